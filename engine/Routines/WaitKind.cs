@@ -1,0 +1,11 @@
+namespace Brask.Engine;
+
+internal enum WaitKind
+{
+    Frame,
+    EndOfFrame,
+    Seconds,
+    UnscaledSeconds,
+    Until,
+    Nested,
+}
