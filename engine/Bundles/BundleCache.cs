@@ -1,0 +1,70 @@
+namespace Brask.Engine;
+
+/// <summary>
+/// The downloaded bundles, one file for each name and hash. The address is no part of the key, because a local server
+/// listens on another port in every run.
+/// </summary>
+public sealed class BundleCache(string folder)
+{
+    public bool Contains(BundleId id) => File.Exists(PathOf(id));
+
+    /// <exception cref="InvalidDataException">The cached file is damaged.</exception>
+    /// <exception cref="IOException">It is missing or cannot be read.</exception>
+    public ContentBundle Load(BundleId id) => ContentBundle.Read(id.Name, File.ReadAllBytes(PathOf(id)));
+
+    /// <summary>Starts fetching a bundle, which enters the cache once it is whole and sound. A CRC of 0 is not checked.</summary>
+    public BundleDownload Download(Uri address, BundleId id, uint crc) =>
+        new(Host.Network.Fetch(address), content => Admit(id, crc, content));
+
+    public void Remove(BundleId id) => Delete(PathOf(id));
+
+    /// <summary>Removes the bundle's other versions, and whatever an interrupted download has left.</summary>
+    public void RemoveOtherVersions(BundleId id)
+    {
+        var kept = PathOf(id);
+        if (Path.GetDirectoryName(kept) is { } versions && Directory.Exists(versions))
+        {
+            foreach (
+                var file in Directory.GetFiles(versions).Where(file => Path.GetFileName(file) != Path.GetFileName(kept))
+            )
+            {
+                Delete(file);
+            }
+        }
+    }
+
+    private string PathOf(BundleId id) => Path.Combine(folder, id.Name, id.Hash + ".bundle");
+
+    private ContentBundle Admit(BundleId id, uint crc, byte[] content)
+    {
+        if (crc != 0 && Crc32.Of(content) != crc)
+        {
+            throw new InvalidDataException("The download does not match its checksum.");
+        }
+
+        var bundle = ContentBundle.Read(id.Name, content);
+        Change(() => WholeFile.Write(PathOf(id), content));
+        return bundle;
+    }
+
+    private static void Delete(string path)
+    {
+        if (File.Exists(path))
+        {
+            Change(() => File.Delete(path));
+        }
+    }
+
+    // A full or read-only disk costs a download at the next start, which is no reason to stop this one.
+    private static void Change(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The bundle cache could not be changed: {failure.Message}");
+        }
+    }
+}

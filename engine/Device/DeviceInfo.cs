@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Brask.Engine;
+
+/// <summary>What the game is told about the machine. The defaults describe a made-up one, the same in every test.</summary>
+public sealed record DeviceInfo
+{
+    private const int BytesPerMegabyte = 1024 * 1024;
+    private const string Unknown = "unknown";
+
+    /// <summary>Stays the same from run to run: a server finds an account again by it.</summary>
+    public string UniqueId { get; init; } = "00000000000000000000000000000001";
+
+    /// <summary>Stays the same across system updates: a stored login is tied to it.</summary>
+    public string Model { get; init; } = "Test device";
+
+    /// <summary>The name that the owner gave the machine.</summary>
+    public string Name { get; init; } = "test";
+
+    /// <summary>Servers know only the phone builds, so every desktop passes for the same phone.</summary>
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
+
+    /// <summary>The two-letter code of the user's language, in lower case.</summary>
+    public string Language { get; init; } = "en";
+
+    public string OperatingSystem { get; init; } = "Test system";
+    public string ProcessorType { get; init; } = "Test processor";
+    public int ProcessorCount { get; init; } = 4;
+    public int MemoryMegabytes { get; init; } = 4096;
+    public string GraphicsVendor { get; init; } = Unknown;
+    public string GraphicsName { get; init; } = Unknown;
+    public int GraphicsMemoryMegabytes { get; init; }
+
+    /// <summary>
+    /// Describes this machine. The unique id is drawn once and kept in the profile folder, so it says nothing about
+    /// the hardware and moves with the profile.
+    /// </summary>
+    public static DeviceInfo Detect(string profileFolder) =>
+        new()
+        {
+            UniqueId = ReadOrCreateId(Path.Combine(profileFolder, "device-id")),
+            Model = "Desktop",
+            Name = Environment.MachineName,
+            Language = CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
+                ? culture.TwoLetterISOLanguageName
+                : "en",
+            OperatingSystem = RuntimeInformation.OSDescription,
+            ProcessorType = RuntimeInformation.OSArchitecture.ToString(),
+            ProcessorCount = Environment.ProcessorCount,
+            MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),
+        };
+
+    private static string ReadOrCreateId(string path)
+    {
+        if (File.Exists(path))
+        {
+            if (Guid.TryParse(File.ReadAllText(path), out var stored))
+            {
+                return stored.ToString("N");
+            }
+            WholeFile.SetAside(path, "it holds no id");
+        }
+
+        var id = Guid.NewGuid().ToString("N");
+        WholeFile.Write(path, Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+}

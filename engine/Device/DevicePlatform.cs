@@ -1,0 +1,12 @@
+namespace Brask.Engine;
+
+/// <summary>The kinds of device that a server tells apart.</summary>
+public enum DevicePlatform
+{
+    Android,
+    IPhone,
+    Windows,
+    MacOS,
+    Linux,
+    Browser,
+}

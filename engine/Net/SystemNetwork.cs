@@ -1,0 +1,89 @@
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Brask.Engine;
+
+/// <summary>The machine's real network.</summary>
+public sealed class SystemNetwork : INetwork, IDisposable
+{
+    private const int ReadSize = 64 * 1024;
+
+    private readonly HttpMessageInvoker _http;
+
+    /// <param name="pinnedCertificate">
+    /// The one certificate to accept. Without it, servers are checked against the system's trust store.
+    /// </param>
+    public SystemNetwork(X509Certificate2? pinnedCertificate = null)
+    {
+        var handler = new SocketsHttpHandler();
+        if (pinnedCertificate?.RawData is { } pinned)
+        {
+            // A pinned server runs on this machine, where a proxy could not reach it.
+            handler.UseProxy = false;
+            handler.SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, presented, _, _) =>
+                    presented is not null && presented.GetRawCertData().AsSpan().SequenceEqual(pinned),
+            };
+        }
+        _http = new HttpMessageInvoker(handler);
+    }
+
+    /// <summary>A download fails after this long without a byte.</summary>
+    public TimeSpan DownloadSilenceLimit { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Downloads are held in memory, so a larger one fails.</summary>
+    public int MaxDownloadBytes { get; init; } = 256 * 1024 * 1024;
+
+    /// <summary>Always true: a server on this machine needs no network, and a failed connection tells the rest.</summary>
+    public bool IsReachable => true;
+
+    public MessageSocket CreateSocket(Uri address, SocketSettings settings) =>
+        new SystemSocket(address, settings, _http);
+
+    public Download Fetch(Uri address)
+    {
+        var download = new Download();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                download.Complete(await Receive(address, download));
+            }
+            catch (Exception failure)
+            {
+                download.Fail(NetworkFailure.Describe(failure));
+            }
+        });
+        return download;
+    }
+
+    public void Dispose() => _http.Dispose();
+
+    private async Task<byte[]> Receive(Uri address, Download download)
+    {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(download.Abandoned);
+        silence.CancelAfter(DownloadSilenceLimit);
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        using var response = await _http.SendAsync(request, silence.Token);
+        if (!response.IsSuccessStatusCode)
+        {
+            throw new HttpRequestException(NetworkFailure.Status((int)response.StatusCode));
+        }
+
+        await using var body = await response.Content.ReadAsStreamAsync(silence.Token);
+        using var content = new MemoryStream();
+        var buffer = new byte[ReadSize];
+        while (await body.ReadAsync(buffer, silence.Token) is > 0 and var count)
+        {
+            if (content.Length + count > MaxDownloadBytes)
+            {
+                throw new InvalidDataException(NetworkFailure.MessageTooLarge);
+            }
+            content.Write(buffer, 0, count);
+            download.ReportProgress(content.Length, response.Content.Headers.ContentLength);
+            silence.CancelAfter(DownloadSilenceLimit);
+        }
+        return content.ToArray();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Brask.Engine;
+
+/// <summary>A message socket over a real WebSocket, served by the thread pool.</summary>
+internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMessageInvoker http)
+    : MessageSocket(address, settings)
+{
+    private const int ReadSize = 16 * 1024;
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
+
+    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly CancellationTokenSource _abort = new();
+
+    private volatile bool _isConnected;
+
+    protected override void BeginConnect() => _ = Task.Run(Run);
+
+    protected override void Transmit(byte[] message) => _outgoing.Writer.TryWrite(message);
+
+    protected override void BeginClose()
+    {
+        _outgoing.Writer.TryComplete();
+        _abort.CancelAfter(_isConnected ? CloseLimit : TimeSpan.Zero);
+    }
+
+    private async Task Run()
+    {
+        using var socket = new ClientWebSocket();
+        try
+        {
+            await Connect(socket);
+            _isConnected = true;
+            ReportOpened();
+
+            var sending = SendAll(socket);
+            await ReceiveAll(socket);
+            BeginClose();
+            await sending;
+            ReportClosed((int?)socket.CloseStatus ?? NormalClosure, socket.CloseStatusDescription ?? "");
+        }
+        catch (Exception failure)
+        {
+            _outgoing.Writer.TryComplete();
+            var wasRefused = !_isConnected && socket.HttpStatusCode != 0;
+            ReportFailed(NetworkFailure.Describe(failure), wasRefused ? (int)socket.HttpStatusCode : null);
+        }
+    }
+
+    private async Task Connect(ClientWebSocket socket)
+    {
+        // The framework pings once nothing has arrived for the interval, then gives the pong the rest of the limit.
+        socket.Options.KeepAliveInterval = Settings.PingInterval;
+        socket.Options.KeepAliveTimeout = Settings.SilenceLimit - Settings.PingInterval;
+        socket.Options.CollectHttpResponseDetails = true;
+
+        using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
+        handshake.CancelAfter(Settings.SilenceLimit);
+        await socket.ConnectAsync(Address, http, handshake.Token);
+    }
+
+    private async Task SendAll(ClientWebSocket socket)
+    {
+        try
+        {
+            await foreach (var message in _outgoing.Reader.ReadAllAsync())
+            {
+                await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, _abort.Token);
+            }
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, _abort.Token);
+        }
+        catch (Exception failure)
+            when (failure is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The receiving side reports how the connection ended; this makes sure that it notices.
+            socket.Abort();
+        }
+    }
+
+    private async Task ReceiveAll(ClientWebSocket socket)
+    {
+        var message = new ArrayBufferWriter<byte>(ReadSize);
+        while (true)
+        {
+            var part = await socket.ReceiveAsync(message.GetMemory(ReadSize), _abort.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+            {
+                return;
+            }
+
+            message.Advance(part.Count);
+            if (message.WrittenCount > Settings.MaxMessageBytes)
+            {
+                throw new InvalidDataException(NetworkFailure.MessageTooLarge);
+            }
+            if (part.EndOfMessage)
+            {
+                if (part.MessageType == WebSocketMessageType.Binary)
+                {
+                    ReportMessage(message.WrittenSpan.ToArray());
+                }
+                message.ResetWrittenCount();
+            }
+        }
+    }
+}

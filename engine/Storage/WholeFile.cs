@@ -1,0 +1,36 @@
+namespace Brask.Engine;
+
+/// <summary>Files that are replaced in one step, so that a reader or a crash never meets half of one.</summary>
+public static class WholeFile
+{
+    /// <summary>The ending of a file that is still being written.</summary>
+    public const string PartialSuffix = ".partial";
+
+    /// <summary>Writes a file that only its owner can read, creating its folder if need be.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        var partial = path + PartialSuffix;
+        using (var stream = new FileStream(partial, options))
+        {
+            stream.Write(content);
+            // Without this a power cut can leave the new name on a file whose content never reached the disk.
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(partial, path, overwrite: true);
+    }
+
+    /// <summary>Moves an unreadable file out of the way with a warning, keeping it for whoever wants to mend it.</summary>
+    public static void SetAside(string path, string reason)
+    {
+        var aside = path + ".damaged";
+        File.Move(path, aside, overwrite: true);
+        EngineLog.Warning($"{Path.GetFileName(path)} is damaged and was set aside as {aside}: {reason}");
+    }
+}
