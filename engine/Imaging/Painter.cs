@@ -1,0 +1,150 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brask.Engine;
+
+/// <summary>
+/// Draws shapes, text, sprites and SVG into a texture on the CPU. Like SVG, and unlike the UI, it counts pixels from
+/// the top left with y down.
+/// </summary>
+public sealed class Painter
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKBitmap pixels;
+    private readonly SKCanvas canvas;
+
+    private Painter(SKBitmap pixels, SKCanvas canvas)
+    {
+        this.pixels = pixels;
+        this.canvas = canvas;
+    }
+
+    public int Width => pixels.Width;
+    public int Height => pixels.Height;
+    public Rect Bounds => new(0, 0, Width, Height);
+
+    public void Clear(Color color) => canvas.Clear(color.ToSkia());
+
+    public void Fill(Rect rect, Brush brush) => Fill(Figure.Box(rect), brush);
+
+    public void Fill(Figure figure, Brush brush) => Stroke(figure, brush, width: 0);
+
+    public void Stroke(Figure figure, Brush brush, float width)
+    {
+        using var path = figure.ToPath();
+        using var paint = brush.ToPaint(width);
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>Writes one line, with the middle of its capitals at the height of the point.</summary>
+    public void Text(string text, Vector2 point, Lettering lettering)
+    {
+        var line = new LetteredLine(text, lettering, lettering.MaxWidth);
+        var start = point.X - line.Width * lettering.Anchor;
+        line.Draw(canvas, distance => (new SKPoint(start + distance, point.Y), new SKPoint(1, 0)));
+    }
+
+    /// <summary>Writes one line with the middle of its capitals on a curve, smaller if the curve is too short.</summary>
+    public void TextAlong(string text, Figure curve, Lettering lettering)
+    {
+        using var path = curve.ToPath();
+        using var measure = new SKPathMeasure(path);
+        var line = new LetteredLine(text, lettering, MathF.Min(lettering.MaxWidth, measure.Length));
+        var start = (measure.Length - line.Width) * lettering.Anchor;
+        line.Draw(canvas, distance => (measure.GetPosition(start + distance), measure.GetTangent(start + distance)));
+    }
+
+    /// <summary>Fits an SVG document into the area, keeping its proportions.</summary>
+    public void Svg(string svg, Rect area, Color? tint = null)
+    {
+        using var document = new SKSvg();
+        var picture = document.FromSvg(svg) ?? throw new FormatException("The text is not an SVG document.");
+        var source = picture.CullRect;
+        using var filter = tint is { } color ? ColorFilters.Tint(color) : null;
+        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.X + area.Width / 2, area.Y + area.Height / 2);
+        canvas.Scale(MathF.Min(area.Width / source.Width, area.Height / source.Height));
+        canvas.Translate(-source.MidX, -source.MidY);
+        canvas.DrawPicture(picture, paint);
+    }
+
+    /// <summary>Stretches a sprite over the area, multiplied by a tint.</summary>
+    public void Draw(Sprite sprite, Rect area, Color? tint = null, PaintBlend blend = PaintBlend.Over) =>
+        Draw(sprite, area, tint is { } color ? ColorFilters.Tint(color) : null, blend);
+
+    /// <summary>Stretches a sprite over the area, with its black as one colour and its white as another.</summary>
+    public void DrawTwoColor(Sprite sprite, Rect area, Color dark, Color light) =>
+        Draw(sprite, area, ColorFilters.TwoColor(dark, light), PaintBlend.Over);
+
+    /// <summary>Stretches a sprite over the area, out of focus by a radius in pixels.</summary>
+    public void DrawBlurred(Sprite sprite, Rect area, float radius)
+    {
+        using var blur = SKImageFilter.CreateBlur(radius / 2, radius / 2, SKShaderTileMode.Clamp, null, area.ToSkia());
+        using var paint = new SKPaint { ImageFilter = blur };
+        Draw(sprite, area, paint);
+    }
+
+    /// <summary>Runs drawing calls in a frame of their own: scaled, turned clockwise, then moved. A negative scale mirrors.</summary>
+    public void Placed(Vector2 origin, float degrees, Vector2 scale, Action draw)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(origin.X, origin.Y);
+        canvas.RotateDegrees(degrees);
+        canvas.Scale(scale.X, scale.Y);
+        draw();
+    }
+
+    /// <summary>Runs drawing calls that only show inside a figure.</summary>
+    public void Clipped(Figure figure, Action draw)
+    {
+        using var path = figure.ToPath();
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipPath(path, antialias: true);
+        draw();
+    }
+
+    internal static void Run(SKBitmap pixels, Action<Painter> paint)
+    {
+        using var canvas = new SKCanvas(pixels);
+        paint(new Painter(pixels, canvas));
+    }
+
+    internal void Compute(Func<Vector2, Color> colorAt)
+    {
+        var colors = new SKColor[Width * Height];
+        for (var index = 0; index < colors.Length; index++)
+        {
+            var (row, column) = Math.DivRem(index, Width);
+            colors[index] = colorAt(new Vector2((column + 0.5f) / Width, 1 - (row + 0.5f) / Height)).ToSkia();
+        }
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Unpremul),
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(colors.AsSpan())
+        );
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+    }
+
+    internal void Decode(byte[] file)
+    {
+        using var image = SKImage.FromEncodedData(file);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+    }
+
+    private void Draw(Sprite sprite, Rect area, SKColorFilter? filter, PaintBlend blend)
+    {
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = blend.ToSkia() };
+        filter?.Dispose();
+        Draw(sprite, area, paint);
+    }
+
+    private void Draw(Sprite sprite, Rect area, SKPaint paint)
+    {
+        if (sprite.Texture.Pixels() is { } source)
+        {
+            using var image = SKImage.FromBitmap(source);
+            canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+        }
+    }
+}

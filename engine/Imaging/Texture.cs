@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace Brask.Engine;
+
+/// <summary>
+/// A picture that the UI and meshes can show. Its size is known at once; its pixels are made when something first
+/// needs them, so a game without a renderer never pays for them.
+/// </summary>
+public class Texture
+{
+    private static Texture? white;
+
+    private Action<Painter>? pendingPaint;
+    private SKBitmap? pixels;
+    private int holds;
+    private bool releaseWhenUnheld;
+
+    private protected Texture(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    /// <summary>One white pixel.</summary>
+    public static Texture White => white is { IsReleased: false } ? white : white = Solid(Color.White);
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+    public TextureWrap Wrap { get; set; }
+
+    /// <summary>Whether the pixels are gone. A released texture may still be drawn: it shows nothing.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Whether an image or a material shows this texture.</summary>
+    public bool IsHeld => holds > 0;
+
+    internal IGpuTexture? Gpu { get; set; }
+
+    /// <summary>Whether the copy in video memory is behind the pixels.</summary>
+    internal bool NeedsUpload { get; set; } = true;
+
+    /// <summary>Whether a camera has drawn into video memory since the pixels were last read.</summary>
+    internal bool NeedsReadBack { get; set; }
+
+    /// <summary>A texture that is painted on first use.</summary>
+    public static Texture Painted(int width, int height, Action<Painter> paint) =>
+        new(width, height) { pendingPaint = paint };
+
+    public static Texture Solid(Color color) => Painted(1, 1, painter => painter.Clear(color));
+
+    /// <summary>A texture whose every pixel is computed on first use from its place: 0 to 1, from the bottom left.</summary>
+    public static Texture Computed(int width, int height, Func<Vector2, Color> colorAt) =>
+        Painted(width, height, painter => painter.Compute(colorAt));
+
+    /// <summary>An SVG document, fitted into a texture of the given size on first use.</summary>
+    public static Texture FromSvg(string svg, int width, int height) =>
+        Painted(width, height, painter => painter.Svg(svg, painter.Bounds));
+
+    /// <summary>A PNG, JPEG or WebP file, decoded on first use.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    public static Texture FromEncoded(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The file is not a picture.");
+        return Painted(codec.Info.Width, codec.Info.Height, painter => painter.Decode(file));
+    }
+
+    /// <summary>
+    /// A texture that a camera fills on first use, such as the picture of a 3D model. Without a renderer
+    /// <paramref name="render"/> is never called and the texture is blank.
+    /// </summary>
+    public static Texture Rendered(int width, int height, Action<RenderTexture> render) =>
+        new RenderTexture(width, height) { PendingRender = render };
+
+    /// <summary>Moves a holder's field from one texture to another, keeping both counts of holds right.</summary>
+    public static void Swap(ref Texture? held, Texture? next)
+    {
+        next?.Hold();
+        held?.Drop();
+        held = next;
+    }
+
+    /// <summary>Says that something shows this texture, until the matching <see cref="Drop"/>.</summary>
+    public void Hold() => holds++;
+
+    public void Drop()
+    {
+        holds = Math.Max(0, holds - 1);
+        if (holds == 0 && releaseWhenUnheld)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Releases the texture as soon as nothing shows it. This is how a cache evicts one.</summary>
+    public void ReleaseWhenUnused()
+    {
+        releaseWhenUnheld = true;
+        if (holds == 0)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Frees the pixels now, whoever still shows them.</summary>
+    public void Release()
+    {
+        IsReleased = true;
+        pendingPaint = null;
+        NeedsReadBack = false;
+        pixels?.Dispose();
+        pixels = null;
+        Gpu?.Dispose();
+        Gpu = null;
+    }
+
+    /// <summary>The colour of a pixel, counted from the bottom left. Outside the texture it is clear.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var inside = x >= 0 && x < Width && y >= 0 && y < Height;
+        return inside && Pixels() is { } bitmap ? bitmap.GetPixel(x, Height - 1 - y).ToColor() : Color.Clear;
+    }
+
+    /// <summary>A texture of its own with what this one shows now.</summary>
+    public Texture Copy() => new(Width, Height) { Name = Name, Wrap = Wrap, pixels = Pixels()?.Copy() };
+
+    public byte[] EncodePng()
+    {
+        ObjectDisposedException.ThrowIf(IsReleased, this);
+        using var data = Pixels()!.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Runs whatever a camera still owes this texture.</summary>
+    internal virtual void Prepare() { }
+
+    /// <summary>The pixels, premultiplied and top row first, or null once released.</summary>
+    internal SKBitmap? Pixels()
+    {
+        Prepare();
+        if (IsReleased)
+        {
+            return null;
+        }
+        if (pixels is null)
+        {
+            pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            pixels.Erase(SKColors.Empty);
+        }
+        if (NeedsReadBack)
+        {
+            NeedsReadBack = false;
+            Gpu?.ReadInto(pixels);
+        }
+        if (pendingPaint is { } paint)
+        {
+            pendingPaint = null;
+            Painter.Run(pixels, paint);
+        }
+        return pixels;
+    }
+}

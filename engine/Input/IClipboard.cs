@@ -1,0 +1,6 @@
+namespace Brask.Engine;
+
+internal interface IClipboard
+{
+    string Text { get; set; }
+}

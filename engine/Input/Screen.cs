@@ -1,0 +1,39 @@
+namespace Brask.Engine;
+
+/// <summary>The surface the game is drawn on, in real pixels.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public static int Width { get; private set; } = DefaultWidth;
+    public static int Height { get; private set; } = DefaultHeight;
+    public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>Pixels per inch, or 0 when that is unknown.</summary>
+    public static float Dpi { get; set; }
+
+    /// <summary>Raised after the size has changed.</summary>
+    public static event Action? Resized;
+
+    /// <summary>Called by the window when its size changes, and by tests that have none.</summary>
+    public static void Resize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
+    }
+
+    internal static void Reset()
+    {
+        Dpi = 0;
+        Resize(DefaultWidth, DefaultHeight);
+    }
+}
