@@ -23,6 +23,8 @@ public sealed class Stage : IDisposable
         Routines = new RoutineScheduler(Clock);
         Destruction = new DestructionQueue(Clock);
         _current = this;
+        Input.Reset();
+        Screen.Reset();
         Scenes = new SceneSet(this);
     }
 
@@ -148,6 +150,7 @@ public sealed class Stage : IDisposable
             case FramePhase.Input:
                 RunPosted();
                 Scenes.FinishLoads();
+                Input.BeginFrame();
                 break;
             case FramePhase.Update:
                 Hooks.Update(Clock);

@@ -5,18 +5,18 @@ namespace Brask.Engine;
 /// <summary>What a <see cref="Painter"/> fills or strokes with: a colour, which converts by itself, or a gradient.</summary>
 public sealed record Brush
 {
-    private readonly Color color = Color.White;
-    private readonly Func<SKShader>? gradient;
+    private readonly Color _color = Color.White;
+    private readonly Func<SKShader>? _gradient;
 
-    private Brush(Color color) => this.color = color;
+    private Brush(Color color) => _color = color;
 
-    private Brush(Func<SKShader> gradient) => this.gradient = gradient;
+    private Brush(Func<SKShader> gradient) => _gradient = gradient;
 
     /// <summary>How far the edge is blurred, in pixels: for glows, shadows and airbrushed skin.</summary>
     public float Softness { get; init; }
     public PaintBlend Blend { get; init; }
 
-    public static implicit operator Brush(Color color) => new(color);
+    public static implicit operator Brush(Color color) => new(_color);
 
     public static Brush Solid(Color color) => new(color);
 
@@ -30,12 +30,12 @@ public sealed record Brush
 
     internal SKPaint ToPaint(float strokeWidth = 0)
     {
-        using var shader = gradient?.Invoke();
+        using var shader = _gradient?.Invoke();
         using var blur = Softness > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Softness / 2) : null;
         return new SKPaint
         {
             IsAntialias = true,
-            Color = color.ToSkia(),
+            Color = _color.ToSkia(),
             Shader = shader,
             MaskFilter = blur,
             BlendMode = Blend.ToSkia(),

@@ -5,7 +5,7 @@ namespace Brask.Engine;
 /// <summary>An outline for a <see cref="Painter"/> to fill, stroke, clip to or write along. Its methods chain.</summary>
 public sealed class Figure
 {
-    private readonly List<Action<SKPathBuilder>> steps = [];
+    private readonly List<Action<SKPathBuilder>> _steps = [];
 
     /// <summary>A figure from the data of an SVG path, such as "M0 0 L10 0 Q10 10 0 10 Z".</summary>
     public static Figure Parse(string pathData) =>
@@ -36,7 +36,8 @@ public sealed class Figure
 
     public Figure LineTo(Vector2 point) => Add(builder => builder.LineTo(point.ToSkia()));
 
-    public Figure CurveTo(Vector2 control, Vector2 end) => Add(builder => builder.QuadTo(control.ToSkia(), end.ToSkia()));
+    public Figure CurveTo(Vector2 control, Vector2 end) =>
+        Add(builder => builder.QuadTo(control.ToSkia(), end.ToSkia()));
 
     public Figure CurveTo(Vector2 firstControl, Vector2 secondControl, Vector2 end) =>
         Add(builder => builder.CubicTo(firstControl.ToSkia(), secondControl.ToSkia(), end.ToSkia()));
@@ -46,7 +47,7 @@ public sealed class Figure
     internal SKPath ToPath()
     {
         using var builder = new SKPathBuilder();
-        steps.ForEach(step => step(builder));
+        _steps.ForEach(step => step(builder));
         return builder.Detach();
     }
 
@@ -55,7 +56,7 @@ public sealed class Figure
 
     private Figure Add(Action<SKPathBuilder> step)
     {
-        steps.Add(step);
+        _steps.Add(step);
         return this;
     }
 }

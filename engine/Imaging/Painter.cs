@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -11,20 +12,20 @@ public sealed class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly SKBitmap pixels;
-    private readonly SKCanvas canvas;
+    private readonly SKBitmap _pixels;
+    private readonly SKCanvas _canvas;
 
     private Painter(SKBitmap pixels, SKCanvas canvas)
     {
-        this.pixels = pixels;
-        this.canvas = canvas;
+        _pixels = pixels;
+        _canvas = canvas;
     }
 
-    public int Width => pixels.Width;
-    public int Height => pixels.Height;
+    public int Width => _pixels.Width;
+    public int Height => _pixels.Height;
     public Rect Bounds => new(0, 0, Width, Height);
 
-    public void Clear(Color color) => canvas.Clear(color.ToSkia());
+    public void Clear(Color color) => _canvas.Clear(color.ToSkia());
 
     public void Fill(Rect rect, Brush brush) => Fill(Figure.Box(rect), brush);
 
@@ -34,7 +35,7 @@ public sealed class Painter
     {
         using var path = figure.ToPath();
         using var paint = brush.ToPaint(width);
-        canvas.DrawPath(path, paint);
+        _canvas.DrawPath(path, paint);
     }
 
     /// <summary>Writes one line, with the middle of its capitals at the height of the point.</summary>
@@ -42,7 +43,7 @@ public sealed class Painter
     {
         var line = new LetteredLine(text, lettering, lettering.MaxWidth);
         var start = point.X - line.Width * lettering.Anchor;
-        line.Draw(canvas, distance => (new SKPoint(start + distance, point.Y), new SKPoint(1, 0)));
+        line.Draw(_canvas, distance => (new SKPoint(start + distance, point.Y), new SKPoint(1, 0)));
     }
 
     /// <summary>Writes one line with the middle of its capitals on a curve, smaller if the curve is too short.</summary>
@@ -52,7 +53,7 @@ public sealed class Painter
         using var measure = new SKPathMeasure(path);
         var line = new LetteredLine(text, lettering, MathF.Min(lettering.MaxWidth, measure.Length));
         var start = (measure.Length - line.Width) * lettering.Anchor;
-        line.Draw(canvas, distance => (measure.GetPosition(start + distance), measure.GetTangent(start + distance)));
+        line.Draw(_canvas, distance => (measure.GetPosition(start + distance), measure.GetTangent(start + distance)));
     }
 
     /// <summary>Fits an SVG document into the area, keeping its proportions.</summary>
@@ -63,11 +64,11 @@ public sealed class Painter
         var source = picture.CullRect;
         using var filter = tint is { } color ? ColorFilters.Tint(color) : null;
         using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(area.X + area.Width / 2, area.Y + area.Height / 2);
-        canvas.Scale(MathF.Min(area.Width / source.Width, area.Height / source.Height));
-        canvas.Translate(-source.MidX, -source.MidY);
-        canvas.DrawPicture(picture, paint);
+        using var restore = new SKAutoCanvasRestore(_canvas);
+        _canvas.Translate(area.X + area.Width / 2, area.Y + area.Height / 2);
+        _canvas.Scale(MathF.Min(area.Width / source.Width, area.Height / source.Height));
+        _canvas.Translate(-source.MidX, -source.MidY);
+        _canvas.DrawPicture(picture, paint);
     }
 
     /// <summary>Stretches a sprite over the area, multiplied by a tint.</summary>
@@ -89,10 +90,10 @@ public sealed class Painter
     /// <summary>Runs drawing calls in a frame of their own: scaled, turned clockwise, then moved. A negative scale mirrors.</summary>
     public void Placed(Vector2 origin, float degrees, Vector2 scale, Action draw)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(origin.X, origin.Y);
-        canvas.RotateDegrees(degrees);
-        canvas.Scale(scale.X, scale.Y);
+        using var restore = new SKAutoCanvasRestore(_canvas);
+        _canvas.Translate(origin.X, origin.Y);
+        _canvas.RotateDegrees(degrees);
+        _canvas.Scale(scale.X, scale.Y);
         draw();
     }
 
@@ -100,8 +101,8 @@ public sealed class Painter
     public void Clipped(Figure figure, Action draw)
     {
         using var path = figure.ToPath();
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipPath(path, antialias: true);
+        using var restore = new SKAutoCanvasRestore(_canvas);
+        _canvas.ClipPath(path, antialias: true);
         draw();
     }
 
@@ -121,15 +122,15 @@ public sealed class Painter
         }
         using var image = SKImage.FromPixelCopy(
             new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Unpremul),
-            System.Runtime.InteropServices.MemoryMarshal.AsBytes(colors.AsSpan())
+            MemoryMarshal.AsBytes(colors.AsSpan())
         );
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        _canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
     internal void Decode(byte[] file)
     {
         using var image = SKImage.FromEncodedData(file);
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        _canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
     private void Draw(Sprite sprite, Rect area, SKColorFilter? filter, PaintBlend blend)
@@ -144,7 +145,7 @@ public sealed class Painter
         if (sprite.Texture.Pixels() is { } source)
         {
             using var image = SKImage.FromBitmap(source);
-            canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+            _canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Brask.Engine;
 
 internal static class SkiaConversions
 {
-    public static SKColor ToSkia(this Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+    public static SKColor ToSkia(this Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     public static Color ToColor(this SKColor color) =>
         new(color.Red / 255f, color.Green / 255f, color.Blue / 255f, color.Alpha / 255f);

@@ -8,12 +8,12 @@ namespace Brask.Engine;
 /// </summary>
 public class Texture
 {
-    private static Texture? white;
+    private static Texture? _white;
 
-    private Action<Painter>? pendingPaint;
-    private SKBitmap? pixels;
-    private int holds;
-    private bool releaseWhenUnheld;
+    private Action<Painter>? _pendingPaint;
+    private SKBitmap? _pixels;
+    private int _holds;
+    private bool _releaseWhenUnheld;
 
     private protected Texture(int width, int height)
     {
@@ -22,7 +22,7 @@ public class Texture
     }
 
     /// <summary>One white pixel.</summary>
-    public static Texture White => white is { IsReleased: false } ? white : white = Solid(Color.White);
+    public static Texture White => _white is { IsReleased: false } ? _white : _white = Solid(Color.White);
 
     public string Name { get; set; } = "";
     public int Width { get; }
@@ -34,7 +34,7 @@ public class Texture
     public bool IsReleased { get; private set; }
 
     /// <summary>Whether an image or a material shows this texture.</summary>
-    public bool IsHeld => holds > 0;
+    public bool IsHeld => _holds > 0;
 
     internal IGpuTexture? Gpu { get; set; }
 
@@ -46,7 +46,7 @@ public class Texture
 
     /// <summary>A texture that is painted on first use.</summary>
     public static Texture Painted(int width, int height, Action<Painter> paint) =>
-        new(width, height) { pendingPaint = paint };
+        new(width, height) { _pendingPaint = paint };
 
     public static Texture Solid(Color color) => Painted(1, 1, painter => painter.Clear(color));
 
@@ -83,12 +83,12 @@ public class Texture
     }
 
     /// <summary>Says that something shows this texture, until the matching <see cref="Drop"/>.</summary>
-    public void Hold() => holds++;
+    public void Hold() => _holds++;
 
     public void Drop()
     {
-        holds = Math.Max(0, holds - 1);
-        if (holds == 0 && releaseWhenUnheld)
+        _holds = Math.Max(0, _holds - 1);
+        if (_holds == 0 && _releaseWhenUnheld)
         {
             Release();
         }
@@ -97,8 +97,8 @@ public class Texture
     /// <summary>Releases the texture as soon as nothing shows it. This is how a cache evicts one.</summary>
     public void ReleaseWhenUnused()
     {
-        releaseWhenUnheld = true;
-        if (holds == 0)
+        _releaseWhenUnheld = true;
+        if (_holds == 0)
         {
             Release();
         }
@@ -108,10 +108,10 @@ public class Texture
     public void Release()
     {
         IsReleased = true;
-        pendingPaint = null;
+        _pendingPaint = null;
         NeedsReadBack = false;
-        pixels?.Dispose();
-        pixels = null;
+        _pixels?.Dispose();
+        _pixels = null;
         Gpu?.Dispose();
         Gpu = null;
     }
@@ -124,7 +124,13 @@ public class Texture
     }
 
     /// <summary>A texture of its own with what this one shows now.</summary>
-    public Texture Copy() => new(Width, Height) { Name = Name, Wrap = Wrap, pixels = Pixels()?.Copy() };
+    public Texture Copy() =>
+        new(Width, Height)
+        {
+            Name = Name,
+            Wrap = Wrap,
+            _pixels = Pixels()?.Copy(),
+        };
 
     public byte[] EncodePng()
     {
@@ -144,21 +150,21 @@ public class Texture
         {
             return null;
         }
-        if (pixels is null)
+        if (_pixels is null)
         {
-            pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            pixels.Erase(SKColors.Empty);
+            _pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _pixels.Erase(SKColors.Empty);
         }
         if (NeedsReadBack)
         {
             NeedsReadBack = false;
-            Gpu?.ReadInto(pixels);
+            Gpu?.ReadInto(_pixels);
         }
-        if (pendingPaint is { } paint)
+        if (_pendingPaint is { } paint)
         {
-            pendingPaint = null;
-            Painter.Run(pixels, paint);
+            _pendingPaint = null;
+            Painter.Run(_pixels, paint);
         }
-        return pixels;
+        return _pixels;
     }
 }

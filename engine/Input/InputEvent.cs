@@ -23,7 +23,12 @@ public readonly record struct InputEvent(InputEventKind Kind)
         new(InputEventKind.PointerUp) { Position = position, PointerId = pointerId };
 
     public static InputEvent Wheel(Vector2 position, Vector2 delta) =>
-        new(InputEventKind.Wheel) { Position = position, WheelDelta = delta, PointerId = Input.MouseId };
+        new(InputEventKind.Wheel)
+        {
+            Position = position,
+            WheelDelta = delta,
+            PointerId = Input.MouseId,
+        };
 
     public static InputEvent KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         new(InputEventKind.KeyDown) { Key = key, Modifiers = modifiers };

@@ -14,21 +14,11 @@ public static class Screen
     /// <summary>Pixels per inch, or 0 when that is unknown.</summary>
     public static float Dpi { get; set; }
 
-    /// <summary>Raised after the size has changed.</summary>
-    public static event Action? Resized;
-
     /// <summary>Called by the window when its size changes, and by tests that have none.</summary>
     public static void Resize(int width, int height)
     {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (width == Width && height == Height)
-        {
-            return;
-        }
-        Width = width;
-        Height = height;
-        Resized?.Invoke();
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
     }
 
     internal static void Reset()

@@ -12,9 +12,9 @@ internal sealed class GpuDevice : IDisposable
     private const int SharedTextureUnits = 8;
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "swrast", "software", "basic render"];
 
-    private readonly GRGlInterface skiaInterface;
-    private readonly HashSet<GpuTexture> textures = [];
-    private readonly List<GpuTexture> retired = [];
+    private readonly GRGlInterface _skiaInterface;
+    private readonly HashSet<GpuTexture> _textures = [];
+    private readonly List<GpuTexture> _retired = [];
 
     public GpuDevice(Func<string, nint> findProcedure)
     {
@@ -23,10 +23,11 @@ internal sealed class GpuDevice : IDisposable
         IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
 
         // GLX hands out a stub for any name it is asked for, and Skia would go on to call the EGL ones.
-        skiaInterface = GRGlInterface.CreateOpenGl(name =>
+        _skiaInterface = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findProcedure(name)
         );
-        Skia = GRContext.CreateGl(skiaInterface) ?? throw new DisplayException($"Cannot draw with the driver {driver}.");
+        Skia =
+            GRContext.CreateGl(_skiaInterface) ?? throw new DisplayException($"Cannot draw with the driver {driver}.");
         Current = this;
     }
 
@@ -56,12 +57,15 @@ internal sealed class GpuDevice : IDisposable
     }
 
     /// <summary>Where to draw so that it shows in the texture; null once the texture is released.</summary>
-    public RenderTarget? TargetOf(RenderTexture texture) => texture.IsReleased ? null : Allocate(texture).BeginDrawing();
+    public RenderTarget? TargetOf(RenderTexture texture) =>
+        texture.IsReleased ? null : Allocate(texture).BeginDrawing();
 
     /// <summary>Hands the context from Skia to plain OpenGL calls, with the state they would expect of a fresh one.</summary>
-    public void BeginRawDrawing()
+    public void BeginRawDrawing(RenderTarget target)
     {
         Skia.Flush();
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        Gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
         Gl.Disable(EnableCap.Blend);
         Gl.Disable(EnableCap.ScissorTest);
         Gl.Disable(EnableCap.StencilTest);
@@ -85,30 +89,55 @@ internal sealed class GpuDevice : IDisposable
     public void EndFrame()
     {
         Skia.Flush();
-        foreach (var texture in retired)
+        foreach (var texture in _retired)
         {
             texture.Delete();
         }
-        retired.Clear();
+        _retired.Clear();
+    }
+
+    /// <summary>What has been drawn to the window since it was last shown.</summary>
+    public unsafe Texture ReadScreen()
+    {
+        var picture = new RenderTexture(Screen.Width, Screen.Height);
+        var pixels = picture.Pixels()!;
+        BeginRawDrawing(RenderTarget.OfScreen);
+        Gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        Gl.ReadPixels(
+            0,
+            0,
+            (uint)picture.Width,
+            (uint)picture.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)pixels.GetPixels()
+        );
+        EndRawDrawing();
+        GpuTexture.FlipRows(pixels);
+        // Some drivers keep an alpha channel for the window although none was asked for.
+        picture.Paint(painter =>
+            painter.Fill(painter.Bounds, Brush.Solid(Color.Black) with { Blend = PaintBlend.Add })
+        );
+        return picture;
     }
 
     public void Retire(GpuTexture texture)
     {
-        if (textures.Remove(texture))
+        if (_textures.Remove(texture))
         {
-            retired.Add(texture);
+            _retired.Add(texture);
         }
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.ToArray())
+        foreach (var texture in _textures.ToArray())
         {
             texture.Detach();
         }
         EndFrame();
         Skia.Dispose();
-        skiaInterface.Dispose();
+        _skiaInterface.Dispose();
         Gl.Dispose();
         Current = null;
     }
@@ -118,7 +147,7 @@ internal sealed class GpuDevice : IDisposable
         if (texture.Gpu is not GpuTexture gpu)
         {
             texture.Gpu = gpu = new GpuTexture(this, texture);
-            textures.Add(gpu);
+            _textures.Add(gpu);
         }
         return gpu;
     }

@@ -8,87 +8,107 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 {
     private const int BytesPerPixel = 4;
 
-    private readonly GpuDevice device;
-    private readonly GL gl;
-    private readonly Texture texture;
-    private SKImage? image;
-    private uint framebuffer;
-    private uint depthAndStencil;
-    private bool hasStaleMipmaps;
+    private readonly GpuDevice _device;
+    private readonly GL _gl;
+    private readonly Texture _texture;
+    private SKImage? _image;
+    private uint _framebuffer;
+    private uint _depthAndStencil;
+    private bool _hasStaleMipmaps;
 
     public GpuTexture(GpuDevice device, Texture texture)
     {
-        this.device = device;
-        this.texture = texture;
-        gl = device.Gl;
-        Handle = gl.GenTexture();
+        _device = device;
+        _texture = texture;
+        _gl = _device.Gl;
+        Handle = _gl.GenTexture();
         Bind();
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        var wrap = texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
-        texture.NeedsUpload = true;
+        _gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            Width,
+            Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        var wrap = _texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        _gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureMinFilter,
+            (int)GLEnum.LinearMipmapLinear
+        );
+        _texture.NeedsUpload = true;
     }
 
     /// <summary>The OpenGL name of the texture.</summary>
     public uint Handle { get; }
 
     /// <summary>The same texture for Skia.</summary>
-    public SKImage Image => image ??= Wrap();
+    public SKImage Image => _image ??= Wrap();
 
-    private uint Width => (uint)texture.Width;
-    private uint Height => (uint)texture.Height;
+    private uint Width => (uint)_texture.Width;
+    private uint Height => (uint)_texture.Height;
 
     /// <summary>Catches up with whatever was painted or rendered since the texture was last shown.</summary>
     public void Refresh()
     {
         Upload();
-        if (hasStaleMipmaps)
+        if (_hasStaleMipmaps)
         {
-            hasStaleMipmaps = false;
+            _hasStaleMipmaps = false;
             Bind();
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            _gl.GenerateMipmap(TextureTarget.Texture2D);
         }
     }
 
     public RenderTarget BeginDrawing()
     {
         Upload();
-        if (framebuffer == 0)
+        if (_framebuffer == 0)
         {
             CreateFramebuffer();
         }
-        hasStaleMipmaps = true;
-        texture.NeedsReadBack = true;
-        return new RenderTarget(framebuffer, texture.Width, texture.Height, IsScreen: false);
+        _hasStaleMipmaps = true;
+        _texture.NeedsReadBack = true;
+        return new RenderTarget(_framebuffer, _texture.Width, _texture.Height, IsScreen: false);
     }
 
     public void ReadInto(SKBitmap pixels)
     {
-        device.Skia.Flush();
+        _device.Skia.Flush();
         Bind();
-        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels.GetPixels());
+        _gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        _gl.GetTexImage(
+            TextureTarget.Texture2D,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)pixels.GetPixels()
+        );
         FlipRows(pixels);
     }
 
-    public void Dispose() => device.Retire(this);
+    public void Dispose() => _device.Retire(this);
 
     /// <summary>Leaves the texture usable by a later device.</summary>
     public void Detach()
     {
-        texture.Gpu = null;
+        _texture.Gpu = null;
         Dispose();
     }
 
     public void Delete()
     {
-        image?.Dispose();
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffer(depthAndStencil);
-        gl.DeleteTexture(Handle);
-        device.Skia.ResetContext();
+        _image?.Dispose();
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteRenderbuffer(_depthAndStencil);
+        _gl.DeleteTexture(Handle);
+        _device.Skia.ResetContext();
     }
 
     /// <summary>Turns top-row-first pixels into bottom-row-first ones, or back.</summary>
@@ -107,43 +127,70 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 
     private void Upload()
     {
-        if (!texture.NeedsUpload || texture.Pixels() is not { } pixels)
+        if (!_texture.NeedsUpload || _texture.Pixels() is not { } pixels)
         {
             return;
         }
-        texture.NeedsUpload = false;
-        hasStaleMipmaps = true;
+        _texture.NeedsUpload = false;
+        _hasStaleMipmaps = true;
         FlipRows(pixels);
         Bind();
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, Width, Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)pixels.GetPixels());
+        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        _gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            0,
+            0,
+            Width,
+            Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)pixels.GetPixels()
+        );
         FlipRows(pixels);
     }
 
     private void CreateFramebuffer()
     {
-        var previous = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        depthAndStencil = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthAndStencil);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, Width, Height);
-        framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depthAndStencil);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
-        device.Skia.ResetContext();
+        var previous = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        _depthAndStencil = _gl.GenRenderbuffer();
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depthAndStencil);
+        _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, Width, Height);
+        _framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Handle,
+            0
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            _depthAndStencil
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
+        _device.Skia.ResetContext();
     }
 
     private SKImage Wrap()
     {
         var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, Handle, (uint)GLEnum.Rgba8);
-        using var backend = new GRBackendTexture(texture.Width, texture.Height, mipmapped: true, info);
-        return SKImage.FromTexture(device.Skia, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var backend = new GRBackendTexture(_texture.Width, _texture.Height, mipmapped: true, info);
+        return SKImage.FromTexture(
+            _device.Skia,
+            backend,
+            GRSurfaceOrigin.BottomLeft,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
     }
 
     private void Bind()
     {
-        gl.BindTexture(TextureTarget.Texture2D, Handle);
-        device.Skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        _gl.BindTexture(TextureTarget.Texture2D, Handle);
+        _device.Skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
     }
 }

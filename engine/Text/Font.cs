@@ -8,25 +8,25 @@ public sealed class Font
     private const float MeasuringSize = 1024;
     private const float ItalicSkew = -0.2f;
 
-    private readonly Dictionary<int, Glyph> glyphs = [];
-    private readonly SKFont font;
-    private readonly Font? bold;
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+    private readonly SKFont _font;
+    private readonly Font? _bold;
 
     private Font(string name, Font? bold = null)
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream($"Fonts/{name}.ttf");
         using var data = SKData.Create(file);
         Name = name;
-        this.bold = bold;
+        _bold = bold;
         // Unhinted outlines at fractional positions keep a line the same shape at every scale.
-        font = new SKFont(SKTypeface.FromData(data), MeasuringSize)
+        _font = new SKFont(SKTypeface.FromData(data), MeasuringSize)
         {
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
             Subpixel = true,
             LinearMetrics = true,
         };
-        CapHeight = font.Metrics.CapHeight / MeasuringSize;
+        CapHeight = _font.Metrics.CapHeight / MeasuringSize;
     }
 
     /// <summary>Narrow and heavy, for headings and numbers.</summary>
@@ -38,7 +38,7 @@ public sealed class Font
     public string Name { get; }
 
     /// <summary>The heavier cut, or this font when it is as heavy as it gets.</summary>
-    public Font Bold => bold ?? this;
+    public Font Bold => _bold ?? this;
 
     public float CapHeight { get; }
 
@@ -51,10 +51,10 @@ public sealed class Font
 
     internal Glyph GetGlyph(int codePoint)
     {
-        if (!glyphs.TryGetValue(codePoint, out var glyph))
+        if (!_glyphs.TryGetValue(codePoint, out var glyph))
         {
             var id = AtSize(MeasuringSize).GetGlyph(codePoint);
-            glyphs[codePoint] = glyph = new Glyph(id, font.MeasureText([id]) / MeasuringSize);
+            _glyphs[codePoint] = glyph = new Glyph(id, _font.MeasureText([id]) / MeasuringSize);
         }
         return glyph;
     }
@@ -62,8 +62,8 @@ public sealed class Font
     /// <summary>The one Skia font of this typeface, set up for immediate use.</summary>
     internal SKFont AtSize(float size, bool italic = false)
     {
-        font.Size = size;
-        font.SkewX = italic ? ItalicSkew : 0;
-        return font;
+        _font.Size = size;
+        _font.SkewX = italic ? ItalicSkew : 0;
+        return _font;
     }
 }

@@ -8,13 +8,13 @@ internal sealed class ParsedText
 {
     private const float LargestMeasure = 2000;
 
-    private readonly Stack<float> sizes = [];
-    private readonly Stack<Color> colors = [];
-    private int boldDepth;
-    private int italicDepth;
-    private int underlineDepth;
-    private float margin;
-    private int? link;
+    private readonly Stack<float> _sizes = [];
+    private readonly Stack<Color> _colors = [];
+    private int _boldDepth;
+    private int _italicDepth;
+    private int _underlineDepth;
+    private float _margin;
+    private int? _link;
 
     public List<TextCharacter> Characters { get; } = [];
 
@@ -23,13 +23,13 @@ internal sealed class ParsedText
 
     private TextStyle Style =>
         new(
-            boldDepth > 0,
-            italicDepth > 0,
-            underlineDepth > 0,
-            sizes.TryPeek(out var size) ? size : null,
-            colors.TryPeek(out var color) ? color : null,
-            margin,
-            link
+            _boldDepth > 0,
+            _italicDepth > 0,
+            _underlineDepth > 0,
+            _sizes.TryPeek(out var size) ? size : null,
+            _colors.TryPeek(out var color) ? color : null,
+            _margin,
+            _link
         );
 
     public void Parse(string text, bool readsMarkup, bool upperCase = false)
@@ -53,7 +53,9 @@ internal sealed class ParsedText
 
     public override string ToString() =>
         string.Concat(
-            Characters.Where(character => character.SpriteIndex is null).Select(character => char.ConvertFromUtf32(character.CodePoint))
+            Characters
+                .Where(character => character.SpriteIndex is null)
+                .Select(character => char.ConvertFromUtf32(character.CodePoint))
         );
 
     private static bool IsInvisible(Rune rune) =>
@@ -65,17 +67,17 @@ internal sealed class ParsedText
         && measure <= LargestMeasure;
 
     private static bool TryColor(ReadOnlySpan<char> value, out Color color) =>
-        Color.TryParseHtml(value.Trim('"').ToString(), out color);
+        Color.TryParseHtml(value.Trim('"'), out color);
 
     private void Clear()
     {
         Characters.Clear();
         Links.Clear();
-        sizes.Clear();
-        colors.Clear();
-        boldDepth = italicDepth = underlineDepth = 0;
-        margin = 0;
-        link = null;
+        _sizes.Clear();
+        _colors.Clear();
+        _boldDepth = _italicDepth = _underlineDepth = 0;
+        _margin = 0;
+        _link = null;
     }
 
     /// <returns>The length of the tag, or 0 when what starts here is no tag.</returns>
@@ -99,22 +101,22 @@ internal sealed class ParsedText
         switch (tag)
         {
             case "b" or "/b":
-                boldDepth = Math.Max(0, boldDepth + step);
+                _boldDepth = Math.Max(0, _boldDepth + step);
                 return true;
             case "i" or "/i":
-                italicDepth = Math.Max(0, italicDepth + step);
+                _italicDepth = Math.Max(0, _italicDepth + step);
                 return true;
             case "u" or "/u":
-                underlineDepth = Math.Max(0, underlineDepth + step);
+                _underlineDepth = Math.Max(0, _underlineDepth + step);
                 return true;
             case "/size":
-                sizes.TryPop(out _);
+                _sizes.TryPop(out _);
                 return true;
             case "/color":
-                colors.TryPop(out _);
+                _colors.TryPop(out _);
                 return true;
             case "/link":
-                link = null;
+                _link = null;
                 return true;
             default:
                 return false;
@@ -126,16 +128,16 @@ internal sealed class ParsedText
         switch (name)
         {
             case "size" when TryMeasure(value, out var size) && size > 0:
-                sizes.Push(size);
+                _sizes.Push(size);
                 return true;
             case "color" when TryColor(value, out var color):
-                colors.Push(color);
+                _colors.Push(color);
                 return true;
             case "margin-left" when TryMeasure(value, out var indent):
-                margin = indent;
+                _margin = indent;
                 return true;
             case "link":
-                link = Links.Count;
+                _link = Links.Count;
                 Links.Add(value.Trim('"').ToString());
                 return true;
             case "sprite":
@@ -161,7 +163,9 @@ internal sealed class ParsedText
         {
             return false;
         }
-        Characters.Add(new TextCharacter(TextCharacter.SpritePlaceholder, sourceIndex, Style with { Color = tint }, spriteIndex));
+        Characters.Add(
+            new TextCharacter(TextCharacter.SpritePlaceholder, sourceIndex, Style with { Color = tint }, spriteIndex)
+        );
         return true;
     }
 }

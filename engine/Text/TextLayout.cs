@@ -17,11 +17,11 @@ internal sealed class TextLayout
     /// <summary>The share of the size that lines keep empty above and below their letters, which a tight box may drop.</summary>
     private const float Padding = 0.25f;
 
-    private readonly List<PlacedGlyph> glyphs = [];
-    private readonly List<TextLine> lines = [];
+    private readonly List<PlacedGlyph> _glyphs = [];
+    private readonly List<TextLine> _lines = [];
 
-    public Span<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
-    public Span<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+    public Span<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(_glyphs);
+    public Span<TextLine> Lines => CollectionsMarshal.AsSpan(_lines);
     public TextFormat Format { get; private set; }
     public Vector2 Size { get; private set; }
 
@@ -32,11 +32,11 @@ internal sealed class TextLayout
     {
         Format = format;
         SplitsWord = false;
-        glyphs.Clear();
-        lines.Clear();
+        _glyphs.Clear();
+        _lines.Clear();
         foreach (var character in characters)
         {
-            glyphs.Add(Measure(character));
+            _glyphs.Add(Measure(character));
         }
 
         var start = 0;
@@ -45,42 +45,49 @@ internal sealed class TextLayout
             var end = PlaceLine(start, format.Wraps ? width + Tolerance : float.PositiveInfinity);
             AddLine(start, end);
             start = end;
-        } while (start < glyphs.Count);
+        } while (start < _glyphs.Count);
 
-        if (glyphs.Count > 0 && glyphs[^1].Character.IsLineBreak)
+        if (_glyphs.Count > 0 && _glyphs[^1].Character.IsLineBreak)
         {
             AddLine(start, start);
         }
         MeasureSize();
     }
 
-    public bool Fits(Vector2 box) => glyphs.Count == 0 || (Size.X <= box.X + Tolerance && FitsHeight(lines[^1], box.Y));
+    public bool Fits(Vector2 box) =>
+        _glyphs.Count == 0 || (Size.X <= box.X + Tolerance && FitsHeight(_lines[^1], box.Y));
 
     /// <summary>Drops what does not fit the box, and ends the last line that is left with an ellipsis.</summary>
     public void Truncate(Vector2 box)
     {
         var last = 0;
-        while (last + 1 < lines.Count && lines[last].Left + lines[last].Width <= box.X + Tolerance && FitsHeight(lines[last + 1], box.Y))
+        while (
+            last + 1 < _lines.Count
+            && _lines[last].Left + _lines[last].Width <= box.X + Tolerance
+            && FitsHeight(_lines[last + 1], box.Y)
+        )
         {
             last++;
         }
-        var line = lines[last];
-        if (last == lines.Count - 1 && line.Left + line.Width <= box.X + Tolerance)
+        var line = _lines[last];
+        if (last == _lines.Count - 1 && line.Left + line.Width <= box.X + Tolerance)
         {
             return;
         }
 
-        var source = glyphs[Math.Max(0, line.End - 1)].Character;
-        var ellipsis = Measure(new TextCharacter(Ellipsis, source.SourceIndex, source.SpriteIndex is null ? source.Style : default));
+        var source = _glyphs[Math.Max(0, line.End - 1)].Character;
+        var ellipsis = Measure(
+            new TextCharacter(Ellipsis, source.SourceIndex, source.SpriteIndex is null ? source.Style : default)
+        );
         var end = line.End;
-        while (end > line.Start && (IsBlank(glyphs[end - 1]) || glyphs[end - 1].Right + ellipsis.Advance > box.X))
+        while (end > line.Start && (IsBlank(_glyphs[end - 1]) || _glyphs[end - 1].Right + ellipsis.Advance > box.X))
         {
             end--;
         }
-        ellipsis.X = end > line.Start ? glyphs[end - 1].Right : line.Left;
-        glyphs.RemoveRange(end, glyphs.Count - end);
-        glyphs.Add(ellipsis);
-        lines.RemoveRange(last, lines.Count - last);
+        ellipsis.X = end > line.Start ? _glyphs[end - 1].Right : line.Left;
+        _glyphs.RemoveRange(end, _glyphs.Count - end);
+        _glyphs.Add(ellipsis);
+        _lines.RemoveRange(last, _lines.Count - last);
         AddLine(line.Start, end + 1);
         MeasureSize();
     }
@@ -103,7 +110,8 @@ internal sealed class TextLayout
 
     private static bool IsBlank(in PlacedGlyph glyph) => glyph.Character.IsSpace || glyph.Character.IsLineBreak;
 
-    private static bool FitsHeight(in TextLine line, float height) => line.Bottom - line.Size * Padding <= height + Tolerance;
+    private static bool FitsHeight(in TextLine line, float height) =>
+        line.Bottom - line.Size * Padding <= height + Tolerance;
 
     private PlacedGlyph Measure(in TextCharacter character)
     {
@@ -151,24 +159,24 @@ internal sealed class TextLayout
     private void AddLine(int start, int end)
     {
         var size = start == end ? Format.Size * Format.Scale : 0;
-        var left = start == end ? 0 : glyphs[start].X;
+        var left = start == end ? 0 : _glyphs[start].X;
         var right = left;
         foreach (ref var glyph in Glyphs[start..end])
         {
             size = MathF.Max(size, glyph.Size);
             right = IsBlank(glyph) ? right : glyph.Right;
         }
-        var top = lines.Count == 0 ? 0 : lines[^1].Bottom + Format.LineSpacing * size;
-        lines.Add(new TextLine(start, end, left, right - left, top, size));
+        var top = _lines.Count == 0 ? 0 : _lines[^1].Bottom + Format.LineSpacing * size;
+        _lines.Add(new TextLine(start, end, left, right - left, top, size));
     }
 
     private void MeasureSize()
     {
         var width = 0f;
-        foreach (var line in lines)
+        foreach (var line in _lines)
         {
             width = MathF.Max(width, line.Left + line.Width);
         }
-        Size = new Vector2(width, lines[^1].Bottom);
+        Size = new Vector2(width, _lines[^1].Bottom);
     }
 }

@@ -1,0 +1,166 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Brask.Engine;
+
+/// <summary>The native window that a stage is played in. It closes when the stage is disposed of.</summary>
+public sealed unsafe class GameWindow : Host, IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+    private const float DpiAtScaleOne = 96;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GpuDevice _device;
+    private readonly Renderer _renderer;
+    private readonly SdlInput _input;
+
+    private GameWindow(Stage stage, string title, int width, int height)
+        : base(stage)
+    {
+        RequestContext();
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        _window = SDL_CreateWindow(
+            title,
+            (int)(width * scale),
+            (int)(height * scale),
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+        Check(_window is not null, "Cannot open a window");
+        SDL_SetWindowMinimumSize(_window, SmallestWidth, SmallestHeight);
+        _context = SDL_GL_CreateContext(_window);
+        Check(_context is not null, "The game needs OpenGL 3.3");
+
+        _device = new GpuDevice(name => SDL_GL_GetProcAddress(name));
+        SDL_GL_SetSwapInterval(_device.IsSoftware ? 0 : 1);
+        _renderer = new Renderer(stage, _device);
+        _input = new SdlInput(_window);
+        Clipboard.Shared = new SdlClipboard();
+        ReadSize();
+    }
+
+    private bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Opens the window. Do so before the stage gets anything that draws, so that it outlives all that.</summary>
+    /// <exception cref="DisplayException">There is no display, or it cannot draw the game.</exception>
+    public static GameWindow Open(
+        Stage stage,
+        string title,
+        int width = Screen.DefaultWidth,
+        int height = Screen.DefaultHeight
+    )
+    {
+        // Fingers arrive as pointers of their own, and the click that focuses the window counts as a tap.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display was found");
+        try
+        {
+            // Without a display SDL falls back on drivers that show nothing, and the game would run unseen.
+            if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            {
+                throw new DisplayException("No display was found.");
+            }
+            return stage.Provide(new GameWindow(stage, title, width, height));
+        }
+        catch (DisplayException)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw;
+        }
+    }
+
+    public override void Step(float seconds)
+    {
+        PumpEvents();
+        Stage.Step(seconds);
+        _input.SyncTextEntry();
+        if (!IsMinimised && !Stage.HasQuit)
+        {
+            _renderer.DrawFrame();
+            SDL_GL_SwapWindow(_window);
+        }
+    }
+
+    /// <summary>Draws the stage as it is now and gives the picture.</summary>
+    public Texture TakeScreenshot() => _renderer.CaptureFrame();
+
+    /// <summary>Draws the stage as it is now, and waits until the driver has finished: for measuring.</summary>
+    public void DrawAndWait()
+    {
+        _renderer.DrawFrame();
+        _device.Gl.Finish();
+    }
+
+    /// <summary>Gives the window another size, as a player's drag on its edge would.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+        // The driver only sizes its buffers anew when they are swapped.
+        SDL_GL_SwapWindow(_window);
+        ReadSize();
+    }
+
+    void IDisposable.Dispose()
+    {
+        Clipboard.Shared = null;
+        _renderer.Dispose();
+        _device.Dispose();
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void RequestContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, RenderTarget.DepthBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, RenderTarget.StencilBits);
+    }
+
+    private static void Check(bool succeeded, string failure)
+    {
+        if (!succeeded)
+        {
+            throw new DisplayException($"{failure}: {SDL_GetError()}");
+        }
+    }
+
+    private void PumpEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Close();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    ReadSize();
+                    break;
+                default:
+                    _input.Post(next);
+                    break;
+            }
+        }
+    }
+
+    private void ReadSize()
+    {
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        Screen.Resize(width, height);
+        Screen.Dpi = DpiAtScaleOne * SDL_GetWindowDisplayScale(_window);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Brask.Gallery.Drawing;
+
+internal sealed class EmptyScene : IGalleryScene
+{
+    public void Build(Stage stage) { }
+}
