@@ -16,7 +16,7 @@ public sealed record Brush
     public float Softness { get; init; }
     public PaintBlend Blend { get; init; }
 
-    public static implicit operator Brush(Color color) => new(_color);
+    public static implicit operator Brush(Color color) => new(color);
 
     public static Brush Solid(Color color) => new(color);
 

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Brask.Engine;
 
 /// <summary>The native window that a stage is played in. It closes when the stage is disposed of.</summary>
-public sealed unsafe class GameWindow : Host, IDisposable
+public sealed unsafe class GameWindow : StageHost, IDisposable
 {
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Brask.Engine;
 
 /// <summary>What a stage runs in: it feeds the stage input, steps it and shows the result.</summary>
-public abstract class Host(Stage stage)
+public abstract class StageHost(Stage stage)
 {
     public Stage Stage { get; } = stage;
 
