@@ -1,0 +1,5 @@
+using Generated.Customizations.RankingEntries;
+
+namespace Generated.Quarrin.Services.Happening;
+
+public sealed partial class RankingEntry : IPlayerRanking;
