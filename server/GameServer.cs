@@ -1,0 +1,174 @@
+using Google.Protobuf;
+using FrameKind = Generated.Zentu.Services.Gateway.ServerFrame.Types.Kind;
+
+namespace Brask.Server;
+
+/// <summary>
+/// The whole game without a network and without a thread of its own: a host connects sessions and calls
+/// <see cref="Tick"/>. Any thread may call it; it does one thing at a time.
+/// </summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Lock _gate = new();
+    private readonly Store _store;
+    private bool _stopped;
+
+    /// <summary>Opens the saved game and catches up with the time that has passed since it was last played.</summary>
+    /// <exception cref="StoreException">The saved game is damaged, too new or cannot be written.</exception>
+    public GameServer(ServerOptions options)
+    {
+        _store = new Store(options.StorePath);
+        try
+        {
+            Realm = new Realm(options, _store);
+            Realm.Start();
+        }
+        catch
+        {
+            _store.Dispose();
+            throw;
+        }
+    }
+
+    internal Realm Realm { get; }
+
+    public Session Connect()
+    {
+        lock (_gate)
+        {
+            var session = new Session(this);
+            if (_stopped)
+                session.Close();
+            else
+                Realm.Sessions.Add(session);
+            return session;
+        }
+    }
+
+    /// <summary>Applies the rules that run on time and pushes what they changed. Once a second is enough.</summary>
+    public void Tick()
+    {
+        lock (_gate)
+        {
+            if (_stopped)
+                return;
+            Guard(Realm.CatchUp);
+            Guard(Realm.Publisher.Publish);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stopped = true;
+            Realm.Sessions.ForEach(session => session.Close());
+            Realm.Sessions.Clear();
+            _store.Dispose();
+        }
+    }
+
+    /// <summary>Lets a test read or arrange state, in a transaction whose changes are pushed like any other.</summary>
+    internal T Run<T>(Func<Realm, T> work)
+    {
+        T result = default!;
+        Run(realm =>
+        {
+            result = work(realm);
+        });
+        return result;
+    }
+
+    internal void Run(Action<Realm> work)
+    {
+        lock (_gate)
+        {
+            Realm.CatchUp();
+            Realm.Transact(() =>
+            {
+                work(Realm);
+                foreach (var accountId in Realm.Roster.AccountIds)
+                    Realm.Roster.Settle(accountId);
+            });
+            Realm.Publisher.Publish();
+        }
+    }
+
+    internal void Disconnect(Session session)
+    {
+        lock (_gate)
+        {
+            session.Close();
+            Realm.Sessions.Remove(session);
+        }
+    }
+
+    internal void Receive(Session session, ReadOnlySpan<byte> bytes)
+    {
+        lock (_gate)
+        {
+            if (session.IsClosed)
+                return;
+            if (Parse(bytes) is not { } frame)
+            {
+                // Without a frame id there is nothing to answer, and closing at least spares the client its time-out.
+                Realm.Log(Severity.Warning, "Closed a connection that sent something other than a frame.");
+                Disconnect(session);
+                return;
+            }
+
+            Guard(Realm.CatchUp);
+            var (kind, answer) = Answer(session, frame);
+            Guard(Realm.Publisher.Publish);
+            session.Send(kind, answer, frame.ServiceType, frame.FrameId);
+        }
+    }
+
+    private (FrameKind, ByteString) Answer(Session session, GatewayWire.ClientFrame frame)
+    {
+        var type = (GameWire.ServiceType)frame.ServiceType;
+        try
+        {
+            Require.Valid(frame.Kind == GatewayWire.ClientFrame.Types.Kind.Request, "the frame is no request");
+            Require.Valid(Realm.Services.TryGetValue(type, out var service), $"there is no service {type}");
+            var result = ByteString.Empty;
+            Realm.Transact(() => result = service.Answer(session, frame.KindId, frame.Payload).ToByteString());
+            return (FrameKind.Result, result);
+        }
+        catch (Refusal refusal)
+        {
+            Realm.Log(Severity.Info, $"Refused {type}.{frame.KindId}: {refusal.Message}");
+            return (FrameKind.Error, refusal.ToError().ToByteString());
+        }
+        catch (Exception exception)
+        {
+            Realm.Log(Severity.Error, $"The request {type}.{frame.KindId} failed: {exception}");
+            return (FrameKind.Error, new ErrorWire.Error { Code = ErrorWire.Code.Internal }.ToByteString());
+        }
+    }
+
+    // A full disk may be gone by the next tick, and what could not be done is then tried again.
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (StoreException exception)
+        {
+            Realm.Log(Severity.Error, exception.Message);
+        }
+    }
+
+    private static GatewayWire.ClientFrame? Parse(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            return GatewayWire.ClientFrame.Parser.ParseFrom(bytes);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Brask.Server.Bundles;
+
+namespace Brask.Server;
+
+/// <summary>Everything that the server takes from its host.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The SQLite file of the saved game. Without one the game lives in memory only.</summary>
+    public string? StorePath { get; init; }
+
+    /// <summary>Reads the time in UTC.</summary>
+    public Func<DateTime> Clock { get; init; } = () => DateTime.UtcNow;
+
+    /// <summary>Seeds everything random but login tokens.</summary>
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>The content that clients download.</summary>
+    public IReadOnlyList<BundleFile> Bundles { get; init; } = [];
+
+    /// <summary>Where a browser finds the server's pages.</summary>
+    public Uri PagesAddress { get; init; } = new("http://127.0.0.1/");
+
+    /// <summary>May be called from any thread.</summary>
+    public Action<Severity, string> Log { get; init; } = (_, _) => { };
+
+    /// <summary>The classes that make up the game: every module in this assembly, unless a test says otherwise.</summary>
+    internal IReadOnlyList<Type> Modules { get; init; } = Realm.AllModuleTypes;
+}

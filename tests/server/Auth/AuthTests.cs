@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using System.Text;
+using Generated.Zentu.Services.Auth;
+
+namespace Brask.Server.Tests.Auth;
+
+public sealed class AuthTests : IDisposable
+{
+    private readonly TestServer _server = new(onDisk: true);
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_token_outlives_a_restart_and_only_its_hash_is_stored()
+    {
+        var player = _server.NewPlayer();
+        var accountId = player.AccountId;
+        _server.Restart();
+        player.Reconnect();
+
+        var account = player.Model<AccountServerModel>();
+        Assert.Equal(Guid.Parse(accountId), Guid.Parse(account.AccountId));
+        Assert.Equal(
+            Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(player.Token))),
+            account.Devices.Single().HashedLoginToken
+        );
+        Assert.NotEqual(accountId, _server.NewPlayer().AccountId);
+
+        _server.Game.Dispose();
+        var stored = File.ReadAllText(_server.StorePath, Encoding.Latin1);
+        Assert.Contains(accountId, stored);
+        Assert.DoesNotContain(player.Token, stored);
+        Assert.DoesNotContain(player.Device.Udid, stored);
+    }
+
+    [Fact]
+    public void Recovery_gives_a_device_its_own_account_and_withdraws_the_lost_token()
+    {
+        var player = _server.NewPlayer();
+        var lost = _server.Connect();
+        Assert.False(Recover(lost, lost.Device).Success);
+        Assert.False(Recover(lost, new Wire.Device()).Success);
+
+        lost.Token = Recover(lost, player.Device).Token;
+        lost.Reconnect();
+
+        Assert.Equal(player.AccountId, lost.AccountId);
+        Assert.False(player.LogIn());
+    }
+
+    [Fact]
+    public void Without_a_login_there_is_no_way_to_an_account()
+    {
+        var player = _server.NewPlayer();
+        var stranger = _server.Connect();
+
+        foreach (var guess in new[] { "", player.Model<AccountServerModel>().Devices[0].HashedLoginToken })
+        {
+            stranger.Token = guess;
+            Assert.False(stranger.LogIn());
+        }
+        Assert.Equal(
+            ErrorWire.Code.Precondition,
+            stranger.Refused(ClientRequestType.RegisterAnonymous, new RegisterAnonymousRequest()).Code
+        );
+        stranger.Refused(
+            ClientRequestType.RegisterWithGooglePlay,
+            new RegisterWithGooglePlayRequest { TermsAccepted = true }
+        );
+        Assert.False(
+            stranger
+                .Send<LoginWithGooglePlayResult>(
+                    ClientRequestType.LoginWithGooglePlay,
+                    new LoginWithGooglePlayRequest()
+                )
+                .Success
+        );
+        Assert.Equal(
+            ErrorWire.Code.Unauthenticated,
+            stranger.Refused(ClientRequestType.AcceptTerms, new AcceptTermsRequest()).Code
+        );
+
+        stranger.SubscribeToModels();
+        Assert.Contains(typeof(ConstantsServerModel), stranger.Pushed);
+        Assert.DoesNotContain(typeof(AccountServerModel), stranger.Pushed);
+    }
+
+    [Fact]
+    public void A_logged_out_device_can_recover_but_a_removed_one_cannot()
+    {
+        var player = _server.NewPlayer();
+        var removal = new DeviceRemoveRequest { DeviceId = player.Model<AccountServerModel>().Devices[0].DeviceId };
+        _server.NewPlayer().Refused(ClientRequestType.DeviceRemove, removal);
+
+        player.Send(ClientRequestType.DeviceLogout, new DeviceLogoutRequest());
+        player.Refused(ClientRequestType.AcceptTerms, new AcceptTermsRequest());
+        Assert.False(player.LogIn());
+        Assert.True(Recover(player, player.Device).Success);
+
+        player.Send(ClientRequestType.DeviceRemove, removal);
+        Assert.False(Recover(player, player.Device).Success);
+    }
+
+    [Fact]
+    public void An_email_address_is_checked_linked_and_removed()
+    {
+        var player = _server.NewPlayer();
+        foreach (var wrong in new[] { "", "rider", "Rider <rider@example.org>", new string('a', 250) + "@example.org" })
+            player.Refused(ClientRequestType.CredentialsAddEmail, new CredentialsAddEmailRequest { Email = wrong });
+
+        player.Send(
+            ClientRequestType.CredentialsAddEmail,
+            new CredentialsAddEmailRequest { Email = "rider@example.org" }
+        );
+        Assert.Equal("rider@example.org", player.Model<CredentialsEmailServerModel>().Email);
+
+        player.Send(ClientRequestType.CredentialsRemoveEmail, new CredentialsRemoveEmailRequest());
+        Assert.Empty(player.Model<CredentialsEmailServerModel>().Email);
+    }
+
+    [Fact]
+    public void A_marked_account_is_deleted_when_its_time_is_up_unless_the_player_cancels()
+    {
+        var (leaver, stayer) = (_server.NewPlayer(), _server.NewPlayer());
+        var week = new MarkAccountForDeletionRequest { Duration = TimeSpan.FromDays(7).ToWire() };
+        leaver.Refused(ClientRequestType.MarkAccountForDeletion, new MarkAccountForDeletionRequest());
+        leaver.Refused(
+            ClientRequestType.MarkAccountForDeletion,
+            new MarkAccountForDeletionRequest { DeprecatedDaysTillDeletion = int.MaxValue }
+        );
+        leaver.Send(ClientRequestType.MarkAccountForDeletion, week);
+        stayer.Send(ClientRequestType.MarkAccountForDeletion, week);
+        stayer.Send(ClientRequestType.CancelAccountDeletion, new CancelAccountDeletionRequest());
+        Assert.Equal(TestServer.Start.AddDays(7), leaver.Model<AccountServerModel>().DtDeletionMark.ToSystem());
+
+        _server.Advance(TimeSpan.FromDays(7));
+
+        Assert.Equal(
+            ErrorWire.Code.Unauthenticated,
+            leaver.Refused(ClientRequestType.AcceptTerms, new AcceptTermsRequest()).Code
+        );
+        Assert.False(leaver.LogIn());
+        Assert.False(Recover(leaver, leaver.Device).Success);
+        Assert.Equal([stayer.AccountId], _server.Run(realm => realm.Roster.AccountIds));
+        Assert.Null(stayer.Model<AccountServerModel>().DtDeletionMark);
+    }
+
+    [Fact]
+    public void Every_kind_of_request_has_a_handler()
+    {
+        var service = _server.Game.Realm.Services[GameWire.ServiceType.Auth];
+
+        Assert.Equal(
+            [ClientRequestType.UnknownRequest],
+            Enum.GetValues<ClientRequestType>().Where(kind => !service.Handles((int)kind))
+        );
+    }
+
+    private static LoginAutoRecoveryResult Recover(TestClient client, Wire.Device device) =>
+        client.Send<LoginAutoRecoveryResult>(
+            ClientRequestType.LoginAutoRecovery,
+            new LoginAutoRecoveryRequest { Device = device }
+        );
+}
