@@ -1,0 +1,3 @@
+namespace Brask.Art.Kit;
+
+internal readonly record struct Face(Vertex[] Corners, Finish Finish);

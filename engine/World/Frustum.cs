@@ -1,0 +1,27 @@
+namespace Brask.Engine;
+
+/// <summary>The space that a camera sees, for leaving out what lies beyond it.</summary>
+internal readonly struct Frustum(Matrix4x4 worldToClip)
+{
+    private readonly Matrix4x4 _columns = Matrix4x4.Transpose(worldToClip);
+
+    /// <summary>False only if the box is certainly out of sight.</summary>
+    public bool Touches(Bounds bounds)
+    {
+        if (bounds.IsEmpty)
+        {
+            return false;
+        }
+        var center = new Vector4(bounds.Center, 1);
+        var reach = new Vector4(bounds.Size / 2, 0);
+        for (var side = 0; side < 6; side++)
+        {
+            var plane = _columns.W + _columns[side / 2] * (side % 2 == 0 ? 1 : -1);
+            if (Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), reach) < 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

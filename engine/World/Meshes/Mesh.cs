@@ -1,0 +1,76 @@
+namespace Brask.Engine;
+
+/// <summary>
+/// Triangles that never change, shared by any number of renderers. A triangle's front is the side from which its
+/// corners run clockwise.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MaxBones = 48;
+
+    private readonly Vertex[] _vertices;
+    private readonly int[] _indices;
+    private readonly Matrix4x4[] _bindPoses;
+    private readonly Bounds[] _boneBounds;
+
+    /// <param name="bindPoses">For a skinned mesh: each bone's matrix from the mesh's space to its own, at rest.</param>
+    public Mesh(Vertex[] vertices, int[] indices, Matrix4x4[]? bindPoses = null)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        _bindPoses = bindPoses ?? [];
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(_bindPoses.Length, MaxBones, nameof(bindPoses));
+        if (_indices.Length % 3 != 0 || Array.Exists(_indices, index => (uint)index >= _vertices.Length))
+            throw new ArgumentException("The indices must name three of the vertices for each triangle.");
+
+        _boneBounds = new Bounds[_bindPoses.Length];
+        Array.Fill(_boneBounds, Bounds.Empty);
+        foreach (ref readonly var vertex in Vertices)
+            Measure(vertex);
+    }
+
+    /// <summary>A white square of one metre around the origin, seen by a camera that looks along +z.</summary>
+    public static Mesh Quad { get; } =
+        new([QuadCorner(0, 0), QuadCorner(0, 1), QuadCorner(1, 1), QuadCorner(1, 0)], [0, 1, 2, 0, 2, 3]);
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices;
+
+    public ReadOnlySpan<int> Indices => _indices;
+
+    public ReadOnlySpan<Matrix4x4> BindPoses => _bindPoses;
+
+    public int TriangleCount => _indices.Length / 3;
+
+    public bool HasBlendShape { get; private set; }
+
+    public Bounds Bounds { get; private set; } = Bounds.Empty;
+
+    /// <summary>For each bone, the box around the resting vertices that follow it.</summary>
+    internal ReadOnlySpan<Bounds> BoneBounds => _boneBounds;
+
+    private void Measure(in Vertex vertex)
+    {
+        var reach = Bounds.Empty.Including(vertex.Position).Including(vertex.Position + vertex.BlendOffset);
+        Bounds = Bounds.Including(reach);
+        HasBlendShape |= vertex.BlendOffset != Vector3.Zero;
+        if (_boneBounds.Length == 0)
+            return;
+
+        foreach (var bone in (ReadOnlySpan<int>)[vertex.Bones.First, vertex.Bones.Second])
+        {
+            if (bone >= _boneBounds.Length)
+                throw new ArgumentException($"A vertex follows bone {bone}, which has no bind pose.");
+            _boneBounds[bone] = _boneBounds[bone].Including(reach);
+        }
+    }
+
+    private static Vertex QuadCorner(float u, float v) =>
+        new()
+        {
+            Position = new(u - 0.5f, v - 0.5f, 0),
+            Normal = -Vector3.UnitZ,
+            Uv = new(u, v),
+            Color = ByteVector.From(1, 1, 1, 1),
+            Finish = ByteVector.From(0, 0, 1, 0),
+        };
+}

@@ -1,0 +1,55 @@
+namespace Brask.Engine;
+
+/// <summary>Draws a mesh that follows bones, and may be swollen by its blend shape.</summary>
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+    /// <summary>
+    /// The bones, in the order of the mesh's bind poses. Any number of meshes may be bound to one array; a bone that
+    /// it lacks stays at rest at this renderer's node.
+    /// </summary>
+    public Node[] Bones { get; set; } = [];
+
+    /// <summary>The weight of the mesh's blend shape, from 0 to 1.</summary>
+    public float BlendWeight { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (Mesh is not { BindPoses.Length: > 0 })
+            {
+                return base.Bounds;
+            }
+            var bounds = Bounds.Empty;
+            for (var bone = 0; bone < Mesh.BoneBounds.Length; bone++)
+            {
+                if (!Mesh.BoneBounds[bone].IsEmpty)
+                {
+                    bounds = bounds.Including(Mesh.BoneBounds[bone].Transformed(PoseOf(bone)));
+                }
+            }
+            return bounds;
+        }
+    }
+
+    internal override bool IsStill => false;
+
+    internal override int ShapeStamp
+    {
+        get
+        {
+            var stamp = HashCode.Combine(base.ShapeStamp, BlendWeight, Bones);
+            foreach (var bone in Bones)
+            {
+                stamp = HashCode.Combine(stamp, bone.PlacementVersion);
+            }
+            return stamp;
+        }
+    }
+
+    /// <summary>From the mesh's space to the world, for what follows one bone.</summary>
+    internal Matrix4x4 PoseOf(int bone) =>
+        bone < Bones.Length && Mesh is not null && bone < Mesh.BindPoses.Length
+            ? Mesh.BindPoses[bone] * Bones[bone].LocalToWorld
+            : Node.LocalToWorld;
+}
