@@ -87,9 +87,9 @@ public sealed class Material(Surface surface)
             IsTwoSided = IsTwoSided,
         };
         foreach (var (name, value) in _values)
-            copy.values[name] = value;
+            copy._values[name] = value;
         foreach (var (name, texture) in _textures)
-            copy.textures[name] = texture;
+            copy._textures[name] = texture;
         return copy;
     }
 
