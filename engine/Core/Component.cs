@@ -41,6 +41,8 @@ public abstract class Component
 
     internal bool IsGone { get; private set; }
 
+    internal bool IsCreated => _created;
+
     /// <summary>Changes whenever the component stops running, which voids its places in the frame's lists.</summary>
     internal int RunNumber { get; private set; }
 

@@ -1,0 +1,7 @@
+namespace Brask.Engine;
+
+/// <summary>Told when the wheel turns over the node.</summary>
+public interface IWheelHandler : IPointerHandler
+{
+    void OnWheel(PointerEvent pointer);
+}
