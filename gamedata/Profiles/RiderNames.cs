@@ -1,0 +1,123 @@
+namespace Brask.GameData.Profiles;
+
+/// <summary>Road names, for simulated players and as suggestions. Every combination keeps the name rules.</summary>
+public static class RiderNames
+{
+    private static readonly string[] Nicknames =
+    [
+        "Big",
+        "Black",
+        "Blind",
+        "Brass",
+        "Chrome",
+        "Crazy",
+        "Dead-Eye",
+        "Diesel",
+        "Dirty",
+        "Dusty",
+        "Fast",
+        "Gravel",
+        "Greasy",
+        "Gunner",
+        "Happy",
+        "Iron",
+        "Lefty",
+        "Little",
+        "Long",
+        "Loud",
+        "Lucky",
+        "Mad",
+        "Midnight",
+        "Nitro",
+        "Old",
+        "Piston",
+        "Quiet",
+        "Red",
+        "Rusty",
+        "Salty",
+        "Sidecar",
+        "Slick",
+        "Smoky",
+        "Sparky",
+        "Sunday",
+        "Tin",
+        "Two-Step",
+        "Whiskey",
+        "Wild",
+        "Wrench",
+    ];
+
+    private static readonly string[] Men =
+    [
+        "Abe",
+        "Amir",
+        "Arlo",
+        "Bo",
+        "Bruno",
+        "Buck",
+        "Cal",
+        "Cole",
+        "Dex",
+        "Diego",
+        "Earl",
+        "Eli",
+        "Finn",
+        "Gus",
+        "Hank",
+        "Igor",
+        "Jonas",
+        "Kenji",
+        "Lars",
+        "Lou",
+        "Marco",
+        "Moses",
+        "Ned",
+        "Otis",
+        "Pablo",
+        "Ray",
+        "Rocco",
+        "Sal",
+        "Vince",
+        "Walt",
+    ];
+
+    private static readonly string[] Women =
+    [
+        "Ada",
+        "Bea",
+        "Billie",
+        "Carmen",
+        "Cleo",
+        "Dot",
+        "Edie",
+        "Fran",
+        "Gwen",
+        "Hattie",
+        "Inga",
+        "Ivy",
+        "Jo",
+        "June",
+        "Kit",
+        "Lena",
+        "Lupe",
+        "Mae",
+        "Mina",
+        "Nell",
+        "Noor",
+        "Opal",
+        "Pearl",
+        "Rita",
+        "Rosa",
+        "Sadie",
+        "Tess",
+        "Vera",
+        "Yumi",
+        "Zoe",
+    ];
+
+    public static string Draw(GameWire.Gender gender, Random dice)
+    {
+        var firstNames = gender == GameWire.Gender.Female ? Women : Men;
+        return $"{Nicknames[dice.Next(Nicknames.Length)]} {firstNames[dice.Next(firstNames.Length)]}";
+    }
+}
