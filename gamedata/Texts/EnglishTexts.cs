@@ -3,7 +3,8 @@ namespace Brask.GameData.Texts;
 /// <summary>
 /// Every text that the player reads, from the tables in this folder: one file per feature, one <c>key = text</c> a
 /// line. A line that starts with # is a comment, <c>\n</c> breaks a line, and <c>&amp;&amp;name&amp;&amp;</c> is a
-/// placeholder. Quotes around a whole text are dropped, which lets it start or end with a space.
+/// placeholder. Quotes around a whole text are dropped, which lets it start or end with a space. Names and story
+/// are written in their catalogues, and join the tables here.
 /// </summary>
 public static class EnglishTexts
 {
@@ -53,5 +54,9 @@ public static class EnglishTexts
             using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
             yield return (name, reader.ReadToEnd());
         }
+        yield return (
+            nameof(CataloguePhrases),
+            string.Join('\n', CataloguePhrases.All.Select(phrase => $"{phrase.Key} = {phrase.English}"))
+        );
     }
 }

@@ -1,0 +1,12 @@
+namespace Brask.GameData.Story;
+
+/// <summary>How a speaker stands in a dialog. A value is the pose's id.</summary>
+public enum Pose
+{
+    Calm = 1,
+    ArmsCrossed = 2,
+    Pointing = 3,
+    Shrugging = 4,
+    Angry = 5,
+    Laughing = 6,
+}
