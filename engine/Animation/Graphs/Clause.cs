@@ -1,0 +1,3 @@
+namespace Brask.Engine;
+
+internal readonly record struct Clause(ClauseKind Kind, string Parameter, double Value);

@@ -1,0 +1,10 @@
+namespace Brask.Engine;
+
+internal enum ClauseKind
+{
+    Trigger,
+    Equal,
+    Above,
+    Below,
+    Played,
+}

@@ -1,0 +1,39 @@
+namespace Brask.Engine;
+
+/// <summary>Bends an animator's limbs and head to goals in the world, after its clips have posed them.</summary>
+public sealed class InverseKinematics
+{
+    private readonly LimbGoal[] _limbs = [.. Enum.GetValues<Limb>().Select(_ => new LimbGoal())];
+    private readonly List<(Node Bone, Quaternion Rotation)> _unbent = [];
+
+    public LookGoal Look { get; } = new();
+
+    public LimbGoal this[Limb limb] => _limbs[(int)limb];
+
+    internal void Solve(Node figure)
+    {
+        Release();
+        Look.Solve(figure, this);
+        foreach (var limb in _limbs)
+        {
+            limb.Solve(figure, this);
+        }
+    }
+
+    /// <summary>Undoes the last solution, or bones that no clip keys would stay bent for good.</summary>
+    internal void Release()
+    {
+        for (var index = _unbent.Count - 1; index >= 0; index--)
+        {
+            _unbent[index].Bone.LocalRotation = _unbent[index].Rotation;
+        }
+
+        _unbent.Clear();
+    }
+
+    internal void Bend(Node bone, Quaternion worldRotation)
+    {
+        _unbent.Add((bone, bone.LocalRotation));
+        bone.Rotation = worldRotation;
+    }
+}
