@@ -1,0 +1,4 @@
+namespace Brask.Core.Notifications.Dialog;
+
+// TODO: buttons and sounds.
+public sealed record DialogModel(string Title, string Message);

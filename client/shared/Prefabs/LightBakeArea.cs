@@ -1,0 +1,4 @@
+namespace Brask.Shared.Prefabs;
+
+/// <summary>Marks content for a light-baking tool. The game ignores it.</summary>
+public sealed class LightBakeArea : Component;
