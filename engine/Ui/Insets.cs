@@ -1,6 +1,6 @@
 namespace Brask.Engine;
 
-/// <summary>A distance from each edge of a rect. A single number converts to the same distance all round.</summary>
+/// <summary>A distance from each edge of a rect.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
     public Insets(float horizontal, float vertical)
@@ -12,6 +12,4 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 
     /// <summary>The room that the insets take on each axis.</summary>
     public Vector2 Total => BottomLeft + TopRight;
-
-    public static implicit operator Insets(float all) => new(all, all);
 }

@@ -62,6 +62,9 @@ public static class Placement
     }
 
     /// <inheritdoc cref="Inset(UiNode, Insets)"/>
+    public static UiNode Inset(this UiNode node, float all) => node.Inset(new Insets(all, all));
+
+    /// <inheritdoc cref="Inset(UiNode, Insets)"/>
     public static UiNode Inset(this UiNode node, float horizontal, float vertical) =>
         node.Inset(new Insets(horizontal, vertical));
 

@@ -67,6 +67,9 @@ public static class Sizing
     }
 
     /// <inheritdoc cref="Padding(UiNode, Insets)"/>
+    public static UiNode Padding(this UiNode node, float all) => node.Padding(new Insets(all, all));
+
+    /// <inheritdoc cref="Padding(UiNode, Insets)"/>
     public static UiNode Padding(this UiNode node, float horizontal, float vertical) =>
         node.Padding(new Insets(horizontal, vertical));
 

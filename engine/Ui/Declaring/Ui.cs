@@ -83,11 +83,12 @@ public static class Ui
     /// <summary>A place for a texture that a controller supplies.</summary>
     public static UiNode Picture(out TextureImage picture) => Draw(picture = new TextureImage());
 
-    /// <summary>A masked window onto content that starts at the top or left, and is as long as it asks to be.</summary>
+    /// <summary>A masked window onto content that starts at the top or left, and is as long as it asks to be. It grows.</summary>
     public static UiNode Scroll(Axis axis, UiNode content)
     {
         var viewport = Node("Viewport", content.Dock(axis == Axis.Vertical ? Side.Top : Side.Left)).Clipped();
         return Node("Scroll", viewport)
+            .Grow()
             .With(
                 new ScrollView
                 {
