@@ -1,0 +1,3 @@
+namespace Brask.GameData.News;
+
+public sealed record NewsItem(string Title, string Message);

@@ -1,0 +1,63 @@
+using System.Buffers;
+using System.Net.WebSockets;
+
+namespace Brask.Server.Hosting;
+
+/// <summary>Carries one session's frames over a WebSocket, until either of them ends.</summary>
+internal static class SocketPump
+{
+    /// <summary>In bytes. The largest honest request is a batch of log entries.</summary>
+    public const int LargestFrame = 1024 * 1024;
+
+    private const int ReadSize = 4096;
+    private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
+
+    public static async Task Run(WebSocket socket, Session session)
+    {
+        using var giveUp = new CancellationTokenSource();
+        await Task.WhenAll(UntilEnded(Receive), UntilEnded(Send));
+
+        async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
+        {
+            try
+            {
+                await direction(socket, session, giveUp.Token);
+            }
+            catch (Exception exception)
+                when (exception is WebSocketException or IOException or OperationCanceledException)
+            {
+                // A client that vanishes is no fault: the session ends as it would have after a goodbye.
+            }
+            finally
+            {
+                session.Dispose();
+                giveUp.CancelAfter(TimeToSayGoodbye);
+            }
+        }
+    }
+
+    private static async Task Receive(WebSocket socket, Session session, CancellationToken giveUp)
+    {
+        var frame = new ArrayBufferWriter<byte>(ReadSize);
+        while (true)
+        {
+            var part = await socket.ReceiveAsync(frame.GetMemory(ReadSize), giveUp);
+            frame.Advance(part.Count);
+            if (part.MessageType != WebSocketMessageType.Binary || frame.WrittenCount > LargestFrame)
+                return;
+
+            if (part.EndOfMessage)
+            {
+                session.Receive(frame.WrittenSpan);
+                frame.ResetWrittenCount();
+            }
+        }
+    }
+
+    private static async Task Send(WebSocket socket, Session session, CancellationToken giveUp)
+    {
+        await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
+            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, giveUp);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, giveUp);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Brask.Server.Hosting;
+
+public sealed record WebFile(string ContentType, byte[] Content);

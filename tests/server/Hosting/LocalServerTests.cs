@@ -1,0 +1,169 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Security.Cryptography.X509Certificates;
+using Brask.Server.Bundles;
+using Brask.Server.Hosting;
+using Brask.Server.Pages;
+using Google.Protobuf;
+
+namespace Brask.Server.Tests.Hosting;
+
+public sealed class LocalServerTests : IAsyncLifetime
+{
+    private static readonly byte[] BundleContent = [1, 2, 3];
+
+    private readonly DirectoryInfo _profile = Directory.CreateTempSubdirectory("brask-");
+    private readonly CancellationToken _patience = new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
+    private readonly List<string> _errors = [];
+    private readonly X509Certificate2 _certificate;
+    private readonly HttpClient _http;
+    private readonly ServerOptions _options;
+    private LocalServer _server = null!;
+    private long _ticks = TestServer.Start.Ticks;
+
+    public LocalServerTests()
+    {
+        _certificate = LocalCertificate.LoadOrCreate(CertificatePath);
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
+            _certificate.RawData.SequenceEqual(presented!.GetRawCertData());
+        _http = new HttpClient(handler);
+        _options = new ServerOptions
+        {
+            StorePath = Path.Combine(_profile.FullName, "game.db"),
+            Clock = () => new DateTime(Interlocked.Read(ref _ticks), DateTimeKind.Utc),
+            Bundles = [new BundleFile(new() { Name = "weapons", Version = 7 }, () => BundleContent)],
+            Log = (severity, text) => _errors.AddRange(severity == Severity.Error ? [text] : []),
+        };
+    }
+
+    private string CertificatePath => Path.Combine(_profile.FullName, "server.pfx");
+
+    public async Task InitializeAsync() => _server = await LocalServer.StartAsync(_options, _certificate);
+
+    public async Task DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        _http.Dispose();
+        _profile.Delete(recursive: true);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public async Task The_socket_carries_answers_and_what_the_servers_own_clock_pushes()
+    {
+        using var socket = await Connect(_server.SocketAddress);
+        var first = await Subscribe(socket, GameWire.ServiceType.News);
+        Interlocked.Add(ref _ticks, TimeSpan.FromDays(2).Ticks);
+        var second = Wire.ServerModel.Parser.ParseFrom((await Receive(socket))!.Payload);
+
+        Assert.NotEqual(first.Model, second.Model);
+    }
+
+    [Fact]
+    public async Task Bundles_and_pages_are_served_and_nothing_else()
+    {
+        using var socket = await Connect(_server.SocketAddress);
+        var legal = AuthWire.ConstantsServerModel.Parser.ParseFrom(
+            (await Subscribe(socket, GameWire.ServiceType.Auth)).Model
+        );
+        Assert.Contains("<h1>Privacy policy", await _http.GetStringAsync(legal.PrivacyUrls[(int)Wire.Language.En]));
+        foreach (var page in Enum.GetValues<Page>())
+            Assert.Contains("<h1>", await _http.GetStringAsync(page.Address(_server.PagesAddress)));
+
+        Assert.Equal(BundleContent, await _http.GetByteArrayAsync($"{_server.ContentAddress}/Android/7/weapons"));
+        foreach (var path in new[] { "Android/6/weapons", "Android/7/..%2F..%2Fgame.db" })
+            Assert.Equal(
+                HttpStatusCode.NotFound,
+                (await _http.GetAsync($"{_server.ContentAddress}/{path}")).StatusCode
+            );
+        await Assert.ThrowsAsync<WebSocketException>(() => Connect(new Uri($"ws://{_server.PagesAddress.Authority}/")));
+    }
+
+    [Theory]
+    [InlineData(WebSocketMessageType.Text, 2)]
+    [InlineData(WebSocketMessageType.Binary, SocketPump.LargestFrame + 2)]
+    public async Task Text_or_an_oversized_message_closes_the_socket(WebSocketMessageType type, int size)
+    {
+        using var socket = await Connect(_server.SocketAddress);
+
+        // Pairs of 08 08 would be a well-formed frame, at any length.
+        await socket.SendAsync(Enumerable.Repeat((byte)8, size).ToArray(), type, true, _patience);
+
+        Assert.Null(await Receive(socket));
+    }
+
+    [Fact]
+    public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store()
+    {
+        var address = _server.SocketAddress;
+        using var before = await Connect(address);
+        var goodbye = Receive(before);
+        await _server.DisposeAsync();
+        Assert.Null(await goodbye);
+
+        _server = await LocalServer.StartAsync(_options, _certificate, address.Port);
+        using var after = await Connect(address);
+        await Subscribe(after, GameWire.ServiceType.Bundle);
+    }
+
+    [Fact]
+    public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()
+    {
+        Assert.Equal(_certificate.RawData, LocalCertificate.LoadOrCreate(CertificatePath).RawData);
+
+        File.WriteAllText(CertificatePath, "rubbish");
+        Assert.True(LocalCertificate.LoadOrCreate(CertificatePath).HasPrivateKey);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CertificatePath));
+    }
+
+    private async Task<ClientWebSocket> Connect(Uri address)
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new Uri(address, "?version=1000000"), _http, _patience);
+        return socket;
+    }
+
+    /// <summary>Subscribes to a service's model 1, and returns what is pushed ahead of the result.</summary>
+    private async Task<Wire.ServerModel> Subscribe(WebSocket socket, GameWire.ServiceType service)
+    {
+        var request = new GatewayWire.SubscribeModelRequest
+        {
+            Subscriptions =
+            {
+                new GatewayWire.ModelSubscription { Service = (int)service, Model = 1 },
+            },
+        };
+        var bytes = new GatewayWire.ClientFrame
+        {
+            ServiceType = 1,
+            KindId = 1,
+            Payload = request.ToByteString(),
+        }.ToByteArray();
+
+        // In two pieces, as a network may deliver it.
+        await socket.SendAsync(bytes[..3], WebSocketMessageType.Binary, false, _patience);
+        await socket.SendAsync(bytes[3..], WebSocketMessageType.Binary, true, _patience);
+
+        var model = Wire.ServerModel.Parser.ParseFrom((await Receive(socket))!.Payload);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(socket))!.Kind);
+        return model;
+    }
+
+    /// <summary>The next frame, or null if the server has closed the socket.</summary>
+    private async Task<GatewayWire.ServerFrame?> Receive(WebSocket socket)
+    {
+        var buffer = new byte[64 * 1024];
+        var length = 0;
+        WebSocketReceiveResult part;
+        do
+        {
+            part = await socket.ReceiveAsync(new ArraySegment<byte>(buffer)[length..], _patience);
+            length += part.Count;
+        } while (!part.EndOfMessage);
+        return part.MessageType == WebSocketMessageType.Close
+            ? null
+            : GatewayWire.ServerFrame.Parser.ParseFrom(buffer, 0, length);
+    }
+}
