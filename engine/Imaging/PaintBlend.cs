@@ -10,6 +10,9 @@ public enum PaintBlend
     /// <summary>Paints only where there is paint already.</summary>
     Inside,
 
+    /// <summary>Paints underneath what is there.</summary>
+    Behind,
+
     /// <summary>Cuts the shape out.</summary>
     Erase,
 }

@@ -62,7 +62,7 @@ public sealed class Painter
         using var document = new SKSvg();
         var picture = document.FromSvg(svg) ?? throw new FormatException("The text is not an SVG document.");
         var source = picture.CullRect;
-        using var filter = tint is { } color ? ColorFilters.Tint(color) : null;
+        using var filter = tint is { } color ? Tint(color) : null;
         using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
         using var restore = new SKAutoCanvasRestore(_canvas);
         _canvas.Translate(area.X + area.Width / 2, area.Y + area.Height / 2);
@@ -73,11 +73,11 @@ public sealed class Painter
 
     /// <summary>Stretches a sprite over the area, multiplied by a tint.</summary>
     public void Draw(Sprite sprite, Rect area, Color? tint = null, PaintBlend blend = PaintBlend.Over) =>
-        Draw(sprite, area, tint is { } color ? ColorFilters.Tint(color) : null, blend);
+        Draw(sprite, area, tint is { } color ? Tint(color) : null, blend);
 
     /// <summary>Stretches a sprite over the area, with its black as one colour and its white as another.</summary>
     public void DrawTwoColor(Sprite sprite, Rect area, Color dark, Color light) =>
-        Draw(sprite, area, ColorFilters.TwoColor(dark, light), PaintBlend.Over);
+        Draw(sprite, area, ColorMap.TwoColor(dark, light).ToFilter(), PaintBlend.Over);
 
     /// <summary>Stretches a sprite over the area, out of focus by a radius in pixels.</summary>
     public void DrawBlurred(Sprite sprite, Rect area, float radius)
@@ -132,6 +132,8 @@ public sealed class Painter
         using var image = SKImage.FromEncodedData(file);
         _canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
+
+    private static SKColorFilter Tint(Color tint) => SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
 
     private void Draw(Sprite sprite, Rect area, SKColorFilter? filter, PaintBlend blend)
     {

@@ -20,6 +20,7 @@ internal static class SkiaConversions
             PaintBlend.Multiply => SKBlendMode.Multiply,
             PaintBlend.Add => SKBlendMode.Plus,
             PaintBlend.Inside => SKBlendMode.SrcATop,
+            PaintBlend.Behind => SKBlendMode.DstOver,
             PaintBlend.Erase => SKBlendMode.DstOut,
             _ => SKBlendMode.SrcOver,
         };

@@ -116,7 +116,7 @@ internal sealed class GpuDevice : IDisposable
         GpuTexture.FlipRows(pixels);
         // Some drivers keep an alpha channel for the window although none was asked for.
         picture.Paint(painter =>
-            painter.Fill(painter.Bounds, Brush.Solid(Color.Black) with { Blend = PaintBlend.Add })
+            painter.Fill(painter.Bounds, Brush.Solid(Color.Black) with { Blend = PaintBlend.Behind })
         );
         return picture;
     }

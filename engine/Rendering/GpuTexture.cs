@@ -6,12 +6,15 @@ namespace Brask.Engine;
 /// <summary>A texture in video memory, with a mip chain, that OpenGL and Skia both sample and draw into.</summary>
 internal sealed unsafe class GpuTexture : IGpuTexture
 {
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     private const int BytesPerPixel = 4;
 
     private readonly GpuDevice _device;
     private readonly GL _gl;
     private readonly Texture _texture;
     private SKImage? _image;
+    private SKShader? _shader;
     private uint _framebuffer;
     private uint _depthAndStencil;
     private bool _hasStaleMipmaps;
@@ -50,6 +53,9 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 
     /// <summary>The same texture for Skia.</summary>
     public SKImage Image => _image ??= Wrap();
+
+    /// <summary>The image as a paint, one unit to the pixel.</summary>
+    public SKShader Shader => _shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
     private uint Width => (uint)_texture.Width;
     private uint Height => (uint)_texture.Height;
@@ -104,6 +110,7 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 
     public void Delete()
     {
+        _shader?.Dispose();
         _image?.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteRenderbuffer(_depthAndStencil);
