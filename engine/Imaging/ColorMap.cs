@@ -19,7 +19,12 @@ internal readonly record struct ColorMap(Vector3 Red, Vector3 Green, Vector3 Blu
 
     /// <summary>Black becomes one colour and white another, with the shades in between.</summary>
     public static ColorMap TwoColor(Color dark, Color light) =>
-        new(Brightness * (light.R - dark.R), Brightness * (light.G - dark.G), Brightness * (light.B - dark.B), Channels(dark));
+        new(
+            Brightness * (light.R - dark.R),
+            Brightness * (light.G - dark.G),
+            Brightness * (light.B - dark.B),
+            Channels(dark)
+        );
 
     /// <summary>This map with its result multiplied by a colour.</summary>
     public ColorMap Times(Color tint) => new(Red * tint.R, Green * tint.G, Blue * tint.B, Offset * Channels(tint));
@@ -27,7 +32,8 @@ internal readonly record struct ColorMap(Vector3 Red, Vector3 Green, Vector3 Blu
     public Color Apply(Color color)
     {
         var source = Channels(color);
-        var result = new Vector3(Vector3.Dot(Red, source), Vector3.Dot(Green, source), Vector3.Dot(Blue, source)) + Offset;
+        var result =
+            new Vector3(Vector3.Dot(Red, source), Vector3.Dot(Green, source), Vector3.Dot(Blue, source)) + Offset;
         return new Color(result.X, result.Y, result.Z, color.A);
     }
 

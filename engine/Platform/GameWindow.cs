@@ -108,7 +108,7 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
     void IDisposable.Dispose()
     {
         Clipboard.Shared = null;
-        _renderer.Dispose();
+        _renderer.Close();
         _device.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);

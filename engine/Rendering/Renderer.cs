@@ -2,35 +2,168 @@ using Silk.NET.OpenGL;
 
 namespace Brask.Engine;
 
-/// <summary>Composes the frame: scene by scene, in their declared order.</summary>
-internal sealed class Renderer(Stage stage, GpuDevice device) : IDisposable
+/// <summary>
+/// Composes the frame. Scenes are drawn in their declared order: each one's cameras with the canvases they see, and then
+/// its overlays.
+/// </summary>
+internal sealed class Renderer : ICameraRenderer
 {
-    public void DrawFrame() => Draw(RenderTarget.OfScreen);
+    private readonly Stage _stage;
+    private readonly GpuDevice _device;
+    private readonly CanvasDrawer _canvases;
+    private readonly IWorldDrawer? _world;
+    private readonly ShaderWarmUp _warmUp = new();
+
+    public Renderer(Stage stage, GpuDevice device)
+    {
+        _stage = stage;
+        _device = device;
+        _canvases = new CanvasDrawer(device);
+        // TODO: the OpenGL 3D renderer.
+        _world = null;
+        stage.Provide<ICameraRenderer>(this);
+    }
+
+    public void DrawFrame()
+    {
+        // Copies, because a picture that is rendered on first use brings cameras and canvases of its own.
+        using var cameras = new ScratchList<Camera>();
+        using var canvases = new ScratchList<Canvas>();
+        Copy(Camera.Running, cameras.Items);
+        Copy(Canvas.InDrawOrder(), canvases.Items);
+        foreach (var camera in cameras.Items)
+        {
+            if (camera.Target is { } texture)
+            {
+                Render(camera, texture);
+            }
+        }
+
+        var screen = RenderTarget.OfScreen;
+        _warmUp.DrawNext(_canvases, screen);
+        Clear(screen);
+        for (var index = 0; index < _stage.Scenes.Loaded.Count; index++)
+        {
+            DrawScene(_stage.Scenes.Loaded[index], cameras.Items, canvases.Items, screen);
+        }
+        _device.EndFrame();
+    }
 
     public Texture CaptureFrame()
     {
         DrawFrame();
-        return device.ReadScreen();
+        return _device.ReadScreen();
     }
 
-    public void Dispose() { }
-
-    private void Draw(RenderTarget target)
+    public void Render(Camera camera, RenderTexture texture)
     {
-        device.BeginRawDrawing(target);
-        device.Gl.ClearColor(0, 0, 0, 1);
-        device.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        using var passes = new ScratchList<IFramePass>();
-        foreach (var scene in stage.Scenes.Loaded)
+        _device.Skia.Flush();
+        if (_device.TargetOf(texture) is { } target)
         {
-            stage.Get<FramePasses>().Collect(scene, passes.Items);
+            using var canvases = new ScratchList<Canvas>();
+            Copy(Canvas.InDrawOrder(), canvases.Items);
+            DrawCamera(camera, canvases.Items, target);
+            _canvases.Finish(target);
         }
-        foreach (var pass in passes.Items)
+    }
+
+    /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
+    public void Close()
+    {
+        _world?.Dispose();
+        _canvases.Dispose();
+    }
+
+    private static void Copy<T>(ListView<T> source, List<T> copy)
+    {
+        foreach (var item in source)
         {
-            device.BeginRawDrawing(target);
-            pass.Draw(device, target);
-            device.EndRawDrawing();
+            copy.Add(item);
         }
-        device.EndFrame();
+    }
+
+    /// <summary>Until it is given a camera, a camera-space canvas stands where an overlay would.</summary>
+    private static bool IsOverlay(Canvas root) =>
+        root is { Kind: CanvasKind.Overlay } or { Kind: CanvasKind.CameraSpace, Camera: null };
+
+    private void Clear(RenderTarget target)
+    {
+        _device.BeginRawDrawing(target);
+        _device.Gl.ClearColor(0, 0, 0, 1);
+        _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        _device.EndRawDrawing();
+    }
+
+    private void DrawScene(Scene scene, List<Camera> cameras, List<Canvas> canvases, RenderTarget screen)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.Target is null && camera.Node.Scene == scene)
+            {
+                DrawCamera(camera, canvases, screen);
+            }
+        }
+        foreach (var canvas in canvases)
+        {
+            if (canvas.Node.Scene == scene && IsOverlay(canvas.Root))
+            {
+                _canvases.Draw(canvas.Node, Viewpoint.Overlay(screen), screen);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Skia knows no depth, so the view is cut into slices at its camera-space canvases and drawn from the back. That is
+    /// how a figure comes to stand in front of a backdrop.
+    /// </summary>
+    private void DrawCamera(Camera camera, List<Canvas> canvases, RenderTarget target)
+    {
+        var viewpoint = Viewpoint.Through(camera, target);
+        var far = camera.Far;
+        var clear = camera.Clear;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.Root is { Kind: CanvasKind.CameraSpace } root && root.Camera == camera && Sees(camera, root))
+            {
+                if (root.PlaneDistance < far)
+                {
+                    DrawSlice(camera, MathF.Max(camera.Near, root.PlaneDistance), far, clear, target);
+                    (far, clear) = (root.PlaneDistance, CameraClear.Nothing);
+                }
+                _canvases.Draw(canvas.Node, viewpoint, target);
+            }
+        }
+        if (far > camera.Near)
+        {
+            DrawSlice(camera, camera.Near, far, clear, target);
+        }
+
+        foreach (var canvas in canvases)
+        {
+            if (canvas.Root is { Kind: CanvasKind.WorldSpace } root && camera.Sees(root.Node))
+            {
+                _canvases.Draw(canvas.Node, viewpoint, target);
+            }
+        }
+    }
+
+    /// <summary>A canvas that names its camera need not live in the camera's scene.</summary>
+    private static bool Sees(Camera camera, Canvas root) => (camera.LayerMask & Layers.MaskOf(root.Node.Layer)) != 0;
+
+    private void DrawSlice(Camera camera, float near, float far, CameraClear clear, RenderTarget target)
+    {
+        var whole = (camera.Near, camera.Far, camera.Clear);
+        (camera.Near, camera.Far, camera.Clear) = (near, far, clear);
+        _device.BeginRawDrawing(target);
+        try
+        {
+            _world?.Draw(camera, target);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+        _device.EndRawDrawing();
+        (camera.Near, camera.Far, camera.Clear) = whole;
     }
 }

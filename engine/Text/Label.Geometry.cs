@@ -1,4 +1,4 @@
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 // Where links and carets are. Points and rects are in the node's own space.
 public partial class Label
@@ -93,7 +93,9 @@ public partial class Label
 
     /// <summary>The colour that a link or a tag gives a character, or null for the label's own.</summary>
     internal Color? ColorOf(in TextCharacter character) =>
-        character.Style.Link is { } link && _linkColors.TryGetValue(link, out var color) ? color : character.Style.Color;
+        character.Style.Link is { } link && _linkColors.TryGetValue(link, out var color)
+            ? color
+            : character.Style.Color;
 
     private Vector2 ToBox(Vector2 point) => new(point.X - Rect.Left, Rect.Top - point.Y);
 

@@ -1,4 +1,4 @@
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>Draws text, with the markup of <see cref="RichText"/>. It is laid out on demand, with or without a window.</summary>
 public partial class Label : Graphic

@@ -5,7 +5,16 @@ public class Image : Graphic
 {
     public Image() => BlocksPointers = true;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            value?.Texture.Hold();
+            field?.Texture.Drop();
+            field = value;
+        }
+    }
 
     public ImageMode Mode { get; set; }
 
@@ -41,6 +50,8 @@ public class Image : Graphic
     }
 
     public override bool Covers(Vector2 point) => HitAlphaThreshold <= 0 || AlphaAt(point) >= HitAlphaThreshold;
+
+    protected override void OnDetached() => Sprite = null;
 
     /// <summary>The sprite's alpha under a point of the node's own space.</summary>
     internal float AlphaAt(Vector2 point)

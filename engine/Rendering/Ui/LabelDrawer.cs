@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 internal sealed class LabelDrawer(Pen pen, PictureDrawer pictures)
 {
@@ -44,7 +44,10 @@ internal sealed class LabelDrawer(Pen pen, PictureDrawer pictures)
         }
         var opaque = color.WithAlpha(1);
         var top = new Vector2(0, -label.Font.CapHeight * run.Size);
-        return pen.Gradient(new Ramp(top, Vector2.Zero, effect.Apply(gradient.Top * opaque), effect.Apply(gradient.Bottom * opaque)), color.A);
+        return pen.Gradient(
+            new Ramp(top, Vector2.Zero, effect.Apply(gradient.Top * opaque), effect.Apply(gradient.Bottom * opaque)),
+            color.A
+        );
     }
 
     private void DrawUnderlay(in TextRun run, Vector2 origin, in TextUnderlay underlay, Color color)

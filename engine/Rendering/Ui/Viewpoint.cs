@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>The way from the world to a target's pixels, counted from the top left.</summary>
 /// <param name="IsFlat">Whether depth is ignored, as on an overlay.</param>
@@ -15,11 +15,13 @@ internal readonly record struct Viewpoint(Matrix4x4 WorldToPixels, bool IsFlat)
     public static Viewpoint Overlay(RenderTarget target) =>
         new(Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, target.Height, 0), IsFlat: true);
 
-    public static Viewpoint Through(in Matrix4x4 viewProjection, RenderTarget target) =>
-        new(
-            viewProjection * Matrix4x4.CreateTranslation(1, -1, 0) * Matrix4x4.CreateScale(target.Width / 2f, -target.Height / 2f, 1),
-            IsFlat: false
-        );
+    public static Viewpoint Through(Camera camera, RenderTarget target)
+    {
+        var view = camera.PixelRect;
+        var toPixels = Matrix4x4.CreateScale(view.Width / 2, -view.Height / 2, 1);
+        toPixels.Translation = new Vector3(view.Center.X, target.Height - view.Center.Y, 0);
+        return new Viewpoint(camera.View * camera.Projection * toPixels, IsFlat: false);
+    }
 
     /// <summary>Gives a node that turns out of an overlay's plane a perspective around its pivot, so a flip has depth.</summary>
     public Viewpoint For(Node node)

@@ -1,12 +1,16 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 internal sealed class PolylineDrawer(Pen pen) : IDisposable
 {
     private const int KeptPaths = 128;
 
-    private readonly RecentCache<(Polyline Line, int Shape), SKPath> _paths = new(KeptPaths, key => Trace(key.Line), Pen.Free);
+    private readonly RecentCache<(Polyline Line, int Shape), SKPath> _paths = new(
+        KeptPaths,
+        key => Trace(key.Line),
+        Pen.Free
+    );
 
     public void Draw(Polyline line, in Ink ink)
     {

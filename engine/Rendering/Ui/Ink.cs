@@ -1,4 +1,4 @@
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>What happens to the colours of one graphic: its effect, then its own colour, then the fading of its groups.</summary>
 internal readonly record struct Ink(ColorMap Effect, Color Tint)

@@ -1,4 +1,4 @@
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>The enabled components of a node that have a say in how it is drawn, found in one pass.</summary>
 internal record struct DrawnParts(Graphic? Graphic, Mask? Mask, Shine? Shine, float Alpha)

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>
 /// The canvas that the UI is drawn on, and the one paint it is drawn with. Drawing happens in a node's own space with
@@ -13,7 +13,11 @@ internal sealed class Pen(GpuDevice device) : IDisposable
     private readonly SKPaint _paint = new();
     private readonly RecentCache<ColorMap, SKColorFilter> _filters = new(CacheSize, map => map.ToFilter(), Free);
     private readonly RecentCache<Ramp, SKShader> _ramps = new(CacheSize, ramp => ramp.ToShader(), Free);
-    private readonly RecentCache<float, SKMaskFilter> _blurs = new(CacheSize, radius => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius / 2), Free);
+    private readonly RecentCache<float, SKMaskFilter> _blurs = new(
+        CacheSize,
+        radius => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius / 2),
+        Free
+    );
     private SKMatrix _matrix;
 
     public GpuDevice Device => device;
@@ -55,7 +59,8 @@ internal sealed class Pen(GpuDevice device) : IDisposable
             : rect;
 
     /// <summary>A line width in whole pixels, one at least.</summary>
-    public float SnapWidth(float width) => IsUpright ? MathF.Max(1, MathF.Round(width * PixelScale)) / PixelScale : width;
+    public float SnapWidth(float width) =>
+        IsUpright ? MathF.Max(1, MathF.Round(width * PixelScale)) / PixelScale : width;
 
     public SKPaint Flat(Color color, bool smooth = true)
     {

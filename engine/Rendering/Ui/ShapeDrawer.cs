@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 internal sealed class ShapeDrawer(Pen pen)
 {
@@ -12,7 +12,12 @@ internal sealed class ShapeDrawer(Pen pen)
         {
             var behind = box;
             behind.Offset(shadow.Offset.X, -shadow.Offset.Y);
-            pen.Canvas.DrawRoundRect(pen.Snap(behind), radius, radius, pen.Blurred(ink.Apply(shadow.Color), shadow.Blur));
+            pen.Canvas.DrawRoundRect(
+                pen.Snap(behind),
+                radius,
+                radius,
+                pen.Blurred(ink.Apply(shadow.Color), shadow.Blur)
+            );
         }
 
         if (shape.Fill.A > 0 || shape.FillEnd?.A > 0)
@@ -37,7 +42,8 @@ internal sealed class ShapeDrawer(Pen pen)
         }
         var rect = shape.Rect;
         var start = new Vector2(rect.Left, -rect.Top);
-        var end = start + (shape.GradientAxis == Axis.Vertical ? new Vector2(0, rect.Height) : new Vector2(rect.Width, 0));
+        var end =
+            start + (shape.GradientAxis == Axis.Vertical ? new Vector2(0, rect.Height) : new Vector2(rect.Width, 0));
         return pen.Gradient(new Ramp(start, end, ink.Map.Apply(shape.Fill), ink.Map.Apply(fillEnd)), ink.Alpha, smooth);
     }
 }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>A label's visible text, ready to draw. It is made once and kept until the label changes.</summary>
 internal sealed class TextRuns : IDisposable
@@ -23,7 +23,15 @@ internal sealed class TextRuns : IDisposable
                 {
                     length++;
                 }
-                Items.Add(MakeRun(builder, glyphs[..length], line.Baseline(label.Font), label.ColorOf(glyphs[0].Character), arc));
+                Items.Add(
+                    MakeRun(
+                        builder,
+                        glyphs[..length],
+                        line.Baseline(label.Font),
+                        label.ColorOf(glyphs[0].Character),
+                        arc
+                    )
+                );
                 glyphs = glyphs[length..];
             }
         }
@@ -34,16 +42,31 @@ internal sealed class TextRuns : IDisposable
     public void Dispose() => Items.ForEach(run => run.Glyphs?.Dispose());
 
     private static bool LookAlike(in PlacedGlyph first, in PlacedGlyph second) =>
-        first.Character.SpriteIndex is null && second.Character.SpriteIndex is null && first.Character.Style == second.Character.Style;
+        first.Character.SpriteIndex is null
+        && second.Character.SpriteIndex is null
+        && first.Character.Style == second.Character.Style;
 
-    private static TextRun MakeRun(SKTextBlobBuilder builder, ReadOnlySpan<PlacedGlyph> glyphs, float baseline, Color? color, Arc arc)
+    private static TextRun MakeRun(
+        SKTextBlobBuilder builder,
+        ReadOnlySpan<PlacedGlyph> glyphs,
+        float baseline,
+        Color? color,
+        Arc arc
+    )
     {
         var first = glyphs[0];
         var style = first.Character.Style;
         if (first.Character.SpriteIndex is { } spriteIndex)
         {
             var place = arc.Place(first);
-            return new TextRun(new Vector2(place.TX + first.Advance / 2, baseline + place.TY), first.Size, color, null, default, spriteIndex);
+            return new TextRun(
+                new Vector2(place.TX + first.Advance / 2, baseline + place.TY),
+                first.Size,
+                color,
+                null,
+                default,
+                spriteIndex
+            );
         }
 
         var font = first.Font.AtSize(first.Size, style.Italic);
@@ -65,9 +88,15 @@ internal sealed class TextRuns : IDisposable
                 run.Positions[index] = arc.Place(glyphs[index]);
             }
         }
-        var underline = style.Underline && arc.Radius == 0
-            ? SKRect.Create(first.X, first.Size * UnderlineDepth, glyphs[^1].Right - first.X, first.Size * UnderlineThickness)
-            : default;
+        var underline =
+            style.Underline && arc.Radius == 0
+                ? SKRect.Create(
+                    first.X,
+                    first.Size * UnderlineDepth,
+                    glyphs[^1].Right - first.X,
+                    first.Size * UnderlineThickness
+                )
+                : default;
         return new TextRun(new Vector2(0, baseline), first.Size, color, builder.Build(), underline, null);
     }
 
@@ -82,7 +111,12 @@ internal sealed class TextRuns : IDisposable
             }
             var half = glyph.Advance / 2;
             var (sine, cosine) = MathF.SinCos((glyph.X + half - Middle) / Radius);
-            return new SKRotationScaleMatrix(cosine, sine, Middle + Radius * sine - half * cosine, Radius * (1 - cosine) - half * sine);
+            return new SKRotationScaleMatrix(
+                cosine,
+                sine,
+                Middle + Radius * sine - half * cosine,
+                Radius * (1 - cosine) - half * sine
+            );
         }
     }
 }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>Lays a band of light over what has been drawn into the current layer, and nowhere else.</summary>
 internal sealed class ShineDrawer(Pen pen) : IDisposable

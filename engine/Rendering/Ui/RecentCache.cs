@@ -1,10 +1,11 @@
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>
 /// Keeps the native objects that were asked for lately. It fills one generation at a time, and disposes of whatever
 /// nobody asked for during a whole generation, so what is on screen stays while an animation churns through keys.
 /// </summary>
-internal sealed class RecentCache<TKey, TValue>(int generationSize, Func<TKey, TValue> make, Action<TValue> dispose) : IDisposable
+internal sealed class RecentCache<TKey, TValue>(int generationSize, Func<TKey, TValue> make, Action<TValue> dispose)
+    : IDisposable
     where TKey : notnull
 {
     private Dictionary<TKey, TValue> _recent = [];

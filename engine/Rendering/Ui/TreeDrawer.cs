@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>Walks a tree of rects, parents first, and draws its graphics through their masks and faders.</summary>
 internal sealed class TreeDrawer : IDisposable
@@ -12,7 +12,7 @@ internal sealed class TreeDrawer : IDisposable
     private readonly PictureDrawer _pictures;
     private readonly LabelDrawer _labels;
     private readonly PolylineDrawer _polylines;
-    private readonly ParticleDrawer _particles;
+    private readonly UiParticleDrawer _particles;
     private readonly ShineDrawer _shines;
     private readonly SKRoundRect _outline = new();
     private readonly SKPaint _cutOut = new() { BlendMode = SKBlendMode.DstIn };
@@ -24,7 +24,7 @@ internal sealed class TreeDrawer : IDisposable
         _pictures = new PictureDrawer(_pen);
         _labels = new LabelDrawer(_pen, _pictures);
         _polylines = new PolylineDrawer(_pen);
-        _particles = new ParticleDrawer(_pen);
+        _particles = new UiParticleDrawer(_pen);
         _shines = new ShineDrawer(_pen);
     }
 
@@ -89,7 +89,10 @@ internal sealed class TreeDrawer : IDisposable
     {
         for (var index = 0; index < node.Children.Count; index++)
         {
-            if (node.Children[index] is UiNode { IsActive: true } child && child.Find<Canvas>() is null or { Enabled: true, SortsAlone: false })
+            if (
+                node.Children[index] is UiNode { IsActive: true } child
+                && child.Find<Canvas>() is null or { Enabled: true, SortsAlone: false }
+            )
             {
                 Visit(child, viewpoint, alpha);
             }

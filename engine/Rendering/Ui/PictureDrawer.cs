@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Brask.Engine.Interface;
+namespace Brask.Engine;
 
 /// <summary>Draws sprites and textures: plain, sliced and filled.</summary>
 internal sealed class PictureDrawer(Pen pen) : IDisposable
@@ -21,7 +21,12 @@ internal sealed class PictureDrawer(Pen pen) : IDisposable
         if (image.Texture is { } texture)
         {
             var region = image.Region;
-            var source = SKRect.Create(region.X * texture.Width, (1 - region.Top) * texture.Height, region.Width * texture.Width, region.Height * texture.Height);
+            var source = SKRect.Create(
+                region.X * texture.Width,
+                (1 - region.Top) * texture.Height,
+                region.Width * texture.Width,
+                region.Height * texture.Height
+            );
             Draw(texture, source, Pen.Flip(image.Rect), ink);
         }
     }
@@ -29,7 +34,9 @@ internal sealed class PictureDrawer(Pen pen) : IDisposable
     public void Draw(Image image, in Ink ink)
     {
         var area = Pen.Flip(image.DrawnArea);
-        var sprite = image is { Sprite: { } sharp, Effect: TwoColorBackdrop { Blurred: { } blurred } } ? _backdrops[(sharp, blurred)] : image.Sprite;
+        var sprite = image is { Sprite: { } sharp, Effect: TwoColorBackdrop { Blurred: { } blurred } }
+            ? _backdrops[(sharp, blurred)]
+            : image.Sprite;
         if (image is { Mode: ImageMode.Filled, FillAmount: < 1 })
         {
             DrawFilled(image, sprite ?? _white, area, ink);
@@ -77,7 +84,14 @@ internal sealed class PictureDrawer(Pen pen) : IDisposable
             (int)sharp.Region.Height,
             painter =>
             {
-                var sides = Brush.Linear(Vector2.Zero, new Vector2(painter.Width, 0), Color.White, Color.Clear, Color.Clear, Color.White);
+                var sides = Brush.Linear(
+                    Vector2.Zero,
+                    new Vector2(painter.Width, 0),
+                    Color.White,
+                    Color.Clear,
+                    Color.Clear,
+                    Color.White
+                );
                 painter.Draw(sharp, painter.Bounds);
                 painter.Fill(painter.Bounds, sides with { Blend = PaintBlend.Erase });
                 painter.Draw(blurred, painter.Bounds, blend: PaintBlend.Behind);
@@ -95,7 +109,8 @@ internal sealed class PictureDrawer(Pen pen) : IDisposable
     }
 
     /// <summary>What is scrolled out of sight is neither painted nor rendered.</summary>
-    private GpuTexture? Resolve(Texture texture, SKRect area) => pen.Canvas.QuickReject(area) ? null : pen.Device.Resolve(texture);
+    private GpuTexture? Resolve(Texture texture, SKRect area) =>
+        pen.Canvas.QuickReject(area) ? null : pen.Device.Resolve(texture);
 
     private void DrawSliced(Sprite sprite, SKRect area, float borderScale, in Ink ink)
     {
@@ -162,7 +177,13 @@ internal sealed class PictureDrawer(Pen pen) : IDisposable
         {
             var sweep = 360 * (image.FillDirection == FillDirection.Clockwise ? amount : -amount);
             canvas.ClipRect(source);
-            canvas.DrawArc(SKRect.Inflate(source, source.Width / 2, source.Height / 2), TopDegrees, sweep, useCenter: true, paint);
+            canvas.DrawArc(
+                SKRect.Inflate(source, source.Width / 2, source.Height / 2),
+                TopDegrees,
+                sweep,
+                useCenter: true,
+                paint
+            );
         }
         else
         {

@@ -1,0 +1,60 @@
+namespace Brask.Engine;
+
+/// <summary>
+/// Skia compiles a shader the first time it needs it, which would stall the first screen that uses it. So the first
+/// frames, while the game is loading anyway, each draw one sample and then clear it away.
+/// </summary>
+internal sealed class ShaderWarmUp
+{
+    private const float SampleSize = 96;
+
+    private readonly IEnumerator<UiNode> _samples = Samples().GetEnumerator();
+
+    public void DrawNext(CanvasDrawer canvases, RenderTarget screen)
+    {
+        if (_samples.MoveNext())
+        {
+            var sample = _samples.Current.Size(SampleSize);
+            sample.Position = new Vector3(SampleSize, SampleSize, 0);
+            canvases.Draw(sample, Viewpoint.Overlay(screen), screen);
+        }
+    }
+
+    private static IEnumerable<UiNode> Samples()
+    {
+        const float Radius = 12;
+        var faded = Color.Grey.WithAlpha(0.5f);
+        var sprite = new Sprite(Texture.White);
+        Func<Graphic>[] graphics =
+        [
+            () => new Shape { CornerRadius = Radius, EdgeWidth = 2 },
+            () =>
+                new Shape
+                {
+                    CornerRadius = Radius,
+                    FillEnd = Color.Grey,
+                    Shadow = new Shadow(faded, Vector2.Zero, Radius),
+                },
+            () => new Shape { FillEnd = Color.Clear },
+            () => new Shape { CornerRadius = Shape.Round, EdgeWidth = 2 },
+            () => new Label { Text = "<u>Aa</u>" },
+            () => new Label { Text = "Aa", Gradient = new TextGradient(Color.White, Color.Grey) },
+            () => new Image { Sprite = sprite },
+            () => new Image { Sprite = sprite, Color = faded },
+            () => new Image { Sprite = sprite, Effect = new Greyscale() },
+            () =>
+                new Image
+                {
+                    Sprite = sprite,
+                    Mode = ImageMode.Filled,
+                    FillAmount = 0.5f,
+                },
+        ];
+        foreach (var make in graphics)
+        {
+            yield return Ui.Draw(make());
+            yield return Ui.Draw(make()).With(new Shine { Progress = 0.5f });
+            yield return Ui.Box(faded, Radius).With(new SpriteMask()).Containing(Ui.Draw(make()));
+        }
+    }
+}
