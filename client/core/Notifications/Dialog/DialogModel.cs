@@ -1,4 +1,8 @@
 namespace Brask.Core.Notifications.Dialog;
 
-// TODO: buttons and sounds.
-public sealed record DialogModel(string Title, string Message);
+// TODO: the dialog's buttons, costs and sound.
+public class DialogModel(string title, string message)
+{
+    public string Title => title;
+    public string Message => message;
+}

@@ -1,0 +1,3 @@
+namespace Brask.Core.Sdks;
+
+public sealed record AdvertisingIdAnswer(string Id, bool IsTrackingEnabled, string Error);

@@ -1,0 +1,9 @@
+namespace Brask.Core.Sdks;
+
+public enum TrackingConsent
+{
+    NotDetermined,
+    Restricted,
+    Denied,
+    Authorized,
+}

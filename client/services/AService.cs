@@ -1,0 +1,43 @@
+using Brask.Core.Services.Gateway;
+using Brask.Core.System;
+using Generated.Quarrin.Game;
+using Google.Protobuf;
+
+namespace Brask.Core.Services;
+
+/// <summary>The client's side of one of the server's services: it sends the requests and holds the models' publishers.</summary>
+public abstract class AService(ServiceType service)
+{
+    /// <summary>Creates the service's publishers. The registry calls it once.</summary>
+    public abstract void Init();
+
+    /// <summary>Resolves once the service holds the server models that the game cannot start without.</summary>
+    public abstract Promise Ready();
+
+    public override string ToString() => service.ToString();
+
+    protected static void Debug(string message) => Log.Info(message);
+
+    /// <param name="kind">A value of the service's ClientRequestType.</param>
+    protected Promise<TResult> SendRequest<TResult>(
+        Enum kind,
+        IMessage request,
+        MessageParser<TResult> parser,
+        RequestOrigin origin = RequestOrigin.User,
+        RequestAuth auth = RequestAuth.Required
+    )
+        where TResult : IMessage<TResult> =>
+        Gateway
+            .Gateway.SendRequest(service, Convert.ToInt32(kind), request.ToByteString(), origin, auth)
+            .Map(payload => parser.ParseFrom(payload));
+
+    /// <inheritdoc cref="SendRequest"/>
+    protected Promise SendVoidRequest<TResult>(
+        Enum kind,
+        IMessage request,
+        MessageParser<TResult> parser,
+        RequestOrigin origin = RequestOrigin.User,
+        RequestAuth auth = RequestAuth.Required
+    )
+        where TResult : IMessage<TResult> => SendRequest(kind, request, parser, origin, auth);
+}

@@ -1,0 +1,167 @@
+using Brask.Core.Extensions;
+using Brask.Core.Notifications;
+using Brask.Core.Services.Exceptions;
+using Brask.Core.Services.Network;
+using Brask.Core.System;
+using Generated.Quarrin.Game;
+using Google.Protobuf;
+
+namespace Brask.Core.Services.Gateway;
+
+/// <summary>Sends the requests of all services over the connection, and routes whatever comes back.</summary>
+public static partial class Gateway
+{
+    private const float TimeoutTime = 10;
+    private const float SlowConnectionTime = 1;
+
+    private static readonly TimeSpan UnavailablePause = TimeSpan.FromSeconds(2);
+    private static readonly RateLimiter UserRateLimiter = new(TimeSpan.FromSeconds(5), 10, maxWaitingRequests: 10);
+    private static readonly RateLimiter SystemRateLimiter = new(TimeSpan.FromSeconds(10), 10, maxWaitingRequests: 10);
+    private static readonly Dictionary<long, Promise<ByteString>> ResultHandlers = [];
+
+    private static long _frameId;
+
+    static Gateway()
+    {
+        Websocket.OnDisconnecting += CancelAllRunningRequests;
+        Websocket.OnClosed += CancelAllRunningRequests;
+        Websocket.OnMessage += ReceiveFrame;
+        Websocket.OnConnected += ModelVersions.OnConnected;
+    }
+
+    /// <summary>A request of the player's has been pending for a second.</summary>
+    public static event Action? OnSlowRequest;
+
+    /// <summary>A request of the player's has timed out.</summary>
+    public static event Action? OnTimeoutRequest;
+
+    /// <summary>Any request has settled, either way.</summary>
+    public static event Action? OnEndRequest;
+
+    /// <summary>Raised once for each sent request that the loss of the connection cancels.</summary>
+    public static event Action? OnCancelRequest;
+
+    /// <summary>
+    /// Resolves with the result's payload. The time-out runs from this call, so the waits for the login and for
+    /// the rate limiter count towards it.
+    /// </summary>
+    public static Promise<ByteString> SendRequest(
+        ServiceType service,
+        int requestId,
+        ByteString payload,
+        RequestOrigin origin,
+        RequestAuth auth
+    )
+    {
+        var isUsers = origin == RequestOrigin.User;
+        var login =
+            auth == RequestAuth.Required ? ServiceRegistry.Auth.GetAuthenticator().AuthPromise : Promise.Resolved();
+        var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait();
+        var result = new Promise<ByteString>();
+
+        // Attached first, so that the error policy has run before the caller's own handlers see the failure.
+        result
+            .Catch(failure =>
+            {
+                Log.Error($"request {service}.{requestId} ({origin}) failed w/ {failure.Message}");
+                if (failure is BackendException refusal)
+                {
+                    ApplyErrorPolicy(refusal, origin);
+                }
+            })
+            .Finally(() => OnEndRequest?.Invoke())
+            .Done();
+
+        WhileStillPending(Promise.All(login, token), () => DoSendRequest(result, service, requestId, payload));
+        if (isUsers)
+        {
+            WhileStillPending(App.PromiseTimer.WaitFor(SlowConnectionTime), () => OnSlowRequest?.Invoke());
+        }
+        WhileStillPending(
+            App.PromiseTimer.WaitFor(TimeoutTime),
+            () =>
+            {
+                if (isUsers)
+                {
+                    EngineLog.Guard(() => OnTimeoutRequest?.Invoke());
+                }
+                result.RejectPending(new TimeoutException());
+            }
+        );
+        return result;
+
+        void WhileStillPending(Promise moment, Action action) =>
+            moment.Done(() =>
+            {
+                if (result.IsPending)
+                {
+                    action();
+                }
+            });
+    }
+
+    private static void DoSendRequest(
+        Promise<ByteString> result,
+        ServiceType service,
+        int requestId,
+        ByteString payload
+    )
+    {
+        var frame = new GatewayWire.ClientFrame
+        {
+            Kind = GatewayWire.ClientFrame.Types.Kind.Request,
+            ServiceType = (int)service,
+            FrameId = _frameId++,
+            KindId = requestId,
+            Payload = payload,
+        };
+        ResultHandlers.Add(frame.FrameId, result);
+        result.Finally(() => ResultHandlers.Remove(frame.FrameId));
+        if (!Websocket.Send(frame.ToByteArray()))
+        {
+            result.Reject(new OfflineException());
+        }
+    }
+
+    private static void ApplyErrorPolicy(BackendException refusal, RequestOrigin origin)
+    {
+        if (refusal.Code == ErrorWire.Code.Unavailable)
+        {
+            UserRateLimiter.StopRequestsFor(UnavailablePause);
+            SystemRateLimiter.StopRequestsFor(UnavailablePause);
+        }
+        switch (refusal.Code)
+        {
+            case ErrorWire.Code.Unauthenticated:
+                Websocket.Reconnect();
+                break;
+            case ErrorWire.Code.NeedsUpdate:
+                UserNotification.ShowUpdateAsMandatory().Done(App.QuitToStore);
+                break;
+            case ErrorWire.Code.Blocked:
+                UserNotification.ShowUserBlocked(refusal).Done(() => Host.OpenAddress(App.HelpDeskUrl));
+                break;
+            case var _ when origin == RequestOrigin.User:
+                (
+                    refusal.Feedback.Length == 0
+                        ? UserNotification.ShowError(refusal)
+                        : UserNotification.ShowInfo(refusal)
+                ).Done();
+                break;
+        }
+    }
+
+    private static void CancelAllRunningRequests()
+    {
+        var canceled = new RequestCanceledByClientException();
+        UserRateLimiter.CancelAll(canceled);
+        SystemRateLimiter.CancelAll(canceled);
+        foreach (var result in ResultHandlers.Values.ToList())
+        {
+            result.RejectPending(canceled);
+            OnCancelRequest?.Invoke();
+        }
+        ResultHandlers.Clear();
+        ModelVersions.OnDisconnected();
+    }
+}

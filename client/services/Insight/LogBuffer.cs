@@ -1,0 +1,96 @@
+using Brask.Core.System;
+using Generated.Quarrin.Services.Insight;
+
+namespace Brask.Core.Services.Insight;
+
+/// <summary>Log lines on their way to the server, which says how many and which it wants. Any thread may add one.</summary>
+internal sealed class LogBuffer
+{
+    /// <summary>Marks the upload's own failures, which must never be uploaded.</summary>
+    public const string OwnFailureMark = "[LOGEX]";
+
+    private const int Capacity = 151;
+
+    /// <summary>More than can ever pass the filter at once, yet a bound for a run that never logs in.</summary>
+    private const int UnfilteredCapacity = 1000;
+
+    private readonly Lock _logSyncLock = new();
+    private readonly List<ClientLogEntry> _logMessages = [];
+    private readonly Queue<ClientLogEntry> _unfilteredMessages = [];
+
+    public ConstantsServerModel? Constants { get; set; }
+    public SettingsServerModel? Settings { get; set; }
+
+    public void AddLog(string condition, string stacktrace, LogLevel type)
+    {
+        var entry = new ClientLogEntry
+        {
+            LogLevel = LogLevelByType(type),
+            When = App.ServerNow.ToWire(),
+            Condition = condition,
+            Stacktrace = stacktrace,
+        };
+        lock (_logSyncLock)
+        {
+            _unfilteredMessages.Enqueue(entry);
+            if (Constants is null || Settings is null)
+            {
+                if (_unfilteredMessages.Count > UnfilteredCapacity)
+                {
+                    _unfilteredMessages.Dequeue();
+                }
+                return;
+            }
+            while (_unfilteredMessages.TryDequeue(out var held))
+            {
+                if (IsLoggable(held.Condition, held.LogLevel))
+                {
+                    _logMessages.Add(held);
+                }
+            }
+        }
+    }
+
+    /// <summary>Removes and returns the oldest entries.</summary>
+    public List<ClientLogEntry> Take(int count)
+    {
+        lock (_logSyncLock)
+        {
+            var chunk = _logMessages.GetRange(0, Math.Min(count, _logMessages.Count));
+            _logMessages.RemoveRange(0, chunk.Count);
+            return chunk;
+        }
+    }
+
+    public void ReAdd(IEnumerable<ClientLogEntry> entries)
+    {
+        lock (_logSyncLock)
+        {
+            _logMessages.AddRange(entries);
+        }
+    }
+
+    private static ClientLogLevel LogLevelByType(LogLevel type) =>
+        type switch
+        {
+            LogLevel.Info => ClientLogLevel.Log,
+            LogLevel.Warning => ClientLogLevel.Warning,
+            LogLevel.Error => ClientLogLevel.Error,
+            LogLevel.Exception => ClientLogLevel.Exception,
+            _ => throw new ArgumentException($"illegal logType: {type}"),
+        };
+
+    private bool IsLoggable(string condition, ClientLogLevel level)
+    {
+        var isWanted = Settings!.LogLevel switch
+        {
+            ClientLogLevel.None => false,
+            ClientLogLevel.Exception or ClientLogLevel.Error or ClientLogLevel.Assert => level
+                is not (ClientLogLevel.Warning or ClientLogLevel.Log),
+            ClientLogLevel.Warning => level != ClientLogLevel.Log,
+            ClientLogLevel.Log => !condition.StartsWith(OwnFailureMark, StringComparison.Ordinal),
+            _ => true,
+        };
+        return isWanted && !Constants!.Filters.Any(condition.Contains) && _logMessages.Count < Capacity;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Brask.Core.Services.Network;
+
+public sealed class RateLimitedException() : Exception("rate limited");

@@ -1,0 +1,9 @@
+namespace Brask.Core.Services.Profile;
+
+// TODO: the service's models and requests.
+public sealed class Profile() : AService(GameWire.ServiceType.Profile)
+{
+    public override void Init() { }
+
+    public override Promise Ready() => Promise.Resolved();
+}

@@ -1,0 +1,6 @@
+namespace Brask.Core.Services.Publisher;
+
+public interface IServerModelHandler
+{
+    void HandleServerModel(Wire.ServerModel serverModel);
+}
