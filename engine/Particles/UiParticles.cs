@@ -24,4 +24,22 @@ public sealed class UiParticles(ParticleEmitter emitter) : Graphic
             layer.IsInWorldSpace = false;
         }
     }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        emitter.Enabled = Enabled;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        emitter.Enabled = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        emitter.Enabled = Enabled;
+    }
 }

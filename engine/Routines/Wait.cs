@@ -11,6 +11,9 @@ public readonly struct Wait
     /// <summary>Goes on after this frame's layout, before it is drawn.</summary>
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
+    /// <summary>The routine to run first, if that is what is waited for.</summary>
+    public IEnumerator<Wait>? Nested => Subject as IEnumerator<Wait>;
+
     internal WaitKind Kind { get; }
     internal float Duration { get; }
     internal object? Subject { get; }

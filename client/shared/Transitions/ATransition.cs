@@ -1,0 +1,29 @@
+namespace Brask.Shared.Transitions;
+
+/// <summary>
+/// A timed change that can be played either way as a routine, or snapped to either end. It keeps no progress of its
+/// own, so it can be built once and played many times. Snapping does not stop a routine that is running.
+/// </summary>
+public abstract class ATransition
+{
+    protected float speedModifier = 1;
+
+    public abstract IEnumerator<Wait> Play();
+
+    public abstract IEnumerator<Wait> PlayReverse();
+
+    /// <summary>Applies the start state at once.</summary>
+    public abstract void Begin();
+
+    /// <summary>Applies the end state at once.</summary>
+    public abstract void End();
+
+    /// <summary>In seconds of scaled time.</summary>
+    public abstract float Duration();
+
+    public virtual ATransition SetSpeed(float speed)
+    {
+        speedModifier = speed;
+        return this;
+    }
+}
