@@ -32,4 +32,6 @@ public sealed class PointerEvent(int id)
 
     /// <summary>The node that receives the drag. Clearing it cancels the drag, without an end event.</summary>
     public Node? DragTarget { get; set; }
+
+    public override string ToString() => $"pointer {Id} at {Position}";
 }

@@ -1,0 +1,6 @@
+namespace Brask.Shared.CustomUi.InputHelpers;
+
+public interface ISwipeHandler
+{
+    void OnSwipe(SwipeDirection direction);
+}

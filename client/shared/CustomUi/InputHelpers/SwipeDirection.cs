@@ -1,0 +1,9 @@
+namespace Brask.Shared.CustomUi.InputHelpers;
+
+public enum SwipeDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}

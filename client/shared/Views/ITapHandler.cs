@@ -1,0 +1,6 @@
+namespace Brask.Shared.Views;
+
+public interface ITapHandler
+{
+    void OnTap(PointerEvent pointer);
+}
