@@ -83,6 +83,13 @@ public static class Ui
     /// <summary>A place for a texture that a controller supplies.</summary>
     public static UiNode Picture(out TextureImage picture) => Draw(picture = new TextureImage());
 
+    /// <summary>An editable line, without a background. The label gives it its font, size and colour.</summary>
+    public static UiNode TextField(out TextField field, Label label, Color accent)
+    {
+        var parts = new TextFieldParts(label, accent);
+        return Node("TextField", parts.Root).With(new TextField { Parts = parts }, out field);
+    }
+
     /// <summary>A masked window onto content that starts at the top or left, and is as long as it asks to be. It grows.</summary>
     public static UiNode Scroll(Axis axis, UiNode content)
     {

@@ -33,6 +33,13 @@ public static class Wiring
     /// <summary>Lets a controller fade the node with all that is in it.</summary>
     public static UiNode Fading(this UiNode node, out GroupFader fader) => node.With(new GroupFader(), out fader);
 
+    /// <summary>Makes the node a plain button, or adds to the one it has.</summary>
+    public static UiNode OnClick(this UiNode node, Action action)
+    {
+        (node.Find<Button>() ?? node.Attach(new Button())).Clicked += action;
+        return node;
+    }
+
     /// <summary>Stops pointers anywhere in the rect, drawn or not.</summary>
     public static UiNode BlockPointers(this UiNode node) => node.With(new PointerBlocker());
 

@@ -85,7 +85,8 @@ public sealed class PointerRouter
         switch (input.Kind)
         {
             case InputEventKind.PointerDown:
-                Focus = hit?.Node.NearestHandling<IFocusHandler>()?.Find<IFocusHandler>();
+                var focusable = hit?.Node.NearestHandling<IFocusHandler>()?.Find<IFocusHandler>();
+                Focus = focusable is { AcceptsFocus: true } ? focusable : null;
                 track.Press();
                 break;
             case InputEventKind.PointerUp:

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Brask.Journeys.Tests;
+
+/// <summary>An X display of the test's own, so that it neither takes a developer's mouse nor meets another test's window.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private readonly List<Process> _processes = [];
+    private readonly string? _display;
+
+    public VirtualScreen()
+    {
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-terminate");
+        _display = $":{server.StandardOutput.ReadLine()}";
+    }
+
+    /// <summary>Starts a program on the screen. It is ended with the screen.</summary>
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = _display;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        var process = Process.Start(start)!;
+        _processes.Add(process);
+        return process;
+    }
+
+    /// <summary>Runs xdotool to its end, and returns what it printed.</summary>
+    public string Do(string commands)
+    {
+        var process = Start("xdotool", commands.Split(' '));
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        // The server is the first, and ends by itself once its clients have gone, taking its lock file with it.
+        foreach (var process in Enumerable.Reverse(_processes))
+        {
+            if (process != _processes[0] || !process.WaitForExit(TimeSpan.FromSeconds(2)))
+            {
+                process.Kill();
+            }
+
+            process.Dispose();
+        }
+    }
+}
