@@ -11,7 +11,7 @@ internal sealed class Renderer : ICameraRenderer
     private readonly Stage _stage;
     private readonly GpuDevice _device;
     private readonly CanvasDrawer _canvases;
-    private readonly IWorldDrawer? _world;
+    private readonly WorldRenderer _world;
     private readonly ShaderWarmUp _warmUp = new();
 
     public Renderer(Stage stage, GpuDevice device)
@@ -19,8 +19,7 @@ internal sealed class Renderer : ICameraRenderer
         _stage = stage;
         _device = device;
         _canvases = new CanvasDrawer(device);
-        // TODO: the OpenGL 3D renderer.
-        _world = null;
+        _world = new WorldRenderer(device);
         stage.Provide<ICameraRenderer>(this);
     }
 
@@ -49,9 +48,13 @@ internal sealed class Renderer : ICameraRenderer
         _device.EndFrame();
     }
 
+    /// <summary>The frame as a GPU would draw it, whatever the driver.</summary>
     public Texture CaptureFrame()
     {
+        var wasFine = _world.IsFine;
+        _world.IsFine = true;
         DrawFrame();
+        _world.IsFine = wasFine;
         return _device.ReadScreen();
     }
 
@@ -70,7 +73,7 @@ internal sealed class Renderer : ICameraRenderer
     /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
     public void Close()
     {
-        _world?.Dispose();
+        _world.Dispose();
         _canvases.Dispose();
     }
 
@@ -154,16 +157,14 @@ internal sealed class Renderer : ICameraRenderer
     {
         var whole = (camera.Near, camera.Far, camera.Clear);
         (camera.Near, camera.Far, camera.Clear) = (near, far, clear);
-        _device.BeginRawDrawing(target);
         try
         {
-            _world?.Draw(camera, target);
+            _world.Draw(camera, target);
         }
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
         }
-        _device.EndRawDrawing();
         (camera.Near, camera.Far, camera.Clear) = whole;
     }
 }

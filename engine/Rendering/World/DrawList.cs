@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+
+namespace Brask.Engine;
+
+/// <summary>What one camera has to draw, culled and sorted.</summary>
+internal sealed class DrawList
+{
+    private const float AreaGrid = 0.5f;
+
+    /// <summary>Near to far with the ground last, so that hidden pixels are rejected before they are shaded.</summary>
+    public List<DrawItem> Opaque { get; } = [];
+
+    /// <summary>By order, then far to near.</summary>
+    public List<DrawItem> SeeThrough { get; } = [];
+
+    /// <summary>Casters count whether they are in view or not.</summary>
+    public List<MeshRenderer> StillCasters { get; } = [];
+
+    public List<MeshRenderer> MovingCasters { get; } = [];
+
+    /// <summary>The box around all casters, rounded outwards so that small movements leave it as it is.</summary>
+    public Bounds CasterArea { get; private set; } = Bounds.Empty;
+
+    public bool IsEmpty => Opaque.Count + SeeThrough.Count == 0;
+
+    public void Collect(Camera camera)
+    {
+        var frustum = new Frustum(camera.View * camera.Projection);
+        var eye = camera.Node.Position;
+        var area = Bounds.Empty;
+        foreach (var visual in WorldContents.Current.Visuals)
+        {
+            if (!camera.Sees(visual.Node) || visual.Bounds is not { IsEmpty: false } bounds)
+            {
+                continue;
+            }
+            var isOpaque = visual.Material.Blending == Blending.Opaque;
+            var casts = false;
+            if (isOpaque && visual is MeshRenderer { CastsShadows: true } caster)
+            {
+                casts = true;
+                area = area.Including(bounds);
+                (caster.IsStill ? StillCasters : MovingCasters).Add(caster);
+            }
+            if (frustum.Touches(bounds))
+            {
+                var distance = Vector3.Distance(eye, bounds.Center);
+                var list = isOpaque ? Opaque : SeeThrough;
+                var (order, depth) = isOpaque ? (casts ? 0 : 1, distance) : (visual.Order, -distance);
+                list.Add(new DrawItem(visual, order, depth, list.Count));
+            }
+        }
+
+        foreach (var effect in Stage.Current.Get<ParticleField>().Effects)
+        {
+            if (effect is { IsPlaying: true, IsInInterface: false } && camera.Sees(effect.Node))
+            {
+                SeeThrough.Add(new DrawItem(effect, 0, -Vector3.Distance(eye, effect.Node.Position), SeeThrough.Count));
+            }
+        }
+
+        CollectionsMarshal.AsSpan(Opaque).Sort();
+        CollectionsMarshal.AsSpan(SeeThrough).Sort();
+        CasterArea = area.IsEmpty ? area : new Bounds(OnGrid(area.Min, -1), OnGrid(area.Max, 1));
+    }
+
+    public void Clear()
+    {
+        Opaque.Clear();
+        SeeThrough.Clear();
+        StillCasters.Clear();
+        MovingCasters.Clear();
+        CasterArea = Bounds.Empty;
+    }
+
+    private static Vector3 OnGrid(Vector3 point, int outwards) =>
+        (Vector3.Round(point / AreaGrid) + new Vector3(outwards)) * AreaGrid;
+}

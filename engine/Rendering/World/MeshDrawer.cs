@@ -1,0 +1,120 @@
+using Silk.NET.OpenGL;
+
+namespace Brask.Engine;
+
+/// <summary>Draws single meshes and batches of quads into whatever is bound, with the programs they need.</summary>
+internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
+{
+    private readonly GL _gl = device.Gl;
+    private readonly Dictionary<(Surface, ShaderFeatures), SurfaceProgram> _programs = [];
+    private readonly GpuMesh _quads = new(device.Gl);
+    private readonly uint _passBuffer = device.Gl.GenBuffer();
+    private readonly Texture _blank = Texture.Solid(Color.Clear);
+    private SurfaceProgram? _program;
+    private Material? _material;
+    private ShaderFeatures _shadows;
+
+    public GpuMeshes Meshes { get; } = new(device.Gl);
+
+    /// <param name="shadows">The shadow features of lit materials.</param>
+    public void BeginPass(PassUniforms uniforms, ShaderFeatures shadows = ShaderFeatures.None)
+    {
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.PassBinding, _passBuffer);
+        _gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            (nuint)sizeof(PassUniforms),
+            &uniforms,
+            BufferUsageARB.StreamDraw
+        );
+        _shadows = shadows;
+        ForgetProgram();
+    }
+
+    /// <summary>Another program has been used in between.</summary>
+    public void ForgetProgram() => (_program, _material) = (null, null);
+
+    public void Draw(MeshRenderer renderer) => Submit(renderer, Select(renderer.Material, FeaturesOf(renderer)));
+
+    public void DrawDepth(MeshRenderer renderer) =>
+        Submit(renderer, Select(Surface.Plain, FeaturesOf(renderer) | ShaderFeatures.DepthOnly));
+
+    public void Draw(QuadBatch batch, Material material)
+    {
+        if (!batch.Vertices.IsEmpty)
+        {
+            // One material may be dressed differently for each batch.
+            _material = null;
+            Select(material, ShaderFeatures.None).Place(Matrix4x4.Identity);
+            _gl.Disable(EnableCap.CullFace);
+            _quads.Stream(batch.Vertices);
+            _material = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values)
+        {
+            program.Dispose();
+        }
+        Meshes.Dispose();
+        _quads.Dispose();
+        _blank.Release();
+        _gl.DeleteBuffer(_passBuffer);
+    }
+
+    private static ShaderFeatures FeaturesOf(MeshRenderer renderer) =>
+        renderer is SkinnedMeshRenderer ? ShaderFeatures.Skinned : ShaderFeatures.None;
+
+    private void Submit(MeshRenderer renderer, SurfaceProgram program)
+    {
+        var mesh = renderer.Mesh!;
+        var placement = renderer.Node.LocalToWorld;
+        if (renderer is SkinnedMeshRenderer skinned)
+        {
+            placement = skinned.PoseOf(0);
+            program.Pose(skinned, Math.Max(1, mesh.BindPoses.Length));
+        }
+        else
+        {
+            program.Place(placement);
+        }
+        _gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Meshes.For(renderer, mesh).Draw();
+    }
+
+    private SurfaceProgram Select(Material material, ShaderFeatures features)
+    {
+        features |= material.IsLit ? ShaderFeatures.Lit | _shadows : ShaderFeatures.None;
+        features |= material.Blending == Blending.Opaque ? ShaderFeatures.Opaque : ShaderFeatures.None;
+        var program = Select(material.Surface, features);
+        if (material != _material)
+        {
+            _material = material;
+            program.Apply(material, device, _blank);
+            if (material.IsTwoSided)
+            {
+                _gl.Disable(EnableCap.CullFace);
+            }
+            else
+            {
+                _gl.Enable(EnableCap.CullFace);
+            }
+        }
+        return program;
+    }
+
+    private SurfaceProgram Select(Surface surface, ShaderFeatures features)
+    {
+        if (!_programs.TryGetValue((surface, features), out var program))
+        {
+            _programs[(surface, features)] = program = new SurfaceProgram(_gl, surface, features);
+        }
+        if (program != _program)
+        {
+            (_program, _material) = (program, null);
+            program.Use();
+        }
+        return program;
+    }
+}

@@ -1,0 +1,196 @@
+using Silk.NET.OpenGL;
+
+namespace Brask.Engine;
+
+/// <summary>
+/// Draws what a camera sees of the 3D world. Each call takes the context from Skia and hands it back, and may be made
+/// from within another's preparation of its textures.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly GpuDevice _device;
+    private readonly GL _gl;
+    private readonly DrawList _list = new();
+    private readonly QuadBatch _batch = new();
+    private readonly MeshDrawer _meshes;
+    private readonly ParticleDrawer _particles;
+    private readonly SkyDrawer _sky;
+    private readonly MultisampleBuffer _multisampled;
+
+    public WorldRenderer(GpuDevice device)
+    {
+        (_device, _gl) = (device, device.Gl);
+        _meshes = new MeshDrawer(device);
+        _particles = new ParticleDrawer(_meshes, _batch);
+        _sky = new SkyDrawer(_gl);
+        _multisampled = new MultisampleBuffer(_gl);
+        IsFine = !device.IsSoftware;
+        device.EndRawDrawing();
+    }
+
+    /// <summary>Whether the screen gets smooth edges and soft shadows. Textures always do.</summary>
+    public bool IsFine { get; set; }
+
+    public int ResidentMeshCount => _meshes.Meshes.Count;
+
+    public void Draw(Camera camera, RenderTarget target)
+    {
+        if (camera.PixelRect.IsEmpty)
+        {
+            return;
+        }
+        PrepareTextures(camera);
+        _device.BeginRawDrawing(target);
+        try
+        {
+            _list.Collect(camera);
+            if (camera.Clear != CameraClear.Nothing || !_list.IsEmpty)
+            {
+                DrawCollected(camera, target);
+            }
+        }
+        finally
+        {
+            _list.Clear();
+            _gl.Disable(EnableCap.DepthTest);
+            _gl.BindVertexArray(0);
+            _device.EndRawDrawing();
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _sky.Dispose();
+        _multisampled.Dispose();
+    }
+
+    /// <summary>Textures that another camera fills on first use are filled now, while no pass is under way.</summary>
+    private static void PrepareTextures(Camera camera)
+    {
+        using var materials = new ScratchList<Material>();
+        foreach (var visual in WorldContents.Current.Visuals)
+        {
+            if (camera.Sees(visual.Node))
+            {
+                materials.Items.Add(visual.Material);
+            }
+        }
+        foreach (var material in materials.Items)
+        {
+            material.PrepareTextures();
+        }
+        using var pictures = new ScratchList<Texture?>();
+        foreach (var effect in Stage.Current.Get<ParticleField>().Effects)
+        {
+            foreach (var layer in effect.Layers)
+            {
+                pictures.Items.Add(layer.Style.Texture);
+            }
+        }
+        foreach (var picture in pictures.Items)
+        {
+            picture?.Prepare();
+        }
+    }
+
+    private void DrawCollected(Camera camera, RenderTarget target)
+    {
+        var clear = camera.Clear;
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.CullFace(TriangleFace.Back);
+
+        var isFine = (IsFine || !target.IsScreen) && !_list.IsEmpty;
+        var lighting = camera.FindLighting();
+        var pass = PassUniforms.For(camera, lighting);
+        var shadows = UpdateShadows(lighting, ref pass)
+            ? ShaderFeatures.Shadowed | (isFine ? ShaderFeatures.SoftShadows : 0)
+            : ShaderFeatures.None;
+
+        var area = camera.PixelRect;
+        var background = clear == CameraClear.Color ? camera.Background : Color.Clear;
+        if (isFine)
+        {
+            _multisampled.Bind(area.Size);
+            Clear(new Rect(Vector2.Zero, area.Size), background);
+        }
+        else
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+            Clear(area, clear == CameraClear.Color ? background : null);
+        }
+
+        _meshes.BeginPass(pass, shadows);
+        DrawItems(_list.Opaque, camera);
+        _gl.DepthMask(false);
+        if (clear == CameraClear.Sky)
+        {
+            _sky.Draw(camera, lighting);
+            _meshes.ForgetProgram();
+        }
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        DrawItems(_list.SeeThrough, camera);
+
+        if (isFine)
+        {
+            _gl.Disable(EnableCap.DepthTest);
+            if (clear != CameraClear.Nothing)
+            {
+                _gl.Disable(EnableCap.Blend);
+            }
+            _multisampled.CopyTo(target, area);
+        }
+    }
+
+    private bool UpdateShadows(Lighting lighting, ref PassUniforms pass)
+    {
+        if (lighting is not { IsRunning: true, ShadowResolution: > 0 } || _list.CasterArea.IsEmpty)
+        {
+            return false;
+        }
+        if (lighting.Gpu is not ShadowMap map || map.Side != lighting.ShadowResolution)
+        {
+            lighting.Gpu?.Dispose();
+            lighting.Gpu = map = new ShadowMap(_gl, lighting.ShadowResolution);
+        }
+        var area = lighting.ShadowArea?.Transformed(Matrix4x4.CreateTranslation(lighting.Origin));
+        map.Update(_list, area ?? _list.CasterArea, _meshes, ref pass);
+        return true;
+    }
+
+    private void Clear(Rect area, Color? background)
+    {
+        _gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Enable(EnableCap.ScissorTest);
+        if (background is var (red, green, blue, alpha))
+        {
+            _gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
+        }
+        _gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void DrawItems(List<DrawItem> items, Camera camera)
+    {
+        foreach (var item in items)
+        {
+            switch (item.Source)
+            {
+                case MeshRenderer mesh:
+                    _meshes.Draw(mesh);
+                    break;
+                case QuadRenderer quads:
+                    _batch.Begin(camera);
+                    quads.AddQuads(_batch);
+                    _meshes.Draw(_batch, quads.Material);
+                    break;
+                case ParticleEmitter effect:
+                    _particles.Draw(effect, camera);
+                    break;
+            }
+        }
+    }
+}
