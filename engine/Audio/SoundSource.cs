@@ -3,6 +3,8 @@ namespace Brask.Engine;
 /// <summary>Plays one clip at a time. It stops when it is disabled or its node is deactivated.</summary>
 public sealed class SoundSource : Component
 {
+    public const int DefaultPriority = 128;
+
     private const float MinimumPitch = 0.01f;
 
     private SoundMixer? _mixer;
@@ -43,7 +45,7 @@ public sealed class SoundSource : Component
     } = 1;
 
     /// <summary>When too many sounds play at once, those with the highest number go unheard.</summary>
-    public int Priority { get; set; } = 128;
+    public int Priority { get; set; } = DefaultPriority;
 
     /// <summary>The mixer's channel whose volume scales this source's.</summary>
     public string Channel { get; set; } = "";

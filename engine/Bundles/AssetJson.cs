@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -6,8 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Brask.Engine;
 
 /// <summary>
-/// The JSON of a bundle's assets. A type with public fields is written as those fields alone, which leaves its
-/// properties free to compute and to run recipes; any other type is written as its settable properties.
+/// The JSON of a bundle's assets: their public fields and settable properties. Properties that can only be read are left
+/// out, so they are free to compute and to run recipes.
 /// </summary>
 internal static class AssetJson
 {
@@ -42,15 +41,10 @@ internal static class AssetJson
 
     private static void KeepStoredMembers(JsonTypeInfo type)
     {
-        var hasFields = type.Properties.Any(IsField);
-        foreach (
-            var member in type.Properties.Where(member => hasFields ? !IsField(member) : member.Set is null).ToList()
-        )
+        foreach (var computed in type.Properties.Where(member => member.Set is null).ToList())
         {
-            type.Properties.Remove(member);
+            type.Properties.Remove(computed);
         }
-
-        static bool IsField(JsonPropertyInfo member) => member.AttributeProvider is FieldInfo;
     }
 
     private sealed class ColorConverter : JsonConverter<Color>

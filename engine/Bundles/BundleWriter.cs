@@ -10,7 +10,9 @@ public sealed class BundleWriter
 
     private readonly OrderedDictionary<string, (string AssetClass, byte[] Content)> _entries = [];
 
-    public void AddText(string path, string text) => _entries.Add(path, ("", Encoding.UTF8.GetBytes(text)));
+    public void AddFile(string path, byte[] content) => _entries.Add(path, ("", content));
+
+    public void AddText(string path, string text) => AddFile(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Adds an object as JSON, together with the pictures it carries.</summary>
     public void AddAsset(string path, object asset) =>

@@ -48,8 +48,9 @@ public sealed class ContentBundle
         return new ContentBundle(name, entries);
     }
 
-    public string? ReadText(string path) =>
-        Entries.TryGetValue(path, out var entry) ? Encoding.UTF8.GetString(entry.Content) : null;
+    public byte[]? ReadFile(string path) => Entries.GetValueOrDefault(path)?.Content;
+
+    public string? ReadText(string path) => ReadFile(path) is { } content ? Encoding.UTF8.GetString(content) : null;
 
     /// <summary>The asset at a path; null if there is none, or one of another class.</summary>
     public T? Load<T>(string path)

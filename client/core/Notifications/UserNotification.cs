@@ -1,4 +1,5 @@
 using Brask.Core.Notifications.Dialog;
+using Brask.Core.Services.Bundle;
 using Brask.Core.Services.Exceptions;
 
 namespace Brask.Core.Notifications;
@@ -36,6 +37,10 @@ public static class UserNotification
     public static Promise ShowTimeOutFeedback() => Promise.Resolved();
 
     public static Promise ShowNoInternetFeedback() => Promise.Resolved();
+
+    public static Promise ShowBundleUpdate(BundleUpdateInfo info) => Promise.Resolved();
+
+    public static Promise ShowBundleDownloadError() => Promise.Resolved();
 
     public static Promise ShowPrivacyPolicy() => Promise.Resolved();
 }

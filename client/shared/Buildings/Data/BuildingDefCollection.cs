@@ -1,0 +1,11 @@
+using Brask.Core.Catalogs;
+
+namespace Brask.Shared.Buildings.Data;
+
+public sealed class BuildingDefCollection(IEnumerable<BuildingDef> buildings)
+    : ACatalogSource<BuildingDef>(BundleName, buildings)
+{
+    public const string BundleName = "buildings";
+
+    public static string GetBundleNameStatic() => BundleName;
+}

@@ -1,0 +1,13 @@
+using Brask.Core.Catalogs;
+
+namespace Brask.Shared.Character.Data.DialogPoses;
+
+public sealed class DialogPoseDefCollection(IEnumerable<DialogPoseDef> poses)
+    : ACatalogSource<DialogPoseDef>(BundleName, poses)
+{
+    public const string BundleName = "dialogposes";
+
+    public static string GetBundleNameStatic() => BundleName;
+
+    public DialogPoseDef GetById(int id) => Items.First(pose => pose.Id == id);
+}

@@ -1,0 +1,12 @@
+namespace Brask.Shared.Character.PortraitSettings;
+
+public enum PortraitStyle
+{
+    Default = 0,
+    ArmsCrossed = 1,
+    ArmsCrossedMirrored = 2,
+    FullBody = 3,
+    Reward = 4,
+    FullBodyTurned = 5,
+    DefaultAngled = 6,
+}

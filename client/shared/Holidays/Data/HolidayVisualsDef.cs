@@ -1,0 +1,42 @@
+using Brask.Core.Catalogs;
+using Brask.Views.HomeDistrict.Traffic;
+
+namespace Brask.Shared.Holidays.Data;
+
+// TODO: the templates of the event popup and of the spots.
+/// <summary>Everything that looks different while a holiday runs.</summary>
+public sealed class HolidayVisualsDef : ICatalogItem
+{
+    public Recipe<Sprite>[] loadingScreenLogos = [];
+    public required Recipe<Sprite> campaignBg;
+    public required Recipe<Sprite> campaignBgBlur;
+    public required Recipe<Sprite> narratorImage;
+    public required Recipe<Sprite> counterImage;
+    public required Recipe<Sprite> claimNotificationTokenSprite;
+
+    public required HolidayWire.HolidayType Type { get; init; }
+    public required Color PrimaryCampaignColor { get; init; }
+    public required Color SecondaryCampaignColor { get; init; }
+    public required Color StartScreenTextColor { get; init; }
+    public required Color StartScreenGraphicColor { get; init; }
+    public required Color RewardBgColor { get; init; }
+    public required Color RewardGraphicsColor { get; init; }
+    public required int CharPageSpotCharId { get; init; }
+    public string GroupProfileSpotNameRegex { get; init; } = "";
+    public string RewardCharAppearanceString { get; init; } = "";
+    public string RewardBikeAppearanceString { get; init; } = "";
+    public Recipe<ParticleEmitter>? RewardParticleTemplate { get; init; }
+    public Recipe<VehicleTemplateCollection>? HolidayVehicles { get; init; }
+    public float HolidayVehiclesSpawnChance { get; init; }
+
+    public Sprite[] LoadingScreenLogos => [.. loadingScreenLogos.Select(recipe => recipe.Value)];
+    public Sprite NarratorImage => narratorImage.Value;
+    public Sprite CounterImage => counterImage.Value;
+    public Sprite ClaimNotificationTokenSprite => claimNotificationTokenSprite.Value;
+    public Sprite CampaignBackground => campaignBg.Value;
+    public Sprite CampaignBackgroundBlur => campaignBgBlur.Value;
+
+    public static string GetCatalogKeyStatic(HolidayWire.HolidayType type) => type.ToString();
+
+    public string GetCatalogKey() => GetCatalogKeyStatic(Type);
+}

@@ -1,0 +1,20 @@
+using Brask.Core.Catalogs;
+
+namespace Brask.Shared.Wares.Data;
+
+// TODO: the pickup effects.
+public sealed class WareDef : ICatalogItem
+{
+    public required Recipe<Sprite> icon;
+    public required Recipe<Sprite> icon3d;
+
+    public required HomeWire.WareType Type { get; init; }
+    public required Color UiColor { get; init; }
+
+    public Sprite Icon => icon.Value;
+    public Sprite Icon3d => icon3d.Value;
+
+    public static string GetCatalogKeyStatic(HomeWire.WareType type) => type.ToString();
+
+    public string GetCatalogKey() => GetCatalogKeyStatic(Type);
+}

@@ -1,0 +1,26 @@
+using Brask.Core.Catalogs;
+using Brask.Shared.Character.Data;
+
+namespace Brask.Shared.Weapons.Data;
+
+// TODO: the template, the animation parameters and what is worked out from them.
+/// <summary>The look of a weapon.</summary>
+public sealed class WeaponDef : ICatalogItem
+{
+    public required Recipe<Sprite> icon;
+
+    public required int MeshId { get; init; }
+    public required int TextureId { get; init; }
+    public required GameWire.CharClass Clazz { get; init; }
+    public required string WeaponName { get; init; }
+
+    public Sprite Icon => icon.Value;
+    public int Id =>
+        AppearanceItemDef.ComposeId(GameWire.Gender.Unisex, GameWire.AppearanceSlot.Weapon, MeshId, TextureId);
+
+    public static string GetCatalogKeyStatic(int id) => CatalogUtility.NumberKey(id);
+
+    public string GetCatalogKey() => GetCatalogKeyStatic(Id);
+
+    public override string ToString() => GetCatalogKey();
+}
