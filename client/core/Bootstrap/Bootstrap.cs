@@ -1,0 +1,82 @@
+using Brask.Core.Helpers;
+using Brask.Core.Networking;
+using Brask.Core.Notifications;
+using Brask.Core.QualityManagement;
+using Brask.Core.Services;
+using Brask.Core.Services.Gateway;
+using Brask.Core.Services.Network;
+using Brask.Core.System;
+
+namespace Brask.Bootstrap;
+
+/// <summary>Takes the client from its first frame to its first screen, and follows pause and resume after that.</summary>
+public sealed class Bootstrap : Component
+{
+    private bool _initialized;
+
+    protected override void OnCreated()
+    {
+        Stage.Current.PauseChanged += OnApplicationPause;
+        Promise
+            .Try(InitPlatform)
+            .Then(() =>
+                UserNotification.Pause(() =>
+                    Init().Then(InitManagers).Then(BootstrapDestinationManager.HandleBootstrapDestination)
+                )
+            )
+            .Catch(Fail)
+            .Done();
+    }
+
+    private static Promise InitPlatform()
+    {
+        Locale.Init();
+        AdHelper.Init();
+        FirebaseHelper.Init();
+        return TrackingHelper.Init().Then(status => Promise.All(GooglePlayHelper.Init(), FacebookHelper.Init(status)));
+    }
+
+    private static void InitManagers()
+    {
+        // TODO: AudioManager.Init();
+        QualityManager.Init();
+        // TODO: Visuals.Init();
+        RatingsHelper.Init();
+        // TODO: StateTracker.Init();
+        // TODO: ResourceController.Init();
+    }
+
+    /// <summary>Nothing is retried, so the game ends rather than leave the player with the loading screen.</summary>
+    private static Promise Fail(Exception failure)
+    {
+        Log.Exception($"Bootstrap failed w/ {failure.Message}", failure);
+        return UserNotification.ShowError(null, null).Finally(App.Quit);
+    }
+
+    private Promise Init()
+    {
+        NetworkStatus.Init();
+        TimeSyncer.Init();
+        Websocket.Connect();
+        _initialized = true;
+        return ServiceRegistry.Init();
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (!_initialized)
+        {
+            return;
+        }
+        Log.Info($"OnApplicationPause({paused})");
+        if (paused)
+        {
+            Websocket.Disconnect();
+        }
+        else
+        {
+            Websocket.Connect();
+            FacebookHelper.Resume();
+        }
+    }
+}

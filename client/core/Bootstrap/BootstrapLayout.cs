@@ -1,0 +1,31 @@
+using Brask.Core.Loading;
+using Brask.Core.Networking;
+using Brask.Core.Services.Insight;
+using Brask.Core.System;
+using Brask.Core.Timer;
+using Brask.Core.Utilities;
+using Brask.Core.ViewManagement;
+
+namespace Brask.Bootstrap;
+
+/// <summary>Everything that exists once per run. Components are created in this order, so the start-up chain comes last.</summary>
+internal static class BootstrapLayout
+{
+    public const string SceneName = "Bootstrap";
+
+    public static Node Build() =>
+        new Node(SceneName).Containing(
+            new Node("App").With(
+                new App(),
+                new CoroutineProvider(),
+                new AndroidBackButtonListener(),
+                new GlobalTimer(),
+                new Logging(),
+                new NetworkStatus()
+            ),
+            LoadingScreenLayout.Build(out var loadingScreen),
+            new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
+            LoadingIconLayout.Build(),
+            new Node("Start").With(new Bootstrap())
+        );
+}

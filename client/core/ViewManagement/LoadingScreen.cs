@@ -1,0 +1,93 @@
+using Brask.Core.Events;
+using Brask.Core.Notifications;
+using Brask.Core.QualityManagement;
+
+namespace Brask.Core.ViewManagement;
+
+/// <summary>Covers start-up and slow loads. Its bar creeps on by itself, except while the player or a download is waited for.</summary>
+public sealed class LoadingScreen : EventListener
+{
+    private const float MaxFakeProgress = 0.99f;
+    private const float FakeProgressRate = 0.5f;
+    private const float FadeOutDuration = 0.5f;
+    private const float MinimumAlpha = 0.01f;
+
+    public required Canvas canvas;
+    public required GroupFader canvasGroup;
+    public required Image logo;
+    public required Slider progressBar;
+    public required AppleCanvasFixer canvasFixer;
+    public required IReadOnlyList<Sprite> defaultLogos;
+
+    private IReadOnlyList<Sprite> _currentLogoPool = [];
+    private int _currentLogoIndex;
+    private float _fakeProgress;
+    private float _loadProgress;
+    private int _paused;
+    private Routine? _fading;
+
+    public void SetProgress(float progress) => _loadProgress = progress;
+
+    public void FadeOut()
+    {
+        if (IsRunning && _fading is not { IsRunning: true })
+        {
+            progressBar.Value = 1;
+            logo.Node.SetActive(false);
+            _fading = StartRoutine(Fade());
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        UserNotification.OnShowNotifications += () => _paused++;
+        UserNotification.OnHideNotifications += () => _paused--;
+        canvasFixer.OnNotchFixCompleted += EnableCanvas;
+        _currentLogoPool = defaultLogos;
+        _currentLogoIndex = Rng.Range(0, defaultLogos.Count);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        RefreshLogo();
+        logo.Node.SetActive(true);
+        canvasGroup.Alpha = 1;
+        _fakeProgress = _loadProgress = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_paused < 1 && _fading is not { IsRunning: true })
+        {
+            _fakeProgress = MathF.Min(
+                _fakeProgress + Time.Delta * (1 - _fakeProgress) * FakeProgressRate,
+                MaxFakeProgress
+            );
+            progressBar.Value = MathF.Min(MaxFakeProgress, MathF.Max(_loadProgress, _fakeProgress));
+        }
+    }
+
+    private void EnableCanvas()
+    {
+        canvas.Enabled = true;
+        canvasFixer.OnNotchFixCompleted -= EnableCanvas;
+    }
+
+    private void RefreshLogo()
+    {
+        _currentLogoIndex = (_currentLogoIndex + 1) % _currentLogoPool.Count;
+        logo.Sprite = _currentLogoPool[_currentLogoIndex];
+    }
+
+    private IEnumerator<Wait> Fade()
+    {
+        var started = Time.Now;
+        while (canvasGroup.Alpha > MinimumAlpha)
+        {
+            canvasGroup.Alpha = MathF.Max(MinimumAlpha, 1 - (Time.Now - started) / FadeOutDuration);
+            yield return Wait.Frame;
+        }
+        Node.SetActive(false);
+    }
+}

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.CreateAvatar;
+
+// TODO: the screen.
+public sealed class CreateAvatarView : AView;
