@@ -1,0 +1,98 @@
+namespace Brask.Engine.Tests;
+
+public sealed class TextureTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void ATextureIsPaintedOnceAndOnlyWhenItsPixelsAreNeeded()
+    {
+        var paintings = 0;
+        var sprite = Sprite.Painted(8, 4, _ => paintings++) with { Density = 2 };
+        Assert.Equal(new Vector2(4, 2), sprite.Size);
+        Assert.Equal(0, paintings);
+
+        sprite.AlphaAt(Vector2.Zero);
+        sprite.AlphaAt(Vector2.One);
+
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void PaintersCountFromTheTopAndTexturesFromTheBottom()
+    {
+        const string TopHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0H2V1H0Z" fill="red"/></svg>""";
+        var fromSvg = Texture.FromSvg(TopHalf, 8, 8);
+        var computed = Texture.Computed(8, 8, place => place.Y > 0.5f ? Red : Color.Clear);
+
+        foreach (var texture in new[] { fromSvg, computed, fromSvg.Copy(), Texture.FromEncoded(fromSvg.EncodePng()) })
+        {
+            Assert.Equal((Color.Clear, Red), (texture.GetPixel(7, 3), texture.GetPixel(7, 4)));
+        }
+        Assert.Equal(1, new Sprite(fromSvg) { Region = new Rect(0, 4, 8, 4) }.AlphaAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void ARenderTextureLayersWhatIsPaintedOnIt()
+    {
+        var patch = new RenderTexture(2, 1);
+        var blackThenWhite = new Sprite(Texture.Computed(2, 1, place => place.X < 0.5f ? Color.Black : Color.White));
+
+        patch.Paint(painter => painter.DrawTwoColor(blackThenWhite, painter.Bounds, dark: Red, light: Blue));
+        patch.Paint(painter => painter.Fill(new Rect(0, 0, 1, 1), Brush.Solid(Blue) with { Blend = PaintBlend.Add }));
+
+        Assert.Equal((new Color(1, 0, 1), Blue), (patch.GetPixel(0, 0), patch.GetPixel(1, 0)));
+    }
+
+    [Fact]
+    public void AnEvictedTextureLivesUntilNothingShowsIt()
+    {
+        using var stage = new Stage();
+        var texture = Texture.Solid(Red);
+        var picture = new TextureImage { Texture = texture };
+        var icon = stage.Add(Ui.Image(new Sprite(texture)));
+
+        texture.ReleaseWhenUnused();
+        picture.Texture = texture;
+        picture.Texture = null;
+        Assert.Equal(Red, texture.GetPixel(0, 0));
+
+        icon.DestroyNow();
+        Assert.True(texture.IsReleased);
+        var canvas = new RenderTexture(1, 1);
+        canvas.Paint(painter => painter.Draw(new Sprite(texture), painter.Bounds));
+        Assert.Equal(Color.Clear, canvas.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void WithoutARendererAModelsPictureIsBlankAtTheRightSize()
+    {
+        var sprite = Sprite.Rendered(32, 16, _ => Assert.Fail("There is nothing to render with."));
+
+        Assert.Equal((new Vector2(32, 16), 0f), (sprite.Size, sprite.AlphaAt(Anchor.Center)));
+    }
+
+    [Fact]
+    public void NoiseIsNoPicture() => Assert.Throws<InvalidDataException>(() => Texture.FromEncoded([1, 2, 3]));
+
+    [Fact]
+    public void TheSharedAtlasIsAskedForOnceSomeoneListens()
+    {
+        using var stage = new Stage();
+        var atlases = stage.Get<SpriteAtlases>();
+        var asked = new List<string>();
+        var shared = atlases.Get(SpriteAtlases.SharedName);
+        stage.Step(0);
+
+        atlases.Requested += (name, handOver) =>
+        {
+            asked.Add(name);
+            handOver(new SpriteAtlas(name, new Dictionary<string, Recipe<Sprite>>()));
+        };
+        stage.StepFor(1);
+
+        Assert.Equal([SpriteAtlases.SharedName], asked);
+        Assert.Equal(PromiseState.Resolved, shared.State);
+    }
+}
