@@ -5,9 +5,9 @@ namespace Brask.Engine;
 internal record struct TextLine(int Start, int End, float Left, float Width, float Top, float Size)
 {
     /// <summary>A line's height as a share of its size. Capitals sit in its exact middle.</summary>
-    public const float Leading = 1.2f;
+    private const double Leading = 1.2;
 
-    public readonly float Height => Size * Leading;
+    public readonly float Height => (float)(Size * Leading);
     public readonly float Bottom => Top + Height;
 
     public readonly float Baseline(Font font) => Top + (Height + font.CapHeight * Size) / 2;

@@ -15,7 +15,7 @@ internal sealed class TextRuns : IDisposable
         foreach (var line in layout.Lines)
         {
             var glyphs = layout.Glyphs[line.Start..Math.Clamp(label.VisibleCharacters, line.Start, line.End)];
-            var arc = new Arc(line.Left + line.Width / 2, label.CurveRadius);
+            var arc = new Arc(line.Left + line.Width / 2, label.CurveRadius, label.Font.CapHeight * line.Size / 2);
             while (!glyphs.IsEmpty)
             {
                 var length = 1;
@@ -100,8 +100,8 @@ internal sealed class TextRuns : IDisposable
         return new TextRun(new Vector2(0, baseline), first.Size, color, builder.Build(), underline, null);
     }
 
-    /// <summary>A circle that touches a line's baseline in its middle.</summary>
-    private readonly record struct Arc(float Middle, float Radius)
+    /// <summary>A circle through the middle of a line's capitals, which is <paramref name="Lift"/> above the baseline.</summary>
+    private readonly record struct Arc(float Middle, float Radius, float Lift)
     {
         public SKRotationScaleMatrix Place(in PlacedGlyph glyph)
         {
@@ -114,8 +114,8 @@ internal sealed class TextRuns : IDisposable
             return new SKRotationScaleMatrix(
                 cosine,
                 sine,
-                Middle + Radius * sine - half * cosine,
-                Radius * (1 - cosine) - half * sine
+                Middle + (Radius - Lift) * sine - half * cosine,
+                (Radius - Lift) * (1 - cosine) - half * sine
             );
         }
     }
