@@ -126,7 +126,7 @@ internal sealed class Renderer : ICameraRenderer
         var clear = camera.Clear;
         foreach (var canvas in canvases)
         {
-            if (canvas.Root is { Kind: CanvasKind.CameraSpace } root && root.Camera == camera && Sees(camera, root))
+            if (canvas.Root is { Kind: CanvasKind.CameraSpace } root && IsNamedBy(camera, root))
             {
                 if (root.PlaneDistance < far)
                 {
@@ -143,15 +143,19 @@ internal sealed class Renderer : ICameraRenderer
 
         foreach (var canvas in canvases)
         {
-            if (canvas.Root is { Kind: CanvasKind.WorldSpace } root && camera.Sees(root.Node))
+            if (
+                canvas.Root is { Kind: CanvasKind.WorldSpace } root
+                && (camera.Sees(root.Node) || IsNamedBy(camera, root))
+            )
             {
                 _canvases.Draw(canvas.Node, viewpoint, target);
             }
         }
     }
 
-    /// <summary>A canvas that names its camera need not live in the camera's scene.</summary>
-    private static bool Sees(Camera camera, Canvas root) => (camera.LayerMask & Layers.MaskOf(root.Node.Layer)) != 0;
+    /// <summary>A canvas that names its camera need not live in the camera's scene, only on one of its layers.</summary>
+    private static bool IsNamedBy(Camera camera, Canvas root) =>
+        root.Camera == camera && (camera.LayerMask & Layers.MaskOf(root.Node.Layer)) != 0;
 
     private void DrawSlice(Camera camera, float near, float far, CameraClear clear, RenderTarget target)
     {

@@ -22,7 +22,8 @@ public sealed class TextureTests
     [Fact]
     public void PaintersCountFromTheTopAndTexturesFromTheBottom()
     {
-        const string TopHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0H2V1H0Z" fill="red"/></svg>""";
+        const string TopHalf =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0H2V1H0Z" fill="red"/></svg>""";
         var fromSvg = Texture.FromSvg(TopHalf, 8, 8);
         var computed = Texture.Computed(8, 8, place => place.Y > 0.5f ? Red : Color.Clear);
 

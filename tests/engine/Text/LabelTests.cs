@@ -73,7 +73,10 @@ public sealed class LabelTests : IDisposable
 
         label.Overflow = TextOverflow.Ellipsis;
 
-        Assert.Equal("11…", string.Concat(label.Arranged.Glyphs.ToArray().Select(glyph => (char)glyph.Character.CodePoint)));
+        Assert.Equal(
+            "11…",
+            string.Concat(label.Arranged.Glyphs.ToArray().Select(glyph => (char)glyph.Character.CodePoint))
+        );
         Assert.False(label.IsCutOff);
     }
 
@@ -95,13 +98,20 @@ public sealed class LabelTests : IDisposable
         var label = Place("12\n<link=\"a\">34</link>5", 10 * Digit, 2 * LineHeight);
         label.Alignment = Anchor.TopRight;
         var corner = label.Rect.Max;
-        Vector2 At(float digitsFromRight, float lines) => corner - new Vector2(digitsFromRight * Digit, lines * LineHeight);
+        Vector2 At(float digitsFromRight, float lines) =>
+            corner - new Vector2(digitsFromRight * Digit, lines * LineHeight);
 
         Assert.Equal(At(1, 1).X, label.CaretAt(1).X, tolerance: 0.01f);
         Assert.Equal(At(0, 2).Y, label.CaretAt(label.Text.Length).Y, tolerance: 0.01f);
         Assert.Equal([0, 1, 2, 23], new[] { At(9, -1), At(1.4f, 0.5f), At(-3, 0.5f), At(0, 9) }.Select(label.IndexAt));
-        Assert.Equal([1, 3], label.SelectionRects(1, label.Text.Length).Select(rect => MathF.Round(rect.Width / Digit)));
-        Assert.Equal([0, -1, -1, -1], new[] { At(2.5f, 1.5f), At(0.5f, 1.5f), At(1.5f, 0.5f), At(2.5f, 2.5f) }.Select(label.LinkAt));
+        Assert.Equal(
+            [1, 3],
+            label.SelectionRects(1, label.Text.Length).Select(rect => MathF.Round(rect.Width / Digit))
+        );
+        Assert.Equal(
+            [0, -1, -1, -1],
+            new[] { At(2.5f, 1.5f), At(0.5f, 1.5f), At(1.5f, 0.5f), At(2.5f, 2.5f) }.Select(label.LinkAt)
+        );
         Assert.Equal(["a"], label.Links);
     }
 

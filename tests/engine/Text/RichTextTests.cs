@@ -52,7 +52,28 @@ public sealed class RichTextTests
     [Fact]
     public void NoMixOfFragmentsThrows()
     {
-        string[] fragments = ["<", ">", "/", "=", "b", "size", "sprite", " color=", "link", "margin-left", "#F", "\"", "7", "900", " ", "\n", "-", "\uD83D", "\uDE00"];
+        string[] fragments =
+        [
+            "<",
+            ">",
+            "/",
+            "=",
+            "b",
+            "size",
+            "sprite",
+            " color=",
+            "link",
+            "margin-left",
+            "#F",
+            "\"",
+            "7",
+            "900",
+            " ",
+            "\n",
+            "-",
+            "\uD83D",
+            "\uDE00",
+        ];
         using var stage = new Stage();
         var label = new Label { Overflow = TextOverflow.Ellipsis, MinFontSize = 20 };
         var node = Ui.Draw(label);

@@ -27,7 +27,13 @@ internal sealed class BusyScreenScene : IGalleryScene
                 Ui.Column(
                         8,
                         Heading($"Rider {number}"),
-                        Ui.Draw(new Label { Text = $"Earns <sprite=0 color=#F0A500><b>{number * 125}</b> an hour on the road", FontSize = 26 }),
+                        Ui.Draw(
+                            new Label
+                            {
+                                Text = $"Earns <sprite=0 color=#F0A500><b>{number * 125}</b> an hour on the road",
+                                FontSize = 26,
+                            }
+                        ),
                         Ui.Box(Night, Shape.Round).Height(20).Containing(Ui.Box(Teal, Shape.Round).Area(right: 0.7f))
                     )
                     .Inset(196, 20, 20, 20)

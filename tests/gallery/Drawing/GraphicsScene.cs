@@ -12,29 +12,121 @@ internal sealed class GraphicsScene : IGalleryScene
             columns: 6,
             new Vector2(300, 248),
             Cell("Button", Ui.Node("Room", Button("Fight").Inset(0, 36))),
-            Cell("Glow", Ui.Node("Room", Ui.Draw(new Shape { CornerRadius = Shape.Round, Shadow = new(Teal, Vector2.Zero, 24) }).Size(110))),
+            Cell(
+                "Glow",
+                Ui.Node(
+                    "Room",
+                    Ui.Draw(new Shape { CornerRadius = Shape.Round, Shadow = new(Teal, Vector2.Zero, 24) }).Size(110)
+                )
+            ),
             Cell("Sprite", Picture(new() { KeepsAspect = true })),
             Cell("Mirrored", Turned(Picture(new()), new Vector3(-1, 1, 0), Vector3.Zero)),
             Cell("Sliced", Ui.Draw(new Image { Sprite = Plate(), Mode = ImageMode.Sliced })),
-            Cell("Region", Ui.Draw(new TextureImage { Texture = Sunset.Texture, Region = new Rect(0, 0.25f, 0.6f, 0.4f) })),
+            Cell(
+                "Region",
+                Ui.Draw(new TextureImage { Texture = Sunset.Texture, Region = new Rect(0, 0.25f, 0.6f, 0.4f) })
+            ),
             Cell("Filled", Picture(new() { Mode = ImageMode.Filled, FillAmount = 0.6f })),
-            Cell("Clockwise", Picture(new() { Mode = ImageMode.Filled, FillAmount = 0.65f, FillDirection = FillDirection.Clockwise })),
-            Cell("Line", Ui.Draw(new Polyline { Points = Trail, Thickness = 10, Color = Gold })),
-            Cell("Dashes", Ui.Draw(new Polyline { Points = Trail, Thickness = 6, DashCount = 14, VisibleShare = 0.8f })),
+            Cell(
+                "Clockwise",
+                Picture(
+                    new()
+                    {
+                        Mode = ImageMode.Filled,
+                        FillAmount = 0.65f,
+                        FillDirection = FillDirection.Clockwise,
+                    }
+                )
+            ),
+            Cell(
+                "Line",
+                Ui.Draw(
+                    new Polyline
+                    {
+                        Points = Trail,
+                        Thickness = 10,
+                        Color = Gold,
+                    }
+                )
+            ),
+            Cell(
+                "Dashes",
+                Ui.Draw(
+                    new Polyline
+                    {
+                        Points = Trail,
+                        Thickness = 6,
+                        DashCount = 14,
+                        VisibleShare = 0.8f,
+                    }
+                )
+            ),
             Cell("Greyscale", Picture(new() { Effect = new Greyscale() })),
-            Cell("Two colours", Picture(new() { Sprite = Star, KeepsAspect = true, Effect = new TwoColorTint { Foreground = Red, Background = Teal } })),
-            Cell("Backdrop", Picture(new() { Effect = new TwoColorBackdrop { Blurred = BlurredSunset, Primary = Panel, Secondary = Teal } })),
-            Cell("Shine", Picture(new() { Sprite = Star, KeepsAspect = true, Color = Gold }).With(new Shine { Loops = true, PlaysWhenEnabled = true })),
+            Cell(
+                "Two colours",
+                Picture(
+                    new()
+                    {
+                        Sprite = Star,
+                        KeepsAspect = true,
+                        Effect = new TwoColorTint { Foreground = Red, Background = Teal },
+                    }
+                )
+            ),
+            Cell(
+                "Backdrop",
+                Picture(
+                    new()
+                    {
+                        Effect = new TwoColorBackdrop
+                        {
+                            Blurred = BlurredSunset,
+                            Primary = Panel,
+                            Secondary = Teal,
+                        },
+                    }
+                )
+            ),
+            Cell(
+                "Shine",
+                Picture(
+                        new()
+                        {
+                            Sprite = Star,
+                            KeepsAspect = true,
+                            Color = Gold,
+                        }
+                    )
+                    .With(new Shine { Loops = true, PlaysWhenEnabled = true })
+            ),
             Cell("Group alpha", Card().With(new GroupFader { Alpha = 0.4f })),
             Cell("Rect mask", Ui.Node("Window", Card().Rotated(30)).Clipped()),
             Cell("Shape mask", Ui.Box(Edge, Shape.Round).Masked().Containing(Picture(new()))),
-            Cell("Sprite mask", Picture(new() { Sprite = Star, KeepsAspect = true }).Masked(showsGraphic: false).Containing(Picture(new()))),
+            Cell(
+                "Sprite mask",
+                Picture(new() { Sprite = Star, KeepsAspect = true })
+                    .Masked(showsGraphic: false)
+                    .Containing(Picture(new()))
+            ),
             Cell("Card flip", Turned(Card(), Vector3.One, new Vector3(0, 55, 0))),
             Cell("Particles", Ui.Node("Window", Sparks(isAdditive: false)).Clipped()),
             Cell("Additive", Picture(new()).Clipped().Containing(Sparks(isAdditive: true))),
             Cell("Released", Ui.Draw(new TextureImage { Texture = Released() })),
-            Cell("Grey button", Ui.Node("Room", Button("Fight").Set((Shape shape) => shape.Effect = new Greyscale()).Inset(0, 36))),
-            Cell("Fade to clear", Ui.Draw(new Shape { Fill = Red, FillEnd = Red.WithAlpha(0), GradientAxis = Axis.Horizontal }))
+            Cell(
+                "Grey button",
+                Ui.Node("Room", Button("Fight").Set((Shape shape) => shape.Effect = new Greyscale()).Inset(0, 36))
+            ),
+            Cell(
+                "Fade to clear",
+                Ui.Draw(
+                    new Shape
+                    {
+                        Fill = Red,
+                        FillEnd = Red.WithAlpha(0),
+                        GradientAxis = Axis.Horizontal,
+                    }
+                )
+            )
         );
 
     private static UiNode Picture(Image image)
@@ -57,7 +149,10 @@ internal sealed class GraphicsScene : IGalleryScene
             64,
             painter =>
             {
-                painter.Fill(Figure.Polygon(new(24, 0), new(64, 0), new(64, 48), new(48, 64), new(0, 64), new(0, 24)), Red);
+                painter.Fill(
+                    Figure.Polygon(new(24, 0), new(64, 0), new(64, 48), new(48, 64), new(0, 64), new(0, 24)),
+                    Red
+                );
                 painter.Fill(Figure.Circle(new(52, 12), 6), Color.White);
             }
         ) with

@@ -23,15 +23,26 @@ internal sealed class LayersScene : IGalleryScene
     {
         var root = new Node("World");
         var camera = root.Add(new Node("Camera") { LocalPosition = new Vector3(0, 0, -6) }).Attach(new Camera());
-        root.Add(Unlit(Sketch.New().At(0, -20, 12).Paint(Edge).Box(40, 40, 1), "Wall"));
+        root.Add(Unlit(Sketch.New().At(0, 0, 12).Paint(Edge).Box(40, 40, 1), "Wall"));
         root.Add(Unlit(Sketch.New().Paint(Red).Ball(1.2f, 16), "Figure"));
-        root.Add(Ui.Node("Backdrop", Ui.Box(Night).Inset(top: 120)).With(new Canvas(CanvasKind.CameraSpace) { Camera = camera }));
+        root.Add(
+            Ui.Node("Backdrop", Ui.Box(Night).Inset(top: 120))
+                .With(new Canvas(CanvasKind.CameraSpace) { Camera = camera })
+        );
 
-        var tag = root.Add(Ui.Node("Tag", Button("In the world")).Size(360, 100).With(new Canvas(CanvasKind.WorldSpace)));
-        (tag.LocalPosition, tag.LocalScale, tag.LocalEuler) = (new Vector3(-2.2f, 0.6f, 0), new Vector3(0.006f), new Vector3(0, -35, 0));
+        var tag = root.Add(
+            Ui.Node("Tag", Button("In the world")).Size(360, 100).With(new Canvas(CanvasKind.WorldSpace))
+        );
+        (tag.LocalPosition, tag.LocalScale, tag.LocalEuler) = (
+            new Vector3(-2.2f, 0.6f, 0),
+            new Vector3(0.006f),
+            new Vector3(0, -35, 0)
+        );
 
         // A high sort order must not lift it over a later scene.
-        root.Add(Ui.Node("Under", Ui.Box(Gold).Size(960, 60).At(Anchor.Center, 0, -160)).With(new Canvas { SortOrder = 9 }));
+        root.Add(
+            Ui.Node("Under", Ui.Box(Gold).Size(960, 60).At(Anchor.Center, 0, -160)).With(new Canvas { SortOrder = 9 })
+        );
         return root;
     }
 
@@ -50,7 +61,14 @@ internal sealed class LayersScene : IGalleryScene
     private static void Photograph(Color color, Sprite background, RenderTexture texture)
     {
         var studio = Stage.Current.Add(new Node("Studio"));
-        var camera = new Camera { Enabled = false, Clear = CameraClear.Color, Subject = studio, IsOrthographic = true, OrthographicSize = 1 };
+        var camera = new Camera
+        {
+            Enabled = false,
+            Clear = CameraClear.Color,
+            Subject = studio,
+            IsOrthographic = true,
+            OrthographicSize = 1,
+        };
         studio.Add(new Node("Camera") { LocalPosition = new Vector3(0, 0, -3) }).Attach(camera);
         studio.Add(Unlit(Sketch.New().At(0.6f, 0.6f, 0).Paint(color).Ball(0.3f, 16), "Model"));
         var card = studio.Add(Ui.Image(background).Size(1.2f).With(new Canvas(CanvasKind.WorldSpace)));
@@ -60,5 +78,11 @@ internal sealed class LayersScene : IGalleryScene
     }
 
     private static Node Unlit(Sketch model, string name) =>
-        new Node(name).With(new MeshRenderer { Mesh = model.ToMesh(), Material = new Material(Surface.Plain) { IsLit = false } });
+        new Node(name).With(
+            new MeshRenderer
+            {
+                Mesh = model.ToMesh(),
+                Material = new Material(Surface.Plain) { IsLit = false },
+            }
+        );
 }

@@ -14,7 +14,10 @@ internal sealed class PainterScene : IGalleryScene
             new Vector2(560, 592),
             Cell("Patch", Ui.Image(Sprite.Painted(Side, Side, PaintPatch))),
             Cell("Sign", Ui.Image(Sprite.Painted(Side, Side, PaintSign))),
-            Cell("Computed", Ui.Image(new Sprite(Texture.Computed(Side, Side, place => Color.Hsv(place.X, 1, place.Y)))))
+            Cell(
+                "Computed",
+                Ui.Image(new Sprite(Texture.Computed(Side, Side, place => Color.Hsv(place.X, 1, place.Y))))
+            )
         );
 
     private static void PaintPatch(Painter painter)
@@ -34,7 +37,10 @@ internal sealed class PainterScene : IGalleryScene
     private static void PaintSign(Painter painter)
     {
         var neon = new Lettering(Font.Heading, 170, Brush.Solid(Red) with { Softness = 24 }) { StrokeWidth = 16 };
-        painter.Clipped(Figure.Box(painter.Bounds, 48), () => painter.DrawTwoColor(Sunset, painter.Bounds, Panel, Edge));
+        painter.Clipped(
+            Figure.Box(painter.Bounds, 48),
+            () => painter.DrawTwoColor(Sunset, painter.Bounds, Panel, Edge)
+        );
         painter.Placed(
             Middle,
             degrees: -12,

@@ -26,7 +26,10 @@ internal static class Samples
             {
                 painter.Fill(painter.Bounds, Brush.Linear(Vector2.Zero, new(0, 200), Color.Hex(0x4A3C8C), Red, Gold));
                 painter.Fill(Figure.Circle(new(90, 150), 44), Color.Hex(0xFFF0B4));
-                painter.Fill(Figure.Parse("M0 190 40 150 70 180 130 172 160 110 200 110 220 170 256 160V256H0Z"), Color.Hex(0x3C1E28));
+                painter.Fill(
+                    Figure.Parse("M0 190 40 150 70 180 130 172 160 110 200 110 220 170 256 160V256H0Z"),
+                    Color.Hex(0x3C1E28)
+                );
                 painter.Fill(Figure.Polygon(new(122, 180), new(134, 180), new(190, 256), new(66, 256)), Teal);
             }
         );
@@ -35,10 +38,27 @@ internal static class Samples
         Sprite.Painted(64, 64, painter => painter.DrawBlurred(Sunset, painter.Bounds, radius: 6));
 
     public static UiNode Heading(string text, float size = 36) =>
-        Ui.Draw(new Label { Text = text, Font = Font.Heading, FontSize = size, IsUpperCase = true, Alignment = Anchor.Center });
+        Ui.Draw(
+            new Label
+            {
+                Text = text,
+                Font = Font.Heading,
+                FontSize = size,
+                IsUpperCase = true,
+                Alignment = Anchor.Center,
+            }
+        );
 
     public static UiNode Frame() =>
-        Ui.Draw(new Shape { Fill = Panel, CornerRadius = 14, EdgeWidth = 3, EdgeColor = Edge });
+        Ui.Draw(
+            new Shape
+            {
+                Fill = Panel,
+                CornerRadius = 14,
+                EdgeWidth = 3,
+                EdgeColor = Edge,
+            }
+        );
 
     public static UiNode Button(string caption) =>
         Ui.Draw(
@@ -52,7 +72,10 @@ internal static class Samples
                     Shadow = new Shadow(Color.Hex(0x6E3C00), new(0, -8)),
                 }
             )
-            .Containing(Heading(caption, 44).Set((Label label) => label.Underlay = new(Color.Black.WithAlpha(0.6f), new(0, -0.06f))));
+            .Containing(
+                Heading(caption, 44)
+                    .Set((Label label) => label.Underlay = new(Color.Black.WithAlpha(0.6f), new(0, -0.06f)))
+            );
 
     public static UiNode Cell(string caption, UiNode content) =>
         Frame().Containing(Heading(caption, 28).Tinted(Teal).Dock(Side.Bottom, 48), content.Inset(20, 20, 20, 52));
