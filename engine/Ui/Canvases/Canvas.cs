@@ -8,8 +8,15 @@ public sealed class Canvas(CanvasKind kind = CanvasKind.Overlay) : UiComponent
 
     public CanvasKind Kind => kind;
 
-    /// <summary>The camera through which a camera-space or world-space canvas is seen and hit.</summary>
-    public Camera? Camera { get; set; }
+    /// <summary>
+    /// The camera through which a camera-space or world-space canvas is seen and hit. A world-space canvas that is given
+    /// none takes the last of those that show it on the screen.
+    /// </summary>
+    public Camera? Camera
+    {
+        get => field ?? (kind == CanvasKind.WorldSpace && IsRunning ? FindShowingCamera() : null);
+        set;
+    }
 
     /// <summary>How far in front of its camera a camera-space canvas stands.</summary>
     public float PlaneDistance { get; set; } = 10;
@@ -72,5 +79,16 @@ public sealed class Canvas(CanvasKind kind = CanvasKind.Overlay) : UiComponent
             Node.Position = new Vector3(Screen.Size / 2, 0);
             Node.WorldScale = new Vector3(ScaleFactor);
         }
+    }
+
+    private Camera? FindShowingCamera()
+    {
+        Camera? last = null;
+        foreach (var camera in Camera.Running)
+        {
+            last = camera.Target is null && camera.Sees(Node) ? camera : last;
+        }
+
+        return last;
     }
 }

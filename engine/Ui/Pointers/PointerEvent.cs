@@ -22,6 +22,9 @@ public sealed class PointerEvent(int id)
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>Whether the player let go. A press that ends without this was taken by a drag or cut short, and is no tap.</summary>
+    public bool WasReleased { get; internal set; }
+
     /// <summary>What the pointer is over now.</summary>
     public PointerHit? Hit { get; internal set; }
 

@@ -40,6 +40,7 @@ internal sealed class PointerTrack(int id)
     {
         var node = Event.Hit?.Node;
         Event.IsDown = true;
+        Event.WasReleased = false;
         Event.PressPosition = Event.Position;
         Event.PressHit = Event.Hit;
         Event.DragTarget = node.NearestHandling<IDragHandler>();
@@ -55,6 +56,7 @@ internal sealed class PointerTrack(int id)
     public void Release()
     {
         var clicked = _clickable == Event.Hit?.Node.NearestHandling<IClickHandler>() ? _clickable : null;
+        Event.WasReleased = true;
         Cancel();
         clicked.Send<IClickHandler>(Event, static (handler, pointer) => handler.OnPointerClick(pointer));
     }

@@ -30,7 +30,7 @@ public sealed class PointerTests : UiTest
 
     [Theory]
     [InlineData(5, "button down,button up,button click")]
-    [InlineData(40, "button down,button up,list begin,list drag,list end")]
+    [InlineData(40, "button down,button lost,list begin,list drag,list end")]
     public void ADragBegunOnAButtonGoesToTheListBehindIt(float distance, string expected)
     {
         Show(Ui.Node("list", Tappable("button").Size(300)).With(new DragListener(_heard)));
@@ -97,7 +97,7 @@ public sealed class PointerTests : UiTest
         Step();
         PointerRouter.Current.Enabled = true;
         Release();
-        Assert.Equal(["button down", "button up"], _heard);
+        Assert.Equal(["button down", "button lost"], _heard);
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public sealed class PointerTests : UiTest
             new Node().Placed(new Vector3(0, 0, -10)).With(new Camera(), out var camera).With(new ColliderPicker())
         );
         Stage.Add(new Node("building").With(new TapListener(_heard)).Containing(new Node().With(new BoxCollider())));
-        var bubble = Tappable("bubble").Size(1).OnLayer(5).With(new Canvas(CanvasKind.WorldSpace) { Camera = camera });
+        var bubble = Tappable("bubble").Size(1).OnLayer(5).With(new Canvas(CanvasKind.WorldSpace));
         Stage.Add(bubble.Placed(new Vector3(0, 0, -2), new Vector3(0, 180, 0)));
         var panel = Show(Tappable("panel"));
 
@@ -179,7 +179,8 @@ public sealed class PointerTests : UiTest
     {
         public void OnPointerDown(PointerEvent pointer) => heard.Add($"{Node.Name} down");
 
-        public void OnPointerUp(PointerEvent pointer) => heard.Add($"{Node.Name} up");
+        public void OnPointerUp(PointerEvent pointer) =>
+            heard.Add($"{Node.Name} {(pointer.WasReleased ? "up" : "lost")}");
 
         public void OnPointerClick(PointerEvent pointer) => heard.Add($"{Node.Name} click");
     }

@@ -37,6 +37,10 @@ public sealed class RealInputTests
             showsBack = !showsBack;
             await Expect(gallery, showsBack ? "card back" : "card front");
 
+            screen.Do($"mousemove {_places["Throttle"]} mousedown 1 mousemove_relative 450 0 mouseup 1");
+            await Expect(gallery, "throttle 50");
+            await Expect(gallery, "throttle 100");
+
             screen.Do($"mousemove {_places["Message"]} click 1");
             await Expect(gallery, "editing");
             screen.Do("key ctrl+a");

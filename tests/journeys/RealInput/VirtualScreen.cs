@@ -10,7 +10,7 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-terminate");
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-noreset");
         _display = $":{server.StandardOutput.ReadLine()}";
     }
 
@@ -37,14 +37,10 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        // The server is the first, and ends by itself once its clients have gone, taking its lock file with it.
         foreach (var process in Enumerable.Reverse(_processes))
         {
-            if (process != _processes[0] || !process.WaitForExit(TimeSpan.FromSeconds(2)))
-            {
-                process.Kill();
-            }
-
+            process.Kill();
+            process.WaitForExit();
             process.Dispose();
         }
     }
