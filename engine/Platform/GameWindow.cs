@@ -95,16 +95,6 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
         _device.Gl.Finish();
     }
 
-    /// <summary>Gives the window another size, as a player's drag on its edge would.</summary>
-    public void Resize(int width, int height)
-    {
-        SDL_SetWindowSize(_window, width, height);
-        SDL_SyncWindow(_window);
-        // The driver only sizes its buffers anew when they are swapped.
-        SDL_GL_SwapWindow(_window);
-        ReadSize();
-    }
-
     void IDisposable.Dispose()
     {
         Clipboard.Shared = null;
