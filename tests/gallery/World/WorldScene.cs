@@ -1,0 +1,172 @@
+using Brask.Art.Kit;
+using Brask.Gallery.Interface;
+
+namespace Brask.Gallery.World;
+
+/// <summary>
+/// Merged scenery with shadows, skinned figures, particles, and portraits in the UI. The button over the middle figure
+/// makes the crew cheer and moves the camera in; so does the passing of time.
+/// </summary>
+internal sealed class WorldScene : IGalleryScene
+{
+    private const float SecondsPerShot = 4;
+    private const float CrossFadeSeconds = 0.4f;
+
+    private static readonly (string Name, Color Card, Func<Node> Build)[] Crew =
+    [
+        ("Rust", Color.Hex(0x9A20C0), () => Mannequin.Build(0xE0A884, Paints.Cream, 0x9A9894, fatness: 0.7f)),
+        ("Dozer", Look.Teal, () => Mannequin.Build(0x94603E, Paints.Red, 0x1C1816)),
+        ("Spike", Color.Hex(0x6C7480), () => Mannequin.Build(0xD8A07C, Paints.Olive, 0xB8542A, fatness: 0.3f)),
+    ];
+
+    private readonly VirtualCamera _closeUp = new()
+    {
+        FieldOfView = 36,
+        Priority = 1,
+        Enabled = false,
+    };
+    private readonly Node[] _figures = [.. Crew.Select(member => member.Build())];
+    private float _nextShot = SecondsPerShot;
+
+    public void Build(Stage stage)
+    {
+        var camera = new Camera();
+        var spark = new Node("Spark").With(
+            new Billboard
+            {
+                Material = Materials.Glow(),
+                Color = Look.Yellow,
+                Size = new(0.45f),
+            },
+            Embers(0.03f, 0.1f)
+        );
+        stage.Add(
+            new Node("World")
+                .With(Daylight.Afternoon(new Bounds(new(-13, 0, -3), new(13, 7, 10))))
+                .Containing(
+                    Street.Build(),
+                    _figures[0].Placed(new(0, 0, -0.6f), new(0, 172, 0)),
+                    _figures[1].Placed(new(-2.3f, 0, 0.2f), new(0, 135, 0)).With(new Reacher { Spark = spark }),
+                    _figures[2].Placed(new(2, 0, 0.7f), new(0, 205, 0)),
+                    spark,
+                    Brazier().Placed(new(3.4f, 0, 0.2f)),
+                    new Node("Camera").With(camera, new CameraBlender { BlendDuration = 1.5f }),
+                    new Node("Wide").Placed(new(0, 2.9f, -7.6f), new(7.5f, 0, 0)).With(new VirtualCamera()),
+                    new Node("Close").Placed(new(3, 1.5f, -5), new(-2, -29, 0)).With(_closeUp),
+                    CheerButton(camera).Placed(new(0, 2.3f, -0.6f))
+                )
+        );
+        stage.Add(Ui.Canvas("Crew", Ui.Row(16, Crew.Select(Card)).Fit().At(Anchor.BottomLeft, 32, 32)));
+        stage.On(
+            FramePhase.Update,
+            () =>
+            {
+                if (Time.Now >= _nextShot)
+                {
+                    ChangeShot();
+                }
+            }
+        );
+    }
+
+    private static Node Brazier()
+    {
+        var barrel = Sketch.New().Barrel(Paints.Rust);
+        barrel.Paint(Paints.Orange.Glowing()).Up(0.92f).Cone(0.27f, 0.1f);
+        barrel.Using(Materials.Glow()).Paint(0x52260A).Up(0.03f).Floor(3, 3);
+        return barrel.ToNode("Brazier").Containing(new Node("Fire").Placed(new(0, 1, 0)).With(Embers(0.2f, 0.42f)));
+    }
+
+    private static ParticleEmitter Embers(float radius, float size) =>
+        new()
+        {
+            Style = new ParticleStyle
+            {
+                Texture = Texture.Computed(
+                    32,
+                    32,
+                    point => Color.White.WithAlpha(Maths.Clamp01(1.5f - 3 * (point - new Vector2(0.5f)).Length()))
+                ),
+                IsAdditive = true,
+                Shape = EmitterShape.Ball(radius),
+                Lifetime = new(0.4f, 0.8f),
+                Size = new(size / 2, size),
+                SizeOverLifetime = Curve.Linear(1, 0),
+                Palette = [Color.Hex(0xE85414), Color.Hex(0xE08420)],
+                Turbulence = 0.3f,
+            },
+            Rate = 50,
+            Gravity = -0.35f,
+            IsInWorldSpace = true,
+            Loops = true,
+            StartsWarm = true,
+            PlaysWhenEnabled = true,
+        };
+
+    private static UiNode Card((string Name, Color Card, Func<Node> Build) member) =>
+        Ui.Stack(
+                Ui.Draw(
+                        new TextureImage
+                        {
+                            Texture = Texture.Rendered(256, 256, texture => Portray(member.Build(), texture)),
+                        }
+                    )
+                    .Inset(4),
+                Ui.Stack(Look.Heading(member.Name, 30).At(Anchor.Center))
+                    .With(new Shape { Fill = Color.Black.WithAlpha(0.7f) })
+                    .Dock(Side.Bottom, 40)
+            )
+            .Size(176)
+            .With(
+                new Shape
+                {
+                    Fill = member.Card,
+                    FillEnd = member.Card.Shaded(0.5f),
+                    CornerRadius = 12,
+                    EdgeWidth = 4,
+                    EdgeColor = member.Card.Shaded(1.3f),
+                }
+            )
+            .Masked();
+
+    private static void Portray(Node figure, RenderTexture texture)
+    {
+        var camera = new Camera
+        {
+            Enabled = false,
+            Subject = figure,
+            Clear = CameraClear.Color,
+            FieldOfView = 22,
+        };
+        figure
+            .With(Daylight.Studio())
+            .Add(new Node("Camera").Placed(new(0.5f, 1.65f, 2.1f), new(3, 193.4f, 0)).With(camera));
+        Stage.Current.Add(figure);
+        camera.RenderInto(texture);
+        figure.DestroyNow();
+    }
+
+    private UiNode CheerButton(Camera camera)
+    {
+        var canvas = Ui.Node("Cheer", Look.Button("Cheer", out var button))
+            .Size(200, 80)
+            .With(new Canvas(CanvasKind.WorldSpace) { Camera = camera });
+        canvas.LocalScale = new Vector3(0.0045f);
+        button.Clicked += () =>
+        {
+            Console.WriteLine("cheer clicked");
+            ChangeShot();
+        };
+        return canvas.OnLayer(Layers.UI);
+    }
+
+    private void ChangeShot()
+    {
+        _nextShot = Time.Now + SecondsPerShot;
+        _closeUp.Enabled = !_closeUp.Enabled;
+        foreach (var figure in _figures)
+        {
+            figure.Get<Animator>().CrossFade(_closeUp.Enabled ? Mannequin.Cheer : Mannequin.Idle, CrossFadeSeconds);
+        }
+    }
+}
