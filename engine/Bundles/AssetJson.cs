@@ -15,7 +15,6 @@ internal static class AssetJson
         IncludeFields = true,
         WriteIndented = true,
         NewLine = "\n",
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Converters = { new JsonStringEnumConverter(), new ColorConverter(), new PictureConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
     };
@@ -44,6 +43,12 @@ internal static class AssetJson
         foreach (var computed in type.Properties.Where(member => member.Set is null).ToList())
         {
             type.Properties.Remove(computed);
+        }
+
+        // Only now, or a field and the property that reads it would be taken for one name used twice.
+        foreach (var member in type.Properties)
+        {
+            member.Name = JsonNamingPolicy.CamelCase.ConvertName(member.Name);
         }
     }
 

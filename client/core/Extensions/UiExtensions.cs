@@ -12,6 +12,42 @@ public static class UiExtensions
 
     public static void FlipY(this Image image) => image.Node.LocalScale *= new Vector3(1, -1, 1);
 
+    public static void AddOnlineIndicator(this Label label, bool isOnline)
+    {
+        var color = isOnline ? Colors.OnlineIndicator : Colors.OfflineIndicator;
+        var isRightAligned = label.Alignment.X == 1;
+        label.Text = isRightAligned
+            ? label.Text.AppendColoredSprite(TextSpriteIndex.Online, color)
+            : label.Text.PrependColoredSprite(TextSpriteIndex.Online, color);
+    }
+
+    /// <summary>Paints a label's one line of text, straight or curved, over what a texture shows.</summary>
+    /// <param name="position">The middle of the text, as shares of the texture from its top right.</param>
+    /// <param name="scale">The label's units to a pixel. The text stands upright at a negative scale.</param>
+    public static void RenderToTexture(this Label label, RenderTexture target, Vector3 position, float scale)
+    {
+        var origin = new Vector2(1 - position.X, position.Y) * target.Size;
+        var lettering = new Lettering(label.Font, label.FontSize, label.Color) { Spacing = label.LetterSpacing };
+        target.Paint(painter => painter.Placed(origin, 0, new Vector2(-1 / scale), () => Write(painter)));
+
+        void Write(Painter painter)
+        {
+            var radius = label.CurveRadius;
+            if (radius == 0)
+            {
+                painter.Text(label.PlainText, Vector2.Zero, lettering);
+                return;
+            }
+            var halfCircle = Figure.Arc(
+                new Vector2(0, radius),
+                new Vector2(Math.Abs(radius)),
+                180,
+                180 * Math.Sign(radius)
+            );
+            painter.TextAlong(label.PlainText, halfCircle, lettering);
+        }
+    }
+
     public static Color Alpha(this Color color, float alpha) => color.WithAlpha(alpha);
 
     /// <summary>The colour made brighter or darker, and opaque.</summary>

@@ -1,0 +1,132 @@
+namespace Brask.Engine.Tests.Bundles;
+
+public sealed class BundleTests : IDisposable
+{
+    private static readonly BundleId Id = new("things", new string('a', 32));
+
+    private readonly Stage _stage = new();
+    private readonly TemporaryFolder _folder = new();
+    private readonly BundleCache _cache;
+
+    public BundleTests() => _cache = new BundleCache(_folder.Path);
+
+    public void Dispose()
+    {
+        _stage.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void TheChecksumIsTheStandardOne() => Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
+
+    [Fact]
+    public void AnAssetComesBackWithItsDataRecipesAndPictures()
+    {
+        _stage.Get<Recipes>().Register("label", parameters => $"size {parameters.Int("size")}");
+        var bundle = ContentBundle.Read("things", Pack());
+
+        var thing = bundle.Load<Thing>("thing")!;
+        Assert.Equal("size 3", thing.Label);
+        Assert.Equal(
+            (Color.Hex(0x336699), new Vector3(1, 2, 3), new Rect(1, 2, 3, 4)),
+            (thing.Tint, thing.Place, thing.Area)
+        );
+        Assert.Equal(new Color(1, 0, 0), thing.Picture.Sprite.Texture.GetPixel(0, 0));
+        Assert.Same(thing, Assert.Single(bundle.LoadAll<Thing>()));
+        Assert.Null(bundle.Load<Thing>("note"));
+
+        bundle.Unload();
+        Assert.True(thing.Picture.Sprite.Texture.IsReleased);
+        Assert.Throws<InvalidOperationException>(() => bundle.ReadText("note"));
+    }
+
+    [Fact]
+    public void DamageIsNeverAnythingButInvalidData()
+    {
+        var sound = Pack();
+        for (var place = 0; place < sound.Length; place++)
+        {
+            Assert.Throws<InvalidDataException>(() => ContentBundle.Read("things", sound[..place]));
+
+            byte[] flipped = [.. sound];
+            flipped[place] ^= 0xFF;
+            var failure = Record.Exception(() =>
+                Assert.Contains(ContentBundle.Read("things", flipped).ReadText("note"), new[] { "hello", null })
+            );
+            Assert.True(failure is null or InvalidDataException, $"byte {place}: {failure}");
+        }
+    }
+
+    [Fact]
+    public void OnlyASoundDownloadEntersTheCache()
+    {
+        var content = Pack();
+        Assert.Contains("checksum", Download(Id, new WebAnswer(content), crc: 1).Error);
+        Assert.Contains("404", Download(Id, new WebAnswer(content, 404), crc: 0).Error);
+        Assert.NotNull(Download(Id, new WebAnswer([1, 2, 3]), crc: 0).Error);
+        Assert.False(_cache.Contains(Id));
+
+        Assert.NotNull(Download(Id, new WebAnswer(content), Crc32.Of(content)).Bundle);
+        Assert.Equal("hello", new BundleCache(_folder.Path).Load(Id).ReadText("note"));
+    }
+
+    [Fact]
+    public void OtherVersionsGoAndOtherBundlesStay()
+    {
+        BundleId[] ids = [Id, new(Id.Name, new string('b', 32)), new("others", new string('b', 32))];
+        Array.ForEach(ids, id => Download(id, new WebAnswer(Pack()), crc: 0));
+        _cache.RemoveOtherVersions(Id);
+        Assert.Equal([true, false, true], ids.Select(_cache.Contains));
+    }
+
+    [Theory]
+    [InlineData("..", "0123456789abcdef0123456789abcdef")]
+    [InlineData("a/b", "0123456789abcdef0123456789abcdef")]
+    [InlineData("a\\b", "0123456789abcdef0123456789abcdef")]
+    [InlineData("a?b", "0123456789abcdef0123456789abcdef")]
+    [InlineData("a\n", "0123456789abcdef0123456789abcdef")]
+    [InlineData("", "0123456789abcdef0123456789abcdef")]
+    [InlineData("a", "../3456789abcdef0123456789abcdef")]
+    [InlineData("a", "0123")]
+    public void ANameOrHashThatCouldSteerAPathIsRefused(string name, string hash) =>
+        Assert.Throws<ArgumentException>(() => new BundleId(name, hash));
+
+    private static byte[] Pack()
+    {
+        var writer = new BundleWriter();
+        writer.AddText("note", "hello");
+        writer.AddAsset(
+            "thing",
+            new Thing
+            {
+                label = new Recipe<string>("label").With("size", 3),
+                Tint = Color.Hex(0x336699),
+                Place = new Vector3(1, 2, 3),
+                Area = new Rect(1, 2, 3, 4),
+                Picture = new BundlePicture("red.png", Texture.Solid(new Color(1, 0, 0)).EncodePng()),
+            }
+        );
+        return writer.ToArray();
+    }
+
+    private BundleDownload Download(BundleId id, WebAnswer answer, uint crc)
+    {
+        Host.Network = new MemoryNetwork { WebServer = _ => answer };
+        var download = _cache.Download(new Uri("https://content.test/things"), id, crc);
+        _stage.StepFor(0.2f);
+        Assert.True(download.TryFinish());
+        return download;
+    }
+
+    private sealed class Thing
+    {
+        public required Recipe<string> label;
+
+        public Color Tint { get; init; }
+        public Vector3 Place { get; init; }
+        public Rect Area { get; init; }
+        public required BundlePicture Picture { get; init; }
+
+        public string Label => label.Value;
+    }
+}
