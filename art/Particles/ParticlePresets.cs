@@ -10,7 +10,7 @@ public static class ParticlePresets
     private static readonly Color Ember = Color.Hex(0xFF7A1E);
     private static readonly Color WhiteHeat = Color.Hex(0xFFF6D8);
     private static readonly Color Sand = Color.Hex(0xD9B184);
-    private static readonly Color Soot = Color.Hex(0xA39C98);
+    private static readonly Color Soot = Color.Hex(0xD6D0CC);
     private static readonly Color[] PartyColors =
     [
         Gold,
@@ -50,7 +50,7 @@ public static class ParticlePresets
             {
                 Texture = ParticleTextures.Star,
                 IsAdditive = true,
-                Shape = EmitterShape.Box(new Vector3(width, height, 0), degrees: 20),
+                Shape = EmitterShape.Box(new Vector3(width, height, width), degrees: 20),
                 Lifetime = (0.7f, 1.3f),
                 Speed = (0.05f, 0.25f),
                 Size = (0.2f, 0.6f),
