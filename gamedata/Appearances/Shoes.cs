@@ -2,7 +2,7 @@ using Generated.Quarrin.Game;
 
 namespace Brask.GameData.Appearances;
 
-/// <summary>A new avatar gets the first pair that is not for sale, so bare feet must cost something.</summary>
+/// <summary>Every new avatar starts in the first pair that is free.</summary>
 public static class Shoes
 {
     public static readonly WardrobeItem None = Item(0, 1, "Barefoot").Sold(5);

@@ -4,7 +4,7 @@ namespace Brask.GameData.Appearances;
 
 public static class Tops
 {
-    public static readonly WardrobeItem None = Item(0, 1, "Bare chest; women keep a sports top").Free();
+    public static readonly WardrobeItem None = Item(0, 1, "Bare chest; women keep a sports top").Sold(5);
     public static readonly WardrobeItem WhiteTee = Item(1, 1, "T-shirt", "#EDE6D6").Starter(10);
     public static readonly WardrobeItem BlackTee = Item(1, 2, "T-shirt", "#24232A").Starter(10);
     public static readonly WardrobeItem RedTee = Item(1, 3, "T-shirt", "#C4302B").Sold(10);

@@ -4,7 +4,7 @@ namespace Brask.GameData.Appearances;
 
 public static class Trousers
 {
-    public static readonly WardrobeItem None = Item(0, 1, "Underwear").Free();
+    public static readonly WardrobeItem None = Item(0, 1, "Underwear").Sold(5);
     public static readonly WardrobeItem BlueJeans = Item(1, 1, "Jeans with a belt", "#3F5F8F").Starter(10);
     public static readonly WardrobeItem BlackJeans = Item(1, 2, "Jeans with a belt", "#2A2A31").Starter(10);
     public static readonly WardrobeItem OliveCargo = Item(2, 1, "Cargo trousers", "#5F6A38").Starter(20);

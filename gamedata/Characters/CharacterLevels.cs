@@ -36,7 +36,7 @@ public static class CharacterLevels
     {
         var steps = level - Lowest;
         var health = 360 + 70 * steps + 5 * steps * steps;
-        var battlesToGetHere = 2 + steps / 3;
+        var battlesToGetHere = 3 + steps / 4;
         return new()
         {
             Xp = steps == 0 ? 0 : XpPerBattle(level - 1) * battlesToGetHere,

@@ -315,7 +315,24 @@ public static class Gangs
                 Accessories.Cigar
             )
         ),
-        lieutenants: [],
+        lieutenants:
+        [
+            new(
+                "Gina",
+                "Barzini",
+                CharClass.Pistol,
+                Woman(
+                    Skin.Average,
+                    Face.Gaunt,
+                    Build.Lean,
+                    Dye.Black,
+                    Hats.None,
+                    HairStyles.Bob,
+                    Makeup.RedLips,
+                    Glasses.Shades
+                )
+            ),
+        ],
         "Barzini",
         jobs: ["Associate", "Surveyor", "Nephew", "Notary", "Chauffeur"],
         Mixed

@@ -1,5 +1,6 @@
 using Brask.GameData.Characters;
 using Brask.GameData.District;
+using Brask.GameData.Story;
 using Brask.GameData.Weapons;
 
 namespace Brask.GameData.Texts;
@@ -14,5 +15,6 @@ internal static class CataloguePhrases
             .. Traits.Phrases,
             .. Arsenal.All.Select(weapon => weapon.Name),
             .. Buildings.All.SelectMany(plan => plan.Phrases),
+            .. StoryConstants.Phrases,
         ];
 }

@@ -42,6 +42,19 @@ internal abstract class Service(Realm realm, GameWire.ServiceType type) : Module
             }
         );
 
+    /// <summary>Like <see cref="Handle"/>, for a request whose result has no fields.</summary>
+    protected void Confirm<TRequest, TResult>(Enum kind, Action<string, TRequest> handler)
+        where TRequest : IMessage<TRequest>, new()
+        where TResult : IMessage, new() =>
+        Handle<TRequest>(
+            kind,
+            (accountId, request) =>
+            {
+                handler(accountId, request);
+                return new TResult();
+            }
+        );
+
     /// <summary>Declares a request that is about the connection itself, or that needs no login.</summary>
     protected void HandleSession<TRequest>(Enum kind, Func<Session, TRequest, IMessage> handler)
         where TRequest : IMessage<TRequest>, new() =>
