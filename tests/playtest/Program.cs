@@ -1,2 +1,63 @@
-// TODO: entry point.
-return 0;
+using System.CommandLine;
+using Brask.Playtest;
+
+var journey = new Argument<string>("journey") { Description = "A journey from the list." };
+journey.AcceptOnlyFromAmong([.. Journey.All.Keys]);
+var window = new Option<bool>("--window") { Description = "Draws in the real window." };
+var socket = new Option<bool>("--socket")
+{
+    Description = "Talks to the server over real wss and https, in real time.",
+};
+var shots = new Option<string?>("--shots")
+{
+    Description = "A folder for the pictures; implies --window.",
+    HelpName = "folder",
+};
+var size = new Option<string>("--size")
+{
+    Description = "The screen's size.",
+    HelpName = "WxH",
+    DefaultValueFactory = _ => "1280x720",
+};
+var start = new Option<StartState>("--start") { Description = "The player to start as." };
+var phase = new Option<int?>("--phase") { Hidden = true };
+var profile = new Option<string?>("--profile") { Hidden = true };
+
+var list = new Command("list", "Names the journeys.");
+list.SetAction(_ => Console.WriteLine(string.Join(Environment.NewLine, Journey.All.Keys)));
+
+var run = new Command("run", "Plays a journey.") { journey, window, socket, shots, size, phase, profile };
+run.SetAction(parsed =>
+{
+    var chosen = Journey.All[parsed.GetRequiredValue(journey)];
+    return parsed.GetValue(phase) is { } index
+        ? JourneyRunner.RunPhase(chosen, index, Options(parsed), parsed.GetValue(profile)!)
+        : JourneyRunner.Run(chosen, Options(parsed), args);
+});
+
+var drive = new Command("drive", "Plays the commands on standard input, one a line.")
+{
+    start,
+    window,
+    socket,
+    shots,
+    size,
+};
+drive.SetAction(parsed => JourneyRunner.Run(new Drive(parsed.GetValue(start), Console.In), Options(parsed), args));
+
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive }
+    .Parse(args)
+    .Invoke();
+
+PlayOptions Options(ParseResult parsed)
+{
+    var sides = Array.ConvertAll(parsed.GetRequiredValue(size).Split('x'), int.Parse);
+    var folder = parsed.GetValue(shots);
+    return new PlayOptions(
+        parsed.GetValue(window) || folder is not null,
+        parsed.GetValue(socket),
+        folder,
+        sides[0],
+        sides[^1]
+    );
+}

@@ -9,7 +9,7 @@ using Brask.Core.ViewManagement;
 namespace Brask.Bootstrap;
 
 /// <summary>Everything that exists once per run. Components are created in this order, so the start-up chain comes last.</summary>
-internal static class BootstrapLayout
+public static class BootstrapLayout
 {
     public const string SceneName = "Bootstrap";
 

@@ -1,0 +1,95 @@
+using Brask.Content;
+using Brask.Core.System;
+using Brask.Desktop.Sdks;
+using Brask.Server;
+
+namespace Brask.Desktop;
+
+/// <summary>Wires the window, the profile, the server and the client together, and plays until the game quits.</summary>
+internal static class Launcher
+{
+    public static void Play(LaunchOptions options)
+    {
+        if (options is { Server: null, Content: not null })
+        {
+            throw new LaunchException("--content goes with --server.");
+        }
+        using var profile = new ProfileFolder(options.DataFolder);
+        using var log = new LogFile(profile.Logs);
+        using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
+        var window = OpenWindow(stage);
+        var content = GameContent.Declare(stage);
+
+        var clientFolder = profile.ClientFolder(options.Server);
+        Host.Device = DeviceInfo.Detect(profile.Root);
+        Host.Secrets = OpenSecrets(clientFolder);
+        Host.Browser = SystemBrowser.Open;
+        if (SdlSoundOutput.TryOpen() is { } speakers)
+        {
+            SoundMixer.Current.Connect(speakers);
+        }
+
+        if (options.Server is { } server)
+        {
+            Host.Network = new SystemNetwork();
+            stage.Provide(RemoteEndpoints(server, options.Content));
+        }
+        else
+        {
+            var serverOptions = new ServerOptions
+            {
+                StorePath = profile.SavedGame,
+                Bundles = OwnServer.Bundles(content, profile.PackedContent),
+                Log = log.WriteServerLine,
+            };
+            var own = stage.Provide(new OwnServer(profile, serverOptions));
+            Host.Network = new SystemNetwork(own.Certificate);
+            stage.Provide(own.Endpoints);
+        }
+
+        StartClient(stage, clientFolder, options.Link);
+        window.Run();
+    }
+
+    /// <summary>Starts the client on a stage that has its device, secrets, network, endpoints and content.</summary>
+    public static void StartClient(Stage stage, string clientFolder, Uri? link)
+    {
+        Host.Settings = KeyValueStore.Open(Path.Combine(clientFolder, "settings"));
+        Host.Bundles = new BundleCache(Path.Combine(clientFolder, "bundles"));
+        DesktopSdks.Provide(stage, link);
+        ClientScenes.Start(stage.Scenes);
+    }
+
+    private static GameWindow OpenWindow(Stage stage)
+    {
+        try
+        {
+            return GameWindow.Open(stage, "Brask");
+        }
+        catch (DisplayException failure)
+        {
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
+
+    private static ProtectedStore OpenSecrets(string clientFolder)
+    {
+        try
+        {
+            // Read now: going on with a locked store would look like a first start, and lose the login.
+            var secrets = ProtectedStore.Open(clientFolder);
+            secrets.Get(Core.Services.Auth.DeviceIdentifier.DataStoreKey);
+            return secrets;
+        }
+        catch (ProtectedStoreLockedException failure)
+        {
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
+
+    private static Endpoints RemoteEndpoints(Uri server, Uri? content)
+    {
+        var web = content ?? new UriBuilder(server) { Scheme = Uri.UriSchemeHttps }.Uri;
+        return new Endpoints(server, web, new Uri(web, "/store"), new Uri(web, "/support"));
+    }
+}

@@ -1,0 +1,53 @@
+using System.Security.Cryptography.X509Certificates;
+using Brask.Content;
+using Brask.Content.Packing;
+using Brask.Core.System;
+using Brask.Server;
+using Brask.Server.Bundles;
+using Brask.Server.Hosting;
+using Brask.Server.Pages;
+using Brask.Server.Storage;
+
+namespace Brask.Desktop;
+
+/// <summary>The local server, running inside the game's process on the profile's saved game.</summary>
+internal sealed class OwnServer : IDisposable
+{
+    /// <param name="port">0 takes a free one.</param>
+    public OwnServer(ProfileFolder profile, ServerOptions options, int port = 0)
+    {
+        Certificate = LocalCertificate.LoadOrCreate(profile.Certificate);
+        try
+        {
+            Server = Task.Run(() => LocalServer.StartAsync(options, Certificate, port)).GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is StoreException or IOException)
+        {
+            Certificate.Dispose();
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
+
+    public LocalServer Server { get; }
+
+    /// <summary>The one certificate that the client accepts from it.</summary>
+    public X509Certificate2 Certificate { get; }
+
+    public Endpoints Endpoints =>
+        new(
+            Server.SocketAddress,
+            Server.ContentAddress,
+            Page.Store.Address(Server.PagesAddress),
+            Page.Support.Address(Server.PagesAddress)
+        );
+
+    /// <summary>The bundles to serve, packed only if the file does not hold this version of the content.</summary>
+    public static IReadOnlyList<BundleFile> Bundles(ContentSet content, string file) =>
+        [.. PackedContent.Load(content, file).Select(bundle => new BundleFile(bundle.Manifest, () => bundle.Content))];
+
+    public void Dispose()
+    {
+        Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Certificate.Dispose();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Brask.Playtest;
+
+/// <summary>A journey that is read as it is played, one command a line. A command that fails is reported, and the next is read.</summary>
+internal sealed class Drive(StartState start, TextReader commands) : Journey("drive")
+{
+    private const string Usage =
+        "tap TEXT-OR-NAME | tap X Y | drag X Y X Y | wheel X Y NOTCHES | type TEXT | key NAME | wait SECONDS | skip SECONDS | tree | shot NAME";
+
+    public override StartState Start => start;
+
+    protected override void Play(Player player)
+    {
+        var failures = 0;
+        while (commands.ReadLine()?.Trim() is { } line && !player.HasQuit)
+        {
+            try
+            {
+                Run(player, line);
+            }
+            catch (JourneyFailure failure)
+            {
+                failures++;
+                Console.WriteLine($"{line}: {failure.Message}");
+            }
+        }
+        player.Check(failures == 0, "every command to succeed");
+    }
+
+    private static void Run(Player player, string line)
+    {
+        var words = line.Split(' ', 2, StringSplitOptions.TrimEntries);
+        var rest = words.ElementAtOrDefault(1) ?? "";
+        switch (words[0], Numbers(rest))
+        {
+            case ("", _):
+                break;
+            case ("tap", [var x, var y]):
+                player.TapAt(new Vector2(x, y));
+                break;
+            case ("tap", _):
+                player.Tap(rest);
+                break;
+            case ("drag", [var fromX, var fromY, var toX, var toY]):
+                player.Drag(new Vector2(fromX, fromY), new Vector2(toX, toY));
+                break;
+            case ("wheel", [var x, var y, var notches]):
+                player.Wheel(new Vector2(x, y), notches);
+                break;
+            case ("type", _):
+                player.Type(rest);
+                break;
+            case ("key", _) when Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
+                player.Press(key);
+                break;
+            case ("wait", [var seconds]):
+                player.Wait(seconds);
+                break;
+            case ("skip", [var seconds]):
+                player.Skip(TimeSpan.FromSeconds(seconds));
+                break;
+            case ("tree", _):
+                Console.WriteLine(OnScreen.Describe());
+                break;
+            case ("shot", _):
+                player.Shot(rest);
+                break;
+            default:
+                throw new JourneyFailure(Usage);
+        }
+    }
+
+    /// <summary>Empty unless every word is a number.</summary>
+    private static float[] Numbers(string text)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.All(word => float.TryParse(word, CultureInfo.InvariantCulture, out _))
+            ? Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture))
+            : [];
+    }
+}

@@ -1,0 +1,44 @@
+namespace Brask.Playtest;
+
+/// <summary>A way through the game. Every subclass that can be made without arguments is found and played by the tests.</summary>
+public abstract class Journey(string name)
+{
+    public static IReadOnlyDictionary<string, Journey> All => field ??= FindAll();
+
+    public string Name => name;
+
+    public virtual StartState Start => StartState.New;
+
+    /// <summary>Whether the journey is about the real socket, and so never runs on the played network.</summary>
+    public virtual bool NeedsSocket => false;
+
+    /// <summary>The deep link that the game is started with.</summary>
+    public virtual Uri? Link => null;
+
+    /// <summary>One for each start of the game. Each runs in a process of its own, on the same profile.</summary>
+    public virtual IReadOnlyList<Action<Player>> Phases => [Play];
+
+    /// <summary>The journey's only phase, or its first.</summary>
+    protected abstract void Play(Player player);
+
+    private static SortedDictionary<string, Journey> FindAll()
+    {
+        var journeys = new SortedDictionary<string, Journey>(StringComparer.Ordinal);
+        foreach (
+            var type in typeof(Journey)
+                .Assembly.GetTypes()
+                .Where(type => !type.IsAbstract && type.GetConstructor([]) is not null)
+        )
+        {
+            if (type.IsAssignableTo(typeof(Journey)) || type.IsAssignableTo(typeof(IEnumerable<Journey>)))
+            {
+                var found = Activator.CreateInstance(type)!;
+                foreach (var journey in found as IEnumerable<Journey> ?? [(Journey)found])
+                {
+                    journeys.Add(journey.Name, journey);
+                }
+            }
+        }
+        return journeys;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Brask.Playtest;
+
+public sealed class JourneyFailure(string message) : Exception(message);

@@ -1,0 +1,3 @@
+namespace Brask.Playtest;
+
+public sealed record PlayOptions(bool Window, bool Socket, string? ShotsFolder, int Width, int Height);

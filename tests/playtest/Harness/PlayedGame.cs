@@ -1,0 +1,94 @@
+using System.Globalization;
+using Brask.Content;
+using Brask.Desktop;
+using Brask.Server;
+
+namespace Brask.Playtest;
+
+/// <summary>One run of the whole game, client and server, on a virtual clock that goes on from the profile's last run.</summary>
+internal sealed class PlayedGame : IDisposable
+{
+    private const int Seed = 1;
+    private const float FrameSeconds = 1f / 30;
+
+    private readonly LogFile _log;
+    private readonly bool _keepsRealTime;
+
+    public PlayedGame(Journey journey, PlayOptions options, string profileFolder)
+    {
+        Options = options;
+        Profile = new ProfileFolder(profileFolder);
+        _log = new LogFile(Profile.Logs);
+        _keepsRealTime = options.Socket || journey.NeedsSocket;
+        var isFirstRun = !File.Exists(ClockFile);
+        Clock = isFirstRun
+            ? new VirtualClock()
+            : new VirtualClock(DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture));
+        Stage = new Stage(Clock, Seed);
+        Watchdog = new Watchdog();
+        Screen.Resize(options.Width, options.Height);
+        Window = options.Window
+            ? GameWindow.Open(Stage, $"Brask playtest: {journey.Name}", options.Width, options.Height)
+            : null;
+
+        var clientFolder = Profile.ClientFolder(server: null);
+        Host.Secrets = ProtectedStore.OpenKeyFile(clientFolder);
+        Host.Browser = OpenedPages.Add;
+        var serverOptions = new ServerOptions
+        {
+            StorePath = Profile.SavedGame,
+            Seed = Seed,
+            Clock = () => Clock.GetUtcNow().UtcDateTime,
+            Bundles = OwnServer.Bundles(
+                GameContent.Declare(Stage),
+                Path.Combine(AppContext.BaseDirectory, "content.zip")
+            ),
+            Log = Watchdog.OnServerLog,
+        };
+        Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
+        if (isFirstRun && journey.Start == StartState.Veteran)
+        {
+            Server.AddVeteran();
+        }
+        Launcher.StartClient(Stage, clientFolder, journey.Link);
+    }
+
+    public PlayOptions Options { get; }
+    public ProfileFolder Profile { get; }
+    public VirtualClock Clock { get; }
+    public Stage Stage { get; }
+    public Watchdog Watchdog { get; }
+    public GameWindow? Window { get; }
+    public PlayedServer Server { get; }
+    public List<Uri> OpenedPages { get; } = [];
+
+    private string ClockFile => Path.Combine(Profile.Root, "clock");
+
+    public void Step()
+    {
+        if (Window is not null && Options.ShotsFolder is null)
+        {
+            Window.Step(FrameSeconds);
+        }
+        else
+        {
+            // A run that takes pictures draws only those, which is many times faster on a software driver.
+            Stage.Step(FrameSeconds);
+        }
+        if (_keepsRealTime)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+        }
+        Watchdog.Check();
+    }
+
+    public void Dispose()
+    {
+        Stage.SetPaused(true);
+        Stage.Quit();
+        File.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
+        Stage.Dispose();
+        _log.Dispose();
+        Profile.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+using Brask.Core.System;
+using Brask.Desktop;
+using Brask.Server;
+
+namespace Brask.Playtest;
+
+/// <summary>A journey's server, behind the played network or the real one. It can be stopped and started again.</summary>
+public sealed class PlayedServer : IDisposable
+{
+    private readonly ProfileFolder _profile;
+    private readonly ServerOptions _options;
+    private readonly MemoryNetwork? _network;
+    private InMemoryServer? _inMemory;
+    private OwnServer? _real;
+    private int _port;
+
+    internal PlayedServer(ProfileFolder profile, ServerOptions options, bool overRealSocket)
+    {
+        (_profile, _options) = (profile, options);
+        _network = overRealSocket ? null : new MemoryNetwork();
+        Start();
+        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate);
+        Stage.Current.Provide(_real?.Endpoints ?? Endpoints.Current);
+    }
+
+    public GameServer Game =>
+        _inMemory?.Game ?? _real?.Server.Game ?? throw new JourneyFailure("The server is stopped.");
+
+    /// <summary>The played network, for a journey that tampers with it.</summary>
+    public MemoryNetwork Network => _network ?? throw new JourneyFailure("This journey needs the played network.");
+
+    public InMemoryServer InMemory =>
+        _inMemory ?? throw new JourneyFailure("The played network's server is not running.");
+
+    /// <summary>Starts on the same saved game and port as before.</summary>
+    public void Start()
+    {
+        if (_network is not null)
+        {
+            _inMemory = new InMemoryServer(_options, _network);
+            return;
+        }
+        _real = new OwnServer(_profile, _options, _port);
+        _port = _real.Server.SocketAddress.Port;
+    }
+
+    public void Stop()
+    {
+        _inMemory?.Dispose();
+        _real?.Dispose();
+        (_inMemory, _real) = (null, null);
+    }
+
+    public void Dispose() => Stop();
+
+    // TODO: create the veteran's account for this device.
+    internal void AddVeteran() => throw new JourneyFailure("There is no veteran yet.");
+}

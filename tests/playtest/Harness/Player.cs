@@ -1,0 +1,154 @@
+using System.Runtime.CompilerServices;
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+
+namespace Brask.Playtest;
+
+/// <summary>A journey's hands and eyes. Whatever it looks for it waits for, as a player would; pixels count from the bottom left.</summary>
+public sealed class Player
+{
+    private const float Patience = 20;
+    private const int DragFrames = 10;
+
+    private readonly PlayedGame _game;
+    private readonly string _journeyName;
+
+    internal Player(PlayedGame game, string journeyName) => (_game, _journeyName) = (game, journeyName);
+
+    public PlayedServer Server => _game.Server;
+    public string ProfileFolder => _game.Profile.Root;
+    public bool HasQuit => _game.Stage.HasQuit;
+
+    /// <summary>The pages that the game has opened in the browser.</summary>
+    public IReadOnlyList<Uri> OpenedPages => _game.OpenedPages;
+
+    /// <summary>Every warning and error so far.</summary>
+    public IEnumerable<string> Log => _game.Watchdog.Log;
+
+    /// <summary>From now on, faults that contain one of these texts do not fail the journey.</summary>
+    public void ExpectErrors(params IEnumerable<string> fragments) => _game.Watchdog.Expect(fragments);
+
+    public void Check(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+        {
+            throw new JourneyFailure($"Expected {what}");
+        }
+    }
+
+    public void Wait(float seconds)
+    {
+        for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; )
+        {
+            _game.Step();
+        }
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float patience = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var end = Time.UnscaledNow + patience; !condition(); _game.Step())
+        {
+            Check(Time.UnscaledNow < end, $"within {patience} s: {what}");
+        }
+    }
+
+    /// <summary>Moves the client's and the server's clock on at once, and lets both notice.</summary>
+    public void Skip(TimeSpan span)
+    {
+        _game.Clock.Advance(span);
+        Wait(1.5f);
+    }
+
+    public bool Sees(string textOrName) => OnScreen.Find(textOrName).Any();
+
+    public void See(string textOrName, float patience = Patience) =>
+        WaitUntil(() => Sees(textOrName), patience, $"to see \"{textOrName}\"");
+
+    public void SeeGone(string textOrName, float patience = Patience) =>
+        WaitUntil(() => !Sees(textOrName), patience, $"\"{textOrName}\" to be gone");
+
+    /// <summary>Waits until a screen is shown and takes input.</summary>
+    public TView SeeView<TView>(float patience = Patience)
+        where TView : AView
+    {
+        WaitUntil(() => ViewUtility.IsActiveAndLoaded<TView>() && App.IsInputEnabled, patience, typeof(TView).Name);
+        return SceneLoader.GetRoot<TView>(_game.Stage.Scenes.Find(typeof(TView).Name)!);
+    }
+
+    public bool CanTap(string textOrName) => OnScreen.Find(textOrName).Any(node => OnScreen.TapSpot(node) is not null);
+
+    public void Tap(string textOrName, float patience = Patience) =>
+        Tap(() => OnScreen.Find(textOrName), textOrName, patience);
+
+    public void Tap(Node node, float patience = Patience) =>
+        Tap(() => node.IsActiveInHierarchy ? [node] : [], node.Path, patience);
+
+    public void TapAt(Vector2 pixel)
+    {
+        Post(InputEvent.PointerMove(pixel));
+        Post(InputEvent.PointerDown(pixel));
+        Post(InputEvent.PointerUp(pixel));
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Post(InputEvent.PointerDown(from));
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            Post(InputEvent.PointerMove(Vector2.Lerp(from, to, (float)frame / DragFrames)));
+        }
+        Post(InputEvent.PointerUp(to));
+    }
+
+    public void Wheel(Vector2 pixel, float notches) => Post(InputEvent.Wheel(pixel, new Vector2(0, notches)));
+
+    public void Type(string text) => Post(InputEvent.Typed(text));
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Post(InputEvent.KeyDown(key, modifiers));
+        Post(InputEvent.KeyUp(key));
+    }
+
+    /// <summary>Takes a picture, if the run has a folder for them.</summary>
+    public void Shot(string name)
+    {
+        if (_game is { Window: { } window, Options.ShotsFolder: { } folder })
+        {
+            var picture = window.TakeScreenshot();
+            var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{_journeyName}-{name}.png");
+            File.WriteAllBytes(path, picture.EncodePng());
+            picture.Release();
+            Console.WriteLine(path);
+        }
+    }
+
+    internal void Finish() => WaitUntil(() => HasQuit || App.IsInputEnabled, what: "input to be free at the end");
+
+    private void Post(InputEvent inputEvent)
+    {
+        Input.Post(inputEvent);
+        _game.Step();
+    }
+
+    private void Tap(Func<IEnumerable<Node>> candidates, string what, float patience)
+    {
+        // Only what has come to rest: a button that is still sliding in would be gone from under the pointer.
+        Vector2? spot = null;
+        WaitUntil(
+            () =>
+            {
+                var before = spot;
+                spot = candidates().Select(OnScreen.TapSpot).FirstOrDefault(each => each is not null);
+                return spot is { } now && before is { } last && Vector2.Distance(now, last) < 1;
+            },
+            patience,
+            $"\"{what}\" to be tappable"
+        );
+        TapAt(spot!.Value);
+    }
+}
