@@ -1,7 +1,6 @@
 namespace Brask.GameData.Bikes;
 
 /// <param name="Shape">What the part is, unique within its slot. Items of one shape share their meshes.</param>
-/// <param name="Price">In style tokens.</param>
 public sealed record BikeItem(
     int Id,
     ProfileWire.BikePartSlot Slot,
@@ -9,4 +8,4 @@ public sealed record BikeItem(
     BikeFinish Finish,
     GameWire.ItemAvailability Availability,
     int Price
-);
+) : IBikePart;

@@ -1,3 +1,4 @@
+using Brask.GameData.Texts;
 using static Generated.Quarrin.Services.Group.GroupLogo.Types;
 
 namespace Brask.GameData.Groups;
@@ -37,4 +38,7 @@ public static class GroupLogos
         new(ColorType.ColorScreamingSun, "Screaming Sun", 0xF7CE2E),
         new(ColorType.ColorBigCloud, "Big Cloud", 0xF2EEE4),
     ];
+
+    internal static IEnumerable<Phrase> Phrases =>
+        [.. Patches.Select(patch => new Phrase($"group.patch.{patch.Id}", patch.Name)), .. Colors.Select(color => new Phrase($"group.color.{color.Id}", color.Name))];
 }

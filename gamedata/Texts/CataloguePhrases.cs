@@ -1,3 +1,6 @@
+using Brask.GameData.Achievements;
+using Brask.GameData.Groups;
+using Brask.GameData.Seasons;
 using Brask.GameData.Characters;
 using Brask.GameData.District;
 using Brask.GameData.Story;
@@ -16,5 +19,8 @@ internal static class CataloguePhrases
             .. Arsenal.All.Select(weapon => weapon.Name),
             .. Buildings.All.SelectMany(plan => plan.Phrases),
             .. StoryConstants.Phrases,
+            .. AchievementCatalog.All.SelectMany(achievement => new[] { achievement.Title, achievement.Description }),
+            .. LeagueRules.Leagues.Select(league => league.Name),
+            .. GroupLogos.Phrases,
         ];
 }

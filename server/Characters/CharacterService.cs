@@ -197,12 +197,11 @@ internal sealed class CharacterService(Realm realm) : Service(realm, GameWire.Se
     private GameWire.Reward? UnlockMunition(string accountId) =>
         Get<Districts>().TryUnlock(accountId, HomeWire.WareType.Munition);
 
-    // TODO: use SimulatedPlayer.CrewStrength.
     private Ranking Rank() =>
         new([
             .. Roster.AccountIds.Select(id => (id, PointsOf(Crews.Strength(id)))),
             .. Get<SimulatedPlayers>()
-                .All.Select(player => (player.AccountId, PointsOf((float)Math.Round(player.Scale(1, 20, "crew"), 1)))),
+                .All.Select(player => (player.AccountId, PointsOf(player.CrewStrength))),
         ]);
 
     private static int PointsOf(float strength) => (int)MathF.Round(strength * PointsPerStrength);

@@ -1,3 +1,6 @@
+using Brask.GameData.Characters;
+using Brask.GameData.Profiles;
+
 namespace Brask.Server.Population;
 
 /// <summary>One of the riders who fill rankings, groups and chats.</summary>
@@ -5,6 +8,15 @@ namespace Brask.Server.Population;
 /// <param name="Seed">For whatever else is drawn for them, such as their crew.</param>
 internal sealed record SimulatedPlayer(string AccountId, string Name, GameWire.Gender Gender, double Progress, int Seed)
 {
+    private const int OnlineHours = 9;
+
+    public float CrewStrength => (float)Math.Round(Scale(CharacterLevels.Lowest, CharacterLevels.Highest, "crew"), 1);
+
+    public int Fame => (int)Scale(0, FameLevels.All[^1].Fame * 1.2, "fame");
+
+    /// <summary>Each keeps the same hours every day.</summary>
+    public bool IsOnline(DateTime time) => (time.Hour + Seed % TimeSpan.HoursPerDay) % TimeSpan.HoursPerDay < OnlineHours;
+
     /// <summary>
     /// A score that fits their progress. Each subject shifts it a little, so that no two rankings have the same order.
     /// </summary>

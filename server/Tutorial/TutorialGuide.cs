@@ -4,6 +4,7 @@ using Brask.GameData.District;
 using Brask.Server.Battles;
 using Brask.Server.Campaigns;
 using Brask.Server.Characters;
+using Brask.Server.Groups;
 using Brask.Server.Home;
 using Brask.Server.Missions;
 using static Generated.Quarrin.Services.Tutorial.StepType;
@@ -88,8 +89,7 @@ internal sealed class TutorialGuide(Realm realm) : Module(realm)
 
     private bool IsBuilt(string accountId, BuildingType type) => Get<Districts>().Level(accountId, type) > 0;
 
-    // TODO: Get<GroupDirectory>().GroupIdOf(accountId) != ""
-    private bool IsInGroup(string accountId) => false;
+    private bool IsInGroup(string accountId) => Get<GroupDirectory>().GroupIdOf(accountId) != "";
 
     private sealed record Rule(StepType Step, Func<string, bool> IsDue, Func<string, bool>? IsDone = null);
 }

@@ -11,12 +11,14 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="onDisk">Keeps the game in a file, which <see cref="Restart"/> needs.</param>
     /// <param name="modules">The modules to run, in place of the whole game.</param>
-    public TestServer(int seed = 1, bool onDisk = false, IReadOnlyList<Type>? modules = null)
+    /// <param name="storePath">A saved game to carry on with, which is left in place afterwards.</param>
+    public TestServer(int seed = 1, bool onDisk = false, IReadOnlyList<Type>? modules = null, string? storePath = null, DateTime? now = null)
     {
+        Now = now ?? Start;
         _folder = onDisk ? Directory.CreateTempSubdirectory("brask-") : null;
         _options = new ServerOptions
         {
-            StorePath = _folder is null ? null : Path.Combine(_folder.FullName, "game.db"),
+            StorePath = _folder is null ? storePath : Path.Combine(_folder.FullName, "game.db"),
             Clock = () => Now,
             Seed = seed,
             Modules = modules ?? Realm.AllModuleTypes,
@@ -33,7 +35,7 @@ internal sealed class TestServer : IDisposable
     public GameServer Game { get; private set; }
 
     /// <summary>The machine's clock. Setting it does not tick.</summary>
-    public DateTime Now { get; set; } = Start;
+    public DateTime Now { get; set; }
 
     public string StorePath => _options.StorePath ?? throw new InvalidOperationException("The game is not on disk.");
 

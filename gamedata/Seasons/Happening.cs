@@ -1,0 +1,4 @@
+namespace Brask.GameData.Seasons;
+
+/// <param name="Goal">The points that win the last reward.</param>
+public sealed record Happening(HappeningWire.HappeningType Type, int Goal);

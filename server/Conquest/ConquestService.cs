@@ -1,0 +1,54 @@
+using Brask.GameData.Seasons;
+using Brask.Server.Groups;
+using Brask.Server.Seasons;
+using Generated.Quarrin.Services.Conquest;
+using Google.Protobuf;
+
+namespace Brask.Server.Conquest;
+
+/// <summary>Wars between two groups over a map of sectors.</summary>
+internal sealed class ConquestService(Realm realm) : SeasonService(realm, GameWire.ServiceType.Conquest, ConquestRules.Calendar)
+{
+    private readonly Singleton<QueueServerModel> _queue = realm.Store.Singleton<QueueServerModel>("conquest.queue");
+    private readonly Table<RegistrationServerModel> _registrationsByGroup = realm.Store.Table<RegistrationServerModel>("conquest.registrations");
+    private readonly Table<WarServerModel> _warsByGroup = realm.Store.Table<WarServerModel>("conquest.wars");
+    private readonly Table<RewardServerModel> _rewards = realm.Store.AccountTable<RewardServerModel>("conquest.rewards");
+
+    public override void Declare()
+    {
+        base.Declare();
+        PublicModel(ModelType.ModelConstants, () => ConquestRules.Constants);
+        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null, PastSeasons = { new PastSeason().Dated(LastEnded) } });
+        AccountModel(ModelType.ModelQueue, _ => _queue.Value);
+        AccountModel(ModelType.ModelRegistration, accountId => _registrationsByGroup.Get(GroupIdOf(accountId)));
+        AccountModel(ModelType.ModelWar, accountId => _warsByGroup.Find(GroupIdOf(accountId)) ?? new() { Group1 = new(), Group2 = new() });
+        AccountModel(ModelType.ModelReward, accountId => _rewards.Find(accountId) ?? new() { SeasonId = Current.Id, LastHofSeen = true, CurrentHofSeen = true });
+
+        var records = Get<WarRecords>();
+        Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);
+        Handle<GetOverallRankingRequest>(ClientRequestType.GetOverallRanking, (_, request) => records.Page(request));
+        Handle<GetOverallEntryRequest>(ClientRequestType.GetOverallEntry, (_, request) => records.Entry(request));
+    }
+
+    protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
+        phase switch
+        {
+            SeasonPhase.WarmUp => (ServerEventType.SeasonUpcomingServerEvent, new SeasonUpcomingServerEvent()),
+            SeasonPhase.Running => (ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent()),
+            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, new SeasonEndServerEvent()),
+            _ => null,
+        };
+
+    private string GroupIdOf(string accountId) => Get<GroupDirectory>().GroupIdOf(accountId);
+
+    private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
+        new SeasonServerModel.Types.Season
+        {
+            Status = (SeasonStatus)StatusOf(season),
+            HofRewards = { ConquestRules.HallOfFameRewards },
+            WarMaxDurationSec = (int)ConquestRules.WarDuration.TotalSeconds,
+            WarMaxPoints = ConquestRules.PointsToWin,
+            WarStartEverySec = (int)ConquestRules.MatchInterval.TotalSeconds,
+            HofRules = ConquestRules.SeasonPoints,
+        }.Dated(season);
+}

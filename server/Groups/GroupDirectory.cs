@@ -1,0 +1,85 @@
+using Brask.GameData.Groups;
+using Brask.Server.Profiles;
+using Generated.Quarrin.Services.Group;
+using HistoryLog = Generated.Quarrin.Services.Group.GetGroupHistoryResult.Types.HistoryLog;
+
+namespace Brask.Server.Groups;
+
+/// <summary>All groups and who is in them, real or simulated. It keeps the books; who may do what is for its callers.</summary>
+internal sealed class GroupDirectory(Realm realm) : Module(realm)
+{
+    private readonly Table<GroupProfile> _groups = realm.Store.Table<GroupProfile>("group.groups");
+    private readonly Table<Memberships> _memberships = realm.Store.AccountTable<Memberships>("group.memberships");
+
+    public IReadOnlyList<string> Ids => _groups.Keys;
+
+    public GroupProfile? Find(string groupId) => _groups.Find(groupId);
+
+    public IReadOnlyList<HistoryLog> HistoryOf(string accountId) => _memberships.Get(accountId).Logs;
+
+    /// <summary>Empty for a player without a group.</summary>
+    public string GroupIdOf(string accountId) => OpenMembership(accountId)?.GroupId ?? "";
+
+    public GroupProfile? GroupOf(string accountId) => OpenMembership(accountId) is { } membership ? Find(membership.GroupId) : null;
+
+    /// <summary>None at all for somebody who is not in that group.</summary>
+    public RankPermissions PermissionsIn(string groupId, string accountId) =>
+        OpenMembership(accountId) is { } membership && membership.GroupId == groupId ? GroupRules.PermissionsOf(membership.Rank) : new();
+
+    /// <summary>The stored group, with its strength as of now.</summary>
+    public GroupProfile CardOf(GroupProfile group)
+    {
+        var card = group.Clone();
+        card.GroupStrength = group.Members.Average(member => Get<Cards>().CrewStrength(member.AccountId));
+        return card;
+    }
+
+    public GroupProfile Found(string presidentId, string name, GroupLogo logo, DateTime founded)
+    {
+        var group = new GroupProfile { GroupId = NewId(), Name = name, Logo = logo, Created = founded.ToWire(), MinCrewStrength = 1, MaxCrewStrength = GroupRules.MaxCrewStrength };
+        _groups.Put(group.GroupId, group);
+        Admit(group, presidentId, GroupRankType.President, founded);
+        return group;
+    }
+
+    public void Admit(GroupProfile group, string accountId, GroupRankType rank, DateTime joined)
+    {
+        Require.That(OpenMembership(accountId) is null, "already in a group");
+        Require.That(group.Members.Count < GroupRules.MaxMembers, "the group is full");
+        group.Members.Add(new GroupProfile.Types.Member { AccountId = accountId, Rank = rank, Joined = joined.ToWire() });
+        _memberships.Get(accountId).Logs.Insert(0, new HistoryLog { GroupId = group.GroupId, Rank = rank, DtJoined = joined.ToWire() });
+    }
+
+    public void SetRank(string accountId, GroupRankType rank)
+    {
+        var membership = OpenMembership(accountId) ?? throw Refusal.Precondition("not in a group");
+        membership.Rank = rank;
+        _groups.Get(membership.GroupId).Members.Single(member => member.AccountId == accountId).Rank = rank;
+    }
+
+    /// <summary>Takes a player out of their group, if any. The next in rank succeeds a president; an empty group ends.</summary>
+    public void Dismiss(string accountId)
+    {
+        if (OpenMembership(accountId) is not { } membership)
+            return;
+
+        membership.DtLeft = Now.ToWire();
+        var group = _groups.Get(membership.GroupId);
+        group.Members.Remove(group.Members.Single(member => member.AccountId == accountId));
+        if (group.Members.Count == 0)
+            Disband(group.GroupId);
+        else if (membership.Rank == GroupRankType.President)
+            SetRank(group.Members.MaxBy(member => member.Rank)!.AccountId, GroupRankType.President);
+    }
+
+    public override void OnAccountDeleting(string accountId) => Dismiss(accountId);
+
+    private void Disband(string groupId)
+    {
+        _groups.Delete(groupId);
+        foreach (var prefix in GroupChannels.Prefixes)
+            Channels.Delete(prefix + groupId);
+    }
+
+    private HistoryLog? OpenMembership(string accountId) => HistoryOf(accountId) is [{ DtLeft: null } open, ..] ? open : null;
+}
