@@ -6,13 +6,29 @@ namespace Brask.GameData.Achievements;
 public sealed class Achievement
 {
     /// <param name="task">With the placeholder "amount" for what the current level takes.</param>
-    internal Achievement(Counter counter, string title, string task, params (int Needed, GameWire.Reward Reward)[] levels)
+    internal Achievement(
+        Counter counter,
+        string title,
+        string task,
+        params (int Needed, GameWire.Reward Reward)[] levels
+    )
     {
         Counter = counter;
         Id = counter.ToString().ToLowerInvariant();
         Title = new Phrase($"achievements.{Id}.title", title);
         Description = new Phrase($"achievements.{Id}.description", task);
-        Levels = [.. levels.Select((level, index) => new Definition.Types.Level { Level_ = (AchievementWire.AchievementLevel)index, RequiredProgress = level.Needed, Reward = level.Reward })];
+        Levels =
+        [
+            .. levels.Select(
+                (level, index) =>
+                    new Definition.Types.Level
+                    {
+                        Level_ = (AchievementWire.AchievementLevel)index,
+                        RequiredProgress = level.Needed,
+                        Reward = level.Reward,
+                    }
+            ),
+        ];
     }
 
     public Counter Counter { get; }
@@ -26,5 +42,11 @@ public sealed class Achievement
     public IReadOnlyList<Definition.Types.Level> Levels { get; }
 
     public Definition ToWire() =>
-        new() { AchievementId = Id, Title = Title.ToWire(), Description = Description.ToWire(), Levels = { Levels.ToDictionary(level => (int)level.Level_) } };
+        new()
+        {
+            AchievementId = Id,
+            Title = Title.ToWire(),
+            Description = Description.ToWire(),
+            Levels = { Levels.ToDictionary(level => (int)level.Level_) },
+        };
 }

@@ -40,5 +40,8 @@ public static class GroupLogos
     ];
 
     internal static IEnumerable<Phrase> Phrases =>
-        [.. Patches.Select(patch => new Phrase($"group.patch.{patch.Id}", patch.Name)), .. Colors.Select(color => new Phrase($"group.color.{color.Id}", color.Name))];
+        [
+            .. Patches.Select(patch => new Phrase($"group.patch.{patch.Id}", patch.Name)),
+            .. Colors.Select(color => new Phrase($"group.color.{color.Id}", color.Name)),
+        ];
 }

@@ -53,5 +53,6 @@ public static class GroupRules
         };
 
     /// <summary>A permission map. The client expects an entry for each of the nine ranks.</summary>
-    public static Dictionary<int, T> ByRank<T>(Func<GroupRankType, T> entry) => Ranks.ToDictionary(rank => (int)rank, entry);
+    public static Dictionary<int, T> ByRank<T>(Func<GroupRankType, T> entry) =>
+        Ranks.ToDictionary(rank => (int)rank, entry);
 }

@@ -18,11 +18,24 @@ public static class ProfileConstants
         };
         foreach (var item in BikeCatalog.Items)
         {
-            constants.BikeItems[item.Id] = new() { ItemId = item.Id, PartId = item.Id, Slot = item.Slot, Availability = item.Availability, StyleTokenPrice = item.Price };
+            constants.BikeItems[item.Id] = new()
+            {
+                ItemId = item.Id,
+                PartId = item.Id,
+                Slot = item.Slot,
+                Availability = item.Availability,
+                StyleTokenPrice = item.Price,
+            };
         }
         foreach (var decal in BikeCatalog.Decals)
         {
-            constants.BikeDecals[decal.Id] = new() { DecalId = decal.Id, Slot = decal.Slot, Availability = decal.Availability, StyleTokenPrice = decal.Price };
+            constants.BikeDecals[decal.Id] = new()
+            {
+                DecalId = decal.Id,
+                Slot = decal.Slot,
+                Availability = decal.Availability,
+                StyleTokenPrice = decal.Price,
+            };
         }
         return constants;
     }

@@ -20,28 +20,78 @@ public static class ConquestRules
     public static readonly TimeSpan WarDuration = TimeSpan.FromMinutes(15);
     public static readonly TimeSpan ResultShown = TimeSpan.FromMinutes(2);
 
-    public static SeasonCalendar Calendar { get; } = new("conquest", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(12), Offset: TimeSpan.FromDays(4)) { IsOpen = false };
+    public static SeasonCalendar Calendar { get; } =
+        new("conquest", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(12), Offset: TimeSpan.FromDays(4))
+        {
+            IsOpen = false,
+        };
 
     /// <summary>By sector index: the map's three rows of three, from the north-west.</summary>
     public static IReadOnlyList<Place> Sectors { get; } =
     [
-        Place.Desert, Place.Roadside, Place.Filmstudio, Place.Hideout1, Place.Street3, Place.Villa, Place.IndustrialPlant, Place.Bridge, Place.StorageHall,
+        Place.Desert,
+        Place.Roadside,
+        Place.Filmstudio,
+        Place.Hideout1,
+        Place.Street3,
+        Place.Villa,
+        Place.IndustrialPlant,
+        Place.Bridge,
+        Place.StorageHall,
     ];
 
     /// <summary>What a war adds to the season's score: the last rule whose number of conquests was reached.</summary>
     public static HofRules SeasonPoints =>
         new()
         {
-            WinnerRule = { Rule(conquests: 0, points: 10), Rule(conquests: 5, points: 15), Rule(conquests: 10, points: 20) },
-            LoserRule = { Rule(conquests: 1, points: 2), Rule(conquests: 5, points: 4), Rule(conquests: 10, points: 6) },
+            WinnerRule =
+            {
+                Rule(conquests: 0, points: 10),
+                Rule(conquests: 5, points: 15),
+                Rule(conquests: 10, points: 20),
+            },
+            LoserRule =
+            {
+                Rule(conquests: 1, points: 2),
+                Rule(conquests: 5, points: 4),
+                Rule(conquests: 10, points: 6),
+            },
         };
 
     /// <summary>First place first.</summary>
     public static IReadOnlyList<GroupReward> HallOfFameRewards { get; } =
     [
-        new() { WarPins = 1, Fame = 600, MemberReward = new() { Coins = 200, StyleTokens = 100, Fame = 150 } },
-        new() { Fame = 400, MemberReward = new() { Coins = 120, StyleTokens = 60, Fame = 100 } },
-        new() { Fame = 250, MemberReward = new() { Coins = 70, StyleTokens = 30, Fame = 60 } },
+        new()
+        {
+            WarPins = 1,
+            Fame = 600,
+            MemberReward = new()
+            {
+                Coins = 200,
+                StyleTokens = 100,
+                Fame = 150,
+            },
+        },
+        new()
+        {
+            Fame = 400,
+            MemberReward = new()
+            {
+                Coins = 120,
+                StyleTokens = 60,
+                Fame = 100,
+            },
+        },
+        new()
+        {
+            Fame = 250,
+            MemberReward = new()
+            {
+                Coins = 70,
+                StyleTokens = 30,
+                Fame = 60,
+            },
+        },
     ];
 
     public static ConstantsServerModel Constants =>
@@ -54,7 +104,10 @@ public static class ConquestRules
             WarDefenseHealingPerSec = DefenderHealing,
             WarRequiredDefenseNum = Defenders,
             WarRequiredMemberCountForParticipation = GroupRules.MembersToCompete,
-            WarMapSectors = { Sectors.Select(place => new ConstantsServerModel.Types.MapSector { Location = place.ToWire() }) },
+            WarMapSectors =
+            {
+                Sectors.Select(place => new ConstantsServerModel.Types.MapSector { Location = place.ToWire() }),
+            },
             SeasonWarmupDuration = Calendar.Warmup.ToWire(),
             SeasonCooldownDuration = Calendar.Cooldown.ToWire(),
             Damage = { ClassDamage.Matrices },
@@ -62,7 +115,13 @@ public static class ConquestRules
 
     // Any full member may queue the group, since its officers are simulated and would never think of it.
     public static RankPermissions PermissionsOf(Rank rank) =>
-        new() { CanRegisterGroup = rank >= Rank.Member, CanUnregisterGroup = rank >= Rank.Member, CanParticipateInWar = rank >= Rank.Prospect };
+        new()
+        {
+            CanRegisterGroup = rank >= Rank.Member,
+            CanUnregisterGroup = rank >= Rank.Member,
+            CanParticipateInWar = rank >= Rank.Prospect,
+        };
 
-    private static HofRules.Types.Rule Rule(int conquests, int points) => new() { Conquers = conquests, Points = points };
+    private static HofRules.Types.Rule Rule(int conquests, int points) =>
+        new() { Conquers = conquests, Points = points };
 }

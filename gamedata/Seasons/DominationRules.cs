@@ -9,7 +9,11 @@ namespace Brask.GameData.Seasons;
 
 public static class DominationRules
 {
-    public static SeasonCalendar Calendar { get; } = new("domination", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(8), Offset: TimeSpan.FromDays(2)) { IsOpen = false };
+    public static SeasonCalendar Calendar { get; } =
+        new("domination", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(8), Offset: TimeSpan.FromDays(2))
+        {
+            IsOpen = false,
+        };
 
     /// <summary>Lowest first: a group works its way up through the county's gangs.</summary>
     public static IReadOnlyList<SeasonServerModel.Types.League> Leagues { get; } =
@@ -25,9 +29,22 @@ public static class DominationRules
     /// <summary>First place first.</summary>
     public static IReadOnlyList<GroupReward> HallOfFameRewards { get; } =
     [
-        new() { DominationPins = 1, Fame = 600, MemberReward = new() { Coins = 200, Fame = 150 } },
-        new() { Fame = 400, MemberReward = new() { Coins = 120, Fame = 100 } },
-        new() { Fame = 250, MemberReward = new() { Coins = 70, Fame = 60 } },
+        new()
+        {
+            DominationPins = 1,
+            Fame = 600,
+            MemberReward = new() { Coins = 200, Fame = 150 },
+        },
+        new()
+        {
+            Fame = 400,
+            MemberReward = new() { Coins = 120, Fame = 100 },
+        },
+        new()
+        {
+            Fame = 250,
+            MemberReward = new() { Coins = 70, Fame = 60 },
+        },
     ];
 
     public static ConstantsServerModel Constants =>
@@ -40,8 +57,14 @@ public static class DominationRules
             Damage = { ClassDamage.Matrices },
         };
 
-    public static RankPermissions PermissionsOf(Rank rank) => new() { CanViewProgress = rank >= Rank.Prospect, CanStartBattle = rank >= Rank.Prospect };
+    public static RankPermissions PermissionsOf(Rank rank) =>
+        new() { CanViewProgress = rank >= Rank.Prospect, CanStartBattle = rank >= Rank.Prospect };
 
     private static SeasonServerModel.Types.League Turf(Faction faction, int entryPoints, Reward forEachMember) =>
-        new() { FactionId = faction.Id, EntryPoints = entryPoints, EntryGroupReward = new() { MemberReward = forEachMember } };
+        new()
+        {
+            FactionId = faction.Id,
+            EntryPoints = entryPoints,
+            EntryGroupReward = new() { MemberReward = forEachMember },
+        };
 }

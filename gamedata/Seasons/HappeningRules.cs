@@ -7,7 +7,11 @@ namespace Brask.GameData.Seasons;
 
 public static class HappeningRules
 {
-    public static SeasonCalendar Calendar { get; } = new("happening", Period: TimeSpan.FromDays(3), Break: TimeSpan.FromHours(4), Offset: TimeSpan.FromHours(6)) { IsOpen = false };
+    public static SeasonCalendar Calendar { get; } =
+        new("happening", Period: TimeSpan.FromDays(3), Break: TimeSpan.FromHours(4), Offset: TimeSpan.FromHours(6))
+        {
+            IsOpen = false,
+        };
 
     /// <summary>All eight kinds, in the order in which they take turns.</summary>
     public static IReadOnlyList<Happening> All { get; } =
@@ -22,7 +26,8 @@ public static class HappeningRules
         new(HappeningType.HappeningBattleCharSean, Goal: 40),
     ];
 
-    public static ConstantsServerModel Constants => new() { SeasonWarmupDuration = Calendar.Warmup.ToWire(), SeasonCooldownDuration = Calendar.Cooldown.ToWire() };
+    public static ConstantsServerModel Constants =>
+        new() { SeasonWarmupDuration = Calendar.Warmup.ToWire(), SeasonCooldownDuration = Calendar.Cooldown.ToWire() };
 
     public static Happening Of(SeasonDates season) => All[season.Number % All.Count];
 

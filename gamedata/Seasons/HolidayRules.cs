@@ -17,7 +17,11 @@ public static class HolidayRules
     /// <summary>Each place hides new tokens this often.</summary>
     private static readonly TimeSpan SpotInterval = TimeSpan.FromDays(1);
 
-    public static SeasonCalendar Calendar { get; } = new("holiday", Period: TimeSpan.FromDays(14), Break: TimeSpan.FromDays(2), Offset: TimeSpan.FromDays(3)) { IsOpen = false };
+    public static SeasonCalendar Calendar { get; } =
+        new("holiday", Period: TimeSpan.FromDays(14), Break: TimeSpan.FromDays(2), Offset: TimeSpan.FromDays(3))
+        {
+            IsOpen = false,
+        };
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -53,10 +57,23 @@ public static class HolidayRules
         for (var start = season.Start; start < season.End; start += SpotInterval)
         {
             foreach (var place in Enum.GetValues<HolidaySpot>())
-                yield return new Spot { SpotIndex = index++, Spot_ = place, DtStart = start.ToWire(), DtEnd = (start + SpotInterval).ToWire() };
+                yield return new Spot
+                {
+                    SpotIndex = index++,
+                    Spot_ = place,
+                    DtStart = start.ToWire(),
+                    DtEnd = (start + SpotInterval).ToWire(),
+                };
         }
     }
 
     private static Chapter Raid(int index, int battles, Faction enemy, Place place, RewardTemplate reward) =>
-        new() { ChapterIndex = index, NumBattles = battles, OpponentFactionId = enemy.Id, Location = place.ToWire(), Reward = reward };
+        new()
+        {
+            ChapterIndex = index,
+            NumBattles = battles,
+            OpponentFactionId = enemy.Id,
+            Location = place.ToWire(),
+            Reward = reward,
+        };
 }

@@ -7,5 +7,11 @@ public sealed record League(int Index, string Title, string Badge, int EntryPoin
 {
     public Phrase Name => new($"rankedbattle.{Index}", Title);
 
-    public LeagueWire.League ToWire() => new() { LeagueIndex = Index, EntryPoints = EntryPoints, EntryRewardTemplate = EntryReward };
+    public LeagueWire.League ToWire() =>
+        new()
+        {
+            LeagueIndex = Index,
+            EntryPoints = EntryPoints,
+            EntryRewardTemplate = EntryReward,
+        };
 }

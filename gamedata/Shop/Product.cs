@@ -32,8 +32,16 @@ public sealed record Product(string Id, ProductKind Kind, int Price)
     public ConstantsServerModel.Types.PaymentShopProduct ToWire(int priority) =>
         new()
         {
-            ProductId = Id, Kind = Kind, Label = Label, Price = new() { Coins = Price }, FeaturePriority = priority,
-            Content = new() { PossibleCharIds = { Content.Chars.Select(recruit => recruit.CharId) } }, ExtraContent = new(),
-            Unique = IsUnique, Active = true, VipRequired = NeedsVip, AdGift = NeedsAd,
+            ProductId = Id,
+            Kind = Kind,
+            Label = Label,
+            Price = new() { Coins = Price },
+            FeaturePriority = priority,
+            Content = new() { PossibleCharIds = { Content.Chars.Select(recruit => recruit.CharId) } },
+            ExtraContent = new(),
+            Unique = IsUnique,
+            Active = true,
+            VipRequired = NeedsVip,
+            AdGift = NeedsAd,
         };
 }

@@ -1,8 +1,8 @@
 using Brask.GameData.Achievements;
-using Brask.GameData.Groups;
-using Brask.GameData.Seasons;
 using Brask.GameData.Characters;
 using Brask.GameData.District;
+using Brask.GameData.Groups;
+using Brask.GameData.Seasons;
 using Brask.GameData.Story;
 using Brask.GameData.Weapons;
 

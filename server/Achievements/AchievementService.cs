@@ -14,10 +14,38 @@ internal sealed class AchievementService(Realm realm) : Service(realm, GameWire.
 
     public override void Declare()
     {
-        PublicModel(ModelType.ModelConstants, () => new ConstantsServerModel { Achievements = { AchievementCatalog.All.ToDictionary(achievement => achievement.Id, achievement => achievement.ToWire()) } });
-        AccountModel(ModelType.ModelAchievements, accountId => new AchievementsServerModel { Achievements = { AchievementCatalog.All.ToDictionary(achievement => achievement.Id, achievement => ModelOf(accountId, achievement)) } });
+        PublicModel(
+            ModelType.ModelConstants,
+            () =>
+                new ConstantsServerModel
+                {
+                    Achievements =
+                    {
+                        AchievementCatalog.All.ToDictionary(
+                            achievement => achievement.Id,
+                            achievement => achievement.ToWire()
+                        ),
+                    },
+                }
+        );
+        AccountModel(
+            ModelType.ModelAchievements,
+            accountId => new AchievementsServerModel
+            {
+                Achievements =
+                {
+                    AchievementCatalog.All.ToDictionary(
+                        achievement => achievement.Id,
+                        achievement => ModelOf(accountId, achievement)
+                    ),
+                },
+            }
+        );
         Handle<ClaimRewardRequest>(ClientRequestType.ClaimReward, Claim);
-        Confirm<MarkSeenRequest, MarkSeenResult>(ClientRequestType.MarkSeen, (accountId, request) => MarkSeen(accountId, request.AchievementIds.Select(Find)));
+        Confirm<MarkSeenRequest, MarkSeenResult>(
+            ClientRequestType.MarkSeen,
+            (accountId, request) => MarkSeen(accountId, request.AchievementIds.Select(Find))
+        );
     }
 
     /// <summary>Counted as the client counts them: a last level is finished only once it is claimed.</summary>
@@ -60,10 +88,14 @@ internal sealed class AchievementService(Realm realm) : Service(realm, GameWire.
     }
 
     private static Achievement Find(string id) =>
-        AchievementCatalog.All.FirstOrDefault(achievement => achievement.Id == id) ?? throw Refusal.Invalid("no such achievement");
+        AchievementCatalog.All.FirstOrDefault(achievement => achievement.Id == id)
+        ?? throw Refusal.Invalid("no such achievement");
 
     private static GameWire.Reward? WaitingReward(Achievement achievement, AchievementState state) =>
-        achievement.Levels.ElementAtOrDefault(state.LevelsClaimed) is { } level && state.Progress >= level.RequiredProgress ? level.Reward : null;
+        achievement.Levels.ElementAtOrDefault(state.LevelsClaimed) is { } level
+        && state.Progress >= level.RequiredProgress
+            ? level.Reward
+            : null;
 
     private static int LevelsOffered(Achievement achievement, AchievementState state) =>
         state.LevelsClaimed + (WaitingReward(achievement, state) is null ? 0 : 1);

@@ -200,8 +200,7 @@ internal sealed class CharacterService(Realm realm) : Service(realm, GameWire.Se
     private Ranking Rank() =>
         new([
             .. Roster.AccountIds.Select(id => (id, PointsOf(Crews.Strength(id)))),
-            .. Get<SimulatedPlayers>()
-                .All.Select(player => (player.AccountId, PointsOf(player.CrewStrength))),
+            .. Get<SimulatedPlayers>().All.Select(player => (player.AccountId, PointsOf(player.CrewStrength))),
         ]);
 
     private static int PointsOf(float strength) => (int)MathF.Round(strength * PointsPerStrength);

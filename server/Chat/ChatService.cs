@@ -11,11 +11,15 @@ internal sealed class ChatService(Realm realm) : Service(realm, GameWire.Service
     private readonly Table<IgnoresServerModel> _ignores = realm.Store.AccountTable<IgnoresServerModel>("chat.ignores");
     private readonly Table<ReportsServerModel> _reports = realm.Store.AccountTable<ReportsServerModel>("chat.reports");
 
-    public static string RegionalChannel(Wire.Language language) => $"chat.regional.{language.ToString().ToLowerInvariant()}";
+    public static string RegionalChannel(Wire.Language language) =>
+        $"chat.regional.{language.ToString().ToLowerInvariant()}";
 
     public override void Declare()
     {
-        PublicModel(ModelType.ModelConstants, () => new ConstantsServerModel { MaxChatMessageLength = GroupRules.MaxChatMessageLength });
+        PublicModel(
+            ModelType.ModelConstants,
+            () => new ConstantsServerModel { MaxChatMessageLength = GroupRules.MaxChatMessageLength }
+        );
         AccountModel(ModelType.ModelIgnores, _ignores.Get);
         AccountModel(ModelType.ModelReports, _reports.Get);
         AccountModel(ModelType.ModelSystem, _ => new SystemServerModel());
@@ -26,5 +30,6 @@ internal sealed class ChatService(Realm realm) : Service(realm, GameWire.Service
     }
 
     // The client reads the end of a block without asking whether there is one.
-    public override void OnAccountCreated(string accountId) => _reports.Get(accountId).BlockedUntil = new Wire.DateTime();
+    public override void OnAccountCreated(string accountId) =>
+        _reports.Get(accountId).BlockedUntil = new Wire.DateTime();
 }

@@ -7,22 +7,48 @@ using Google.Protobuf;
 namespace Brask.Server.Conquest;
 
 /// <summary>Wars between two groups over a map of sectors.</summary>
-internal sealed class ConquestService(Realm realm) : SeasonService(realm, GameWire.ServiceType.Conquest, ConquestRules.Calendar)
+internal sealed class ConquestService(Realm realm)
+    : SeasonService(realm, GameWire.ServiceType.Conquest, ConquestRules.Calendar)
 {
     private readonly Singleton<QueueServerModel> _queue = realm.Store.Singleton<QueueServerModel>("conquest.queue");
-    private readonly Table<RegistrationServerModel> _registrationsByGroup = realm.Store.Table<RegistrationServerModel>("conquest.registrations");
+    private readonly Table<RegistrationServerModel> _registrationsByGroup = realm.Store.Table<RegistrationServerModel>(
+        "conquest.registrations"
+    );
     private readonly Table<WarServerModel> _warsByGroup = realm.Store.Table<WarServerModel>("conquest.wars");
-    private readonly Table<RewardServerModel> _rewards = realm.Store.AccountTable<RewardServerModel>("conquest.rewards");
+    private readonly Table<RewardServerModel> _rewards = realm.Store.AccountTable<RewardServerModel>(
+        "conquest.rewards"
+    );
 
     public override void Declare()
     {
         base.Declare();
         PublicModel(ModelType.ModelConstants, () => ConquestRules.Constants);
-        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null, PastSeasons = { new PastSeason().Dated(LastEnded) } });
+        AccountModel(
+            ModelType.ModelSeason,
+            _ => new SeasonServerModel
+            {
+                CurrentSeason = ToWire(Current),
+                NextSeason = Next is { } next ? ToWire(next) : null,
+                PastSeasons = { new PastSeason().Dated(LastEnded) },
+            }
+        );
         AccountModel(ModelType.ModelQueue, _ => _queue.Value);
         AccountModel(ModelType.ModelRegistration, accountId => _registrationsByGroup.Get(GroupIdOf(accountId)));
-        AccountModel(ModelType.ModelWar, accountId => _warsByGroup.Find(GroupIdOf(accountId)) ?? new() { Group1 = new(), Group2 = new() });
-        AccountModel(ModelType.ModelReward, accountId => _rewards.Find(accountId) ?? new() { SeasonId = Current.Id, LastHofSeen = true, CurrentHofSeen = true });
+        AccountModel(
+            ModelType.ModelWar,
+            accountId => _warsByGroup.Find(GroupIdOf(accountId)) ?? new() { Group1 = new(), Group2 = new() }
+        );
+        AccountModel(
+            ModelType.ModelReward,
+            accountId =>
+                _rewards.Find(accountId)
+                ?? new()
+                {
+                    SeasonId = Current.Id,
+                    LastHofSeen = true,
+                    CurrentHofSeen = true,
+                }
+        );
 
         var records = Get<WarRecords>();
         Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);

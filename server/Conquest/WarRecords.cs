@@ -32,16 +32,26 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
     {
         // Conquest counts its neighbours per side.
         var neighbours = int.CreateSaturating(2L * request.Surrounding);
-        return new() { Ranks = { Rank().Around(Get<GroupDirectory>().GroupIdOf(accountId), neighbours).Select(ToEntry) } };
+        return new()
+        {
+            Ranks = { Rank().Around(Get<GroupDirectory>().GroupIdOf(accountId), neighbours).Select(ToEntry) },
+        };
     }
 
     public GetOverallRankingResult Page(GetOverallRankingRequest request) =>
         new() { Ranks = { Rank().Page(request.Limit, request.Offset).Select(ToEntry) } };
 
-    public GetOverallEntryResult Entry(GetOverallEntryRequest request) => new() { Entry = ToEntry(Rank().Of(request.GroupId)) };
+    public GetOverallEntryResult Entry(GetOverallEntryRequest request) =>
+        new() { Entry = ToEntry(Rank().Of(request.GroupId)) };
 
     private Ranking Rank() => new(Get<GroupDirectory>().Ids.Select(id => (id, _records.Get(id).Won)));
 
     private OverallRankingEntry ToEntry(Standing standing) =>
-        new() { Rank = standing.Rank, GroupId = standing.Id, Won = standing.Points, Lost = _records.Get(standing.Id).Lost };
+        new()
+        {
+            Rank = standing.Rank,
+            GroupId = standing.Id,
+            Won = standing.Points,
+            Lost = _records.Get(standing.Id).Lost,
+        };
 }

@@ -8,19 +8,37 @@ using Google.Protobuf;
 namespace Brask.Server.Domination;
 
 /// <summary>The ladder of groups.</summary>
-internal sealed class DominationService(Realm realm) : SeasonService(realm, GameWire.ServiceType.Domination, DominationRules.Calendar)
+internal sealed class DominationService(Realm realm)
+    : SeasonService(realm, GameWire.ServiceType.Domination, DominationRules.Calendar)
 {
-    private readonly Table<ProgressServerModel> _progressByGroup = realm.Store.Table<ProgressServerModel>("domination.progress");
-    private readonly Table<RewardServerModel> _rewards = realm.Store.AccountTable<RewardServerModel>("domination.rewards");
-    private readonly Table<OpponentsServerModel> _opponents = realm.Store.AccountTable<OpponentsServerModel>("domination.opponents");
+    private readonly Table<ProgressServerModel> _progressByGroup = realm.Store.Table<ProgressServerModel>(
+        "domination.progress"
+    );
+    private readonly Table<RewardServerModel> _rewards = realm.Store.AccountTable<RewardServerModel>(
+        "domination.rewards"
+    );
+    private readonly Table<OpponentsServerModel> _opponents = realm.Store.AccountTable<OpponentsServerModel>(
+        "domination.opponents"
+    );
 
     public override void Declare()
     {
         base.Declare();
         PublicModel(ModelType.ModelConstants, () => DominationRules.Constants);
-        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null, PastSeasons = { new PastSeason().Dated(LastEnded) } });
+        AccountModel(
+            ModelType.ModelSeason,
+            _ => new SeasonServerModel
+            {
+                CurrentSeason = ToWire(Current),
+                NextSeason = Next is { } next ? ToWire(next) : null,
+                PastSeasons = { new PastSeason().Dated(LastEnded) },
+            }
+        );
         AccountModel(ModelType.ModelProgress, ProgressOf);
-        AccountModel(ModelType.ModelReward, accountId => _rewards.Find(accountId) ?? new() { LastHofSeen = true, CurrentHofSeen = true });
+        AccountModel(
+            ModelType.ModelReward,
+            accountId => _rewards.Find(accountId) ?? new() { LastHofSeen = true, CurrentHofSeen = true }
+        );
         AccountModel(ModelType.ModelOpponents, _opponents.Get);
         Handle<GetRankRequest>(ClientRequestType.GetRank, (_, request) => RankOf(request.GroupId));
     }
@@ -44,7 +62,9 @@ internal sealed class DominationService(Realm realm) : SeasonService(realm, Game
             entry.LeftGroup = true;
         foreach (var member in group.Members)
         {
-            var entry = progress.Members[member.AccountId] = progress.Members.GetValueOrDefault(member.AccountId).OrDefault();
+            var entry = progress.Members[member.AccountId] = progress
+                .Members.GetValueOrDefault(member.AccountId)
+                .OrDefault();
             (entry.AccountId, entry.Rank, entry.LeftGroup) = (member.AccountId, member.Rank, false);
         }
         return progress;
@@ -62,5 +82,10 @@ internal sealed class DominationService(Realm realm) : SeasonService(realm, Game
     }
 
     private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
-        new SeasonServerModel.Types.Season { Status = (SeasonStatus)StatusOf(season), Leagues = { DominationRules.Leagues }, HofRewards = { DominationRules.HallOfFameRewards } }.Dated(season);
+        new SeasonServerModel.Types.Season
+        {
+            Status = (SeasonStatus)StatusOf(season),
+            Leagues = { DominationRules.Leagues },
+            HofRewards = { DominationRules.HallOfFameRewards },
+        }.Dated(season);
 }

@@ -20,11 +20,14 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
     /// <summary>Empty for a player without a group.</summary>
     public string GroupIdOf(string accountId) => OpenMembership(accountId)?.GroupId ?? "";
 
-    public GroupProfile? GroupOf(string accountId) => OpenMembership(accountId) is { } membership ? Find(membership.GroupId) : null;
+    public GroupProfile? GroupOf(string accountId) =>
+        OpenMembership(accountId) is { } membership ? Find(membership.GroupId) : null;
 
     /// <summary>None at all for somebody who is not in that group.</summary>
     public RankPermissions PermissionsIn(string groupId, string accountId) =>
-        OpenMembership(accountId) is { } membership && membership.GroupId == groupId ? GroupRules.PermissionsOf(membership.Rank) : new();
+        OpenMembership(accountId) is { } membership && membership.GroupId == groupId
+            ? GroupRules.PermissionsOf(membership.Rank)
+            : new();
 
     /// <summary>The stored group, with its strength as of now.</summary>
     public GroupProfile CardOf(GroupProfile group)
@@ -36,7 +39,15 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
 
     public GroupProfile Found(string presidentId, string name, GroupLogo logo, DateTime founded)
     {
-        var group = new GroupProfile { GroupId = NewId(), Name = name, Logo = logo, Created = founded.ToWire(), MinCrewStrength = 1, MaxCrewStrength = GroupRules.MaxCrewStrength };
+        var group = new GroupProfile
+        {
+            GroupId = NewId(),
+            Name = name,
+            Logo = logo,
+            Created = founded.ToWire(),
+            MinCrewStrength = 1,
+            MaxCrewStrength = GroupRules.MaxCrewStrength,
+        };
         _groups.Put(group.GroupId, group);
         Admit(group, presidentId, GroupRankType.President, founded);
         return group;
@@ -46,8 +57,25 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
     {
         Require.That(OpenMembership(accountId) is null, "already in a group");
         Require.That(group.Members.Count < GroupRules.MaxMembers, "the group is full");
-        group.Members.Add(new GroupProfile.Types.Member { AccountId = accountId, Rank = rank, Joined = joined.ToWire() });
-        _memberships.Get(accountId).Logs.Insert(0, new HistoryLog { GroupId = group.GroupId, Rank = rank, DtJoined = joined.ToWire() });
+        group.Members.Add(
+            new GroupProfile.Types.Member
+            {
+                AccountId = accountId,
+                Rank = rank,
+                Joined = joined.ToWire(),
+            }
+        );
+        _memberships
+            .Get(accountId)
+            .Logs.Insert(
+                0,
+                new HistoryLog
+                {
+                    GroupId = group.GroupId,
+                    Rank = rank,
+                    DtJoined = joined.ToWire(),
+                }
+            );
     }
 
     public void SetRank(string accountId, GroupRankType rank)
@@ -81,5 +109,6 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
             Channels.Delete(prefix + groupId);
     }
 
-    private HistoryLog? OpenMembership(string accountId) => HistoryOf(accountId) is [{ DtLeft: null } open, ..] ? open : null;
+    private HistoryLog? OpenMembership(string accountId) =>
+        HistoryOf(accountId) is [{ DtLeft: null } open, ..] ? open : null;
 }

@@ -19,14 +19,26 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         DeclareChannel(GroupChannels.MemberChat, permissions => permissions.MemberChat);
 
         Handle<GetGroupProfilesRequest>(ClientRequestType.GetGroupProfiles, (_, request) => LookUp(request));
-        Handle<GetGroupHistoryRequest>(ClientRequestType.GetGroupHistory, (_, request) => new GetGroupHistoryResult { HistoryLogs = { Directory.HistoryOf(request.AccountId) } });
+        Handle<GetGroupHistoryRequest>(
+            ClientRequestType.GetGroupHistory,
+            (_, request) => new GetGroupHistoryResult { HistoryLogs = { Directory.HistoryOf(request.AccountId) } }
+        );
     }
 
     private void DeclareChannel(string prefix, Func<RankPermissions, bool> allows) =>
-        Channels.DeclarePrivate(prefix, (reader, groupId) => allows(Directory.PermissionsIn(groupId, reader.AccountId)));
+        Channels.DeclarePrivate(
+            prefix,
+            (reader, groupId) => allows(Directory.PermissionsIn(groupId, reader.AccountId))
+        );
 
     private GetGroupProfilesResult LookUp(GetGroupProfilesRequest request) =>
-        new() { GroupProfiles = { request.GroupIds.Distinct().Select(Directory.Find).OfType<GroupProfile>().Select(Directory.CardOf) } };
+        new()
+        {
+            GroupProfiles =
+            {
+                request.GroupIds.Distinct().Select(Directory.Find).OfType<GroupProfile>().Select(Directory.CardOf),
+            },
+        };
 
     private GroupServerModel GroupModel(string accountId)
     {
@@ -36,7 +48,8 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         // The model is the card under the same field numbers, with one more field for each member.
         var model = GroupServerModel.Parser.ParseFrom(Directory.CardOf(group).ToByteString());
         foreach (var member in model.Members)
-            member.Online = Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) ?? member.AccountId == accountId;
+            member.Online =
+                Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) ?? member.AccountId == accountId;
         return model;
     }
 }

@@ -6,16 +6,29 @@ using Google.Protobuf;
 namespace Brask.Server.Happenings;
 
 /// <summary>A race for points, earned in another way each season.</summary>
-internal sealed class HappeningService(Realm realm) : SeasonService(realm, GameWire.ServiceType.Happening, HappeningRules.Calendar)
+internal sealed class HappeningService(Realm realm)
+    : SeasonService(realm, GameWire.ServiceType.Happening, HappeningRules.Calendar)
 {
-    private readonly Table<ProgressServerModel> _progress = realm.Store.AccountTable<ProgressServerModel>("happening.progress");
+    private readonly Table<ProgressServerModel> _progress = realm.Store.AccountTable<ProgressServerModel>(
+        "happening.progress"
+    );
 
     public override void Declare()
     {
         base.Declare();
         PublicModel(ModelType.ModelConstants, () => HappeningRules.Constants);
-        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null });
-        AccountModel(ModelType.ModelProgress, accountId => _progress.Find(accountId) ?? new() { SeasonId = Current.Id });
+        AccountModel(
+            ModelType.ModelSeason,
+            _ => new SeasonServerModel
+            {
+                CurrentSeason = ToWire(Current),
+                NextSeason = Next is { } next ? ToWire(next) : null,
+            }
+        );
+        AccountModel(
+            ModelType.ModelProgress,
+            accountId => _progress.Find(accountId) ?? new() { SeasonId = Current.Id }
+        );
     }
 
     protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
@@ -31,6 +44,12 @@ internal sealed class HappeningService(Realm realm) : SeasonService(realm, GameW
     private SeasonServerModel.Types.Season ToWire(SeasonDates season)
     {
         var happening = HappeningRules.Of(season);
-        return new SeasonServerModel.Types.Season { Status = (SeasonStatus)StatusOf(season), HappeningType = happening.Type, ShowRanking = true, PointRewards = { HappeningRules.PointRewards(happening) } }.Dated(season);
+        return new SeasonServerModel.Types.Season
+        {
+            Status = (SeasonStatus)StatusOf(season),
+            HappeningType = happening.Type,
+            ShowRanking = true,
+            PointRewards = { HappeningRules.PointRewards(happening) },
+        }.Dated(season);
     }
 }

@@ -6,7 +6,8 @@ using Google.Protobuf;
 namespace Brask.Server.Holidays;
 
 /// <summary>A short campaign and a hunt for hidden tokens.</summary>
-internal sealed class HolidayService(Realm realm) : SeasonService(realm, GameWire.ServiceType.Holiday, HolidayRules.Calendar)
+internal sealed class HolidayService(Realm realm)
+    : SeasonService(realm, GameWire.ServiceType.Holiday, HolidayRules.Calendar)
 {
     private readonly Table<CampaignServerModel> _runs = realm.Store.AccountTable<CampaignServerModel>("holiday.runs");
 
@@ -14,7 +15,14 @@ internal sealed class HolidayService(Realm realm) : SeasonService(realm, GameWir
     {
         base.Declare();
         PublicModel(ModelType.ModelConstants, () => HolidayRules.Constants);
-        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null });
+        AccountModel(
+            ModelType.ModelSeason,
+            _ => new SeasonServerModel
+            {
+                CurrentSeason = ToWire(Current),
+                NextSeason = Next is { } next ? ToWire(next) : null,
+            }
+        );
         AccountModel(ModelType.ModelReward, RewardsOf);
         AccountModel(ModelType.ModelCampaign, accountId => _runs.Find(accountId) ?? new() { SeasonId = Current.Id });
     }
@@ -46,8 +54,16 @@ internal sealed class HolidayService(Realm realm) : SeasonService(realm, GameWir
             return;
 
         // An invitation that was never opened would show the popup twice.
-        Channels.Remove(Channels.AccountInbox(accountId), message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type);
-        SendEvent(accountId, ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent().Dated(Current), Current.End);
+        Channels.Remove(
+            Channels.AccountInbox(accountId),
+            message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type
+        );
+        SendEvent(
+            accountId,
+            ServerEventType.SeasonStartServerEvent,
+            new SeasonStartServerEvent().Dated(Current),
+            Current.End
+        );
     }
 
     private RewardServerModel RewardsOf(string accountId)

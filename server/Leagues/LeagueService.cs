@@ -1,5 +1,5 @@
-using Brask.GameData.Seasons;
 using Brask.GameData.Achievements;
+using Brask.GameData.Seasons;
 using Brask.Server.Achievements;
 using Brask.Server.Battles;
 using Brask.Server.Rankings;
@@ -10,16 +10,29 @@ using Google.Protobuf;
 namespace Brask.Server.Leagues;
 
 /// <summary>The ladder of single players.</summary>
-internal sealed class LeagueService(Realm realm) : SeasonService(realm, GameWire.ServiceType.League, LeagueRules.Calendar)
+internal sealed class LeagueService(Realm realm)
+    : SeasonService(realm, GameWire.ServiceType.League, LeagueRules.Calendar)
 {
-    private readonly Table<ProgressServerModel> _progress = realm.Store.AccountTable<ProgressServerModel>("league.progress");
-    private readonly Table<OpponentsServerModel> _opponents = realm.Store.AccountTable<OpponentsServerModel>("league.opponents");
+    private readonly Table<ProgressServerModel> _progress = realm.Store.AccountTable<ProgressServerModel>(
+        "league.progress"
+    );
+    private readonly Table<OpponentsServerModel> _opponents = realm.Store.AccountTable<OpponentsServerModel>(
+        "league.opponents"
+    );
 
     public override void Declare()
     {
         base.Declare();
         PublicModel(ModelType.ModelConstants, () => LeagueRules.Constants);
-        AccountModel(ModelType.ModelSeason, _ => new SeasonServerModel { CurrentSeason = ToWire(Current), NextSeason = Next is { } next ? ToWire(next) : null, PastSeasons = { new PastSeason().Dated(LastEnded) } });
+        AccountModel(
+            ModelType.ModelSeason,
+            _ => new SeasonServerModel
+            {
+                CurrentSeason = ToWire(Current),
+                NextSeason = Next is { } next ? ToWire(next) : null,
+                PastSeasons = { new PastSeason().Dated(LastEnded) },
+            }
+        );
         AccountModel(ModelType.ModelProgress, ProgressOf);
         AccountModel(ModelType.ModelOpponents, _opponents.Get);
         Handle<GetRankRequest>(ClientRequestType.GetRank, (_, request) => RankOf(request.AccountId));
@@ -42,7 +55,14 @@ internal sealed class LeagueService(Realm realm) : SeasonService(realm, GameWire
 
     // Somebody who has never played has no hall of fame to be shown.
     private ProgressServerModel ProgressOf(string accountId) =>
-        _progress.Find(accountId) ?? new() { SeasonId = Current.Id, LastHofSeen = true, CurrentHofSeen = true, DtLastOpponentRefresh = new() };
+        _progress.Find(accountId)
+        ?? new()
+        {
+            SeasonId = Current.Id,
+            LastHofSeen = true,
+            CurrentHofSeen = true,
+            DtLastOpponentRefresh = new(),
+        };
 
     private GetRankResult RankOf(string accountId)
     {
@@ -56,5 +76,10 @@ internal sealed class LeagueService(Realm realm) : SeasonService(realm, GameWire
     }
 
     private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
-        new SeasonServerModel.Types.Season { Status = (SeasonStatus)StatusOf(season), Leagues = { LeagueRules.Leagues.Select(league => league.ToWire()) }, HofRewards = { LeagueRules.HallOfFameRewards } }.Dated(season);
+        new SeasonServerModel.Types.Season
+        {
+            Status = (SeasonStatus)StatusOf(season),
+            Leagues = { LeagueRules.Leagues.Select(league => league.ToWire()) },
+            HofRewards = { LeagueRules.HallOfFameRewards },
+        }.Dated(season);
 }

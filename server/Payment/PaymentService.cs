@@ -9,8 +9,14 @@ internal sealed class PaymentService(Realm realm) : Service(realm, GameWire.Serv
     {
         PublicModel(ModelType.ModelConstants, () => Products.Constants);
         AccountModel(ModelType.ModelWallet, accountId => Get<Wallets>()[accountId]);
-        AccountModel(ModelType.ModelShop, accountId => new ShopServerModel { Products = { Get<Shops>().OffersOf(accountId) } });
-        AccountModel(ModelType.ModelVip, accountId => new VipServerModel { ActiveSubscription = Get<Vips>().RunningSubscription(accountId) });
+        AccountModel(
+            ModelType.ModelShop,
+            accountId => new ShopServerModel { Products = { Get<Shops>().OffersOf(accountId) } }
+        );
+        AccountModel(
+            ModelType.ModelVip,
+            accountId => new VipServerModel { ActiveSubscription = Get<Vips>().RunningSubscription(accountId) }
+        );
 
         Handle<ClaimFreeProductRequest>(ClientRequestType.ClaimFreeProduct, ClaimFree);
         Handle<BuyCoinProductRequest>(ClientRequestType.BuyCoinProduct, Buy);
@@ -37,5 +43,6 @@ internal sealed class PaymentService(Realm realm) : Service(realm, GameWire.Serv
         return new BuySkipBattleResult();
     }
 
-    private static Product Find(string productId) => Products.Find(productId) ?? throw Refusal.Invalid("no such product");
+    private static Product Find(string productId) =>
+        Products.Find(productId) ?? throw Refusal.Invalid("no such product");
 }

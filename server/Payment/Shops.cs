@@ -54,7 +54,9 @@ internal sealed class Shops(Realm realm) : Module(realm)
     }
 
     private bool IsOffered(string accountId, Product product) =>
-        product.Production is not var (ware, _) || ware == HomeWire.WareType.Money || Get<Districts>()[accountId].UnlockedWares.Contains(ware);
+        product.Production is not var (ware, _)
+        || ware == HomeWire.WareType.Money
+        || Get<Districts>()[accountId].UnlockedWares.Contains(ware);
 
     private Offer OfferOf(string accountId, Product product)
     {
@@ -65,7 +67,12 @@ internal sealed class Shops(Realm realm) : Module(realm)
         if (product.Production is var (ware, hours))
         {
             var hourly = Get<Districts>().Production(accountId).Zip(CoinPrices.MinHourlyProduction, Math.Max);
-            content.WithWares(hourly.Zip(Wares.Of(ware, hours), (amount, factor) => Math.Ceiling(amount * factor / WareStep) * WareStep));
+            content.WithWares(
+                hourly.Zip(
+                    Wares.Of(ware, hours),
+                    (amount, factor) => Math.Ceiling(amount * factor / WareStep) * WareStep
+                )
+            );
         }
 
         return new Offer
@@ -86,7 +93,9 @@ internal sealed class Shops(Realm realm) : Module(realm)
         shop.Guns.Clear();
 
         // Walking the shuffled arsenal keeps the same gun off two tiles, as long as there are enough of its quality.
-        foreach (var products in Products.All.Where(product => product.Weapon is not null).GroupBy(product => product.Weapon))
+        foreach (
+            var products in Products.All.Where(product => product.Weapon is not null).GroupBy(product => product.Weapon)
+        )
         {
             var guns = Arsenal.All.Where(gun => gun.Quality == products.Key).ToArray();
             Random.Shuffle(guns);
@@ -100,7 +109,9 @@ internal sealed class Shops(Realm realm) : Module(realm)
         {
             ProductKind.ProductCoinPackage => new Reward { Coins = BonusOn(content.Coins) },
             ProductKind.ProductStyleToken => new Reward { StyleTokens = BonusOn(content.StyleTokens) },
-            ProductKind.ProductWares => new Reward().WithWares(content.WaresOrNone().Times(Products.VipBonus).Floored()),
+            ProductKind.ProductWares => new Reward().WithWares(
+                content.WaresOrNone().Times(Products.VipBonus).Floored()
+            ),
             _ => new Reward(),
         };
 

@@ -30,7 +30,8 @@ internal static class SimulatedCards
             FameLevel = FameLevels.HighestWithin(player.Fame),
             Elite = dice.NextDouble() < player.Progress / 2,
             LeaguePins = player.Progress > LeagueWinnersFrom ? dice.Next(MostLeaguePins + 1) : 0,
-            AchievementLevelsFinished = (int)player.Scale(0, AchievementCatalog.All.Sum(achievement => achievement.Levels.Count), "achievements"),
+            AchievementLevelsFinished = (int)
+                player.Scale(0, AchievementCatalog.All.Sum(achievement => achievement.Levels.Count), "achievements"),
             BattleWon = wins,
             BattleLost = (int)(wins * double.Lerp(0.1, 0.6, dice.NextDouble())),
         };
@@ -47,10 +48,18 @@ internal static class SimulatedCards
     {
         return BikeCatalog.Assemble(slot =>
             (
-                Choose([.. BikeCatalog.Items.Where(item => item.Slot == slot && item.Finish != BikeFinish.Gold).Select(item => item.Id)]),
+                Choose([
+                    .. BikeCatalog
+                        .Items.Where(item => item.Slot == slot && item.Finish != BikeFinish.Gold)
+                        .Select(item => item.Id),
+                ]),
                 Choose([.. BikeCatalog.Decals.Where(decal => decal.Slot == slot).Select(decal => decal.Id)])
-            ));
+            )
+        );
 
-        int Choose(int[] ids) => dice.NextDouble() < Math.Sqrt(progress) && ids.Length > 0 ? ids[dice.Next(ids.Length)] : ids.FirstOrDefault();
+        int Choose(int[] ids) =>
+            dice.NextDouble() < Math.Sqrt(progress) && ids.Length > 0
+                ? ids[dice.Next(ids.Length)]
+                : ids.FirstOrDefault();
     }
 }

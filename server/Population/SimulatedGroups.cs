@@ -15,7 +15,13 @@ internal sealed class SimulatedGroups(Realm realm) : Module(realm)
 
     private static readonly GroupRankType[] RanksByStrength =
     [
-        GroupRankType.President, GroupRankType.VicePresident, GroupRankType.SergeantAtArms, GroupRankType.Member, GroupRankType.Member, GroupRankType.Prospect, GroupRankType.Hangaround,
+        GroupRankType.President,
+        GroupRankType.VicePresident,
+        GroupRankType.SergeantAtArms,
+        GroupRankType.Member,
+        GroupRankType.Member,
+        GroupRankType.Prospect,
+        GroupRankType.Hangaround,
     ];
 
     // Repeated over all groups, these add up to the riders who are not loners.
@@ -30,7 +36,12 @@ internal sealed class SimulatedGroups(Realm realm) : Module(realm)
             return;
 
         var riders = new Queue<SimulatedPlayer>(
-            Get<SimulatedPlayers>().All.Index().Where(pair => pair.Index % LonerInterval != 0).OrderBy(pair => pair.Index + Random.Next(Mixing)).Select(pair => pair.Item));
+            Get<SimulatedPlayers>()
+                .All.Index()
+                .Where(pair => pair.Index % LonerInterval != 0)
+                .OrderBy(pair => pair.Index + Random.Next(Mixing))
+                .Select(pair => pair.Item)
+        );
         foreach (var (index, name) in GroupNames.All.Index())
         {
             var members = Enumerable.Range(0, Sizes[index % Sizes.Length]).Select(_ => riders.Dequeue());
@@ -50,7 +61,8 @@ internal sealed class SimulatedGroups(Realm realm) : Module(realm)
 
         const int MostPins = 3;
         const double CompetitiveFrom = 0.3;
-        group.PlayStyle = president.Progress * Random.NextDouble() * 2 > CompetitiveFrom ? PlayStyle.Competitive : PlayStyle.Casual;
+        group.PlayStyle =
+            president.Progress * Random.NextDouble() * 2 > CompetitiveFrom ? PlayStyle.Competitive : PlayStyle.Casual;
         group.Country = Random.Next(2) == 0 ? Country.Global : Any(Countries.All);
         group.Slogan = Any(Enum.GetValues<Slogan>());
         group.MinCrewStrength = Math.Max(1, (int)(members[^1].CrewStrength / 2));
@@ -64,7 +76,12 @@ internal sealed class SimulatedGroups(Realm realm) : Module(realm)
         // One light and one dark colour, so that the name can be read.
         var byBrightness = GroupLogos.Colors.OrderBy(color => color.Brightness).ToArray();
         var third = byBrightness.Length / 3;
-        return new GroupLogo { Patch = Any(GroupLogos.Patches).Id, Foreground = Any(byBrightness[^third..]).Id, Background = Any(byBrightness[..(third + 1)]).Id };
+        return new GroupLogo
+        {
+            Patch = Any(GroupLogos.Patches).Id,
+            Foreground = Any(byBrightness[^third..]).Id,
+            Background = Any(byBrightness[..(third + 1)]).Id,
+        };
     }
 
     private T Any<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];

@@ -15,7 +15,8 @@ internal sealed record SimulatedPlayer(string AccountId, string Name, GameWire.G
     public int Fame => (int)Scale(0, FameLevels.All[^1].Fame * 1.2, "fame");
 
     /// <summary>Each keeps the same hours every day.</summary>
-    public bool IsOnline(DateTime time) => (time.Hour + Seed % TimeSpan.HoursPerDay) % TimeSpan.HoursPerDay < OnlineHours;
+    public bool IsOnline(DateTime time) =>
+        (time.Hour + Seed % TimeSpan.HoursPerDay) % TimeSpan.HoursPerDay < OnlineHours;
 
     /// <summary>
     /// A score that fits their progress. Each subject shifts it a little, so that no two rankings have the same order.

@@ -31,7 +31,8 @@ internal sealed class SimulatedPlayers(Realm realm) : Module(realm)
     }
 
     /// <summary>When they started playing: the stronger, the earlier.</summary>
-    public DateTime Joined(SimulatedPlayer player) => _worldBegan.Value.ToSystem().AddDays(-1 - OldestAccountDays * player.Progress);
+    public DateTime Joined(SimulatedPlayer player) =>
+        _worldBegan.Value.ToSystem().AddDays(-1 - OldestAccountDays * player.Progress);
 
     public SimulatedPlayer? Find(string accountId) =>
         (_byId ??= All.ToDictionary(player => player.AccountId)).GetValueOrDefault(accountId);

@@ -35,13 +35,26 @@ internal sealed class Cards(Realm realm) : Module(realm)
         return model;
     }
 
-    public float CrewStrength(string accountId) => Get<SimulatedPlayers>().Find(accountId)?.CrewStrength ?? Get<Crews>().Strength(accountId);
+    public float CrewStrength(string accountId) =>
+        Get<SimulatedPlayers>().Find(accountId)?.CrewStrength ?? Get<Crews>().Strength(accountId);
 
     private static Profile ToCard(ProfileServerModel model) =>
         new()
         {
-            AccountId = model.AccountId, Name = model.Name, Created = model.Created, Slogan = model.Slogan, CrewStrength = model.CrewStrength,
-            AchievementLevelsFinished = model.AchievementLevelsFinished, GroupId = model.GroupId, Appearance = model.Appearance, Elite = model.Elite,
-            Fame = model.Fame, FameLevel = model.FameLevel, LeaguePins = model.LeaguePins, Bike = model.Bike, BattleWon = model.BattleWon, BattleLost = model.BattleLost,
+            AccountId = model.AccountId,
+            Name = model.Name,
+            Created = model.Created,
+            Slogan = model.Slogan,
+            CrewStrength = model.CrewStrength,
+            AchievementLevelsFinished = model.AchievementLevelsFinished,
+            GroupId = model.GroupId,
+            Appearance = model.Appearance,
+            Elite = model.Elite,
+            Fame = model.Fame,
+            FameLevel = model.FameLevel,
+            LeaguePins = model.LeaguePins,
+            Bike = model.Bike,
+            BattleWon = model.BattleWon,
+            BattleLost = model.BattleLost,
         };
 }

@@ -33,7 +33,10 @@ internal sealed class Customizer(Realm realm) : Module(realm)
     public SetBikePartsResult Mount(string accountId, SetBikePartsRequest request)
     {
         Require.Valid(request.BikeId == BikeId, "no such bike");
-        Require.Valid(request.ItemIds.Count == BikeCatalog.Slots.Count && request.DecalIds.Count == BikeCatalog.Slots.Count, "a bike takes one item and one decal id per slot");
+        Require.Valid(
+            request.ItemIds.Count == BikeCatalog.Slots.Count && request.DecalIds.Count == BikeCatalog.Slots.Count,
+            "a bike takes one item and one decal id per slot"
+        );
 
         Get<PlayerProfiles>()[accountId].Bike = BikeCatalog.Assemble(slot =>
         {
@@ -52,7 +55,9 @@ internal sealed class Customizer(Realm realm) : Module(realm)
         Require.That(Garages.Owns(accountId, part), $"part {part.Id} is not owned");
     }
 
-    private static BikeItem Item(int id) => BikeCatalog.Items.FirstOrDefault(item => item.Id == id) ?? throw Refusal.Invalid($"no item {id}");
+    private static BikeItem Item(int id) =>
+        BikeCatalog.Items.FirstOrDefault(item => item.Id == id) ?? throw Refusal.Invalid($"no item {id}");
 
-    private static BikeDecal Decal(int id) => BikeCatalog.Decals.FirstOrDefault(decal => decal.Id == id) ?? throw Refusal.Invalid($"no decal {id}");
+    private static BikeDecal Decal(int id) =>
+        BikeCatalog.Decals.FirstOrDefault(decal => decal.Id == id) ?? throw Refusal.Invalid($"no decal {id}");
 }

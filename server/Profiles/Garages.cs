@@ -13,7 +13,9 @@ internal sealed class Garages(Realm realm) : Module(realm)
     public GarageServerModel this[string accountId] => _garages.Get(accountId);
 
     public bool Owns(string accountId, IBikePart part) =>
-        part.Availability == GameWire.ItemAvailability.Always || this[accountId].Items.ContainsKey(part.Id) || this[accountId].Decals.ContainsKey(part.Id);
+        part.Availability == GameWire.ItemAvailability.Always
+        || this[accountId].Items.ContainsKey(part.Id)
+        || this[accountId].Decals.ContainsKey(part.Id);
 
     /// <summary>Puts parts in the garage. One that is already there stays as it is.</summary>
     public void Add(string accountId, IEnumerable<int> itemIds, IEnumerable<int> decalIds)

@@ -8,7 +8,8 @@ internal sealed class PlayerNames(Realm realm) : Module(realm)
 {
     /// <summary>Whether anybody other than this player has the name.</summary>
     public bool IsTaken(string name, string accountId) =>
-        Get<SimulatedPlayers>().All.Select(player => player.Name)
+        Get<SimulatedPlayers>()
+            .All.Select(player => player.Name)
             .Concat(Roster.AccountIds.Where(id => id != accountId).Select(id => Get<PlayerProfiles>()[id].Name))
             .Contains(name, StringComparer.OrdinalIgnoreCase);
 

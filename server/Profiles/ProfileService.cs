@@ -21,14 +21,34 @@ internal sealed class ProfileService(Realm realm) : Service(realm, GameWire.Serv
         Handle<GetProfilesRequest>(ClientRequestType.GetProfiles, (_, request) => LookUp(request));
         Handle<ChangeNameRequest>(ClientRequestType.ChangeName, ChangeName);
         Handle<GetRandomNameRequest>(ClientRequestType.RandomName, (_, request) => SuggestName(request));
-        Handle<IsNameTakenRequest>(ClientRequestType.IsNameTaken, (accountId, request) => new IsNameTakenResult { Taken = Names.IsTaken(request.Name, accountId) });
+        Handle<IsNameTakenRequest>(
+            ClientRequestType.IsNameTaken,
+            (accountId, request) => new IsNameTakenResult { Taken = Names.IsTaken(request.Name, accountId) }
+        );
         Handle<ChangeSloganRequest>(ClientRequestType.ChangeSlogan, ChangeSlogan);
         Handle<BuyBikePartsRequest>(ClientRequestType.BuyBikeParts, Get<Customizer>().Buy);
         Handle<SetBikePartsRequest>(ClientRequestType.SetBikeParts, Get<Customizer>().Mount);
         Handle<UnlockFameLevelRequest>(ClientRequestType.UnlockFameLevel, UnlockFameLevel);
-        Handle<GetMyFameRankingRequest>(ClientRequestType.GetMyFameRanking, (accountId, request) => new GetMyFameRankingResult { Ranks = { FameRanking().Around(accountId, request.Surrounding).Select(ToEntry) } });
-        Handle<GetFameRankingRequest>(ClientRequestType.GetFameRanking, (_, request) => new GetFameRankingResult { Ranks = { FameRanking().Page(request.Limit, request.Offset).Select(ToEntry) } });
-        Handle<GetFameEntryRequest>(ClientRequestType.GetFameEntry, (_, request) => new GetFameEntryResult { Entry = ToEntry(FameRanking().Of(request.AccountId)) });
+        Handle<GetMyFameRankingRequest>(
+            ClientRequestType.GetMyFameRanking,
+            (accountId, request) =>
+                new GetMyFameRankingResult
+                {
+                    Ranks = { FameRanking().Around(accountId, request.Surrounding).Select(ToEntry) },
+                }
+        );
+        Handle<GetFameRankingRequest>(
+            ClientRequestType.GetFameRanking,
+            (_, request) =>
+                new GetFameRankingResult
+                {
+                    Ranks = { FameRanking().Page(request.Limit, request.Offset).Select(ToEntry) },
+                }
+        );
+        Handle<GetFameEntryRequest>(
+            ClientRequestType.GetFameEntry,
+            (_, request) => new GetFameEntryResult { Entry = ToEntry(FameRanking().Of(request.AccountId)) }
+        );
     }
 
     private GarageServerModel GarageModel(string accountId)
@@ -43,7 +63,11 @@ internal sealed class ProfileService(Realm realm) : Service(realm, GameWire.Serv
 
     private ChangeNameResult ChangeName(string accountId, ChangeNameRequest request)
     {
-        Require.Valid(NameRules.Player.Allow(request.Name), "the name breaks the rules", "feedback.profile.invalidname");
+        Require.Valid(
+            NameRules.Player.Allow(request.Name),
+            "the name breaks the rules",
+            "feedback.profile.invalidname"
+        );
         if (Names.IsTaken(request.Name, accountId))
             return new ChangeNameResult { IsTaken = true };
 
@@ -51,7 +75,11 @@ internal sealed class ProfileService(Realm realm) : Service(realm, GameWire.Serv
         if (NameRules.IsBlacklisted(name))
         {
             name = Names.Suggest(Get<Cards>().ModelOf(accountId).Appearance.Gender);
-            SendEvent(accountId, ServerEventType.BlacklistEvent, new BlacklistServerEvent { OldName = request.Name, NewName = name });
+            SendEvent(
+                accountId,
+                ServerEventType.BlacklistEvent,
+                new BlacklistServerEvent { OldName = request.Name, NewName = name }
+            );
         }
         Profiles[accountId].Name = name;
         return new ChangeNameResult();
@@ -82,7 +110,16 @@ internal sealed class ProfileService(Realm realm) : Service(realm, GameWire.Serv
     }
 
     private Ranking FameRanking() =>
-        new([.. Get<SimulatedPlayers>().All.Select(player => (player.AccountId, player.Fame)), .. Roster.AccountIds.Select(id => (id, Profiles[id].Fame))]);
+        new([
+            .. Get<SimulatedPlayers>().All.Select(player => (player.AccountId, player.Fame)),
+            .. Roster.AccountIds.Select(id => (id, Profiles[id].Fame)),
+        ]);
 
-    private static FameRankingEntry ToEntry(Standing standing) => new() { Rank = standing.Rank, AccountId = standing.Id, Fame = standing.Points };
+    private static FameRankingEntry ToEntry(Standing standing) =>
+        new()
+        {
+            Rank = standing.Rank,
+            AccountId = standing.Id,
+            Fame = standing.Points,
+        };
 }

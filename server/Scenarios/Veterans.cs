@@ -28,7 +28,14 @@ internal sealed class Veterans(Realm realm) : Module(realm)
     public const int Coins = 2000;
     public const int StyleTokens = 500;
 
-    private static readonly Outfit Look = Outfit.Man(Skin.Average, Face.Square, Build.Regular, Dye.Brown, HairStyles.Ponytail, Tops.BlackTee);
+    private static readonly Outfit Look = Outfit.Man(
+        Skin.Average,
+        Face.Square,
+        Build.Regular,
+        Dye.Brown,
+        HairStyles.Ponytail,
+        Tops.BlackTee
+    );
 
     private Crews Crews => Get<Crews>();
 
@@ -39,7 +46,8 @@ internal sealed class Veterans(Realm realm) : Module(realm)
         if (Crews.FindAvatar(accountId) is null)
             Crews.AddAvatar(accountId, Look.ToAppearance(weaponAppearanceId: 0));
         Crews.RequireAvatar(accountId).Level = CrewLevel;
-        Get<PlayerProfiles>()[accountId].Name = Get<PlayerNames>().Suggest(Crews.RequireAvatar(accountId).Appearance.Gender);
+        Get<PlayerProfiles>()[accountId].Name = Get<PlayerNames>()
+            .Suggest(Crews.RequireAvatar(accountId).Appearance.Gender);
 
         FinishMissions(accountId);
         BuildDistrict(accountId);
@@ -71,7 +79,10 @@ internal sealed class Veterans(Realm realm) : Module(realm)
         foreach (var ware in HomeConstants.Unlocks.Keys)
             Districts.TryUnlock(accountId, ware);
 
-        bool IsDue(BuildingPlan plan) => !plan.IsShop && Districts.MayRise(accountId, plan) && Districts.Level(accountId, plan.Type) < TargetOf(plan.Type);
+        bool IsDue(BuildingPlan plan) =>
+            !plan.IsShop
+            && Districts.MayRise(accountId, plan)
+            && Districts.Level(accountId, plan.Type) < TargetOf(plan.Type);
 
         static int TargetOf(HomeWire.BuildingType type) =>
             type switch
@@ -93,7 +104,8 @@ internal sealed class Veterans(Realm realm) : Module(realm)
                 continue;
 
             member.Level = CrewLevel;
-            var gun = Get<Armouries>().Add(accountId, Arsenal.Standard(member.Class, GameWire.ItemQuality.Rare), CrewLevel);
+            var gun = Get<Armouries>()
+                .Add(accountId, Arsenal.Standard(member.Class, GameWire.ItemQuality.Rare), CrewLevel);
             Get<Armouries>().Equip(accountId, member.CharId, gun.WeaponId);
         }
     }
@@ -103,13 +115,16 @@ internal sealed class Veterans(Realm realm) : Module(realm)
     {
         var wallet = Get<Wallets>()[accountId];
         (wallet.Coins, wallet.StyleTokens) = (Coins, StyleTokens);
-        Get<Stocks>().Add(accountId, Districts.Capacity(accountId).Times(0.5).Floored().Without(Get<Stocks>()[accountId]));
+        Get<Stocks>()
+            .Add(accountId, Districts.Capacity(accountId).Times(0.5).Floored().Without(Get<Stocks>()[accountId]));
     }
 
     private void JoinGroup(string accountId)
     {
         var directory = Get<GroupDirectory>();
-        var peers = directory.Ids.Select(id => directory.Find(id)!).Where(group => group.Members.Count < GroupRules.MaxMembers)
+        var peers = directory
+            .Ids.Select(id => directory.Find(id)!)
+            .Where(group => group.Members.Count < GroupRules.MaxMembers)
             .MinBy(group => Math.Abs(directory.CardOf(group).GroupStrength - CrewLevel))!;
         directory.Admit(peers, accountId, GroupWire.GroupRankType.Member, Now);
     }

@@ -5,7 +5,8 @@ using Google.Protobuf;
 namespace Brask.Server.Seasons;
 
 /// <summary>What the five seasonal modes share: following the calendar, and announcing it on their public channel.</summary>
-internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, SeasonCalendar calendar) : Service(realm, type)
+internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, SeasonCalendar calendar)
+    : Service(realm, type)
 {
     // The values of every mode's own SeasonStatus.
     private const int Pending = 0;
@@ -57,7 +58,9 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
 
     /// <summary>To be cast to the mode's own enumeration.</summary>
     protected int StatusOf(SeasonDates season) =>
-        season.Number > Current.Number ? Pending : season == Current && IsRunning ? Active : Ended;
+        season.Number > Current.Number ? Pending
+        : season == Current && IsRunning ? Active
+        : Ended;
 
     /// <summary>A season's popup would get in the way of the tutorial.</summary>
     protected bool IsReadyForEvents(string accountId) => Get<TutorialService>().HasFullInterface(accountId);

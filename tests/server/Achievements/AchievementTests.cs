@@ -19,7 +19,12 @@ public sealed class AchievementTests : IDisposable
         get
         {
             var state = _player.Model<AchievementsServerModel>().Achievements[Id];
-            return ((int)state.Level, state.ClaimableReward.OrDefault().Coins, state.New, _player.Model<ProfileWire.ProfileServerModel>().AchievementLevelsFinished);
+            return (
+                (int)state.Level,
+                state.ClaimableReward.OrDefault().Coins,
+                state.New,
+                _player.Model<ProfileWire.ProfileServerModel>().AchievementLevelsFinished
+            );
         }
     }
 
@@ -83,10 +88,14 @@ public sealed class AchievementTests : IDisposable
         Assert.True(State.IsNew);
     }
 
-    private void Count(Counter counter, int amount) => _server.Run(realm => realm.Get<AchievementCounters>().Add(_player.AccountId, counter, amount));
+    private void Count(Counter counter, int amount) =>
+        _server.Run(realm => realm.Get<AchievementCounters>().Add(_player.AccountId, counter, amount));
 
     private GameWire.Reward Claim(string id) =>
-        _player.Send<ClaimRewardResult>(ClientRequestType.ClaimReward, new ClaimRewardRequest { AchievementId = id }).ClaimedReward;
+        _player
+            .Send<ClaimRewardResult>(ClientRequestType.ClaimReward, new ClaimRewardRequest { AchievementId = id })
+            .ClaimedReward;
 
-    private void RefuseClaim(string id) => _player.Refused(ClientRequestType.ClaimReward, new ClaimRewardRequest { AchievementId = id });
+    private void RefuseClaim(string id) =>
+        _player.Refused(ClientRequestType.ClaimReward, new ClaimRewardRequest { AchievementId = id });
 }

@@ -14,7 +14,10 @@ internal static class GiftCollector
 
     /// <summary>False if this step's gift had already been claimed.</summary>
     public static bool Claim(TestClient player) =>
-        player.Try(PaymentWire.ClientRequestType.ClaimFreeProduct, new PaymentWire.ClaimFreeProductRequest { ProductId = "gift.free" });
+        player.Try(
+            PaymentWire.ClientRequestType.ClaimFreeProduct,
+            new PaymentWire.ClaimFreeProductRequest { ProductId = "gift.free" }
+        );
 
     public static TestClient LogIn(TestServer server, string token)
     {

@@ -23,7 +23,12 @@ public class KillTests
         var dice = new Random(1);
         for (var kill = 0; kill < Kills; kill++)
         {
-            answered += await CollectUntilKilled(world.StorePath, token, firstStep: answered, TimeSpan.FromMilliseconds(dice.Next(60)));
+            answered += await CollectUntilKilled(
+                world.StorePath,
+                token,
+                firstStep: answered,
+                TimeSpan.FromMilliseconds(dice.Next(60))
+            );
 
             using var server = new TestServer(storePath: world.StorePath, now: GiftCollector.TimeOf(answered));
             var player = GiftCollector.LogIn(server, token);
@@ -34,13 +39,21 @@ public class KillTests
             Assert.Equal(AfterGifts(++answered), Balances(player));
         }
 
-        (int, double) AfterGifts(int count) => (StartingCoins + count * CoinsPerGift, startingMoney + count * MoneyPerGift);
+        (int, double) AfterGifts(int count) =>
+            (StartingCoins + count * CoinsPerGift, startingMoney + count * MoneyPerGift);
     }
 
     /// <summary>Returns how many requests were answered.</summary>
     private static async Task<int> CollectUntilKilled(string storePath, string token, int firstStep, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(KillTests).Assembly.Location, storePath, $"{firstStep}"]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [typeof(KillTests).Assembly.Location, storePath, $"{firstStep}"]
+        )
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         using var collector = Process.Start(start)!;
         await collector.StandardInput.WriteLineAsync(token);
         Assert.NotNull(await collector.StandardOutput.ReadLineAsync());
@@ -53,5 +66,8 @@ public class KillTests
     }
 
     private static (int Coins, double Money) Balances(TestClient player) =>
-        (player.Model<PaymentWire.WalletServerModel>().Coins, player.Model<HomeWire.WaresServerModel>().Vector.OrDefault().Money);
+        (
+            player.Model<PaymentWire.WalletServerModel>().Coins,
+            player.Model<HomeWire.WaresServerModel>().Vector.OrDefault().Money
+        );
 }

@@ -20,23 +20,32 @@ public sealed class PopulationTests : IDisposable
         var (riders, groups) = (Riders(), Groups());
 
         Assert.Equal(300, riders.Select(rider => rider.Name).Distinct().Count());
-        Assert.All(riders, rider =>
-        {
-            Assert.True(Guid.TryParse(rider.AccountId, out _) && NameRules.Player.Allow(rider.Name));
-            Assert.NotNull(Wardrobe.FindByAppearanceId(rider.Appearance.Body));
-            Assert.InRange(rider.FameLevel, 0, 20);
-            Assert.True(rider.Created.ToSystem() < TestServer.Start);
-        });
+        Assert.All(
+            riders,
+            rider =>
+            {
+                Assert.True(Guid.TryParse(rider.AccountId, out _) && NameRules.Player.Allow(rider.Name));
+                Assert.NotNull(Wardrobe.FindByAppearanceId(rider.Appearance.Body));
+                Assert.InRange(rider.FameLevel, 0, 20);
+                Assert.True(rider.Created.ToSystem() < TestServer.Start);
+            }
+        );
         Assert.Equal(50, groups.Count);
-        Assert.All(groups, group =>
-        {
-            var members = riders.Where(rider => rider.GroupId == group.GroupId).ToList();
-            Assert.True(Guid.TryParse(group.GroupId, out _) && NameRules.Group.Allow(group.Name));
-            Assert.Equal(members.Select(rider => rider.AccountId).Order(), group.Members.Select(member => member.AccountId).Order());
-            Assert.Equal(members.Average(rider => rider.CrewStrength), group.GroupStrength, precision: 3);
-            Assert.Single(group.Members, member => member.Rank == GroupRankType.President);
-            Assert.NotEqual(group.Logo.Foreground, group.Logo.Background);
-        });
+        Assert.All(
+            groups,
+            group =>
+            {
+                var members = riders.Where(rider => rider.GroupId == group.GroupId).ToList();
+                Assert.True(Guid.TryParse(group.GroupId, out _) && NameRules.Group.Allow(group.Name));
+                Assert.Equal(
+                    members.Select(rider => rider.AccountId).Order(),
+                    group.Members.Select(member => member.AccountId).Order()
+                );
+                Assert.Equal(members.Average(rider => rider.CrewStrength), group.GroupStrength, precision: 3);
+                Assert.Single(group.Members, member => member.Rank == GroupRankType.President);
+                Assert.NotEqual(group.Logo.Foreground, group.Logo.Background);
+            }
+        );
         Assert.True(groups.Count(group => group.MinCrewStrength <= 1) >= 10, "A beginner needs groups to join.");
     }
 
@@ -59,9 +68,13 @@ public sealed class PopulationTests : IDisposable
         Assert.Equal(new GroupServerModel(), _player.Model<GroupServerModel>());
         Assert.NotNull(_player.Subscribe($"grp.{groupId}"));
 
-        Change(directory => directory.Admit(directory.Find(groupId)!, _player.AccountId, GroupRankType.Hangaround, TestServer.Start));
+        Change(directory =>
+            directory.Admit(directory.Find(groupId)!, _player.AccountId, GroupRankType.Hangaround, TestServer.Start)
+        );
 
-        Assert.True(_player.Model<GroupServerModel>().Members.Single(member => member.AccountId == _player.AccountId).Online);
+        Assert.True(
+            _player.Model<GroupServerModel>().Members.Single(member => member.AccountId == _player.AccountId).Online
+        );
         Assert.Equal(groupId, _player.Model<ProfileWire.ProfileServerModel>().GroupId);
         Assert.Contains(_player.AccountId, _player.Model<DominationWire.ProgressServerModel>().Members.Keys);
         Assert.Null(_player.Subscribe($"grp.{groupId}"));
@@ -73,7 +86,14 @@ public sealed class PopulationTests : IDisposable
         Assert.Null(_player.Subscribe($"grp.chat.member.{groupId}"));
 
         Change(directory => directory.Dismiss(_player.AccountId));
-        var log = Assert.Single(_player.Send<GetGroupHistoryResult>(ClientRequestType.GetGroupHistory, new GetGroupHistoryRequest { AccountId = _player.AccountId }).HistoryLogs);
+        var log = Assert.Single(
+            _player
+                .Send<GetGroupHistoryResult>(
+                    ClientRequestType.GetGroupHistory,
+                    new GetGroupHistoryRequest { AccountId = _player.AccountId }
+                )
+                .HistoryLogs
+        );
         Assert.Equal((groupId, GroupRankType.Member, TestServer.Start), (log.GroupId, log.Rank, log.DtLeft.ToSystem()));
         Assert.Equal("", _player.Model<GroupServerModel>().GroupId);
     }
@@ -85,7 +105,10 @@ public sealed class PopulationTests : IDisposable
 
         foreach (var member in group.Members)
         {
-            Assert.Equal(member.AccountId, LookUp([group.GroupId])[0].Members.Single(other => other.Rank == GroupRankType.President).AccountId);
+            Assert.Equal(
+                member.AccountId,
+                LookUp([group.GroupId])[0].Members.Single(other => other.Rank == GroupRankType.President).AccountId
+            );
             Change(directory => directory.Dismiss(member.AccountId));
         }
 
@@ -97,10 +120,19 @@ public sealed class PopulationTests : IDisposable
     {
         var window = new ConquestWire.GetMyOverallRankingRequest { Surrounding = 2 };
         _player.Refused(ConquestWire.ClientRequestType.GetMyOverallRanking, window);
-        var groupId = _server.Run(realm => realm.Get<GroupDirectory>().Found(_player.AccountId, "Newcomers", new(), TestServer.Start).GroupId);
+        var groupId = _server.Run(realm =>
+            realm.Get<GroupDirectory>().Found(_player.AccountId, "Newcomers", new(), TestServer.Start).GroupId
+        );
 
-        var ranks = _player.Send<ConquestWire.GetMyOverallRankingResult>(ConquestWire.ClientRequestType.GetMyOverallRanking, window).Ranks;
-        var own = _player.Send<ConquestWire.GetOverallEntryResult>(ConquestWire.ClientRequestType.GetOverallEntry, new ConquestWire.GetOverallEntryRequest { GroupId = groupId }).Entry;
+        var ranks = _player
+            .Send<ConquestWire.GetMyOverallRankingResult>(ConquestWire.ClientRequestType.GetMyOverallRanking, window)
+            .Ranks;
+        var own = _player
+            .Send<ConquestWire.GetOverallEntryResult>(
+                ConquestWire.ClientRequestType.GetOverallEntry,
+                new ConquestWire.GetOverallEntryRequest { GroupId = groupId }
+            )
+            .Entry;
 
         Assert.Equal(5, ranks.Count);
         Assert.Contains(own, ranks);
@@ -111,14 +143,34 @@ public sealed class PopulationTests : IDisposable
 
     private IList<ProfileWire.Profile> Riders()
     {
-        var ranks = _player.Send<ProfileWire.GetFameRankingResult>(ProfileWire.ClientRequestType.GetFameRanking, new ProfileWire.GetFameRankingRequest { Limit = 1000 }).Ranks;
-        var request = new ProfileWire.GetProfilesRequest { AccountIds = { ranks.Select(entry => entry.AccountId).Except([_player.AccountId]), "a deleted account" } };
+        var ranks = _player
+            .Send<ProfileWire.GetFameRankingResult>(
+                ProfileWire.ClientRequestType.GetFameRanking,
+                new ProfileWire.GetFameRankingRequest { Limit = 1000 }
+            )
+            .Ranks;
+        var request = new ProfileWire.GetProfilesRequest
+        {
+            AccountIds = { ranks.Select(entry => entry.AccountId).Except([_player.AccountId]), "a deleted account" },
+        };
         return _player.Send<ProfileWire.GetProfilesResult>(ProfileWire.ClientRequestType.GetProfiles, request).Profiles;
     }
 
     private IList<GroupProfile> Groups() =>
-        LookUp(_player.Send<ConquestWire.GetOverallRankingResult>(ConquestWire.ClientRequestType.GetOverallRanking, new ConquestWire.GetOverallRankingRequest { Limit = 1000 }).Ranks.Select(entry => entry.GroupId));
+        LookUp(
+            _player
+                .Send<ConquestWire.GetOverallRankingResult>(
+                    ConquestWire.ClientRequestType.GetOverallRanking,
+                    new ConquestWire.GetOverallRankingRequest { Limit = 1000 }
+                )
+                .Ranks.Select(entry => entry.GroupId)
+        );
 
     private IList<GroupProfile> LookUp(IEnumerable<string> groupIds) =>
-        _player.Send<GetGroupProfilesResult>(ClientRequestType.GetGroupProfiles, new GetGroupProfilesRequest { GroupIds = { groupIds } }).GroupProfiles;
+        _player
+            .Send<GetGroupProfilesResult>(
+                ClientRequestType.GetGroupProfiles,
+                new GetGroupProfilesRequest { GroupIds = { groupIds } }
+            )
+            .GroupProfiles;
 }

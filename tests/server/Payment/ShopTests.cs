@@ -63,7 +63,8 @@ public sealed class ShopTests : IDisposable
     [InlineData("tokens.small", 24, ErrorWire.Code.Precondition)]
     [InlineData("tokens.large", 200, ErrorWire.Code.Precondition)]
     [InlineData("material.small", 40, ErrorWire.Code.Precondition)]
-    public void A_wrong_purchase_is_refused(string productId, int coins, ErrorWire.Code code) => Assert.Equal(code, RefusePurchase(productId, coins).Code);
+    public void A_wrong_purchase_is_refused(string productId, int coins, ErrorWire.Code code) =>
+        Assert.Equal(code, RefusePurchase(productId, coins).Code);
 
     [Theory]
     [InlineData("nonsense")]
@@ -77,7 +78,13 @@ public sealed class ShopTests : IDisposable
         _server.Run(realm =>
         {
             realm.Get<Wallets>().Add(_player.AccountId, coins: 10_000);
-            realm.Get<Districts>()[_player.AccountId].UnlockedWares.Add([HomeWire.WareType.Material, HomeWire.WareType.Munition, HomeWire.WareType.Medicine]);
+            realm
+                .Get<Districts>()[_player.AccountId]
+                .UnlockedWares.Add([
+                    HomeWire.WareType.Material,
+                    HomeWire.WareType.Munition,
+                    HomeWire.WareType.Medicine,
+                ]);
         });
         var products = _player.Model<ConstantsServerModel>().ShopProducts;
         Assert.Equal(products.Keys, Offers.Select(offer => offer.ProductId));
@@ -108,7 +115,12 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(TestServer.Start.AddHours(8), Offer("weapon.common1").DtNextRefresh.ToSystem());
         Buy("weapon.common1", 30);
 
-        string[] Guns() => [.. Offers.Where(offer => offer.ProductId.StartsWith("weapon.")).Select(offer => offer.Content.Weapons[0].TemplateId)];
+        string[] Guns() =>
+            [
+                .. Offers
+                    .Where(offer => offer.ProductId.StartsWith("weapon."))
+                    .Select(offer => offer.Content.Weapons[0].TemplateId),
+            ];
     }
 
     [Fact]
@@ -122,7 +134,10 @@ public sealed class ShopTests : IDisposable
         _player.Send(ClientRequestType.BuySkipBattle, new BuySkipBattleRequest());
 
         var subscription = _player.Model<VipServerModel>().ActiveSubscription;
-        Assert.Equal((TestServer.Start, TestServer.Start.AddDays(2)), (subscription.Since.ToSystem(), subscription.Until.ToSystem()));
+        Assert.Equal(
+            (TestServer.Start, TestServer.Start.AddDays(2)),
+            (subscription.Since.ToSystem(), subscription.Until.ToSystem())
+        );
         Assert.Equal(100 - 60 + 18 + 20 - 60, Wallet.Coins);
 
         _server.Advance(TimeSpan.FromHours(47));
@@ -139,16 +154,31 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(98, Wallet.Coins);
     }
 
-    private ShopServerModel.Types.PaymentShopProduct Offer(string productId) => Offers.Single(offer => offer.ProductId == productId);
+    private ShopServerModel.Types.PaymentShopProduct Offer(string productId) =>
+        Offers.Single(offer => offer.ProductId == productId);
 
     private GameWire.Reward Claim(string productId) =>
-        _player.Send<ClaimFreeProductResult>(ClientRequestType.ClaimFreeProduct, new ClaimFreeProductRequest { ProductId = productId }).Reward;
+        _player
+            .Send<ClaimFreeProductResult>(
+                ClientRequestType.ClaimFreeProduct,
+                new ClaimFreeProductRequest { ProductId = productId }
+            )
+            .Reward;
 
-    private void RefuseClaim(string productId) => _player.Refused(ClientRequestType.ClaimFreeProduct, new ClaimFreeProductRequest { ProductId = productId });
+    private void RefuseClaim(string productId) =>
+        _player.Refused(ClientRequestType.ClaimFreeProduct, new ClaimFreeProductRequest { ProductId = productId });
 
     private GameWire.Reward Buy(string productId, int coins) =>
-        _player.Send<BuyCoinProductResult>(ClientRequestType.BuyCoinProduct, new BuyCoinProductRequest { ProductId = productId, Coins = coins }).Reward;
+        _player
+            .Send<BuyCoinProductResult>(
+                ClientRequestType.BuyCoinProduct,
+                new BuyCoinProductRequest { ProductId = productId, Coins = coins }
+            )
+            .Reward;
 
     private ErrorWire.Error RefusePurchase(string productId, int coins) =>
-        _player.Refused(ClientRequestType.BuyCoinProduct, new BuyCoinProductRequest { ProductId = productId, Coins = coins });
+        _player.Refused(
+            ClientRequestType.BuyCoinProduct,
+            new BuyCoinProductRequest { ProductId = productId, Coins = coins }
+        );
 }

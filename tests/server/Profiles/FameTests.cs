@@ -44,26 +44,42 @@ public sealed class FameTests : IDisposable
     [Fact]
     public void Fame_carries_a_player_from_the_last_place_to_the_first()
     {
-        var window = _player.Send<GetMyFameRankingResult>(ClientRequestType.GetMyFameRanking, new GetMyFameRankingRequest { Surrounding = 25 }).Ranks;
+        var window = _player
+            .Send<GetMyFameRankingResult>(
+                ClientRequestType.GetMyFameRanking,
+                new GetMyFameRankingRequest { Surrounding = 25 }
+            )
+            .Ranks;
         Assert.Equal(Enumerable.Range(275, 26), window.Select(entry => entry.Rank));
         Assert.Contains(window, entry => entry.AccountId == _player.AccountId);
 
         AddFame(1_000_000);
 
-        var top = _player.Send<GetFameRankingResult>(ClientRequestType.GetFameRanking, new GetFameRankingRequest { Limit = 50 }).Ranks;
+        var top = _player
+            .Send<GetFameRankingResult>(ClientRequestType.GetFameRanking, new GetFameRankingRequest { Limit = 50 })
+            .Ranks;
         Assert.Equal(new FameRankingEntry { AccountId = _player.AccountId, Fame = 1_000_000 }, top[0]);
         Assert.Equal(top[7], EntryOf(top[7].AccountId));
         Assert.Equal(-1, EntryOf("nobody").Rank);
         _player.Refused(ClientRequestType.GetFameRanking, new GetFameRankingRequest { Limit = 0 });
     }
 
-    private void AddFame(int fame) => _server.Run(realm => realm.Get<PlayerProfiles>().AddFame(_player.AccountId, fame));
+    private void AddFame(int fame) =>
+        _server.Run(realm => realm.Get<PlayerProfiles>().AddFame(_player.AccountId, fame));
 
     private GameWire.Reward Unlock(int level) =>
-        _player.Send<UnlockFameLevelResult>(ClientRequestType.UnlockFameLevel, new UnlockFameLevelRequest { FameLevel = level }).Reward;
+        _player
+            .Send<UnlockFameLevelResult>(
+                ClientRequestType.UnlockFameLevel,
+                new UnlockFameLevelRequest { FameLevel = level }
+            )
+            .Reward;
 
-    private void Refuse(int level) => _player.Refused(ClientRequestType.UnlockFameLevel, new UnlockFameLevelRequest { FameLevel = level });
+    private void Refuse(int level) =>
+        _player.Refused(ClientRequestType.UnlockFameLevel, new UnlockFameLevelRequest { FameLevel = level });
 
     private FameRankingEntry EntryOf(string accountId) =>
-        _player.Send<GetFameEntryResult>(ClientRequestType.GetFameEntry, new GetFameEntryRequest { AccountId = accountId }).Entry;
+        _player
+            .Send<GetFameEntryResult>(ClientRequestType.GetFameEntry, new GetFameEntryRequest { AccountId = accountId })
+            .Entry;
 }

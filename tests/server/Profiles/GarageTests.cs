@@ -24,7 +24,12 @@ public sealed class GarageTests : IDisposable
     {
         var bike = StockBike();
         (bike.ItemIds[0], bike.DecalIds[TankSlot]) = (DragBar, TankFlames);
-        var purchase = new BuyBikePartsRequest { ItemIds = { DragBar }, DecalIds = { TankFlames }, StyleTokens = 45 };
+        var purchase = new BuyBikePartsRequest
+        {
+            ItemIds = { DragBar },
+            DecalIds = { TankFlames },
+            StyleTokens = 45,
+        };
         Assert.Equal(ErrorWire.Code.Precondition, _player.Refused(ClientRequestType.SetBikeParts, bike).Code);
 
         _player.Send(ClientRequestType.BuyBikeParts, purchase);
@@ -51,7 +56,15 @@ public sealed class GarageTests : IDisposable
     [InlineData(new[] { GoldenBar }, 0, ErrorWire.Code.Precondition)]
     [InlineData(new[] { StockTank }, 0, ErrorWire.Code.Precondition)]
     public void A_wrong_purchase_is_refused(int[] itemIds, int offer, ErrorWire.Code code) =>
-        Assert.Equal(code, _player.Refused(ClientRequestType.BuyBikeParts, new BuyBikePartsRequest { ItemIds = { itemIds }, StyleTokens = offer }).Code);
+        Assert.Equal(
+            code,
+            _player
+                .Refused(
+                    ClientRequestType.BuyBikeParts,
+                    new BuyBikePartsRequest { ItemIds = { itemIds }, StyleTokens = offer }
+                )
+                .Code
+        );
 
     [Fact]
     public void A_bike_needs_a_fitting_item_in_every_slot()
@@ -76,5 +89,10 @@ public sealed class GarageTests : IDisposable
     }
 
     private static SetBikePartsRequest StockBike() =>
-        new() { BikeId = 1, ItemIds = { Enumerable.Range(0, 12).Select(slot => slot * 10_000 + 1) }, DecalIds = { new int[12] } };
+        new()
+        {
+            BikeId = 1,
+            ItemIds = { Enumerable.Range(0, 12).Select(slot => slot * 10_000 + 1) },
+            DecalIds = { new int[12] },
+        };
 }

@@ -34,7 +34,10 @@ public sealed class NameTests : IDisposable
     [InlineData("<b>Bold")]
     [InlineData("Newline\n")]
     public void A_name_that_breaks_the_rules_is_refused(string name) =>
-        Assert.Equal(ErrorWire.Code.Invalid, _player.Refused(ClientRequestType.ChangeName, new ChangeNameRequest { Name = name }).Code);
+        Assert.Equal(
+            ErrorWire.Code.Invalid,
+            _player.Refused(ClientRequestType.ChangeName, new ChangeNameRequest { Name = name }).Code
+        );
 
     [Fact]
     public void Names_of_real_and_simulated_players_are_taken_in_any_case_but_ones_own_is_not()
@@ -46,7 +49,11 @@ public sealed class NameTests : IDisposable
         Assert.True(Rename(_player, "RIVAL"));
         Assert.True(Rename(_player, simulated.ToLowerInvariant()));
         Assert.Equal("Mine", Name);
-        Assert.True(_player.Send<IsNameTakenResult>(ClientRequestType.IsNameTaken, new IsNameTakenRequest { Name = "rival" }).Taken);
+        Assert.True(
+            _player
+                .Send<IsNameTakenResult>(ClientRequestType.IsNameTaken, new IsNameTakenRequest { Name = "rival" })
+                .Taken
+        );
         Assert.False(Rename(_player, "MINE"));
     }
 
@@ -57,7 +64,9 @@ public sealed class NameTests : IDisposable
     {
         for (var round = 0; round < 200; round++)
         {
-            var name = _player.Send<GetRandomNameResult>(ClientRequestType.RandomName, new GetRandomNameRequest { Gender = gender }).Name;
+            var name = _player
+                .Send<GetRandomNameResult>(ClientRequestType.RandomName, new GetRandomNameRequest { Gender = gender })
+                .Name;
             Assert.False(Rename(_player, name));
             Assert.Equal(name, Name);
         }

@@ -19,16 +19,28 @@ public sealed class VeteranTests : IDisposable
     public void A_veteran_has_a_crew_a_district_and_a_group()
     {
         Assert.True(_player.Model<CharacterWire.CharsServerModel>().Chars.Count(member => member.Revealed) > 5);
-        Assert.All(_player.Model<HomeWire.BuildingsServerModel>().Buildings, building => Assert.True(building.Level > 0, $"{building.BuildingType} is not built."));
-        Assert.Contains(_player.Model<GroupWire.GroupServerModel>().Members, member => member.AccountId == _player.AccountId);
+        Assert.All(
+            _player.Model<HomeWire.BuildingsServerModel>().Buildings,
+            building => Assert.True(building.Level > 0, $"{building.BuildingType} is not built.")
+        );
+        Assert.Contains(
+            _player.Model<GroupWire.GroupServerModel>().Members,
+            member => member.AccountId == _player.AccountId
+        );
         Assert.Equal(10, _player.Model<ProfileWire.ProfileServerModel>().CrewStrength);
     }
 
     [Fact]
     public void Nothing_asks_for_a_veterans_attention()
     {
-        Assert.All(_player.Model<TutorialWire.StepsServerModel>().Steps.Values, status => Assert.Equal(TutorialWire.StepStatus.Completed, status));
-        Assert.DoesNotContain(_player.Model<AchievementWire.AchievementsServerModel>().Achievements.Values, achievement => achievement.New);
+        Assert.All(
+            _player.Model<TutorialWire.StepsServerModel>().Steps.Values,
+            status => Assert.Equal(TutorialWire.StepStatus.Completed, status)
+        );
+        Assert.DoesNotContain(
+            _player.Model<AchievementWire.AchievementsServerModel>().Achievements.Values,
+            achievement => achievement.New
+        );
         Assert.NotEqual(_player.AccountId, _player.Model<ProfileWire.ProfileServerModel>().Name);
         Assert.Empty(_player.Received(_player.Inbox));
     }
@@ -39,10 +51,20 @@ public sealed class VeteranTests : IDisposable
         var own = _player.Model<ProfileWire.ProfileServerModel>();
         var request = new ProfileWire.GetProfilesRequest { AccountIds = { _player.AccountId, _player.AccountId } };
 
-        var card = Assert.Single(_server.NewPlayer().Send<ProfileWire.GetProfilesResult>(ProfileWire.ClientRequestType.GetProfiles, request).Profiles);
+        var card = Assert.Single(
+            _server
+                .NewPlayer()
+                .Send<ProfileWire.GetProfilesResult>(ProfileWire.ClientRequestType.GetProfiles, request)
+                .Profiles
+        );
 
         Assert.All(
             ProfileWire.ProfileServerModel.Descriptor.Fields.InDeclarationOrder(),
-            field => Assert.Equal(field.Accessor.GetValue(own), ProfileWire.Profile.Descriptor.Fields[field.Name].Accessor.GetValue(card)));
+            field =>
+                Assert.Equal(
+                    field.Accessor.GetValue(own),
+                    ProfileWire.Profile.Descriptor.Fields[field.Name].Accessor.GetValue(card)
+                )
+        );
     }
 }

@@ -12,10 +12,21 @@ public sealed class SeasonCalendarTests : IDisposable
 {
     private const string Channel = "weekly.season";
 
-    private static readonly SeasonCalendar Calendar = new("weekly", TimeSpan.FromDays(7), TimeSpan.FromHours(4), TimeSpan.Zero) { IsOpen = true };
+    private static readonly SeasonCalendar Calendar = new(
+        "weekly",
+        TimeSpan.FromDays(7),
+        TimeSpan.FromHours(4),
+        TimeSpan.Zero
+    )
+    {
+        IsOpen = true,
+    };
     private static readonly DateTime SeasonStart = new(2027, 3, 1, 8, 0, 0, DateTimeKind.Utc);
 
-    private readonly TestServer _server = new(onDisk: true, modules: [.. Realm.AllModuleTypes.Except([typeof(LeagueService)]), typeof(WeeklyService)]);
+    private readonly TestServer _server = new(
+        onDisk: true,
+        modules: [.. Realm.AllModuleTypes.Except([typeof(LeagueService)]), typeof(WeeklyService)]
+    );
 
     private List<string> Calls => _server.Run(realm => realm.Get<WeeklyService>().Calls);
 
@@ -52,8 +63,19 @@ public sealed class SeasonCalendarTests : IDisposable
             _server.Advance(TimeSpan.FromHours(hours));
 
         Assert.Equal(
-            ["Running weekly-165", "LastCall weekly-165", "Ended weekly-165", "WarmUp weekly-166", "Running weekly-166"],
-            player.Messages<Wire.ServerChannelEvent>(Channel).Select(envelope => $"{(SeasonPhase)envelope.EventType} {SeasonStartServerEvent.Parser.ParseFrom(envelope.Event).SeasonId}"));
+            [
+                "Running weekly-165",
+                "LastCall weekly-165",
+                "Ended weekly-165",
+                "WarmUp weekly-166",
+                "Running weekly-166",
+            ],
+            player
+                .Messages<Wire.ServerChannelEvent>(Channel)
+                .Select(envelope =>
+                    $"{(SeasonPhase)envelope.EventType} {SeasonStartServerEvent.Parser.ParseFrom(envelope.Event).SeasonId}"
+                )
+        );
         Assert.Equal(["start weekly-165", "end weekly-165", "start weekly-166"], Calls);
     }
 

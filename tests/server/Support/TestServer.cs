@@ -12,7 +12,13 @@ internal sealed class TestServer : IDisposable
     /// <param name="onDisk">Keeps the game in a file, which <see cref="Restart"/> needs.</param>
     /// <param name="modules">The modules to run, in place of the whole game.</param>
     /// <param name="storePath">A saved game to carry on with, which is left in place afterwards.</param>
-    public TestServer(int seed = 1, bool onDisk = false, IReadOnlyList<Type>? modules = null, string? storePath = null, DateTime? now = null)
+    public TestServer(
+        int seed = 1,
+        bool onDisk = false,
+        IReadOnlyList<Type>? modules = null,
+        string? storePath = null,
+        DateTime? now = null
+    )
     {
         Now = now ?? Start;
         _folder = onDisk ? Directory.CreateTempSubdirectory("brask-") : null;
