@@ -11,7 +11,10 @@ public static class FlatShapes
             ReadOnlySpan<Vector2> uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
             var corners = new Corner[points.Length];
             for (var i = 0; i < points.Length; i++)
+            {
                 corners[i] = new(points[i], uvs[i % uvs.Length]);
+            }
+
             sketch.Emit(corners);
             return sketch;
         }
@@ -40,7 +43,10 @@ public static class FlatShapes
 
             // A box that lacks only its bottom or back stands on or hangs from something that closes it.
             if ((omit & ~(Faces.Bottom | Faces.Back)) == Faces.None)
+            {
                 sketch.Fill(new(width, height, depth));
+            }
+
             return sketch;
         }
 
@@ -66,7 +72,9 @@ public static class FlatShapes
             void Side(Faces face, params ReadOnlySpan<Vector3> points)
             {
                 if (!omit.HasFlag(face))
+                {
                     sketch.Face(points);
+                }
             }
 
             Side(Faces.Front, Low(-1, -1), High(-1, -1), High(1, -1), Low(1, -1));
@@ -126,7 +134,10 @@ public static class FlatShapes
                 sketch.Emit(Back(c), Back(b), Back(a));
             }
             foreach (var (from, to) in shape.Edges())
+            {
                 sketch.Emit(Front(from), Back(from), Back(to), Front(to));
+            }
+
             return sketch;
         }
 

@@ -23,7 +23,10 @@ internal sealed class Model
     {
         var builder = new MeshBuilder();
         foreach (var face in _faces)
+        {
             builder.AddPolygon(face.Corners);
+        }
+
         return builder.Build(bindPoses);
     }
 
@@ -34,7 +37,9 @@ internal sealed class Model
         foreach (var solid in _solids)
         {
             if (solid.Hides(face))
+            {
                 return true;
+            }
         }
         return false;
     }

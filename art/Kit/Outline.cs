@@ -13,7 +13,9 @@ internal sealed class Outline
         _min = _points.Aggregate(Vector2.Min);
         _max = _points.Aggregate(Vector2.Max);
         if (Edges().Sum(edge => Turn(Vector2.Zero, edge.From, edge.To)) > 0)
+        {
             Array.Reverse(_points);
+        }
     }
 
     /// <summary>Where a point lies in the box around the outline, from 0 to 1.</summary>
@@ -33,7 +35,10 @@ internal sealed class Outline
         {
             var tip = Enumerable.Range(0, rest.Count).FirstOrDefault(i => CanCut(Ear(i), rest), -1);
             if (tip < 0)
+            {
                 throw new ArgumentException("The outline crosses itself.");
+            }
+
             yield return Ear(tip);
             rest.RemoveAt(tip);
         }

@@ -139,7 +139,9 @@ public static class RoundShapes
     private static Sketch Revolve(Sketch sketch, int sides, float from, float to, Ring[] rings, bool capped)
     {
         if (rings[^1].Y < rings[0].Y)
+        {
             (from, to) = (to, from);
+        }
 
         var heights = PictureHeights(rings);
         var sections = rings.Select(
@@ -179,7 +181,9 @@ public static class RoundShapes
     {
         var distances = new float[rings.Length];
         for (var index = 1; index < rings.Length; index++)
+        {
             distances[index] = distances[index - 1] + Vector3.Distance(rings[index - 1].Center, rings[index].Center);
+        }
 
         var length = MathF.Max(distances[^1], float.Epsilon);
         var descends = rings[^1].Y < rings[0].Y;

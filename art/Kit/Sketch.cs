@@ -111,16 +111,26 @@ public sealed record Sketch
     {
         var vertices = new Vertex[corners.Length];
         for (var i = 0; i < corners.Length; i++)
+        {
             vertices[i] = Place(corners[i]);
+        }
+
         if (IsMirrored)
+        {
             Array.Reverse(vertices);
+        }
 
         var normal = Vector3.Zero;
         var first = vertices[0].Position;
         for (var i = 2; i < vertices.Length; i++)
+        {
             normal += Vector3.Cross(vertices[i - 1].Position - first, vertices[i].Position - first);
+        }
+
         if (normal.Length() < SmallestFaceArea)
+        {
             return;
+        }
 
         normal = Vector3.Normalize(normal);
         foreach (ref var vertex in vertices.AsSpan())
@@ -135,7 +145,9 @@ public sealed record Sketch
     internal void Fill(Vector3 size)
     {
         if (Finish.Material.Blending == Blending.Opaque && BonesAt is null && SwellAt is null)
+        {
             Model.Add(new Solid(Matrix4x4.CreateScale(size) * Frame, Bones));
+        }
     }
 
     private Sketch Nested(Matrix4x4 placement) => this with { Frame = placement * Frame };

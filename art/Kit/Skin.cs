@@ -12,31 +12,47 @@ internal static class Skin
         for (var index = 0; index < sections.Length; index++)
         {
             if (paints?[index] is { } paint)
+            {
                 sketch = sketch.Paint(paint);
+            }
 
             var near = sections[index];
             if (index == sections.Length - 1)
             {
                 if (capped)
+                {
                     sketch.Emit(near.AsSpan(1));
+                }
+
                 return;
             }
 
             if (index == 0 && capped)
+            {
                 sketch.Emit([.. near.Skip(1).Reverse()]);
+            }
+
             var far = sections[index + 1];
             for (var side = 1; side < near.Length; side++)
+            {
                 Bridge(sketch, near[side], far[side], far[side - 1], near[side - 1]);
+            }
         }
     }
 
     private static void Bridge(Sketch sketch, Corner a, Corner b, Corner c, Corner d)
     {
         if (a.Position == d.Position)
+        {
             sketch.Emit(a, b, c);
+        }
         else if (b.Position == c.Position)
+        {
             sketch.Emit(a, b, d);
+        }
         else
+        {
             sketch.Emit(a, b, c, d);
+        }
     }
 }

@@ -28,7 +28,9 @@ internal sealed class Solid
 
             // What follows other bones, or the blend shape, may come out of the box later.
             if (!Vector3.LessThanOrEqualAll(point, _reach) || corner.Bones != _bones || corner.BlendOffset != default)
+            {
                 return false;
+            }
         }
         return true;
     }

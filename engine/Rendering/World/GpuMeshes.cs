@@ -7,13 +7,12 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
 {
     private readonly Dictionary<Mesh, GpuMesh> _resident = [];
 
-    public int Count => _resident.Count;
-
     public GpuMesh For(MeshRenderer renderer, Mesh mesh)
     {
         if (!_resident.TryGetValue(mesh, out var gpu))
         {
             _resident[mesh] = gpu = new GpuMesh(gl, mesh);
+            mesh.IsInVideoMemory = true;
         }
         if (renderer.Gpu is null)
         {
@@ -25,11 +24,17 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _resident.Values)
+        foreach (var mesh in _resident.Keys.ToArray())
         {
-            gpu.Dispose();
+            Evict(mesh);
         }
-        _resident.Clear();
+    }
+
+    private void Evict(Mesh mesh)
+    {
+        _resident[mesh].Dispose();
+        _resident.Remove(mesh);
+        mesh.IsInVideoMemory = false;
     }
 
     private sealed class Share(GpuMeshes meshes, Mesh mesh) : IDisposable
@@ -38,8 +43,7 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         {
             if (meshes._resident.TryGetValue(mesh, out var gpu) && --gpu.Users == 0)
             {
-                meshes._resident.Remove(mesh);
-                gpu.Dispose();
+                meshes.Evict(mesh);
             }
         }
     }

@@ -7,14 +7,13 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
 {
     private readonly GL _gl = device.Gl;
     private readonly Dictionary<(Surface, ShaderFeatures), SurfaceProgram> _programs = [];
+    private readonly GpuMeshes _meshes = new(device.Gl);
     private readonly GpuMesh _quads = new(device.Gl);
     private readonly uint _passBuffer = device.Gl.GenBuffer();
     private readonly Texture _blank = Texture.Solid(Color.Clear);
     private SurfaceProgram? _program;
     private Material? _material;
     private ShaderFeatures _shadows;
-
-    public GpuMeshes Meshes { get; } = new(device.Gl);
 
     /// <param name="shadows">The shadow features of lit materials.</param>
     public void BeginPass(PassUniforms uniforms, ShaderFeatures shadows = ShaderFeatures.None)
@@ -57,7 +56,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         {
             program.Dispose();
         }
-        Meshes.Dispose();
+        _meshes.Dispose();
         _quads.Dispose();
         _blank.Release();
         _gl.DeleteBuffer(_passBuffer);
@@ -80,7 +79,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
             program.Place(placement);
         }
         _gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        Meshes.For(renderer, mesh).Draw();
+        _meshes.For(renderer, mesh).Draw();
     }
 
     private SurfaceProgram Select(Material material, ShaderFeatures features)

@@ -31,8 +31,6 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Whether the screen gets smooth edges and soft shadows. Textures always do.</summary>
     public bool IsFine { get; set; }
 
-    public int ResidentMeshCount => _meshes.Meshes.Count;
-
     public void Draw(Camera camera, RenderTarget target)
     {
         if (camera.PixelRect.IsEmpty)

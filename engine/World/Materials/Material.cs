@@ -87,33 +87,51 @@ public sealed class Material(Surface surface)
             IsTwoSided = IsTwoSided,
         };
         foreach (var (name, value) in _values)
+        {
             copy._values[name] = value;
+        }
+
         foreach (var (name, texture) in _textures)
+        {
             copy._textures[name] = texture;
+        }
+
         return copy;
     }
 
     internal void AddUser()
     {
         if (_users++ > 0)
+        {
             return;
+        }
+
         foreach (var texture in _textures.Values)
+        {
             texture?.Hold();
+        }
     }
 
     internal void RemoveUser()
     {
         if (--_users > 0)
+        {
             return;
+        }
+
         foreach (var texture in _textures.Values)
+        {
             texture?.Drop();
+        }
     }
 
     /// <summary>Has the cameras fill the textures that are still owed, which must not happen in the middle of a pass.</summary>
     internal void PrepareTextures()
     {
         foreach (var texture in _textures.Values)
+        {
             texture?.Prepare();
+        }
     }
 
     internal bool TryGetVector(string name, out Vector4 value) => _values.TryGetValue(name, out value);

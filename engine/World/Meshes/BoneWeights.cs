@@ -14,7 +14,7 @@ public readonly record struct BoneWeights
     {
         _first = checked((byte)first);
         _second = checked((byte)second);
-        _secondShare = ByteVector.Pack(_secondShare);
+        _secondShare = ByteVector.Pack(secondShare);
     }
 
     public int First => _first;

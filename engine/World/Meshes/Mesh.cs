@@ -21,12 +21,16 @@ public sealed class Mesh
         _bindPoses = bindPoses ?? [];
         ArgumentOutOfRangeException.ThrowIfGreaterThan(_bindPoses.Length, MaxBones, nameof(bindPoses));
         if (_indices.Length % 3 != 0 || Array.Exists(_indices, index => (uint)index >= _vertices.Length))
+        {
             throw new ArgumentException("The indices must name three of the vertices for each triangle.");
+        }
 
         _boneBounds = new Bounds[_bindPoses.Length];
         Array.Fill(_boneBounds, Bounds.Empty);
         foreach (ref readonly var vertex in Vertices)
+        {
             Measure(vertex);
+        }
     }
 
     /// <summary>A white square of one metre around the origin, seen by a camera that looks along +z.</summary>
@@ -41,6 +45,9 @@ public sealed class Mesh
 
     public int TriangleCount => _indices.Length / 3;
 
+    /// <summary>True from its first draw until the last renderer that drew it has ended.</summary>
+    public bool IsInVideoMemory { get; internal set; }
+
     public bool HasBlendShape { get; private set; }
 
     public Bounds Bounds { get; private set; } = Bounds.Empty;
@@ -54,12 +61,17 @@ public sealed class Mesh
         Bounds = Bounds.Including(reach);
         HasBlendShape |= vertex.BlendOffset != Vector3.Zero;
         if (_boneBounds.Length == 0)
+        {
             return;
+        }
 
         foreach (var bone in (ReadOnlySpan<int>)[vertex.Bones.First, vertex.Bones.Second])
         {
             if (bone >= _boneBounds.Length)
+            {
                 throw new ArgumentException($"A vertex follows bone {bone}, which has no bind pose.");
+            }
+
             _boneBounds[bone] = _boneBounds[bone].Including(reach);
         }
     }

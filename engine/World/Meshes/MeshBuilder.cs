@@ -12,13 +12,17 @@ public sealed class MeshBuilder
         var first = _vertices.Count;
         _vertices.AddRange(corners);
         for (var corner = 2; corner < corners.Length; corner++)
+        {
             _indices.AddRange(first, first + corner - 1, first + corner);
+        }
     }
 
     public void AddMesh(Mesh mesh, in Matrix4x4 placement)
     {
         if (!Matrix4x4.Invert(placement, out var inverse))
+        {
             return;
+        }
 
         var first = _vertices.Count;
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -38,7 +42,9 @@ public sealed class MeshBuilder
         var (second, third) = placement.GetDeterminant() < 0 ? (2, 1) : (1, 2);
         var source = mesh.Indices;
         for (var index = 0; index < source.Length; index += 3)
+        {
             _indices.AddRange(first + source[index], first + source[index + second], first + source[index + third]);
+        }
     }
 
     public Mesh Build(Matrix4x4[]? bindPoses = null) => new([.. _vertices], [.. _indices], bindPoses);

@@ -37,7 +37,7 @@ internal sealed class KitScene : IGalleryScene
         table.Paint(Paints.Concrete).Floor(60, 60);
         foreach (
             var (shape, place) in Shapes.Zip(
-                table.At(0, 0, 3.2f).Row(2, 0, 0, -2.2f).SelectMany(row => row.Row(7, Spacing))
+                table.At(0, 0, 3.6f).Row(2, 0, 0, -2.4f).SelectMany(row => row.Row(7, Spacing))
             )
         )
         {
@@ -55,11 +55,13 @@ internal sealed class KitScene : IGalleryScene
                 .Range(0, 20)
                 .Select(index => new Vector3(index * 0.5f - 4.75f, 0.1f, MathF.Sin(index) / 5 - 1.5f))
         );
-        var camera = new Node("Camera").Placed(new(0, 6.5f, -11), new(25, 0, 0)).With(new Camera { FieldOfView = 31 });
+        var camera = new Node("Camera")
+            .Placed(new(0, 9.5f, -11.5f), new(36, 0, 0))
+            .With(new Camera { FieldOfView = 31 });
         var samples = Samples()
             .Select(
                 (sample, index) =>
-                    sample.Placed(new((index - 3) * Spacing, 0.6f, -0.2f), new(0, sample.LocalEuler.Y, 0))
+                    sample.Placed(new((index - 3.5f) * Spacing, 0.6f, -0.2f), new(0, sample.LocalEuler.Y, 0))
             );
         stage.Add(
             new Node("Kit").With(Daylight.Afternoon(), wire).Containing([table.ToNode("Shapes"), camera, .. samples])
@@ -76,6 +78,10 @@ internal sealed class KitScene : IGalleryScene
             Texture.Painted(64, 64, painter => painter.Fill(new Rect(0, 0, 64, 16), Paints.Red.Color))
         );
         yield return Sample(layered, 180, body => body.Up(-0.6f).Cylinder(0.5f, 1.2f, 12));
+
+        var dyed = Materials.Dyed();
+        dyed.MainTexture = Texture.Solid(Paints.Teal.Color);
+        yield return Sample(dyed, 0, body => body.Ball(0.45f).Using(Materials.BlobShadow()).Up(-0.58f).Floor(2, 2));
 
         var vest = Materials.Vest();
         vest.MainTexture = Texture.Solid(Paints.Iron.Color);

@@ -73,7 +73,7 @@ internal static class Street
         var pavement = Sketch.New().At(0, Roads.KerbHeight, FrontLine - 0.7f);
         pavement.At(-4.6f, 0, -1.2f).StreetLamp();
         pavement.At(6.6f, 0, -1.2f).StreetLamp();
-        pavement.At(3.2f, 0, -1.2f).Hydrant();
+        pavement.At(1.6f, 0, -1.2f).Hydrant();
         pavement.At(-5.3f, 0, 0.1f).Tyres(4).At(-0.7f, 0, -0.4f).Tyres(2);
         pavement.At(4.5f, 0, 0).Barrel(Paints.Blue).At(0.66f, 0, -0.2f).Barrel(Paints.Red);
         pavement.At(-3.4f, 0, -0.1f).Turn(12).Crate(0.7f);

@@ -1,4 +1,5 @@
 using Brask.Art.Kit;
+using Brask.Art.Particles;
 using Brask.Gallery.Interface;
 
 namespace Brask.Gallery.World;
@@ -31,29 +32,31 @@ internal sealed class WorldScene : IGalleryScene
     public void Build(Stage stage)
     {
         var camera = new Camera();
-        var spark = new Node("Spark").With(
-            new Billboard
-            {
-                Material = Materials.Glow(),
-                Color = Look.Yellow,
-                Size = new(0.45f),
-            },
-            Embers(0.03f, 0.1f)
-        );
+        var spark = new Node("Spark")
+            .Placed(new(-2.2f, 1.5f, 0.5f))
+            .With(
+                new Billboard
+                {
+                    Material = Materials.Glow(),
+                    Color = Look.Yellow,
+                    Size = new(0.45f),
+                },
+                Embers(0.03f, 0.1f)
+            );
         stage.Add(
             new Node("World")
                 .With(Daylight.Afternoon(new Bounds(new(-13, 0, -3), new(13, 7, 10))))
                 .Containing(
                     Street.Build(),
                     _figures[0].Placed(new(0, 0, -0.6f), new(0, 172, 0)),
-                    _figures[1].Placed(new(-2.3f, 0, 0.2f), new(0, 135, 0)).With(new Reacher { Spark = spark }),
+                    _figures[1].Placed(new(-2.4f, 0, 1.1f), new(0, 100, 0)).With(new Reacher { Spark = spark }),
                     _figures[2].Placed(new(2, 0, 0.7f), new(0, 205, 0)),
                     spark,
                     Brazier().Placed(new(3.4f, 0, 0.2f)),
                     new Node("Camera").With(camera, new CameraBlender { BlendDuration = 1.5f }),
                     new Node("Wide").Placed(new(0, 2.9f, -7.6f), new(7.5f, 0, 0)).With(new VirtualCamera()),
                     new Node("Close").Placed(new(3, 1.5f, -5), new(-2, -29, 0)).With(_closeUp),
-                    CheerButton(camera).Placed(new(0, 2.3f, -0.6f))
+                    CheerButton(camera).Placed(new(0, 2.15f, -0.6f))
                 )
         );
         stage.Add(Ui.Canvas("Crew", Ui.Row(16, Crew.Select(Card)).Fit().At(Anchor.BottomLeft, 32, 32)));
@@ -82,11 +85,7 @@ internal sealed class WorldScene : IGalleryScene
         {
             Style = new ParticleStyle
             {
-                Texture = Texture.Computed(
-                    32,
-                    32,
-                    point => Color.White.WithAlpha(Maths.Clamp01(1.5f - 3 * (point - new Vector2(0.5f)).Length()))
-                ),
+                Texture = ParticleTextures.Dot,
                 IsAdditive = true,
                 Shape = EmitterShape.Ball(radius),
                 Lifetime = new(0.4f, 0.8f),

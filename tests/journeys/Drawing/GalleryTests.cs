@@ -67,6 +67,9 @@ public sealed class GalleryTests : IDisposable
     public void ASettledScreenAllocatesNothing() => Assert.EndsWith(" 0 bytes a frame", Run("measure", "busy-screen"));
 
     [VirtualScreenFact]
+    public void AMovingWorldAllocatesNothing() => Assert.EndsWith(" 0 bytes a frame", Run("measure", "world"));
+
+    [VirtualScreenFact]
     public void AMissingDisplayIsOneLineAndAFailure()
     {
         var start = new ProcessStartInfo("dotnet", [Program, "show", "layers"]) { RedirectStandardError = true };
