@@ -6,7 +6,7 @@ public sealed class Dice(int seed)
     private readonly Random _random = new(seed);
 
     public Dice(Vector3 place)
-        : this((int)(place.X * 100) * 73856093 ^ (int)(place.Y * 100) * 19349663 ^ (int)(place.Z * 100) * 83492791) { }
+        : this(SeedOf(place)) { }
 
     public float Between(float low, float high) => float.Lerp(low, high, _random.NextSingle());
 
@@ -16,4 +16,17 @@ public sealed class Dice(int seed)
     public bool Chance(float probability) => _random.NextSingle() < probability;
 
     public T Pick<T>(params ReadOnlySpan<T> choices) => choices[_random.Next(choices.Length)];
+
+    /// <summary>Not <see cref="HashCode"/>, which differs from run to run.</summary>
+    private static int SeedOf(Vector3 place)
+    {
+        const uint Scrambler = 0x9E3779B1;
+        var seed = Scrambler;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var centimetres = (int)MathF.Round(place[axis] * 100);
+            seed = BitOperations.RotateLeft((seed + (uint)centimetres) * Scrambler, 15);
+        }
+        return (int)seed;
+    }
 }
