@@ -28,7 +28,12 @@ public static class GameContent
     public static void Mount(Stage stage)
     {
         var content = Declare(stage);
-        foreach (var bundle in _packed ??= content.Pack())
+        Mount(stage, _packed ??= content.Pack());
+    }
+
+    internal static void Mount(Stage stage, IEnumerable<PackedBundle> bundles)
+    {
+        foreach (var bundle in bundles)
         {
             stage.Get<AssetBundlesModel>().Put(bundle.Manifest, ContentBundle.Read(bundle.Name, bundle.Content));
         }

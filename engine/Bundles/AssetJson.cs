@@ -5,8 +5,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Brask.Engine;
 
 /// <summary>
-/// The JSON of a bundle's assets: their public fields and settable properties. Properties that can only be read are left
-/// out, so they are free to compute and to run recipes.
+/// The JSON of a bundle's assets: their public fields, and the properties that a setter or the constructor fills. The
+/// other properties are left out, so they are free to compute and to run recipes.
 /// </summary>
 internal static class AssetJson
 {
@@ -40,7 +40,9 @@ internal static class AssetJson
 
     private static void KeepStoredMembers(JsonTypeInfo type)
     {
-        foreach (var computed in type.Properties.Where(member => member.Set is null).ToList())
+        foreach (
+            var computed in type.Properties.Where(member => member is { Set: null, AssociatedParameter: null }).ToList()
+        )
         {
             type.Properties.Remove(computed);
         }

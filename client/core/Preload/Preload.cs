@@ -47,7 +47,12 @@ public sealed class Preload : Component
             .Bundle.Ready()
             .Done(() =>
             {
-                // TODO: hand over the atlas from its bundle.
+                handOver(
+                    ServiceRegistry.Bundle.GetRawAsset<SpriteAtlas>(
+                        SharedSpriteAtlasBundleName,
+                        SharedSpriteAtlasAssetPath
+                    ) ?? throw new InvalidDataException($"The content lacks {SharedSpriteAtlasAssetPath}.")
+                );
                 _isSpriteAtlasLoaded = true;
                 _atlasListeners?.Invoke(true);
             });

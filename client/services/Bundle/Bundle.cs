@@ -1,7 +1,6 @@
 using Brask.Core.Catalogs;
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Core.Notifications;
 using Brask.Core.Services.Publisher;
 using Brask.Core.System;
 using Generated.Quarrin.Services.Bundle;
@@ -14,7 +13,7 @@ public sealed class Bundle : AService, Bundle.IConstantsChanged
     private const string EndpointPath = "/quarrinapp/bundles";
 
     private readonly Promise _ready = new();
-    private BundleLoader _loader = null!;
+    private readonly BundleLoader _loader = new();
     private bool _isLoadingBundles;
     private bool _isAskingPlayer;
 
@@ -34,10 +33,7 @@ public sealed class Bundle : AService, Bundle.IConstantsChanged
     /// <summary>Fails for a bundle that is not loaded, which every bundle is until the service is ready.</summary>
     public static ICatalog GetCatalog(string bundleName) => AssetBundlesModel.Current.GetCatalog(bundleName);
 
-    public override void Init()
-    {
-        // The loader comes first, because the publisher hands over a stored model before its constructor returns.
-        _loader = new BundleLoader();
+    public override void Init() =>
         _ = new ServerModelPublisher<ConstantsServerModel, IConstantsChanged>(
             GameWire.ServiceType.Bundle,
             ModelType.ModelConstants,
@@ -45,7 +41,6 @@ public sealed class Bundle : AService, Bundle.IConstantsChanged
             ModelAuth.NotRequired,
             (listener, model) => listener.OnBundleConstantsChanged(model)
         );
-    }
 
     /// <summary>Resolves when every bundle has been loaded for the first time. It never rejects.</summary>
     public override Promise Ready() => _ready;
@@ -92,8 +87,8 @@ public sealed class Bundle : AService, Bundle.IConstantsChanged
             Mandatory: missing.Any(bundle => bundle.Mandatory)
         );
         _isAskingPlayer = true;
-        UserNotification
-            .ShowBundleUpdate(info)
+        BundlePrompts
+            .Current.ConfirmUpdate(info)
             .Finally(() => _isAskingPlayer = false)
             .Done(() => OnUpdateAccepted(manifest, info));
     }

@@ -1,5 +1,4 @@
 using Brask.Core.Events;
-using Brask.Core.Notifications;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using BundleManifest = Generated.Quarrin.Services.Bundle.BundleManifest;
@@ -154,7 +153,7 @@ public sealed class BundleLoader
         }
 
         _updateEndEventPublisher.Publish(new(load.Manifest, DownloadedBytes: 0));
-        UserNotification.ShowBundleDownloadError().Done(App.Quit);
+        BundlePrompts.Current.ReportFailedDownload().Done(App.Quit);
         load.Outcome.Reject(new IOException($"error while updating bundle {name}: {error}"));
     }
 

@@ -1,6 +1,4 @@
-using Brask.Core.Notifications;
 using Brask.Core.System;
-using Brask.Core.Utilities;
 
 namespace Brask.Core.Services.Bundle;
 
@@ -52,7 +50,7 @@ internal static class ManifestChoice
     private static BundleWire.Manifest? Refuse(string reason, string titleKey)
     {
         Log.Exception(new InvalidDataException(reason));
-        UserNotification.ShowError(Localizer.Get(titleKey), null).Done();
+        BundlePrompts.Current.ReportNoBundles(titleKey).Done();
         return null;
     }
 }
