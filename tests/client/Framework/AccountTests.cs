@@ -1,0 +1,103 @@
+using Brask.Core.Helpers;
+using Brask.Core.Services.Auth;
+using Brask.Core.Services.Insight;
+using Brask.Core.System;
+using Google.Protobuf;
+
+namespace Brask.Client.Tests.Framework;
+
+public class AccountTests : FrameworkTest
+{
+    [Fact]
+    public void A_token_under_old_plain_keys_moves_to_protected_storage_and_reaches_no_log()
+    {
+        Stage.Provide(Endpoints.Current with { Server = new Uri("wss://lb.example.test") });
+        Host.Settings.SetString("example.test.deviceIdentifier", Stored("abc", Host.Device.Model));
+        Host.Settings.SetString("lb.example.test.deviceIdentifier", Stored("older", Host.Device.Model));
+
+        Assert.Equal("abc", DeviceIdentifier.Load().GetToken());
+
+        Assert.Empty(Host.Settings.Keys);
+        Assert.Equal(
+            "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad",
+            DeviceIdentifier.Load().GetHashedToken()
+        );
+        Assert.Equal(2, Logged.Count);
+        Assert.DoesNotContain(Logged, line => line.Contains(Stored("abc", Host.Device.Model)));
+    }
+
+    [Theory]
+    [InlineData("%%%")]
+    [InlineData("CA==")]
+    [InlineData("CgNhYmMaBW90aGVy")]
+    public void A_damaged_or_foreign_identity_gives_way_to_a_fresh_one(string stored)
+    {
+        Host.Secrets.Set("deviceIdentifier", stored);
+
+        Assert.False(DeviceIdentifier.Load().HasToken());
+
+        Assert.Equal(Stored("", Host.Device.Model), Host.Secrets.Get("deviceIdentifier"));
+        Assert.StartsWith("DeviceIdentifier.Load() failed w/ ", Assert.Single(Logged));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("?app.destination=activityhub", "app.destination:activityhub")]
+    [InlineData("?A=1&b=x=y&a=2", "A:1,2 b:x=y")]
+    [InlineData("?bare&amp;q=a+b%21&", "q:a b!")]
+    public void A_deep_links_parameters_are_decoded_and_merged(string query, string expected) =>
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                new DeepLink(new Uri($"brask://open/{query}"))
+                    .GetQueryParameters()
+                    .Select(pair => $"{pair.Key}:{pair.Value}")
+            )
+        );
+
+    [Theory]
+    [InlineData(InsightWire.ClientLogLevel.None, "")]
+    [InlineData(InsightWire.ClientLogLevel.Exception, "early error")]
+    [InlineData(InsightWire.ClientLogLevel.Warning, "early warning error")]
+    [InlineData(InsightWire.ClientLogLevel.Log, "early info warning error")]
+    public void The_server_chooses_which_lines_are_uploaded_even_those_logged_before_it_said(
+        InsightWire.ClientLogLevel level,
+        string expected
+    )
+    {
+        var buffer = new LogBuffer();
+        buffer.AddLog("early", "", LogLevel.Exception);
+        Assert.Empty(buffer.Take(15));
+        (buffer.Constants, buffer.Settings) = (new() { Filters = { "noise" } }, new() { LogLevel = level });
+
+        buffer.AddLog("info", "", LogLevel.Info);
+        buffer.AddLog("[LOGEX] own", "", LogLevel.Info);
+        buffer.AddLog("warning", "", LogLevel.Warning);
+        buffer.AddLog("some noise", "", LogLevel.Error);
+        buffer.AddLog("error", "", LogLevel.Error);
+
+        Assert.Equal(expected, string.Join(' ', buffer.Take(15).Select(entry => entry.Condition)));
+    }
+
+    [Fact]
+    public void The_log_buffer_stops_taking_lines_when_it_is_full()
+    {
+        var buffer = new LogBuffer
+        {
+            Constants = new(),
+            Settings = new() { LogLevel = InsightWire.ClientLogLevel.Log },
+        };
+        for (var line = 1; line <= 200; line++)
+        {
+            buffer.AddLog($"{line}", "", LogLevel.Info);
+        }
+
+        Assert.Equal("151", buffer.Take(1000)[^1].Condition);
+    }
+
+    private static string Stored(string token, string model) =>
+        new AuthWire.DeviceIdentifier { Token = token, DeviceModel = model }
+            .ToByteString()
+            .ToBase64();
+}
