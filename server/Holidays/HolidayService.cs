@@ -10,6 +10,7 @@ internal sealed class HolidayService(Realm realm)
     : SeasonService(realm, GameWire.ServiceType.Holiday, HolidayRules.Calendar)
 {
     private readonly Table<CampaignServerModel> _runs = realm.Store.AccountTable<CampaignServerModel>("holiday.runs");
+    private readonly Table<Invitation> _invitations = realm.Store.AccountTable<Invitation>("holiday.invitations");
 
     public override void Declare()
     {
@@ -27,17 +28,22 @@ internal sealed class HolidayService(Realm realm)
         AccountModel(ModelType.ModelCampaign, accountId => _runs.Find(accountId) ?? new() { SeasonId = Current.Id });
     }
 
-    /// <summary>The holiday's screen opens only from its popup, so each start of the game needs a start event of its own.</summary>
     public override void OnLoggedIn(Login login)
     {
-        if (login.IsFirstOfRun && IsRunning)
-            Invite(login.AccountId);
+        if (login.IsFirstOfRun)
+            _invitations.Delete(login.AccountId);
     }
 
-    protected override void OnSeasonStarted(SeasonDates season)
+    /// <summary>The holiday's screen opens only from its popup, so each start of the game needs a start event of its own.</summary>
+    public override void OnSettle(string accountId)
     {
-        foreach (var accountId in Roster.AccountIds)
-            Invite(accountId);
+        if (!IsRunning || _invitations.Get(accountId).SeasonId == Current.Id || !IsReadyForEvents(accountId))
+            return;
+
+        // An invitation that was never opened would show the popup twice.
+        Channels.Remove(Channels.AccountInbox(accountId), message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type);
+        SendEvent(accountId, ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent().Dated(Current), Current.End);
+        _invitations.Get(accountId).SeasonId = Current.Id;
     }
 
     protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
@@ -47,24 +53,6 @@ internal sealed class HolidayService(Realm realm)
             SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, new SeasonEndServerEvent()),
             _ => null,
         };
-
-    private void Invite(string accountId)
-    {
-        if (!IsReadyForEvents(accountId))
-            return;
-
-        // An invitation that was never opened would show the popup twice.
-        Channels.Remove(
-            Channels.AccountInbox(accountId),
-            message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type
-        );
-        SendEvent(
-            accountId,
-            ServerEventType.SeasonStartServerEvent,
-            new SeasonStartServerEvent().Dated(Current),
-            Current.End
-        );
-    }
 
     private RewardServerModel RewardsOf(string accountId)
     {
