@@ -41,8 +41,16 @@ internal sealed class HolidayService(Realm realm)
             return;
 
         // An invitation that was never opened would show the popup twice.
-        Channels.Remove(Channels.AccountInbox(accountId), message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type);
-        SendEvent(accountId, ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent().Dated(Current), Current.End);
+        Channels.Remove(
+            Channels.AccountInbox(accountId),
+            message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload).ServiceType == (int)Type
+        );
+        SendEvent(
+            accountId,
+            ServerEventType.SeasonStartServerEvent,
+            new SeasonStartServerEvent().Dated(Current),
+            Current.End
+        );
         _invitations.Get(accountId).SeasonId = Current.Id;
     }
 

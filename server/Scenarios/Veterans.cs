@@ -19,7 +19,7 @@ namespace Brask.Server.Scenarios;
 
 /// <summary>
 /// Takes a new account to the middle of the game, so that a test or a developer can reach any screen at once. No
-/// request leads here. Nothing is left that would open a dialog by itself.
+/// request leads here. Only a running season's popup can still open by itself.
 /// </summary>
 internal sealed class Veterans(Realm realm) : Module(realm)
 {

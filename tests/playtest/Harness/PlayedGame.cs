@@ -46,11 +46,11 @@ internal sealed class PlayedGame : IDisposable
             Log = Watchdog.OnServerLog,
         };
         Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
+        Launcher.StartClient(Stage, clientFolder, journey.Link);
         if (isFirstRun && journey.Start == StartState.Veteran)
         {
             Server.AddVeteran();
         }
-        Launcher.StartClient(Stage, clientFolder, journey.Link);
     }
 
     public PlayOptions Options { get; }

@@ -1,6 +1,8 @@
 using Brask.Core.System;
 using Brask.Desktop;
 using Brask.Server;
+using Brask.Server.Auth;
+using Brask.Server.Scenarios;
 
 namespace Brask.Playtest;
 
@@ -53,6 +55,14 @@ public sealed class PlayedServer : IDisposable
 
     public void Dispose() => Stop();
 
-    // TODO: create the veteran's account for this device.
-    internal void AddVeteran() => throw new JourneyFailure("There is no veteran yet.");
+    /// <summary>The client has no token for this account, and finds it as it would a lost one: by its device.</summary>
+    internal void AddVeteran()
+    {
+        using var session = Game.Connect();
+        Game.Run(realm =>
+        {
+            realm.Get<Accounts>().Register(session, new Wire.Device { Udid = Host.Device.UniqueId }, locale: null);
+            realm.Get<Veterans>().Promote(realm.Roster.AccountIds.Single());
+        });
+    }
 }

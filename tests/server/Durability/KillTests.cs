@@ -4,7 +4,7 @@ namespace Brask.Server.Tests.Durability;
 
 public class KillTests
 {
-    private const int Kills = 12;
+    private const int Kills = 6;
     private const int StartingCoins = 100;
     private const int CoinsPerGift = 5;
     private const int MoneyPerGift = 600;

@@ -31,7 +31,7 @@ public sealed class VeteranTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_asks_for_a_veterans_attention()
+    public void Nothing_but_a_holiday_asks_for_a_veterans_attention()
     {
         Assert.All(
             _player.Model<TutorialWire.StepsServerModel>().Steps.Values,
@@ -42,7 +42,10 @@ public sealed class VeteranTests : IDisposable
             achievement => achievement.New
         );
         Assert.NotEqual(_player.AccountId, _player.Model<ProfileWire.ProfileServerModel>().Name);
-        Assert.Empty(_player.Received(_player.Inbox));
+        Assert.All(
+            _player.Messages<Wire.ServerChannelEvent>(_player.Inbox),
+            envelope => Assert.Equal((int)GameWire.ServiceType.Holiday, envelope.ServiceType)
+        );
     }
 
     [Fact]
