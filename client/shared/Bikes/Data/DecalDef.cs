@@ -2,7 +2,6 @@ using Brask.Core.Catalogs;
 
 namespace Brask.Shared.Bikes.Data;
 
-// TODO: the textures for particular meshes, and the check of them.
 /// <summary>A picture that is painted onto a bike item.</summary>
 public sealed class DecalDef : ICatalogItem, IBikePartDef
 {
@@ -14,13 +13,16 @@ public sealed class DecalDef : ICatalogItem, IBikePartDef
     public required GameWire.ItemAvailability ItemAvailability { get; init; }
     public bool IsUvMapped { get; init; }
     public bool IsGroupLogo { get; init; }
+    public DecalTextureData[] MeshSpecificTextures { get; init; } = [];
 
     public Texture? DefaultTexture => defaultTexture?.Value;
     public int TemplateId => Id;
     public PartType PartType => PartType.Decal;
-    public bool IsValid => defaultTexture is not null;
+    public bool IsValid => (defaultTexture is not null || MeshSpecificTextures.Length > 0) && MeshSpecificTextures.All(entry => entry is { texture: not null, BikeMeshDef: not null });
 
     public static string GetCatalogKeyStatic(int id) => CatalogUtility.NumberKey(id);
 
     public string GetCatalogKey() => GetCatalogKeyStatic(Id);
+
+    public Texture? GetDecalTexture(BikeMeshDef meshDef) => MeshSpecificTextures.FirstOrDefault(entry => meshDef.Equals(entry.BikeMeshDef))?.Texture ?? DefaultTexture;
 }

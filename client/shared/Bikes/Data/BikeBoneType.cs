@@ -1,0 +1,9 @@
+namespace Brask.Shared.Bikes.Data;
+
+public enum BikeBoneType
+{
+    Root,
+    Steering,
+    WheelFront,
+    WheelRear,
+}

@@ -1,0 +1,8 @@
+namespace Brask.Shared.Rewards;
+
+public enum PinType
+{
+    DominationPin,
+    WarPin,
+    LeaguePin,
+}
