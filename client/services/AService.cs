@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brask.Core.Services.Gateway;
 using Brask.Core.System;
 using Generated.Quarrin.Game;
@@ -17,6 +18,17 @@ public abstract class AService(ServiceType service)
     public override string ToString() => service.ToString();
 
     protected static void Debug(string message) => Log.Info(message);
+
+    /// <summary>Whether a page of a ranking can be asked for. If not, the mistake is logged.</summary>
+    protected bool IsValidPage(int limit, int offset, [CallerMemberName] string operation = "")
+    {
+        if (limit >= 1 && offset >= 0)
+        {
+            return true;
+        }
+        Log.Error($"{GetType().Name}::{operation}({limit}, {offset}) invalid limit or offset");
+        return false;
+    }
 
     /// <param name="kind">A value of the service's ClientRequestType.</param>
     protected Promise<TResult> SendRequest<TResult>(

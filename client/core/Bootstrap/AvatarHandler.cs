@@ -1,7 +1,23 @@
+using Brask.Core.Events;
+using Brask.Core.Services.Character;
+using Brask.Core.ViewManagement;
+using Brask.Views.CreateAvatar;
+
 namespace Brask.Bootstrap;
 
-// TODO: needs the crew and tutorial models.
-internal sealed class AvatarHandler : IBootstrapDestinationHandler
+/// <summary>A player without an avatar makes one before anything else.</summary>
+internal sealed class AvatarHandler : IBootstrapDestinationHandler, CharacterServiceModel.ICharCollectionModelChanged
 {
-    public Promise<bool> MaybeHandleBootstrapDestination() => Promise.Resolved(false);
+    private CharCollectionModel? _charCollection;
+
+    public void OnCharCollectionModelChanged(CharCollectionModel collection) => _charCollection = collection;
+
+    public Promise<bool> MaybeHandleBootstrapDestination()
+    {
+        EventRegistry.AddListener(this);
+        EventRegistry.RemoveListener(this);
+        return _charCollection is { HasAvatar: false }
+            ? ViewUtility.Show<CreateAvatarView>().Map(() => true)
+            : Promise.Resolved(false);
+    }
 }

@@ -5,6 +5,7 @@ using Brask.Core.System;
 using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Tutorial;
 
 namespace Brask.Bootstrap;
 
@@ -26,6 +27,7 @@ public static class BootstrapLayout
             LoadingScreenLayout.Build(out var loadingScreen),
             new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
             LoadingIconLayout.Build(),
+            TutorialLayout.Build(),
             new Node("Start").With(new Bootstrap())
         );
 }

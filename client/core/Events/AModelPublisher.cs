@@ -30,6 +30,17 @@ public abstract class AModelPublisher<TModel, TListener> : EventRegistry.IListen
 
     public virtual void RemoveListener(EventRegistry.IListener listener) => _listeners.Remove(listener);
 
+    /// <summary>Keeps an input and acts on it, unless it is the very object that is held already.</summary>
+    protected static void Receive<TInput>(ref TInput? held, TInput delivered, Action onChanged)
+        where TInput : class
+    {
+        if (!ReferenceEquals(held, delivered))
+        {
+            held = delivered;
+            onChanged();
+        }
+    }
+
     protected void Register()
     {
         EventRegistry.RegisterPublisher(this);

@@ -42,5 +42,12 @@ public static class UserNotification
 
     public static Promise ShowBundleDownloadError() => Promise.Resolved();
 
+    public static Promise ShowTutorialMessage(
+        string title,
+        string message,
+        Func<Promise> callback,
+        string? buttonCaption = null
+    ) => Promise.Resolved();
+
     public static Promise ShowPrivacyPolicy() => Promise.Resolved();
 }

@@ -24,6 +24,15 @@ public sealed class TemporaryCache<TKey, TValue>(int expireSeconds)
     /// <summary>Stores a value, replacing the key's entry and so starting its lifetime again.</summary>
     public void Add(TKey key, TValue value) => _dict[key] = new TemporaryValue<TValue>(value, expireSeconds);
 
+    public TValue GetOrAdd(TKey key, Func<TValue> create)
+    {
+        if (!TryGetValue(key, out var value))
+        {
+            Add(key, value = create());
+        }
+        return value;
+    }
+
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
         if (_dict.TryGetValue(key, out var entry) && !entry.IsExpired())

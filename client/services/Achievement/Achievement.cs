@@ -9,12 +9,21 @@ public sealed class Achievement() : AService(GameWire.ServiceType.Achievement)
 
     public override void Init() => _models = new AchievementsServiceModel();
 
-    public override Promise Ready() => Promise.All(_models!.ConstantsServerPublisher.Ready(), _models.AchievementsServerPublisher.Ready());
+    public override Promise Ready() =>
+        Promise.All(_models!.ConstantsServerPublisher.Ready(), _models.AchievementsServerPublisher.Ready());
 
     public Promise<RewardWrapper> ClaimReward(string achievementId) =>
-        SendRequest(ClientRequestType.ClaimReward, new ClaimRewardRequest { AchievementId = achievementId }, ClaimRewardResult.Parser)
+        SendRequest(
+                ClientRequestType.ClaimReward,
+                new ClaimRewardRequest { AchievementId = achievementId },
+                ClaimRewardResult.Parser
+            )
             .Map(result => new RewardWrapper(result.ClaimedReward));
 
     public Promise MarkSeen(string[] achievementIds) =>
-        SendVoidRequest(ClientRequestType.MarkSeen, new MarkSeenRequest { AchievementIds = { achievementIds } }, MarkSeenResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.MarkSeen,
+            new MarkSeenRequest { AchievementIds = { achievementIds } },
+            MarkSeenResult.Parser
+        );
 }

@@ -6,7 +6,10 @@ using Generated.Quarrin.Services.Achievement;
 
 namespace Brask.Core.Services.Achievement;
 
-public sealed class AchievementModel(AchievementsServerModel.Types.Achievement achievement, ConstantsServerModel.Types.Achievement con)
+public sealed class AchievementModel(
+    AchievementsServerModel.Types.Achievement achievement,
+    ConstantsServerModel.Types.Achievement con
+)
 {
     public string AchievementId => achievement.AchievementId;
     public string GooglePlayId => con.GooglePlayId;

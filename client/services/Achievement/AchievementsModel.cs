@@ -10,7 +10,12 @@ public sealed class AchievementsModel(ConstantsServerModel con, AchievementsServ
     public int FinishedLevels => All.Sum(achievement => (int)achievement.Level + (achievement.IsCompleted ? 1 : 0));
 
     private AchievementModel[] All =>
-        field ??= [.. achievements.Achievements.Values.Select(own => new AchievementModel(own, con.Achievements[own.AchievementId]))];
+        field ??= [
+            .. achievements.Achievements.Values.Select(own => new AchievementModel(
+                own,
+                con.Achievements[own.AchievementId]
+            )),
+        ];
 
     public IEnumerable<AchievementModel> GetFiltered(Func<AchievementModel, bool> predicate) => All.Where(predicate);
 }

@@ -10,13 +10,22 @@ public sealed class Campaign() : AService(GameWire.ServiceType.Campaign)
 
     public override void Init() => _models = new CampaignServiceModel();
 
-    public override Promise Ready() => Promise.All(_models!.ConstantsServerPublisher.Ready(), _models.CampaignServerPublisher.Ready());
+    public override Promise Ready() =>
+        Promise.All(_models!.ConstantsServerPublisher.Ready(), _models.CampaignServerPublisher.Ready());
 
     public Promise<AutoAssignmentResult> AutoAssignment(int battleIndex, int teamId) =>
-        SendRequest(ClientRequestType.AutoAssignment, new AutoAssignmentRequest { BattleIndex = battleIndex, TeamId = teamId }, AutoAssignmentResult.Parser);
+        SendRequest(
+            ClientRequestType.AutoAssignment,
+            new AutoAssignmentRequest { BattleIndex = battleIndex, TeamId = teamId },
+            AutoAssignmentResult.Parser
+        );
 
     public Promise<StartBattleResult> StartBattle(int battleIndex, IDictionary<int, int> playerChars) =>
-        SendRequest(ClientRequestType.StartBattle, new StartBattleRequest { BattleIndex = battleIndex, Chars = { playerChars } }, StartBattleResult.Parser);
+        SendRequest(
+            ClientRequestType.StartBattle,
+            new StartBattleRequest { BattleIndex = battleIndex, Chars = { playerChars } },
+            StartBattleResult.Parser
+        );
 
     public Promise<RewardWrapper> ClaimReward() =>
         SendRequest(ClientRequestType.ClaimReward, new ClaimRewardRequest(), ClaimRewardResult.Parser)
@@ -26,5 +35,9 @@ public sealed class Campaign() : AService(GameWire.ServiceType.Campaign)
         SendVoidRequest(ClientRequestType.MarkChapterSeen, new MarkChapterSeenRequest(), MarkChapterSeenResult.Parser);
 
     public Promise UnlockNewCampaign() =>
-        SendVoidRequest(ClientRequestType.UnlockNewCampaign, new UnlockNewCampaignRequest(), UnlockNewCampaignResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.UnlockNewCampaign,
+            new UnlockNewCampaignRequest(),
+            UnlockNewCampaignResult.Parser
+        );
 }

@@ -22,14 +22,18 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
     public bool IsNewCampaign => IsNewChapter && ChapterIndex == 0;
 
     public IReadOnlyList<Tables.Campaign> PossibleCampaigns => con.Campaigns;
-    public List<Tables.Campaign> ReleasedCampaigns => [.. con.Campaigns.Where(entry => TimeToRelease(entry) <= TimeSpan.Zero)];
+    public List<Tables.Campaign> ReleasedCampaigns =>
+        [.. con.Campaigns.Where(entry => TimeToRelease(entry) <= TimeSpan.Zero)];
 
     /// <summary>Null once the player is through the last campaign.</summary>
     public Tables.Campaign? CampaignConstants => con.Campaigns.ElementAtOrDefault(CampaignIndex);
     public bool HasPlayableCampaign => CampaignIndex < ReleasedCampaigns.Count;
 
     public bool IsAnnouncingCampaign =>
-        CampaignConstants is { } next && TimeToRelease(next) is var wait && wait > TimeSpan.Zero && wait < CampaignCountdownThreshold;
+        CampaignConstants is { } next
+        && TimeToRelease(next) is var wait
+        && wait > TimeSpan.Zero
+        && wait < CampaignCountdownThreshold;
 
     public IReadOnlyList<Tables.Chapter> Chapters => CurrentCampaign.Chapters;
     public Tables.Chapter CurrentChapter => Chapters[ChapterIndex];
@@ -39,7 +43,8 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
     public bool DoShowStartDialog => IsNewChapter && CurrentChapter.StartDialog.Count > 0;
 
     /// <summary>Ask the snapshot from before the battle: it tells whether a victory ends the chapter.</summary>
-    public bool DoShowEndDialog => CurrentChapter.EndDialog.Count > 0 && ChapterBattles.Count(battle => !battle.Completed) == 1;
+    public bool DoShowEndDialog =>
+        CurrentChapter.EndDialog.Count > 0 && ChapterBattles.Count(battle => !battle.Completed) == 1;
 
     private Tables.Campaign CurrentCampaign => con.Campaigns[CampaignIndex];
 
@@ -51,9 +56,10 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
     public GameWire.DialogLine GetRandomTaunt() =>
         new()
         {
-            Line = con.Taunts.Count > 0
-                ? con.Taunts[Rng.Range(0, con.Taunts.Count)]
-                : throw new InvalidOperationException("The campaign has no taunts."),
+            Line =
+                con.Taunts.Count > 0
+                    ? con.Taunts[Rng.Range(0, con.Taunts.Count)]
+                    : throw new InvalidOperationException("The campaign has no taunts."),
             CharId = CurrentChapter.OpponentTaunterCharId,
             PoseId = CurrentChapter.OpponentTaunterPoseId,
             Side = GameWire.DialogLine.Types.Side.Right,

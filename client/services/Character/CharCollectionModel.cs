@@ -65,7 +65,8 @@ public sealed class CharCollectionModel(
     public (string FirstName, string LastName) GetName(int charId) =>
         (constants.Chars[charId].FirstName.Localize(), constants.Chars[charId].LastName.Localize());
 
-    public List<Trait> GetTraitsByKind(TraitKind kind) => [.. constants.Traits.Values.Where(trait => trait.Kind == kind)];
+    public List<Trait> GetTraitsByKind(TraitKind kind) =>
+        [.. constants.Traits.Values.Where(trait => trait.Kind == kind)];
 
     public CharsServerModel.Types.Team GetTeam(int teamId) =>
         teamId is > WholeCrewTeamId and <= LastTeamId
@@ -101,11 +102,13 @@ public sealed class CharCollectionModel(
 
     public bool HasWeaponModelWeapon(string weaponId) => FindWeapon(weaponId) is not null;
 
-    public WeaponModel GetWeapon(string weaponId) => new(constants, FindWeapon(weaponId) ?? throw new ArgumentNullException("weapon"));
+    public WeaponModel GetWeapon(string weaponId) =>
+        new(constants, FindWeapon(weaponId) ?? throw new ArgumentNullException("weapon"));
 
     public WeaponModel GetRewardWeapon(GameWire.Reward.Types.Weapon rewardWeapon) => new(constants, rewardWeapon);
 
-    public IEnumerable<WeaponModel> GetWeapons() => weapons.Weapons.Select(weapon => new WeaponModel(constants, weapon));
+    public IEnumerable<WeaponModel> GetWeapons() =>
+        weapons.Weapons.Select(weapon => new WeaponModel(constants, weapon));
 
     /// <summary>Every weapon but those that would give away a character who is not revealed yet.</summary>
     public IEnumerable<WeaponModel> GetWeaponsByRevealedChars() => GetWeaponsNotCarriedBy(member => !member.IsRevealed);
@@ -135,7 +138,8 @@ public sealed class CharCollectionModel(
     private WeaponsServerModel.Types.Weapon? FindWeapon(string weaponId) =>
         weapons.Weapons.FirstOrDefault(weapon => weapon.WeaponId == weaponId);
 
-    private IEnumerable<string> WeaponIdsOf(Func<IChar, bool> bearers) => Chars.Where(bearers).Select(member => member.WeaponId);
+    private IEnumerable<string> WeaponIdsOf(Func<IChar, bool> bearers) =>
+        Chars.Where(bearers).Select(member => member.WeaponId);
 
     private IEnumerable<WeaponModel> GetWeaponsNotCarriedBy(Func<IChar, bool> bearers) =>
         GetWeapons().ExceptBy(WeaponIdsOf(bearers), weapon => weapon.WeaponId);

@@ -42,8 +42,12 @@ public sealed class CharModel : IChar
         }
         (_con, _levels, _paragonLevels, _char, _weapon) = (con, levels, paragonLevels, charModel, weapon);
         UnlockType = unlockType;
-        Healing = charModel.Healing is { } healing ? new(healing.Start.OrDefault(), healing.Duration.OrDefault()) : null;
-        Training = charModel.Training is { } training ? new(training.Start.OrDefault(), training.Duration.OrDefault()) : null;
+        Healing = charModel.Healing is { } healing
+            ? new(healing.Start.OrDefault(), healing.Duration.OrDefault())
+            : null;
+        Training = charModel.Training is { } training
+            ? new(training.Start.OrDefault(), training.Duration.OrDefault())
+            : null;
     }
 
     public int CharId => _char.CharId;
@@ -112,7 +116,8 @@ public sealed class CharModel : IChar
 
     public bool CanFight() => _char.HealthState > 0 && IsIdle && IsRevealed;
 
-    public float GetHealthState() => _char.HealthState + Injury * (Healing?.Progress ?? 0) + Injury * (Training?.Progress ?? 0);
+    public float GetHealthState() =>
+        _char.HealthState + Injury * (Healing?.Progress ?? 0) + Injury * (Training?.Progress ?? 0);
 
     public bool IsHealingPossible(HomeModel home) => IsHealable && HealingCosts(home).Payable(home);
 

@@ -35,7 +35,8 @@ public sealed class CharUnlockModel(
     /// <summary>In the order in which the sources first name the characters.</summary>
     public IReadOnlyDictionary<int, CharUnlockType> GetOrCreateUnlockTypes() => _cached ??= GatherUnlockTypes();
 
-    public CharUnlockType GetUnlockType(int charId) => GetOrCreateUnlockTypes().GetValueOrDefault(charId, CharUnlockType.TokenXp);
+    public CharUnlockType GetUnlockType(int charId) =>
+        GetOrCreateUnlockTypes().GetValueOrDefault(charId, CharUnlockType.TokenXp);
 
     /// <summary>The given characters, followed by a locked view of each one who can still be won.</summary>
     public List<IChar> GetPlayerChars(IReadOnlyList<IChar> unlockedChars)
@@ -44,7 +45,12 @@ public sealed class CharUnlockModel(
         var locked = GetOrCreateUnlockTypes()
             .Keys.Union(obtainable.Select(con => con.CharId))
             .Except(unlockedChars.Select(member => member.CharId))
-            .Select(id => new ConCharModel(charCon.Chars[id], charCon.CharLevels, charCon.ParagonLevels, GetUnlockType(id)));
+            .Select(id => new ConCharModel(
+                charCon.Chars[id],
+                charCon.CharLevels,
+                charCon.ParagonLevels,
+                GetUnlockType(id)
+            ));
         return [.. unlockedChars, .. locked];
     }
 
@@ -58,10 +64,16 @@ public sealed class CharUnlockModel(
         var fameLevels = profileCon.FameLevels.Where(level => level.LevelType == ProfileWire.FameLevelType.Reward);
 
         Offer(CharUnlockType.Random, strays.Select(con => con.CharId));
-        Offer(CharUnlockType.Mission, missionCon.Missions.Values.SelectMany(mission => CharsOf(mission.RewardTemplate)));
+        Offer(
+            CharUnlockType.Mission,
+            missionCon.Missions.Values.SelectMany(mission => CharsOf(mission.RewardTemplate))
+        );
         Offer(CharUnlockType.Campaign, chapters.SelectMany(chapter => CharsOf(chapter.Reward)));
         Offer(CharUnlockType.Payment, paymentCon.ShopProducts.Values.SelectMany(product => CharsOf(product.Content)));
-        Offer(CharUnlockType.Building, homeCon.Buildings.Values.SelectMany(building => CharsOf(building.ConstructedReward)));
+        Offer(
+            CharUnlockType.Building,
+            homeCon.Buildings.Values.SelectMany(building => CharsOf(building.ConstructedReward))
+        );
         Offer(CharUnlockType.Achievement, achievementLevels.SelectMany(level => CharsOf(level.Reward)));
         Offer(CharUnlockType.League, season.HofRewards.SelectMany(CharsOf));
         Offer(CharUnlockType.League, season.Leagues.SelectMany(league => CharsOf(league.EntryRewardTemplate)));
@@ -77,9 +89,11 @@ public sealed class CharUnlockModel(
         }
     }
 
-    private static IEnumerable<int> CharsOf(GameWire.Reward? reward) => reward.OrDefault().Chars.Select(entry => entry.CharId);
+    private static IEnumerable<int> CharsOf(GameWire.Reward? reward) =>
+        reward.OrDefault().Chars.Select(entry => entry.CharId);
 
-    private static IEnumerable<int> CharsOf(GameWire.RewardTemplateLite? template) => template.OrDefault().PossibleCharIds;
+    private static IEnumerable<int> CharsOf(GameWire.RewardTemplateLite? template) =>
+        template.OrDefault().PossibleCharIds;
 
     private static IEnumerable<int> CharsOf(GameWire.RewardTemplate? template) =>
         template.OrDefault().Chars.OrDefault().Chars_.Select(candidate => candidate.CharId);

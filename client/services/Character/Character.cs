@@ -35,70 +35,142 @@ public sealed class Character() : AService(GameWire.ServiceType.Character)
         );
 
     public Promise CreateAvatar(IEnumerable<int> appearanceIds) =>
-        SendVoidRequest(ClientRequestType.CreateAvatar, new CreateAvatarRequest { AppearanceIds = { appearanceIds } }, CreateAvatarResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.CreateAvatar,
+            new CreateAvatarRequest { AppearanceIds = { appearanceIds } },
+            CreateAvatarResult.Parser
+        );
 
     public Promise SetAvatarTraits(uint traits, int coins) =>
-        SendVoidRequest(ClientRequestType.SetAvatarTraits, new SetAvatarTraitsRequest { Traits = traits, Coins = coins }, SetAvatarTraitsResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.SetAvatarTraits,
+            new SetAvatarTraitsRequest { Traits = traits, Coins = coins },
+            SetAvatarTraitsResult.Parser
+        );
 
     public Promise HealChar(int charId) => HealChar([charId]);
 
     public Promise HealChar(IEnumerable<int> charIds) =>
-        SendVoidRequest(ClientRequestType.HealChar, new HealCharRequest { CharIds = { charIds } }, HealCharResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.HealChar,
+            new HealCharRequest { CharIds = { charIds } },
+            HealCharResult.Parser
+        );
 
     public Promise BuyCharHealing(int charId, int coins) => BuyCharHealing([charId], coins);
 
     public Promise BuyCharHealing(IEnumerable<int> charIds, int coins) =>
-        SendVoidRequest(ClientRequestType.BuyCharHealing, new BuyCharHealingRequest { CharIds = { charIds }, Coins = coins }, BuyCharHealingResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.BuyCharHealing,
+            new BuyCharHealingRequest { CharIds = { charIds }, Coins = coins },
+            BuyCharHealingResult.Parser
+        );
 
     public Promise FinishCharHealing(int charId, int coins) => FinishCharHealing([charId], coins);
 
     public Promise FinishCharHealing(IEnumerable<int> charIds, int coins) =>
-        SendVoidRequest(ClientRequestType.FinishCharHealing, new FinishCharHealingRequest { CharIds = { charIds }, Coins = coins }, FinishCharHealingResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.FinishCharHealing,
+            new FinishCharHealingRequest { CharIds = { charIds }, Coins = coins },
+            FinishCharHealingResult.Parser
+        );
 
     public Promise TrainChar(int charId) =>
         SendVoidRequest(ClientRequestType.TrainChar, new TrainCharRequest { CharId = charId }, TrainCharResult.Parser);
 
     public Promise<CompleteCharTrainingResult> CompleteCharTraining(int charId) =>
-        SendRequest(ClientRequestType.CompleteCharTraining, new CompleteCharTrainingRequest { CharId = charId }, CompleteCharTrainingResult.Parser);
+        SendRequest(
+            ClientRequestType.CompleteCharTraining,
+            new CompleteCharTrainingRequest { CharId = charId },
+            CompleteCharTrainingResult.Parser
+        );
 
     public Promise BuyCharTraining(int charId, int coins) =>
-        SendVoidRequest(ClientRequestType.BuyCharTraining, new BuyCharTrainingRequest { CharId = charId, Coins = coins }, BuyCharTrainingResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.BuyCharTraining,
+            new BuyCharTrainingRequest { CharId = charId, Coins = coins },
+            BuyCharTrainingResult.Parser
+        );
 
     public Promise<InstantCharTrainingResult> InstantCharTraining(int charId, int coins) =>
-        SendRequest(ClientRequestType.InstantCharTraining, new InstantCharTrainingRequest { CharId = charId, Coins = coins }, InstantCharTrainingResult.Parser);
+        SendRequest(
+            ClientRequestType.InstantCharTraining,
+            new InstantCharTrainingRequest { CharId = charId, Coins = coins },
+            InstantCharTrainingResult.Parser
+        );
 
     public Promise<FinishCharTrainingResult> FinishCharTraining(int charId, int coins) =>
-        SendRequest(ClientRequestType.FinishCharTraining, new FinishCharTrainingRequest { CharId = charId, Coins = coins }, FinishCharTrainingResult.Parser);
+        SendRequest(
+            ClientRequestType.FinishCharTraining,
+            new FinishCharTrainingRequest { CharId = charId, Coins = coins },
+            FinishCharTrainingResult.Parser
+        );
 
     public Promise<ApplyTokenXpResult> ApplyTokenXp(int charId) =>
-        SendRequest(ClientRequestType.ApplyTokenXp, new ApplyTokenXpRequest { CharId = charId }, ApplyTokenXpResult.Parser);
+        SendRequest(
+            ClientRequestType.ApplyTokenXp,
+            new ApplyTokenXpRequest { CharId = charId },
+            ApplyTokenXpResult.Parser
+        );
 
     public Promise<ClaimRandomCharResult> ClaimRandomChar() =>
         SendRequest(ClientRequestType.ClaimRandomChar, new ClaimRandomCharRequest(), ClaimRandomCharResult.Parser);
 
     public Promise<MarkRevealedResult> MarkRevealed(int charId) =>
-        SendRequest(ClientRequestType.MarkRevealed, new MarkRevealedRequest { CharId = charId }, MarkRevealedResult.Parser);
+        SendRequest(
+            ClientRequestType.MarkRevealed,
+            new MarkRevealedRequest { CharId = charId },
+            MarkRevealedResult.Parser
+        );
 
     public Promise<SetTeamResult> SetTeam(int teamId, IEnumerable<int> charIds) =>
-        SendRequest(ClientRequestType.SetTeam, new SetTeamRequest { TeamId = teamId, CharIds = { charIds } }, SetTeamResult.Parser);
+        SendRequest(
+            ClientRequestType.SetTeam,
+            new SetTeamRequest { TeamId = teamId, CharIds = { charIds } },
+            SetTeamResult.Parser
+        );
 
     public Promise BuyAppearanceItems(IEnumerable<int> appearanceIds, int styleTokens) =>
-        SendVoidRequest(ClientRequestType.BuyAppearanceItems, new BuyAppearanceItemsRequest { AppearanceIds = { appearanceIds }, StyleTokens = styleTokens }, BuyAppearanceItemsResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.BuyAppearanceItems,
+            new BuyAppearanceItemsRequest { AppearanceIds = { appearanceIds }, StyleTokens = styleTokens },
+            BuyAppearanceItemsResult.Parser
+        );
 
     public Promise EquipAppearanceItems(IEnumerable<int> appearanceIds) =>
-        SendVoidRequest(ClientRequestType.EquipAppearanceItems, new EquipAppearanceItemsRequest { AppearanceIds = { appearanceIds } }, EquipAppearanceItemsResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.EquipAppearanceItems,
+            new EquipAppearanceItemsRequest { AppearanceIds = { appearanceIds } },
+            EquipAppearanceItemsResult.Parser
+        );
 
     public Promise EquipWeapon(int charId, string weaponId) =>
-        SendVoidRequest(ClientRequestType.EquipWeapon, new EquipWeaponRequest { CharId = charId, WeaponId = weaponId }, EquipWeaponResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.EquipWeapon,
+            new EquipWeaponRequest { CharId = charId, WeaponId = weaponId },
+            EquipWeaponResult.Parser
+        );
 
     public Promise<ScrapWeaponsResult> ScrapWeapons(IEnumerable<string> weaponIds) =>
-        SendRequest(ClientRequestType.ScrapWeapons, new ScrapWeaponsRequest { WeaponIds = { weaponIds } }, ScrapWeaponsResult.Parser);
+        SendRequest(
+            ClientRequestType.ScrapWeapons,
+            new ScrapWeaponsRequest { WeaponIds = { weaponIds } },
+            ScrapWeaponsResult.Parser
+        );
 
     public Promise UpgradeWeapon(string weaponId) =>
-        SendVoidRequest(ClientRequestType.UpgradeWeapon, new UpgradeWeaponRequest { WeaponId = weaponId }, UpgradeWeaponResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.UpgradeWeapon,
+            new UpgradeWeaponRequest { WeaponId = weaponId },
+            UpgradeWeaponResult.Parser
+        );
 
     public Promise MarkWeaponsSeen(IEnumerable<string> weaponIds) =>
-        SendVoidRequest(ClientRequestType.MarkWeaponsSeen, new MarkWeaponsSeenRequest { WeaponIds = { weaponIds } }, MarkWeaponsSeenResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.MarkWeaponsSeen,
+            new MarkWeaponsSeenRequest { WeaponIds = { weaponIds } },
+            MarkWeaponsSeenResult.Parser
+        );
 
     /// <summary>Remembers that a weapon was looked at, so that closing the inventory costs one request for all.</summary>
     public void StageWeaponSeen(string weaponId)
@@ -120,18 +192,32 @@ public sealed class Character() : AService(GameWire.ServiceType.Character)
 
     /// <summary>The entry comes without its player's card.</summary>
     public Promise<GetCrewEntryResult> GetCrewEntry(string accountId) =>
-        _crewEntryCache.GetOrAdd(accountId, () =>
-            SendRequest(ClientRequestType.GetCrewEntry, new GetCrewEntryRequest { AccountId = accountId }, GetCrewEntryResult.Parser)
+        _crewEntryCache.GetOrAdd(
+            accountId,
+            () =>
+                SendRequest(
+                    ClientRequestType.GetCrewEntry,
+                    new GetCrewEntryRequest { AccountId = accountId },
+                    GetCrewEntryResult.Parser
+                )
         );
 
     public Promise<GetCrewRankingResult> GetCrewRanking(int limit, int offset) =>
         IsValidPage(limit, offset)
-            ? SendRequest(ClientRequestType.GetCrewRanking, new GetCrewRankingRequest { Limit = limit, Offset = offset }, GetCrewRankingResult.Parser)
+            ? SendRequest(
+                    ClientRequestType.GetCrewRanking,
+                    new GetCrewRankingRequest { Limit = limit, Offset = offset },
+                    GetCrewRankingResult.Parser
+                )
                 .Tap(result => JoinCards(result.Ranks))
             : Promise.Resolved(new GetCrewRankingResult());
 
     public Promise<GetMyCrewRankingResult> GetMyCrewRanking(int surrounding) =>
-        SendRequest(ClientRequestType.GetMyCrewRanking, new GetMyCrewRankingRequest { Surrounding = surrounding }, GetMyCrewRankingResult.Parser)
+        SendRequest(
+                ClientRequestType.GetMyCrewRanking,
+                new GetMyCrewRankingRequest { Surrounding = surrounding },
+                GetMyCrewRankingResult.Parser
+            )
             .Tap(result => JoinCards(result.Ranks));
 
     private static Promise JoinCards(IReadOnlyList<CrewRankingEntry> ranks) =>

@@ -20,10 +20,32 @@ public static class CharacterExtensions
 
     /// <summary>Every slot but the weapon.</summary>
     public static readonly IReadOnlyList<AppearanceSlot> AllVisualSlots =
-        [Body, Hair, Beard, Makeup, Head, HeadGear, Eyes, Torso, Glasses, Tattoo, Hands, Accessories, Legs, Feet, Vest];
+    [
+        Body,
+        Hair,
+        Beard,
+        Makeup,
+        Head,
+        HeadGear,
+        Eyes,
+        Torso,
+        Glasses,
+        Tattoo,
+        Hands,
+        Accessories,
+        Legs,
+        Feet,
+        Vest,
+    ];
 
     /// <summary>The slots whose meshes come in several textures.</summary>
-    public static readonly IReadOnlySet<AppearanceSlot> AllColoredSlots = new HashSet<AppearanceSlot> { Body, Hair, Beard, Head };
+    public static readonly IReadOnlySet<AppearanceSlot> AllColoredSlots = new HashSet<AppearanceSlot>
+    {
+        Body,
+        Hair,
+        Beard,
+        Head,
+    };
 
     /// <summary>Shared: change a clone.</summary>
     public static readonly CharAppearance DefaultMale = DefaultOf(Gender.Male, without: Makeup);
@@ -33,9 +55,32 @@ public static class CharacterExtensions
 
     // Bundles hold appearances as text, so this order is a file format.
     private static readonly AppearanceSlot[] TextOrder =
-        [Body, Hair, Beard, Makeup, Head, HeadGear, Eyes, Torso, Glasses, Tattoo, Vest, Hands, Accessories, Legs, Feet, Weapon];
+    [
+        Body,
+        Hair,
+        Beard,
+        Makeup,
+        Head,
+        HeadGear,
+        Eyes,
+        Torso,
+        Glasses,
+        Tattoo,
+        Vest,
+        Hands,
+        Accessories,
+        Legs,
+        Feet,
+        Weapon,
+    ];
 
-    private static readonly CharKind[] KindsByImportance = [CharKind.Avatar, CharKind.Boss, CharKind.Char, CharKind.Add];
+    private static readonly CharKind[] KindsByImportance =
+    [
+        CharKind.Avatar,
+        CharKind.Boss,
+        CharKind.Char,
+        CharKind.Add,
+    ];
 
     public static int ComposeId(Gender gender, AppearanceSlot slot, int meshId, int textureId) =>
         (int)gender * GenderFactor + (int)slot * SlotFactor + meshId * MeshFactor + textureId;
@@ -48,7 +93,8 @@ public static class CharacterExtensions
 
     public static int IgnoreGender(this int id) => id % GenderFactor;
 
-    public static int AddGenderFactor(this int id, CharAppearance appearance) => id + (int)appearance.Gender * GenderFactor;
+    public static int AddGenderFactor(this int id, CharAppearance appearance) =>
+        id + (int)appearance.Gender * GenderFactor;
 
     /// <summary>The id that wardrobe and prices go by: all colours of one hair style or beard are one item.</summary>
     public static int ToItemId(this int appearanceId) =>
@@ -133,7 +179,10 @@ public static class CharacterExtensions
 
     public static CharAppearance ToAppearance(this string appearanceString)
     {
-        var values = Array.ConvertAll(appearanceString.Split(Separator), piece => int.Parse(piece, CultureInfo.InvariantCulture));
+        var values = Array.ConvertAll(
+            appearanceString.Split(Separator),
+            piece => int.Parse(piece, CultureInfo.InvariantCulture)
+        );
         var appearance = new CharAppearance { Gender = (Gender)values[0] };
         foreach (var (index, slot) in TextOrder.Index())
         {
@@ -154,7 +203,8 @@ public static class CharacterExtensions
 
     public static string Localize(this CharClass clazz) => Localizer.Get($"characterclasses.{clazz.ToKey()}");
 
-    public static string Localize(this CharacterWire.TraitFlag traitFlag) => Localizer.Get($"character.{traitFlag.ToKey()}");
+    public static string Localize(this CharacterWire.TraitFlag traitFlag) =>
+        Localizer.Get($"character.{traitFlag.ToKey()}");
 
     public static string LocalizeDescription(this CharacterWire.TraitFlag traitFlag) =>
         Localizer.Get($"character.{traitFlag.ToKey()}.description");
@@ -171,5 +221,6 @@ public static class CharacterExtensions
         return appearance;
     }
 
-    private static ArgumentOutOfRangeException IllegalSlot(AppearanceSlot slot) => new(nameof(slot), slot, "illegal slot");
+    private static ArgumentOutOfRangeException IllegalSlot(AppearanceSlot slot) =>
+        new(nameof(slot), slot, "illegal slot");
 }

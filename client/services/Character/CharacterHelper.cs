@@ -9,18 +9,29 @@ public static class CharacterHelper
     /// <summary>The traits of a set of flags, the earliest to unlock first. Valid once the service is ready.</summary>
     public static List<Trait> GetTraits(uint traitFlags) =>
         [
-            .. Stage.Current.Get<Listener>().Constants.Traits.Values
-                .Where(trait => ((uint)trait.Flag & traitFlags) == (uint)trait.Flag)
+            .. Stage
+                .Current.Get<Listener>()
+                .Constants.Traits.Values.Where(trait => ((uint)trait.Flag & traitFlags) == (uint)trait.Flag)
                 .OrderBy(trait => trait.UnlockLevel),
         ];
 
-    public static float GetHealthBonusFactor(IEnumerable<Trait> unlockedTraits, GameWire.Mode gameMode, int opponentFactionId) =>
-        GetBonus(unlockedTraits, gameMode, opponentFactionId).Health;
+    public static float GetHealthBonusFactor(
+        IEnumerable<Trait> unlockedTraits,
+        GameWire.Mode gameMode,
+        int opponentFactionId
+    ) => GetBonus(unlockedTraits, gameMode, opponentFactionId).Health;
 
-    public static float GetDamageBonusFactor(IEnumerable<Trait> unlockedTraits, GameWire.Mode gameMode, int opponentFactionId) =>
-        GetBonus(unlockedTraits, gameMode, opponentFactionId).Damage;
+    public static float GetDamageBonusFactor(
+        IEnumerable<Trait> unlockedTraits,
+        GameWire.Mode gameMode,
+        int opponentFactionId
+    ) => GetBonus(unlockedTraits, gameMode, opponentFactionId).Damage;
 
-    private static (float Damage, float Health) GetBonus(IEnumerable<Trait> traits, GameWire.Mode gameMode, int opponentFactionId)
+    private static (float Damage, float Health) GetBonus(
+        IEnumerable<Trait> traits,
+        GameWire.Mode gameMode,
+        int opponentFactionId
+    )
     {
         var sum = (Damage: 0f, Health: 0f);
         foreach (var trait in traits)
@@ -28,7 +39,10 @@ public static class CharacterHelper
             var (damage, health) = trait switch
             {
                 { Stat: { } stat } => (stat.DamageBonusFactor, stat.HealthBonusFactor),
-                { AgainstFaction: { } against } when against.FactionId == opponentFactionId => (against.DamageBonusFactor, against.HealthBonusFactor),
+                { AgainstFaction: { } against } when against.FactionId == opponentFactionId => (
+                    against.DamageBonusFactor,
+                    against.HealthBonusFactor
+                ),
                 { Mode: { } mode } when mode.Mode == gameMode => (mode.DamageBonusFactor, mode.HealthBonusFactor),
                 _ => (0f, 0f),
             };

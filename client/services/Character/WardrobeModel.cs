@@ -4,7 +4,10 @@ using AppearanceItem = Generated.Quarrin.Services.Character.ConstantsServerModel
 namespace Brask.Core.Services.Character;
 
 /// <summary>Which clothes, hair styles and tattoos the player owns or may get. Lists keep the constants' order.</summary>
-public sealed class WardrobeModel(CharacterWire.ConstantsServerModel constants, CharacterWire.WardrobeServerModel wardrobe)
+public sealed class WardrobeModel(
+    CharacterWire.ConstantsServerModel constants,
+    CharacterWire.WardrobeServerModel wardrobe
+)
 {
     /// <summary>Whether the player may wear the item without buying it.</summary>
     public bool IsItemAvailable(int itemId) =>
@@ -13,7 +16,8 @@ public sealed class WardrobeModel(CharacterWire.ConstantsServerModel constants, 
     public int GetTotalPrice(IEnumerable<int> appearanceIds) =>
         appearanceIds.Sum(id => constants.AppearanceItems[id.ToItemId()].StyleTokenPrice);
 
-    public int[] GetNotOwnedIds(IEnumerable<int> appearanceIds) => [.. appearanceIds.Where(id => !IsItemAvailable(id.ToItemId()))];
+    public int[] GetNotOwnedIds(IEnumerable<int> appearanceIds) =>
+        [.. appearanceIds.Where(id => !IsItemAvailable(id.ToItemId()))];
 
     public IEnumerable<AppearanceItem> GetRewardableConItems(Gender gender, IEnumerable<int> itemIds) =>
         constants
@@ -23,7 +27,8 @@ public sealed class WardrobeModel(CharacterWire.ConstantsServerModel constants, 
             )
             .IntersectBy(itemIds, item => item.ItemId);
 
-    public AppearanceItem GetRewardableConItem(Gender gender, int itemId) => GetRewardableConItems(gender, [itemId]).First();
+    public AppearanceItem GetRewardableConItem(Gender gender, int itemId) =>
+        GetRewardableConItems(gender, [itemId]).First();
 
     public IEnumerable<AppearanceItem> GetBuyableConItems(Gender gender, AppearanceSlot slot) =>
         ItemsOf(gender, slot).Where(item => item.Availability > ItemAvailability.Game);

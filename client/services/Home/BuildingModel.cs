@@ -56,7 +56,8 @@ public sealed class BuildingModel
     public bool UpgradeCompleted => Upgrade is { IsDone: true };
     public Costs UpgradeCosts => new(NextLevel.Cost.OrDefault(), _bonus * NextLevel.Duration);
     public int InstantUpgradeCost => ValidLevel(Level + 1).InstantUpgradeCoins;
-    public TimeSpan UpgradeTimeRemaining => Upgrade is { IsDone: false } running ? running.Remaining : UpgradeCosts.Duration;
+    public TimeSpan UpgradeTimeRemaining =>
+        Upgrade is { IsDone: false } running ? running.Remaining : UpgradeCosts.Duration;
     public int RequiredCharLevel => ValidLevel(Level + 1).Requirements.OrDefault().OneCharAtLevel;
 
     public GameWire.WaresVector Stash { get; }
@@ -94,7 +95,8 @@ public sealed class BuildingModel
         bt switch
         {
             Main or Training or TattooStudio or Customizer or ClothesShop or BarberShop => WareType.None,
-            Bank or Container or BoxClub or Bar or BettingShop or StripClub or GentlemenClub or Workshop => WareType.Money,
+            Bank or Container or BoxClub or Bar or BettingShop or StripClub or GentlemenClub or Workshop =>
+                WareType.Money,
             Factory or MaterialStorage or Contractor => WareType.Material,
             MilitaryDepot or Pawnshop or Gunshop => WareType.Munition,
             Hospital or Camper or Doc => WareType.Medicine,
@@ -104,9 +106,11 @@ public sealed class BuildingModel
     /// <summary>The row of a level, or the last row.</summary>
     public Tables.BuildingLevel ValidLevel(int level) => _con.Levels[Math.Min(level, MaxLevel)];
 
-    public GameWire.WaresVector GetStorage(int level) => ValidLevel(level).Storage.OrDefault().Scale(_building.StorageFactor);
+    public GameWire.WaresVector GetStorage(int level) =>
+        ValidLevel(level).Storage.OrDefault().Scale(_building.StorageFactor);
 
-    public GameWire.WaresVector GetHideout(int level) => ValidLevel(level).Hideout.OrDefault().Scale(_building.HideoutFactor);
+    public GameWire.WaresVector GetHideout(int level) =>
+        ValidLevel(level).Hideout.OrDefault().Scale(_building.HideoutFactor);
 
     public bool IsStashTransferable() =>
         Level >= 1 && !MaxStash.IsEmpty() && OwnWare(Stash) >= OwnWare(Production) / TransferWaresFactor;
@@ -134,7 +138,8 @@ public sealed class BuildingModel
     public bool AreCharRequirementsMet(CharCollectionModel chars) => chars.AnyGreaterEqual(Requirements.OneCharAtLevel);
 
     /// <summary>The level that somebody must still reach, or 0.</summary>
-    public int GetUnmetCharRequirements(CharCollectionModel chars) => AreCharRequirementsMet(chars) ? 0 : Requirements.OneCharAtLevel;
+    public int GetUnmetCharRequirements(CharCollectionModel chars) =>
+        AreCharRequirementsMet(chars) ? 0 : Requirements.OneCharAtLevel;
 
     /// <summary>The buildings that are too low for the next level, each with the level it needs.</summary>
     public IReadOnlyDictionary<BuildingType, int> GetUnmetBuildingsRequirements(HomeModel home) =>
@@ -144,7 +149,8 @@ public sealed class BuildingModel
                 .Where(required => home.GetBuilding(required.Key).Level < required.Value)
         );
 
-    private double OwnWare(GameWire.WaresVector wares) => WareType == WareType.None ? 0 : wares.GetValueByType(WareType);
+    private double OwnWare(GameWire.WaresVector wares) =>
+        WareType == WareType.None ? 0 : wares.GetValueByType(WareType);
 
     private string TextKey(string text) => $"buildings.building.{Type.ToKey()}.{text}";
 }

@@ -12,7 +12,12 @@ public sealed class HomeModel : ITimedModel
     private readonly ConstantsServerModel _con;
     private readonly BuildingsServerModel _buildings;
 
-    public HomeModel(ConstantsServerModel con, BuildingsServerModel buildings, WaresServerModel wares, StashesServerModel stashes)
+    public HomeModel(
+        ConstantsServerModel con,
+        BuildingsServerModel buildings,
+        WaresServerModel wares,
+        StashesServerModel stashes
+    )
     {
         (_con, _buildings) = (con, buildings);
         Wares = wares.Vector.OrDefault();
@@ -54,12 +59,15 @@ public sealed class HomeModel : ITimedModel
 
     public bool IsStorageFull(WareType type) => Wares.GetValueByType(type) > 0 && FreeStorage.GetValueByType(type) < 1;
 
-    public bool HasTransferableWares() => Buildings.Any(building => building.IsStashTransferable() && !IsStorageFull(building.WareType));
+    public bool HasTransferableWares() =>
+        Buildings.Any(building => building.IsStashTransferable() && !IsStorageFull(building.WareType));
 
-    public int MaxConcurrentUpgrades(bool isVip) => _con.NumConcurrentUpgrades + (isVip ? _con.VipConcurrentUpgradesBonusNum : 0);
+    public int MaxConcurrentUpgrades(bool isVip) =>
+        _con.NumConcurrentUpgrades + (isVip ? _con.VipConcurrentUpgradesBonusNum : 0);
 
     /// <summary>An upgrade keeps its place until it has been completed.</summary>
-    public bool HasReachedMaxConcurrentUpgrades(bool isVip) => _buildings.Upgrades.Count >= MaxConcurrentUpgrades(isVip);
+    public bool HasReachedMaxConcurrentUpgrades(bool isVip) =>
+        _buildings.Upgrades.Count >= MaxConcurrentUpgrades(isVip);
 
     /// <summary>What durations are multiplied by: 0.75 for a reduction of 25 per cent.</summary>
     public float GetBuildingBonus() => DurationFactor(_buildings.Bonus.OrDefault().BuildDurationReduction);
@@ -89,7 +97,8 @@ public sealed class HomeModel : ITimedModel
         return store.Level > 0 || store.AreUpgradeRequirementsMet(this, charCollection);
     }
 
-    public DateTime NextPublishDt() => Buildings.Any(building => building.IsUpgrading) ? DateTime.MinValue : DateTime.MaxValue;
+    public DateTime NextPublishDt() =>
+        Buildings.Any(building => building.IsUpgrading) ? DateTime.MinValue : DateTime.MaxValue;
 
     public void OnTimedPublish() => IsRepublishedModel = true;
 

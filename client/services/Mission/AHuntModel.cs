@@ -11,7 +11,8 @@ public abstract class AHuntModel(ConstantsServerModel.Types.Hunt con)
     public int FactionId => con.FactionId;
     public GameWire.RewardTemplate? BattleRewardTemplate => con.BattleRewardTemplate;
     public RewardWrapper PossibleBattleRewards => new(BattleRewardTemplate);
-    public RewardWrapper[] AllBossTemplateRewards => [.. con.BossRewardTemplates.Values.Select(template => new RewardWrapper(template))];
+    public RewardWrapper[] AllBossTemplateRewards =>
+        [.. con.BossRewardTemplates.Values.Select(template => new RewardWrapper(template))];
 
     protected GameWire.RewardTemplate GetBossRewardTemplate(HuntBossId bossId) => con.BossRewardTemplates[(int)bossId];
 }

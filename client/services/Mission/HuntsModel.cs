@@ -11,7 +11,9 @@ public sealed class HuntsModel(ConstantsServerModel con, HuntsServerModel hunts)
 
     /// <summary>The easiest first.</summary>
     public IReadOnlyList<IHuntModel> GetAllHuntsOrdered() =>
-        _allHuntsOrdered ??= [.. con.Hunts.Select(entry => ModelOf(entry.Key, entry.Value)).OrderBy(hunt => hunt.LevelRange.Min)];
+        _allHuntsOrdered ??= [
+            .. con.Hunts.Select(entry => ModelOf(entry.Key, entry.Value)).OrderBy(hunt => hunt.LevelRange.Min),
+        ];
 
     public IHuntModel? GetPrevHunt(string huntId)
     {

@@ -18,37 +18,105 @@ public sealed class Mission() : AService(GameWire.ServiceType.Mission)
         );
 
     public Promise<AutoAssignmentResult> AutoAssignment(int teamId) =>
-        SendRequest(ClientRequestType.AutoAssignment, new AutoAssignmentRequest { TeamId = teamId }, AutoAssignmentResult.Parser);
+        SendRequest(
+            ClientRequestType.AutoAssignment,
+            new AutoAssignmentRequest { TeamId = teamId },
+            AutoAssignmentResult.Parser
+        );
 
     public Promise<StartBattleResult> StartBattle(IDictionary<int, int> playerChars) =>
-        SendRequest(ClientRequestType.StartBattle, new StartBattleRequest { Chars = { playerChars } }, StartBattleResult.Parser);
+        SendRequest(
+            ClientRequestType.StartBattle,
+            new StartBattleRequest { Chars = { playerChars } },
+            StartBattleResult.Parser
+        );
 
     public Promise<RewardWrapper> ClaimReward() =>
         SendRequest(ClientRequestType.ClaimReward, new ClaimRewardRequest(), ClaimRewardResult.Parser)
             .Map(result => new RewardWrapper(result.ClaimedReward));
 
     public Promise RefreshHuntBattlesCoins(string huntId, int coins) =>
-        SendVoidRequest(ClientRequestType.RefreshHuntBattles, new RefreshHuntBattlesRequest { HuntId = huntId, Coins = coins }, RefreshHuntBattlesResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.RefreshHuntBattles,
+            new RefreshHuntBattlesRequest { HuntId = huntId, Coins = coins },
+            RefreshHuntBattlesResult.Parser
+        );
 
     public Promise RefreshHuntBattlesFree(string huntId) => RefreshHuntBattlesCoins(huntId, coins: 0);
 
     /// <param name="battleId">The battle's position in the hunt's list.</param>
     public Promise<AutoAssignmentHuntBattleResult> AutoAssignmentHuntBattle(string huntId, int battleId, int teamId) =>
-        SendRequest(ClientRequestType.AutoAssignmentHuntBattle, new AutoAssignmentHuntBattleRequest { HuntId = huntId, BattleIndex = battleId, TeamId = teamId }, AutoAssignmentHuntBattleResult.Parser);
+        SendRequest(
+            ClientRequestType.AutoAssignmentHuntBattle,
+            new AutoAssignmentHuntBattleRequest
+            {
+                HuntId = huntId,
+                BattleIndex = battleId,
+                TeamId = teamId,
+            },
+            AutoAssignmentHuntBattleResult.Parser
+        );
 
     /// <inheritdoc cref="AutoAssignmentHuntBattle"/>
-    public Promise<StartHuntBattleResult> StartHuntBattle(string huntId, int battleId, IDictionary<int, int> playerChars) =>
-        SendRequest(ClientRequestType.StartHuntBattle, new StartHuntBattleRequest { HuntId = huntId, BattleIndex = battleId, Chars = { playerChars } }, StartHuntBattleResult.Parser);
+    public Promise<StartHuntBattleResult> StartHuntBattle(
+        string huntId,
+        int battleId,
+        IDictionary<int, int> playerChars
+    ) =>
+        SendRequest(
+            ClientRequestType.StartHuntBattle,
+            new StartHuntBattleRequest
+            {
+                HuntId = huntId,
+                BattleIndex = battleId,
+                Chars = { playerChars },
+            },
+            StartHuntBattleResult.Parser
+        );
 
-    public Promise<AutoAssignmentHuntBossResult> AutoAssignmentHuntBossBattle(string huntId, HuntBossId bossId, int teamId) =>
-        SendRequest(ClientRequestType.AutoAssignmentHuntBoss, new AutoAssignmentHuntBossRequest { HuntId = huntId, BossId = bossId, TeamId = teamId }, AutoAssignmentHuntBossResult.Parser);
+    public Promise<AutoAssignmentHuntBossResult> AutoAssignmentHuntBossBattle(
+        string huntId,
+        HuntBossId bossId,
+        int teamId
+    ) =>
+        SendRequest(
+            ClientRequestType.AutoAssignmentHuntBoss,
+            new AutoAssignmentHuntBossRequest
+            {
+                HuntId = huntId,
+                BossId = bossId,
+                TeamId = teamId,
+            },
+            AutoAssignmentHuntBossResult.Parser
+        );
 
-    public Promise<StartHuntBossResult> StartHuntBossBattle(string huntId, HuntBossId bossId, IDictionary<int, int> playerChars) =>
-        SendRequest(ClientRequestType.StartHuntBoss, new StartHuntBossRequest { HuntId = huntId, BossId = bossId, Chars = { playerChars } }, StartHuntBossResult.Parser);
+    public Promise<StartHuntBossResult> StartHuntBossBattle(
+        string huntId,
+        HuntBossId bossId,
+        IDictionary<int, int> playerChars
+    ) =>
+        SendRequest(
+            ClientRequestType.StartHuntBoss,
+            new StartHuntBossRequest
+            {
+                HuntId = huntId,
+                BossId = bossId,
+                Chars = { playerChars },
+            },
+            StartHuntBossResult.Parser
+        );
 
     public Promise<ClaimHuntBossRewardResult> ClaimHuntBossReward(string huntId, HuntBossId bossId) =>
-        SendRequest(ClientRequestType.ClaimHuntBossReward, new ClaimHuntBossRewardRequest { HuntId = huntId, BossId = bossId }, ClaimHuntBossRewardResult.Parser);
+        SendRequest(
+            ClientRequestType.ClaimHuntBossReward,
+            new ClaimHuntBossRewardRequest { HuntId = huntId, BossId = bossId },
+            ClaimHuntBossRewardResult.Parser
+        );
 
     public Promise RestartHunt(string huntId) =>
-        SendVoidRequest(ClientRequestType.RestartHunt, new RestartHuntRequest { HuntId = huntId }, RestartHuntResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.RestartHunt,
+            new RestartHuntRequest { HuntId = huntId },
+            RestartHuntResult.Parser
+        );
 }

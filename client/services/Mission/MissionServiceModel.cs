@@ -10,40 +10,55 @@ public sealed class MissionServiceModel
     {
         _ = new MissionModelPublisher();
         _ = new HuntsModelPublisher();
-        ConstantsServerPublisher = new(GameWire.ServiceType.Mission, ModelType.ModelConstants, ConstantsServerModel.Parser, ModelAuth.NotRequired, (listener, model) => listener.OnMissionConstantsServerModelChanged(model));
-        MissionServerPublisher = new(GameWire.ServiceType.Mission, ModelType.ModelMission, MissionServerModel.Parser, ModelAuth.Required, (listener, model) => listener.OnMissionServerModelChanged(model));
-        HuntsServerPublisher = new(GameWire.ServiceType.Mission, ModelType.ModelHunts, HuntsServerModel.Parser, ModelAuth.Required, (listener, model) => listener.OnHuntsServerModelChanged(model));
+        ConstantsServerPublisher = new(
+            GameWire.ServiceType.Mission,
+            ModelType.ModelConstants,
+            ConstantsServerModel.Parser,
+            ModelAuth.NotRequired,
+            (listener, model) => listener.OnMissionConstantsServerModelChanged(model)
+        );
+        MissionServerPublisher = new(
+            GameWire.ServiceType.Mission,
+            ModelType.ModelMission,
+            MissionServerModel.Parser,
+            ModelAuth.Required,
+            (listener, model) => listener.OnMissionServerModelChanged(model)
+        );
+        HuntsServerPublisher = new(
+            GameWire.ServiceType.Mission,
+            ModelType.ModelHunts,
+            HuntsServerModel.Parser,
+            ModelAuth.Required,
+            (listener, model) => listener.OnHuntsServerModelChanged(model)
+        );
     }
 
     public interface IConstantsServerModelChanged : EventRegistry.IListener
-{
-void OnMissionConstantsServerModelChanged(ConstantsServerModel con);
-}
+    {
+        void OnMissionConstantsServerModelChanged(ConstantsServerModel con);
+    }
 
-public interface IMissionServerModelChanged : EventRegistry.IListener
-{
-void OnMissionServerModelChanged(MissionServerModel mission);
-}
+    public interface IMissionServerModelChanged : EventRegistry.IListener
+    {
+        void OnMissionServerModelChanged(MissionServerModel mission);
+    }
 
-public interface IHuntsServerModelChanged : EventRegistry.IListener
-{
-void OnHuntsServerModelChanged(HuntsServerModel hunts);
-}
-
+    public interface IHuntsServerModelChanged : EventRegistry.IListener
+    {
+        void OnHuntsServerModelChanged(HuntsServerModel hunts);
+    }
 
     public interface IMissionModelChanged : EventRegistry.IListener
-{
-void OnMissionModelChanged(MissionModel mission);
-}
-
+    {
+        void OnMissionModelChanged(MissionModel mission);
+    }
 
     public interface IHuntsModelChanged : EventRegistry.IListener
-{
-void OnHuntsModelChanged(HuntsModel hunt);
-}
-
+    {
+        void OnHuntsModelChanged(HuntsModel hunt);
+    }
 
     public ServerModelPublisher<ConstantsServerModel, IConstantsServerModelChanged> ConstantsServerPublisher { get; }
-public ServerModelPublisher<MissionServerModel, IMissionServerModelChanged> MissionServerPublisher { get; }
-public ServerModelPublisher<HuntsServerModel, IHuntsServerModelChanged> HuntsServerPublisher { get; }
+    public ServerModelPublisher<MissionServerModel, IMissionServerModelChanged> MissionServerPublisher { get; }
+    public ServerModelPublisher<HuntsServerModel, IHuntsServerModelChanged> HuntsServerPublisher { get; }
 }

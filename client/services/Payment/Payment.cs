@@ -15,13 +15,25 @@ public sealed class Payment() : AService(GameWire.ServiceType.Payment)
         Promise.All(_models!.ConstantsProvider.Ready(), _models.WalletProvider.Ready(), _models.ShopProvider.Ready());
 
     public Promise<RewardWrapper> ClaimFreeProduct(string productId) =>
-        SendRequest(ClientRequestType.ClaimFreeProduct, new ClaimFreeProductRequest { ProductId = productId }, ClaimFreeProductResult.Parser)
+        SendRequest(
+                ClientRequestType.ClaimFreeProduct,
+                new ClaimFreeProductRequest { ProductId = productId },
+                ClaimFreeProductResult.Parser
+            )
             .Map(result => new RewardWrapper(result.Reward));
 
     public Promise<RewardWrapper> BuyCoinProduct(string productId, int coins) =>
-        SendRequest(ClientRequestType.BuyCoinProduct, new BuyCoinProductRequest { ProductId = productId, Coins = coins }, BuyCoinProductResult.Parser)
+        SendRequest(
+                ClientRequestType.BuyCoinProduct,
+                new BuyCoinProductRequest { ProductId = productId, Coins = coins },
+                BuyCoinProductResult.Parser
+            )
             .Map(result => new RewardWrapper(result.Reward));
 
     public Promise<BuySkipBattleResult> BuySkipBattle(int coins) =>
-        SendRequest(ClientRequestType.BuySkipBattle, new BuySkipBattleRequest { Coins = coins }, BuySkipBattleResult.Parser);
+        SendRequest(
+            ClientRequestType.BuySkipBattle,
+            new BuySkipBattleRequest { Coins = coins },
+            BuySkipBattleResult.Parser
+        );
 }

@@ -7,12 +7,19 @@ using WaresVector = Generated.Quarrin.Game.WaresVector;
 namespace Brask.Core.Services.Payment;
 
 /// <summary>The wallet, the VIP state and the shop, and the one place where time and wares get their price in coins.</summary>
-public sealed class PaymentModel(ConstantsServerModel con, WalletServerModel wallet, HomeModel home, ShopServerModel shop, VipServerModel vip)
+public sealed class PaymentModel(
+    ConstantsServerModel con,
+    WalletServerModel wallet,
+    HomeModel home,
+    ShopServerModel shop,
+    VipServerModel vip
+)
 {
     public IReadOnlyList<ProductModel> Products => field ??= [.. CreateProducts()];
     public int Coins => wallet.Coins;
     public int StyleTokens => wallet.StyleTokens;
-    public bool IsVip => vip.ActiveSubscription is { } subscription && (DateTime)subscription.Until.OrDefault() > App.ServerNow;
+    public bool IsVip =>
+        vip.ActiveSubscription is { } subscription && (DateTime)subscription.Until.OrDefault() > App.ServerNow;
     public bool IsInGracePeriod => vip.ActiveSubscription is { Grace: true };
 
     /// <summary>Has a meaning only while <see cref="IsVip"/>.</summary>
@@ -20,7 +27,8 @@ public sealed class PaymentModel(ConstantsServerModel con, WalletServerModel wal
     public int SkipBattleCoins => con.SkipBattleCoins;
     public bool CanSkipBattle => IsVip || Coins >= SkipBattleCoins;
 
-    public ProductModel? GetProduct(string productId) => Products.FirstOrDefault(product => product.ProductId == productId);
+    public ProductModel? GetProduct(string productId) =>
+        Products.FirstOrDefault(product => product.ProductId == productId);
 
     /// <summary>The price of a wait, plus that of the time the district would need to make the wares.</summary>
     public int GetCoins(TimeSpan ts, WaresVector wares) => CoinsFor(ts.TotalHours) + CoinsFor(HoursToProduce(wares));
@@ -31,7 +39,8 @@ public sealed class PaymentModel(ConstantsServerModel con, WalletServerModel wal
     public int GetDurationCoins(TimeSpan ts) => GetCoins(ts, WaresVector.Zero);
 
     /// <summary>The last stretch of a building's upgrade is free.</summary>
-    public int GetBuildingDurationCoins(TimeSpan ts) => ts > home.FreeCompletionTime ? GetDurationCoins(ts - home.FreeCompletionTime) : 0;
+    public int GetBuildingDurationCoins(TimeSpan ts) =>
+        ts > home.FreeCompletionTime ? GetDurationCoins(ts - home.FreeCompletionTime) : 0;
 
     public bool NeedsCoins(float seconds, WaresVector costs) => seconds > 0 || costs.AnyGreater(home.Wares);
 

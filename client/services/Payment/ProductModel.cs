@@ -21,7 +21,10 @@ public sealed class ProductModel
     private readonly ConstantsServerModel.Types.PaymentShopProduct _conProduct;
     private readonly ShopServerModel.Types.PaymentShopProduct _product;
 
-    public ProductModel(ConstantsServerModel.Types.PaymentShopProduct conProduct, ShopServerModel.Types.PaymentShopProduct product)
+    public ProductModel(
+        ConstantsServerModel.Types.PaymentShopProduct conProduct,
+        ShopServerModel.Types.PaymentShopProduct product
+    )
     {
         if (conProduct.ProductId != product.ProductId)
         {
@@ -51,13 +54,18 @@ public sealed class ProductModel
     public string PriceString => CoinPriceString;
 
     public string CoinPriceString =>
-        Utils.ShortNum(Price.Coins).AppendSpriteWithSize(TextSpriteIndex.ECoin, EcoinSpriteSize).MarginLeft(EcoinMarginLeft);
+        Utils
+            .ShortNum(Price.Coins)
+            .AppendSpriteWithSize(TextSpriteIndex.ECoin, EcoinSpriteSize)
+            .MarginLeft(EcoinMarginLeft);
 
     public bool HasReferenceFactorValue => _conProduct.ReferencePriceFactor > 1;
 
     /// <summary>What the content would cost elsewhere; empty unless that is more.</summary>
     public string ReferencePriceString =>
-        HasReferenceFactorValue ? (_conProduct.ReferencePriceFactor * Price.Cent / CentsPerUnit).ToString("C", Locale.Culture) : "";
+        HasReferenceFactorValue
+            ? (_conProduct.ReferencePriceFactor * Price.Cent / CentsPerUnit).ToString("C", Locale.Culture)
+            : "";
 
     public ProductState ProductState => GetProductState();
     public bool IsOnCooldown => ProductState == ProductState.OnCooldown;
@@ -98,7 +106,9 @@ public sealed class ProductModel
         {
             return ClaimFreeProduct();
         }
-        return Price.Coins > 0 ? BuyProductWithCoins(transaction, coinDisplay) : Refuse("illegal state: product type cannot be determined");
+        return Price.Coins > 0
+            ? BuyProductWithCoins(transaction, coinDisplay)
+            : Refuse("illegal state: product type cannot be determined");
     }
 
     public Promise<RewardWrapper> ClaimFreeProduct() => ServiceRegistry.Payment.ClaimFreeProduct(ProductId);
@@ -114,7 +124,8 @@ public sealed class ProductModel
                 }
             });
 
-    private static Promise<RewardWrapper> Refuse(string reason) => Promise.Rejected<RewardWrapper>(new InvalidOperationException(reason));
+    private static Promise<RewardWrapper> Refuse(string reason) =>
+        Promise.Rejected<RewardWrapper>(new InvalidOperationException(reason));
 
     private static bool IsSet(Wire.DateTime? time) => time is { UnixDateTime: > 0 };
 

@@ -6,4 +6,7 @@ public sealed class Profile() : AService(GameWire.ServiceType.Profile)
     public override void Init() { }
 
     public override Promise Ready() => Promise.Resolved();
+
+    public Promise<Dictionary<string, ProfileWire.Profile>> GetProfiles(IEnumerable<string> accountIds) =>
+        throw new NotImplementedException();
 }

@@ -12,5 +12,9 @@ public sealed class Tutorial() : AService(GameWire.ServiceType.Tutorial)
     public override Promise Ready() => Promise.All(_models!.ConstantsProvider.Ready(), _models.StepsProvider.Ready());
 
     public Promise MarkStepCompleted(StepType stepType) =>
-        SendVoidRequest(ClientRequestType.MarkStepCompleted, new MarkStepCompletedRequest { StepType = stepType }, MarkStepCompletedResult.Parser);
+        SendVoidRequest(
+            ClientRequestType.MarkStepCompleted,
+            new MarkStepCompletedRequest { StepType = stepType },
+            MarkStepCompletedResult.Parser
+        );
 }

@@ -11,5 +11,6 @@ public sealed class TutorialModel(StepsServerModel steps)
 
     public bool IsStepPending(StepType step) => Is(step, StepStatus.Pending);
 
-    private bool Is(StepType step, StepStatus wanted) => steps.Steps.TryGetValue((int)step, out var status) && status == wanted;
+    private bool Is(StepType step, StepStatus wanted) =>
+        steps.Steps.TryGetValue((int)step, out var status) && status == wanted;
 }

@@ -5,7 +5,9 @@ using static Brask.Core.Services.Tutorial.TutorialServiceModel;
 namespace Brask.Core.Services.Tutorial;
 
 public sealed class TutorialModelPublisher()
-    : AModelPublisher<TutorialModel, ITutorialModelChanged>((listener, model) => listener.OnTutorialModelChanged(model)),
+    : AModelPublisher<TutorialModel, ITutorialModelChanged>(
+        (listener, model) => listener.OnTutorialModelChanged(model)
+    ),
         IStepsServerModelChanged
 {
     private StepsServerModel? _steps;

@@ -25,7 +25,8 @@ public static class BikeExtensions
 
     public static int ToVariance(this int id) => id % SlotFactor;
 
-    public static int GetBikePartId(PartType type, BikePartSlot slot, int variance) => (int)type * TypeFactor + (int)slot * SlotFactor + variance;
+    public static int GetBikePartId(PartType type, BikePartSlot slot, int variance) =>
+        (int)type * TypeFactor + (int)slot * SlotFactor + variance;
 
     public static (int[] ItemIds, int[] DecalIds) ToBikePartIds(this IEnumerable<int> ids)
     {
@@ -83,9 +84,11 @@ public static class BikeExtensions
             _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, null),
         };
 
-    public static int[] ItemIds(this BikeAppearance appearance) => [.. Slots.Select(slot => appearance.GetSlotByType(slot).ItemId)];
+    public static int[] ItemIds(this BikeAppearance appearance) =>
+        [.. Slots.Select(slot => appearance.GetSlotByType(slot).ItemId)];
 
-    public static int[] DecalIds(this BikeAppearance appearance) => [.. Slots.Select(slot => appearance.GetSlotByType(slot).DecalId)];
+    public static int[] DecalIds(this BikeAppearance appearance) =>
+        [.. Slots.Select(slot => appearance.GetSlotByType(slot).DecalId)];
 
     public static bool HasEquipped(this BikeAppearance appearance, int id)
     {
@@ -121,7 +124,9 @@ public static class BikeExtensions
     {
         var textures = AssetBundleUtils.GetBikeDecalDef(record.DecalId).MeshSpecificTextures;
         return textures.Length == 0
-            || textures.Any(entry => AssetBundleUtils.GetBikeItemDef(record.ItemId).Meshes.Contains(entry.BikeMeshDef));
+            || textures.Any(entry =>
+                AssetBundleUtils.GetBikeItemDef(record.ItemId).Meshes.Any(mesh => mesh.Equals(entry.BikeMeshDef))
+            );
     }
 
     public static string Localize(this BikePartSlot slot) => Localizer.Get($"bike.slot.{(int)slot}");
@@ -144,7 +149,10 @@ public static class BikeExtensions
         var appearance = new BikeAppearance();
         foreach (var entry in text.Split(EntrySeparator))
         {
-            var fields = Array.ConvertAll(entry.Split(FieldSeparator), field => int.Parse(field, CultureInfo.InvariantCulture));
+            var fields = Array.ConvertAll(
+                entry.Split(FieldSeparator),
+                field => int.Parse(field, CultureInfo.InvariantCulture)
+            );
             appearance.SetSlotByType((BikePartSlot)fields[0], new Slot { ItemId = fields[1], DecalId = fields[2] });
         }
         return appearance;

@@ -21,7 +21,10 @@ public readonly struct Look : IEquatable<Look>
         FamePatchTiers = ProfileHelper.GetFamePatchTiers(profile);
 
         // A cached card can be older than the player's joining, and then says nothing about this vest.
-        if (group is null || (profile is not null && group.Members.All(member => member.AccountId != profile.AccountId)))
+        if (
+            group is null
+            || (profile is not null && group.Members.All(member => member.AccountId != profile.AccountId))
+        )
         {
             return;
         }
@@ -56,7 +59,8 @@ public readonly struct Look : IEquatable<Look>
     public int DominationWins { get; }
     public int ConquestWins { get; }
 
-    public IReadOnlyDictionary<TieredPatchSpot, int> FamePatchTiers => field ?? ReadOnlyDictionary<TieredPatchSpot, int>.Empty;
+    public IReadOnlyDictionary<TieredPatchSpot, int> FamePatchTiers =>
+        field ?? ReadOnlyDictionary<TieredPatchSpot, int>.Empty;
 
     private (CharAppearance, GroupWire.GroupLogo?, string?, GroupWire.GroupRankType, bool, int, int, int) Values =>
         (Appearance, GroupLogo, GroupName, GroupVestRank, IsElite, LeagueWins, DominationWins, ConquestWins);
@@ -66,11 +70,16 @@ public readonly struct Look : IEquatable<Look>
     public static bool operator !=(Look left, Look right) => !left.Equals(right);
 
     public bool Equals(Look other) =>
-        Values.Equals(other.Values) && FamePatchTiers.Count == other.FamePatchTiers.Count && FamePatchTiers.All(other.FamePatchTiers.Contains);
+        Values.Equals(other.Values)
+        && FamePatchTiers.Count == other.FamePatchTiers.Count
+        && FamePatchTiers.All(other.FamePatchTiers.Contains);
 
     public override bool Equals(object? other) => other is Look look && Equals(look);
 
     // Added up, so that the order of the patches does not matter.
     public override int GetHashCode() =>
-        FamePatchTiers.Aggregate(Values.GetHashCode(), (hash, patch) => unchecked(hash + HashCode.Combine(patch.Key, patch.Value)));
+        FamePatchTiers.Aggregate(
+            Values.GetHashCode(),
+            (hash, patch) => unchecked(hash + HashCode.Combine(patch.Key, patch.Value))
+        );
 }

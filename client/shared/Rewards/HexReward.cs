@@ -1,4 +1,7 @@
 namespace Brask.Shared.Rewards;
 
 // TODO: the whole tile.
-public sealed class HexReward : UiComponent;
+public sealed class HexReward : UiComponent
+{
+    public void SetReward(IReward reward, bool showText) { }
+}

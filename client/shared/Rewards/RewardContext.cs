@@ -57,5 +57,6 @@ internal sealed class RewardContext
     }
 
     private static T Arrived<T>(T? model)
-        where T : class => model ?? throw new InvalidOperationException($"A reward needs the {typeof(T).Name}, which has not arrived.");
+        where T : class =>
+        model ?? throw new InvalidOperationException($"A reward needs the {typeof(T).Name}, which has not arrived.");
 }

@@ -13,7 +13,13 @@ public static class RewardHelper
 {
     private const int AnyCharId = -1;
 
-    private static readonly WareType[] WareOrder = [WareType.Munition, WareType.Material, WareType.Medicine, WareType.Money];
+    private static readonly WareType[] WareOrder =
+    [
+        WareType.Munition,
+        WareType.Material,
+        WareType.Medicine,
+        WareType.Money,
+    ];
 
     /// <summary>A new subscriber is called at once if the visuals are known.</summary>
     public static event Action<VisualsModel> OnVisualsModelChanged
@@ -43,7 +49,10 @@ public static class RewardHelper
             :
             [
                 // A pin shows the patch that the player wears now, not the number of pins won.
-                .. Counted(reward.LeaguePins, _ => new PinReward(PinType.LeaguePin, Context.Profile.Profile.LeaguePins)),
+                .. Counted(
+                    reward.LeaguePins,
+                    _ => new PinReward(PinType.LeaguePin, Context.Profile.Profile.LeaguePins)
+                ),
                 .. Counted(reward.Fame, amount => new FameReward(amount)),
                 .. reward.Chars.Select(GetCharacter).OfType<IReward>(),
                 .. reward.TokenXps.Select(GetTokenXp).OfType<IReward>(),
@@ -52,7 +61,10 @@ public static class RewardHelper
                 .. GetAppearanceItems(reward),
                 .. Counted(reward.Coins, amount => new CoinReward(amount)),
                 .. Counted(reward.StyleTokens, amount => new TokenReward(amount)),
-                .. Counted(reward.HolidayTokens, amount => new HolidayTokenReward(Context.Holiday.CurrentHolidayType, amount)),
+                .. Counted(
+                    reward.HolidayTokens,
+                    amount => new HolidayTokenReward(Context.Holiday.CurrentHolidayType, amount)
+                ),
                 .. GetWares(reward.Wares?.Vector, multiplier: 1),
             ];
 
@@ -76,7 +88,8 @@ public static class RewardHelper
         return con;
     }
 
-    private static IEnumerable<IReward> Counted(int amount, Func<int, IReward> create) => amount > 0 ? [create(amount)] : [];
+    private static IEnumerable<IReward> Counted(int amount, Func<int, IReward> create) =>
+        amount > 0 ? [create(amount)] : [];
 
     private static IEnumerable<IReward> GetGroupPins(GroupReward reward) =>
         Context.Group is { IsEmpty: false, Profile: { } group }
@@ -87,7 +100,8 @@ public static class RewardHelper
             ]
             : [];
 
-    private static CharacterReward? GetCharacter(Reward.Types.Char entry) => FindChar(entry.CharId) is { } con ? new(con, entry) : null;
+    private static CharacterReward? GetCharacter(Reward.Types.Char entry) =>
+        FindChar(entry.CharId) is { } con ? new(con, entry) : null;
 
     private static TokenXpReward? GetTokenXp(Reward.Types.TokenXp entry)
     {
@@ -104,14 +118,23 @@ public static class RewardHelper
 
     private static IEnumerable<IReward> GetBikeParts(Reward reward)
     {
-        int[] partIds = [.. reward.BikeItems.Select(item => item.ItemId), .. reward.BikeDecals.Select(decal => decal.DecalId)];
-        return reward.BikeItems.Count >= BikeExtensions.Slots.Count ? [new BikeReward(partIds)] : partIds.Select(id => new BikePartReward(id));
+        int[] partIds =
+        [
+            .. reward.BikeItems.Select(item => item.ItemId),
+            .. reward.BikeDecals.Select(decal => decal.DecalId),
+        ];
+        return reward.BikeItems.Count >= BikeExtensions.Slots.Count
+            ? [new BikeReward(partIds)]
+            : partIds.Select(id => new BikePartReward(id));
     }
 
     private static IEnumerable<IReward> GetAppearanceItems(Reward reward) =>
         reward.AppearanceItems.Count == 0
             ? []
             : Context
-                .Wardrobe.GetRewardableConItems(Context.AvatarGender, reward.AppearanceItems.Select(item => item.ItemId))
+                .Wardrobe.GetRewardableConItems(
+                    Context.AvatarGender,
+                    reward.AppearanceItems.Select(item => item.ItemId)
+                )
                 .Select(item => new AppearanceItemReward(item));
 }

@@ -13,7 +13,14 @@ public static class RewardTemplateHelper
 
     /// <summary>Wares are scaled by the mean level of the opponent's characters.</summary>
     public static List<IReward> GetAllRewards(RewardTemplate? template, BattleWire.Opponent? scalingSource) =>
-        GetAllRewards(template, scalingSource.OrDefault().BattleChars.Values.Select(member => (float)member.Level).DefaultIfEmpty().Average());
+        GetAllRewards(
+            template,
+            scalingSource
+                .OrDefault()
+                .BattleChars.Values.Select(member => (float)member.Level)
+                .DefaultIfEmpty()
+                .Average()
+        );
 
     public static List<IReward> GetAllRewards(RewardTemplate? template, float scalingMultiplier = 0) =>
         template is null
@@ -28,7 +35,10 @@ public static class RewardTemplateHelper
                 .. GetAppearanceItems(template.AppearanceItems.OrDefault()),
                 .. Possible(template.Coins?.Chance, chance => new CoinReward(chance)),
                 .. Possible(template.StyleTokens?.Chance, chance => new TokenReward(chance)),
-                .. Possible(template.HolidayTokens?.Chance, chance => new HolidayTokenReward(Context.Holiday.CurrentHolidayType, chance)),
+                .. Possible(
+                    template.HolidayTokens?.Chance,
+                    chance => new HolidayTokenReward(Context.Holiday.CurrentHolidayType, chance)
+                ),
                 .. RewardHelper.GetWares(template.Wares?.Vector, scalingMultiplier),
             ];
 
@@ -36,7 +46,11 @@ public static class RewardTemplateHelper
         chance is null or 0 ? [] : [create(chance.Value)];
 
     /// <summary>Shares a kind's chance among its candidates.</summary>
-    private static List<(T Candidate, float Chance)> Weighted<T>(float chance, IEnumerable<T> candidates, Func<T, int> weightOf)
+    private static List<(T Candidate, float Chance)> Weighted<T>(
+        float chance,
+        IEnumerable<T> candidates,
+        Func<T, int> weightOf
+    )
     {
         if (chance == 0)
         {
@@ -77,13 +91,20 @@ public static class RewardTemplateHelper
         BikePartReward[] parts =
         [
             .. itemDrops.Select(drop => new BikePartReward(drop.Candidate.ItemId, drop.Chance)),
-            .. Weighted(decals.Chance, decals.Decals, decal => decal.Weight).Select(drop => new BikePartReward(drop.Candidate.DecalId, drop.Chance)),
+            .. Weighted(decals.Chance, decals.Decals, decal => decal.Weight)
+                .Select(drop => new BikePartReward(drop.Candidate.DecalId, drop.Chance)),
         ];
-        return itemDrops.Count >= BikeExtensions.Slots.Count ? [new BikeReward(parts.Select(part => part.PartId), items.Chance)] : parts;
+        return itemDrops.Count >= BikeExtensions.Slots.Count
+            ? [new BikeReward(parts.Select(part => part.PartId), items.Chance)]
+            : parts;
     }
 
     private static IEnumerable<IReward> GetAppearanceItems(Kinds.AppearanceItems items) =>
-        from drop in Weighted(items.Chance, items.Items.Where(item => item.ItemId.ToGender() == Context.AvatarGender), item => item.Weight)
+        from drop in Weighted(
+            items.Chance,
+            items.Items.Where(item => item.ItemId.ToGender() == Context.AvatarGender),
+            item => item.Weight
+        )
         from item in Context.Wardrobe.GetRewardableConItems(Context.AvatarGender, [drop.Candidate.ItemId])
         select new AppearanceItemReward(item, drop.Chance);
 }

@@ -9,7 +9,13 @@ public sealed class RewardWrapper(List<IReward> rewards)
 {
     private const float Percent = 100;
 
-    private static readonly WareType[] WareOrder = [WareType.Munition, WareType.Medicine, WareType.Material, WareType.Money];
+    private static readonly WareType[] WareOrder =
+    [
+        WareType.Munition,
+        WareType.Medicine,
+        WareType.Material,
+        WareType.Money,
+    ];
 
     public RewardWrapper(GameWire.Reward? reward)
         : this(RewardHelper.GetAllRewards(reward)) { }
@@ -44,13 +50,16 @@ public sealed class RewardWrapper(List<IReward> rewards)
     public bool HasOnlyType(RewardType type) => rewards.Count > 0 && rewards.All(reward => reward.Type == type);
 
     public bool HasOnlyResources() =>
-        rewards.All(reward => reward.Type is RewardType.Money or RewardType.Material or RewardType.Medicine or RewardType.Munition);
+        rewards.All(reward =>
+            reward.Type is RewardType.Money or RewardType.Material or RewardType.Medicine or RewardType.Munition
+        );
 
     /// <summary>Takes the first reward of each ware; a second one is not added.</summary>
     public GameWire.WaresVector ToWaresVector() =>
         WareOrder.Aggregate(
             new GameWire.WaresVector(),
-            (wares, ware) => wares.AddWare(ware, GetReward<WaresReward>(RewardFilter.OfType(ware.ToRewardType()))?.Amount ?? 0)
+            (wares, ware) =>
+                wares.AddWare(ware, GetReward<WaresReward>(RewardFilter.OfType(ware.ToRewardType()))?.Amount ?? 0)
         );
 
     public List<WareType> GetWareTypes() => [.. WareOrder.Where(ware => HasAnyOfType(ware.ToRewardType()))];

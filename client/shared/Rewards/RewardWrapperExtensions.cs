@@ -7,14 +7,48 @@ namespace Brask.Shared.Rewards;
 public static class RewardWrapperExtensions
 {
     public static readonly IReadOnlyList<RewardType> MostImportantSpecialRewardOrder =
-        [RewardType.Char, Weapon, UnknownWeapon, BikePart, AppearanceItems, Bike, TokenXp];
+    [
+        RewardType.Char,
+        Weapon,
+        UnknownWeapon,
+        BikePart,
+        AppearanceItems,
+        Bike,
+        TokenXp,
+    ];
 
     public static readonly IReadOnlyList<RewardType> MostMostImportantRewardOrder =
-        [.. MostImportantSpecialRewardOrder, HolidayToken, Coins, StyleToken, Munition, RewardType.Material, Medicine, Money, Fame];
+    [
+        .. MostImportantSpecialRewardOrder,
+        HolidayToken,
+        Coins,
+        StyleToken,
+        Munition,
+        RewardType.Material,
+        Medicine,
+        Money,
+        Fame,
+    ];
 
     /// <summary>The order in which rewards are shown.</summary>
     public static readonly IReadOnlyList<RewardType> AllRewardsOrder =
-        [Fame, Pin, RewardType.Char, TokenXp, Weapon, UnknownWeapon, BikePart, AppearanceItems, Coins, StyleToken, HolidayToken, Munition, RewardType.Material, Medicine, Money];
+    [
+        Fame,
+        Pin,
+        RewardType.Char,
+        TokenXp,
+        Weapon,
+        UnknownWeapon,
+        BikePart,
+        AppearanceItems,
+        Coins,
+        StyleToken,
+        HolidayToken,
+        Munition,
+        RewardType.Material,
+        Medicine,
+        Money,
+    ];
 
     /// <summary>The names are the keys of the icons, cards and tiles in the content.</summary>
     public enum RewardType
@@ -52,7 +86,8 @@ public static class RewardWrapperExtensions
         Epic,
     }
 
-    public static bool IsEmpty([NotNullWhen(false)] this RewardWrapper? wrapper) => wrapper is not { Rewards.Count: > 0 };
+    public static bool IsEmpty([NotNullWhen(false)] this RewardWrapper? wrapper) =>
+        wrapper is not { Rewards.Count: > 0 };
 
     public static RewardQuality ToRewardQuality(this GameWire.Rarity rarity) =>
         rarity switch
@@ -97,12 +132,18 @@ public static class RewardWrapperExtensions
     public static IReward? GetMostImportantSpecialReward(this IEnumerable<IReward> rewards) =>
         rewards.GetFirstOrDefaultRewardInOrder(MostImportantSpecialRewardOrder);
 
-    public static List<IReward> OrderRewards(this IEnumerable<IReward> rewards) => rewards.GetRewardsOfTypeInOrder(AllRewardsOrder);
+    public static List<IReward> OrderRewards(this IEnumerable<IReward> rewards) =>
+        rewards.GetRewardsOfTypeInOrder(AllRewardsOrder);
 
-    public static IReward? GetFirstOrDefaultRewardInOrder(this IEnumerable<IReward> rewards, IEnumerable<RewardType> order) =>
-        rewards.GetRewardsOfTypeInOrder(order).FirstOrDefault();
+    public static IReward? GetFirstOrDefaultRewardInOrder(
+        this IEnumerable<IReward> rewards,
+        IEnumerable<RewardType> order
+    ) => rewards.GetRewardsOfTypeInOrder(order).FirstOrDefault();
 
-    public static List<IReward> GetRewardsOfTypeInOrder(this IEnumerable<IReward> rewards, IEnumerable<RewardType> order)
+    public static List<IReward> GetRewardsOfTypeInOrder(
+        this IEnumerable<IReward> rewards,
+        IEnumerable<RewardType> order
+    )
     {
         var byType = rewards.GetAllRewardsByType();
         return [.. order.SelectMany(type => byType[type])];

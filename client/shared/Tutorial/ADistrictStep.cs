@@ -8,7 +8,8 @@ public abstract class ADistrictStep : ATutorialStep
 {
     protected const float BuildingAnimationDuration = 1.5f;
 
-    protected HomeDistrictView? District => Context is HomeDistrictView { IsDestroyed: false } district ? district : null;
+    protected HomeDistrictView? District =>
+        Context is HomeDistrictView { IsDestroyed: false } district ? district : null;
 
     public override bool CheckViewContext(AView target) => target is HomeDistrictView;
 

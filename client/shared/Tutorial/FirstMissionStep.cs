@@ -9,7 +9,10 @@ using Brask.Views.HomeDistrict;
 namespace Brask.Shared.Tutorial;
 
 /// <summary>Sends a player who has just chosen a name into the first battle, and claims its reward.</summary>
-public sealed class FirstMissionStep : ADistrictStep, MissionServiceModel.IMissionModelChanged, ProfileServiceModel.IProfileModelChanged
+public sealed class FirstMissionStep
+    : ADistrictStep,
+        MissionServiceModel.IMissionModelChanged,
+        ProfileServiceModel.IProfileModelChanged
 {
     private MissionModel? _mission;
     private ProfileModel? _profile;
@@ -45,7 +48,10 @@ public sealed class FirstMissionStep : ADistrictStep, MissionServiceModel.IMissi
         else if (!_isBattleRunning && !_profile.Profile.HasDefaultName())
         {
             _isBattleRunning = true;
-            Promise.Try(() => BattleManager.StartFirstTutorialMissionBattle(mission, district)).Finally(() => _isBattleRunning = false).Done();
+            Promise
+                .Try(() => BattleManager.StartFirstTutorialMissionBattle(mission, district))
+                .Finally(() => _isBattleRunning = false)
+                .Done();
         }
     }
 }

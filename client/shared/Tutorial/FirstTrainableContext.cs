@@ -42,5 +42,8 @@ public sealed class FirstTrainableContext : ADistrictStep
                 Localizer.Get("tutorial.steps.firsttrainable.district.message"),
                 () => ServiceRegistry.Tutorial.MarkStepCompleted(TutorialWire.StepType.ContextFirstTrainable)
             )
-            .Then(() => { _isShowing = false; });
+            .Then(() =>
+            {
+                _isShowing = false;
+            });
 }

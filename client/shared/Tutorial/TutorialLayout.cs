@@ -13,7 +13,9 @@ internal static class TutorialLayout
             new FirstTrainableContext { stepId = StepType.ContextFirstTrainable },
             new FullUiUnlockContext { stepId = StepType.ContextFullUiUnlock },
         ];
-        return new Node("Tutorial").Containing([.. steps.Select(Dormant)]).With(new TutorialManager { stepBehaviours = steps });
+        return new Node("Tutorial")
+            .Containing([.. steps.Select(Dormant)])
+            .With(new TutorialManager { stepBehaviours = steps });
     }
 
     private static Node Dormant(ATutorialStep step)

@@ -18,7 +18,8 @@ public sealed class BikeItemDef : ICatalogItem, IBikePartDef
     public PartType PartType => PartType.Item;
     public BikeMeshDef[] Meshes => Template.BikeMeshDefs;
     public IReadOnlyDictionary<BikeMeshDef, BikeMaterialDef> ColoredMeshData => Meshes.Zip(Materials).ToDictionary();
-    public bool IsValid => Template.IsValid && Materials.Length == Meshes.Length && Materials.All(material => material.IsValid);
+    public bool IsValid =>
+        Template.IsValid && Materials.Length == Meshes.Length && Materials.All(material => material.IsValid);
 
     public static string GetCatalogKeyStatic(int id) => CatalogUtility.NumberKey(id);
 

@@ -24,7 +24,8 @@ public sealed class BikeMeshDef : IEquatable<BikeMeshDef>
     public Texture? MetallicGlossEmissive => metallicGlossEmissive?.Value;
     public Texture? Normal => normal?.Value;
 
-    public bool IsValid => mesh is not null && KinematicPositions.CountBy(position => position.KinematicType).All(type => type.Value == 1);
+    public bool IsValid =>
+        mesh is not null && KinematicPositions.CountBy(position => position.KinematicType).All(type => type.Value == 1);
 
     public bool Equals(BikeMeshDef? other) => other is not null && mesh == other.mesh;
 

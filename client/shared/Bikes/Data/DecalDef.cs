@@ -18,11 +18,14 @@ public sealed class DecalDef : ICatalogItem, IBikePartDef
     public Texture? DefaultTexture => defaultTexture?.Value;
     public int TemplateId => Id;
     public PartType PartType => PartType.Decal;
-    public bool IsValid => (defaultTexture is not null || MeshSpecificTextures.Length > 0) && MeshSpecificTextures.All(entry => entry is { texture: not null, BikeMeshDef: not null });
+    public bool IsValid =>
+        (defaultTexture is not null || MeshSpecificTextures.Length > 0)
+        && MeshSpecificTextures.All(entry => entry is { texture: not null, BikeMeshDef: not null });
 
     public static string GetCatalogKeyStatic(int id) => CatalogUtility.NumberKey(id);
 
     public string GetCatalogKey() => GetCatalogKeyStatic(Id);
 
-    public Texture? GetDecalTexture(BikeMeshDef meshDef) => MeshSpecificTextures.FirstOrDefault(entry => meshDef.Equals(entry.BikeMeshDef))?.Texture ?? DefaultTexture;
+    public Texture? GetDecalTexture(BikeMeshDef meshDef) =>
+        MeshSpecificTextures.FirstOrDefault(entry => meshDef.Equals(entry.BikeMeshDef))?.Texture ?? DefaultTexture;
 }

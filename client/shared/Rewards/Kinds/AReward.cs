@@ -33,7 +33,8 @@ public abstract class AReward(RewardType type, float chance) : IReward
 
     public virtual Sprite? AsSpecialIcon() => AsIcon();
 
-    public virtual Sprite? AsShopPreview(string id) => AssetBundleUtils.GetShopPreviewByIdAndType(id, type) ?? ShopFallback;
+    public virtual Sprite? AsShopPreview(string id) =>
+        AssetBundleUtils.GetShopPreviewByIdAndType(id, type) ?? ShopFallback;
 
     public virtual string AsTextIcon3D() => TextSprite is { } sprite ? "".AppendSprite(sprite) : "";
 
@@ -47,9 +48,11 @@ public abstract class AReward(RewardType type, float chance) : IReward
         return card;
     }
 
-    public HexReward InstantiateHexReward(Node container, bool showText) => InstantiateHexReward(this, container, showText);
+    public HexReward InstantiateHexReward(Node container, bool showText) =>
+        InstantiateHexReward(this, container, showText);
 
-    public BundleTileRewardData GetBundleRewardData(string productId) => new(AsShopPreview(productId), BundleTitle, BundleSubTitle, type);
+    public BundleTileRewardData GetBundleRewardData(string productId) =>
+        new(AsShopPreview(productId), BundleTitle, BundleSubTitle, type);
 
     internal static HexReward InstantiateHexReward(IReward reward, Node container, bool showText)
     {

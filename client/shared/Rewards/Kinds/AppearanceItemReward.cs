@@ -1,8 +1,8 @@
+using Brask.Core.Extensions;
 using Brask.Core.Services.Character;
+using Brask.Core.Utilities;
 using Brask.Shared.Appearance;
 using Brask.Shared.Holidays;
-using Brask.Core.Extensions;
-using Brask.Core.Utilities;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;

@@ -1,6 +1,6 @@
+using Brask.Core.Extensions;
 using Brask.Shared.Bikes;
 using Brask.Shared.Bikes.Data;
-using Brask.Core.Extensions;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;

@@ -1,12 +1,13 @@
-using Brask.Core.Services.Character;
-using ConChar = Generated.Quarrin.Services.Character.ConstantsServerModel.Types.Char;
 using Brask.Core.Extensions;
+using Brask.Core.Services.Character;
 using Brask.Core.Utilities;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
+using ConChar = Generated.Quarrin.Services.Character.ConstantsServerModel.Types.Char;
 
 namespace Brask.Shared.Rewards;
 
-public sealed class CharacterReward(ConChar con, GameWire.Reward.Types.Char? model, float chance = 1) : AReward(RewardType.Char, chance)
+public sealed class CharacterReward(ConChar con, GameWire.Reward.Types.Char? model, float chance = 1)
+    : AReward(RewardType.Char, chance)
 {
     public CharacterReward(ConChar con, float chance)
         : this(con, null, chance) { }

@@ -43,7 +43,8 @@ public sealed class GroupedReward : IReward
 
     public RewardItem InstantiateItem(Node container) => _sampleReward.InstantiateItem(container);
 
-    public HexReward InstantiateHexReward(Node container, bool showText) => AReward.InstantiateHexReward(this, container, showText);
+    public HexReward InstantiateHexReward(Node container, bool showText) =>
+        AReward.InstantiateHexReward(this, container, showText);
 
     public BundleTileRewardData GetBundleRewardData(string productId) => _sampleReward.GetBundleRewardData(productId);
 }

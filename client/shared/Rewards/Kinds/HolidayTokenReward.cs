@@ -3,7 +3,8 @@ using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;
 
-public sealed class HolidayTokenReward(HolidayWire.HolidayType holidayType, int amount, float chance = 1) : ACountedReward(RewardType.HolidayToken, amount, chance)
+public sealed class HolidayTokenReward(HolidayWire.HolidayType holidayType, int amount, float chance = 1)
+    : ACountedReward(RewardType.HolidayToken, amount, chance)
 {
     public HolidayTokenReward(HolidayWire.HolidayType holidayType, float chance)
         : this(holidayType, 0, chance) { }

@@ -1,6 +1,6 @@
-using Brask.Shared.PatchTexture;
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
+using Brask.Shared.PatchTexture;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;

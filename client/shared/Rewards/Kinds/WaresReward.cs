@@ -1,11 +1,12 @@
-using WareType = Generated.Quarrin.Services.Home.WareType;
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
+using WareType = Generated.Quarrin.Services.Home.WareType;
 
 namespace Brask.Shared.Rewards;
 
-public sealed class WaresReward(double amount, WareType wareType, float chance = 1) : AReward(wareType.ToRewardType(), chance)
+public sealed class WaresReward(double amount, WareType wareType, float chance = 1)
+    : AReward(wareType.ToRewardType(), chance)
 {
     private readonly string _nameKey = wareType switch
     {

@@ -1,11 +1,12 @@
-using Brask.Core.Services.Character;
 using Brask.Core.Extensions;
+using Brask.Core.Services.Character;
 using Brask.Core.Utilities;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;
 
-public sealed class WeaponReward(WeaponModel weapon, float chance = 1) : AWeaponReward(RewardType.Weapon, weapon.Quality, chance)
+public sealed class WeaponReward(WeaponModel weapon, float chance = 1)
+    : AWeaponReward(RewardType.Weapon, weapon.Quality, chance)
 {
     public WeaponModel Weapon => weapon;
     public override string Name => weapon.Name;

@@ -1,0 +1,7 @@
+namespace Brask.Core.Services.Holiday;
+
+// TODO: the whole model.
+public sealed class HolidayModel
+{
+    public HolidayWire.HolidayType CurrentHolidayType => default;
+}

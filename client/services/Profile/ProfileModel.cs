@@ -1,0 +1,9 @@
+namespace Brask.Core.Services.Profile;
+
+// TODO: the whole model.
+public sealed class ProfileModel
+{
+    public ProfileWire.Profile Profile { get; } = new();
+    public string Name => Profile.Name;
+    public GameWire.CharAppearance Appearance => Profile.Appearance;
+}
