@@ -50,6 +50,8 @@ public sealed record DeviceInfo
             ProcessorType = RuntimeInformation.OSArchitecture.ToString(),
             ProcessorCount = Environment.ProcessorCount,
             MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),
+            GraphicsVendor = GpuDevice.Current?.Vendor ?? Unknown,
+            GraphicsName = GpuDevice.Current?.Name ?? Unknown,
         };
 
     private static string ReadOrCreateId(string path)

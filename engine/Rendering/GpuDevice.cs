@@ -19,8 +19,9 @@ internal sealed class GpuDevice : IDisposable
     public GpuDevice(Func<string, nint> findProcedure)
     {
         Gl = GL.GetApi(findProcedure);
-        var driver = Gl.GetStringS(StringName.Renderer);
-        IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Vendor = Gl.GetStringS(StringName.Vendor);
+        Name = Gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareDrivers.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
         // GLX hands out a stub for any name it is asked for, and Skia would go on to call the EGL ones.
         _skiaInterface = GRGlInterface.CreateOpenGl(name =>
@@ -39,6 +40,9 @@ internal sealed class GpuDevice : IDisposable
 
     /// <summary>Whether the driver draws on the CPU, where every pixel counts.</summary>
     public bool IsSoftware { get; }
+
+    public string Vendor { get; }
+    public string Name { get; }
 
     /// <summary>
     /// The texture in video memory, made or brought up to date if need be; null once it is released. This may change

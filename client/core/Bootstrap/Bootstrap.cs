@@ -6,6 +6,7 @@ using Brask.Core.Services;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
+using Brask.Shared.Holidays;
 
 namespace Brask.Bootstrap;
 
@@ -40,7 +41,7 @@ public sealed class Bootstrap : Component
     {
         // TODO: AudioManager.Init();
         QualityManager.Init();
-        // TODO: Visuals.Init();
+        Visuals.Init();
         RatingsHelper.Init();
         // TODO: StateTracker.Init();
         // TODO: ResourceController.Init();

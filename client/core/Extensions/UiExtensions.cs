@@ -1,3 +1,4 @@
+using Brask.Core.Services.Group;
 using Brask.Shared;
 
 namespace Brask.Core.Extensions;
@@ -11,6 +12,23 @@ public static class UiExtensions
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Alpha = alpha;
 
     public static void FlipY(this Image image) => image.Node.LocalScale *= new Vector3(1, -1, 1);
+
+    /// <summary>Adds nothing unless the player's rank in the group may see who is online.</summary>
+    public static void MaybeAddOnlineIndicator(
+        this Label label,
+        GroupModel group,
+        GroupWire.GroupServerModel.Types.Member? member
+    )
+    {
+        if (
+            member is not null
+            && !group.IsEmpty
+            && group.GetOnlineState(member) is not GroupModel.OnlineState.Unavailable and var state
+        )
+        {
+            label.AddOnlineIndicator(state == GroupModel.OnlineState.Online);
+        }
+    }
 
     public static void AddOnlineIndicator(this Label label, bool isOnline)
     {

@@ -5,4 +5,13 @@ public sealed class GroupModel
 {
     public bool IsEmpty => true;
     public GroupWire.GroupProfile? Profile => null;
+
+    public OnlineState GetOnlineState(GroupWire.GroupServerModel.Types.Member member) => OnlineState.Unavailable;
+
+    public enum OnlineState
+    {
+        Unavailable,
+        Offline,
+        Online,
+    }
 }

@@ -4,4 +4,5 @@ namespace Brask.Core.Services.Holiday;
 public sealed class HolidayModel
 {
     public HolidayWire.HolidayType CurrentHolidayType => default;
+    public HolidayWire.SeasonStatus CurrentSeasonStatus => default;
 }

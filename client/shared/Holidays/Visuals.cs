@@ -2,11 +2,13 @@ using Brask.Core.Events;
 
 namespace Brask.Shared.Holidays;
 
-// TODO: Init, and the publisher.
 public static class Visuals
 {
     public interface IVisualsModelChanged : EventRegistry.IListener
     {
-        void OnVisualsModelChanged(VisualsModel visuals);
+        void OnVisualsModelChanged(VisualsModel model);
     }
+
+    /// <summary>Starts publishing the model; the event registry keeps the publisher alive.</summary>
+    public static void Init() => _ = new VisualsModelPublisher();
 }
