@@ -27,8 +27,7 @@ internal sealed class GpuDevice : IDisposable
         _skiaInterface = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findProcedure(name)
         );
-        Skia =
-            GRContext.CreateGl(_skiaInterface) ?? throw new DisplayException($"Cannot draw with the driver {driver}.");
+        Skia = GRContext.CreateGl(_skiaInterface) ?? throw new DisplayException($"Cannot draw with the driver {Name}.");
         Current = this;
     }
 
