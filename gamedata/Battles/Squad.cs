@@ -23,14 +23,14 @@ public sealed record Squad(Gang Gang, int Level, int Size, float Scale = 1)
     /// <summary>Picks other members of the rank and file, and with them other classes.</summary>
     public int Variant { get; init; }
 
-    /// <summary>What they have in their pockets: about twice what healing up after an even fight costs.</summary>
+    /// <summary>What they have in their pockets: well above what healing up after an even fight costs.</summary>
     public WaresVector Loot =>
         Wares
             .Of(
-                money: 36,
-                material: Level > 3 ? 5 : 0,
-                munition: Level > CharacterLevels.MunitionLevel ? 5 : 0,
-                medicine: Level > CharacterLevels.MedicineLevel ? 3 : 0
+                money: 50,
+                material: Level > 3 ? 3 : 0,
+                munition: Level > CharacterLevels.MunitionLevel ? 3 : 0,
+                medicine: Level > CharacterLevels.MedicineLevel ? 1 : 0
             )
             .Times(Level * Size);
 

@@ -44,7 +44,7 @@ public static class CharacterLevels
             Damage = MathF.Round(health / HealthPerDamage),
             TrainingCost = Wares.Of(
                 money: Growth.Curve(60, steps, 1.7),
-                munition: Growth.Curve(15, level - MunitionLevel, 1.5)
+                munition: Growth.Curve(25, level - MunitionLevel, 1.5)
             ),
             TrainingDuration = Growth.Curve(10, steps, 1.8),
             HealingCost = Wares.Of(

@@ -14,7 +14,7 @@ public sealed record BuildingPlan(BuildingType Type, string Title, string Descri
     public const int HighestStage = 3;
 
     private const int HoursInStash = 4;
-    private const double MaterialPerMoney = 0.12;
+    private const double MaterialPerMoney = 0.16;
 
     private IReadOnlyList<Row>? _rows;
 

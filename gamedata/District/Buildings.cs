@@ -77,7 +77,7 @@ public static class Buildings
             "Boxing Club",
             "People pay to be hit here, which saves everybody time.",
             price: 140,
-            perHour: 700,
+            perHour: 1000,
             Requirement.Clubhouse(2)
         ) with
         {
@@ -88,7 +88,7 @@ public static class Buildings
             "The Dry Well",
             "The one place in Brask where nobody has ever asked for water.",
             price: 170,
-            perHour: 800,
+            perHour: 1100,
             Requirement.Clubhouse(3)
         ) with
         {
@@ -99,7 +99,7 @@ public static class Buildings
             "Betting Shop",
             "Horses, dogs and the chance of rain. The house has yet to pay out on rain.",
             price: 210,
-            perHour: 950,
+            perHour: 1200,
             Requirement.Clubhouse(4)
         ),
         MoneyMaker(
@@ -107,7 +107,7 @@ public static class Buildings
             "The Mirage",
             "A revue bar whose neon can be seen from the next county.",
             price: 250,
-            perHour: 1100,
+            perHour: 1300,
             Requirement.Clubhouse(5)
         ),
         MoneyMaker(
@@ -115,7 +115,7 @@ public static class Buildings
             "Gentlemen's Club",
             "Leather armchairs, old whisky, and not one gentleman.",
             price: 300,
-            perHour: 1300,
+            perHour: 1400,
             Requirement.Clubhouse(6)
         ),
         new(MaterialStorage, "Lumber Yard", "Keeps material dry, which is not hard around here.", Stores)
@@ -128,7 +128,7 @@ public static class Buildings
         {
             Price = 150,
             Opens = new(MaterialStorage),
-            Production = Wares.Of(material: 450),
+            Production = Wares.Of(material: 600),
         },
         new(
             Contractor,
@@ -151,7 +151,7 @@ public static class Buildings
         {
             Price = 160,
             Opens = new(Pawnshop),
-            Production = Wares.Of(munition: 240),
+            Production = Wares.Of(munition: 320),
         },
         new(
             Gunshop,

@@ -25,7 +25,7 @@ public sealed record Hunt(
     public RewardTemplate BattleReward =>
         new()
         {
-            Wares = new() { Vector = Wares.Of(money: 150, material: 20, munition: 20, medicine: 12), Scale = true },
+            Wares = new() { Vector = Wares.Of(money: 190, material: 14, munition: 12, medicine: 8), Scale = true },
             Fame = new()
             {
                 Chance = 1,

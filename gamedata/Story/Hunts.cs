@@ -15,7 +15,7 @@ public static class Hunts
     /// <summary>In percent. One battle of each set has a sure hint instead.</summary>
     public const int HintChance = 50;
 
-    public static readonly TimeSpan RefreshInterval = TimeSpan.FromMinutes(20);
+    public static readonly TimeSpan RefreshInterval = TimeSpan.FromMinutes(10);
 
     /// <summary>In the order in which they unlock one another.</summary>
     public static IReadOnlyList<Hunt> All { get; } =

@@ -19,7 +19,7 @@ public static class Missions
             "homecoming",
             "Homecoming",
             Place.StreetBar,
-            new(Gangs.Lobos, Level: 1, Size: 1, Scale: 0.55f) { Allowed = 1 }
+            new(Gangs.Lobos, Level: 1, Size: 1, Scale: 0.6f) { Allowed = 1 }
         )
         {
             Reward = new Reward().WithWares(Wares.Of(money: 400)),
@@ -53,7 +53,7 @@ public static class Missions
             "lunchrush",
             "Lunch Rush",
             Place.Restaurant,
-            new(Gangs.Lobos, Level: 1, Size: 2, Scale: 0.55f) { Allowed = 2 }
+            new(Gangs.Lobos, Level: 1, Size: 2, Scale: 0.4f) { Allowed = 2 }
         )
         {
             Reward = new Reward { Coins = 20, Fame = 10 }.WithWares(Wares.Of(money: 600)),

@@ -1,5 +1,6 @@
 using Brask.GameData.Story;
 using Brask.Server.Battles;
+using Brask.Server.Characters;
 using Brask.Server.Rewards;
 using Brask.Server.Tutorial;
 using Generated.Quarrin.Services.Mission;
@@ -52,6 +53,11 @@ internal sealed class StoryMissions(Realm realm) : Module(realm)
     {
         var reward = this[accountId].Reward;
         Require.That(reward is not null, "no reward is waiting");
+
+        // Healing is only taught after the second mission, so the first one leaves no wounds.
+        if (Claimed(accountId) == 0)
+            Healings.Restore(Get<Crews>().RequireAvatar(accountId));
+
         Begin(accountId, Claimed(accountId) + 1);
         return Get<RewardGranter>().Grant(accountId, reward);
     }
