@@ -5,6 +5,7 @@ using Brask.Core.System;
 using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Character;
 using Brask.Shared.Tutorial;
 
 namespace Brask.Bootstrap;
@@ -28,6 +29,7 @@ public static class BootstrapLayout
             new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
             LoadingIconLayout.Build(),
             TutorialLayout.Build(),
+            CharacterStudioLayout.Build(),
             new Node("Start").With(new Bootstrap())
         );
 }

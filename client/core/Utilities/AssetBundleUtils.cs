@@ -10,6 +10,7 @@ using Brask.Shared.Character.Data;
 using Brask.Shared.Character.Data.DialogPoses;
 using Brask.Shared.Character.PortraitSettings;
 using Brask.Shared.Factions.Data;
+using Brask.Shared.Frames.UnitFrames;
 using Brask.Shared.Groups.Data;
 using Brask.Shared.Happenings.Data;
 using Brask.Shared.Holidays.Data;

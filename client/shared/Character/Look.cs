@@ -48,7 +48,7 @@ public readonly struct Look : IEquatable<Look>
     public Look(CharAppearance appearance, ProfileWire.Profile? profile = null, GroupWire.GroupProfile? group = null)
         : this(appearance, CharKind.Avatar, profile, group) { }
 
-    public CharAppearance Appearance { get; }
+    public CharAppearance Appearance { get; init; }
     public GroupWire.GroupLogo? GroupLogo { get; }
 
     /// <summary>Plain text.</summary>

@@ -1,4 +1,5 @@
 using Brask.Core.Catalogs;
+using Brask.Shared.Frames.UnitFrames;
 
 namespace Brask.Shared.Character.PortraitSettings;
 

@@ -1,6 +1,8 @@
 using Brask.Core.Extensions;
 using Brask.Core.Services.Character;
 using Brask.Core.Utilities;
+using Brask.Shared.Character;
+using Brask.Shared.Frames.UnitFrames;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 using ConChar = Generated.Quarrin.Services.Character.ConstantsServerModel.Types.Char;
 
@@ -35,4 +37,10 @@ public sealed class CharacterReward(ConChar con, GameWire.Reward.Types.Char? mod
     public override Sprite AsCampaignMapIcon() => AssetBundleUtils.GetRewardIconByType(RewardType.CharPlus);
 
     public override string Stringify() => Level.ToString("N0").PrependClass(Clazz);
+
+    public Texture? AsPortrait(int size = PortraitManager.DefaultPortraitSize) =>
+        PortraitManager.MakePortrait(PortraitStyle.Reward, new Look(Appearance), size);
+
+    public Texture? AsBundlePortrait(int size) =>
+        PortraitManager.MakePortrait(PortraitStyle.ArmsCrossed, new Look(Appearance), size);
 }

@@ -1,5 +1,7 @@
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
+using Brask.Shared.Character;
+using Brask.Shared.Frames.UnitFrames;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 using ConChar = Generated.Quarrin.Services.Character.ConstantsServerModel.Types.Char;
 
@@ -36,4 +38,7 @@ public sealed class TokenXpReward(
     protected override string BundleTitle => amount.ToString();
 
     public override string Stringify() => Utils.ShortNum(amount);
+
+    public Texture? AsPortrait(int size = PortraitManager.DefaultPortraitSize) =>
+        appearance is null ? null : PortraitManager.MakePortrait(PortraitStyle.Reward, new Look(appearance), size);
 }

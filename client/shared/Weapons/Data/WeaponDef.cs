@@ -1,5 +1,6 @@
 using Brask.Core.Catalogs;
-using Brask.Shared.Character.Data;
+using Brask.Core.Services.Character;
+using Brask.Shared.Character;
 
 namespace Brask.Shared.Weapons.Data;
 
@@ -16,11 +17,19 @@ public sealed class WeaponDef : ICatalogItem
 
     public Sprite Icon => icon.Value;
     public int Id =>
-        AppearanceItemDef.ComposeId(GameWire.Gender.Unisex, GameWire.AppearanceSlot.Weapon, MeshId, TextureId);
+        CharacterExtensions.ComposeId(GameWire.Gender.Unisex, GameWire.AppearanceSlot.Weapon, MeshId, TextureId);
 
     public static string GetCatalogKeyStatic(int id) => CatalogUtility.NumberKey(id);
 
     public string GetCatalogKey() => GetCatalogKeyStatic(Id);
 
     public override string ToString() => GetCatalogKey();
+
+    public float DefaultSpeed => 1;
+
+    public WeaponFX CreateInside(Node container) => container.Add(new Node(WeaponName)).Attach(new WeaponFX());
+
+    public MotionGraph? GetController(ViewMode mode, GameWire.Gender gender) => null;
+
+    public Quaternion GetTargetRotation(Vector3 direction, GameWire.Gender gender) => Rotations.Look(direction);
 }

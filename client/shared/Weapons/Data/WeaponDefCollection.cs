@@ -1,4 +1,5 @@
 using Brask.Core.Catalogs;
+using static Generated.Quarrin.Services.Character.EditorDefinitions.Types;
 
 namespace Brask.Shared.Weapons.Data;
 
@@ -9,4 +10,24 @@ public sealed class WeaponDefCollection(IEnumerable<WeaponDef> weapons) : ACatal
     public static string GetBundleNameStatic() => BundleName;
 
     public WeaponDef? GetById(int id) => Items.FirstOrDefault(weapon => weapon.Id == id);
+
+    public List<AppearanceItemDefinition> GetWeaponsAsExportable() =>
+        [
+            .. Items.Select(weapon => new AppearanceItemDefinition
+            {
+                Gender = GameWire.Gender.Unisex,
+                Slot = GameWire.AppearanceSlot.Weapon,
+                AppearanceIds = { weapon.Id },
+            }),
+        ];
+
+    public List<WeaponDefinition> GetWeaponsDefsAsExportable() =>
+        [
+            .. Items.Select(weapon => new WeaponDefinition
+            {
+                AppearanceId = weapon.Id,
+                Class = weapon.Clazz,
+                Name = weapon.WeaponName,
+            }),
+        ];
 }

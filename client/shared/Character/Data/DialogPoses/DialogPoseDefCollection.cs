@@ -1,4 +1,5 @@
 using Brask.Core.Catalogs;
+using static Generated.Quarrin.Services.Character.EditorDefinitions.Types;
 
 namespace Brask.Shared.Character.Data.DialogPoses;
 
@@ -10,4 +11,7 @@ public sealed class DialogPoseDefCollection(IEnumerable<DialogPoseDef> poses)
     public static string GetBundleNameStatic() => BundleName;
 
     public DialogPoseDef GetById(int id) => Items.First(pose => pose.Id == id);
+
+    public List<PoseDefinition> GetDialogPosesAsExportable() =>
+        [.. Items.Select(pose => new PoseDefinition { PoseId = pose.Id, Name = pose.PoseName })];
 }

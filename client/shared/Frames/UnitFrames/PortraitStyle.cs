@@ -1,4 +1,4 @@
-namespace Brask.Shared.Character.PortraitSettings;
+namespace Brask.Shared.Frames.UnitFrames;
 
 public enum PortraitStyle
 {

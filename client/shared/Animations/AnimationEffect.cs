@@ -1,0 +1,4 @@
+namespace Brask.Shared.Animations;
+
+// TODO: the whole record.
+public sealed class AnimationEffect;

@@ -1,0 +1,69 @@
+using Brask.Core.Services.Interfaces;
+
+namespace Brask.Shared.Character;
+
+/// <summary>The two orders in which the crew is shown. Characters that tie keep the order they came in.</summary>
+public static class CharSortHelper
+{
+    public static SortOrder XpSortOrder { get; private set; }
+    public static SortOrder HpSortOrder { get; private set; }
+    public static SortOrder LevelSortOrder { get; private set; }
+
+    public static void ToggleXpSort() => XpSortOrder = Toggled(XpSortOrder);
+
+    public static void ToggleHpSort() => HpSortOrder = Toggled(HpSortOrder);
+
+    public static void ToggleLevelSort() => LevelSortOrder = Toggled(LevelSortOrder);
+
+    public static void SetSorts(SortOrder xp, SortOrder hp, SortOrder level) =>
+        (XpSortOrder, HpSortOrder, LevelSortOrder) = (xp, hp, level);
+
+    /// <summary>The order of the line-up: whoever can be used comes first.</summary>
+    public static IEnumerable<T> DefaultSortChars<T>(IEnumerable<T> characters)
+        where T : IChar =>
+        UsableFirst(characters)
+            .ThenByDescending(character => character.Kind == GameWire.CharKind.Avatar)
+            .ThenByDescending(character => character.IsRevealed ? 0 : character.TokenXp / character.UnlockTokenXp)
+            .ThenBy(character => character.Clazz)
+            .ThenByDescending(character => character.ParagonLevel)
+            .ThenByDescending(character => ShownLevel(character))
+            .ThenBy(character => character.CharId);
+
+    /// <summary>The order that the player has chosen.</summary>
+    public static IEnumerable<T> SortChars<T>(IEnumerable<T> characters)
+        where T : IChar =>
+        UsableFirst(characters)
+            .ThenIn(LevelSortOrder, character => character.ParagonLevel)
+            .ThenIn(LevelSortOrder, character => ShownLevel(character))
+            .ThenIn(HpSortOrder, character => character.Health / character.MaxHealth)
+            .ThenIn(XpSortOrder, character => character.Xp / character.MaxXp);
+
+    private static IOrderedEnumerable<T> UsableFirst<T>(IEnumerable<T> characters)
+        where T : IChar =>
+        characters
+            .OrderByDescending(character => character.IsUnlocked)
+            .ThenByDescending(character => character.IsRevealed);
+
+    private static IOrderedEnumerable<T> ThenIn<T>(
+        this IOrderedEnumerable<T> items,
+        SortOrder order,
+        Func<T, float> key
+    ) =>
+        order switch
+        {
+            SortOrder.Descending => items.ThenByDescending(key),
+            SortOrder.Ascending => items.ThenBy(key),
+            _ => items,
+        };
+
+    private static int ShownLevel(IChar character) => character.IsRevealed ? character.Level : 0;
+
+    private static SortOrder Toggled(SortOrder sortOrder) =>
+        sortOrder switch
+        {
+            SortOrder.None => SortOrder.Descending,
+            SortOrder.Descending => SortOrder.Ascending,
+            SortOrder.Ascending => SortOrder.None,
+            _ => throw new ArgumentOutOfRangeException(nameof(sortOrder), sortOrder, null),
+        };
+}

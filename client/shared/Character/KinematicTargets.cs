@@ -1,0 +1,4 @@
+namespace Brask.Shared.Character;
+
+// TODO: the six targets.
+public readonly struct KinematicTargets;
