@@ -29,7 +29,7 @@ public sealed record Chapter(string Id, string Name, string Summary, Place Place
             Description = Description.ToWire(),
             OpponentFactionId = Gang.Faction.Id,
             OpponentTaunterCharId = Leader.Id,
-            OpponentTaunterPoseId = (int)Pose.Laughing,
+            OpponentTaunterPoseId = (int)DialogPose.Laughing,
             Location = Location,
             Reward = Reward,
             StartDialog = { Opening.ToWire() },

@@ -3,7 +3,7 @@ using Brask.GameData.Battles;
 using Brask.GameData.Characters;
 using Brask.GameData.Rewards;
 using Generated.Quarrin.Game;
-using static Brask.GameData.Story.Pose;
+using static Brask.GameData.Story.DialogPose;
 
 namespace Brask.GameData.Story;
 

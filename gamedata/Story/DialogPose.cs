@@ -1,7 +1,7 @@
 namespace Brask.GameData.Story;
 
 /// <summary>How a speaker stands in a dialog. A value is the pose's id.</summary>
-public enum Pose
+public enum DialogPose
 {
     Calm = 1,
     ArmsCrossed = 2,
