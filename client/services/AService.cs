@@ -9,6 +9,9 @@ namespace Brask.Core.Services;
 /// <summary>The client's side of one of the server's services: it sends the requests and holds the models' publishers.</summary>
 public abstract class AService(ServiceType service)
 {
+    /// <summary>How long an answer is shared, so that widgets that ask at the same moment cause one request.</summary>
+    protected const int SharedAnswerSeconds = 1;
+
     /// <summary>Creates the service's publishers. The registry calls it once.</summary>
     public abstract void Init();
 
@@ -20,13 +23,15 @@ public abstract class AService(ServiceType service)
     protected static void Debug(string message) => Log.Info(message);
 
     /// <summary>Whether a page of a ranking can be asked for. If not, the mistake is logged.</summary>
-    protected bool IsValidPage(int limit, int offset, [CallerMemberName] string operation = "")
+    /// <param name="league">For the log, where each league has a ranking of its own.</param>
+    protected bool IsValidPage(int limit, int offset, int? league = null, [CallerMemberName] string operation = "")
     {
         if (limit >= 1 && offset >= 0)
         {
             return true;
         }
-        Log.Error($"{GetType().Name}::{operation}({limit}, {offset}) invalid limit or offset");
+        var arguments = league is null ? $"{limit}, {offset}" : $"{league}, {limit}, {offset}";
+        Log.Error($"{GetType().Name}::{operation}({arguments}) invalid limit or offset");
         return false;
     }
 

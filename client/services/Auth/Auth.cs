@@ -17,7 +17,7 @@ public sealed class Auth : AService
         : base(GameWire.ServiceType.Auth)
     {
         _authenticator = new Authenticator(_deviceIdentifier);
-        // TODO: create the InboxManager.
+        _ = new InboxManager(_deviceIdentifier);
     }
 
     public static Wire.Locale GetLocale() =>
@@ -26,7 +26,7 @@ public sealed class Auth : AService
     public override void Init()
     {
         _serviceModels = new AuthServiceModel();
-        // TODO: create the InboxModelPublisher.
+        _ = new InboxModelPublisher();
         _authenticator.Start();
     }
 
