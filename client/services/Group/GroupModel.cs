@@ -5,6 +5,13 @@ namespace Brask.Core.Services.Group;
 /// <summary>The player's group. Without one the model is empty, and has no card, name or logo.</summary>
 public sealed class GroupModel(ConstantsServerModel con, GroupServerModel group, AuthWire.AccountServerModel account)
 {
+    public enum OnlineState
+    {
+        Unavailable = 0,
+        Offline = 1,
+        Online = 2,
+    }
+
     public ConstantsServerModel Con => con;
     public string GroupId => group.GroupId;
     public bool IsEmpty => GroupId.Length == 0;
