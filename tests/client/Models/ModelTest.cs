@@ -65,11 +65,8 @@ public abstract class ModelTest : FrameworkTest
     /// <summary>Hands a model to everybody who listens for it, now or later.</summary>
     protected static void Deliver<TListener>(Action<TListener> deliver) => EventRegistry.RegisterPublisher(new Publisher<TListener>(deliver));
 
-    /// <summary>Each text is its key, unless it is given here.</summary>
-    protected static void UseTexts(params (string Key, string Text)[] texts)
-    {
-        TEXTS
-    }
+    protected static void UseTexts(params (string Key, string Text)[] texts) =>
+        Localizer.Texts.Apply(new() { LangTexts = { [(int)Wire.Language.En] = new() { Texts = { texts.ToDictionary() } } } });
 
     /// <summary>A healthy member whose gun, of item level 5, deals 8.</summary>
     protected static Member Member(int id = 1, int level = 2, Action<Member>? change = null)
