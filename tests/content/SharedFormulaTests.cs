@@ -44,12 +44,24 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
         );
 
     private HomeModel Home =>
-        new(_player.Model<HomeWire.ConstantsServerModel>(), _player.Model<HomeWire.BuildingsServerModel>(), _player.Model<HomeWire.WaresServerModel>(), new());
+        new(
+            _player.Model<HomeWire.ConstantsServerModel>(),
+            _player.Model<HomeWire.BuildingsServerModel>(),
+            _player.Model<HomeWire.WaresServerModel>(),
+            new()
+        );
 
     private PaymentModel Payment =>
-        new(_player.Model<PaymentWire.ConstantsServerModel>(), _player.Model<PaymentWire.WalletServerModel>(), Home, new(), new());
+        new(
+            _player.Model<PaymentWire.ConstantsServerModel>(),
+            _player.Model<PaymentWire.WalletServerModel>(),
+            Home,
+            new(),
+            new()
+        );
 
-    private Member AvatarRecord => _player.Model<CharacterWire.CharsServerModel>().Chars.Single(member => member.CharId == Cast.Avatar.Id);
+    private Member AvatarRecord =>
+        _player.Model<CharacterWire.CharsServerModel>().Chars.Single(member => member.CharId == Cast.Avatar.Id);
 
     public void Dispose()
     {
@@ -58,7 +70,9 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
     }
 
     void EventRegistry.IPublisher.AddListener(EventRegistry.IListener listener) =>
-        (listener as CharacterServiceModel.IConstantsServerModelChanged)?.OnCharacterConstantsServerModelChanged(_constants);
+        (listener as CharacterServiceModel.IConstantsServerModelChanged)?.OnCharacterConstantsServerModelChanged(
+            _constants
+        );
 
     void EventRegistry.IPublisher.RemoveListener(EventRegistry.IListener listener) { }
 
@@ -75,7 +89,8 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
             {
                 var avatar = realm.Get<Crews>().RequireAvatar(_accountId);
                 avatar.Level = Math.Min(random.Next(1, CharacterLevels.Highest + 5), CharacterLevels.Highest);
-                avatar.ParagonLevel = avatar.Level == CharacterLevels.Highest ? random.Next(CharacterLevels.HighestParagon + 1) : 0;
+                avatar.ParagonLevel =
+                    avatar.Level == CharacterLevels.Highest ? random.Next(CharacterLevels.HighestParagon + 1) : 0;
                 avatar.TraitFlags = random.GetItems(flags, 8).Aggregate(0u, (set, flag) => set | (uint)flag);
                 var weapon = realm.Get<Armouries>().Owned(_accountId, avatar.WeaponId);
                 weapon.TemplateId = _constants.Weapons.Keys.ElementAt(round % _constants.Weapons.Count);
@@ -86,7 +101,10 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
             var shown = Crew.GetAvatar();
             shown.SetModeAndOpponentFaction(mode, faction);
 
-            Assert.Equal((fighter.Damage, fighter.MaxHealth, fighter.MaxXp), (shown.Damage, shown.MaxHealth, shown.MaxXp));
+            Assert.Equal(
+                (fighter.Damage, fighter.MaxHealth, fighter.MaxXp),
+                (shown.Damage, shown.MaxHealth, shown.MaxXp)
+            );
         }
     }
 
@@ -113,10 +131,22 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
         EmptyTheStorage();
         var costs = Crew.GetAvatar().TrainingCosts(Home);
 
-        Pay(Payment.GetWaresCoins(costs.Wares), Request.BuyCharTraining, coins => new CharacterWire.BuyCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins });
+        Pay(
+            Payment.GetWaresCoins(costs.Wares),
+            Request.BuyCharTraining,
+            coins => new CharacterWire.BuyCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins }
+        );
         Assert.Equal(costs.Duration.TotalSeconds, ((TimeSpan)AvatarRecord.Training.Duration).TotalSeconds, 0.001);
-        Pay(Payment.GetDurationCoins(costs.Duration), Request.FinishCharTraining, coins => new CharacterWire.FinishCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins });
-        Pay(Crew.GetAvatar().InstantTrainingCosts, Request.InstantCharTraining, coins => new CharacterWire.InstantCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins });
+        Pay(
+            Payment.GetDurationCoins(costs.Duration),
+            Request.FinishCharTraining,
+            coins => new CharacterWire.FinishCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins }
+        );
+        Pay(
+            Crew.GetAvatar().InstantTrainingCosts,
+            Request.InstantCharTraining,
+            coins => new CharacterWire.InstantCharTrainingRequest { CharId = Cast.Avatar.Id, Coins = coins }
+        );
     }
 
     [Fact]
@@ -124,11 +154,22 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
     {
         EmptyTheStorage();
         var (home, crew) = (Home, Crew);
-        var building = home.Buildings.Where(building => building.AreUpgradeRequirementsMet(home, crew)).OrderBy(building => building.UpgradeCosts.Duration).Last();
+        var building = home
+            .Buildings.Where(building => building.AreUpgradeRequirementsMet(home, crew))
+            .OrderBy(building => building.UpgradeCosts.Duration)
+            .Last();
         var costs = building.UpgradeCosts;
 
-        Pay(Payment.GetWaresCoins(costs.Wares), HomeWire.ClientRequestType.BuyBuildingUpgrade, coins => new HomeWire.BuyBuildingUpgradeRequest { Type = building.Type, Coins = coins });
-        Pay(Payment.GetBuildingDurationCoins(costs.Duration), HomeWire.ClientRequestType.FinishBuildingUpgrade, coins => new HomeWire.FinishBuildingUpgradeRequest { Type = building.Type, Coins = coins });
+        Pay(
+            Payment.GetWaresCoins(costs.Wares),
+            HomeWire.ClientRequestType.BuyBuildingUpgrade,
+            coins => new HomeWire.BuyBuildingUpgradeRequest { Type = building.Type, Coins = coins }
+        );
+        Pay(
+            Payment.GetBuildingDurationCoins(costs.Duration),
+            HomeWire.ClientRequestType.FinishBuildingUpgrade,
+            coins => new HomeWire.FinishBuildingUpgradeRequest { Type = building.Type, Coins = coins }
+        );
     }
 
     [Fact]
@@ -138,7 +179,13 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
         for (var step = 0; step < 3000; step++)
         {
             var wait = TimeSpan.FromSeconds(step * 20);
-            var missing = new GameWire.WaresVector { Money = step * 10, Material = step % 7 * 10, Munition = step % 3 * 20, Medicine = step % 5 * 20 };
+            var missing = new GameWire.WaresVector
+            {
+                Money = step * 10,
+                Material = step % 7 * 10,
+                Munition = step % 3 * 20,
+                Medicine = step % 5 * 20,
+            };
 
             Assert.Equal(CoinPrices.OfTime(wait), payment.GetDurationCoins(wait));
             Assert.Equal(CoinPrices.OfWares(missing, production), payment.GetCoins(TimeSpan.Zero, missing));
@@ -155,7 +202,9 @@ public sealed class SharedFormulaTests : IDisposable, EventRegistry.IPublisher
         Assert.Equal(before - shown, Payment.Coins);
     }
 
-    private void ChangeAvatar(Action<Member> change) => _server.Run(realm => change(realm.Get<Crews>().RequireAvatar(_accountId)));
+    private void ChangeAvatar(Action<Member> change) =>
+        _server.Run(realm => change(realm.Get<Crews>().RequireAvatar(_accountId)));
 
-    private void EmptyTheStorage() => _server.Run(realm => realm.Get<Stocks>().Pay(_accountId, realm.Get<Stocks>()[_accountId].Clone()));
+    private void EmptyTheStorage() =>
+        _server.Run(realm => realm.Get<Stocks>().Pay(_accountId, realm.Get<Stocks>()[_accountId].Clone()));
 }

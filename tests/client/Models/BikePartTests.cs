@@ -27,7 +27,10 @@ public class BikePartTests
 
         Assert.Equal([1_060_003, 90002], before.DifferenceTo(after));
         Assert.True(after.HasEquipped(1_090_001) && after.HasEquipped(60001) && !after.HasEquipped(90001));
-        Assert.Equal("0,0,0.1,0,0.2,0,0.3,0,0.4,0,0.5,0,0.6,60001,1060003.7,0,0.8,0,0.9,90002,1090001.10,0,0.11,0,0", after.Stringify());
+        Assert.Equal(
+            "0,0,0.1,0,0.2,0,0.3,0,0.4,0,0.5,0,0.6,60001,1060003.7,0,0.8,0,0.9,90002,1090001.10,0,0.11,0,0",
+            after.Stringify()
+        );
     }
 
     [Fact]
@@ -43,7 +46,14 @@ public class BikePartTests
             BikeSlot = BikePartSlot.SlotTank,
             ItemAvailability = GameWire.ItemAvailability.Shop,
             defaultTexture = plain,
-            MeshSpecificTextures = [new() { texture = flames, BikeMeshDef = new() { mesh = new("peanut") } }],
+            MeshSpecificTextures =
+            [
+                new()
+                {
+                    texture = flames,
+                    BikeMeshDef = new() { mesh = new("peanut") },
+                },
+            ],
         };
 
         Assert.Same(flames.Value, decal.GetDecalTexture(new() { mesh = new("peanut") }));

@@ -17,7 +17,14 @@ public class CharacterTests : ModelTest
     [InlineData(2, 0, Mode.League, RivalFaction, 28, 300)] // 20 * 1.4
     [InlineData(3, 0, Mode.Conquest, 4, 28.6, 300)] // 26 * 1.1
     [InlineData(3, 1, Mode.League, RivalFaction, 62.4, 562.5)] // 26 * 1.5 * 1.6, and 300 * 1.25 * 1.5
-    public void Damage_and_health_follow_level_weapon_paragon_and_the_traits_that_count(int level, int paragon, Mode mode, int faction, float damage, float health)
+    public void Damage_and_health_follow_level_weapon_paragon_and_the_traits_that_count(
+        int level,
+        int paragon,
+        Mode mode,
+        int faction,
+        float damage,
+        float health
+    )
     {
         var member = Single(level, record => (record.ParagonLevel, record.TraitFlags) = (paragon, AllTraits));
 
@@ -29,7 +36,10 @@ public class CharacterTests : ModelTest
 
     [Fact]
     public void Traits_are_listed_by_the_level_that_unlocks_them() =>
-        Assert.Equal([TraitFlag.StatDamage, TraitFlag.ModeLeague], CharacterHelper.GetTraits(16385).Select(trait => trait.Flag));
+        Assert.Equal(
+            [TraitFlag.StatDamage, TraitFlag.ModeLeague],
+            CharacterHelper.GetTraits(16385).Select(trait => trait.Flag)
+        );
 
     [Fact]
     public void A_healing_costs_the_missing_share_and_a_training_the_next_level()
@@ -50,18 +60,34 @@ public class CharacterTests : ModelTest
     [InlineData(false, 200, 1, true, false, false)]
     [InlineData(true, 50, 0.6, true, true, false)]
     [InlineData(true, 200, 1, false, false, true)]
-    public void Health_rises_with_a_healing_or_training_and_nobody_fights_until_the_server_ends_it(bool trains, int elapsed, float state, bool isHealing, bool isTraining, bool completed)
+    public void Health_rises_with_a_healing_or_training_and_nobody_fights_until_the_server_ends_it(
+        bool trains,
+        int elapsed,
+        float state,
+        bool isHealing,
+        bool isTraining,
+        bool completed
+    )
     {
-        var member = Single(2, record =>
-        {
-            (record.HealthState, record.Xp, record.TokenXp) = (0.2f, trains ? 300 : 0, 5);
-            record.Healing = trains ? null : new() { Start = In(-elapsed), Duration = Seconds(100) };
-            record.Training = trains ? new() { Start = In(-elapsed), Duration = Seconds(100) } : null;
-        });
+        var member = Single(
+            2,
+            record =>
+            {
+                (record.HealthState, record.Xp, record.TokenXp) = (0.2f, trains ? 300 : 0, 5);
+                record.Healing = trains ? null : new() { Start = In(-elapsed), Duration = Seconds(100) };
+                record.Training = trains ? new() { Start = In(-elapsed), Duration = Seconds(100) } : null;
+            }
+        );
 
         Assert.Equal(state * 200, member.Health, 0.01);
-        Assert.Equal((isHealing, isTraining, completed), (member.IsHealing, member.IsTraining, member.UpgradeCompleted));
-        Assert.Equal((false, false, false, !trains), (member.CanFight(), member.IsHealable, member.IsTrainable, member.IsTokenXpUsable()));
+        Assert.Equal(
+            (isHealing, isTraining, completed),
+            (member.IsHealing, member.IsTraining, member.UpgradeCompleted)
+        );
+        Assert.Equal(
+            (false, false, false, !trains),
+            (member.CanFight(), member.IsHealable, member.IsTrainable, member.IsTokenXpUsable())
+        );
     }
 
     [Theory]
@@ -69,7 +95,13 @@ public class CharacterTests : ModelTest
     [InlineData(2, 0, 300, 300, true)]
     [InlineData(3, 0, 5000, 1000, false)]
     [InlineData(3, 2, 0, 2000, false)] // The last paragon level has no next one.
-    public void Experience_leads_to_training_and_at_the_top_to_paragon_levels(int level, int paragon, int xp, int maxXp, bool isTrainable)
+    public void Experience_leads_to_training_and_at_the_top_to_paragon_levels(
+        int level,
+        int paragon,
+        int xp,
+        int maxXp,
+        bool isTrainable
+    )
     {
         var member = Single(level, record => (record.ParagonLevel, record.Xp, record.TokenXp) = (paragon, xp, 1));
 
@@ -85,13 +117,25 @@ public class CharacterTests : ModelTest
 
         Assert.Equal((20, 8), (gun.Damage, gun.TotalDamage));
         Assert.Equal((17, 3, 44, ""), (better.ItemLevel, better.RequiredCharLevel, better.Damage, better.WeaponId));
-        Assert.Equal("no template for bow", Assert.Throws<ArgumentException>(() => new WeaponModel(CrewTables, "bow")).Message);
+        Assert.Equal(
+            "no template for bow",
+            Assert.Throws<ArgumentException>(() => new WeaponModel(CrewTables, "bow")).Message
+        );
     }
 
     [Fact]
     public void A_battle_character_shows_how_it_entered_and_names_what_it_cannot_know()
     {
-        IChar fighter = new BattleCharModel(new() { StartHealth = 30, EndHealth = 0, MaxHealth = 120, StartXp = 1, EndXp = 9 });
+        IChar fighter = new BattleCharModel(
+            new()
+            {
+                StartHealth = 30,
+                EndHealth = 0,
+                MaxHealth = 120,
+                StartXp = 1,
+                EndXp = 9,
+            }
+        );
 
         Assert.Equal((0.25f, 9), (fighter.HealthState, fighter.Xp));
         Assert.Equal("Rarity", Assert.Throws<NotImplementedException>(() => fighter.Rarity).Message);

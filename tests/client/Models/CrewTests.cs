@@ -10,7 +10,9 @@ public class CrewTests : ModelTest, CharacterServiceModel.ICharCollectionModelCh
 {
     private readonly List<CharCollectionModel> _published = [];
 
-    void CharacterServiceModel.ICharCollectionModelChanged.OnCharCollectionModelChanged(CharCollectionModel collection) => _published.Add(collection);
+    void CharacterServiceModel.ICharCollectionModelChanged.OnCharCollectionModelChanged(
+        CharCollectionModel collection
+    ) => _published.Add(collection);
 
     [Fact]
     public void The_crew_waits_for_all_inputs_and_is_handed_out_again_only_while_a_timer_runs()
@@ -42,13 +44,19 @@ public class CrewTests : ModelTest, CharacterServiceModel.ICharCollectionModelCh
         var chars = new CharsServerModel
         {
             Chars = { Member(1), Member(2, change: record => record.Revealed = false), Member(3) },
-            Teams = { [1] = new() { TeamId = 1, CharIds = { 3, 5, 1 } } },
+            Teams =
+            {
+                [1] = new() { TeamId = 1, CharIds = { 3, 5, 1 } },
+            },
         };
         var crew = new CharCollectionModel(CrewTables, chars, Guns(1, 2, 3), new(), NoUnlocks);
 
         Assert.Equal([1, 3], Ids(crew.GetCharsInTeam(0)));
         Assert.Equal([1, 3], Ids(crew.GetCharsInTeam(1)));
-        Assert.Equal((false, false, true, 2), (crew.IsTeamEmpty(0), crew.IsTeamEmpty(1), crew.IsTeamEmpty(2), crew.GetTeam(2).TeamId));
+        Assert.Equal(
+            (false, false, true, 2),
+            (crew.IsTeamEmpty(0), crew.IsTeamEmpty(1), crew.IsTeamEmpty(2), crew.GetTeam(2).TeamId)
+        );
         Assert.Throws<ArgumentException>(() => crew.GetTeam(0));
         Assert.Throws<ArgumentException>(() => crew.GetCharsInTeam(4));
     }
@@ -63,15 +71,22 @@ public class CrewTests : ModelTest, CharacterServiceModel.ICharCollectionModelCh
         Assert.Equal("gun9", Names(crew.GetWeaponsNotEquipped()));
         Assert.Equal("gun2 gun9", Names(crew.GetWeaponsNotEquippedByOtherChars(2)));
 
-        static string Names(IEnumerable<WeaponModel> weapons) => string.Join(' ', weapons.Select(weapon => weapon.WeaponId));
+        static string Names(IEnumerable<WeaponModel> weapons) =>
+            string.Join(' ', weapons.Select(weapon => weapon.WeaponId));
     }
 
     [Fact]
     public void An_uncollected_training_keeps_its_place_and_missing_experience_is_worth_time()
     {
-        var crew = Crew(Member(1, change: record => record.Training = new() { Start = In(-9), Duration = Seconds(1) }), Member(2, change: record => record.Xp = 200));
+        var crew = Crew(
+            Member(1, change: record => record.Training = new() { Start = In(-9), Duration = Seconds(1) }),
+            Member(2, change: record => record.Xp = 200)
+        );
 
-        Assert.Equal((true, false), (crew.HasReachedMaxConcurrentTrainings(false), crew.HasReachedMaxConcurrentTrainings(true)));
+        Assert.Equal(
+            (true, false),
+            (crew.HasReachedMaxConcurrentTrainings(false), crew.HasReachedMaxConcurrentTrainings(true))
+        );
         Assert.Equal(167, crew.GetXpTimeSpan(2).TotalSeconds); // 100 missing, at 60 a battle of 100 s
     }
 
@@ -82,19 +97,69 @@ public class CrewTests : ModelTest, CharacterServiceModel.ICharCollectionModelCh
         CrewTables.Chars[2].Unlock = UnlockType.UnlockReward;
         var unlocks = new CharUnlockModel(
             CrewTables,
-            new() { Missions = { ["a"] = new(), ["b"] = new() { RewardTemplate = new() { PossibleCharIds = { 4, 1 } } } } },
-            new() { Campaigns = { new CampaignWire.ConstantsServerModel.Types.Campaign { Chapters = { new[] { new CampaignWire.ConstantsServerModel.Types.Chapter(), new() { Reward = Winning(5) } } } } } },
-            new() { ShopProducts = { ["a"] = new(), ["b"] = new() { Content = new() { PossibleCharIds = { 3 } }, ExtraContent = new() { PossibleCharIds = { 6 } } } } },
+            new()
+            {
+                Missions =
+                {
+                    ["a"] = new(),
+                    ["b"] = new() { RewardTemplate = new() { PossibleCharIds = { 4, 1 } } },
+                },
+            },
+            new()
+            {
+                Campaigns =
+                {
+                    new CampaignWire.ConstantsServerModel.Types.Campaign
+                    {
+                        Chapters =
+                        {
+                            new[]
+                            {
+                                new CampaignWire.ConstantsServerModel.Types.Chapter(),
+                                new() { Reward = Winning(5) },
+                            },
+                        },
+                    },
+                },
+            },
+            new()
+            {
+                ShopProducts =
+                {
+                    ["a"] = new(),
+                    ["b"] = new()
+                    {
+                        Content = new() { PossibleCharIds = { 3 } },
+                        ExtraContent = new() { PossibleCharIds = { 6 } },
+                    },
+                },
+            },
             new() { Buildings = { [0] = new() } },
             new() { Achievements = { ["a"] = new() { Levels = { [0] = new() } } } },
-            new() { CurrentSeason = new() { HofRewards = { Winning(3) }, Leagues = { new LeagueWire.League() } } },
-            new() { FameLevels = { new[] { new ProfileWire.ConstantsServerModel.Types.FameLevel { Reward = Winning(4) }, new() { LevelType = ProfileWire.FameLevelType.Pin, Reward = Winning(6) } } } }
+            new()
+            {
+                CurrentSeason = new() { HofRewards = { Winning(3) }, Leagues = { new LeagueWire.League() } },
+            },
+            new()
+            {
+                FameLevels =
+                {
+                    new[]
+                    {
+                        new ProfileWire.ConstantsServerModel.Types.FameLevel { Reward = Winning(4) },
+                        new() { LevelType = ProfileWire.FameLevelType.Pin, Reward = Winning(6) },
+                    },
+                },
+            }
         );
 
         var everybody = unlocks.GetPlayerChars(Crew(Member(1)).Chars);
 
         Assert.Equal([1, 5, 4, 3, 2], Ids(everybody));
-        Assert.Equal([Source.Campaign, Source.Fame, Source.League, Source.TokenXp], everybody.Skip(1).Select(member => member.UnlockType));
+        Assert.Equal(
+            [Source.Campaign, Source.Fame, Source.League, Source.TokenXp],
+            everybody.Skip(1).Select(member => member.UnlockType)
+        );
         Assert.Equal((Source.Mission, Source.TokenXp), (unlocks.GetUnlockType(1), unlocks.GetUnlockType(6)));
         Assert.Equal((false, 300, 100), (everybody[1].IsUnlocked, everybody[1].MaxXp, everybody[1].MaxHealth));
 

@@ -21,11 +21,18 @@ public class PaymentTests : ModelTest
     [InlineData(301, 1, 1)]
     [InlineData(5400, 15, 15)]
     [InlineData(5700, 16, 15)]
-    public void Time_is_priced_by_the_begun_coin_and_a_buildings_last_minutes_are_free(int seconds, int coins, int buildingCoins)
+    public void Time_is_priced_by_the_begun_coin_and_a_buildings_last_minutes_are_free(
+        int seconds,
+        int coins,
+        int buildingCoins
+    )
     {
         var wait = TimeSpan.FromSeconds(seconds);
 
-        Assert.Equal((coins, buildingCoins), (Payment().GetDurationCoins(wait), Payment().GetBuildingDurationCoins(wait)));
+        Assert.Equal(
+            (coins, buildingCoins),
+            (Payment().GetDurationCoins(wait), Payment().GetBuildingDurationCoins(wait))
+        );
     }
 
     [Theory]
@@ -50,7 +57,10 @@ public class PaymentTests : ModelTest
     [InlineData(99, 5, true)]
     public void A_battle_is_skipped_for_coins_or_as_a_vip(int coins, int vipSecondsLeft, bool canSkip)
     {
-        var vip = new VipServerModel { ActiveSubscription = new() { Until = In(vipSecondsLeft), Grace = true } };
+        var vip = new VipServerModel
+        {
+            ActiveSubscription = new() { Until = In(vipSecondsLeft), Grace = true },
+        };
 
         Assert.Equal(canSkip, new PaymentModel(_con, new() { Coins = coins }, District(), new(), vip).CanSkipBattle);
     }
@@ -63,9 +73,18 @@ public class PaymentTests : ModelTest
     [InlineData(null, 59, ProductState.LockedForRefresh, false)]
     [InlineData(null, -5, ProductState.LockedForRefresh, false)]
     [InlineData(1, 59, ProductState.OnCooldown, false)]
-    public void An_offer_warns_and_then_locks_before_it_is_replaced(int? cooldown, int? refresh, ProductState state, bool isBuyable)
+    public void An_offer_warns_and_then_locks_before_it_is_replaced(
+        int? cooldown,
+        int? refresh,
+        ProductState state,
+        bool isBuyable
+    )
     {
-        var offer = new Offer { DtCooldown = cooldown is { } wait ? In(wait) : null, DtNextRefresh = refresh is { } left ? In(left) : new() };
+        var offer = new Offer
+        {
+            DtCooldown = cooldown is { } wait ? In(wait) : null,
+            DtNextRefresh = refresh is { } left ? In(left) : new(),
+        };
 
         var product = new ProductModel(new() { Active = true }, offer);
 
@@ -90,7 +109,16 @@ public class PaymentTests : ModelTest
     [InlineData(false, "illegal state: product type cannot be determined")]
     public void What_cannot_be_bought_is_rejected_and_never_thrown(bool everBought, string reason)
     {
-        var product = new ProductModel(new() { ProductId = "pack", Active = true, Unique = true, Price = new() { Cent = 499 } }, new() { ProductId = "pack", EverBought = everBought });
+        var product = new ProductModel(
+            new()
+            {
+                ProductId = "pack",
+                Active = true,
+                Unique = true,
+                Price = new() { Cent = 499 },
+            },
+            new() { ProductId = "pack", EverBought = everBought }
+        );
 
         Assert.Equal(reason, product.Buy(null!, null).Failure?.Message);
     }
@@ -99,8 +127,24 @@ public class PaymentTests : ModelTest
     [InlineData(1, "")]
     [InlineData(2, "$9.98")]
     public void A_reference_price_is_shown_only_when_it_is_higher(float factor, string text) =>
-        Assert.Equal(text, new ProductModel(new() { ReferencePriceFactor = factor, Price = new() { Cent = 499 } }, new()).ReferencePriceString);
+        Assert.Equal(
+            text,
+            new ProductModel(
+                new()
+                {
+                    ReferencePriceFactor = factor,
+                    Price = new() { Cent = 499 },
+                },
+                new()
+            ).ReferencePriceString
+        );
 
     private PaymentModel Payment(params string[] offers) =>
-        new(_con, new(), District(Wares(money: 100)), new() { Products = { offers.Select(id => new Offer { ProductId = id }) } }, new());
+        new(
+            _con,
+            new(),
+            District(Wares(money: 100)),
+            new() { Products = { offers.Select(id => new Offer { ProductId = id }) } },
+            new()
+        );
 }

@@ -52,5 +52,7 @@ public class TutorialTests : ModelTest
     }
 
     private void Publish(params (StepType Step, StepStatus Status)[] steps) =>
-        _manager.OnTutorialModelChanged(new(new() { Steps = { steps.ToDictionary(entry => (int)entry.Step, entry => entry.Status) } }));
+        _manager.OnTutorialModelChanged(
+            new(new() { Steps = { steps.ToDictionary(entry => (int)entry.Step, entry => entry.Status) } })
+        );
 }

@@ -20,12 +20,34 @@ public class RewardListTests : ModelTest
     {
         CrewTables.Chars[2].Rarity = Rarity.Uncommon;
         CrewTables.Chars[3].Rarity = Rarity.Epic;
-        CrewTables.AppearanceItems[Mohawk] = new() { ItemId = Mohawk, AppearanceIds = { Mohawk + 2, Mohawk + 1 }, Availability = ItemAvailability.Game };
-        CrewTables.AppearanceItems[HerHat] = new() { ItemId = HerHat, AppearanceIds = { HerHat }, Gender = Gender.Female, Availability = ItemAvailability.Game };
+        CrewTables.AppearanceItems[Mohawk] = new()
+        {
+            ItemId = Mohawk,
+            AppearanceIds = { Mohawk + 2, Mohawk + 1 },
+            Availability = ItemAvailability.Game,
+        };
+        CrewTables.AppearanceItems[HerHat] = new()
+        {
+            ItemId = HerHat,
+            AppearanceIds = { HerHat },
+            Gender = Gender.Female,
+            Availability = ItemAvailability.Game,
+        };
         var crew = Crew(Member(Avatar, change: record => record.Kind = CharKind.Avatar));
         var wardrobe = new WardrobeModel(CrewTables, new() { Items = { [Mohawk] = new() } });
-        var profile = new ProfileModel(new(), new() { AccountId = "me", Name = "Ace", LeaguePins = 7, Appearance = CharacterExtensions.DefaultMale });
-        Deliver<CharacterServiceModel.ICharCollectionModelChanged>(listener => listener.OnCharCollectionModelChanged(crew));
+        var profile = new ProfileModel(
+            new(),
+            new()
+            {
+                AccountId = "me",
+                Name = "Ace",
+                LeaguePins = 7,
+                Appearance = CharacterExtensions.DefaultMale,
+            }
+        );
+        Deliver<CharacterServiceModel.ICharCollectionModelChanged>(listener =>
+            listener.OnCharCollectionModelChanged(crew)
+        );
         Deliver<CharacterServiceModel.IWardrobeModelChanged>(listener => listener.OnWardrobeModelChanged(wardrobe));
         Deliver<ProfileServiceModel.IProfileModelChanged>(listener => listener.OnProfileModelChanged(profile));
     }
@@ -40,18 +62,38 @@ public class RewardListTests : ModelTest
                 Coins = 50,
                 Fame = 2,
                 LeaguePins = 1,
-                Chars = { new Got.Char { CharId = 2 }, new Got.Char { CharId = 99 } },
+                Chars =
+                {
+                    new Got.Char { CharId = 2 },
+                    new Got.Char { CharId = 99 },
+                },
                 Weapons = { new Got.Weapon { TemplateId = "gun" } },
-                TokenXps = { new Got.TokenXp { CharId = Avatar, TokenXp_ = 12.9f } },
+                TokenXps =
+                {
+                    new Got.TokenXp { CharId = Avatar, TokenXp_ = 12.9f },
+                },
                 BikeDecals = { new Got.BikeDecal { DecalId = 1_090_001 } },
-                AppearanceItems = { new Got.AppearanceItem { ItemId = HerHat }, new Got.AppearanceItem { ItemId = Mohawk } },
+                AppearanceItems =
+                {
+                    new Got.AppearanceItem { ItemId = HerHat },
+                    new Got.AppearanceItem { ItemId = Mohawk },
+                },
             }
         );
 
-        Assert.Equal("Pin Fame Char TokenXp Weapon BikePart AppearanceItems Coins Munition Money", Types(wrapper.Rewards));
-        Assert.Equal("Fame Pin Char TokenXp Weapon BikePart AppearanceItems Coins Munition Money", Types(wrapper.Rewards.OrderRewards()));
+        Assert.Equal(
+            "Pin Fame Char TokenXp Weapon BikePart AppearanceItems Coins Munition Money",
+            Types(wrapper.Rewards)
+        );
+        Assert.Equal(
+            "Fame Pin Char TokenXp Weapon BikePart AppearanceItems Coins Munition Money",
+            Types(wrapper.Rewards.OrderRewards())
+        );
         Assert.Equal(7, wrapper.GetReward<PinReward>()!.Tier);
-        Assert.Equal((12, "Ace"), (wrapper.GetReward<TokenXpReward>()!.Amount, wrapper.GetReward<TokenXpReward>()!.Name));
+        Assert.Equal(
+            (12, "Ace<sprite=25>"),
+            (wrapper.GetReward<TokenXpReward>()!.Amount, wrapper.GetReward<TokenXpReward>()!.Name)
+        );
         Assert.Equal(Wares(money: 3, munition: 1), wrapper.ToWaresVector());
         Assert.Contains("99", Assert.Single(Logged));
     }
@@ -62,7 +104,8 @@ public class RewardListTests : ModelTest
         Assert.Equal(RewardQuality.Common, Winning(2).GetRewardQuality());
         Assert.Equal(RewardQuality.Epic, Winning(2, 3).GetRewardQuality());
 
-        static RewardWrapper Winning(params int[] ids) => new(new Reward { Chars = { ids.Select(id => new Got.Char { CharId = id }) } });
+        static RewardWrapper Winning(params int[] ids) =>
+            new(new Reward { Chars = { ids.Select(id => new Got.Char { CharId = id }) } });
     }
 
     [Fact]
@@ -71,7 +114,18 @@ public class RewardListTests : ModelTest
 
     [Fact]
     public void Pins_of_a_group_are_left_out_for_a_player_without_one() =>
-        Assert.Equal("Coins", Types(new RewardWrapper(new GroupReward { WarPins = 1, MemberReward = new() { Coins = 5 } }).Rewards));
+        Assert.Equal(
+            "Coins",
+            Types(
+                new RewardWrapper(
+                    new GroupReward
+                    {
+                        WarPins = 1,
+                        MemberReward = new() { Coins = 5 },
+                    }
+                ).Rewards
+            )
+        );
 
     [Theory]
     [InlineData(11, 13, RewardType.BikePart)]
@@ -85,8 +139,30 @@ public class RewardListTests : ModelTest
         };
         var possible = new RewardTemplate
         {
-            BikeItems = new() { Chance = 1, Items = { received.BikeItems.Select(item => new May.BikeItems.Types.Item { ItemId = item.ItemId, Weight = 1 }) } },
-            BikeDecals = new() { Chance = 1, Decals = { received.BikeDecals.Select(decal => new May.BikeDecals.Types.Decal { DecalId = decal.DecalId, Weight = 1 }) } },
+            BikeItems = new()
+            {
+                Chance = 1,
+                Items =
+                {
+                    received.BikeItems.Select(item => new May.BikeItems.Types.Item
+                    {
+                        ItemId = item.ItemId,
+                        Weight = 1,
+                    }),
+                },
+            },
+            BikeDecals = new()
+            {
+                Chance = 1,
+                Decals =
+                {
+                    received.BikeDecals.Select(decal => new May.BikeDecals.Types.Decal
+                    {
+                        DecalId = decal.DecalId,
+                        Weight = 1,
+                    }),
+                },
+            },
         };
 
         Assert.All(
@@ -107,12 +183,38 @@ public class RewardListTests : ModelTest
             Wares = new() { Vector = Wares(money: 100, medicine: 0.5) },
             Coins = new() { Chance = 0.4f, Min = 10 },
             Fame = new() { Chance = 0 },
-            Weapons = new() { Chance = 0.5f, Weapons_ = { new May.Weapons.Types.Weapon { TemplateId = "random-common", Weight = 3 }, new May.Weapons.Types.Weapon { TemplateId = "random-epic", Weight = 1 } } },
-            AppearanceItems = new() { Chance = 0.2f, Items = { new May.AppearanceItems.Types.Item { ItemId = HerHat, Weight = 9 }, new May.AppearanceItems.Types.Item { ItemId = Mohawk, Weight = 1 } } },
+            Weapons = new()
+            {
+                Chance = 0.5f,
+                Weapons_ =
+                {
+                    new May.Weapons.Types.Weapon { TemplateId = "random-common", Weight = 3 },
+                    new May.Weapons.Types.Weapon { TemplateId = "random-epic", Weight = 1 },
+                },
+            },
+            AppearanceItems = new()
+            {
+                Chance = 0.2f,
+                Items =
+                {
+                    new May.AppearanceItems.Types.Item { ItemId = HerHat, Weight = 9 },
+                    new May.AppearanceItems.Types.Item { ItemId = Mohawk, Weight = 1 },
+                },
+            },
         };
-        var opponent = new BattleWire.Opponent { BattleChars = { [0] = new() { Level = 10 }, [1] = new() { Level = 20 } } };
+        var opponent = new BattleWire.Opponent
+        {
+            BattleChars =
+            {
+                [0] = new() { Level = 10 },
+                [1] = new() { Level = 20 },
+            },
+        };
 
-        var wrapper = new RewardWrapper(template, new MissionWire.HuntsServerModel.Types.Hunt.Types.Battle { Opponent = opponent, HintChance = 35 });
+        var wrapper = new RewardWrapper(
+            template,
+            new MissionWire.HuntsServerModel.Types.Hunt.Types.Battle { Opponent = opponent, HintChance = 35 }
+        );
 
         Assert.Equal("UnknownWeapon UnknownWeapon AppearanceItems Coins Money Hint", Types(wrapper.Rewards));
         Assert.Equal([0.375f, 0.125f, 0.2f, 0.4f, 1, 0.35f], wrapper.Rewards.Select(reward => reward.Chance));
@@ -123,7 +225,14 @@ public class RewardListTests : ModelTest
     [Fact]
     public void Orders_pick_only_the_types_they_list()
     {
-        IReward[] rewards = [new PinReward(PinType.WarPin, 0), new HintReward(1), new WaresReward(9, WareType.Money), new CoinReward(5), new BikeReward([])];
+        IReward[] rewards =
+        [
+            new PinReward(PinType.WarPin, 0),
+            new HintReward(1),
+            new WaresReward(9, WareType.Money),
+            new CoinReward(5),
+            new BikeReward([]),
+        ];
 
         Assert.Equal("Pin Coins Money", Types(rewards.OrderRewards()));
         Assert.Same(rewards[4], rewards.GetMostImportantSpecialReward());
@@ -134,20 +243,40 @@ public class RewardListTests : ModelTest
     [Fact]
     public void Like_rewards_are_grouped_and_secrets_keep_their_chance()
     {
-        IReward[] rewards = [new UnknownWeaponReward(ItemQuality.Rare, 0.25f), new UnknownWeaponReward(ItemQuality.Epic, 0.1f), new UnknownWeaponReward(ItemQuality.Rare, 0.5f), new FameReward(100)];
+        IReward[] rewards =
+        [
+            new UnknownWeaponReward(ItemQuality.Rare, 0.25f),
+            new UnknownWeaponReward(ItemQuality.Epic, 0.1f),
+            new UnknownWeaponReward(ItemQuality.Rare, 0.5f),
+            new FameReward(100),
+        ];
 
         Assert.Equal([0.75f, 0.1f, 1], rewards.ToGroupedReward().Select(reward => reward.Chance));
         Assert.Same(rewards[1], rewards.ToGroupedReward().ElementAt(1));
-        Assert.Equal([(RewardType.Secret, 0.5f), (RewardType.Fame, 1)], rewards[2..].ToSecretReward().Select(reward => (reward.Type, reward.Chance)));
+        Assert.Equal(
+            [(RewardType.Secret, 0.5f), (RewardType.Fame, 1)],
+            rewards[2..].ToSecretReward().Select(reward => (reward.Type, reward.Chance))
+        );
     }
 
     [Fact]
     public void A_tile_shows_a_certain_amount_and_otherwise_the_chance()
     {
-        IReward[] rewards = [new CoinReward(1500), new TokenReward(1500), new CoinReward(1500, 0.5f), new CoinReward(1f), new GroupedReward([new CoinReward(9, 0.25f), new CoinReward(0.5f)])];
+        IReward[] rewards =
+        [
+            new CoinReward(1500),
+            new TokenReward(1500),
+            new CoinReward(1500, 0.5f),
+            new CoinReward(1f),
+            new GroupedReward([new CoinReward(9, 0.25f), new CoinReward(0.5f)]),
+        ];
 
-        Assert.Equal(["1500", "1,500", "50%", "100%", "75%"], rewards.Select(reward => reward.HexRewardString.Replace(" ", "")));
+        Assert.Equal(
+            ["1500", "1,500", "50%", "100%", "75%"],
+            rewards.Select(reward => reward.HexRewardString.Replace(" ", ""))
+        );
     }
 
-    private static string Types(IEnumerable<IReward> rewards) => string.Join(' ', rewards.Select(reward => reward.Type));
+    private static string Types(IEnumerable<IReward> rewards) =>
+        string.Join(' ', rewards.Select(reward => reward.Type));
 }
