@@ -6,6 +6,7 @@ using Brask.Core.Services;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
+using Brask.Shared.Audio;
 using Brask.Shared.Holidays;
 
 namespace Brask.Bootstrap;
@@ -39,7 +40,7 @@ public sealed class Bootstrap : Component
 
     private static void InitManagers()
     {
-        // TODO: AudioManager.Init();
+        AudioManager.Init();
         QualityManager.Init();
         Visuals.Init();
         RatingsHelper.Init();

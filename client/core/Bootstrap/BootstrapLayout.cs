@@ -5,6 +5,7 @@ using Brask.Core.System;
 using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Audio;
 using Brask.Shared.Character;
 using Brask.Shared.Tutorial;
 
@@ -30,6 +31,7 @@ public static class BootstrapLayout
             LoadingIconLayout.Build(),
             TutorialLayout.Build(),
             CharacterStudioLayout.Build(),
+            new Node("Tracks").With(new TrackLibrary()),
             new Node("Start").With(new Bootstrap())
         );
 }

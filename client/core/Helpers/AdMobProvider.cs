@@ -2,6 +2,7 @@ using Brask.Core.Extensions;
 using Brask.Core.Sdks;
 using Brask.Core.System;
 using Brask.Core.Utilities;
+using Brask.Shared.Audio;
 using ShowResult = Brask.Core.Helpers.AdHelper.ShowResult;
 
 namespace Brask.Core.Helpers;
@@ -88,7 +89,7 @@ public sealed class AdMobProvider : IAdProvider
     {
         Utils.DebugAdInfo("AdMob::AdStarted");
         _hasSilencedAudio = true;
-        // TODO: TrackLibrary.SetAudioActive(false);
+        TrackLibrary.SetAudioActive(false);
     }
 
     private void AdFailedToShow(string failure)
@@ -126,7 +127,7 @@ public sealed class AdMobProvider : IAdProvider
         if (_hasSilencedAudio)
         {
             _hasSilencedAudio = false;
-            // TODO: TrackLibrary.SetAudioActive(true);
+            TrackLibrary.SetAudioActive(true);
         }
     }
 

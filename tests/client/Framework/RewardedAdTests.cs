@@ -1,5 +1,6 @@
 using Brask.Core.Helpers;
 using Brask.Core.Sdks;
+using Brask.Shared.Audio;
 
 namespace Brask.Client.Tests.Framework;
 
@@ -12,6 +13,7 @@ public class RewardedAdTests : FrameworkTest
     {
         // This SDK never reports its initialisation, so the provider goes on after its time-out.
         Stage.Provide<IAdSdk>(_sdk);
+        Stage.Add(new Node().With(new TrackLibrary()));
         _provider.Init();
         Stage.StepFor(10.1f);
     }

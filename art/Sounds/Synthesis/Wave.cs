@@ -1,0 +1,9 @@
+namespace Brask.Art.Sounds;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
