@@ -1,3 +1,4 @@
+using Brask.Art;
 using Brask.Bootstrap;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
@@ -19,11 +20,30 @@ internal sealed class HouseAdPanel : Component
     {
         var panel = Ui.Canvas(
             "Advertisement",
-            Ui.Box(Colors.BackgroundOverlayT100).Fill(),
-            Ui.Draw(new Label()).Out(out Label countdown).Fill(),
-            Ui.Box(Color.White).Size(96).At(Anchor.TopRight).As(out var close)
+            Theme.Backdrop(KeyArt.Roadhouse),
+            Theme.Plate(Theme.Subheading("Advertisement")).At(Anchor.TopLeft).Inset(Spacing.Margin),
+            Ui.Row(
+                    Spacing.Medium,
+                    Theme.Plate(Theme.Amount(out var countdown, Icons.Time)).Size(128, Theme.IconButtonSize),
+                    Theme
+                        .Card(Ui.Icon(Icons.Close, 44))
+                        .Tinted(Theme.DangerColor)
+                        .Size(Theme.IconButtonSize)
+                        .As(out var close)
+                )
+                .At(Anchor.TopRight)
+                .Inset(Spacing.Margin),
+            Ui.Column(
+                    Spacing.Small,
+                    Theme.Display("Last stop for 200 miles"),
+                    Theme
+                        .Heading("Cold drinks, hot coffee, no questions")
+                        .Centered()
+                        .Outlined()
+                        .Tinted(Theme.AccentColor)
+                )
+                .At(Anchor.Top, 0, -Theme.HeaderHeight)
         );
-        // TODO: dress it with the theme.
         panel.Get<Canvas>().SortOrder = BootstrapSorting.Spinner + 1;
         panel.With(
             new HouseAdPanel

@@ -28,6 +28,7 @@ public static class BootstrapLayout
             ),
             LoadingScreenLayout.Build(out var loadingScreen),
             new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
+            BundleUpdaterLayout.Build(),
             LoadingIconLayout.Build(),
             TutorialLayout.Build(),
             CharacterStudioLayout.Build(),

@@ -4,7 +4,6 @@ using Brask.Core.Services.Bundle;
 
 namespace Brask.Core.Loading;
 
-// TODO: the layout of the overlay and of its bars.
 /// <summary>Shows a bar for each bundle that is being downloaded. It must sit above the canvas that it switches off.</summary>
 public sealed class BundleUpdater
     : EventListener,

@@ -1,14 +1,29 @@
+using Brask.Art;
 using Brask.Bootstrap;
 using Brask.Core.QualityManagement;
+using Brask.Shared;
 
 namespace Brask.Core.ViewManagement;
 
-// TODO: the backdrop, the logos and the bar.
+/// <summary>It holds no text, since it is shown before any language is known.</summary>
 internal static class LoadingScreenLayout
 {
+    private const float PictureRatio = 16 / 9f;
+
     public static Node Build(out LoadingScreen screen)
     {
-        var root = Ui.Canvas("LoadingScreen", Ui.Image(out var logo), Ui.Node("Bar").With(new Slider(), out var bar));
+        var root = Ui.Canvas(
+            "LoadingScreen",
+            Theme.Backdrop(),
+            Ui.Cover(PictureRatio, Ui.Draw(new Image { KeepsAspect = true }).Out(out Image logo)),
+            Ui.Image(KeyArt.Logo).Named("Wordmark").Size(800, 400).At(Anchor.Top, 0, -Spacing.Huge),
+            Theme
+                .Plate(
+                    Ui.Row(Spacing.Medium, Theme.Spinner(56), Theme.Meter(out var bar, Theme.AccentColor, 20).Grow())
+                )
+                .Width(1000)
+                .At(Anchor.Bottom, 0, Spacing.Huge)
+        );
         root.Get<Canvas>().SortOrder = BootstrapSorting.LoadingScreen;
         return root.With(
             screen = new LoadingScreen
@@ -18,7 +33,7 @@ internal static class LoadingScreenLayout
                 canvasFixer = root.Attach(new AppleCanvasFixer()),
                 logo = logo,
                 progressBar = bar,
-                defaultLogos = [null!],
+                defaultLogos = [KeyArt.Dusk, KeyArt.Highway, KeyArt.Roadhouse],
             }
         );
     }

@@ -36,7 +36,6 @@ public sealed class Tab : UiComponent
 
     public void SetUiSelected()
     {
-        IsSelected = true;
         button.SetEnabled(true);
         cutImage?.Sprite = noCut;
         for (var tab = leftTab; tab is not null; tab = tab.leftTab)

@@ -1,3 +1,5 @@
+using Brask.Core.Extensions;
+
 namespace Brask.Shared;
 
 /// <summary>The look of the interface: the pieces that layouts ask for, so that they hold no colour or font of their own.</summary>
@@ -33,6 +35,9 @@ public static partial class Theme
     private static readonly Color LipShade = Color.White.Shaded(0.3f);
 
     private static readonly Shadow DropShadow = new(Colors.FullBlack.WithAlpha(0.45f), new Vector2(0, -6), Blur: 10);
+
+    // Every label comes from here, so none can be laid out before its inline icons are known.
+    static Theme() => RichText.SpriteSheet = index => InlineIcons.For((TextSpriteIndex)index);
 
     /// <summary>A shape that is lit from above, in whatever colour it is given.</summary>
     public static Shape Lit(Color color, float cornerRadius = CornerRadius) =>

@@ -1,4 +1,5 @@
 using Brask.Shared.Audio;
+using Brask.Shared.Character;
 
 namespace Brask.Shared.CustomUi;
 
@@ -14,6 +15,7 @@ public sealed class ModularButton : UiComponent
     public ButtonFlipModule? flipModule;
     public ButtonTextModule? textModule;
     public ButtonIconModule? iconModule;
+    public ButtonSortIconModule? sortIconModule;
     public ButtonReliefModule? reliefModule;
 
     private bool _isEnabled;
@@ -62,6 +64,8 @@ public sealed class ModularButton : UiComponent
     public void EnableLabel(bool isOn) => Require(textModule).EnableLabel(isOn);
 
     public void SetIcon(Sprite? sprite) => Require(iconModule).SetIcon(sprite);
+
+    public void RefreshCharSort(SortOrder order) => Require(sortIconModule).RefreshCharSort(order);
 
     /// <summary>A click from code, such as the back key's.</summary>
     public void OnClick()
