@@ -90,7 +90,7 @@ public static class KeyArt
 
         desert.Saguaro(150, 960, 340, Ink);
         desert.Saguaro(470, 790, 120, Color.Hex(0x3a2030));
-        foreach (var (across, nearness) in new[] { (-330f, 0.3f), (400f, 0.44f), (-250f, 0.66f) })
+        foreach (var (across, nearness) in new[] { (260f, 0.2f), (480f, 0.46f), (-330f, 0.62f) })
         {
             var (foot, size) = (OnRoad(across, nearness), new Vector2(120, 170) * nearness * 3.2f);
             Strip(across - 70, across + 70, nearness * 0.98f, nearness * 1.6f, Ink.WithAlpha(0.4f));

@@ -9,7 +9,7 @@ internal static class BundleUpdaterLayout
     private const int Columns = 5;
 
     /// <summary>Clear of the loading screen's own bar.</summary>
-    private const float Lift = 136;
+    private const float Lift = 104;
 
     private static readonly Vector2 BarSize = new(352, 72);
 

@@ -22,7 +22,7 @@ internal static class LoadingScreenLayout
                     Ui.Row(Spacing.Medium, Theme.Spinner(56), Theme.Meter(out var bar, Theme.AccentColor, 20).Grow())
                 )
                 .Width(1000)
-                .At(Anchor.Bottom, 0, Spacing.Huge)
+                .At(Anchor.Bottom, 0, Spacing.Margin)
         );
         root.Get<Canvas>().SortOrder = BootstrapSorting.LoadingScreen;
         return root.With(

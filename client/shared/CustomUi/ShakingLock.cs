@@ -16,6 +16,7 @@ public sealed class ShakingLock : UiComponent
     public required Curve shakingCurve;
     public required UiParticles[] particleSystems;
 
+    private bool _isShaking;
     private Routine? _shaking;
     private Color? _lockImageBaseColor;
 
@@ -23,6 +24,7 @@ public sealed class ShakingLock : UiComponent
 
     public void SetShaking(bool shaking)
     {
+        _isShaking = shaking;
         _lockImageBaseColor ??= lockImage.Color;
         ShowLock(true);
         lockImage.Color = shaking ? Colors.StandardYellow : _lockImageBaseColor.Value;
@@ -49,7 +51,7 @@ public sealed class ShakingLock : UiComponent
         yield return Wait.Seconds(particleSystems.Max(particles => particles.Emitter.Duration) + ParticleLinger);
     }
 
-    protected override void OnEnabled() => ShowLock(true);
+    protected override void OnEnabled() => SetShaking(_isShaking);
 
     protected override void OnDisabled() => Rest();
 

@@ -7,8 +7,6 @@ public static partial class Theme
 {
     public const float BarHeight = 16;
 
-    private static readonly Color GrooveColor = Color.Lerp(SunkenColor, EdgeColor, 0.3f);
-
     /// <summary>The game's usual bar, with slanted ends. It starts empty.</summary>
     public static UiNode Bar(out HProgressBar bar, Color color, float height = BarHeight)
     {

@@ -178,8 +178,10 @@ public static partial class Theme
 
     private static UiNode WithSecondLine(this UiNode button, UiNode line)
     {
-        const float Overlap = 6;
-        var captions = (UiNode)button.Get<ButtonTextModule>().text.Node.Parent!;
+        const float Overlap = 4;
+        const float CaptionShare = 0.9f;
+        var caption = button.Get<ButtonTextModule>().text;
+        var captions = (UiNode)caption.Node.FontSize(caption.FontSize * CaptionShare).Parent!;
         captions.Containing(line).Get<LinearLayout>().Spacing = -Overlap;
         return button;
     }

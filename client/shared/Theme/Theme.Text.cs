@@ -15,9 +15,6 @@ public static partial class Theme
 
     private const float SmallestLineShare = 0.55f;
 
-    private static readonly TextUnderlay TextShadow = new(Colors.FullBlack.WithAlpha(0.5f), new Vector2(0, -0.05f));
-    private static readonly TextUnderlay TextOutline = new(SunkenColor, new Vector2(0, -0.03f), Spread: 0.06f);
-
     /// <summary>The word of the moment, such as a victory: huge, centred and outlined.</summary>
     public static UiNode Display(Caption text) => Line(text, DisplaySize).Centered().Outlined();
 

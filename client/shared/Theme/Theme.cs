@@ -12,6 +12,7 @@ public static partial class Theme
     /// <summary>The strip at the top of a screen that the title shares with the top bar.</summary>
     public const float HeaderHeight = 112;
 
+    // All fields that build on each other stay in this file: the parts of a class are initialised in no set order.
     public static readonly Color PanelColor = Colors.BackgroundOverlayT100;
     public static readonly Color EdgeColor = Colors.OverlayHighlightFillbar;
     public static readonly Color RaisedColor = Colors.UndefinedDarkGrey;
@@ -34,6 +35,9 @@ public static partial class Theme
     private static readonly Color ShadedSide = Color.White.Shaded(0.7f);
     private static readonly Color LipShade = Color.White.Shaded(0.3f);
 
+    private static readonly Color GrooveColor = Color.Lerp(SunkenColor, EdgeColor, 0.4f);
+    private static readonly TextUnderlay TextShadow = new(Colors.FullBlack.WithAlpha(0.5f), new Vector2(0, -0.05f));
+    private static readonly TextUnderlay TextOutline = new(SunkenColor, new Vector2(0, -0.03f), Spread: 0.06f);
     private static readonly Shadow DropShadow = new(Colors.FullBlack.WithAlpha(0.45f), new Vector2(0, -6), Blur: 10);
 
     // Every label comes from here, so none can be laid out before its inline icons are known.

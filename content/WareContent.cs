@@ -2,7 +2,7 @@ using Brask.Art;
 using Brask.Shared;
 using Brask.Shared.Wares.Data;
 
-namespace Brask.Content.Wares;
+namespace Brask.Content;
 
 internal sealed class WareContent : IContentPack
 {
