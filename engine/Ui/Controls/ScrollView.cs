@@ -107,11 +107,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     }
 
     /// <summary>A drag that runs mostly across the axis is left to a list around this one, if there is one.</summary>
-    public bool AcceptsDrag(PointerEvent pointer)
-    {
-        var moved = Vector2.Abs(pointer.Position - pointer.PressPosition);
-        return moved[(int)Axis] >= Math.Max(moved.X, moved.Y);
-    }
+    public bool AcceptsDrag(PointerEvent pointer) => pointer.HasMovedMostlyAlong(Axis);
 
     public void OnDragPossible(PointerEvent pointer) => Stop();
 
@@ -145,8 +141,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     public void OnWheel(PointerEvent pointer)
     {
-        // Turning the wheel away goes back in the list: up in a vertical one, left in a horizontal one.
-        var notches = Axis == Axis.Vertical ? -pointer.Wheel.Y : pointer.Wheel.Y - pointer.Wheel.X;
+        var notches = pointer.WheelNotchesAlong(Axis);
         var target = Limit(Position + _wheelDistanceLeft + notches * LinesPerNotch * WheelSensitivity);
         (_velocity, _wheelDistanceLeft) = (0, target - Position);
     }
