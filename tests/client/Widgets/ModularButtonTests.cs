@@ -1,6 +1,5 @@
 using Brask.Core.System;
 using Brask.Shared;
-using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 
 namespace Brask.Client.Tests.Widgets;

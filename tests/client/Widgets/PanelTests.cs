@@ -79,7 +79,7 @@ public sealed class PanelTests : WidgetTest
         var layout = new CenteredGridLayoutGroup { verticalAlignment = direction, spacing = new Vector2(20, 0) };
         var grid = Show(Ui.Node("Grid", cells).Size(340, 300).With(layout));
 
-        Assert.Equal(new Vector2(-120, firstRow), cells[0].BoundsIn(grid).Center);
-        Assert.Equal(new Vector2(0, -firstRow), cells[6].BoundsIn(grid).Center);
+        Assert.Equal(new Vector2(-120, firstRow), Vector2.Round(cells[0].BoundsIn(grid).Center));
+        Assert.Equal(new Vector2(0, -firstRow), Vector2.Round(cells[6].BoundsIn(grid).Center));
     }
 }

@@ -1,4 +1,5 @@
 using Brask.Core.Extensions;
+using Brask.Core.Utilities;
 using Brask.Shared;
 
 namespace Brask.Client.Tests.Widgets;
@@ -44,5 +45,29 @@ public sealed class TextWidgetTests : WidgetTest
         Show(text);
         Show(Theme.Body(out var untouched, Caption.TextKey("maintenance.bundleupdatetitle")));
         Assert.Equal(("Written", "Update available"), (label.Text, untouched.Text));
+    }
+
+    [Fact]
+    public void RequirementsListWhatIsMissingAndHideWhenNothingIs()
+    {
+        var english = new Dictionary<string, string>
+        {
+            ["buildings.building.bank.name"] = "Bank",
+            ["buildings.character.requirement"] = "Rider [ &&level&& ]",
+        };
+        Localizer.Texts.Apply(new() { LangTexts = { [(int)Wire.Language.En] = new() { Texts = { english } } } });
+        var block = Show(Theme.Requirements(out var display));
+
+        Assert.True(
+            display.CheckForReqsAndShow(
+                new Dictionary<HomeWire.BuildingType, int> { [HomeWire.BuildingType.Bank] = 3 },
+                12
+            )
+        );
+        Assert.Equal("Bank [ 3 ], \nRider [ 12 ]", display.actualRequirements.PlainText);
+        Assert.EndsWith("[ 12 ]".Color(Colors.DefaultNegative), display.actualRequirements.Text);
+
+        Assert.False(display.CheckForReqsAndShow(new Dictionary<HomeWire.BuildingType, int>(), 0));
+        Assert.False(block.IsActive);
     }
 }
