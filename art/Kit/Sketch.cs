@@ -135,8 +135,8 @@ public sealed record Sketch
         normal = Vector3.Normalize(normal);
         foreach (ref var vertex in vertices.AsSpan())
         {
-            vertex.Normal = normal;
-            vertex.Uv = UvMap?.Invoke(vertex.Position, normal) ?? vertex.Uv;
+            vertex.Normal = vertex.Normal == Vector3.Zero ? normal : vertex.Normal;
+            vertex.Uv = UvMap?.Invoke(vertex.Position, vertex.Normal) ?? vertex.Uv;
         }
         Model.Add(new Face(vertices, Finish));
     }
@@ -158,6 +158,7 @@ public sealed record Sketch
         return new Vertex
         {
             Position = position,
+            Normal = corner.Normal is { } normal ? Vector3.TransformNormal(normal, Frame).Normalized() : default,
             Uv = UvArea.PointAt(corner.Uv),
             BlendOffset = Vector3.TransformNormal(corner.Swell, Frame) + (SwellAt?.Invoke(position) ?? default),
             Color = ByteVector.From(CurrentPaint.Color),

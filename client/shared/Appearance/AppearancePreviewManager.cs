@@ -42,7 +42,7 @@ public sealed class AppearancePreviewManager
     public static Texture GetAppearancePreview(int appearanceId)
     {
         var profile = Instance.Player.Profile;
-        return Instance.GetPreview(new Look(profile, Instance._groupModel?.Profile), appearanceId);
+        return GetPreview(new Look(profile, Instance._groupModel?.Profile), appearanceId);
     }
 
     /// <summary>The player's vest with the patches of every fame level.</summary>
@@ -50,7 +50,7 @@ public sealed class AppearancePreviewManager
     {
         var player = Instance.Player;
         var profile = player.Profile.Clone();
-        // TODO: profile.FameAppearance = ProfileHelper.GetFameAppearance(player.FameLevels.Count - 1);
+        profile.FameAppearance = ProfileHelper.GetFameAppearance(player.FameLevels.Count - 1);
         return Instance.GetPreview(new Key(new Look(profile, Instance._groupModel?.Profile), profile.Appearance.Vest));
     }
 
@@ -59,7 +59,7 @@ public sealed class AppearancePreviewManager
     public void OnGroupModelChanged(GroupModel model) => _groupModel = model;
 
     /// <summary>The wearer takes off the vest, and for a tattoo the top, so that the item shows.</summary>
-    internal Texture GetPreview(Look wearer, int appearanceId)
+    internal static Texture GetPreview(Look wearer, int appearanceId)
     {
         var appearance = wearer.Appearance.Clone();
         appearance.Vest = appearance.Gender == GameWire.Gender.Female ? NoVestFemale : NoVestMale;
@@ -68,7 +68,7 @@ public sealed class AppearancePreviewManager
             appearance.Torso = appearanceId.ToGender() == GameWire.Gender.Female ? TorsoFemale : TorsoMale;
         }
         appearance.ApplyAppearanceIds([appearanceId]);
-        return GetPreview(new Key(wearer with { Appearance = appearance }, appearanceId));
+        return Instance.GetPreview(new Key(wearer with { Appearance = appearance }, appearanceId));
     }
 
     protected override void OnCreated()

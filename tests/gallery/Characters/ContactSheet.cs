@@ -1,0 +1,30 @@
+using Brask.Content;
+using Brask.Shared.Character;
+
+namespace Brask.Gallery.Characters;
+
+/// <summary>A grid of captioned pictures of the game's characters.</summary>
+internal abstract class ContactSheet(int columns) : IGalleryScene
+{
+    private const float Width = 1920;
+    private const float Gap = 4;
+
+    public void Build(Stage stage)
+    {
+        GameContent.Mount(stage);
+        stage.Add(CharacterStudioLayout.Build());
+        var rows = Pictures().Select(Card).Chunk(columns).Select(cards => Ui.Row(Gap, cards).Fit());
+        stage.Add(Ui.Canvas("Sheet", Ui.Column(Gap, rows).Fit().At(Anchor.TopLeft)));
+    }
+
+    protected abstract IEnumerable<(string Caption, Texture Picture)> Pictures();
+
+    // A copy, because a sheet takes more pictures than the caches keep, and nothing holds them until it is on the stage.
+    private UiNode Card((string Caption, Texture Picture) entry) =>
+        Ui.Stack(
+                Ui.Draw(new TextureImage { Texture = entry.Picture.Copy() }).Inset(0),
+                Ui.Stack(Interface.Look.Heading(entry.Caption, 18).At(Anchor.Center)).Dock(Side.Bottom, 22)
+            )
+            .Size(Width / columns - Gap)
+            .With(new Shape { Fill = Color.Hex(0x4E8C9C), FillEnd = Color.Hex(0x2C4C5C) });
+}
