@@ -8,6 +8,7 @@ using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Shared.Audio;
 using Brask.Shared.Holidays;
+using Brask.Shared.StateTracking;
 
 namespace Brask.Bootstrap;
 
@@ -44,7 +45,7 @@ public sealed class Bootstrap : Component
         QualityManager.Init();
         Visuals.Init();
         RatingsHelper.Init();
-        // TODO: StateTracker.Init();
+        StateTracker.Init();
         // TODO: ResourceController.Init();
     }
 

@@ -1,5 +1,6 @@
 using Brask.Core.Loading;
 using Brask.Core.Networking;
+using Brask.Core.Notifications;
 using Brask.Core.Services.Insight;
 using Brask.Core.System;
 using Brask.Core.Timer;
@@ -29,6 +30,7 @@ public static class BootstrapLayout
             LoadingScreenLayout.Build(out var loadingScreen),
             new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
             BundleUpdaterLayout.Build(),
+            NotificationsLayout.Build(),
             LoadingIconLayout.Build(),
             TutorialLayout.Build(),
             CharacterStudioLayout.Build(),

@@ -1,53 +1,173 @@
-using Brask.Core.Notifications.Dialog;
-using Brask.Core.Services.Bundle;
-using Brask.Core.Services.Exceptions;
+using Brask.Core.Extensions;
+using Brask.Core.System;
 
 namespace Brask.Core.Notifications;
 
-// TODO: the queue and its panels; until then nothing is shown and every notification closes at once.
-public static class UserNotification
+/// <summary>
+/// The one way to put a modal message in front of the player. Each promise resolves when the player has dealt with
+/// the message. The other parts of this class hold the messages, by kind.
+/// </summary>
+public sealed partial class UserNotification : Component
 {
-    public static event Action? OnShowNotifications
+    public const Priority MinIgnorePausePriority = Priority.DefaultIgnorePause;
+
+    private static UserNotification? _instance;
+
+    private readonly List<QueueEntry> _scheduledNotifications = [];
+    private QueueEntry? _currentEntry;
+    private int _pauseCounter;
+    private bool _isShowingNotification;
+
+    /// <summary>The screen was free of notifications, and one has come.</summary>
+    public static event Action? OnShowNotifications;
+
+    /// <summary>The last of a run of notifications has gone.</summary>
+    public static event Action? OnHideNotifications;
+    public static event Action? OnPauseNotifications;
+    public static event Action? OnResumeNotifications;
+
+    public enum Priority
     {
-        add { }
-        remove { }
+        /// <summary>The only one that waits while the queue is paused.</summary>
+        Low,
+        DefaultIgnorePause,
+        HighIgnorePause,
+        HighestIgnorePause,
     }
-    public static event Action? OnHideNotifications
+
+    public static bool IsShowing => Instance._currentEntry is not null;
+
+    private static UserNotification Instance =>
+        _instance ?? throw new InvalidOperationException("The notifications come with the bootstrap scene.");
+
+    /// <param name="showFunc">Fills and opens the message; it runs again if a more urgent one came between.</param>
+    /// <param name="notificationObject">Is active while the message is on screen.</param>
+    public static Promise AddToQueue(Func<Promise> showFunc, Node notificationObject, Priority priority) =>
+        Instance.Enqueue(new QueueEntry(showFunc, notificationObject, priority));
+
+    /// <summary>Holds back the messages of low priority until the work is over. Pauses nest.</summary>
+    public static Promise Pause(Func<Promise> pauseFunc)
     {
-        add { }
-        remove { }
+        Instance.BeginPause();
+        return Promise.Try(pauseFunc).Finally(Resume);
     }
 
-    public static Promise Pause(Func<Promise> action) => Promise.Try(action);
+    /// <inheritdoc cref="Pause(Func{Promise})"/>
+    public static Promise<T> Pause<T>(Func<Promise<T>> pauseFunc)
+    {
+        Instance.BeginPause();
+        return Promise.Try(pauseFunc).Finally(Resume);
+    }
 
-    public static Promise<bool> ShowDialog(DialogModel model) => Promise.Resolved(true);
+    /// <inheritdoc cref="Pause(Func{Promise})"/>
+    public static Promise Pause(Promise pausePromise) => Pause(() => pausePromise);
 
-    public static Promise ShowError(string? title, string? message) => Promise.Resolved();
+    public static Promise WaitForNoNotificationsOpen() =>
+        IsShowing ? App.PromiseTimer.WaitUntil(_ => !IsShowing) : Promise.Resolved();
 
-    public static Promise ShowError(BackendException exception) => Promise.Resolved();
+    internal static void Resume()
+    {
+        if (Instance._pauseCounter == 0)
+        {
+            throw new InvalidOperationException("Feedback has been resumed more often than paused");
+        }
+        if (--Instance._pauseCounter == 0)
+        {
+            OnResumeNotifications?.Invoke();
+            Instance.BumpQueue();
+        }
+    }
 
-    public static Promise ShowInfo(BackendException exception) => Promise.Resolved();
+    protected override void OnCreated()
+    {
+        if (_instance is not null)
+        {
+            throw new InvalidOperationException($"{this.GetPath()}: there should never be more than one.");
+        }
+        _instance = this;
+    }
 
-    public static Promise ShowUserBlocked(BackendException exception) => Promise.Resolved();
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
 
-    public static Promise ShowUpdateAsMandatory() => Promise.Resolved();
+    private void BeginPause()
+    {
+        if (_pauseCounter++ == 0)
+        {
+            OnPauseNotifications?.Invoke();
+        }
+    }
 
-    public static Promise ShowMaintenanceDowntime() => Promise.Resolved();
+    private Promise Enqueue(QueueEntry entry)
+    {
+        AddEntry(entry);
+        BumpQueue();
+        return entry.ShowPromise;
+    }
 
-    public static Promise ShowTimeOutFeedback() => Promise.Resolved();
+    private void AddEntry(QueueEntry entry) =>
+        _scheduledNotifications.Insert(
+            _scheduledNotifications.FindLastIndex(waiting => waiting.Priority >= entry.Priority) + 1,
+            entry
+        );
 
-    public static Promise ShowNoInternetFeedback() => Promise.Resolved();
+    private void BumpQueue()
+    {
+        if (_scheduledNotifications is [var next, ..] && MayShow(next))
+        {
+            _scheduledNotifications.RemoveAt(0);
+            HideAndRequeueCurrentEntry();
+            ShowEntry(next);
+        }
+        else if (_currentEntry is null && _isShowingNotification)
+        {
+            _isShowingNotification = false;
+            OnHideNotifications?.Invoke();
+        }
+    }
 
-    public static Promise ShowBundleUpdate(BundleUpdateInfo info) => Promise.Resolved();
+    private bool MayShow(QueueEntry entry) =>
+        (_currentEntry is null || _currentEntry.Priority < entry.Priority)
+        && (_pauseCounter == 0 || entry.Priority >= MinIgnorePausePriority);
 
-    public static Promise ShowBundleDownloadError() => Promise.Resolved();
+    private void HideAndRequeueCurrentEntry()
+    {
+        if (_currentEntry is { } entry)
+        {
+            _currentEntry = null;
+            entry.Hide();
+            AddEntry(entry);
+        }
+    }
 
-    public static Promise ShowTutorialMessage(
-        string title,
-        string message,
-        Func<Promise> callback,
-        string? buttonCaption = null
-    ) => Promise.Resolved();
+    private void ShowEntry(QueueEntry entry)
+    {
+        _currentEntry = entry;
+        if (!_isShowingNotification)
+        {
+            _isShowingNotification = true;
+            OnShowNotifications?.Invoke();
+        }
 
-    public static Promise ShowPrivacyPolicy() => Promise.Resolved();
+        // A message that fails to open is its caller's to report. The queue only has to go on.
+        entry.Show().Catch(_ => { }).Done(() => Complete(entry));
+    }
+
+    private void Complete(QueueEntry entry)
+    {
+        if (entry == _currentEntry)
+        {
+            _currentEntry = null;
+            BumpQueue();
+        }
+        else
+        {
+            _scheduledNotifications.Remove(entry);
+        }
+    }
 }

@@ -89,8 +89,8 @@ public static partial class Theme
     {
         var band = Ui.Row(Spacing.Medium, title.Grow(), close)
             .Named("TitleBand")
-            .Padding(left: Spacing.ExtraLarge, right: Spacing.Medium, bottom: Spacing.Tiny)
-            .Height(TitleBandHeight - Spacing.Small)
+            .Padding(Spacing.ExtraLarge, top: 12, Spacing.Medium, bottom: Spacing.Medium)
+            .MinHeight(TitleBandHeight - Spacing.Small)
             .With(Lit(RaisedColor, SmallCornerRadius))
             .Containing(Ui.Box(AccentColor, Shape.Round).Floating().Size(6, 48).At(Anchor.Left, Spacing.Small, 0));
         var body = Ui.Column(Spacing.Large, children).Named("Body").Padding(Spacing.Large).Grow();

@@ -96,8 +96,8 @@ public static partial class Theme
             );
 
     /// <summary>Makes the links in a text open in the browser.</summary>
-    public static UiNode WithLinks(this UiNode text) =>
-        text.With(new LinkBehaviour { label = text.Get<Label>(), linkColor = Colors.LightTeal });
+    public static UiNode WithLinks(this UiNode text, Color? linkColor = null) =>
+        text.With(new LinkBehaviour { label = text.Get<Label>(), linkColor = linkColor ?? Colors.LightTeal });
 
     /// <summary>What is missing for an upgrade.</summary>
     public static UiNode Requirements(out RequirementsDisplay display) =>

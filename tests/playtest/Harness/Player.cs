@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brask.Core.System;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 
 namespace Brask.Playtest;
@@ -8,6 +9,7 @@ namespace Brask.Playtest;
 public sealed class Player
 {
     private const float Patience = 20;
+    private const float StartPatience = 60;
     private const int DragFrames = 10;
 
     private readonly PlayedGame _game;
@@ -77,6 +79,26 @@ public sealed class Player
     {
         WaitUntil(() => ViewUtility.IsActiveAndLoaded<TView>() && App.IsInputEnabled, patience, typeof(TView).Name);
         return SceneLoader.GetRoot<TView>(_game.Stage.Scenes.Find(typeof(TView).Name)!);
+    }
+
+    /// <summary>Gets through what a start asks, the terms and the download, and waits for the first screen.</summary>
+    public void EnterGame()
+    {
+        string[] answers = [Localizer.Get("dialog.accept"), Localizer.Get("maintenance.bundleupdatebuttoncaption")];
+        while (true)
+        {
+            WaitUntil(() => IsInGame() || answers.Any(CanTap), StartPatience, "the game to start");
+            if (IsInGame())
+            {
+                return;
+            }
+            Tap(answers.First(CanTap));
+        }
+
+        static bool IsInGame() =>
+            App.IsInputEnabled
+            && !OnScreen.Nodes().Any(node => node.Name == "LoadingScreen" && node.Get<Canvas>().IsShown)
+            && OnScreen.Nodes().Any(node => node.Find<AView>() is not null);
     }
 
     public bool CanTap(string textOrName) => OnScreen.Find(textOrName).Any(node => OnScreen.TapSpot(node) is not null);

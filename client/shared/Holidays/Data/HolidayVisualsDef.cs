@@ -1,9 +1,10 @@
 using Brask.Core.Catalogs;
+using Brask.Core.Notifications.IngameEvents;
 using Brask.Views.HomeDistrict.Traffic;
 
 namespace Brask.Shared.Holidays.Data;
 
-// TODO: the templates of the event popup and of the spots.
+// TODO: the templates of the spots.
 /// <summary>Everything that looks different while a holiday runs.</summary>
 public sealed class HolidayVisualsDef : ICatalogItem
 {
@@ -13,6 +14,7 @@ public sealed class HolidayVisualsDef : ICatalogItem
     public required Recipe<Sprite> narratorImage;
     public required Recipe<Sprite> counterImage;
     public required Recipe<Sprite> claimNotificationTokenSprite;
+    public required Recipe<IngameEventPopup> eventPopupTemplate;
 
     public required HolidayWire.HolidayType Type { get; init; }
     public required Color PrimaryCampaignColor { get; init; }
@@ -33,6 +35,7 @@ public sealed class HolidayVisualsDef : ICatalogItem
     public Sprite NarratorImage => narratorImage.Value;
     public Sprite CounterImage => counterImage.Value;
     public Sprite ClaimNotificationTokenSprite => claimNotificationTokenSprite.Value;
+    public Template<IngameEventPopup> EventPopupTemplate => new(eventPopupTemplate.Build);
     public Sprite CampaignBackground => campaignBg.Value;
     public Sprite CampaignBackgroundBlur => campaignBgBlur.Value;
 

@@ -1,15 +1,59 @@
+using System.Text;
+using Brask.Core.Loading;
 using Brask.Core.Services;
+using Brask.Views.CreateAvatar;
 
 namespace Brask.Playtest.Journeys;
 
-// TODO: the dialogs, the download and the first screen.
 public sealed class FirstStart() : Journey("first-start")
 {
     public override bool NeedsSocket => true;
 
     protected override void Play(Player player)
     {
-        player.Wait(3);
-        player.Check(ServiceRegistry.Auth.GetDeviceIdentifier().HasToken());
+        player.See("LoadingScreen");
+        player.Shot("loading");
+
+        player.See("terms and conditions");
+        player.Wait(0.5f);
+        player.Shot("privacy");
+        player.Check(player.Server.Game.Run(realm => realm.Roster.AccountIds.Count) == 0, "no account before consent");
+        player.Tap("Accept");
+
+        player.See("Update required");
+        player.Wait(0.5f);
+        player.Shot("update");
+        player.Tap("Do it!");
+
+        player.WaitUntil(() => OnScreen.Nodes().Any(node => node.Find<BundleProgressBar>() is not null));
+        player.Shot("download");
+
+        player.SeeView<CreateAvatarView>();
+        player.SeeGone("LoadingScreen");
+        player.Shot("first-screen");
+
+        // Pausing writes the settings, and the server has had the client's log by then.
+        player.Wait(4);
+        Stage.Current.SetPaused(true);
+        CheckTokenIsHidden(player);
+    }
+
+    private static void CheckTokenIsHidden(Player player)
+    {
+        var token = ServiceRegistry.Auth.GetDeviceIdentifier().GetToken();
+        player.Check(token.Length > 0);
+        player.Check(!player.Log.Any(line => line.Contains(token)), "no token in the log");
+        foreach (
+            var file in new DirectoryInfo(player.ProfileFolder)
+                .EnumerateFiles("*", SearchOption.AllDirectories)
+                .Where(file => file.Length > 0)
+        )
+        {
+            using var reader = new StreamReader(
+                file.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+                Encoding.Latin1
+            );
+            player.Check(!reader.ReadToEnd().Contains(token), $"no token in {file.Name}");
+        }
     }
 }

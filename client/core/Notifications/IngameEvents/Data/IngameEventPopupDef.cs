@@ -3,10 +3,12 @@ using Brask.Core.Services.Interfaces;
 
 namespace Brask.Core.Notifications.IngameEvents.Data;
 
-// TODO: the template of the popup.
 public sealed class IngameEventPopupDef : ICatalogItem
 {
+    public required Recipe<IngameEventPopup> popupTemplate;
+
     public required EventType EventType { get; init; }
+    public Template<IngameEventPopup> PopupTemplate => new(popupTemplate.Build);
 
     public static string GetCatalogKeyStatic(EventType eventType) => CatalogUtility.NumberKey((int)eventType);
 

@@ -1,0 +1,3 @@
+namespace Brask.Core.Notifications.Feedback;
+
+public sealed class ErrorFeedback : AMessageFeedback;

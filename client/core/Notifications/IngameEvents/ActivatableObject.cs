@@ -1,0 +1,3 @@
+namespace Brask.Core.Notifications.IngameEvents;
+
+public readonly record struct ActivatableObject(Node SceneObject, bool IsActive);

@@ -1,0 +1,90 @@
+using Brask.Core.Events;
+using Brask.Core.Services.Group;
+using Brask.Core.Services.Interfaces;
+using Brask.Core.Services.Tutorial;
+using Brask.Core.ViewManagement;
+using Brask.Shared.CustomUi;
+using Brask.Views.ActivityHub;
+using Brask.Views.Conquest;
+using Brask.Views.Domination;
+using Brask.Views.Happening;
+using Brask.Views.Holiday;
+using Brask.Views.HomeDistrict;
+using Brask.Views.League;
+
+namespace Brask.Core.Notifications.IngameEvents;
+
+/// <summary>Announces a phase of a season, and offers the way from the district to its screen.</summary>
+public sealed class IngameEventPopup
+    : EventListener,
+        TutorialServiceModel.ITutorialModelChanged,
+        GroupServiceModel.IGroupModelChanged
+{
+    public required IngameEventRenderer eventRenderer;
+    public required ModularButton closeButton;
+    public required ModularButton selectButton;
+
+    private Promise? _showPromise;
+    private TutorialModel? _tutorial;
+    private GroupModel? _group;
+
+    public void OnTutorialModelChanged(TutorialModel tutorial) => _tutorial = tutorial;
+
+    public void OnGroupModelChanged(GroupModel group) => _group = group;
+
+    public Promise Render(AEventModel eventModel, EventRenderState renderState)
+    {
+        eventRenderer.Render(eventModel, renderState);
+        selectButton.SetEnabled(true);
+        selectButton.SetCallback(() => OpenView(eventModel).Then(CloseButtonCallback));
+        Node.SetActive(true);
+        return _showPromise = new();
+    }
+
+    protected override void OnCreated() => closeButton.SetCallback(CloseButtonCallback);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        NotificationBackKey.Take(() => _showPromise is { IsPending: true }, CloseButtonCallback);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        (_tutorial, _group) = (null, null);
+    }
+
+    private void CloseButtonCallback()
+    {
+        Node.SetActive(false);
+        if (_showPromise is { IsPending: true })
+        {
+            _showPromise.Resolve();
+        }
+    }
+
+    private Promise OpenView(AEventModel eventModel) =>
+        eventModel.EventType switch
+        {
+            EventType.League => OpenView<LeagueView>(eventModel),
+            EventType.Domination => OpenView<DominationView>(eventModel),
+            EventType.Conquest => OpenView<ConquestView>(eventModel),
+            EventType.Holiday => OpenView<HolidayView>(eventModel),
+            EventType.Happening => OpenView<HappeningView>(eventModel),
+            _ => throw new ArgumentOutOfRangeException(nameof(eventModel), eventModel.EventType, null),
+        };
+
+    // The hub is where a player who cannot take part yet learns what is missing.
+    private Promise OpenView<TView>(AEventModel eventModel)
+        where TView : AView
+    {
+        if (!ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+        {
+            return Promise.Resolved();
+        }
+        return _tutorial is not null && _group is not null && eventModel.IsAvailable(_tutorial, _group)
+            ? ViewUtility.ShowThenHide<TView, HomeDistrictView>()
+            : ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>();
+    }
+}

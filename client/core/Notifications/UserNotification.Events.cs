@@ -1,0 +1,67 @@
+using Brask.Core.Notifications.IngameEvents;
+using Brask.Core.Services.Holiday;
+using Brask.Core.Services.Interfaces;
+using Brask.Core.System;
+using Brask.Core.Utilities;
+
+namespace Brask.Core.Notifications;
+
+public sealed partial class UserNotification
+{
+    public required Node ingameEventsCanvas;
+    public required HolidaySpotClaimNotification holidaySpotClaimNotification;
+
+    private readonly Dictionary<EventType, IngameEventPopup> _spawnedEventPopups = [];
+    private readonly Dictionary<HolidayWire.HolidayType, IngameEventPopup> _spawnedHolidayPopups = [];
+
+    public static Promise ShowIngameEventPopup(AEventModel eventModel, EventRenderState renderState) =>
+        Instance.AddEventPopupToQueue(eventModel, renderState, Instance.GetEventPopup(eventModel.EventType));
+
+    public static Promise ShowHolidayEventPopup(HolidayModel eventModel, EventRenderState renderState) =>
+        Instance.AddEventPopupToQueue(eventModel, renderState, Instance.GetHolidayPopup(eventModel.PendingHolidayType));
+
+    /// <summary>Flies the tokens that were found from their spot across the screen.</summary>
+    public static Promise ShowHolidaySpotClaim(
+        int amount,
+        HolidayWire.HolidayType holidayType,
+        Vector2 sourceViewportPos
+    )
+    {
+        var claim = Instance.holidaySpotClaimNotification;
+        var token = AssetBundleUtils.GetHolidayVisualsDef(holidayType).ClaimNotificationTokenSprite;
+        return AddToQueue(() => claim.Show(amount, token, sourceViewportPos), claim.Node, Priority.Low);
+    }
+
+    private Promise AddEventPopupToQueue(AEventModel eventModel, EventRenderState renderState, IngameEventPopup popup)
+    {
+        if (renderState == EventRenderState.Inactive)
+        {
+            Log.Warning("renderState is not supported");
+            return Promise.Resolved();
+        }
+        return Enqueue(
+            new QueueEntry(() => popup.Render(eventModel, renderState), ingameEventsCanvas, Priority.Low)
+            {
+                Panel = popup.Node,
+            }
+        );
+    }
+
+    private IngameEventPopup GetEventPopup(EventType eventType) =>
+        Spawn(_spawnedEventPopups, eventType, () => AssetBundleUtils.GetEventPopupDef(eventType).PopupTemplate);
+
+    private IngameEventPopup GetHolidayPopup(HolidayWire.HolidayType holidayType) =>
+        Spawn(
+            _spawnedHolidayPopups,
+            holidayType,
+            () => AssetBundleUtils.GetHolidayVisualsDef(holidayType).EventPopupTemplate
+        );
+
+    private IngameEventPopup Spawn<TKey>(
+        Dictionary<TKey, IngameEventPopup> spawned,
+        TKey key,
+        Func<Template<IngameEventPopup>> template
+    )
+        where TKey : notnull =>
+        spawned.TryGetValue(key, out var popup) ? popup : spawned[key] = template().Build(ingameEventsCanvas);
+}

@@ -1,0 +1,199 @@
+using Brask.Core.Events;
+using Brask.Core.Services.Achievement;
+using Brask.Core.Services.Auth;
+using Brask.Core.Services.Character;
+using Brask.Core.Services.Conquest;
+using Brask.Core.Services.Domination;
+using Brask.Core.Services.Group;
+using Brask.Core.Services.Happening;
+using Brask.Core.Services.League;
+using Brask.Core.Services.News;
+
+namespace Brask.Shared.StateTracking;
+
+internal sealed class StateTrackerPublisher
+    : AModelPublisher<StateTrackerModel, StateTracker.IStateTrackerModelChanged>,
+        CharacterServiceModel.ICharCollectionModelChanged,
+        GroupServiceModel.IGroupChatModelChanged,
+        GroupServiceModel.IMemberChatModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        AuthServiceModel.IAccountServerModelChanged,
+        AchievementsServiceModel.IAchievementsModelChanged,
+        NewsServiceModel.INewsServerModelChanged,
+        LeagueServiceModel.ILeagueModelChanged,
+        DominationServiceModel.IDominationModelChanged,
+        HappeningServiceModel.IHappeningModelChanged,
+        ConquestServiceModel.IConquestModelChanged
+{
+    /// <summary>Stands for the news while there is none, since the empty page too is new until it has been seen.</summary>
+    private const string NoNews = "-1";
+
+    private CharCollectionModel? _collection;
+    private GroupChatModel? _groupChat;
+    private MemberChatModel? _memberChat;
+    private GroupModel? _group;
+    private AuthWire.AccountServerModel? _account;
+    private AchievementsModel? _achievementsModel;
+    private NewsWire.NewsServerModel? _news;
+    private LeagueModel? _league;
+    private DominationModel? _domination;
+    private HappeningModel? _happening;
+    private ConquestModel? _conquest;
+
+    private StateTrackerModel? _stateModel;
+    private TrackedState _trackedStates;
+    private bool _groupJoined;
+
+    /// <summary>The group model that the player's joining has made out of date.</summary>
+    private GroupModel? _groupBeforeJoining;
+
+    public StateTrackerPublisher(StateTrackerData data)
+        : base((listener, model) => listener.OnStateTrackerModelChanged(model), RegisterMode.Manual)
+    {
+        Data = data;
+        Register();
+    }
+
+    public StateTrackerData Data { get; private set; }
+
+    private bool IsInGroup => _group is { IsEmpty: false } && _group != _groupBeforeJoining;
+    private IEnumerable<string> MemberIds => IsInGroup ? _group!.Members.Select(member => member.AccountId) : [];
+    private string CurrentNewsId => _news?.CurrentNews?.NewsId ?? NoNews;
+
+    private bool HasAllInputs =>
+        new object?[]
+        {
+            _collection,
+            _groupChat,
+            _memberChat,
+            _group,
+            _account,
+            _achievementsModel,
+            _news,
+            _league,
+            _domination,
+            _happening,
+            _conquest,
+        }.All(input => input is not null);
+
+    public void OnCharCollectionModelChanged(CharCollectionModel collection) => Take(out _collection, collection);
+
+    public void OnGroupChatModelChanged(GroupChatModel groupChat) => Take(out _groupChat, groupChat);
+
+    public void OnMemberChatModelChanged(MemberChatModel memberChat) => Take(out _memberChat, memberChat);
+
+    public void OnGroupModelChanged(GroupModel group) => Take(out _group, group);
+
+    public void OnAuthAccountServerModelChanged(AuthWire.AccountServerModel account) => Take(out _account, account);
+
+    public void OnAchievementsModelChanged(AchievementsModel achievementsModel) =>
+        Take(out _achievementsModel, achievementsModel);
+
+    public void OnNewsServerModelChanged(NewsWire.NewsServerModel news) => Take(out _news, news);
+
+    public void OnLeagueModelChanged(LeagueModel league) => Take(out _league, league);
+
+    public void OnDominationModelChanged(DominationModel domination) => Take(out _domination, domination);
+
+    public void OnHappeningModelChanged(HappeningModel happening) => Take(out _happening, happening);
+
+    public void OnConquestModelChanged(ConquestModel conquest) => Take(out _conquest, conquest);
+
+    public void TrackState(TrackedState state)
+    {
+        _trackedStates |= state;
+        CheckOverrides();
+    }
+
+    public void UntrackState(TrackedState state)
+    {
+        _trackedStates &= ~state;
+        MaybePublish();
+    }
+
+    public void JoinGroup() => (_groupJoined, _groupBeforeJoining) = (true, _group);
+
+    public void LeaveGroup() =>
+        Change(Data with { LatestMessageIdGroup = "", LatestMessageIdMember = "", MemberIds = [] });
+
+    public void MarkNewsSeen() => Change(Data with { LatestNewsId = CurrentNewsId });
+
+    public void SetNewUnlockedHuntId(string huntId) => Change(Data with { LatestUnlockedHuntId = huntId });
+
+    // Timed models come again as the same object with another state, so every delivery counts.
+    private void Take<TInput>(out TInput? held, TInput delivered)
+    {
+        held = delivered;
+        MaybePublish();
+    }
+
+    private void Change(StateTrackerData data)
+    {
+        Data = data;
+        MaybePublish();
+    }
+
+    private void MaybePublish()
+    {
+        if (!HasAllInputs)
+        {
+            return;
+        }
+        CheckOverrides();
+        var model = CreateModel();
+        if (model != _stateModel)
+        {
+            Publish(_stateModel = model);
+        }
+    }
+
+    private void CheckOverrides()
+    {
+        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupChat))
+        {
+            Data = Data with
+            {
+                LatestMessageIdGroup = NewestId(_groupChat),
+                LatestMessageIdMember = NewestId(_memberChat),
+            };
+        }
+        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupMember))
+        {
+            Data = Data with { MemberIds = [.. MemberIds] };
+        }
+        _groupJoined = false;
+    }
+
+    private StateTrackerModel CreateModel()
+    {
+        var newMemberMessages = CountUnseen(_memberChat!, Data.LatestMessageIdMember);
+        return new StateTrackerModel(
+            ClaimableAchievementsCount: _achievementsModel!.GetFiltered(achievement => achievement.IsClaimable).Count(),
+            CharActions: (_collection!.HasAnyUpgradeCompleted ? 1 : 0)
+                + _collection.CountTrainableChars
+                + _collection.CountRevealableChars
+                + _collection.CountTokenXpUsableChars,
+            NewTotalGroupMessageCount: CountUnseen(_groupChat!, Data.LatestMessageIdGroup) + newMemberMessages,
+            NewMemberMessageCount: newMemberMessages,
+            HasNewNews: Data.LatestNewsId == "" || Data.LatestNewsId != CurrentNewsId,
+            NewMembers: [.. MemberIds.Except(Data.MemberIds)],
+            HasNewRankedSeason: _league!.PlayerHasUnseenSeason,
+            HasNewDominationSeason: IsInGroup && _domination!.PlayerHasUnseenSeason,
+            HasNewHappeningSeason: _happening!.PlayerHasUnseenSeason,
+            HasNewConquestSeason: IsInGroup && _conquest!.PlayerHasUnseenSeason,
+            NewUnlockedHuntId: Data.LatestUnlockedHuntId
+        );
+    }
+
+    private string NewestId(AGroupChatModel? chat) =>
+        IsInGroup && chat?.History is [.., var newest] ? newest.MsgId : "";
+
+    // A player who has written has seen what came before.
+    private int CountUnseen(AGroupChatModel chat, string latestSeenId) =>
+        IsInGroup
+            ? chat
+                .History.Reverse()
+                .TakeWhile(message => message.MsgId != latestSeenId && message.WriterAccountId != _account!.AccountId)
+                .Count()
+            : 0;
+}

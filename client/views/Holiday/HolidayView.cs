@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.Holiday;
+
+// TODO: the screen.
+public sealed class HolidayView : AView;

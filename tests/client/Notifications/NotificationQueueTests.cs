@@ -1,0 +1,116 @@
+using System.ComponentModel;
+using Brask.Client.Tests.Framework;
+using Brask.Core.Notifications;
+using static Brask.Core.Notifications.UserNotification;
+
+namespace Brask.Client.Tests.Notifications;
+
+public sealed class NotificationQueueTests : FrameworkTest
+{
+    private readonly UserNotification _notifications;
+    private readonly List<string> _opened = [];
+    private Promise _close = new();
+
+    public NotificationQueueTests() => _notifications = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>();
+
+    [Fact]
+    public void AnUrgentMessagePushesTheCurrentOneBehindItsEquals()
+    {
+        var first = Queue("first", Priority.DefaultIgnorePause);
+        Queue("low", Priority.Low);
+        Queue("second", Priority.DefaultIgnorePause);
+        Queue("urgent", Priority.HighestIgnorePause);
+
+        _close.Resolve();
+        _close.Resolve();
+        Assert.True(first.IsPending);
+        _close.Resolve();
+
+        Assert.Equal(["first", "urgent", "second", "first", "low"], _opened);
+        Assert.Equal(PromiseState.Resolved, first.State);
+    }
+
+    [Fact]
+    public void PausesNestAndHoldBackOnlyTheLowPriority()
+    {
+        var (outer, inner) = (new Promise(), new Promise());
+        Pause(outer);
+        Pause(inner).Catch(_ => { });
+        Queue("low", Priority.Low);
+        Queue("default", Priority.DefaultIgnorePause);
+        _close.Resolve();
+        outer.Resolve();
+        Assert.Equal(["default"], _opened);
+
+        inner.Reject(new TimeoutException());
+        Assert.Equal(["default", "low"], _opened);
+    }
+
+    [Fact]
+    public void NeitherAFailedPauseNorASurplusResumeUnbalancesTheQueue()
+    {
+        Assert.IsType<TimeoutException>(Pause(() => throw new TimeoutException()).Failure);
+        Assert.Throws<InvalidOperationException>(Resume);
+
+        Queue("shown", Priority.Low);
+        Pause(new Promise());
+        Queue("held", Priority.Low);
+        _close.Resolve();
+
+        Assert.Equal(["shown"], _opened);
+    }
+
+    [Fact]
+    public void ARunOfMessagesIsOneShowingAndOneHiding()
+    {
+        void Shown() => _opened.Add("show");
+        void Hidden() => _opened.Add("hide");
+        OnShowNotifications += Shown;
+        OnHideNotifications += Hidden;
+
+        Queue("first", Priority.Low);
+        Queue("second", Priority.Low);
+        var allGone = WaitForNoNotificationsOpen();
+        _close.Resolve();
+        Stage.Step(0.1f);
+        var wasWaiting = allGone.IsPending;
+        _close.Resolve();
+        Stage.Step(0.1f);
+        OnShowNotifications -= Shown;
+        OnHideNotifications -= Hidden;
+
+        Assert.Equal(["show", "first", "second", "hide"], _opened);
+        Assert.True(wasWaiting && !allGone.IsPending);
+    }
+
+    [Fact]
+    public void AMessageThatCannotOpenFailsItsCallerAndLetsTheNextOneThrough()
+    {
+        Assert.IsType<InvalidEnumArgumentException>(ShowWareUnlock(HomeWire.WareType.Money).Failure);
+
+        Queue("next", Priority.Low);
+
+        Assert.Equal(["next"], _opened);
+    }
+
+    [Fact]
+    public void APushedBackPanelDoesNotShowUnderTheNext()
+    {
+        ShowGroupFeedback("Promoted", "");
+        ShowWaresReward(new GameWire.WaresVector());
+
+        Assert.True(_notifications.rewardFeedback.IsRunning);
+        Assert.False(_notifications.groupFeedback.IsRunning);
+    }
+
+    private Promise Queue(string name, Priority priority) =>
+        AddToQueue(
+            () =>
+            {
+                _opened.Add(name);
+                return _close = new Promise();
+            },
+            new Node(name),
+            priority
+        );
+}

@@ -1,0 +1,47 @@
+using Brask.Art;
+using Brask.Shared;
+using static Brask.Core.Notifications.UserNotification;
+
+namespace Brask.Playtest.Journeys;
+
+internal static class FeedbackPanels
+{
+    public static void Play(Player player)
+    {
+        var wares = new GameWire.WaresVector
+        {
+            Money = 12_400,
+            Munition = 940,
+            Medicine = 275,
+        };
+        (string Shot, string Text, Func<Promise> Show)[] panels =
+        [
+            (
+                "achievement",
+                "Road captain",
+                () => ShowAchievement("Road captain", AchievementWire.AchievementLevel.Epic)
+            ),
+            ("char-unlock", "Fresh blood", ShowCharUnlock),
+            ("ware-unlock", "turns out munition", () => ShowWareUnlock(HomeWire.WareType.Munition)),
+            ("wares", "12.4K", () => ShowWaresReward(wares)),
+            ("error", "Something broke", ShowError),
+            ("group", "Promoted", () => ShowGroupFeedback("Promoted", "You are now the club's sergeant at arms.")),
+            ("war", "against Harbour Rats", () => ShowConquestOpponentFeedback("Harbour Rats")),
+            ("no-war", "Nobody showed up", ShowConquestNoOpponentFeedback),
+            ("name-color", "Legendary", () => ShowNameFameRewardFeedback(Colors.NameLegendary, "Legendary")),
+            ("texture", "Gold pin", () => ShowTextureFameRewardFeedback(Icons.LeaguePin.Texture, "Gold pin")),
+            ("weapon", "Widowmaker", () => ShowWeaponFameRewardFeedback(Icons.Pumpgun, "Widowmaker")),
+            ("patch", "Skull patch", () => ShowPatchFameRewardFeedback(Icons.Skull, "Skull patch")),
+        ];
+        foreach (var (shot, text, show) in panels)
+        {
+            var shown = show();
+            player.Wait(0.5f);
+            player.TapBeside();
+            player.Check(shown.IsPending, $"{shot} to ignore an early tap");
+            player.Read(text, $"feedback-{shot}", seconds: 0.7f);
+            player.TapBeside();
+            player.Check(shown.State == PromiseState.Resolved && !player.Sees(text), $"{shot} to close");
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Brask.Core.Networking;
+using Brask.Core.Services;
+using Brask.Core.Services.Exceptions;
+using Brask.Core.Services.Network;
+
+namespace Brask.Playtest.Journeys;
+
+public sealed class ConnectionLost() : Journey("connection-lost")
+{
+    private const float ReconnectPatience = 40;
+
+    public override bool NeedsSocket => true;
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.ExpectErrors("Websocket.OnError()", "(User) failed w/");
+        player.EnterGame();
+        NetworkStatus.SetDistrictEntered();
+        var models = new LatestModels();
+
+        // No frame passes between the two, so the client still believes in its connection.
+        player.Server.Stop();
+        var request = ServiceRegistry.Profile.ChangeName("Lost Rider");
+        player.Check(request.IsPending, "a request in flight");
+
+        player.WaitUntil(() => !request.IsPending);
+        player.Check(request.Failure is RequestCanceledByClientException);
+        player.See("unstable connection");
+        player.Wait(2);
+        player.Shot("told");
+
+        player.Server.Start();
+        player.WaitUntil(Websocket.IsConnected, ReconnectPatience);
+        player.Tap("okay");
+        player.SeeGone("unstable connection");
+
+        // The new name comes only by subscription.
+        ServiceRegistry.Profile.ChangeName("Found Rider").Done();
+        player.WaitUntil(() => models.Profile.RealName == "Found Rider");
+    }
+}
