@@ -32,7 +32,7 @@ public sealed class NameEditor() : Journey("name-editor")
 
         var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 3, offset: 0);
         player.WaitUntil(() => !ranking.IsPending);
-        Enter(player, ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer).RealName);
+        Enter(player, ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer).RealName!);
         player.Read("That name is taken", "taken", seconds: 1);
 
         player.Tap(editor.playernameInput.Node);
