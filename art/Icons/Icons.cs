@@ -98,6 +98,14 @@ public static class Icons
     public static Sprite Shop { get; } = Load();
     public static Sprite Cart { get; } = Load();
     public static Sprite Garage { get; } = Load();
+    public static Sprite Bank { get; } = Load();
+    public static Sprite BoxingGlove { get; } = Load();
+    public static Sprite Beer { get; } = Load();
+    public static Sprite Cocktail { get; } = Load();
+    public static Sprite TopHat { get; } = Load();
+    public static Sprite Factory { get; } = Load();
+    public static Sprite Camper { get; } = Load();
+    public static Sprite Scissors { get; } = Load();
     public static Sprite Skull { get; } = Load();
     public static Sprite Battle { get; } = Load();
     public static Sprite Boss { get; } = Load();

@@ -8,4 +8,6 @@ public sealed class BuildingDefCollection(IEnumerable<BuildingDef> buildings)
     public const string BundleName = "buildings";
 
     public static string GetBundleNameStatic() => BundleName;
+
+    public BuildingDef? GetBuildingDef(HomeWire.BuildingType type) => Items.FirstOrDefault(def => def.Type == type);
 }

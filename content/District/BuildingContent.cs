@@ -1,0 +1,63 @@
+using Brask.Art.Buildings;
+using Brask.GameData.District;
+using Brask.Shared.Buildings;
+using Brask.Shared.Buildings.Data;
+using static Generated.Quarrin.Services.Home.BuildingType;
+
+namespace Brask.Content.District;
+
+internal sealed class BuildingContent : IContentPack
+{
+    public void Declare(ContentSet content)
+    {
+        var icon = content.Recipe("buildings/icon", with => BuildingIcons.Of(TypeIn(with)));
+        var preview = content.Recipe("buildings/preview", with => BuildingPreviews.Of(TypeIn(with), with.Int("stage")));
+        var details = content.Recipe("buildings/details", with => DetailsBlock(TypeIn(with)));
+        var gauge = content.Recipe("buildings/gauge", with => Gauge(TypeIn(with)));
+
+        content.Add(
+            new BuildingDefCollection(
+                Buildings.All.Select(plan => new BuildingDef
+                {
+                    Type = plan.Type,
+                    icon = icon.With("type", plan.Type),
+                    buildingDetailsPlugin = details.With("type", plan.Type),
+                    vProgressPlugin = gauge.With("type", plan.Type),
+                    buildingStagesPreviews =
+                    [
+                        .. Enumerable
+                            .Range(0, BuildingModels.StageCount)
+                            .Select(stage => preview.With("type", plan.Type).With("stage", stage)),
+                    ],
+                })
+            )
+        );
+    }
+
+    private static HomeWire.BuildingType TypeIn(RecipeParameters parameters) =>
+        parameters.Choice<HomeWire.BuildingType>("type");
+
+    // TODO: the hideout, bonus, production and storage blocks, in this order, in place of the first four empty ones.
+    private static ABuildingPlugin DetailsBlock(HomeWire.BuildingType type) =>
+        type switch
+        {
+            Bank => EmptyBuildingPlugin.Build(),
+            Contractor or Gunshop or Doc => EmptyBuildingPlugin.Build(),
+            _ when Produces(type) => EmptyBuildingPlugin.Build(),
+            _ when Stores(type) => EmptyBuildingPlugin.Build(),
+            _ => EmptyBuildingPlugin.Build(),
+        };
+
+    // TODO: the production and storage gauges, in place of the first two empty ones.
+    private static ABuildingPlugin Gauge(HomeWire.BuildingType type) =>
+        Produces(type) ? EmptyBuildingPlugin.Build()
+        : Stores(type) ? EmptyBuildingPlugin.Build()
+        : EmptyBuildingPlugin.Build();
+
+    private static bool Produces(HomeWire.BuildingType type) =>
+        type is Workshop or BoxClub or Bar or BettingShop or StripClub or GentlemenClub
+        || type is Factory or MilitaryDepot or Hospital;
+
+    private static bool Stores(HomeWire.BuildingType type) =>
+        type is Bank or Container or MaterialStorage or Pawnshop or Camper;
+}
