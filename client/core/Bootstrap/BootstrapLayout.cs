@@ -8,6 +8,7 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.Character;
+using Brask.Shared.PatchTexture;
 using Brask.Shared.Tutorial;
 
 namespace Brask.Bootstrap;
@@ -33,6 +34,7 @@ public static class BootstrapLayout
             NotificationsLayout.Build(),
             LoadingIconLayout.Build(),
             TutorialLayout.Build(),
+            new Node("Patches").With(new PatchTextureManager()),
             CharacterStudioLayout.Build(),
             new Node("Tracks").With(new TrackLibrary()),
             new Node("Start").With(new Bootstrap())

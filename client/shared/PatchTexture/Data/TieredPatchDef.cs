@@ -2,12 +2,12 @@ using Brask.Core.Catalogs;
 
 namespace Brask.Shared.PatchTexture.Data;
 
-// TODO: the stratum in which the patch is drawn.
 /// <summary>A vest patch with one picture for each tier. Tiers beyond the last keep the last.</summary>
 public sealed class TieredPatchDef : ICatalogItem
 {
     public required TieredPatchSpot PatchSpot { get; init; }
     public required TextureType TextureType { get; init; }
+    public PatchTextureManager.Strata Strata { get; init; }
     public bool CanBeTinted { get; init; }
     public required Recipe<Sprite>[] PatchSprites { get; init; }
     public required Recipe<Sprite>[] PatchPreviewSprites { get; init; }
