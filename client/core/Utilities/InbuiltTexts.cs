@@ -62,5 +62,9 @@ public static class InbuiltTexts
         ["dialog.privacypolicy.tac"] = "terms and conditions",
         ["dialog.privacypolicy.pp"] = "privacy policy",
         ["dialog.privacypolicy.coc"] = "code of conduct",
+        // The cards of the first models are filled in while the translations are still on their way.
+        ["shared.fallback.accountdeleted"] = "Lost rider",
+        ["shared.fallback.accountunnamed"] = "Nameless rider",
+        ["shared.fallback.groupdeleted"] = "Disbanded club",
     };
 }

@@ -27,6 +27,31 @@ public class AccountTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData("abc", new[] { "other" }, "device 0")]
+    [InlineData(
+        "abc",
+        new[] { "other", "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad" },
+        "device 1"
+    )]
+    [InlineData("abc", new[] { "other", "another" }, null)]
+    [InlineData("", new[] { "", "other" }, null)]
+    public void The_device_inbox_is_that_of_the_only_device_or_of_the_one_with_our_token(
+        string token,
+        string[] hashes,
+        string? deviceId
+    )
+    {
+        var identifier = DeviceIdentifier.Load();
+        identifier.SetToken(token);
+        var devices = hashes.Select(
+            (hash, index) =>
+                new AuthWire.AccountServerModel.Types.Device { DeviceId = $"device {index}", HashedLoginToken = hash }
+        );
+
+        Assert.Equal(deviceId, new InboxManager(identifier).GetDeviceId(new() { Devices = { devices } }));
+    }
+
+    [Theory]
     [InlineData("%%%")]
     [InlineData("CA==")]
     [InlineData("CgNhYmMaBW90aGVy")]
