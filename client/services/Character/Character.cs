@@ -221,7 +221,7 @@ public sealed class Character() : AService(GameWire.ServiceType.Character)
             .Tap(result => JoinCards(result.Ranks));
 
     private static Promise JoinCards(IReadOnlyList<CrewRankingEntry> ranks) =>
-        PlayerCards.Join(ranks, (entry, card) => entry.Profile = card);
+        ServiceRegistry.Profile.AttachProfiles(ranks, entry => entry.AccountId, (entry, card) => entry.Profile = card);
 
     private sealed class StageChangedPublisher : EventRegistry.IPublisher
     {

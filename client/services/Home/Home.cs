@@ -97,5 +97,5 @@ public sealed class Home() : AService(GameWire.ServiceType.Home)
         );
 
     private static Promise JoinCards(IReadOnlyList<BuildingRankingEntry> ranks) =>
-        PlayerCards.Join(ranks, (entry, card) => entry.Profile = card);
+        ServiceRegistry.Profile.AttachProfiles(ranks, entry => entry.AccountId, (entry, card) => entry.Profile = card);
 }
