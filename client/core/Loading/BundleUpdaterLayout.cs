@@ -7,6 +7,7 @@ namespace Brask.Core.Loading;
 internal static class BundleUpdaterLayout
 {
     private const int Columns = 5;
+    private const int Rows = 2;
 
     /// <summary>Clear of the loading screen's own bar.</summary>
     private const float Lift = 104;
@@ -15,8 +16,13 @@ internal static class BundleUpdaterLayout
 
     public static Node Build()
     {
-        var grid = Ui.Grid(BarSize, Spacing.Small).MaxWidth(Columns * (BarSize.X + Spacing.Small));
-        var overlay = Ui.Canvas("Overlay", grid.At(Anchor.Bottom, 0, Lift)).Inactive();
+        var grid = Ui.Grid(BarSize, Spacing.Small);
+
+        // A first start downloads dozens of bundles at once, whose bars would bury the picture.
+        var window = Ui.Node("Bars", grid.Dock(Side.Top))
+            .Size(Columns * (BarSize.X + Spacing.Small), Rows * (BarSize.Y + Spacing.Small))
+            .Clipped();
+        var overlay = Ui.Canvas("Overlay", window.At(Anchor.Bottom, 0, Lift)).Inactive();
         overlay.Get<Canvas>().SortOrder = BootstrapSorting.BundleUpdate;
         return new Node("BundleUpdater")
             .Containing(overlay)

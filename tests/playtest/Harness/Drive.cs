@@ -12,6 +12,11 @@ internal sealed class Drive(StartState start, TextReader commands) : Journey("dr
 
     protected override void Play(Player player)
     {
+        if (start == StartState.Veteran)
+        {
+            player.EnterGame();
+        }
+
         var failures = 0;
         while (commands.ReadLine()?.Trim() is { } line && !player.HasQuit)
         {

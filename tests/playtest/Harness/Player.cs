@@ -85,20 +85,24 @@ public sealed class Player
     public void EnterGame()
     {
         string[] answers = [Localizer.Get("dialog.accept"), Localizer.Get("maintenance.bundleupdatebuttoncaption")];
-        while (true)
-        {
-            WaitUntil(() => IsInGame() || answers.Any(CanTap), StartPatience, "the game to start");
-            if (IsInGame())
+        WaitUntil(
+            () =>
             {
-                return;
-            }
-            Tap(answers.First(CanTap));
-        }
+                // They come in either order, and the terms can push the download back from under the pointer.
+                if (answers.FirstOrDefault(CanTap) is { } answer)
+                {
+                    TapAt(OnScreen.Find(answer).Select(OnScreen.TapSpot).First(spot => spot is not null)!.Value);
+                }
+                return IsInGame();
+            },
+            StartPatience,
+            "the game to start"
+        );
 
         static bool IsInGame() =>
-            App.IsInputEnabled
-            && !OnScreen.Nodes().Any(node => node.Name == "LoadingScreen" && node.Get<Canvas>().IsShown)
-            && OnScreen.Nodes().Any(node => node.Find<AView>() is not null);
+            OnScreen.Nodes().Any(node => node.Find<AView>() is not null)
+            && !OnScreen.Nodes().Any(node => node.Find<LoadingScreen>() is not null)
+            && App.IsInputEnabled;
     }
 
     public bool CanTap(string textOrName) => OnScreen.Find(textOrName).Any(node => OnScreen.TapSpot(node) is not null);

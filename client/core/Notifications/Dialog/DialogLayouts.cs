@@ -9,6 +9,7 @@ namespace Brask.Core.Notifications.Dialog;
 internal static class DialogLayouts
 {
     private const float EmblemSize = 144;
+    private const float MessageHeight = 112;
     private const float TraitIconSize = 64;
 
     public static UiNode Confirmation(out UserDialog dialog) =>
@@ -19,7 +20,7 @@ internal static class DialogLayouts
                     .Notice(
                         out var title,
                         default,
-                        Theme.Body(out var message),
+                        Theme.Body(out var message).MinHeight(MessageHeight),
                         Answers(out var cancel, out var confirm)
                     )
                     .As(out var content)

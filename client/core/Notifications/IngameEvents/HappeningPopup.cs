@@ -8,11 +8,15 @@ namespace Brask.Core.Notifications.IngameEvents;
 public sealed class HappeningPopup : EventListener, HappeningServiceModel.IHappeningModelChanged
 {
     public required Image backgroundImage;
+    public required AspectLayout backgroundFrame;
     public required Label titleText;
 
     public void OnHappeningModelChanged(HappeningModel happening)
     {
-        backgroundImage.Sprite = AssetBundleUtils.GetHappeningDef(happening.HappeningType).PopupBackground;
+        var background = backgroundImage.Sprite = AssetBundleUtils
+            .GetHappeningDef(happening.HappeningType)
+            .PopupBackground;
+        backgroundFrame.Ratio = background.Size.X / background.Size.Y;
         titleText.Text = happening.Title;
     }
 }

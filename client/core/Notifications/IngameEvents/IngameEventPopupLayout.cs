@@ -31,11 +31,18 @@ public static class IngameEventPopupLayout
     public static UiNode BuildHappening() =>
         Popup(
                 "happening",
-                Ui.Cover(Canvas.DesignSize.X / Canvas.DesignSize.Y, Ui.Image(out var poster)),
+                Ui.Cover(Width / PosterHeight, Ui.Image(out var poster)).Out(out AspectLayout frame),
                 Theme.Medallion(Icons.Happening, Colors.Epic, EmblemSize),
                 Theme.Display(out var title)
             )
-            .With(new HappeningPopup { backgroundImage = poster, titleText = title });
+            .With(
+                new HappeningPopup
+                {
+                    backgroundImage = poster,
+                    backgroundFrame = frame,
+                    titleText = title,
+                }
+            );
 
     private static UiNode Popup(string eventKey, UiNode poster, UiNode emblem, UiNode title)
     {

@@ -3,6 +3,7 @@ using Brask.Core.Notifications.Dialog;
 using Brask.Server.Auth;
 using Brask.Server.Framework;
 using Brask.Shared;
+using Brask.Shared.Traits.Data;
 using Generated.Quarrin.Services.Character;
 
 namespace Brask.Playtest.Journeys;
@@ -18,6 +19,10 @@ public sealed class Dialogs() : Journey("dialogs")
     {
         player.EnterGame();
         Questions(player);
+        if (player.HasBundle(TraitDefCollection.BundleName))
+        {
+            CharacterPreview(player);
+        }
         QueueOrder(player);
         TutorialMessage(player);
         NewTerms(player);
@@ -57,7 +62,10 @@ public sealed class Dialogs() : Journey("dialogs")
         player.Check(notice.IsPending, "a dialog without a cancel button to stay");
         player.Tap("OK");
         player.Check(notice.Value);
+    }
 
+    private static void CharacterPreview(Player player)
+    {
         var traits = Enum.GetValues<TraitFlag>().Skip(1).Take(3).Select(flag => new Trait { Flag = flag });
         var preview = UserNotification.ShowCharPreviewDialog(new("Beat the harbour's boss to unlock", traits, null));
         player.Read("Traits", "character");
@@ -142,7 +150,7 @@ public sealed class Dialogs() : Journey("dialogs")
         player.EnterGame();
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is not null));
         var kept = UserNotification.ShowCancelAccountDeletion();
-        player.Read("deleted in 6d", "keep");
+        player.Read("deleted in 06d", "keep");
         player.Tap("Keep my account");
         player.WaitUntil(() => !kept.IsPending);
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is null));

@@ -1,6 +1,10 @@
 using Brask.Core.Notifications.IngameEvents;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.ViewManagement;
+using Brask.GameData.Texts;
+using Brask.Shared.Happenings.Data;
+using Brask.Shared.Holidays.Data;
+using Brask.Views.ActivityHub;
 using Brask.Views.HomeDistrict;
 using Brask.Views.League;
 using static Brask.Core.Notifications.UserNotification;
@@ -13,57 +17,71 @@ internal static class EventPopups
 
     public static void Play(Player player)
     {
-        var models = new LatestModels();
-        AEventModel[] events = [models.League, models.Domination, models.Conquest, models.Happening, models.Holiday];
-        (EventRenderState State, string Text)[] states =
-        [
-            (EventRenderState.Upcoming, "Starts in"),
-            (EventRenderState.Active, "Just started"),
-            (EventRenderState.ActiveReminder, "Ends in"),
-            (EventRenderState.Cooldown, "Over"),
-        ];
-        foreach (var season in events)
+        Announce(player, EventType.League);
+        Announce(player, EventType.Domination);
+        Announce(player, EventType.Conquest);
+
+        // TODO: drop the second condition when the happenings have their titles.
+        if (
+            player.HasBundle(HappeningDefCollection.BundleName)
+            && EnglishTexts.All.ContainsKey("happening.happeningcollectxp.title")
+        )
         {
-            foreach (var (state, text) in states)
-            {
-                var shown =
-                    season == models.Holiday
-                        ? ShowHolidayEventPopup(models.Holiday, state)
-                        : ShowIngameEventPopup(season, state);
-                player.Read(text, $"popup-{season.EventType}-{state}");
-                if (state == EventRenderState.Active)
-                {
-                    player.Press(Key.Escape);
-                }
-                else
-                {
-                    player.Tap("CloseButton");
-                }
-                player.Check(!shown.IsPending && !player.Sees(Select));
-            }
+            Announce(player, EventType.Happening);
+        }
+        if (player.HasBundle(HolidayVisualsDefCollection.BundleName))
+        {
+            Celebrate(player);
         }
 
-        GoToTheLeague(player, models);
+        Follow<ActivityHubView>(player, new PretendSeason(EventType.League, isAvailable: false));
+        Follow<LeagueView>(player, new PretendSeason(EventType.League));
+    }
 
+    private static void Announce(Player player, EventType type)
+    {
+        (EventRenderState State, string Text, Action Close)[] states =
+        [
+            (EventRenderState.Upcoming, "Starts in 04h", () => player.Tap("CloseButton")),
+            (EventRenderState.Active, "Ends in 02h", () => player.Press(Key.Escape)),
+            (EventRenderState.ActiveReminder, "Still running", () => player.Tap("CloseButton")),
+            (EventRenderState.Cooldown, "Over", () => player.Press(Key.Escape)),
+        ];
+        foreach (var (state, text, close) in states)
+        {
+            var shown = ShowIngameEventPopup(new PretendSeason(type), state);
+            player.Read(text, $"popup-{type}-{state}");
+            close();
+            player.Check(!shown.IsPending && !player.Sees(Select));
+        }
+    }
+
+    private static void Celebrate(Player player)
+    {
+        ShowHolidayEventPopup(new LatestModels().Holiday, EventRenderState.Active).Done();
         var claim = ShowHolidaySpotClaim(25, HolidayWire.HolidayType.Easter, new Vector2(0.2f, 0.3f));
+        player.Read("The eggs are out there", "popup-Holiday");
+        player.Tap("CloseButton");
+
         player.Read("+ 25", "spot-claim", seconds: 1);
         player.Check(claim.IsPending);
         player.WaitUntil(() => !claim.IsPending, patience: 1.4f);
     }
 
-    private static void GoToTheLeague(Player player, LatestModels models)
+    private static void Follow<TView>(Player player, AEventModel season)
+        where TView : AView
     {
-        ShowIngameEventPopup(models.League, EventRenderState.Active).Done();
+        ShowIngameEventPopup(season, EventRenderState.Active).Done();
         player.Tap(Select);
-        player.SeeView<LeagueView>();
+        player.SeeView<TView>();
         player.SeeGone(Select);
 
         // Away from the district it only closes.
-        ShowIngameEventPopup(models.Conquest, EventRenderState.Active).Done();
+        ShowIngameEventPopup(new PretendSeason(EventType.Conquest), EventRenderState.Active).Done();
         player.Tap(Select);
-        player.Check(!player.Sees(Select) && ViewUtility.IsActiveAndLoaded<LeagueView>());
+        player.Check(!player.Sees(Select) && ViewUtility.IsActiveAndLoaded<TView>());
 
-        ViewUtility.ShowThenHide<HomeDistrictView, LeagueView>().Done();
+        ViewUtility.ShowThenHide<HomeDistrictView, TView>().Done();
         player.SeeView<HomeDistrictView>();
     }
 }

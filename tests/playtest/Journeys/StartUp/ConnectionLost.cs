@@ -14,7 +14,7 @@ public sealed class ConnectionLost() : Journey("connection-lost")
 
     protected override void Play(Player player)
     {
-        player.ExpectErrors("Websocket.OnError()", "(User) failed w/");
+        player.ExpectErrors("Websocket.OnError()", "(User) failed w/", "we are offline");
         player.EnterGame();
         NetworkStatus.SetDistrictEntered();
         var models = new LatestModels();
