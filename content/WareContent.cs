@@ -1,5 +1,7 @@
 using Brask.Art;
+using Brask.Art.Rewards;
 using Brask.Shared;
+using Brask.Shared.Wares;
 using Brask.Shared.Wares.Data;
 
 namespace Brask.Content;
@@ -15,6 +17,10 @@ internal sealed class WareContent : IContentPack
                 UiColor = color,
                 icon = content.Recipe($"wares/{type}/flat", () => flat),
                 icon3d = content.Recipe($"wares/{type}/solid", () => solid),
+                pickupEffects = content.Recipe(
+                    $"wares/{type}/pickup",
+                    () => Pickup(isMoney: type == HomeWire.WareType.Money)
+                ),
             };
 
         content.Add(
@@ -25,5 +31,18 @@ internal sealed class WareContent : IContentPack
                 Ware(HomeWire.WareType.Medicine, Icons.MedicineFlat, Icons.Medicine, Colors.LightTeal),
             ])
         );
+    }
+
+    private static PickupEffects Pickup(bool isMoney)
+    {
+        ParticleEmitter[] effects = [RewardParticles.Flash(5), RewardParticles.Burst()];
+        var node = new Node("PickupEffects");
+        foreach (var effect in effects)
+        {
+            node.Attach(effect).StartColor = isMoney ? Colors.DefaultGreen : Colors.LightTeal;
+        }
+
+        var type = isMoney ? PickupEffects.PickupEffectsType.Green : PickupEffects.PickupEffectsType.Teal;
+        return node.Attach(new PickupEffects { type = type, effects = effects });
     }
 }

@@ -8,6 +8,7 @@ using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Shared.Audio;
 using Brask.Shared.Holidays;
+using Brask.Shared.Resource;
 using Brask.Shared.StateTracking;
 
 namespace Brask.Bootstrap;
@@ -46,7 +47,7 @@ public sealed class Bootstrap : Component
         Visuals.Init();
         RatingsHelper.Init();
         StateTracker.Init();
-        // TODO: ResourceController.Init();
+        ResourceController.Init();
     }
 
     /// <summary>Nothing is retried, so the game ends rather than leave the player with the loading screen.</summary>

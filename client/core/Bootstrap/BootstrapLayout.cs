@@ -8,6 +8,7 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.Character;
+using Brask.Shared.ItemStreams;
 using Brask.Shared.PatchTexture;
 using Brask.Shared.Tutorial;
 
@@ -28,6 +29,7 @@ public static class BootstrapLayout
                 new Logging(),
                 new NetworkStatus()
             ),
+            ItemStreamLayout.Build(),
             LoadingScreenLayout.Build(out var loadingScreen),
             new Node("SceneLoader").With(new SceneLoader { loadingScreen = loadingScreen }),
             BundleUpdaterLayout.Build(),

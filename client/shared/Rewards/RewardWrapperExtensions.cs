@@ -152,6 +152,14 @@ public static class RewardWrapperExtensions
     public static ILookup<RewardType, IReward> GetAllRewardsByType(this IEnumerable<IReward> rewards) =>
         rewards.ToLookup(reward => reward.Type);
 
+    /// <summary>Makes a card for each reward, face up and with its whole amount.</summary>
+    public static List<RewardItem> SpawnRewardItems(this IEnumerable<IReward> rewards, Node container)
+    {
+        List<RewardItem> cards = [.. rewards.Select(reward => reward.InstantiateItem(container))];
+        cards.ForEach(card => card.MaybePlayCountUpInstant());
+        return cards;
+    }
+
     /// <summary>Hides everything but fame, keeping the chances.</summary>
     public static IEnumerable<IReward> ToSecretReward(this IEnumerable<IReward> rewards) =>
         rewards.Select(reward => reward.Type == Fame ? reward : new SecretReward(reward.Chance));

@@ -21,4 +21,7 @@ public sealed class BikePartReward(int partId, float chance = 1) : AReward(Rewar
     public override string Stringify() => PartType.LocalizeSingular();
 
     public override bool IsClaimable() => RewardHelper.CheckGarageItemAvailability(partId);
+
+    // TODO: the preview of the part.
+    public Texture? AsTexture() => null;
 }

@@ -16,4 +16,7 @@ public sealed class BikeReward(IEnumerable<int> partIds, float chance = 1) : ARe
     protected override RewardType CardType => RewardType.Char;
     protected override TextSpriteIndex? TextSprite => TextSpriteIndex.BikePart;
     protected override string BundleSubTitle => Name;
+
+    // TODO: the preview of the bike.
+    public Texture? AsTexture() => null;
 }

@@ -1,0 +1,9 @@
+namespace Brask.Shared.Frames.UnitFrames;
+
+public enum ColorStyle
+{
+    None,
+    ParagonPrimary,
+    ParagonSecondary,
+    NameColor,
+}

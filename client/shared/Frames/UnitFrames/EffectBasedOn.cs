@@ -1,0 +1,8 @@
+namespace Brask.Shared.Frames.UnitFrames;
+
+public enum EffectBasedOn
+{
+    Healing,
+    Training,
+    LevelUp,
+}

@@ -1,0 +1,8 @@
+using Brask.Core.Services.Interfaces;
+
+namespace Brask.Shared.Frames.UnitFrames;
+
+public sealed class UF_XpModule : UF_ABarModule
+{
+    public override void RefreshCharacter(IChar ch) => progressor.Refresh(ch.Xp / ch.MaxXp);
+}

@@ -1,0 +1,3 @@
+namespace Brask.Shared.ItemStreams;
+
+public sealed record StreamIcon(Sprite Sprite, Vector2 Size);

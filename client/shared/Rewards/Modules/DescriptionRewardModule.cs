@@ -1,0 +1,8 @@
+namespace Brask.Shared.Rewards;
+
+public sealed class DescriptionRewardModule : ARewardModule
+{
+    public required Label descriptionText;
+
+    public override void SetReward(IReward reward) => descriptionText.Text = reward.Stringify();
+}
