@@ -10,24 +10,25 @@ internal sealed class Model
 
     public void Add(Solid solid) => _solids.Add(solid);
 
-    public Mesh ToMesh(Matrix4x4[]? bindPoses) => Join(VisibleFaces(), bindPoses);
+    public Mesh ToMesh(Matrix4x4[]? bindPoses) =>
+        bindPoses is null ? Join(VisibleFaces()) : Welder.Join(VisibleFaces(), bindPoses);
 
     public Prop ToProp() =>
         new([
             .. VisibleFaces()
                 .GroupBy(face => face.Finish)
-                .Select(part => new PropPart(Join(part, null), part.Key.Material, part.Key.CastsShadows)),
+                .Select(part => new PropPart(Join(part), part.Key.Material, part.Key.CastsShadows)),
         ]);
 
-    private static Mesh Join(IEnumerable<Face> _faces, Matrix4x4[]? bindPoses)
+    private static Mesh Join(IEnumerable<Face> faces)
     {
         var builder = new MeshBuilder();
-        foreach (var face in _faces)
+        foreach (var face in faces)
         {
             builder.AddPolygon(face.Corners);
         }
 
-        return builder.Build(bindPoses);
+        return builder.Build();
     }
 
     private IEnumerable<Face> VisibleFaces() => _faces.Where(face => !IsHidden(face));

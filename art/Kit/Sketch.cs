@@ -76,7 +76,7 @@ public sealed record Sketch
     /// <summary>Draws with another material, which becomes a part of its own in <see cref="ToNode"/>.</summary>
     public Sketch Using(Material material) => this with { Finish = Finish with { Material = material } };
 
-    /// <summary>For the ground and what lies flat on it, which would only stretch the shadow map.</summary>
+    /// <summary>For the ground and what lies flat on it, which would only stretch the shadow map, and for a figure's small details.</summary>
     public Sketch Shadowless() => this with { Finish = Finish with { CastsShadows = false } };
 
     /// <summary>Fits each shape's own texture coordinates into an area of the picture.</summary>

@@ -42,13 +42,14 @@ internal sealed class AppearanceContent : IContentPack
             Mesh = mesh.With(Id, id).Value,
             Material = Materials.Dyed(),
 
-            // What lies close on the face would cost a draw in every shadow pass, and only blotch the skin.
+            // What lies close on the body adds nothing to its shadow.
             CastsShadows =
                 slot
                     is not (
                         GameWire.AppearanceSlot.Eyes
                         or GameWire.AppearanceSlot.Glasses
                         or GameWire.AppearanceSlot.Accessories
+                        or GameWire.AppearanceSlot.Vest
                     ),
         };
         return new Node($"{slot}").With(renderer).Attach(new MeshComponent { meshRenderer = renderer });

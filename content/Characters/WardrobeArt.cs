@@ -63,7 +63,10 @@ internal sealed record WardrobeArt(BodyPart Part, Func<Mesh>? Mesh = null)
             Slot.Tattoo => new(BodyPart.Tattoo) { FlatPicture = IfWorn(() => BodyPictures.Tattoo(style, color)) },
             Slot.Torso => new(BodyPart.Torso, () => TopModels.Build(gender, style, color))
             {
-                Picture = TopModels.IsChecked(style) ? () => BodyPictures.Checks(color) : null,
+                Picture =
+                    TopModels.IsChecked(style) ? () => BodyPictures.Checks(color)
+                    : TopModels.IsBareChested(gender, style) ? BodyPictures.Muscles
+                    : null,
             },
             Slot.Hands => new(BodyPart.Hands, () => GloveModels.Build(gender, style, color)),
             Slot.Legs => new(BodyPart.Legs, () => TrouserModels.Build(gender, style, color)),

@@ -2,16 +2,17 @@ using Generated.Quarrin.Game;
 
 namespace Brask.GameData.Appearances;
 
+/// <summary>The tank top is mesh 1 because the client shows women's tattoos in that.</summary>
 public static class Tops
 {
     public static readonly WardrobeItem None = Item(0, 1, "Bare chest; women keep a sports top").Sold(5);
-    public static readonly WardrobeItem WhiteTee = Item(1, 1, "T-shirt", "#EDE6D6").Starter(10);
-    public static readonly WardrobeItem BlackTee = Item(1, 2, "T-shirt", "#24232A").Starter(10);
-    public static readonly WardrobeItem RedTee = Item(1, 3, "T-shirt", "#C4302B").Sold(10);
-    public static readonly WardrobeItem OliveTee = Item(1, 4, "T-shirt", "#6F7A3C").Sold(10);
-    public static readonly WardrobeItem WhiteTank = Item(2, 1, "Tank top", "#EDE6D6").Starter(10);
-    public static readonly WardrobeItem BlackTank = Item(2, 2, "Tank top", "#24232A").Sold(10);
-    public static readonly WardrobeItem TealTank = Item(2, 3, "Tank top", "#1FA39A").Sold(15);
+    public static readonly WardrobeItem WhiteTee = Item(2, 1, "T-shirt", "#EDE6D6").Starter(10);
+    public static readonly WardrobeItem BlackTee = Item(2, 2, "T-shirt", "#24232A").Starter(10);
+    public static readonly WardrobeItem RedTee = Item(2, 3, "T-shirt", "#C4302B").Sold(10);
+    public static readonly WardrobeItem OliveTee = Item(2, 4, "T-shirt", "#6F7A3C").Sold(10);
+    public static readonly WardrobeItem WhiteTank = Item(1, 1, "Tank top", "#EDE6D6").Starter(10);
+    public static readonly WardrobeItem BlackTank = Item(1, 2, "Tank top", "#24232A").Sold(10);
+    public static readonly WardrobeItem TealTank = Item(1, 3, "Tank top", "#1FA39A").Sold(15);
     public static readonly WardrobeItem RedFlannel = Item(3, 1, "Checked flannel shirt, sleeves rolled up", "#A8342C")
         .Starter(20);
     public static readonly WardrobeItem BlueFlannel = Item(3, 2, "Checked flannel shirt, sleeves rolled up", "#35609C")

@@ -289,13 +289,15 @@ public static class Recruits
             Skin.Medium,
             Face.Round,
             Build.Regular,
-            Dye.Brown,
+            Dye.Black,
             HairStyles.Ponytail,
+            Makeup.RedLips,
             Glasses.Goggles,
             Tops.WhiteTank,
             Gloves.Riding,
             Trousers.SandCargo,
-            Vests.BrownLeather
+            Accessories.Neckerchief,
+            Vests.BlueDenim
         )
     )
     {

@@ -19,7 +19,7 @@ public static class Townsfolk
             Face.Round,
             Build.Heavy,
             Dye.Grey,
-            HairStyles.TopKnot,
+            HairStyles.Bob,
             Makeup.RedLips,
             Glasses.Spectacles,
             Tops.RedFlannel,

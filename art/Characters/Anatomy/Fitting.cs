@@ -19,9 +19,17 @@ internal sealed class Fitting(GameWire.Gender gender)
 
     public Drape Trunk => new(_model.Skinned(TrunkBones).Mapped(BodyLayout.Trunk.Area), Physique.Trunk);
 
-    public Drape[] Arms => Pair(side => Limb(side, Bone.ArmRight, 1130, 1050, BodyLayout.Arm, Physique.Arm));
+    public Drape[] Arms =>
+        Pair(side => new Drape(
+            Below(side, Bone.ArmRight).Skinned(point => ArmBones(side, point)).Mapped(BodyLayout.Arm.Area),
+            Physique.Arm
+        ));
 
-    public Drape[] Legs => Pair(side => Limb(side, Bone.ThighRight, 540, 440, BodyLayout.Leg, Physique.Leg));
+    public Drape[] Legs =>
+        Pair(side => new Drape(
+            Below(side, Bone.ThighRight).Skinned(point => LegBones(side, point)).Mapped(BodyLayout.Leg.Area),
+            Physique.Leg
+        ));
 
     /// <summary>At the wrist, with the back of the hand towards +x.</summary>
     public Sketch[] Hands =>
@@ -68,15 +76,20 @@ internal sealed class Fitting(GameWire.Gender gender)
             _ => Between(position, Physique.NeckTop, (int)Bone.Head, 1500, (int)Bone.Chest),
         };
 
+    // The top of each limb stays with the trunk, or a raised limb would turn in its socket like a doll's.
+    private static BoneWeights ArmBones(Sketch side, Vector3 position) =>
+        position.Y > Rig.ShoulderHeight
+            ? Between(position, 1470, Own(side, Bone.ShoulderRight), 1380, Own(side, Bone.ArmRight))
+            : Between(position, 1130, Own(side, Bone.ArmRight), 1030, Own(side, Bone.ForearmRight));
+
+    private static BoneWeights LegBones(Sketch side, Vector3 position) =>
+        position.Y > Rig.AnkleHeight + Rig.ShinLength + Rig.ThighLength / 2
+            ? Between(position, 940, (int)Bone.Hips, 820, Own(side, Bone.ThighRight))
+            : Between(position, 540, Own(side, Bone.ThighRight), 440, Own(side, Bone.ShinRight));
+
     private Vector3 Joint(Bone bone) => Rig.Of(gender)[(int)bone] / Millimetre;
 
     private T[] Pair<T>(Func<Sketch, T> make) => [.. _model.BothSides().Select(make)];
 
-    private Drape Limb(Sketch side, Bone upper, float bendTop, float bendBottom, Chart chart, Hull hull) =>
-        new(
-            side.At(Joint(upper).X, 0, 0)
-                .Skinned(position => Between(position, bendTop, Own(side, upper), bendBottom, Own(side, upper + 1)))
-                .Mapped(chart.Area),
-            hull
-        );
+    private Sketch Below(Sketch side, Bone bone) => side.At(Joint(bone).X, 0, 0);
 }

@@ -38,12 +38,11 @@ internal sealed class Physique
                     new(1505, 72, 70, 0, -4) { Swell = 8 },
                     new(NeckTop, 70, 68) { Swell = 8 }
                 )
-                .Swelling(spot => Forwards(spot, 1080, 170, 36)),
-            Arm = ArmOf(girth: 1, shoulderDrop: 0),
+                .Swelling(spot => Forwards(spot, 1080, 170, 48)),
+            Arm = ArmOf(girth: 1, shoulderDrop: 16),
             Leg = Hull.Through(
                 LimbAngles,
-                new(Ankle, 54, 58),
-                new(200, 58, 64) { Swell = 3 },
+                new(Ankle, 50, 55),
                 new(340, 76, 84, 0, -6) { Swell = 9 },
                 new(440, 76, 82, 0, 2) { Swell = 10 },
                 new(540, 82, 90, 0, 6) { Swell = 12 },
@@ -76,12 +75,11 @@ internal sealed class Physique
                     new(NeckTop, 46, 48, 0, 2) { Swell = 8 }
                 )
                 .Reshaped((spot, point) => point + Bust(spot) - Vector3.UnitY * 32 * Bump(spot.Level, Collar, 105))
-                .Swelling(spot => Forwards(spot, 1080, 170, 14)),
-            Arm = ArmOf(girth: 0.68f, shoulderDrop: 28),
+                .Swelling(spot => Forwards(spot, 1080, 170, 20)),
+            Arm = ArmOf(girth: 0.68f, shoulderDrop: 40),
             Leg = Hull.Through(
                 LimbAngles,
-                new(Ankle, 40, 44),
-                new(200, 43, 48) { Swell = 3 },
+                new(Ankle, 37, 41),
                 new(340, 61, 68, 0, -8) { Swell = 10 },
                 new(440, 58, 63, 0, 2) { Swell = 12 },
                 new(540, 66, 72, 0, 6) { Swell = 15 },
@@ -115,14 +113,12 @@ internal sealed class Physique
         Ring[] rings =
         [
             new(Wrist, 42, 47) { Swell = 2 },
-            new(980, 65, 69) { Swell = 8 },
-            new(1050, 64, 68) { Swell = 9 },
+            new(1030, 68, 72) { Swell = 9 },
             new(1130, 60, 66) { Swell = 11 },
-            new(1220, 74, 87, 0, 4) { Swell = 13 },
-            new(1295, 76, 82) { Swell = 14 },
-            new(1375, 86, 92, -2) { Swell = 10 },
-            new(1440, 68, 76, -16, -4) { Swell = 8 },
-            new(ArmTop, 0, 0, -44, -6),
+            new(1240, 76, 87, 0, 4) { Swell = 13 },
+            new(1375, 88, 92, -4) { Swell = 10 },
+            new(1440, 74, 74, -30, -4) { Swell = 8 },
+            new(ArmTop, 0, 0, -90, -6),
         ];
         return Hull.Through(LimbAngles, rings)
             .Reshaped(

@@ -6,7 +6,7 @@ namespace Brask.Art.Characters.Clothes;
 /// <summary>Patterns and tattoos, in the <see cref="BodyLayout"/>.</summary>
 public static class BodyPictures
 {
-    private const int Pixels = 768;
+    private const int Pixels = 512;
 
     /// <summary>How far round the arm its outer side lies.</summary>
     private const float Outside = 110;
@@ -25,8 +25,8 @@ public static class BodyPictures
     /// <summary>Flannel, wherever the shirt with the rolled-up sleeves has cloth.</summary>
     public static Texture Checks(Color color) =>
         Texture.Painted(
-            512,
-            512,
+            Pixels,
+            Pixels,
             painter =>
             {
                 BodyLayout.Trunk.Paint(
@@ -35,6 +35,28 @@ public static class BodyPictures
                 );
                 BodyLayout.Arm.Paint(painter, () => Checks(painter, color, new Rect(-240, 1120, 480, 360), 88));
             }
+        );
+
+    /// <summary>Shading that suits any skin.</summary>
+    public static Texture Muscles() =>
+        Texture.Painted(
+            Pixels,
+            Pixels,
+            painter =>
+                BodyLayout.Trunk.Paint(
+                    painter,
+                    () =>
+                        painter.Symmetric(() =>
+                        {
+                            var shadow = Color.Hex(0x5A2420);
+                            var outlines = Figure.Parse(
+                                "M4 1380 V1270 Q10 1228 90 1226 Q160 1232 190 1290 M24 1446 Q80 1440 170 1446 M2 1200 V1080 M14 1160 H58 M14 1100 H54"
+                            );
+                            painter.Stroke(outlines, Brush.Solid(shadow.WithAlpha(0.26f)) with { Softness = 8 }, 8);
+                            painter.Fill(Figure.Circle(new(108, 1262), 10), shadow.WithAlpha(0.4f));
+                            painter.Fill(Figure.Circle(new(0, 1040), 7), shadow.WithAlpha(0.3f));
+                        })
+                )
         );
 
     public static Texture Tattoo(int motif, Color color) =>

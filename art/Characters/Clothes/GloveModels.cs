@@ -30,7 +30,7 @@ public static class GloveModels
                     break;
                 case Style.Fingerless:
                     Hand(hand, glove, Paint.Primer);
-                    cuff.Trim.Raised(10).Band(Physique.Wrist, 852).Studs(Paints.Chrome, 8, 5, (90, 837));
+                    cuff.Trim.Raised(9, rim: 0).Band(Physique.Wrist, 852).Studs(Paints.Chrome, 8, 5, (90, 837));
                     break;
                 case Style.Riding:
                     Hand(hand, glove, glove);
@@ -82,11 +82,11 @@ public static class GloveModels
         var back = hand.Paint(palm).Turn(90).Mapped(BodyLayout.Hand.Area);
         back.Loft(
             6,
-            new(-92, 52, 30, 0, 10) { Squareness = 0.7f },
+            new(-90, 50, 26, 0, 8) { Squareness = 0.7f },
             new(-40, 54, 38, 0, 4) { Squareness = 0.6f },
             new(8, 38, 34)
         );
-        foreach (var (index, finger) in hand.Row(4, 0, stepZ: 25).Index())
+        foreach (var (index, finger) in hand.Shadowless().Row(4, 0, stepZ: 25).Index())
         {
             finger
                 .Paint(fingers.Shade(index % 2 == 0 ? 0.93f : 1))
@@ -95,9 +95,10 @@ public static class GloveModels
                     : index == 3 ? 2
                     : 0
                 )
-                .Extrude(23, new(40, -82), new(26, -128), new(-22, -132), new(-42, -98), new(-14, -80));
+                .Extrude(23, new(40, -82), new(24, -130), new(-26, -128), new(-40, -84));
         }
-        hand.Paint(palm).Limb(new(-6, -22, 26), new(-18, -58, 56), 24, 18, sides: 5);
-        hand.Paint(fingers).Limb(new(-18, -54, 55), new(-34, -96, 52), 17, 13, sides: 5);
+        var thumb = hand.Shadowless();
+        thumb.Paint(palm).Limb(new(-6, -22, 26), new(-18, -58, 56), 26, 20, sides: 4);
+        thumb.Paint(fingers).Limb(new(-18, -54, 55), new(-34, -96, 52), 19, 15, sides: 4);
     }
 }

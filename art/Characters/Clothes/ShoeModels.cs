@@ -7,8 +7,8 @@ namespace Brask.Art.Characters.Clothes;
 /// <summary>Feet, and what they wear.</summary>
 public static class ShoeModels
 {
-    private static readonly float[] RoundToe = [22, 55, 100, 148, 180];
-    private static readonly float[] PointedToe = [0, 48, 100, 148, 180];
+    private static readonly float[] RoundToe = [24, 68, 128, 180];
+    private static readonly float[] PointedToe = [0, 50, 100, 145, 180];
 
     private enum Style
     {
@@ -39,23 +39,22 @@ public static class ShoeModels
     private static Ring Last(float y, float halfWidth, float toe, float heel) =>
         new(y, halfWidth, (toe - heel) / 2, 0, (toe + heel) / 2) { Squareness = 0.25f };
 
-    private static Ring Shaft(float y, float radius) => new(y, radius, radius + 7, 0, -3) { Swell = y / 36 };
+    private static Ring Shaft(float y, float radius) => new(y, radius + 4, radius + 11, 0, -3);
 
     /// <summary>Draws a sole and an upper through the rings, and gives the upper.</summary>
     private static Drape Shoe(Sketch foot, float[] angles, Paint upper, Paint sole, params Ring[] rings)
     {
         var (tread, top) = (rings[0] with { Y = 0 }, rings[^1].Y);
         var shoe = new Drape(foot, Hull.Through(angles, [tread, .. rings]));
-        shoe.Paint(sole).Raised(5).Patch(-180, 180, 0, rings[0].Y);
+        shoe.Paint(sole).Band(0, rings[0].Y);
         foot.Paint(sole).Face([.. shoe.Hull.Angles.Skip(1).Reverse().Select(angle => tread.PointAt(angle))]);
-        return shoe.Paint(upper)
-            .Raised(0, rim: 30)
-            .Cover((-180, rings[0].Y - 10), (180, rings[0].Y - 10), (180, top), (-180, top));
+        foot.Paint(Paints.Rubber).Face([.. shoe.Hull.Angles.Skip(1).Select(angle => rings[^1].PointAt(angle))]);
+        return shoe.Paint(upper).Band(rings[0].Y, top);
     }
 
     private static void Barefoot(Sketch foot)
     {
-        foot.Loft(8, Last(0, 56, 165, -66), Last(34, 58, 160, -68), Last(70, 50, 84, -62), Shaft(115, 46));
+        foot.Loft(8, Last(0, 56, 165, -66), Last(34, 58, 160, -68), Last(70, 50, 84, -62), Shaft(115, 38));
         foreach (var (index, toe) in foot.At(0, 0, 150).Row(4, 26, stepZ: -12).Index())
         {
             toe.Block(index == 0 ? 30 : 23, 34 - index * 3, 60);
@@ -72,12 +71,12 @@ public static class ShoeModels
             Last(30, 70, 205, -82),
             Last(78, 68, 196, -80),
             Last(108, 66, 116, -76),
-            Shaft(160, 76),
-            Shaft(310, 94)
+            Shaft(160, 80),
+            Shaft(310, 102)
         );
-        boot.Trim.Raised(5, rim: 30).Band(280, 312);
-        var strap = boot.Trim.Raised(5).Band(135, 165);
-        strap.Paint(Paints.Chrome).At((68, 150)).Box(34, 40, 10);
+        boot.Trim.Above().Band(280, 310);
+        var strap = boot.Trim.Above(3).Band(160, 188);
+        strap.Paint(Paints.Chrome).At((96, 174)).Turn(180).Plate(32, 36, 6);
     }
 
     private static void CowboyBoot(Sketch foot, Paint leather)
@@ -90,8 +89,8 @@ public static class ShoeModels
             Last(20, 64, 228, -72),
             Last(56, 62, 220, -78),
             Last(106, 62, 104, -76),
-            Shaft(160, 76),
-            Shaft(320, 95)
+            Shaft(160, 80),
+            Shaft(320, 99)
         );
         boot.Paint(Paints.DarkWood).Above(6).CoverBoth((118, 0), (180, 0), (180, 52), (118, 44));
         boot.Paint(Paints.Chrome).Above().CoverBoth((0, 24), (22, 24), (22, 60), (0, 66));
@@ -109,8 +108,8 @@ public static class ShoeModels
             Last(32, 66, 196, -78),
             Last(68, 64, 184, -78),
             Last(108, 64, 104, -76),
-            Shaft(150, 72),
-            Shaft(196, 78)
+            Shaft(150, 78),
+            Shaft(196, 85)
         );
         var isWhite = canvas.Color.ToHsv().Saturation < 0.2f;
         shoe.Paint(Trims.Linen).Above().Patch(-45, 45, 32, 76);
@@ -120,7 +119,7 @@ public static class ShoeModels
             .Patch(-24, 24, 104, 114)
             .Patch(-24, 24, 134, 146)
             .CoverBoth((100, 96), (122, 122), (100, 148), (80, 122));
-        shoe.Paint(isWhite ? Paints.Blue : Paints.Iron).Raised(4, rim: 26).Band(178, 198);
+        shoe.Paint(isWhite ? Paints.Blue : Paints.Iron).Above().Band(178, 196);
     }
 
     private static void DressShoe(Sketch foot, Paint leather)
@@ -133,7 +132,7 @@ public static class ShoeModels
             Last(16, 62, 214, -76),
             Last(52, 60, 200, -76),
             Last(92, 54, 92, -68),
-            Shaft(112, 44)
+            Shaft(112, 40)
         );
         shoe.Trim.Above().Patch(-48, 48, 66, 72);
     }

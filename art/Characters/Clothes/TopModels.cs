@@ -20,8 +20,8 @@ public sealed class TopModels
     private enum Style
     {
         Bare,
-        Tee,
         Tank,
+        Tee,
         Flannel,
         Jacket,
         Hoodie,
@@ -33,7 +33,7 @@ public sealed class TopModels
     private Drape Cloth => _fitting.Trunk.Paint(_paint).Raised(ClothLift);
 
     /// <summary>Cloth that flares out below the waist, to hang over a belt.</summary>
-    private Drape Coat => Cloth.On(Cloth.Hull.Grown(spot => spot.Level <= Waist ? 17 : 0)).Raised(0, rim: 14);
+    private Drape Coat => Cloth.On(Cloth.Hull.Grown(spot => spot.Level <= Waist ? 17 : 0)).Raised(0, rim: 0);
 
     public static Mesh Build(GameWire.Gender gender, int style, Color color)
     {
@@ -58,6 +58,10 @@ public sealed class TopModels
     /// <summary>Whether the style needs <see cref="BodyPictures.Checks"/>; all others have their colours in the mesh.</summary>
     public static bool IsChecked(int style) => (Style)style == Style.Flannel;
 
+    /// <summary>Whether the style shows a chest that needs <see cref="BodyPictures.Muscles"/>.</summary>
+    public static bool IsBareChested(GameWire.Gender gender, int style) =>
+        (Style)style == Style.Bare && gender == GameWire.Gender.Male;
+
     private void Skin(float trunkFrom, float armsTo)
     {
         _fitting.Trunk.Band(trunkFrom, NeckTop);
@@ -68,14 +72,14 @@ public sealed class TopModels
     }
 
     private Drape[] Sleeves(Paint paint, float end) =>
-        [.. _fitting.Arms.Select(arm => arm.Paint(paint).Raised(6).Band(end, ArmTop))];
+        [.. _fitting.Arms.Select(arm => arm.Paint(paint).Raised(5).Band(end, ArmTop))];
 
     /// <summary>Down to the wrist, where a glove's cuff goes over them.</summary>
     private Drape[] LongSleeves(Paint paint, Paint cuff)
     {
         Skin(1435, 860);
         var sleeves = Sleeves(paint, 880);
-        Array.ForEach(sleeves, sleeve => sleeve.Paint(cuff).Raised(1, rim: 8).Band(842, 880));
+        Array.ForEach(sleeves, sleeve => sleeve.Paint(cuff).Raised(1, rim: 0).Band(842, 880));
         return sleeves;
     }
 
@@ -138,7 +142,7 @@ public sealed class TopModels
     private void Tee()
     {
         var neckline = _fitting.IsFemale ? 1400 : 1452;
-        Skin(1370, 1295);
+        Skin(1370, 1290);
         Bodice(Cloth, TuckedIn, neckline);
         Cloth
             .Trim.Raised(2, rim: 7)
@@ -228,7 +232,8 @@ public sealed class TopModels
         var (shirt, tie) = Cloth.IsDark ? (Trims.Linen, (Paint)0xA82428) : ((Paint)0x5A2C7C, Trims.Brass);
         var under = Cloth.Paint(shirt).Above(-3).Patch(-55, 55, 1080, Collar).Collar(_fitting.Physique, 30, -8, 14);
         under.Paint(tie).Raised(5).CoverBoth((0, 1130), (8, 1180), (3.5f, 1425), (12, 1470), (0, 1470));
-        Coat.CoverBoth((0, 1010), (14, 890), (180, 890), (180, Collar), (55, Collar), (20, 1370), (0, 1130));
+        Coat.Raised(0, rim: 14)
+            .CoverBoth((0, 1010), (14, 890), (180, 890), (180, Collar), (55, Collar), (20, 1370), (0, 1130));
         Coat.Trim.Raised(5)
             .CoverBoth((0, 1130), (36, 1350), (29, 1375), (42, 1400), (68, 1470), (55, Collar), (20, 1370));
         Coat.Trim.Above().CoverBoth((32, 1005), (62, 1005), (62, 1028), (32, 1028));

@@ -33,13 +33,15 @@ internal static class Trims
         public Drape Collar(Physique physique, float height, float flare, float opening)
         {
             var (neck, level) = (physique.NeckRadius, physique.NeckBase);
-            cloth.Sketch.Shell(
-                8,
-                opening,
-                360 - opening,
-                new(level - 14, neck + 34 + flare, neck + 26 + flare, 0, -4) { Tilt = 12, Swell = 8 },
-                new(level + height, neck + 16, neck + 16, 0, -6) { Tilt = 14, Swell = 8 }
-            );
+            cloth
+                .Sketch.Shadowless()
+                .Shell(
+                    8,
+                    opening,
+                    360 - opening,
+                    new(level - 14, neck + 34 + flare, neck + 26 + flare, 0, -4) { Tilt = 12, Swell = 8 },
+                    new(level + height, neck + 16, neck + 16, 0, -6) { Tilt = 14, Swell = 8 }
+                );
             return cloth;
         }
     }

@@ -26,12 +26,8 @@ public static class TrouserModels
         var fitting = new Fitting(gender);
         var cut = (Style)style;
         var paint = cut == Style.Underwear ? 0x7C2C34 : new Paint(color, Gloss: cut == Style.Leather ? 0.16f : 0);
-        var seat = fitting
-            .Trunk.Paint(paint)
-            .Raised(ClothLift, rim: 60)
-            .Band(Crotch, 940)
-            .Raised(0, rim: 8)
-            .Band(940, 985);
+        var seat = fitting.Trunk.Paint(paint).Raised(ClothLift).Band(Crotch, 985);
+        seat.Sketch.Face([.. seat.Hull.Angles.Skip(1).Reverse().Select(angle => seat.Point((angle, Crotch)))]);
         var (hem, detail) = LegOf(cut);
         foreach (var leg in fitting.Legs)
         {
@@ -44,7 +40,7 @@ public static class TrouserModels
 
         if (cut is Style.Underwear or Style.Tracksuit)
         {
-            seat.Paint(cut == Style.Underwear ? Trims.Linen : Paints.Iron).Raised(3, rim: 10).Band(965, Waist);
+            seat.Paint(cut == Style.Underwear ? Trims.Linen : Paints.Iron).Raised(3).Band(965, Waist);
         }
         else
         {
@@ -72,13 +68,13 @@ public static class TrouserModels
 
     private static void Belt(Drape seat, (Paint Strap, Paint Buckle) belt)
     {
-        var strap = seat.Paint(belt.Strap).Raised(7, rim: 14).Band(958, Waist);
+        var strap = seat.Paint(belt.Strap).Raised(4).Band(958, Waist);
         strap
             .Paint(belt.Buckle)
             .Raised(5)
             .Cover((-11, 952), (11, 952), (14, 978), (12, Waist + 3), (-12, Waist + 3), (-14, 978));
         strap.Paint(belt.Buckle.Shade(0.55f)).Above(6.5f).Cover((0, 962), (8, 978), (0, 994), (-8, 978));
-        seat.Above(9).CoverBoth((38, 952), (43, 952), (43, Waist), (38, Waist));
+        seat.Above(6).CoverBoth((38, 952), (43, 952), (43, Waist), (38, Waist));
     }
 
     private static void Pockets(Drape seam)
@@ -91,13 +87,10 @@ public static class TrouserModels
         }
     }
 
-    private static void Faded(Drape leg)
-    {
+    private static void Faded(Drape leg) =>
         leg.Paint(leg.Sketch.CurrentPaint.Mix(0xB8C4D8, 0.1f))
             .Above()
-            .Cover((0, 450), (30, 560), (32, 720), (0, 790), (-26, 720), (-26, 560));
-        leg.Trim.Above().Patch(90, 95, Ankle, 850);
-    }
+            .Cover((0, 440), (30, 540), (32, 720), (0, 790), (-26, 720), (-26, 540));
 
     private static void CargoPocket(Drape leg)
     {

@@ -5,7 +5,7 @@ internal sealed record Features(float Chin, float Jaw, float Cheeks)
 {
     private static readonly Features[] Men =
     [
-        new(1.05f, 1.04f, 1)
+        new(0.95f, 1, 0.99f)
         {
             Nose = new(22, 50, 30),
             BrowSlant = 5,
@@ -14,7 +14,7 @@ internal sealed record Features(float Chin, float Jaw, float Cheeks)
             Smile = 2,
             Smirk = 4,
         },
-        new(1.5f, 1.2f, 1.07f)
+        new(1.4f, 1.14f, 1.04f)
         {
             Nose = new(27, 50, 30),
             BrowSlant = 11,
@@ -33,7 +33,7 @@ internal sealed record Features(float Chin, float Jaw, float Cheeks)
             Smirk = -4,
             IsHollow = true,
         },
-        new(1.45f, 1.24f, 1.15f)
+        new(1.2f, 1.13f, 1.12f)
         {
             Nose = new(29, 48, 32),
             BrowSlant = 2,

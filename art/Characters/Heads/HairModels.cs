@@ -44,7 +44,7 @@ public static class HairModels
     public static Mesh Build(GameWire.Gender gender, int style)
     {
         var fitting = new Fitting(gender);
-        var hair = new Drape(fitting.Hanging.Mapped(HeadLayout.Dye), Plain) { Streaks = Streaks, Smoothness = 0.3f };
+        var hair = new Drape(fitting.Hanging.Mapped(HeadLayout.Dye), Plain) { Streaks = Streaks, Smoothness = 0 };
         Action<Drape> model = (Style)style switch
         {
             Style.Cropped => fitting.IsFemale ? Pixie : Cropped,
@@ -68,7 +68,15 @@ public static class HairModels
             .Raised(0, rim: lift + 2)
             .CoverBoth([.. hairline, .. BehindTheTemple]);
 
-    private static void Cropped(Drape hair) => Cap(hair, 16, [.. Spot.Zigzag((0, 92), (48, 92), 3, 13), (56, 60)]);
+    private static void Cropped(Drape hair)
+    {
+        var quiff = Plain.Grown(spot =>
+            spot.Level < 100 ? 8
+            : MathF.Abs(spot.Degrees) < 50 ? 21
+            : 15
+        );
+        hair.On(quiff).Raised(0, rim: 16).CoverBoth([(0, 88), (20, 93), (46, 98), (52, 66), .. BehindTheTemple]);
+    }
 
     private static void Pixie(Drape hair)
     {
@@ -172,22 +180,24 @@ public static class HairModels
 
     private static void Afro(Drape hair)
     {
-        Cap(hair, 10, (0, 92), (44, 84));
+        hair.Raised(8).CoverBoth((0, 92), (44, 84), (66, 34), (90, 22), (90, 118), (0, 118));
         var dice = new Dice(5);
         var ball = Hull.Through(
-            [0, 30, 60, 90, 120, 150, 180],
-            Section(-56, 70, 0, -100),
-            Section(-20, 150, 30, -178),
-            Section(44, 184, 84, -204),
-            Section(104, 190, 150, -204),
-            Section(168, 164, 138, -178),
-            Section(220, 100, 80, -120),
-            Section(240, 0, -20, -20)
+            [0, 26, 52, 78, 104, 130, 155, 180],
+            Section(-70, 0, -70, -70),
+            Section(-52, 112, 10, -150),
+            Section(0, 160, 70, -190),
+            Section(60, 182, 112, -206),
+            Section(110, 184, 148, -204),
+            Section(166, 162, 138, -182),
+            Section(214, 116, 94, -138),
+            Section(244, 56, 36, -80),
+            Section(252, 0, -22, -22)
         );
-        var curls = hair.On(
-            ball.Grown(spot => MathF.Abs(spot.Degrees) % 180 == 0 || spot.Level > 230 ? 0 : dice.Spread(11))
+        var curls = ball.Grown(spot =>
+            MathF.Abs(spot.Degrees) == 180 || spot.Level is < -60 or > 250 ? 0 : dice.Spread(8)
         );
-        (curls with { Smoothness = 0, Streaks = 0.08f }).Band(-56, 240);
+        (hair.On(curls) with { Streaks = 0.07f }).Band(-70, 252);
     }
 
     private static void SlickedBack(Drape hair)
@@ -204,7 +214,9 @@ public static class HairModels
                 new(0, 126 - drop * 5, -98 + drop * 4),
                 new(0, 60, -130 + drop * 4),
             ];
-            comb.Paint(Paint.Primer.Shade(1 - index % 2 * Streaks).Glossy(0.2f)).Tube(19, path, 12, sides: 5);
+            comb.Shadowless()
+                .Paint(Paint.Primer.Shade(1 - index % 2 * Streaks).Glossy(0.2f))
+                .Tube(19, path, 12, sides: 5);
         }
     }
 
@@ -246,7 +258,8 @@ public static class HairModels
 
     private static void TopKnot(Drape hair)
     {
-        hair.Raised(14).CoverBoth((0, 86), (42, 90), (90, 108), (140, 96), (180, 70), (180, Crown), (0, Crown));
+        hair.Raised(9)
+            .CoverBoth((0, 84), (36, 90), (60, 104), (90, 112), (140, 100), (180, 70), (180, Crown), (0, Crown));
         var knot = hair.Sketch.At(0, 152, -44).Pitch(-22);
         knot.Paint(Tie).Cylinder(28, 30, 6);
         knot.Up(62).Scale(1, 0.85f, 1).Ball(52, 7);

@@ -14,11 +14,13 @@ public static class HeadModels
         var skull = Skull.Of(features);
         foreach (var side in fitting.Head.BothSides())
         {
-            var skin = new Drape(side.MappedToFace(), skull) { Smoothness = fitting.IsFemale ? 0.8f : 0.45f };
+            var skin = new Drape(side.MappedToFace(), skull) { Smoothness = fitting.IsFemale ? 1 : 0.25f };
             skin.Patch(0, 180, Skull.Chin, Skull.Crown);
-            Nose(skin, features.Nose);
-            Ear(side.Mapped((_, _) => new(0.5f, 0.02f)).At(116, -12, -4).Scale(fitting.IsFemale ? 0.8f : 1));
-            Brow(new Drape(side.Mapped(HeadLayout.Dye), skull).Shade(0.72f), features, fitting.IsFemale);
+            Nose(skin.Above(0), features.Nose);
+            Ear(
+                side.Shadowless().Mapped((_, _) => new(0.5f, 0.02f)).At(116, -12, -4).Scale(fitting.IsFemale ? 0.8f : 1)
+            );
+            Brow(new Drape(side.Shadowless().Mapped(HeadLayout.Dye), skull).Shade(0.62f), features, fitting.IsFemale);
         }
         return fitting.ToMesh();
     }

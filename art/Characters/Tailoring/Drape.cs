@@ -5,10 +5,12 @@ namespace Brask.Art.Characters.Tailoring;
 /// <summary>Draws pieces that lie on a hull, in millimetres. Like a sketch it never changes: modifiers give a new one.</summary>
 internal sealed record Drape(Sketch Sketch, Hull Hull)
 {
+    /// <summary>A thinner edge would cost its triangles without being seen.</summary>
+    private const float ThinnestRim = 8;
     private const float RimShade = 0.72f;
     private const float LiningShade = 0.55f;
 
-    /// <summary>From flat facets at 0 to a smooth surface at 1.</summary>
+    /// <summary>From upright facets at 0 to a smooth surface at 1.</summary>
     public float Smoothness { get; init; }
 
     /// <summary>How much the facets' shades differ from one column to the next: strands, ribs, fur.</summary>
@@ -27,10 +29,16 @@ internal sealed record Drape(Sketch Sketch, Hull Hull)
     public Drape On(Hull hull) => this with { Hull = hull };
 
     /// <summary>Pieces float this much higher, like print.</summary>
-    public Drape Above(float lift = 2) => this with { Lift = Lift + lift, Thickness = 0 };
+    public Drape Above(float lift = 2) => this with { Sketch = Sketch.Shadowless(), Lift = Lift + lift, Thickness = 0 };
 
     /// <summary>Pieces stand this much higher, on a rim that reaches down to here, or as far as it is told.</summary>
-    public Drape Raised(float lift, float? rim = null) => this with { Lift = Lift + lift, Thickness = rim ?? lift + 1 };
+    public Drape Raised(float lift, float? rim = null) =>
+        this with
+        {
+            Sketch = Lift > 0 && lift != 0 ? Sketch.Shadowless() : Sketch,
+            Lift = Lift + lift,
+            Thickness = rim ?? lift + 1,
+        };
 
     public Drape[] BothSides() => [this, this with { Sketch = Sketch.Mirrored() }];
 
@@ -42,6 +50,7 @@ internal sealed record Drape(Sketch Sketch, Hull Hull)
         var normal = Hull.Normal(spot).Normalized();
         var swell = SwellInModel(spot);
         return Sketch
+            .Shadowless()
             .Swelling(_ => swell)
             .At(Point(spot))
             .Turn(float.RadiansToDegrees(MathF.Atan2(normal.X, normal.Z)))
@@ -72,9 +81,9 @@ internal sealed record Drape(Sketch Sketch, Hull Hull)
             }
         }
 
-        if (Thickness > 0)
+        if (Thickness >= ThinnestRim)
         {
-            var rim = Shade(RimShade).Sketch;
+            var rim = Shade(RimShade).Sketch.Shadowless();
             foreach (var (from, to) in pattern.OpenEdges(Hull))
             {
                 rim.Emit(CornerAt(from), CornerAt(to), CornerAt(to, Thickness), CornerAt(from, Thickness));
@@ -132,9 +141,8 @@ internal sealed record Drape(Sketch Sketch, Hull Hull)
             return;
         }
 
-        var flat = Hull.FacetNormal(column, row);
         var sketch = Shade(1 - Streaks * (column * 2 % 3) / 2).Sketch;
-        foreach (var piece in pattern.PiecesIn(facet))
+        foreach (var piece in pattern.PiecesIn(facet, Hull.IsFolded(column, row)))
         {
             if (IsLined)
             {
@@ -145,7 +153,7 @@ internal sealed record Drape(Sketch Sketch, Hull Hull)
                 .. piece.Select(point =>
                     CornerAt(point) with
                     {
-                        Normal = Vector3.Lerp(flat, Hull.Normal(point), Smoothness),
+                        Normal = Vector3.Lerp(Hull.ColumnNormal(column, row, point.Y), Hull.Normal(point), Smoothness),
                     }
                 ),
             ]);

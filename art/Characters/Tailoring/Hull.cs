@@ -8,6 +8,9 @@ namespace Brask.Art.Characters.Tailoring;
 /// </summary>
 internal sealed class Hull
 {
+    private const float LeastFold = 3;
+    private const float CreaseCosine = 0.8f;
+
     private readonly Vector3[,] _points;
     private readonly Vector3[,] _swells;
     private readonly Vector3[,] _normals;
@@ -61,6 +64,37 @@ internal sealed class Hull
             )
             .Normalized();
 
+    /// <summary>Whether a piece that lay flat across the facet's fold would sink into the layer below.</summary>
+    public bool IsFolded(int column, int row) =>
+        MathF.Abs(
+            Vector3.Dot(
+                _points[column + 1, row]
+                    - _points[column, row]
+                    + _points[column, row + 1]
+                    - _points[column + 1, row + 1],
+                FacetNormal(column, row)
+            )
+        ) > LeastFold;
+
+    /// <summary>A facet's normal at a level, eased into the facets above and below unless a crease lies between.</summary>
+    public Vector3 ColumnNormal(int column, int row, float level)
+    {
+        var own = FacetNormal(column, row);
+        Vector3 Towards(int other) =>
+            other >= 0
+            && other < Levels.Length - 1
+            && FacetNormal(column, other) is var next
+            && Vector3.Dot(own, next) > CreaseCosine
+                ? (own + next) / 2
+                : own;
+
+        return Vector3.Lerp(
+            Towards(row - 1),
+            Towards(row + 1),
+            (level - Levels[row]) / (Levels[row + 1] - Levels[row])
+        );
+    }
+
     /// <summary>The spot on the front half that lies at an x.</summary>
     public Spot Facing(float x, float level)
     {
@@ -88,11 +122,14 @@ internal sealed class Hull
     {
         var (column, across) = Locate(Angles, spot.Degrees);
         var (row, up) = Locate(Levels, spot.Level);
-        return Vector3.Lerp(
-            Vector3.Lerp(grid[column, row], grid[column + 1, row], across),
-            Vector3.Lerp(grid[column, row + 1], grid[column + 1, row + 1], across),
-            up
-        );
+        var (near, far, outwards) =
+            Angles[column] < 0 ? (column + 1, column, 1 - across) : (column, column + 1, across);
+
+        // A facet is two flat triangles, with the fold running upwards and away from the front.
+        var corner = outwards > up ? grid[far, row] : grid[near, row + 1];
+        return grid[near, row] * (1 - MathF.Max(outwards, up))
+            + corner * MathF.Abs(outwards - up)
+            + grid[far, row + 1] * MathF.Min(outwards, up);
     }
 
     private Vector3 CornerNormal(int column, int row)

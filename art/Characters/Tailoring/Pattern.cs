@@ -6,6 +6,7 @@ namespace Brask.Art.Characters.Tailoring;
 internal sealed class Pattern
 {
     private const float Tolerance = 0.01f;
+    private const float Steps = 1024;
 
     private readonly Outline _outline;
     private readonly Vector2[] _corners;
@@ -23,13 +24,13 @@ internal sealed class Pattern
         field ??= [.. _outline.Triangles().Select(corners => new[] { corners.Item1, corners.Item2, corners.Item3 })];
 
     /// <summary>What lies within a facet, as convex pieces that run clockwise.</summary>
-    public IEnumerable<List<Vector2>> PiecesIn(Rect facet)
+    public IEnumerable<List<Vector2>> PiecesIn(Rect facet, bool isFolded)
     {
         var whole = Clip(_corners, facet);
         IEnumerable<List<Vector2>> pieces = IsConvex(whole)
             ? [whole]
             : Triangles.Select(triangle => Clip(triangle, facet));
-        return pieces.Where(piece => piece.Count >= 3);
+        return (isFolded ? pieces.SelectMany(piece => Halves(piece, facet)) : pieces).Where(piece => piece.Count >= 3);
     }
 
     /// <summary>The edges, clockwise and split where they pass into another facet. Seams, where pieces meet, are left out.</summary>
@@ -49,6 +50,17 @@ internal sealed class Pattern
                 start = end;
             }
         }
+    }
+
+    private static List<Vector2>[] Halves(List<Vector2> piece, Rect facet)
+    {
+        float BelowFold(Vector2 point)
+        {
+            var share = (point - facet.Min) / facet.Size;
+            return (facet.Left < 0 ? 1 - share.X : share.X) - share.Y;
+        }
+
+        return [Keep(piece, BelowFold), Keep(piece, point => -BelowFold(point))];
     }
 
     private static List<Vector2> Clip(Vector2[] polygon, Rect facet)
@@ -81,7 +93,8 @@ internal sealed class Pattern
             }
             if (near * far < 0)
             {
-                kept.Add(Vector2.Lerp(from, to, near / (near - far)));
+                // Rounded, so that neighbouring pieces arrive at the very same corner and can share it.
+                kept.Add(Vector2.Round(Vector2.Lerp(from, to, near / (near - far)) * Steps) / Steps);
             }
         }
         return kept;

@@ -59,7 +59,7 @@ public sealed class AppearancePreviewManager
     public void OnGroupModelChanged(GroupModel model) => _groupModel = model;
 
     /// <summary>The wearer takes off the vest, and for a tattoo the top, so that the item shows.</summary>
-    internal static Texture GetPreview(Look wearer, int appearanceId)
+    public static Texture GetPreview(Look wearer, int appearanceId)
     {
         var appearance = wearer.Appearance.Clone();
         appearance.Vest = appearance.Gender == GameWire.Gender.Female ? NoVestFemale : NoVestMale;

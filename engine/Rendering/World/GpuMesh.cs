@@ -22,6 +22,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly uint _indexCount;
+    private readonly uint? _shadowIndexCount;
 
     public GpuMesh(GL gl)
     {
@@ -51,16 +52,19 @@ internal sealed unsafe class GpuMesh : IDisposable
         _indices = gl.GenBuffer();
         _indexCount = (uint)mesh.Indices.Length;
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        _shadowIndexCount = (uint?)mesh.ShadowIndices?.Length;
+        var indices = mesh.ShadowIndices is { } shadow ? [.. mesh.Indices, .. shadow] : mesh.Indices;
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
     }
 
     public int Users { get; set; }
 
-    public void Draw()
+    public void Draw(bool isShadow)
     {
+        var (first, count) = isShadow && _shadowIndexCount is { } own ? (_indexCount, own) : (0, _indexCount);
         _gl.BindVertexArray(_array);
-        _gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+        _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
     }
 
     public void Stream(ReadOnlySpan<Vertex> triangles)

@@ -35,7 +35,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     public void Draw(MeshRenderer renderer) => Submit(renderer, Select(renderer.Material, FeaturesOf(renderer)));
 
     public void DrawDepth(MeshRenderer renderer) =>
-        Submit(renderer, Select(Surface.Plain, FeaturesOf(renderer) | ShaderFeatures.DepthOnly));
+        Submit(renderer, Select(Surface.Plain, FeaturesOf(renderer) | ShaderFeatures.DepthOnly), isShadow: true);
 
     public void Draw(QuadBatch batch, Material material)
     {
@@ -65,7 +65,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     private static ShaderFeatures FeaturesOf(MeshRenderer renderer) =>
         renderer is SkinnedMeshRenderer ? ShaderFeatures.Skinned : ShaderFeatures.None;
 
-    private void Submit(MeshRenderer renderer, SurfaceProgram program)
+    private void Submit(MeshRenderer renderer, SurfaceProgram program, bool isShadow = false)
     {
         var mesh = renderer.Mesh!;
         var placement = renderer.Node.LocalToWorld;
@@ -79,7 +79,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
             program.Place(placement);
         }
         _gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        _meshes.For(renderer, mesh).Draw();
+        _meshes.For(renderer, mesh).Draw(isShadow);
     }
 
     private SurfaceProgram Select(Material material, ShaderFeatures features)

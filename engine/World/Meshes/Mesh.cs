@@ -14,13 +14,15 @@ public sealed class Mesh
     private readonly Bounds[] _boneBounds;
 
     /// <param name="bindPoses">For a skinned mesh: each bone's matrix from the mesh's space to its own, at rest.</param>
-    public Mesh(Vertex[] vertices, int[] indices, Matrix4x4[]? bindPoses = null)
+    /// <param name="shadowIndices">Fewer triangles that cast the same shadow, if there are such.</param>
+    public Mesh(Vertex[] vertices, int[] indices, Matrix4x4[]? bindPoses = null, int[]? shadowIndices = null)
     {
+        ShadowIndices = shadowIndices;
         _vertices = vertices;
         _indices = indices;
         _bindPoses = bindPoses ?? [];
         ArgumentOutOfRangeException.ThrowIfGreaterThan(_bindPoses.Length, MaxBones, nameof(bindPoses));
-        if (_indices.Length % 3 != 0 || Array.Exists(_indices, index => (uint)index >= _vertices.Length))
+        if (!AreTriangles(indices) || !AreTriangles(shadowIndices ?? []))
         {
             throw new ArgumentException("The indices must name three of the vertices for each triangle.");
         }
@@ -54,6 +56,12 @@ public sealed class Mesh
 
     /// <summary>For each bone, the box around the resting vertices that follow it.</summary>
     internal ReadOnlySpan<Bounds> BoneBounds => _boneBounds;
+
+    /// <summary>Null if the shadow is cast by all its triangles.</summary>
+    internal int[]? ShadowIndices { get; }
+
+    private bool AreTriangles(int[] indices) =>
+        indices.Length % 3 == 0 && Array.TrueForAll(indices, index => (uint)index < _vertices.Length);
 
     private void Measure(in Vertex vertex)
     {

@@ -23,7 +23,9 @@ internal abstract class ContactSheet(int columns) : IGalleryScene
     private UiNode Card((string Caption, Texture Picture) entry) =>
         Ui.Stack(
                 Ui.Draw(new TextureImage { Texture = entry.Picture.Copy() }).Inset(0),
-                Ui.Stack(Interface.Look.Heading(entry.Caption, 18).At(Anchor.Center)).Dock(Side.Bottom, 22)
+                Ui.Stack(Interface.Look.Heading(entry.Caption, 18).At(Anchor.Center))
+                    .With(new Shape { Fill = Color.Black.WithAlpha(0.6f) })
+                    .Dock(Side.Bottom, 22)
             )
             .Size(Width / columns - Gap)
             .With(new Shape { Fill = Color.Hex(0x4E8C9C), FillEnd = Color.Hex(0x2C4C5C) });

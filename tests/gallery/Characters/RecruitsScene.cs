@@ -5,7 +5,7 @@ using Brask.Shared.Frames.UnitFrames;
 namespace Brask.Gallery.Characters;
 
 /// <summary>The portrait of everybody on the player's side.</summary>
-internal sealed class RecruitsScene() : ContactSheet(columns: 7)
+internal sealed class RecruitsScene() : ContactSheet(columns: 8)
 {
     protected override IEnumerable<(string, Texture)> Pictures() =>
         Cast

@@ -21,7 +21,7 @@ internal abstract class WardrobeSheet(int columns, params GameWire.AppearanceSlo
             var dye = (Dye)(index / 2 % 5 + 1);
             var wearer = new Outfit(
                 gender,
-                (Skin)(index % 3 + 1),
+                (Skin)(item.Slot == GameWire.AppearanceSlot.Head ? item.Texture : index % 3 + 1),
                 (Face)(index / 2 % 4),
                 (Build)(index / 2 % 4),
                 dye,

@@ -1,0 +1,214 @@
+using Brask.Core.Services.Character;
+using Brask.Core.System;
+using Brask.Core.Utilities;
+using Brask.GameData.Appearances;
+using Brask.GameData.Characters;
+using Brask.Shared.Appearance;
+using Brask.Shared.Character;
+using Brask.Shared.Frames.UnitFrames;
+using Slot = Generated.Quarrin.Game.AppearanceSlot;
+
+namespace Brask.Content.Tests;
+
+public sealed class CharacterTests : IDisposable
+{
+    private const int TriangleBudget = 4200;
+
+    private readonly Stage _stage = new();
+
+    public CharacterTests()
+    {
+        GameContent.Mount(_stage);
+        _stage.Add(new Node().With(new App()).Containing(CharacterStudioLayout.Build()));
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void EveryAppearanceIdHasItsDefinitionAndItsMeshesAndPicturesCanBeMade()
+    {
+        var ids = Wardrobe
+            .All.SelectMany(item => item.Genders.SelectMany(item.AppearanceIds))
+            .Union(
+                new[] { CharacterExtensions.DefaultMale, CharacterExtensions.DefaultFemale }.SelectMany(look =>
+                    look.ToAppearanceIds()
+                )
+            )
+            .Where(id => id.ToAppearanceSlot() != Slot.Weapon);
+        Assert.All(
+            ids,
+            id =>
+            {
+                var item = AssetBundleUtils.GetAppearanceItem(id);
+                Assert.Equal(id, item.Id);
+                Assert.True(
+                    id.ToMeshId() == 0 || item.MeshComponents.Any() || item.CombinedFlatTextureData is not null,
+                    "It shows nothing."
+                );
+                foreach (
+                    var mesh in item.MeshComponents.Select(component => component.Template!.Build().meshRenderer.Mesh!)
+                )
+                {
+                    Assert.InRange(mesh.TriangleCount, 1, TriangleBudget);
+                    Assert.DoesNotContain(
+                        mesh.Vertices.ToArray(),
+                        vertex => !float.IsFinite(vertex.Position.Length() / vertex.Normal.Length())
+                    );
+                }
+                foreach (
+                    var picture in item
+                        .MeshComponents.Select(component => component.ClippedTextureData)
+                        .Append(item.CombinedFlatTextureData)
+                )
+                {
+                    picture?.texture.Value.GetPixel(0, 0);
+                }
+            }
+        );
+    }
+
+    [Fact]
+    public void EverybodyInTheCastKeepsToTheTriangleBudgetAndWearsNoHatOnTallHair()
+    {
+        WardrobeItem[] tallHair = [HairStyles.Mohawk, HairStyles.Afro, HairStyles.Pompadour, HairStyles.TopKnot];
+        Assert.All(
+            Cast.All,
+            person =>
+            {
+                var character = CharacterManager.Create(new Look(person.Appearance));
+                Assert.InRange(
+                    character.MappedComponents.Sum(part => part.meshRenderer.Mesh!.TriangleCount),
+                    1,
+                    TriangleBudget
+                );
+                Assert.False(
+                    person.Appearance.HeadGear.ToMeshId() > 0
+                        && tallHair.Contains(Wardrobe.FindByAppearanceId(person.Appearance.Hair))
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void PicturesAreLayeredOverTheSkinAndStrippedSlotsReturnWithThoseThatBringThemAlong()
+    {
+        var look = Recruits.Tico.Appearance;
+        var character = CharacterManager.Create(new Look(look), [Slot.Hair, Slot.Tattoo, Slot.Vest, Slot.Beard]);
+        Material Of(string part) =>
+            character.MappedComponents.Single(mesh => mesh.Node.Name == part).meshRenderer.Material;
+        Texture Flat(int id) => AssetBundleUtils.GetAppearanceItem(id).CombinedFlatTextureData!.texture.Value;
+
+        Assert.Equal(
+            ["Accessories", "Eyes", "Feet", "Hair", "Hands", "Head", "Legs", "Torso"],
+            character.MappedComponents.Select(mesh => mesh.Node.Name).Order()
+        );
+        Assert.Same(Flat(look.Body), Of("Torso").GetTexture("_tex0"));
+        Assert.All(["Torso", "Hands", "Legs"], part => Assert.Same(Flat(look.Tattoo), Of(part).GetTexture("_tex1")));
+        Assert.NotSame(Flat(look.Body), Of("Head").GetTexture("_tex0"));
+        Assert.Same(Flat(look.Hair), Of("Head").GetTexture("_tex1"));
+        Assert.Null(Of("Head").GetTexture("_tex2"));
+        Assert.Same(Of("Hair").MainTexture, Of("Head").GetTexture("_tex4"));
+    }
+
+    [Fact]
+    public void TintingOneCharacterLeavesItsTwinAlone()
+    {
+        var (dark, twin) = (Create(Recruits.June), Create(Recruits.June));
+        dark.Greyscale(0.25f);
+
+        Assert.All(
+            dark.MappedComponents,
+            mesh => Assert.Equal(0.25f, mesh.meshRenderer.Material.GetNumber("_BrightnessAmount"))
+        );
+        Assert.All(twin.MappedComponents, mesh => Assert.False(mesh.meshRenderer.Material.Has("_BrightnessAmount")));
+    }
+
+    [Fact]
+    public void AViewModeRefusesWhatItLacks()
+    {
+        var character = Create(Recruits.Mike);
+
+        Assert.Equal(
+            "no weaponDef set when setting view mode Battle",
+            Assert.Throws<InvalidOperationException>(() => character.SetViewMode(ViewMode.Battle)).Message
+        );
+        Assert.Throws<InvalidOperationException>(() => character.SetViewMode(ViewMode.DialogPose));
+        Assert.Throws<ArgumentOutOfRangeException>(() => character.SetViewMode(ViewMode.BattleIntro));
+        Assert.Throws<ArgumentOutOfRangeException>(() => character.SetViewMode((ViewMode)99));
+    }
+
+    [Fact]
+    public void AimingTurnsTheCharacterWithinAFifthOfASecond()
+    {
+        var character = Create(Recruits.Mike);
+        character.AimAt(_stage.Add(new Node().Placed(new(5, 0, 0))), useWeaponOffset: false);
+
+        _stage.StepFor(0.1f);
+        Assert.InRange(character.Node.Euler.Y, 30, 60);
+        _stage.StepFor(0.15f);
+        Assert.Equal(90, character.Node.Euler.Y, 0.1f);
+    }
+
+    [Fact]
+    public void AReplacementGoesOnFromTheFramesFirstSnapshot()
+    {
+        var old = Create(Recruits.Mike);
+        _stage.StepFor(0.5f);
+        var (late, replacement) = (Create(Recruits.Mike), Create(Recruits.Tico));
+
+        CharacterManager.TakeSnapshot(old);
+        CharacterManager.TakeSnapshot(late);
+        CharacterManager.MaybeApplySnapshot(replacement);
+
+        Assert.True(old.GetState()[0].NormalizedTime > 0);
+        Assert.Equal(old.GetState()[0].NormalizedTime, replacement.GetState()[0].NormalizedTime, 0.001f);
+    }
+
+    [Fact]
+    public void PortraitsAreCachedByStyleAndLookAndAnEvictedOneLastsWhileItIsShown()
+    {
+        Texture Of(Person person, PortraitStyle style = PortraitStyle.Default, int size = 256) =>
+            PortraitManager.MakePortrait(style, new Look(person.Appearance), size)!;
+
+        var (shown, forgotten) = (Of(Recruits.June), Of(Recruits.June, PortraitStyle.FullBody));
+        shown.Hold();
+        Assert.NotSame(shown, forgotten);
+        Assert.Same(shown, Of(Recruits.June, size: 700));
+        Assert.Null(PortraitManager.MakePortrait(PortraitStyle.Default, default));
+
+        _stage.StepFor(0.1f);
+        Gangs.All.SelectMany(gang => gang.Everyone).Take(30).ToList().ForEach(person => Of(person));
+        Assert.Equal((false, true), (shown.IsReleased, forgotten.IsReleased));
+        shown.Drop();
+        Assert.True(shown.IsReleased);
+    }
+
+    [Fact]
+    public void EveryKindOfItemHasAPreviewWhichIsTakenOnceAndLeavesTheWearerAsTheyWere()
+    {
+        foreach (var person in (Person[])[Recruits.Mike, Recruits.June])
+        {
+            var wearer = new Look(person.Appearance);
+            var gender = person.Outfit.Gender;
+            foreach (
+                var item in Wardrobe.All.Where(item => item.Genders.Contains(gender)).DistinctBy(item => item.Slot)
+            )
+            {
+                Assert.Same(
+                    AppearancePreviewManager.GetPreview(wearer, item.Id(gender)),
+                    AppearancePreviewManager.GetPreview(wearer, item.Id(gender))
+                );
+            }
+            Assert.Equal(person.Appearance, wearer.Appearance);
+        }
+    }
+
+    [Theory]
+    [InlineData(200305, 200302)]
+    [InlineData(200001, 200001)]
+    [InlineData(100203, 100201)]
+    public void OnlyDyedItemsChangeTheirColour(int id, int expected) =>
+        Assert.Equal(expected, AssetBundleUtils.GetAppearanceItem(id).ForTexture(2).Id);
+
+    private static CharController Create(Person person) => CharacterManager.Create(new Look(person.Appearance));
+}
