@@ -73,7 +73,14 @@ public static class Gangs
         ],
         "Lobo",
         jobs: ["Prospect", "Howler", "Stray", "Mutt", "Biter"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Average, Face.Oval, Build.Lean, Dye.Brown, HairStyles.Cropped, Beards.Stubble),
+            Man(Skin.Medium, Face.Round, Build.Heavy, Dye.Black, HairStyles.Ponytail, Beards.Horseshoe),
+            Woman(Skin.Light, Face.Gaunt, Build.Regular, Dye.Blond, HairStyles.Mohawk, Makeup.SmokyEyes),
+            Man(Skin.Dark, Face.Square, Build.Towering, Dye.Black, Hats.BlackBandana, Beards.Goatee, Glasses.Shades),
+            Man(Skin.Light, Face.Gaunt, Build.Regular, Dye.Red, HairStyles.Long, Beards.Full),
+        ]
     );
 
     /// <summary>Couriers and smugglers, all women, and the fastest riders in the county.</summary>
@@ -125,7 +132,14 @@ public static class Gangs
         ],
         "Siren",
         jobs: ["Scout", "Runner", "Singer", "Wrecker", "Lookout"],
-        Women
+        faces:
+        [
+            Woman(Skin.Average, Face.Oval, Build.Lean, Dye.Brown, HairStyles.Ponytail, Glasses.Goggles),
+            Woman(Skin.Medium, Face.Round, Build.Heavy, Dye.Black, HairStyles.Braids, Makeup.RedLips),
+            Woman(Skin.Light, Face.Gaunt, Build.Regular, Dye.Blond, HairStyles.Bob, Makeup.SmokyEyes),
+            Woman(Skin.Dark, Face.Square, Build.Towering, Dye.Black, HairStyles.Cropped, Glasses.Shades),
+            Woman(Skin.Light, Face.Oval, Build.Regular, Dye.Red, HairStyles.Long, Makeup.WarStripes),
+        ]
     );
 
     /// <summary>Hired guards who hold whatever they are paid to hold.</summary>
@@ -151,7 +165,14 @@ public static class Gangs
         lieutenants: [],
         "Mara",
         jobs: ["Sentry", "Bruiser", "Spotter", "Hammer", "Rookie"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Medium, Face.Oval, Build.Regular, Dye.Black, Beards.Goatee),
+            Man(Skin.Dark, Face.Round, Build.Heavy, Dye.Black, Beards.Full, Gloves.Wraps),
+            Woman(Skin.Medium, Face.Oval, Build.Lean, Dye.Black, HairStyles.Long, Makeup.SmokyEyes),
+            Man(Skin.Average, Face.Square, Build.Towering, Dye.Brown, Beards.Horseshoe, Glasses.Shades),
+            Man(Skin.Light, Face.Gaunt, Build.Lean, Dye.Brown, HairStyles.Cropped),
+        ]
     );
 
     /// <summary>Shippers and jailers: what they store is not seen again.</summary>
@@ -230,7 +251,14 @@ public static class Gangs
         ],
         "Vory",
         jobs: ["Docker", "Turnkey", "Bull", "Smuggler", "Cousin"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Light, Face.Square, Build.Regular, Dye.Blond, HairStyles.Cropped, Beards.Stubble, Eyes.Blue),
+            Woman(Skin.Light, Face.Square, Build.Regular, Dye.Brown, HairStyles.Braids, Eyes.Green),
+            Man(Skin.Light, Face.Round, Build.Heavy, Dye.Red, Beards.Long),
+            Man(Skin.Average, Face.Gaunt, Build.Lean, Dye.Black, Beards.Goatee, Glasses.Shades),
+            Man(Skin.Dark, Face.Oval, Build.Towering, Dye.Black, Beards.Stubble, Accessories.GoldChain),
+        ]
     );
 
     /// <summary>A cartel that has found a cargo dearer than any powder: water.</summary>
@@ -257,7 +285,22 @@ public static class Gangs
         lieutenants: [],
         "Sonora",
         jobs: ["Driver", "Foreman", "Gunhand", "Rider", "Watchman"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Medium, Face.Oval, Build.Regular, Dye.Black, HairStyles.Cropped, Beards.Stubble, Glasses.Aviators),
+            Man(
+                Skin.Average,
+                Face.Round,
+                Build.Heavy,
+                Dye.Grey,
+                HairStyles.Cropped,
+                Beards.Horseshoe,
+                Accessories.Cigar
+            ),
+            Man(Skin.Medium, Face.Gaunt, Build.Lean, Dye.Black, HairStyles.Long, Beards.Goatee, Accessories.Bandolier),
+            Woman(Skin.Average, Face.Round, Build.Regular, Dye.Brown, HairStyles.Braids, Makeup.RedLips),
+            Man(Skin.Dark, Face.Square, Build.Towering, Dye.Grey, Beards.Full, Accessories.Neckerchief),
+        ]
     );
 
     /// <summary>Loan sharks and card sharps, who hold half the deeds in town.</summary>
@@ -293,7 +336,14 @@ public static class Gangs
         lieutenants: [],
         "Hustler",
         jobs: ["Dealer", "Collector", "Shill", "Bouncer", "Bagman"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Light, Face.Gaunt, Build.Lean, Dye.Blond, HairStyles.Ponytail, Beards.Goatee, Eyes.Green),
+            Man(Skin.Medium, Face.Square, Build.Regular, Dye.Black, HairStyles.Cropped, Glasses.Aviators),
+            Woman(Skin.Dark, Face.Oval, Build.Lean, Dye.Red, HairStyles.Bob, Makeup.RedLips),
+            Man(Skin.Average, Face.Round, Build.Heavy, Dye.Brown, Beards.Full, Glasses.Shades),
+            Man(Skin.Dark, Face.Oval, Build.Regular, Dye.Black, Hats.None, HairStyles.Afro, Beards.Stubble),
+        ]
     );
 
     /// <summary>A family of property developers, by the look of their letterhead.</summary>
@@ -325,38 +375,27 @@ public static class Gangs
                     Skin.Average,
                     Face.Gaunt,
                     Build.Lean,
-                    Dye.Black,
+                    Dye.Brown,
                     Hats.None,
-                    HairStyles.Bob,
+                    HairStyles.Long,
                     Makeup.RedLips,
-                    Glasses.Shades
+                    Eyes.Green
                 )
             ),
         ],
         "Barzini",
         jobs: ["Associate", "Surveyor", "Nephew", "Notary", "Chauffeur"],
-        Mixed
+        faces:
+        [
+            Man(Skin.Average, Face.Square, Build.Towering, Dye.Black, HairStyles.SlickedBack, Beards.Stubble),
+            Woman(Skin.Light, Face.Oval, Build.Regular, Dye.Blond, HairStyles.Bob, Makeup.RedLips, Eyes.Blue),
+            Man(Skin.Average, Face.Oval, Build.Lean, Dye.Brown, HairStyles.Cropped),
+            Man(Skin.Light, Face.Gaunt, Build.Regular, Dye.Grey, HairStyles.Cropped, Beards.Goatee, Glasses.Spectacles),
+            Man(Skin.Dark, Face.Round, Build.Heavy, Dye.Black, Beards.Horseshoe, Glasses.Shades),
+        ]
     );
 
     public static IReadOnlyList<Gang> All { get; } = Catalogue.Of<Gang>(typeof(Gangs));
-
-    private static Outfit[] Mixed =>
-        [
-            Man(Skin.Average, Face.Oval, Build.Lean, Dye.Brown, HairStyles.Cropped, Beards.Stubble),
-            Man(Skin.Medium, Face.Round, Build.Heavy, Dye.Black, Beards.Horseshoe),
-            Woman(Skin.Light, Face.Gaunt, Build.Regular, Dye.Blond, HairStyles.Ponytail, Makeup.SmokyEyes),
-            Man(Skin.Dark, Face.Square, Build.Towering, Dye.Black, Beards.Goatee, Glasses.Shades),
-            Man(Skin.Light, Face.Gaunt, Build.Regular, Dye.Red, HairStyles.Long, Beards.Full),
-        ];
-
-    private static Outfit[] Women =>
-        [
-            Woman(Skin.Average, Face.Oval, Build.Lean, Dye.Brown, HairStyles.Ponytail, Glasses.Goggles),
-            Woman(Skin.Medium, Face.Round, Build.Heavy, Dye.Black, HairStyles.Braids, Makeup.RedLips),
-            Woman(Skin.Light, Face.Gaunt, Build.Regular, Dye.Blond, HairStyles.Bob, Makeup.SmokyEyes),
-            Woman(Skin.Dark, Face.Square, Build.Towering, Dye.Black, HairStyles.Cropped, Glasses.Shades),
-            Woman(Skin.Light, Face.Oval, Build.Regular, Dye.Red, HairStyles.Long, Makeup.WarStripes),
-        ];
 
     public static Gang Of(Faction faction) => All.First(gang => gang.Faction == faction);
 }

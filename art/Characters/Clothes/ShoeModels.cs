@@ -70,7 +70,7 @@ public static class ShoeModels
             0x3C3430,
             Last(30, 70, 205, -82),
             Last(78, 68, 196, -80),
-            Last(108, 66, 116, -76),
+            Last(108, 73, 116, -80),
             Shaft(160, 80),
             Shaft(310, 102)
         );
@@ -88,7 +88,7 @@ public static class ShoeModels
             Paints.DarkWood,
             Last(20, 64, 228, -72),
             Last(56, 62, 220, -78),
-            Last(106, 62, 104, -76),
+            Last(106, 68, 104, -78),
             Shaft(160, 80),
             Shaft(320, 99)
         );
@@ -107,7 +107,7 @@ public static class ShoeModels
             Trims.Linen,
             Last(32, 66, 196, -78),
             Last(68, 64, 184, -78),
-            Last(108, 64, 104, -76),
+            Last(108, 72, 104, -80),
             Shaft(150, 78),
             Shaft(196, 85)
         );

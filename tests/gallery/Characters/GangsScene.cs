@@ -5,15 +5,12 @@ using Brask.Shared.Frames.UnitFrames;
 namespace Brask.Gallery.Characters;
 
 /// <summary>The portrait of every boss, lieutenant and foot soldier.</summary>
-internal sealed class GangsScene() : ContactSheet(columns: 11)
+internal sealed class GangsScene() : ContactSheet(columns: 10)
 {
     protected override IEnumerable<(string, Texture)> Pictures() =>
         Gangs
             .All.SelectMany(gang => gang.Everyone)
             .Select(person =>
-                (
-                    $"{person.GivenName} {person.Surname}",
-                    PortraitManager.MakePortrait(PortraitStyle.Default, new(person.Appearance))!
-                )
+                (person.Surname, PortraitManager.MakePortrait(PortraitStyle.Default, new(person.Appearance))!)
             );
 }

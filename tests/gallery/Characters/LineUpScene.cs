@@ -1,7 +1,7 @@
 using Brask.Art.Kit;
 using Brask.Content;
+using Brask.Gallery.World;
 using Brask.GameData.Characters;
-using Brask.Shared.Character;
 
 namespace Brask.Gallery.Characters;
 
@@ -38,7 +38,7 @@ internal sealed class LineUpScene : IGalleryScene
             var spot = yard.Add(
                 new Node(person.GivenName).Placed(new((index - 4.5f) * 0.58f, 0, index % 2 * 1.8f - 0.4f))
             );
-            CharacterManager.Create(spot, new(person.Appearance)).SetViewMode(ViewMode.Idle);
+            spot.Add(Extras.Standing(person));
             stage.On(FramePhase.Update, () => spot.LocalEuler = new(0, 180 + Time.Now * DegreesPerSecond, 0));
         }
     }

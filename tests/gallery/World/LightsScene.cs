@@ -1,4 +1,6 @@
 using Brask.Art.Kit;
+using Brask.Content;
+using Brask.GameData.Characters;
 
 namespace Brask.Gallery.World;
 
@@ -7,6 +9,7 @@ internal sealed class LightsScene : IGalleryScene
 {
     public void Build(Stage stage)
     {
+        GameContent.Mount(stage);
         var area = new Bounds(new(-13, 0, -3), new(13, 7, 10));
         Lighting[] lights =
         [
@@ -15,7 +18,7 @@ internal sealed class LightsScene : IGalleryScene
             Daylight.Night(area),
             Daylight.Indoors(area),
         ];
-        var figure = Mannequin.Build(0xE0A884, Paints.Cream, Paints.Rust).Placed(new(0, 0, -1), new(0, 170, 0));
+        var figure = Extras.Standing(Recruits.Sean).Placed(new(0, 0, -1), new(0, 170, 0));
         var root = stage.Add(new Node("Lights").Containing(Street.Build(), figure));
         foreach (var (index, light) in lights.Index())
         {

@@ -1,4 +1,6 @@
 using Brask.Art.Kit;
+using Brask.Content;
+using Brask.GameData.Characters;
 
 namespace Brask.Gallery.World;
 
@@ -11,6 +13,7 @@ internal sealed class TownScene : IGalleryScene
 
     public void Build(Stage stage)
     {
+        GameContent.Mount(stage);
         var dice = new Dice(7);
         var lots = new[] { -13f, 10, 26 }.SelectMany(z =>
             Enumerable.Range(-4, 9).Where(x => x != 0).Select(x => new Vector3(x * LotWidth, 0, z))
@@ -19,9 +22,7 @@ internal sealed class TownScene : IGalleryScene
         var walkers = Enumerable
             .Range(0, 8)
             .Select(index =>
-                Mannequin
-                    .Build(0xD8A07C, Paints.Cream, Paints.DarkWood)
-                    .Placed(new(index * 5 - 18, 0, dice.Between(1, 3)), new(0, 180, 0))
+                Extras.Standing(Recruits.All[index]).Placed(new(index * 5 - 18, 0, dice.Between(1, 3)), new(0, 180, 0))
             );
         var camera = new Node("Camera").Placed(new(18, 36, -40), new(38, -22, 0)).With(new Camera { FieldOfView = 34 });
         stage.Add(new Node("World").With(Daylight.Afternoon()).Containing([scenery, camera, .. walkers]));

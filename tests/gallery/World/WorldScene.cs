@@ -1,6 +1,10 @@
 using Brask.Art.Kit;
 using Brask.Art.Particles;
-using Brask.Gallery.Interface;
+using Brask.Content;
+using Brask.GameData.Characters;
+using Brask.Shared.Character;
+using Brask.Shared.Frames.UnitFrames;
+using Look = Brask.Gallery.Interface.Look;
 
 namespace Brask.Gallery.World;
 
@@ -11,13 +15,12 @@ namespace Brask.Gallery.World;
 internal sealed class WorldScene : IGalleryScene
 {
     private const float SecondsPerShot = 4;
-    private const float CrossFadeSeconds = 0.4f;
 
-    private static readonly (string Name, Color Card, Func<Node> Build)[] Crew =
+    private static readonly (Person Person, Color Card)[] Crew =
     [
-        ("Rust", Color.Hex(0x9A20C0), () => Mannequin.Build(0xE0A884, Paints.Cream, 0x9A9894, fatness: 0.7f)),
-        ("Dozer", Look.Teal, () => Mannequin.Build(0x94603E, Paints.Red, 0x1C1816)),
-        ("Spike", Color.Hex(0x6C7480), () => Mannequin.Build(0xD8A07C, Paints.Olive, 0xB8542A, fatness: 0.3f)),
+        (Recruits.Dutch, Color.Hex(0x9A20C0)),
+        (Recruits.Dozer, Look.Teal),
+        (Recruits.June, Color.Hex(0x6C7480)),
     ];
 
     private readonly VirtualCamera _closeUp = new()
@@ -26,11 +29,14 @@ internal sealed class WorldScene : IGalleryScene
         Priority = 1,
         Enabled = false,
     };
-    private readonly Node[] _figures = [.. Crew.Select(member => member.Build())];
+    private Node[] _figures = [];
     private float _nextShot = SecondsPerShot;
 
     public void Build(Stage stage)
     {
+        GameContent.Mount(stage);
+        stage.Add(CharacterStudioLayout.Build());
+        _figures = [.. Crew.Select(member => Extras.Standing(member.Person))];
         var camera = new Camera();
         var spark = new Node("Spark")
             .Placed(new(-2.2f, 1.5f, 0.5f))
@@ -102,16 +108,19 @@ internal sealed class WorldScene : IGalleryScene
             PlaysWhenEnabled = true,
         };
 
-    private static UiNode Card((string Name, Color Card, Func<Node> Build) member) =>
+    private static UiNode Card((Person Person, Color Card) member) =>
         Ui.Stack(
                 Ui.Draw(
                         new TextureImage
                         {
-                            Texture = Texture.Rendered(256, 256, texture => Portray(member.Build(), texture)),
+                            Texture = PortraitManager.MakePortrait(
+                                PortraitStyle.Default,
+                                new(member.Person.Appearance)
+                            ),
                         }
                     )
                     .Inset(4),
-                Ui.Stack(Look.Heading(member.Name, 30).At(Anchor.Center))
+                Ui.Stack(Look.Heading(member.Person.GivenName, 30).At(Anchor.Center))
                     .With(new Shape { Fill = Color.Black.WithAlpha(0.7f) })
                     .Dock(Side.Bottom, 40)
             )
@@ -127,23 +136,6 @@ internal sealed class WorldScene : IGalleryScene
                 }
             )
             .Masked();
-
-    private static void Portray(Node figure, RenderTexture texture)
-    {
-        var camera = new Camera
-        {
-            Enabled = false,
-            Subject = figure,
-            Clear = CameraClear.Color,
-            FieldOfView = 22,
-        };
-        figure
-            .With(Daylight.Studio())
-            .Add(new Node("Camera").Placed(new(0.5f, 1.65f, 2.1f), new(3, 193.4f, 0)).With(camera));
-        Stage.Current.Add(figure);
-        camera.RenderInto(texture);
-        figure.DestroyNow();
-    }
 
     private UiNode CheerButton(Camera camera)
     {
@@ -165,7 +157,7 @@ internal sealed class WorldScene : IGalleryScene
         _closeUp.Enabled = !_closeUp.Enabled;
         foreach (var figure in _figures)
         {
-            figure.Get<Animator>().CrossFade(_closeUp.Enabled ? Mannequin.Cheer : Mannequin.Idle, CrossFadeSeconds);
+            figure.FindBelow<CharController>()!.SetViewMode(_closeUp.Enabled ? ViewMode.PortraitHof : ViewMode.Idle);
         }
     }
 }
