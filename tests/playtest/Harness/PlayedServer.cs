@@ -28,6 +28,10 @@ public sealed class PlayedServer : IDisposable
     public GameServer Game =>
         _inMemory?.Game ?? _real?.Server.Game ?? throw new JourneyFailure("The server is stopped.");
 
+    internal ServerOptions Options => _options;
+
+    internal string CertificateFile => _profile.Certificate;
+
     /// <summary>The played network, for a journey that tampers with it.</summary>
     public MemoryNetwork Network => _network ?? throw new JourneyFailure("This journey needs the played network.");
 

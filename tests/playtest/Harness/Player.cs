@@ -82,7 +82,14 @@ public sealed class Player
     }
 
     /// <summary>Gets through what a start asks, the terms and the download, and waits for the first screen.</summary>
-    public void EnterGame()
+    public void EnterGame() =>
+        AnswerStartUpUntil(() =>
+            OnScreen.Nodes().Any(node => node.Find<AView>() is not null)
+            && !OnScreen.Nodes().Any(node => node.Find<LoadingScreen>() is not null)
+            && App.IsInputEnabled
+        );
+
+    public void AnswerStartUpUntil(Func<bool> condition)
     {
         string[] answers = [Localizer.Get("dialog.accept"), Localizer.Get("maintenance.bundleupdatebuttoncaption")];
         WaitUntil(
@@ -93,16 +100,11 @@ public sealed class Player
                 {
                     TapAt(OnScreen.Find(answer).Select(OnScreen.TapSpot).First(spot => spot is not null)!.Value);
                 }
-                return IsInGame();
+                return condition();
             },
             StartPatience,
             "the game to start"
         );
-
-        static bool IsInGame() =>
-            OnScreen.Nodes().Any(node => node.Find<AView>() is not null)
-            && !OnScreen.Nodes().Any(node => node.Find<LoadingScreen>() is not null)
-            && App.IsInputEnabled;
     }
 
     public bool CanTap(string textOrName) => OnScreen.Find(textOrName).Any(node => OnScreen.TapSpot(node) is not null);
