@@ -13,7 +13,7 @@ internal static class Complexions
                 Skin.Light => 0xF0C4A8,
                 Skin.Average => 0xDEA682,
                 Skin.Medium => 0xBA8058,
-                Skin.Dark => 0x86563C,
+                Skin.Dark => 0x8E5E42,
                 _ => throw new ArgumentOutOfRangeException(nameof(skin)),
             }
         );

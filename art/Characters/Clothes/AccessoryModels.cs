@@ -94,7 +94,7 @@ public static class AccessoryModels
     }
 
     private static void Cigar(Sketch head) =>
-        head.Along(new(20, -86, 120), new(66, -98, 204))
+        head.Along(new(20, -86, 120), new(96, -104, 182))
             .Loft(
                 6,
                 new(0, 9),

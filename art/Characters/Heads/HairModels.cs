@@ -154,7 +154,8 @@ public static class HairModels
         {
             side.Loft(
                 5,
-                new(-40, 14, 24, 122, 50),
+                new(10, 0, 0, 112, 56),
+                new(-50, 18, 26, 118, 54),
                 new(-130, 30, 32, 116, 62),
                 new(-215, 34, 22, 112, 108),
                 new(-310, 0, 0, 98, 160)
@@ -202,22 +203,17 @@ public static class HairModels
 
     private static void SlickedBack(Drape hair)
     {
-        Cap(hair, 10, (0, 84), (30, 102), (52, 88));
-        foreach (var (index, comb) in hair.Sketch.Row(5, 31).Index())
-        {
-            var drop = (index - 2) * (index - 2);
-            Vector3[] path =
-            [
-                new(0, 88 + drop * 2, 112 - drop * 7),
-                new(0, 134 - drop * 4.5f, 74 - drop * 5),
-                new(0, 153 - drop * 5.5f, -8),
-                new(0, 126 - drop * 5, -98 + drop * 4),
-                new(0, 60, -130 + drop * 4),
-            ];
-            comb.Shadowless()
-                .Paint(Paint.Primer.Shade(1 - index % 2 * Streaks).Glossy(0.2f))
-                .Tube(19, path, 12, sides: 5);
-        }
+        var combed = Plain
+            .Grown(spot => spot.Level < 100 ? 6 : 19)
+            .Reshaped((spot, point) => point - Vector3.UnitZ * (spot.Level < 100 ? 0 : 4));
+        var oiled = hair.On(combed).Paint(Paint.Primer.Glossy(0.3f)).Raised(0, rim: 16);
+        oiled.CoverBoth([(0, 82), (16, 98), (44, 106), (54, 70), .. BehindTheTemple]);
+        oiled
+            .Shade(0.7f)
+            .Above()
+            .CoverBoth((9, 98), (12, 100), (30, 150), (22, 150))
+            .CoverBoth((30, 106), (34, 107), (84, 142), (74, 142))
+            .CoverBoth((58, 78), (130, 72), (58, 84));
     }
 
     private static void Pompadour(Drape hair)

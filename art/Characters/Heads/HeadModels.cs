@@ -7,6 +7,9 @@ namespace Brask.Art.Characters.Heads;
 /// <summary>Heads and eyes. Lips, creases and irises are painted: see <see cref="FacePictures"/>.</summary>
 public static class HeadModels
 {
+    /// <summary>Darker and warmer than the hair, or fair brows would vanish into the skin.</summary>
+    private static readonly Paint BrowTint = new(Color.Hex(0xAC9488), Coat: 1);
+
     public static Mesh Head(GameWire.Gender gender, int face)
     {
         var fitting = new Fitting(gender);
@@ -20,7 +23,11 @@ public static class HeadModels
             Ear(
                 side.Shadowless().Mapped((_, _) => new(0.5f, 0.02f)).At(116, -12, -4).Scale(fitting.IsFemale ? 0.8f : 1)
             );
-            Brow(new Drape(side.Shadowless().Mapped(HeadLayout.Dye), skull).Shade(0.62f), features, fitting.IsFemale);
+            Brow(
+                new Drape(side.Shadowless().Mapped(HeadLayout.Dye), skull).Paint(BrowTint),
+                features,
+                fitting.IsFemale
+            );
         }
         return fitting.ToMesh();
     }

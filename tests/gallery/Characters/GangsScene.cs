@@ -5,7 +5,7 @@ using Brask.Shared.Frames.UnitFrames;
 namespace Brask.Gallery.Characters;
 
 /// <summary>The portrait of every boss, lieutenant and foot soldier.</summary>
-internal sealed class GangsScene() : ContactSheet(columns: 10)
+internal sealed class GangsScene() : ContactSheet(columns: 11)
 {
     protected override IEnumerable<(string, Texture)> Pictures() =>
         Gangs
