@@ -1,4 +1,29 @@
 namespace Brask.Shared.Animations;
 
-// TODO: the whole record.
-public sealed class AnimationEffect;
+/// <summary>Particles that a clip can ask for by name.</summary>
+public sealed class AnimationEffect(string effectName, params ParticleEmitter[] effects)
+{
+    public string EffectName => effectName;
+
+    public void Play()
+    {
+        foreach (var effect in effects)
+        {
+            if (effect is { IsPlaying: false, IsDestroyed: false })
+            {
+                effect.Play();
+            }
+        }
+    }
+
+    public void Stop()
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.IsPlaying)
+            {
+                effect.StopAndClear();
+            }
+        }
+    }
+}

@@ -26,6 +26,9 @@ public sealed partial record Pose
             Turns = Turns.SetItem(bone, Rotations.Euler(x, y, z)),
         };
 
+    /// <summary>Sets a bone's turn to a rotation that has been worked out.</summary>
+    public Pose Turn(string bone, Quaternion turn) => this with { Turns = Turns.SetItem(bone, turn) };
+
     /// <summary>Sets a bone's turn, and the mirror image of it on the opposite bone.</summary>
     public Pose TurnBoth(string bone, float x = 0, float y = 0, float z = 0) =>
         Turn(bone, x, y, z).Turn(OppositeBone(bone), x, -y, -z);

@@ -1,12 +1,18 @@
+using Brask.Art.Characters.Clips;
 using Brask.Shared.Animations;
 
 namespace Brask.Shared.Character.Animations;
 
-// TODO: the shot's handshake, poking, the two-handed layers, sounds and effects.
-/// <summary>Turns the game's requests into the parameters of a character's animator.</summary>
-public sealed class CharAnimator : Component
+/// <summary>Turns the game's requests into the parameters of a character's animator, on whose node it sits.</summary>
+public sealed class CharAnimator : Component, IClipEventReceiver
 {
     public required Animator animator;
+    public required AnimationEffectExtension effects;
+    public required AnimationSoundExtension sounds;
+
+    private Promise? _shootPromise;
+    private bool _waitingToDie;
+    private bool _hasShot;
 
     public void SetAnimatorController(MotionGraph controller) => animator.Graph = controller;
 
@@ -32,43 +38,104 @@ public sealed class CharAnimator : Component
         }
     }
 
-    public void InitializeWeapon() { }
+    public void InitializeWeapon() => animator.FindBehaviour<TwoHandedWeapon>()?.Initialize(animator);
 
-    public void AddSounds(AnimationSound[] sounds) { }
+    public void AddSounds(AnimationSound[] added) => sounds.AddSounds(added);
 
-    public void AddEffects(AnimationEffect[] effects) { }
+    public void AddEffects(AnimationEffect[] added) => effects.AddEffects(added);
 
-    public void SetAnimationSoundSeed(long id) { }
+    public void SetAnimationSoundSeed(long id) => sounds.SetSeed(id);
 
-    public void SetSeed(int seed) => animator.SetInt("Seed", seed);
+    public void SetSeed(int seed) => animator.SetInt(CharParameters.Seed, seed);
 
-    public void SetMirror(bool isMirrored) => animator.SetBool("Mirror", isMirrored);
+    public void SetMirror(bool isMirrored) => animator.SetBool(CharParameters.Mirror, isMirrored);
 
-    public void SetRateOfFire(float rate) => animator.SetFloat("RateOfFire", rate);
+    public void SetRateOfFire(float rate) => animator.SetFloat(CharParameters.RateOfFire, rate);
 
-    public void SetHealthState(float health) => animator.SetFloat("HealthState", health);
+    public void SetHealthState(float health) => animator.SetFloat(CharParameters.HealthState, health);
 
     public void SetRootMotion(bool isApplied) => animator.AppliesRootMotion = isApplied;
 
-    public void Aim(bool isAiming) => animator.SetBool("Aim", isAiming);
+    public void Aim(bool isAiming) => animator.SetBool(CharParameters.Aim, isAiming);
 
-    public Promise SetIsShooting() => Promise.Resolved();
+    public void SetIsHealing(bool isHealing) => animator.SetBool(CharParameters.IsHealing, isHealing);
 
-    public void SetIsHealing(bool isHealing) => animator.SetBool("IsHealing", isHealing);
+    public void SetIsTraining(bool isTraining) => animator.SetBool(CharParameters.IsTraining, isTraining);
 
-    public void SetIsTraining(bool isTraining) => animator.SetBool("IsTraining", isTraining);
+    public void Heal() => animator.SetTrigger(CharParameters.Heal);
 
-    public void Heal() => animator.SetTrigger("Heal");
+    public void Train() => animator.SetTrigger(CharParameters.Train);
 
-    public void Train() => animator.SetTrigger("Train");
+    public void GetHit() => animator.SetTrigger(CharParameters.GetHit);
 
-    public void Poke() => animator.SetTrigger("Nope");
+    public void Reveal() => animator.SetTrigger(CharParameters.Reveal);
 
-    public void Die() => animator.SetTrigger("Die");
+    /// <summary>Resolves when the shot has been fired.</summary>
+    public Promise SetIsShooting()
+    {
+        if (_shootPromise is { IsPending: true })
+        {
+            _shootPromise.Resolve();
+            throw new InvalidOperationException("cannot shoot before last shot has been finished");
+        }
 
-    public void Cheer() => animator.SetTrigger("Cheer");
+        _hasShot = false;
+        animator.SetBool(CharParameters.IsShooting, true);
+        return _shootPromise = new Promise();
+    }
 
-    public void GetHit() => animator.SetTrigger("GetHit");
+    public void Poke()
+    {
+        if (animator.GetState().Tag != CharParameters.Nope && !animator.IsCrossFading())
+        {
+            animator.SetTrigger(CharParameters.Nope);
+        }
+    }
 
-    public void Reveal() => animator.SetTrigger("Reveal");
+    /// <summary>A character who is shooting gets the shot off first.</summary>
+    public void Die()
+    {
+        _waitingToDie = animator.GetBool(CharParameters.IsShooting);
+        if (!_waitingToDie)
+        {
+            animator.SetTrigger(CharParameters.Die);
+        }
+    }
+
+    public void Cheer()
+    {
+        animator.SetTrigger(CharParameters.Cheer);
+        Aim(false);
+        animator.SetBool(CharParameters.IsShooting, false);
+    }
+
+    public void OnClipEvent(ClipEvent clipEvent)
+    {
+        if (clipEvent.Name != Cues.HasShot || _hasShot)
+        {
+            return;
+        }
+        if (_waitingToDie || clipEvent.Number <= 0 || Rng.Range(0, clipEvent.Number) == 0)
+        {
+            EndShot();
+        }
+    }
+
+    protected override void OnDisabled() => _shootPromise = null;
+
+    private void EndShot()
+    {
+        _hasShot = true;
+        animator.SetBool(CharParameters.IsShooting, false);
+        if (_shootPromise is { IsPending: true })
+        {
+            _shootPromise.Resolve();
+        }
+
+        // Whoever waited may have started the next shot just now, and then the death is put off once more.
+        if (_waitingToDie)
+        {
+            Die();
+        }
+    }
 }

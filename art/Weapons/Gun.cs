@@ -1,0 +1,26 @@
+using Brask.Art.Kit;
+
+namespace Brask.Art.Weapons;
+
+/// <summary>A gun with its grip at the origin, its barrel along +z and its sights up.</summary>
+/// <param name="Muzzle">Where the bullet leaves.</param>
+public sealed record Gun(Mesh Mesh, Vector3 Muzzle)
+{
+    /// <summary>Where the left fist closes. Every long gun has something to hold here, so all share their clips.</summary>
+    public static readonly Vector3 Foregrip = new(0, 0.04f, 0.29f);
+
+    /// <summary>Where spent cases come out.</summary>
+    public static readonly Vector3 Breech = new(0.03f, 0.1f, 0.08f);
+
+    private const int PictureWidth = 512;
+    private const int PictureHeight = 256;
+    private const float PictureMargin = 1.1f;
+
+    public Node Build(string name) => new Node(name).With(new MeshRenderer { Mesh = Mesh });
+
+    /// <summary>From its right side, the muzzle to the right and a little raised.</summary>
+    public Sprite Picture()
+    {
+        return Snapshots.Of(() => Build("Gun").Placed(default, new(-7, 98, 0)), Mesh, PictureWidth, PictureHeight, PictureMargin);
+    }
+}
