@@ -14,13 +14,12 @@ public sealed record Gun(Mesh Mesh, Vector3 Muzzle)
 
     private const int PictureWidth = 512;
     private const int PictureHeight = 256;
-    private const float PictureMargin = 1.1f;
+
+    private static readonly Quaternion PictureView = Rotations.Euler(12, -102, -8);
 
     public Node Build(string name) => new Node(name).With(new MeshRenderer { Mesh = Mesh });
 
     /// <summary>From its right side, the muzzle to the right and a little raised.</summary>
-    public Sprite Picture()
-    {
-        return Snapshots.Of(() => Build("Gun").Placed(default, new(-7, 98, 0)), Mesh, PictureWidth, PictureHeight, PictureMargin);
-    }
+    public Sprite Picture() =>
+        Sprite.Rendered(PictureWidth, PictureHeight, texture => Snapshot.Take(Build("Gun"), PictureView, Daylight.Studio(), texture));
 }

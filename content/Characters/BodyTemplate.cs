@@ -1,7 +1,7 @@
 using Brask.Art.Characters;
 using Brask.Art.Kit;
+using Brask.Content.Characters.Controllers;
 using Brask.Shared.Character;
-using Brask.Shared.Character.Animations;
 
 namespace Brask.Content.Characters;
 
@@ -15,22 +15,6 @@ internal static class BodyTemplate
         .Using(Materials.BlobShadow())
         .Floor(ShadowBlobSize, ShadowBlobSize)
         .ToProp();
-
-    // TODO: a controller for each view mode.
-    private static readonly MotionGraph Standing = new(
-        "Standing",
-        new MotionState(
-            "Idle",
-            Clip.Loop("Idle", 3)
-                .Pose(
-                    0,
-                    Pose.Rest.TurnBoth("ThighRight", z: 6)
-                        .TurnBoth("FootRight", y: 12, z: -6)
-                        .TurnBoth("ArmRight", 6, z: 12)
-                        .TurnBoth("ForearmRight", -24)
-                )
-        )
-    );
 
     public static CharController Build(GameWire.Gender gender)
     {
@@ -56,11 +40,11 @@ internal static class BodyTemplate
             pivot = root.Add(new Node("Pivot").Placed(new(0, Rig.HipsHeight, 0))),
             charCamera = root.Add(new Node("Camera")).Attach(camera),
             shadowBlob = root.Add(ShadowBlob.Build("ShadowBlob").Placed(new(0, 0.01f, 0))),
-            charAnimator = new CharAnimator { animator = animator },
+            charAnimator = BodyCues.Listen(root, animator),
             ikController = new KinematicController { animator = animator },
-            fixedControllers = _ => Standing,
-            sounds = [],
-            effects = [],
+            fixedControllers = mode => FixedControllers.Of(mode, gender),
+            sounds = BodyCues.Sounds(gender),
+            effects = BodyCues.Effects(bones),
             multiTexMat = Materials.Layered(),
             vestMaterial = Materials.Vest(),
         };

@@ -44,19 +44,19 @@ internal sealed record Posture
     public static Posture Of(GameWire.Gender gender) =>
         new Posture(gender).RightFoot(Rig.LegOffset, 0).LeftFoot(-Rig.LegOffset, 0).RightHanging().LeftHanging();
 
-    public static Posture Lerp(Posture from, Posture to, float share) =>
-        from with
+    public static Posture Lerp(Posture start, Posture end, float share) =>
+        start with
         {
-            Heading = float.Lerp(from.Heading, to.Heading, share),
-            HipsPlace = Vector3.Lerp(from.HipsPlace, to.HipsPlace, share),
-            HipsAngles = Vector3.Lerp(from.HipsAngles, to.HipsAngles, share),
-            BackAngles = Vector3.Lerp(from.BackAngles, to.BackAngles, share),
-            GazeAngles = Vector3.Lerp(from.GazeAngles, to.GazeAngles, share),
-            ShrugDegrees = float.Lerp(from.ShrugDegrees, to.ShrugDegrees, share),
-            RightFist = Fist.Lerp(from.RightFist, to.RightFist, share),
-            LeftFist = Fist.Lerp(from.LeftFist, to.LeftFist, share),
-            RightAnkle = Joint.Lerp(from.RightAnkle, to.RightAnkle, share),
-            LeftAnkle = Joint.Lerp(from.LeftAnkle, to.LeftAnkle, share),
+            Heading = float.Lerp(start.Heading, end.Heading, share),
+            HipsPlace = Vector3.Lerp(start.HipsPlace, end.HipsPlace, share),
+            HipsAngles = Vector3.Lerp(start.HipsAngles, end.HipsAngles, share),
+            BackAngles = Vector3.Lerp(start.BackAngles, end.BackAngles, share),
+            GazeAngles = Vector3.Lerp(start.GazeAngles, end.GazeAngles, share),
+            ShrugDegrees = float.Lerp(start.ShrugDegrees, end.ShrugDegrees, share),
+            RightFist = Fist.Lerp(start.RightFist, end.RightFist, share),
+            LeftFist = Fist.Lerp(start.LeftFist, end.LeftFist, share),
+            RightAnkle = Joint.Lerp(start.RightAnkle, end.RightAnkle, share),
+            LeftAnkle = Joint.Lerp(start.LeftAnkle, end.LeftAnkle, share),
         };
 
     /// <summary>The way from one bone to another at rest.</summary>

@@ -19,6 +19,15 @@ internal abstract class ContactSheet(int columns) : IGalleryScene
 
     protected abstract IEnumerable<(string Caption, Texture Picture)> Pictures();
 
+    /// <summary>A sprite of any shape in the middle of a square picture.</summary>
+    protected static Texture Squared(Sprite sprite)
+    {
+        const int Side = 320;
+        var size = sprite.Size * Side / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        var area = new Rect((Side - size.X) / 2, (Side - size.Y) / 2, size.X, size.Y);
+        return Texture.Painted(Side, Side, painter => painter.Draw(sprite, area));
+    }
+
     // A copy, because a sheet takes more pictures than the caches keep, and nothing holds them until it is on the stage.
     private UiNode Card((string Caption, Texture Picture) entry) =>
         Ui.Stack(
