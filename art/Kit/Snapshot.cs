@@ -19,7 +19,9 @@ public static class Snapshot
             Far = distance * 2,
         };
         var eye = view.Rotate(seen.Center - Vector3.UnitZ * distance);
-        var studio = new Node("Snapshot").With(light).Containing(model, new Node("Camera").Placed(eye, view.ToEuler()).With(camera));
+        var studio = new Node("Snapshot")
+            .With(light)
+            .Containing(model, new Node("Camera").Placed(eye, view.ToEuler()).With(camera));
 
         Stage.Current.Add(studio);
         camera.RenderInto(texture);

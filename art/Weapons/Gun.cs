@@ -21,5 +21,9 @@ public sealed record Gun(Mesh Mesh, Vector3 Muzzle)
 
     /// <summary>From its right side, the muzzle to the right and a little raised.</summary>
     public Sprite Picture() =>
-        Sprite.Rendered(PictureWidth, PictureHeight, texture => Snapshot.Take(Build("Gun"), PictureView, Daylight.Studio(), texture));
+        Sprite.Rendered(
+            PictureWidth,
+            PictureHeight,
+            texture => Snapshot.Take(Build("Gun"), PictureView, Daylight.Studio(), texture)
+        );
 }

@@ -52,7 +52,11 @@ internal static class Gunsmith
         /// <summary>Grooves, vents or ribs in a row along the gun.</summary>
         public Sketch Ribs(Paint paint, int count, Vector3 size, (float From, float To) z, float y)
         {
-            foreach (var rib in gun.Paint(paint).At(0, y, (z.From + z.To) / 2).Row(count, 0, stepZ: (z.To - z.From) / (count - 1)))
+            foreach (
+                var rib in gun.Paint(paint)
+                    .At(0, y, (z.From + z.To) / 2)
+                    .Row(count, 0, stepZ: (z.To - z.From) / (count - 1))
+            )
             {
                 rib.Box(size.X, size.Y, size.Z);
             }
@@ -67,13 +71,17 @@ internal static class Gunsmith
         }
 
         public Sketch Trigger(Paint paint) =>
-            gun.Part(paint, 1.6f, "3,0.2 3,-1 10,-1 12,1.5 12,6 10.8,6 10.8,2 9.4,0.2").Part(Steel, 1, "5.6,6 6,3 7.8,1.4 7.3,3.4 7.6,6");
+            gun.Part(paint, 1.6f, "3,0.2 3,-1 10,-1 12,1.5 12,6 10.8,6 10.8,2 9.4,0.2")
+                .Part(Steel, 1, "5.6,6 6,3 7.8,1.4 7.3,3.4 7.6,6");
 
         public Sketch Grip(Paint paint) => gun.Part(paint, 4.4f, "-3,6 4.5,6 3.6,1 1.6,-9 -6.2,-8 -3.2,2");
 
         /// <summary>An automatic's grip, with its panels and the foot of its magazine.</summary>
         public Sketch PanelledGrip(Paint frame, Paint panels) =>
-            gun.Grip(frame).Trigger(frame).Part(panels, 5.2f, "-2,3.6 2.8,3.6 0.8,-7.4 -4.8,-6.8").Part(Soot, 5, "-6.6,-7.8 2.4,-9 2.4,-10.2 -6.6,-9");
+            gun.Grip(frame)
+                .Trigger(frame)
+                .Part(panels, 5.2f, "-2,3.6 2.8,3.6 0.8,-7.4 -4.8,-6.8")
+                .Part(Soot, 5, "-6.6,-7.8 2.4,-9 2.4,-10.2 -6.6,-9");
 
         /// <summary>All of a revolver but its barrel.</summary>
         public Sketch RevolverFrame(Paint metal, Paint grip) =>
@@ -89,7 +97,8 @@ internal static class Gunsmith
 
         /// <summary>A hunting stock whose neck is the grip.</summary>
         public Sketch Stock(Paint paint) =>
-            gun.Part(paint, 4.8f, "2,10 3,4 -1,-3 -7,-2.5 -28,-7 -28,6.5 -10,6.5 -6,5.5").Slab(Soot, 5.4f, (-30, -27.6f), (-7.4f, 7));
+            gun.Part(paint, 4.8f, "2,10 3,4 -1,-3 -7,-2.5 -28,-7 -28,6.5 -10,6.5 -6,5.5")
+                .Slab(Soot, 5.4f, (-30, -27.6f), (-7.4f, 7));
 
         /// <summary>A soldier's stock, in line with the barrel.</summary>
         public Sketch StraightStock(Paint paint) =>

@@ -10,7 +10,10 @@ internal sealed class DialogPoseContent : IContentPack
     public void Declare(ContentSet content)
     {
         Recipe<MotionGraph> Controller(DialogPose pose, bool isRight) =>
-            content.Recipe($"dialog-poses/{pose}/{(isRight ? "right" : "left")}", () => FixedControllers.Playing(ClipOf(pose), isRight));
+            content.Recipe(
+                $"dialog-poses/{pose}/{(isRight ? "right" : "left")}",
+                () => FixedControllers.Playing(ClipOf(pose), isRight)
+            );
 
         content.Add(
             new DialogPoseDefCollection([

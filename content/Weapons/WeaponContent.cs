@@ -38,9 +38,15 @@ internal sealed class WeaponContent : IContentPack
     }
 
     /// <summary>The guns of a class share their pages' controllers, so that changing guns does not restart a pose.</summary>
-    private static IEnumerable<((CharClass, GunAction), WeaponAnimationParams)> Handling(ContentSet content, CharClass weapon)
+    private static IEnumerable<((CharClass, GunAction), WeaponAnimationParams)> Handling(
+        ContentSet content,
+        CharClass weapon
+    )
     {
-        (Recipe<MotionGraph> Male, Recipe<MotionGraph> Female) Both(string name, Func<Gender, CharClass, MotionGraph> build) =>
+        (Recipe<MotionGraph> Male, Recipe<MotionGraph> Female) Both(
+            string name,
+            Func<Gender, CharClass, MotionGraph> build
+        ) =>
             (
                 content.Recipe($"controllers/{weapon}/{name}/male", () => build(Gender.Male, weapon)),
                 content.Recipe($"controllers/{weapon}/{name}/female", () => build(Gender.Female, weapon))
@@ -48,7 +54,12 @@ internal sealed class WeaponContent : IContentPack
 
         var crew = Both("crew", PageController.ForCrew);
         var avatar = Both("avatar", PageController.ForAvatar);
-        foreach (var action in Arsenal.All.Where(kind => kind.Class == weapon).Select(kind => WeaponLook.Of(kind).Action).Distinct())
+        foreach (
+            var action in Arsenal
+                .All.Where(kind => kind.Class == weapon)
+                .Select(kind => WeaponLook.Of(kind).Action)
+                .Distinct()
+        )
         {
             var battle = Both($"battle/{action}", (gender, _) => BattleController.Build(gender, weapon, action));
             yield return (

@@ -25,7 +25,10 @@ internal sealed record WeaponLook(Func<Gun> Model, GunAction Action, Track Repor
         ["lastword"] = new(Pistols.LastWord, GunAction.Single, Track.Pistol3Single, 1) { EjectsCases = false },
         ["goldtooth"] = new(Pistols.GoldTooth, GunAction.Single, Track.Pistol3Single, 1.1f),
         ["porchgun"] = new(Shotguns.PorchGun, GunAction.Pump, Track.Shotgun1Single, 1.2f),
-        ["shortchange"] = new(Shotguns.ShortChange, GunAction.Single, Track.Shotgun2Single, 1.5f) { EjectsCases = false },
+        ["shortchange"] = new(Shotguns.ShortChange, GunAction.Single, Track.Shotgun2Single, 1.5f)
+        {
+            EjectsCases = false,
+        },
         ["doorbell"] = new(Shotguns.Doorbell, GunAction.Pump, Track.Shotgun1Single, 1.2f),
         ["stagecoach"] = new(Shotguns.Stagecoach, GunAction.Single, Track.Shotgun2Single, 1.2f),
         ["duststorm"] = new(Shotguns.DustStorm, GunAction.Single, Track.Shotgun1Single, 1.4f),
@@ -49,9 +52,13 @@ internal sealed record WeaponLook(Func<Gun> Model, GunAction Action, Track Repor
         var isShotgun = kind.Class == GameWire.CharClass.Pumpgun;
         var weapon = Gun.Build(kind.Title);
         var flash = weapon.Add(new Node("Muzzle").Placed(Gun.Muzzle)).Attach(ParticlePresets.MuzzleFlash(Flash));
-        var bullets = weapon.Add(new Node("Bullets").Placed(Gun.Muzzle))
-            .Attach(isShotgun ? GunEffects.Bullets(Pellets, spreadDegrees: 5) : GunEffects.Bullets(1, spreadDegrees: 1));
-        var cases = weapon.Add(new Node("Breech").Placed(Gun.Breech))
+        var bullets = weapon
+            .Add(new Node("Bullets").Placed(Gun.Muzzle))
+            .Attach(
+                isShotgun ? GunEffects.Bullets(Pellets, spreadDegrees: 5) : GunEffects.Bullets(1, spreadDegrees: 1)
+            );
+        var cases = weapon
+            .Add(new Node("Breech").Placed(Gun.Breech))
             .Attach(GunEffects.Cases(Action == GunAction.Burst ? 3 : 1, isShotgun ? ShotgunCase : BrassCase));
         return weapon.Attach(
             new WeaponFX

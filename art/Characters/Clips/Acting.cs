@@ -34,7 +34,9 @@ internal static class Acting
             .Through([
                 .. postures
                     .Append(postures[0])
-                    .Select((posture, index) => new Keyed<Posture>(length * index / postures.Length, posture, Ease.InOut)),
+                    .Select(
+                        (posture, index) => new Keyed<Posture>(length * index / postures.Length, posture, Ease.InOut)
+                    ),
             ]);
 
     /// <summary>Two breaths, with the weight going from one leg to the other.</summary>

@@ -20,8 +20,16 @@ public sealed class PageClips(GameWire.Gender gender, GameWire.CharClass weapon)
         var left = _idle.Shift(x: -0.03f).Bend(yaw: -9).Look(-3, -42);
         var right = _idle.Bend(yaw: 7).Look(2, 34);
         return Clip.Once("Bored")
-            .Through((0, _idle), (0.7f, left), (1.7f, left.Inhaled()), (2.5f, right), (3.3f, right.Inhaled()),
-                (3.9f, _idle.Look(roll: 16)), (4.2f, _idle.Look(roll: -16), Ease.Snap), (4.9f, _idle));
+            .Through(
+                (0, _idle),
+                (0.7f, left),
+                (1.7f, left.Inhaled()),
+                (2.5f, right),
+                (3.3f, right.Inhaled()),
+                (3.9f, _idle.Look(roll: 16)),
+                (4.2f, _idle.Look(roll: -16), Ease.Snap),
+                (4.9f, _idle)
+            );
     }
 
     public Clip Injured() => Acting.Breathing("Injured", Hurt, depth: 2.4f, length: 3.8f);
@@ -62,7 +70,11 @@ public sealed class PageClips(GameWire.Gender gender, GameWire.CharClass weapon)
         return
         [
             Gesture("Happy 1", flexing, flexing.Shift(y: -0.04f).Bend(5, 0, 6).Shrug(8)),
-            Gesture("Happy 2", proud.LeftOnBody(-0.28f, 1.97f, 0.12f).Look(-20), _idle.Shift(y: -0.08f).Bend(12).LeftOnBody(-0.3f, 1.35f, 0.28f)),
+            Gesture(
+                "Happy 2",
+                proud.LeftOnBody(-0.28f, 1.97f, 0.12f).Look(-20),
+                _idle.Shift(y: -0.08f).Bend(12).LeftOnBody(-0.3f, 1.35f, 0.28f)
+            ),
             Gesture("Happy 3", thumping, thumping.LeftOnBody(-0.14f, 1.34f, 0.42f, new(-1, -0.4f, 0.2f))),
         ];
     }
@@ -81,5 +93,14 @@ public sealed class PageClips(GameWire.Gender gender, GameWire.CharClass weapon)
     }
 
     private Clip Gesture(string name, Posture there, Posture back) =>
-        Clip.Once(name).Through((0, _idle), (0.35f, there), (0.6f, back), (0.85f, there), (1.1f, back), (1.35f, there), (1.9f, _idle));
+        Clip.Once(name)
+            .Through(
+                (0, _idle),
+                (0.35f, there),
+                (0.6f, back),
+                (0.85f, there),
+                (1.1f, back),
+                (1.35f, there),
+                (1.9f, _idle)
+            );
 }

@@ -73,23 +73,39 @@ internal sealed record Posture
     public Posture Bend(float pitch = 0, float yaw = 0, float roll = 0) =>
         Carrying(this with { BackAngles = BackAngles + new Vector3(pitch, yaw, roll) });
 
-    public Posture Look(float pitch = 0, float yaw = 0, float roll = 0) => this with { GazeAngles = new(pitch, yaw, roll) };
+    public Posture Look(float pitch = 0, float yaw = 0, float roll = 0) =>
+        this with
+        {
+            GazeAngles = new(pitch, yaw, roll),
+        };
 
     public Posture Shrug(float degrees) => this with { ShrugDegrees = ShrugDegrees + degrees };
 
     public Posture Right(float x, float y, float z, Vector3? elbow = null) =>
-        this with { RightFist = new(new(x, y, z), Quaternion.Identity, 0, elbow ?? RightElbow) };
+        this with
+        {
+            RightFist = new(new(x, y, z), Quaternion.Identity, 0, elbow ?? RightElbow),
+        };
 
     public Posture Left(float x, float y, float z, Vector3? elbow = null) =>
-        this with { LeftFist = new(new(x, y, z), Quaternion.Identity, 0, elbow ?? LeftElbow) };
+        this with
+        {
+            LeftFist = new(new(x, y, z), Quaternion.Identity, 0, elbow ?? LeftElbow),
+        };
 
     /// <summary>Places the right fist on the body: at what is this point while the figure stands upright.</summary>
     public Posture RightOnBody(float x, float y, float z, Vector3? elbow = null) =>
-        this with { RightFist = new(OnBody(new(x, y, z)), Quaternion.Identity, 0, elbow ?? RightElbow) };
+        this with
+        {
+            RightFist = new(OnBody(new(x, y, z)), Quaternion.Identity, 0, elbow ?? RightElbow),
+        };
 
     /// <inheritdoc cref="RightOnBody"/>
     public Posture LeftOnBody(float x, float y, float z, Vector3? elbow = null) =>
-        this with { LeftFist = new(OnBody(new(x, y, z)), Quaternion.Identity, 0, elbow ?? LeftElbow) };
+        this with
+        {
+            LeftFist = new(OnBody(new(x, y, z)), Quaternion.Identity, 0, elbow ?? LeftElbow),
+        };
 
     /// <summary>Both fists, as mirror images of the right one.</summary>
     public Posture BothOnBody(float x, float y, float z, Vector3? elbow = null) =>
@@ -101,7 +117,10 @@ internal sealed record Posture
 
     /// <summary>Points the right fist, and so the gun in it.</summary>
     public Posture Pointing(float pitch = 0, float yaw = 0, float roll = 0) =>
-        this with { RightFist = RightFist with { Rotation = Rotations.Euler(pitch, yaw, roll), Firmness = 1 } };
+        this with
+        {
+            RightFist = RightFist with { Rotation = Rotations.Euler(pitch, yaw, roll), Firmness = 1 },
+        };
 
     /// <summary>Throws the gun back along its barrel, and the muzzle up.</summary>
     public Posture Kicked(float back, float degrees) =>
@@ -127,10 +146,16 @@ internal sealed record Posture
         };
 
     public Posture RightFoot(float x, float z, float yaw = 0, float lift = 0, float pitch = 0) =>
-        this with { RightAnkle = new(new(x, Rig.AnkleHeight + lift, z), Rotations.Euler(pitch, yaw, 0)) };
+        this with
+        {
+            RightAnkle = new(new(x, Rig.AnkleHeight + lift, z), Rotations.Euler(pitch, yaw, 0)),
+        };
 
     public Posture LeftFoot(float x, float z, float yaw = 0, float lift = 0, float pitch = 0) =>
-        this with { LeftAnkle = new(new(x, Rig.AnkleHeight + lift, z), Rotations.Euler(pitch, yaw, 0)) };
+        this with
+        {
+            LeftAnkle = new(new(x, Rig.AnkleHeight + lift, z), Rotations.Euler(pitch, yaw, 0)),
+        };
 
     /// <summary>Both feet, as mirror images of the right one.</summary>
     public Posture Feet(float x, float z, float yaw = 0, float lift = 0, float pitch = 0) =>
@@ -149,6 +174,10 @@ internal sealed record Posture
                 Rotation = turn * fist.Rotation,
             };
 
-        return moved with { RightFist = Carry(RightFist), LeftFist = Carry(LeftFist) };
+        return moved with
+        {
+            RightFist = Carry(RightFist),
+            LeftFist = Carry(LeftFist),
+        };
     }
 }

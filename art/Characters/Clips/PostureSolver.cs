@@ -66,7 +66,13 @@ internal static class PostureSolver
     }
 
     /// <summary>Two hanging bones on a hinge, which juts out to the front (a knee, 1) or to the back (an elbow, -1).</summary>
-    private static (Quaternion Upper, Quaternion Lower) Reach(Vector3 way, float upper, float lower, Vector3 pole, int front)
+    private static (Quaternion Upper, Quaternion Lower) Reach(
+        Vector3 way,
+        float upper,
+        float lower,
+        Vector3 pole,
+        int front
+    )
     {
         var axis = Vector3.Normalize(way);
         var reach = Math.Clamp(way.Length(), MathF.Abs(upper - lower) + 0.02f, (upper + lower) * LongestReach);

@@ -30,15 +30,30 @@ public sealed class RevealClips(GameWire.Gender gender)
         var gathered = turned.Shift(y: -0.1f).Bend(20).Look(28).BothOnBody(0.08f, 1.05f, 0.3f);
         var flexing = turned.Bend(-9).Flexing().Look(-12);
         return Clip.Once("Reveal")
-            .Through((0, _upright), (0.5f, _upright.Inhaled()), (1.2f, glancing), (1.9f, glancing.Inhaled()),
-                (2.25f, firstStep, Ease.In), (2.5f, halfway, Ease.Linear), (2.75f, secondStep, Ease.Linear), (3.1f, turned, Ease.Out),
-                (3.8f, gathered), (4.1f, flexing, Ease.Overshoot), (4.9f, flexing.Inhaled()), (5.5f, turned.HandsOnHips()));
+            .Through(
+                (0, _upright),
+                (0.5f, _upright.Inhaled()),
+                (1.2f, glancing),
+                (1.9f, glancing.Inhaled()),
+                (2.25f, firstStep, Ease.In),
+                (2.5f, halfway, Ease.Linear),
+                (2.75f, secondStep, Ease.Linear),
+                (3.1f, turned, Ease.Out),
+                (3.8f, gathered),
+                (4.1f, flexing, Ease.Overshoot),
+                (4.9f, flexing.Inhaled()),
+                (5.5f, turned.HandsOnHips())
+            );
     }
 
     /// <param name="lead">1 with the right foot ahead, -1 with the left.</param>
     private Posture Striding(int lead) =>
-        _upright.Shift(y: -0.055f).Tilt(2, -7 * lead).Bend(yaw: 15 * lead)
-            .RightFoot(0.12f, Stride * lead, 5, 0.02f, -12 * lead).LeftFoot(-0.12f, -Stride * lead, -5, 0.02f, 12 * lead)
+        _upright
+            .Shift(y: -0.055f)
+            .Tilt(2, -7 * lead)
+            .Bend(yaw: 15 * lead)
+            .RightFoot(0.12f, Stride * lead, 5, 0.02f, -12 * lead)
+            .LeftFoot(-0.12f, -Stride * lead, -5, 0.02f, 12 * lead)
             .RightOnBody(_upright.Breadth + 0.09f, 0.8f, 0.04f - 0.15f * lead)
             .LeftOnBody(-_upright.Breadth - 0.09f, 0.8f, 0.04f + 0.15f * lead);
 }

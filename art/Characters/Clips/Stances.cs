@@ -16,10 +16,22 @@ internal static class Stances
     /// <summary>A man plants both feet and throws out his chest; a woman rests on one hip.</summary>
     public static Posture AtEase(GameWire.Gender gender) =>
         gender == GameWire.Gender.Female
-            ? Posture.Of(gender).Shift(0.045f, -0.022f).Tilt(yaw: -6, roll: 6).Bend(-3, 6, -10)
-                .RightFoot(0.11f, -0.02f, 10).LeftFoot(-0.19f, 0.09f, -22).Look(roll: 3)
-            : Posture.Of(gender).Shift(0.015f, -0.022f, 0.01f).Tilt(yaw: 5, roll: 2).Bend(-3, -4, -3)
-                .RightFoot(0.19f, -0.04f, 16).LeftFoot(-0.2f, 0.05f, -12).Look(pitch: -2);
+            ? Posture
+                .Of(gender)
+                .Shift(0.045f, -0.022f)
+                .Tilt(yaw: -6, roll: 6)
+                .Bend(-3, 6, -10)
+                .RightFoot(0.11f, -0.02f, 10)
+                .LeftFoot(-0.19f, 0.09f, -22)
+                .Look(roll: 3)
+            : Posture
+                .Of(gender)
+                .Shift(0.015f, -0.022f, 0.01f)
+                .Tilt(yaw: 5, roll: 2)
+                .Bend(-3, -4, -3)
+                .RightFoot(0.19f, -0.04f, 16)
+                .LeftFoot(-0.2f, 0.05f, -12)
+                .Look(pitch: -2);
 
     extension(Posture posture)
     {
@@ -33,7 +45,8 @@ internal static class Stances
 
         public Posture HandsOnHips() => posture.BothOnBody(posture.Breadth * 0.4f + 0.135f, 0.98f, 0.05f, ElbowOut);
 
-        public Posture Flexing() => posture.BothOnBody(posture.Breadth + 0.25f, 1.68f, 0.08f, new(1, -0.7f, 0)).Shrug(8);
+        public Posture Flexing() =>
+            posture.BothOnBody(posture.Breadth + 0.25f, 1.68f, 0.08f, new(1, -0.7f, 0)).Shrug(8);
 
         public Posture LeftFlexing() => posture.LeftOnBody(-posture.Breadth - 0.24f, 1.66f, 0.1f, new(-1, -0.7f, 0));
 
@@ -56,7 +69,10 @@ internal static class Stances
 
         /// <summary>Bent over a wound, by a share from 0 to 1.</summary>
         public Posture Hunched(float share) =>
-            posture.Shift(y: -0.05f * share, z: -0.04f * share).Bend(22 * share, 0, 5 * share).Look(20 * share, -8 * share);
+            posture
+                .Shift(y: -0.05f * share, z: -0.04f * share)
+                .Bend(22 * share, 0, 5 * share)
+                .Look(20 * share, -8 * share);
     }
 
     /// <summary>Facing the enemy with the gun lowered.</summary>
@@ -77,15 +93,27 @@ internal static class Stances
         var body = Braced(gender, weapon);
         return weapon switch
         {
-            Pistol => body.Bend(yaw: -16).Right(0.17f, 1.35f, 0.72f, ElbowDown).Pointing().Look(3, 0, -4)
+            Pistol => body.Bend(yaw: -16)
+                .Right(0.17f, 1.35f, 0.72f, ElbowDown)
+                .Pointing()
+                .Look(3, 0, -4)
                 .LeftOnBody(-body.Breadth - 0.12f, 0.9f, 0.14f),
             Pumpgun => body.Bend(2, 10).Right(0.23f, 1.04f, 0.13f).Pointing(-2).OnForegrip().Look(4),
-            _ => body.Bend(7, 12).Right(0.2f, 1.25f, 0.24f, new(1, -0.7f, -0.2f)).Pointing().OnForegrip().Look(7, 0, -9),
+            _ => body.Bend(7, 12)
+                .Right(0.2f, 1.25f, 0.24f, new(1, -0.7f, -0.2f))
+                .Pointing()
+                .OnForegrip()
+                .Look(7, 0, -9),
         };
     }
 
     private static Posture Braced(GameWire.Gender gender, GameWire.CharClass weapon) =>
         weapon == Pistol
-            ? Posture.Of(gender).Shift(y: -0.055f).Tilt(yaw: -24).RightFoot(0.15f, 0.22f, 2).LeftFoot(-0.19f, -0.2f, -48)
+            ? Posture
+                .Of(gender)
+                .Shift(y: -0.055f)
+                .Tilt(yaw: -24)
+                .RightFoot(0.15f, 0.22f, 2)
+                .LeftFoot(-0.19f, -0.2f, -48)
             : Posture.Of(gender).Shift(y: -0.075f).Tilt(3, 32).RightFoot(0.2f, -0.24f, 56).LeftFoot(-0.15f, 0.25f, 6);
 }

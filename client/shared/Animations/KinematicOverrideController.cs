@@ -7,7 +7,8 @@ namespace Brask.Shared.Animations;
 public sealed class KinematicOverrideController : Component
 {
     private readonly Dictionary<KinematicType, float> _overrideFactors = [];
-    private readonly Dictionary<KinematicType, (Vector3 Position, Quaternion Rotation)> _targetsDefaultLocalTransform = [];
+    private readonly Dictionary<KinematicType, (Vector3 Position, Quaternion Rotation)> _targetsDefaultLocalTransform =
+    [];
     private readonly Dictionary<KinematicType, KinematicBlendData> _blends = [];
     private KinematicTargets _overrideTargets;
     private KinematicTargets _kinematicTargets;

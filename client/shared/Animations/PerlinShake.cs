@@ -9,7 +9,8 @@ public sealed class PerlinShake : Component
 
     public void SetData(Data data) => _data = data;
 
-    protected override void OnCreated() => (_originalPosition, _originalRotation) = (Node.LocalPosition, Node.LocalEuler);
+    protected override void OnCreated() =>
+        (_originalPosition, _originalRotation) = (Node.LocalPosition, Node.LocalEuler);
 
     protected override void OnUpdate()
     {

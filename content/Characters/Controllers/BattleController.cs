@@ -18,7 +18,12 @@ internal static class BattleController
     public static MotionGraph Build(GameWire.Gender gender, GameWire.CharClass weapon, GunAction action) =>
         new($"Battle {gender} {weapon} {action}", Body(new BattleClips(gender, weapon), action), Hits())
         {
-            Defaults = { [Seed] = 0, [RateOfFire] = 1, [HealthState] = 1 },
+            Defaults =
+            {
+                [Seed] = 0,
+                [RateOfFire] = 1,
+                [HealthState] = 1,
+            },
         };
 
     private static MotionLayer Body(BattleClips clips, GunAction action)
@@ -27,15 +32,21 @@ internal static class BattleController
         return new(
             "Body",
             [
-                new MotionState("IdleSwitcher").Running(() => new RandomizeOnceState([new("Idle")], randomPlayTime: true)),
-                new MotionState("Idle", HealthState, (BadlyHurt, clips.Wounded()), (Fit, clips.Ready()))
-                    .To("Aim", When.True(Aim), fade: 0.25f),
+                new MotionState("IdleSwitcher").Running(() =>
+                    new RandomizeOnceState([new("Idle")], randomPlayTime: true)
+                ),
+                new MotionState("Idle", HealthState, (BadlyHurt, clips.Wounded()), (Fit, clips.Ready())).To(
+                    "Aim",
+                    When.True(Aim),
+                    fade: 0.25f
+                ),
                 new MotionState(clips.Aim()).To("Idle", When.False(Aim), fade: 0.3f),
                 new MotionState("Shoot 1", clips.Shoot(action))
                     .FromAny(When.True(IsShooting), fade: 0.22f)
                     .Running(() => new RateOfFireControl())
                     .Then("Aim"),
-                Variants.SeededSwitcher("DieSwitcher", falls)
+                Variants
+                    .SeededSwitcher("DieSwitcher", falls)
                     .FromAny(When.Trigger(Die) & When.False(IsShooting))
                     .Running(() => new LayerWeightControl(HitLayer, 0))
                     .Guarded(),

@@ -38,7 +38,14 @@ internal static class BodyCues
         return
         [
             // Ten fighters who cried out at every hit would drown the guns.
-            new(Cues.Hit, hit) { PitchDiffPercentage = 0.1f, VolumeDiffPercentage = 0.15f, UseSkip = true, MinSkip = 1, MaxSkip = 3 },
+            new(Cues.Hit, hit)
+            {
+                PitchDiffPercentage = 0.1f,
+                VolumeDiffPercentage = 0.15f,
+                UseSkip = true,
+                MinSkip = 1,
+                MaxSkip = 3,
+            },
             new(Cues.HardHit, hardHit) { PitchDiffPercentage = 0.1f, VolumeDiffPercentage = 0.1f },
             new(Cues.Death, death) { PitchDiffPercentage = 0.08f },
             new(Cues.Fall, Track.UnisexFall) { PitchDiffPercentage = 0.12f },
@@ -47,7 +54,10 @@ internal static class BodyCues
 
     public static AnimationEffect[] Effects(Node[] bones) =>
         [
-            new(Cues.Hit, bones[(int)Bone.Chest].Add(new Node("Impact").Placed(new(0, 0.08f, 0.22f))).Attach(GunEffects.Impact())),
+            new(
+                Cues.Hit,
+                bones[(int)Bone.Chest].Add(new Node("Impact").Placed(new(0, 0.08f, 0.22f))).Attach(GunEffects.Impact())
+            ),
             new(Cues.Fall, bones[(int)Bone.Root].Add(new Node("Dust")).Attach(ParticlePresets.Dust(0.3f))),
         ];
 }

@@ -45,7 +45,9 @@ internal static class FixedControllers
         new(
             $"{mode}",
             [
-                new MotionState("IdleSwitcher").Running(() => new RandomizeOnceState(clips.Evenly(), randomPlayTime: true)),
+                new MotionState("IdleSwitcher").Running(() =>
+                    new RandomizeOnceState(clips.Evenly(), randomPlayTime: true)
+                ),
                 .. clips.Select(clip => new MotionState(clip).MirroredBy(Mirror)),
             ]
         )
@@ -54,5 +56,9 @@ internal static class FixedControllers
         };
 
     private static MotionGraph Revealing(RevealClips clips) =>
-        new("Reveal", new MotionState(clips.Walk()).To("Reveal", When.Trigger(Reveal), StopFade), new MotionState(clips.Reveal()));
+        new(
+            "Reveal",
+            new MotionState(clips.Walk()).To("Reveal", When.Trigger(Reveal), StopFade),
+            new MotionState(clips.Reveal())
+        );
 }

@@ -29,7 +29,9 @@ internal static class PageController
                 Occupied(new MotionState(Decide).Tagged(TwoHandedWeapon.IgnoreTag)).To(Idle, When.Always, SlowFade),
                 .. Idling(clips, Occupied),
                 new MotionState(clips.Injured())
-                    .To(Decide, When.True(IsHealing)).To(Decide, When.True(IsTraining)).To(Decide, IsFit),
+                    .To(Decide, When.True(IsHealing))
+                    .To(Decide, When.True(IsTraining))
+                    .To(Decide, IsFit),
                 new MotionState(clips.Healing()).To(Decide, When.False(IsHealing)).To(Decide, When.True(IsTraining)),
                 new MotionState(clips.Training()).To(Decide, When.False(IsTraining)),
                 Variants.Switcher("NopeSwitcher", refusals).FromAny(When.Trigger(Nope)).Tagged(Nope),
@@ -49,7 +51,10 @@ internal static class PageController
 
     // Whoever trains counts as healing too, so training is asked about first.
     private static MotionState Occupied(MotionState state) =>
-        state.To("Training", When.True(IsTraining), SlowFade).To("Healing", When.True(IsHealing), SlowFade).To("Injured", IsInjured, SlowFade);
+        state
+            .To("Training", When.True(IsTraining), SlowFade)
+            .To("Healing", When.True(IsHealing), SlowFade)
+            .To("Injured", IsInjured, SlowFade);
 
     private static MotionState[] Idling(PageClips clips, Func<MotionState, MotionState> withExits) =>
         [
@@ -65,7 +70,10 @@ internal static class PageController
         MotionLayer[] layers = clips.IsTwoHanded
             ?
             [
-                new("Body", states) { Behaviours = [() => new TwoHandedWeapon(new TwoHandedWeapon.FadeParam(1, 0.35f, 0.2f))] },
+                new("Body", states)
+                {
+                    Behaviours = [() => new TwoHandedWeapon(new TwoHandedWeapon.FadeParam(1, 0.35f, 0.2f))],
+                },
                 new("Grip", new MotionState(clips.Grip())) { Mask = [nameof(Bone.ArmLeft)] },
             ]
             : [new("Body", states)];

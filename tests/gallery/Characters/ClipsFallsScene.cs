@@ -9,5 +9,8 @@ internal sealed class ClipsFallsScene() : ContactSheet(columns: 11)
     protected override IEnumerable<(string Caption, Texture Picture)> Pictures() =>
         from index in Enumerable.Range(0, 6)
         from seconds in Moments
-        select ($"Die {index + 1}, {seconds} s", Stills.Of(Stills.Anybody(index), ViewMode.Battle, $"Die {index + 1}", seconds, 80, 3.2f));
+        select (
+            $"Die {index + 1}, {seconds} s",
+            Stills.Of(Stills.Anybody(index), ViewMode.Battle, $"Die {index + 1}", seconds, 80, 3.2f)
+        );
 }

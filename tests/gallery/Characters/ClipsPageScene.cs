@@ -6,8 +6,17 @@ internal sealed class ClipsPageScene() : ContactSheet(columns: 11)
 {
     private static readonly (string State, float Seconds)[] Moments =
     [
-        ("Idle", 0), ("Bored", 1), ("Injured", 0), ("Healing", 0), ("Training", 0.85f), ("Heal", 0.35f), ("Happy", 0.35f),
-        ("Happy", 0.6f), ("Nope", 0.35f), ("Nope", 0.6f), ("Training", 0),
+        ("Idle", 0),
+        ("Bored", 1),
+        ("Injured", 0),
+        ("Healing", 0),
+        ("Training", 0.85f),
+        ("Heal", 0.35f),
+        ("Happy", 0.35f),
+        ("Happy", 0.6f),
+        ("Nope", 0.35f),
+        ("Nope", 0.6f),
+        ("Training", 0),
     ];
 
     protected override IEnumerable<(string Caption, Texture Picture)> Pictures() =>

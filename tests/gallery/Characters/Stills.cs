@@ -10,14 +10,29 @@ internal static class Stills
     private const int Size = 320;
 
     /// <param name="degrees">How far round to the character's right the camera stands.</param>
-    public static Texture Take(Person person, Action<CharController, Animator> direct, float degrees = 35, float height = 2.35f, float middle = 1)
+    public static Texture Take(
+        Person person,
+        Action<CharController, Animator> direct,
+        float degrees = 35,
+        float height = 2.35f,
+        float middle = 1
+    )
     {
         var view = new Vector3(10, 180 + degrees, 0);
         var set = Stage.Current.Add(new Node("Set").With(Daylight.Studio()));
-        var camera = new Camera { Enabled = false, Subject = set, Clear = CameraClear.Color, IsOrthographic = true, OrthographicSize = height / 2 };
+        var camera = new Camera
+        {
+            Enabled = false,
+            Subject = set,
+            Clear = CameraClear.Color,
+            IsOrthographic = true,
+            OrthographicSize = height / 2,
+        };
         set.Containing(
             Sketch.New().Paint(Paints.Concrete).Floor(2.6f, 2.6f).ToNode("Ground"),
-            new Node("Camera").Placed(Vector3.UnitY * middle - Rotations.Euler(view).Rotate(Vector3.UnitZ) * 6, view).With(camera)
+            new Node("Camera")
+                .Placed(Vector3.UnitY * middle - Rotations.Euler(view).Rotate(Vector3.UnitZ) * 6, view)
+                .With(camera)
         );
         var character = CharacterManager.Create(set, new(person.Appearance));
         character.InitWeapon(person.Appearance.Weapon);
@@ -29,7 +44,14 @@ internal static class Stills
         return texture;
     }
 
-    public static Texture Of(Person person, ViewMode mode, string state, float seconds, float degrees = 35, float height = 2.35f) =>
+    public static Texture Of(
+        Person person,
+        ViewMode mode,
+        string state,
+        float seconds,
+        float degrees = 35,
+        float height = 2.35f
+    ) =>
         Take(
             person,
             (character, animator) =>
@@ -39,7 +61,10 @@ internal static class Stills
                 character.SetIsTraining(state == "Training");
                 character.SetIsHealing(state == "Healing");
                 character.SetHealthState(state == "Injured" ? 0.3f : 1);
-                var layer = animator.Graph!.Layers.Index().First(each => each.Item.States.Any(other => other.Name == state)).Index;
+                var layer = animator
+                    .Graph!.Layers.Index()
+                    .First(each => each.Item.States.Any(other => other.Name == state))
+                    .Index;
                 animator.Play(state, layer);
                 animator.Advance(seconds);
 
@@ -56,5 +81,8 @@ internal static class Stills
 
     /// <summary>A man and a woman of each class in turn.</summary>
     public static Person Anybody(int index) =>
-        (index % 2 == 0 ? Recruits.Tico : (Person)Recruits.June) with { Class = (GameWire.CharClass)(index / 2 % 3) };
+        (index % 2 == 0 ? Recruits.Tico : (Person)Recruits.June) with
+        {
+            Class = (GameWire.CharClass)(index / 2 % 3),
+        };
 }

@@ -8,7 +8,8 @@ namespace Brask.Gallery.Characters;
 internal sealed class WeaponsScene() : ContactSheet(columns: 9)
 {
     protected override IEnumerable<(string Caption, Texture Picture)> Pictures() =>
-        Arsenal.All.Select(kind => (kind.Title, Squared(AssetBundleUtils.GetWeaponDefById(kind.AppearanceId).Icon)))
+        Arsenal
+            .All.Select(kind => (kind.Title, Squared(AssetBundleUtils.GetWeaponDefById(kind.AppearanceId).Icon)))
             .Concat(Arsenal.All.Select(kind => (kind.Title, InHand(kind))));
 
     private static Texture InHand(WeaponKind kind) =>
