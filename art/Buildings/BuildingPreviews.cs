@@ -17,19 +17,25 @@ public static class BuildingPreviews
 
     private static void Render(HomeWire.BuildingType type, int stage, RenderTexture texture)
     {
-        Prop[] props = [BuildingModels.Of(type, stage).Prop, Slab(TownPlan.LotOf(type).Width)];
+        var model = BuildingModels.Of(type, stage);
+        Prop[] props = [model.Prop, Setting(model, TownPlan.LotOf(type).Width)];
         var subject = new Node("BuildingPreview").Containing(props.Select(prop => prop.Build("Model")));
         var light = Daylight.Afternoon();
         light.ShadowResolution = 1024;
         Snapshot.Take(subject, View, light, texture, Margin);
     }
 
-    private static Prop Slab(float width)
+    /// <summary>What the district adds to a model: the ground, and a name on the club's board.</summary>
+    private static Prop Setting(StageModel model, float width)
     {
         const float Thickness = 0.5f;
         var slab = Sketch.New().Shadowless();
         slab.Paint(Paints.Sand).Floor(width, Lot.Depth);
         slab.Paint(Paints.Rock).Up(-Thickness / 2).Box(width, Thickness, Lot.Depth, Faces.Top | Faces.Bottom);
+        if (model.ClubSign is var (center, signWidth))
+        {
+            slab.At(center).Sign("BRASK M.C.", Paints.Cream, signWidth, signWidth / StageModel.ClubSignAspect);
+        }
         return slab.ToProp();
     }
 }

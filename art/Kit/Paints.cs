@@ -31,6 +31,15 @@ public static class Paints
     public static readonly Paint Blue = 0x3A729C;
     public static readonly Paint Cream = 0xF2E8D4;
     public static readonly Paint Leaf = 0x5C9238;
+    public static readonly Paint Yellow = 0xF0C030;
+    public static readonly Paint Pink = 0xFF5A96;
+    public static readonly Paint Aqua = 0x44DCD4;
+    public static readonly Paint Lime = 0x8CE664;
+    public static readonly Paint Wine = 0x7A2434;
+    public static readonly Paint Baize = 0x2C7A4C;
+    public static readonly Paint Slate = 0x4A5468;
+    public static readonly Paint Timber = 0xD0A468;
+    public static readonly Paint Brass = new(Color.Hex(0xE8B440), Gloss: 0.8f);
 
     public static readonly Paint DarkGlass = new(Color.Hex(0x26344A), Gloss: 0.25f);
     public static readonly Paint LitWindow = new(Color.Hex(0xFFCF70), Glow: 1);

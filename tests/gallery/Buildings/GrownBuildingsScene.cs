@@ -1,0 +1,3 @@
+namespace Brask.Gallery.Buildings;
+
+internal sealed class GrownBuildingsScene() : BuildingSheet(buildingStage: 2);

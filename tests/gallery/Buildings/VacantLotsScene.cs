@@ -1,0 +1,3 @@
+namespace Brask.Gallery.Buildings;
+
+internal sealed class VacantLotsScene() : BuildingSheet(buildingStage: 0);
