@@ -1,4 +1,5 @@
 using Brask.Core.Services.Character;
+using Brask.Core.Services.Profile;
 using Brask.GameData.Bikes;
 using Brask.GameData.Characters;
 using Brask.GameData.Weapons;
@@ -13,6 +14,10 @@ internal abstract class RewardSheet : CardSheet
     protected static List<IReward> AllKinds()
     {
         var parts = BikeCatalog.Items.DistinctBy(item => item.Slot).Select(item => item.Id).ToList();
+        Publish<ProfileServiceModel.IProfileModelChanged, ProfileModel>(
+            new(new(), new() { Appearance = Player.Appearance }),
+            (listener, model) => listener.OnProfileModelChanged(model)
+        );
         return
         [
             new WaresReward(12_400, WareType.Money),

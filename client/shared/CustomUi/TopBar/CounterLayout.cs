@@ -84,6 +84,7 @@ public static class CounterLayout
     {
         var def = AssetBundleUtils.GetWareDefByType(type);
         var stock = Ui.Column(0, Amount(out var amount).Height(40), Theme.FillBar(out var bar, def.UiColor, 8))
+            .Align(Anchor.Center)
             .Padding(bottom: Spacing.Tiny);
         var plate = Plate(def.Icon3d, out var icon, stock.Grow()).With(new HorizontalShake(), out var shake);
         var show = Clip.Once(WareDisplayItem.ShowClip).Scale(plate, (0, 0.01f), (ShowDuration, 1, Ease.Overshoot));

@@ -123,7 +123,7 @@ public static class UnitFrameLayout
             parts.RarityFace(),
             FrameParts.Window(
                 parts.Portrait(288, PortraitStyle.ArmsCrossed),
-                Ui.Box(Colors.OverlayT60),
+                Ui.Box(Colors.OverlayT25),
                 footer.Padding(12, Spacing.Small)
             ),
             parts.Class(60),

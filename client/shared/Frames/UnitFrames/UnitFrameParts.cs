@@ -123,7 +123,9 @@ public sealed class UnitFrameParts
             Ui.Node(
                 "Training",
                 particles,
-                Ui.Node("Status", timer.Inactive(), shadow, done).Size(size).At(Anchor.Right, -Spacing.Small, 0)
+                Ui.Node("Status", timer.Inactive(), shadow, done)
+                    .Size(size)
+                    .At(Anchor.Right, Spacing.Tiny, -Spacing.Small)
             ),
             new UF_TrainingModule
             {
@@ -152,7 +154,7 @@ public sealed class UnitFrameParts
                 Hint(Ui.Icon(Icons.XpToken, size), UF_PulsatingIconModule.Activator.CharTokenXpUsable)
             )
             .Size(size)
-            .At(Anchor.Right, -Spacing.Small, 0);
+            .At(Anchor.Right, Spacing.Tiny, -Spacing.Small);
     }
 
     /// <summary>Lets light sweep over a piece's graphic while the character is ready for the next level.</summary>
@@ -184,6 +186,7 @@ public sealed class UnitFrameParts
             Theme.Heading(TextKey("unitframe.levelup")).Centered().Outlined().Tinted(Theme.AccentColor).As(out var text)
         );
         confetti.Scale = 60;
+        sparks.Emitter.StartColor = Theme.AccentColor;
         indicator.Playing(Clip.Once("Pop").Scale(text, (0, 0.2f), (0.35f, 1, Ease.Overshoot)));
         return Piece(
             indicator.Inactive(),

@@ -4,11 +4,12 @@ namespace Brask.Shared.Rewards;
 public sealed class HexReward : UiComponent
 {
     public required Label rewardText;
+    public required Node textPlate;
     public required IReadOnlyList<ARewardModule> rewardModules;
 
     public void SetReward(IReward reward, bool showText)
     {
-        rewardText.Node.SetActive(showText);
+        textPlate.SetActive(showText);
         if (showText)
         {
             rewardText.Text = reward.HexRewardString;

@@ -53,7 +53,7 @@ public static class RewardCardLayout
             .Containing(Ui.Icon(Icons.XpToken, 88).Floating().At(Anchor.BottomRight, -Spacing.Small, Spacing.Small));
         var anyone = Ui.Icon(Icons.XpToken, 200);
         var amount = Description(out var description).FontSize(Theme.TitleSize);
-        var unknown = Value(out _, "?").FontSize(Theme.TitleSize);
+        var unknown = Theme.Subheading(TextKey("rewardcard.tokenxp")).FontSize(36).Centered().Offset(0, Spacing.Large);
         return Card(
             Ui.Node("Token", portrait, anyone),
             Ui.Stack(amount, unknown),

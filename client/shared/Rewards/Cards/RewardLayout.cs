@@ -38,8 +38,13 @@ public static class RewardLayout
         var tile = Ui.Node(
             "HexReward",
             Ui.Icon(out var background, TileSize),
-            Ui.Icon(out var icon, TileSize * 0.66f).Offset(0, 2),
-            Theme.Number(out var text).FontSize(Theme.SubheadingSize).Centered().Outlined().Dock(Side.Bottom, 40)
+            Ui.Icon(out var icon, TileSize * 0.6f).Offset(0, Spacing.Tiny),
+            Theme
+                .Plate(Theme.Number(out var text).FontSize(Theme.NoteSize).Centered())
+                .Padding(Spacing.Small, 0)
+                .MinWidth(64)
+                .At(Anchor.Bottom)
+                .As(out var plate)
         );
         ARewardModule[] modules =
         [
@@ -48,6 +53,13 @@ public static class RewardLayout
         ];
         return tile.Size(TileSize)
             .With([.. modules])
-            .With(new HexReward { rewardText = text, rewardModules = modules });
+            .With(
+                new HexReward
+                {
+                    rewardText = text,
+                    textPlate = plate,
+                    rewardModules = modules,
+                }
+            );
     }
 }

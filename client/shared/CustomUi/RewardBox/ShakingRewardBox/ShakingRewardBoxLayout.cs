@@ -43,7 +43,7 @@ public static class ShakingRewardBoxLayout
                     boxFilled = RewardArt.ChestClosed,
                     boxEmpty = RewardArt.ChestOpen,
                     openColor = Colors.FullWhite,
-                    closedColor = Theme.MutedColor,
+                    closedColor = Colors.PortraitGreyscaleGrey,
                     particleSystems = burst,
                     transitions = new(shine, Rattle, image, shadow, chest),
                 },

@@ -1,0 +1,80 @@
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
+using Brask.Shared.Rewards;
+
+namespace Brask.Client.Tests.Cards;
+
+public sealed class RewardBoxTests : CardTest
+{
+    [Fact]
+    public void ABoxShakesInOneLoopAndComesToRest()
+    {
+        var node = ShakingRewardBoxLayout.Build(out var box);
+        box.SetClaimable(true);
+        Show(node);
+        box.SetClaimable(true);
+        Stage.StepFor(1.65f);
+        Assert.NotEqual(Quaternion.Identity, box.button.Node.LocalRotation);
+
+        box.SetClaimable(false);
+        Stage.StepFor(0.2f);
+        Assert.Equal(
+            (Quaternion.Identity, Vector3.One, false),
+            (box.button.Node.LocalRotation, box.boxImage.Node.LocalScale, box.button.IsEnabled)
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClaimLeavesInputAsLockedAsItFoundIt(bool isGranted)
+    {
+        Show(ShakingRewardBoxLayout.Build(out var box));
+        App.SetInputActive(false);
+
+        var claim = box.ClaimAndShowRewardView<AbsentView>(() =>
+            isGranted
+                ? Promise.Resolved(new RewardWrapper([new CoinReward(5)]))
+                : Promise.Rejected<RewardWrapper>(new TimeoutException())
+        );
+        Stage.StepFor(2);
+        Assert.Equal((false, !isGranted, false), (claim.IsPending, box.boxImage.IsRunning, App.IsInputEnabled));
+
+        App.SetInputActive(true);
+        Assert.True(App.IsInputEnabled);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheDisplayIsClaimedOrLeftOnlyAfterItsFireworks(bool taps, int expectedClaims)
+    {
+        var claims = 0;
+        Show(RewardDisplayLayout.Build(out var display));
+        var showing = Sheet.Get<Canvas>().StartRoutine(display.Show(() => Promise.Resolved(claims++), "Title", "Text"));
+        void Act(float thenWait)
+        {
+            if (taps)
+            {
+                Tap(display.RewardBoxTx);
+            }
+            else
+            {
+                Input.Post(InputEvent.KeyDown(Key.Escape));
+                Input.Post(InputEvent.KeyUp(Key.Escape));
+            }
+
+            Stage.StepFor(thenWait);
+        }
+
+        Stage.StepFor(0.2f);
+        Act(thenWait: 5);
+        Assert.Equal((0, true), (claims, showing.IsRunning));
+
+        Act(thenWait: 2);
+        Assert.Equal((expectedClaims, false, true), (claims, showing.IsRunning, App.IsInputEnabled));
+    }
+
+    private sealed class AbsentView : AView;
+}
