@@ -1,13 +1,31 @@
 using Brask.Bootstrap;
 using Brask.Core.ViewManagement;
 using Brask.Views.ActivityHub;
+using Brask.Views.BattleIntro;
+using Brask.Views.BattlePlay;
+using Brask.Views.BattleProSetup;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
+using Brask.Views.BattleSetup;
+using Brask.Views.BattleStandoff;
+using Brask.Views.Campaign;
+using Brask.Views.CharOverview;
+using Brask.Views.CharPage;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestMap;
 using Brask.Views.CreateAvatar;
 using Brask.Views.Domination;
 using Brask.Views.Happening;
 using Brask.Views.Holiday;
+using Brask.Views.HolidayCampaign;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HuntMap;
 using Brask.Views.League;
+using Brask.Views.PaymentShop;
+using Brask.Views.StoryDialog;
+using Brask.Views.WeaponDisassemble;
+using Brask.Views.WeaponLevelUp;
+using Brask.Views.WeaponShop;
 
 namespace Brask;
 
@@ -32,6 +50,31 @@ public static class ClientScenes
         scenes.RegisterView<ConquestView>(SceneOrder.FullScreen, () => new Node().With(new ConquestView()));
         scenes.RegisterView<DominationView>(SceneOrder.FullScreen, () => new Node().With(new DominationView()));
         scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, () => new Node().With(new LeagueView()));
+        scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, () => new Node().With(new CampaignView()));
+        scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, () => new Node().With(new HuntMapView()));
+        scenes.RegisterView<ConquestMapView>(SceneOrder.FullScreen, () => new Node().With(new ConquestMapView()));
+        scenes.RegisterView<HolidayCampaignView>(
+            SceneOrder.FullScreen,
+            () => new Node().With(new HolidayCampaignView())
+        );
+        scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, () => new Node().With(new CharOverviewView()));
+        scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, () => new Node().With(new CharPageView()));
+        scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, () => new Node().With(new WeaponShopView()));
+        scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, () => new Node().With(new WeaponLevelUpView()));
+        scenes.RegisterView<WeaponDisassembleView>(
+            SceneOrder.FullScreen,
+            () => new Node().With(new WeaponDisassembleView())
+        );
+        scenes.RegisterView<PaymentShopView>(SceneOrder.FullScreen, () => new Node().With(new PaymentShopView()));
+
+        scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, () => new Node().With(new BattleSetupView()));
+        scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, () => new Node().With(new BattleProSetupView()));
+        scenes.RegisterView<BattleIntroView>(SceneOrder.FullScreen, () => new Node().With(new BattleIntroView()));
+        scenes.RegisterView<BattleStandoffView>(SceneOrder.FullScreen, () => new Node().With(new BattleStandoffView()));
+        scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, () => new Node().With(new BattlePlayView()));
+        scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, () => new Node().With(new BattleRewardView()));
+        scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, () => new Node().With(new BattleReportView()));
+        scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, () => new Node().With(new StoryDialogView()));
 
         scenes.Register(Preload.Preload.SceneName, SceneOrder.Bootstrap, () => new Node().With(new Preload.Preload()));
         scenes.Register(BootstrapLayout.SceneName, SceneOrder.Bootstrap, BootstrapLayout.Build);

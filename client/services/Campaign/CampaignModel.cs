@@ -52,6 +52,8 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
 
     public Color GetSecondaryColor() => ToColor(CurrentCampaign.SecondaryColor);
 
+    public bool HasTaunts => con.Taunts.Count > 0;
+
     /// <summary>What the chapter's villain says after a lost battle.</summary>
     public GameWire.DialogLine GetRandomTaunt() =>
         new()

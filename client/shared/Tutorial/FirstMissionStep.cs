@@ -2,6 +2,7 @@ using Brask.Core.Extensions;
 using Brask.Core.Services;
 using Brask.Core.Services.Mission;
 using Brask.Core.Services.Profile;
+using Brask.Core.System;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Shared.Rewards;
 using Brask.Views.HomeDistrict;
@@ -48,10 +49,21 @@ public sealed class FirstMissionStep
         else if (!_isBattleRunning && !_profile.Profile.HasDefaultName())
         {
             _isBattleRunning = true;
-            Promise
-                .Try(() => BattleManager.StartFirstTutorialMissionBattle(mission, district))
+            BattleManager
+                .StartFirstTutorialMissionBattle(mission, district)
                 .Finally(() => _isBattleRunning = false)
+                .Catch(OfferAgain)
                 .Done();
+        }
+    }
+
+    // The player has dismissed the error, and without this battle the district has nothing to offer.
+    private void OfferAgain(Exception failure)
+    {
+        Log.Exception(failure);
+        if (IsRunning)
+        {
+            Funnel();
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed class HomeDistrictView : AView
     public Promise<bool> AnimateToBuilding(HomeWire.BuildingType buildingType, float duration) =>
         Promise.Resolved(false);
 
+    public Texture TakeCameraShot() => Texture.Solid(Color.Black);
+
     public void DoFullUiUnlockAnimation() { }
 
     public void SetCameraTargetZoom(float zoom) { }

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.HuntMap;
+
+// TODO: the screen.
+public sealed class HuntMapView : AView;

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.BattleProSetup;
+
+// TODO: the screen.
+public sealed class BattleProSetupView : AView;

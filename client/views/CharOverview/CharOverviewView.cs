@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.CharOverview;
+
+// TODO: the screen.
+public sealed class CharOverviewView : AView;

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.CharPage;
+
+// TODO: the screen.
+public sealed class CharPageView : AView;

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.ConquestMap;
+
+// TODO: the screen.
+public sealed class ConquestMapView : AView;

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.HolidayCampaign;
+
+// TODO: the screen.
+public sealed class HolidayCampaignView : AView;

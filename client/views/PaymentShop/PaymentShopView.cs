@@ -1,0 +1,10 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.PaymentShop;
+
+// TODO: the screen.
+public sealed class PaymentShopView : AView
+{
+    public static Promise ShowCoinsWithReturn<T>()
+        where T : AView => Promise.Resolved();
+}
