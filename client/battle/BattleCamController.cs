@@ -6,4 +6,6 @@ public sealed class BattleCamController : Component
     public static void PlayHitShake() { }
 
     public static void PlayDeathShake() { }
+
+    public Texture Capture() => Texture.Solid(Color.Black);
 }

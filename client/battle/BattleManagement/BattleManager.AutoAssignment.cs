@@ -7,9 +7,6 @@ namespace Brask.Shared.Battle.BattleManagement;
 // The line-up that the server proposes in each mode, from slot to character id.
 public static partial class BattleManager
 {
-    /// <summary>The team id that stands for no team in particular.</summary>
-    public const int WholeCrew = 0;
-
     private static Promise<LineUp> AutoAssignMissionAttackers(int teamId) =>
         ServiceRegistry.Mission.AutoAssignment(teamId).Map<LineUp>(result => result.Chars);
 

@@ -1,6 +1,7 @@
 using Brask.Core.Notifications;
 using Brask.Core.Services;
 using Brask.Core.Services.Campaign;
+using Brask.Core.Services.Character;
 using Brask.Core.Services.Conquest;
 using Brask.Core.Services.Holiday;
 using Brask.Core.Services.Mission;
@@ -206,7 +207,7 @@ public static partial class BattleManager
     private static Promise FightFirstBattle(BattleContext ctx, MissionModel mission, HomeDistrictView homeView) =>
         ShowFirstTutorialMissionDialog(mission.Mission.StartDialog, homeView)
             .Then(shot =>
-                ctx.AutoAssignAction(WholeCrew)
+                ctx.AutoAssignAction(CharCollectionModel.WholeCrewTeamId)
                     .Then(ServiceRegistry.Mission.StartBattle)
                     .Then(result => ctx.SetBattle(result.Battle))
                     .Then(ViewUtility.Load<BattleIntroView>)
