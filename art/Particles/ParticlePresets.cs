@@ -159,6 +159,26 @@ public static class ParticlePresets
             },
         };
 
+    /// <summary>A steady fire; a size of 1 fills the top of a barrel.</summary>
+    public static ParticleEmitter Flames(float size = 1) =>
+        new()
+        {
+            Loops = true,
+            PlaysWhenEnabled = true,
+            StartsWarm = true,
+            Rate = 26,
+            ColorOverLifetime = Cooling,
+            Style = Cloud with
+            {
+                Shape = EmitterShape.Cone(12),
+                SizeOverLifetime = Shrink,
+                Lifetime = (0.5f, 0.8f),
+                Speed = (0.9f * size, 1.5f * size),
+                Size = (0.5f * size, 0.75f * size),
+                Turbulence = 0.5f * size,
+            },
+        };
+
     /// <summary>One shot along +z: a flash, a tongue of fire, and a wisp of smoke. It is over in a third of a second.</summary>
     public static ParticleEmitter MuzzleFlash(float size = 1)
     {
