@@ -9,6 +9,9 @@ public static class Materials
     /// <summary>1 shows a character as it is, 0 as a black shape.</summary>
     public const string Brightness = "_BrightnessAmount";
 
+    /// <summary>How far a bike's coated faces mirror their surroundings, as its chrome does.</summary>
+    public const string Metal = "_Metal";
+
     private const string CharacterFunctions = $$"""
         uniform float {{Brightness}} = 1.0;
 
@@ -98,7 +101,7 @@ public static class Materials
     public static Material Vest() => new(VestSurface);
 
     /// <summary>
-    /// Lacquer, decal and dirt. A decal that is not UV-mapped is projected from both sides: its position is (z, y) in the
+    /// Lacquer in the main colour, decal and dirt. A decal that is not UV-mapped is projected from both sides: its position is (z, y) in the
     /// mesh's space and its scale is its width in metres. The dirt level runs from 0 to 5.
     /// </summary>
     public static Material Bike() => new(BikeSurface);
@@ -133,6 +136,15 @@ public static class Materials
             uniform float _Use_Decal, _Decal_Is_Using_UV_Map, _Dirt_Level;
             uniform float _Decal_Projection_Position_X, _Decal_Projection_Position_Y, _Decal_Projection_2D_Rotation;
             uniform float _Decal_Projection_Scale = 1.0;
+            uniform vec4 _Color = vec4(1.0);
+            uniform float {{Metal}};
+
+            // What polished metal mirrors: sky on top, a dark horizon just below its flanks, and sand underneath.
+            vec3 surroundings() {
+                float up = restNormal.y;
+                vec3 below = mix(vec3(0.9, 0.76, 0.62), vec3(0.4, 0.4, 0.5), smoothstep(-0.95, -0.55, up));
+                return mix(below, mix(vec3(0.92, 0.96, 1.04), vec3(1.2, 1.24, 1.3), up), smoothstep(-0.3, 0.05, up));
+            }
 
             vec4 decal() {
                 vec2 point = restPosition.zy - vec2(_Decal_Projection_Position_X, _Decal_Projection_Position_Y);
@@ -146,8 +158,9 @@ public static class Materials
             }
 
             vec4 surface() {
-                vec3 coated = paint.rgb * over(texture({{lacquer}}, uv), vec4(1.0)).rgb;
+                vec3 coated = paint.rgb * _Color.rgb * over(texture({{lacquer}}, uv), vec4(1.0)).rgb;
                 vec3 color = mix(paint.rgb, over(decal(), vec4(coated, 1.0)).rgb, coat);
+                color *= mix(vec3(1.0), surroundings(), mix(step(0.9, gloss), {{Metal}}, coat));
 
                 // Mud is thrown up from the road, in blotches.
                 vec3 waves = sin(restPosition * 23.0 + sin(restPosition.yzx * 37.0) * 1.5);
@@ -155,7 +168,7 @@ public static class Materials
                 color = mix(color, vec3(0.42, 0.32, 0.22), smoothstep(0.15, 1.0, splashed) * 0.75);
             #ifndef LIT
                 // Without any shading, a part would be a flat blot.
-                color *= 0.88 + dot(restNormal, vec3(0.04, 0.2, 0.08));
+                color *= 0.86 + dot(restNormal, vec3(0.08, 0.24, 0.14));
             #endif
                 return vec4(color, 1.0);
             }

@@ -46,7 +46,7 @@ public static class FrontPatches
             {
                 foreach (
                     var seam in (string[])
-                        ["M-256 -150 Q-150 -104 -70 -126 L0 -150 L70 -126 Q150 -104 256 -150", "M-256 212 H256"]
+                        ["M-256 -150 Q-150 -104 -70 -126 L0 -150 L70 -126 Q150 -104 256 -150", "M-256 196 H256"]
                 )
                 {
                     painter.Stroke(Figure.Parse(seam), Ink, 17);

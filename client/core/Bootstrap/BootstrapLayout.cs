@@ -7,6 +7,7 @@ using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
+using Brask.Shared.Bikes;
 using Brask.Shared.Character;
 using Brask.Shared.ItemStreams;
 using Brask.Shared.PatchTexture;
@@ -38,6 +39,7 @@ public static class BootstrapLayout
             TutorialLayout.Build(),
             new Node("Patches").With(new PatchTextureManager()),
             CharacterStudioLayout.Build(),
+            BikeStudioLayout.Build(),
             new Node("Tracks").With(new TrackLibrary()),
             new Node("Start").With(new Bootstrap())
         );

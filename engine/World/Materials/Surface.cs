@@ -6,7 +6,7 @@ namespace Brask.Engine;
 /// defaults, and defines <c>vec4 surface()</c>, which returns a colour with premultiplied alpha.
 /// </summary>
 /// <remarks>
-/// It may read <c>paint</c> (the vertex colour), <c>uv</c>, <c>coat</c>, <c>restPosition</c> and <c>restNormal</c>
+/// It may read <c>paint</c> (the vertex colour), <c>uv</c>, <c>coat</c>, <c>gloss</c>, <c>restPosition</c> and <c>restNormal</c>
 /// (in the mesh's own space), <c>worldPosition</c> and <c>time</c>, add light to <c>glow</c>, and lay one colour over
 /// another with <c>over(top, bottom)</c>. A texture that is missing or released is transparent.
 /// </remarks>

@@ -28,6 +28,7 @@ internal abstract class CardSheet : IGalleryScene
         );
         stage.Add(new Node("App").With(new App(), new CoroutineProvider(), new AndroidBackButtonListener()));
         stage.Add(CharacterStudioLayout.Build());
+        stage.Add(Shared.Bikes.BikeStudioLayout.Build());
         Publish<CharacterServiceModel.IConstantsServerModelChanged, CharacterWire.ConstantsServerModel>(
             Tables,
             (listener, model) => listener.OnCharacterConstantsServerModelChanged(model)

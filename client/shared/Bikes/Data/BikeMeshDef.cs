@@ -12,6 +12,8 @@ public sealed class BikeMeshDef : IEquatable<BikeMeshDef>
     public Recipe<Texture>? metallicGlossEmissive;
     public Recipe<Texture>? normal;
 
+    public string Name { get; init; } = "";
+
     /// <summary>Bound to the bike's four bones, rather than rigid.</summary>
     public bool IsSkinned { get; init; }
     public ParticleData[] Particles { get; init; } = [];

@@ -22,6 +22,5 @@ public sealed class BikePartReward(int partId, float chance = 1) : AReward(Rewar
 
     public override bool IsClaimable() => RewardHelper.CheckGarageItemAvailability(partId);
 
-    // TODO: the preview of the part.
-    public Texture? AsTexture() => null;
+    public Texture AsTexture() => BikePreviewManager.GetPartPreview(partId, isFullBikePreview: false, BikePreviewManager.DefaultPreviewSize);
 }

@@ -1,5 +1,6 @@
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
+using Brask.Shared.Bikes;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Shared.Rewards;
@@ -17,6 +18,5 @@ public sealed class BikeReward(IEnumerable<int> partIds, float chance = 1) : ARe
     protected override TextSpriteIndex? TextSprite => TextSpriteIndex.BikePart;
     protected override string BundleSubTitle => Name;
 
-    // TODO: the preview of the bike.
-    public Texture? AsTexture() => null;
+    public Texture AsTexture() => BikePreviewManager.GetFullBikePreview(PartIds);
 }

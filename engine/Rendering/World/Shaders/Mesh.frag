@@ -1,6 +1,7 @@
 in vec4 paint;
 in vec2 uv;
 in float coat;
+in float gloss;
 in vec3 restPosition;
 in vec3 restNormal;
 in vec3 worldPosition;

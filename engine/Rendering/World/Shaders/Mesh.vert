@@ -17,6 +17,7 @@ uniform mat4 normalToWorld;
 out vec4 paint;
 out vec2 uv;
 out float coat;
+out float gloss;
 out vec3 restPosition;
 out vec3 restNormal;
 out vec3 worldPosition;
@@ -66,6 +67,7 @@ void main() {
     paint = vec4(inColor.rgb * inColor.a, inColor.a);
     uv = inUv;
     coat = inFinish.z;
+    gloss = inFinish.y;
     restPosition = inPosition;
     restNormal = inNormal;
 #ifdef LIT

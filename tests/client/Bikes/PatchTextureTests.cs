@@ -1,0 +1,54 @@
+using Brask.GameData.Groups;
+using Brask.Shared.Character;
+using Brask.Shared.PatchTexture;
+using Brask.Shared.PatchTexture.RenderInstructions;
+using Generated.Quarrin.Services.Group;
+
+namespace Brask.Client.Tests.Bikes;
+
+public sealed class PatchTextureTests : ABikeTest
+{
+    [Theory]
+    [InlineData(GroupRankType.Hangaround, "LeagueWinner2", 0)]
+    [InlineData(GroupRankType.Prospect, "LeagueWinner2", 2)]
+    [InlineData(GroupRankType.Member, "FrontOriginal0 rank ConquestWinner0 LeagueWinner2", 6)]
+    [InlineData(GroupRankType.Secretary, "FrontOriginal0 rank ConquestWinner0 FrontFirstSix0 LeagueWinner2", 6)]
+    public void TheRankDecidesWhatAVestShows(GroupRankType rank, string front, int piecesOnTheBack)
+    {
+        var group = Group(rank);
+        group.WarPins = 1;
+        var look = new Look(new ProfileWire.Profile(Owner) { LeaguePins = 3 }, group);
+
+        Assert.Equal(front.Split(' '), VestPatchLists.Front(look).Select(patch => patch is TieredPatchRenderInstruction tiered ? $"{tiered.Spot}{tiered.Tier}" : "rank"));
+        Assert.Equal(piecesOnTheBack, VestPatchLists.Back(look).Count());
+    }
+
+    [Fact]
+    public void AnOutlineIsAnOverlayAndLeavesTheFrontWithoutATexture()
+    {
+        var look = new Look(new ProfileWire.Profile { FameAppearance = new() { VestOutline = 9 } }, null);
+
+        Assert.Null(PatchTextureManager.GetFrontVestTexture(look));
+        Assert.True(PatchTextureManager.GetOverlayVestTexture(look)!.GetPixel(256, 60).A > 0);
+    }
+
+    [Fact]
+    public void ARockerTakesTheGroupsBackgroundColor()
+    {
+        var red = GroupLogos.Colors.Single(color => color.Name == "Your Blood");
+        var logo = PatchTextureManager.GetGroupLogoFull(new() { Background = red.Id }, "")!;
+        Assert.Equal("B8232B", logo.GetPixel(256, 416).ToHexRgb());
+    }
+
+    [Fact]
+    public void TheTwentyFifthTextureEvictsTheOldest()
+    {
+        Texture Logo(int number) => PatchTextureManager.GetGroupLogoFull(new(), $"{number}")!;
+
+        var logos = Enumerable.Range(0, 24).Select(Logo).ToList();
+        Stage.Step(0.1f);
+        Assert.Same(logos[0], Logo(0));
+        Logo(24);
+        Assert.Equal([logos[1]], logos.Where(logo => logo.IsReleased));
+    }
+}
