@@ -15,7 +15,8 @@ public static class BikeClips
     private const string Body = "BikeRoot";
     private const float WheelieDegrees = 16;
 
-    public static MotionGraph RewardView { get; } = new(nameof(RewardView), new MotionState(Enter()), new MotionState(Exit()));
+    public static MotionGraph RewardView { get; } =
+        new(nameof(RewardView), new MotionState(Enter()), new MotionState(Exit()));
 
     private static Clip Enter() =>
         Clip.Once(RewardEnter, 2.6f)
@@ -31,7 +32,14 @@ public static class BikeClips
         var lift = new Vector3(0, -Mounts.RearAxle.Z * MathF.Sin(float.DegreesToRadians(WheelieDegrees)), 0);
         return Clip.Once(RewardExit, 2.4f)
             .Move(ClipTarget.Self, (0.4f, default), (2.4f, new(0, 0, 22), Ease.In))
-            .Turn(Body, (0, new(0, 0, 5)), (0.5f, default), (1, new(-WheelieDegrees, 0, 0)), (1.5f, new(-WheelieDegrees, 0, 0)), (2, default))
+            .Turn(
+                Body,
+                (0, new(0, 0, 5)),
+                (0.5f, default),
+                (1, new(-WheelieDegrees, 0, 0)),
+                (1.5f, new(-WheelieDegrees, 0, 0)),
+                (2, default)
+            )
             .Move(Body, (0.5f, default), (1, lift), (1.5f, lift), (2, default))
             .Event(0.05f, LookAhead, amount: 0.4f)
             .Event(0.3f, FootUp, amount: 0.35f);

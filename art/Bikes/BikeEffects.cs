@@ -12,7 +12,12 @@ public static class BikeEffects
         smoke.Rate = 6;
         smoke.Gravity = -0.03f;
         smoke.StartColor = smoke.StartColor.WithAlpha(0.3f);
-        smoke.Style = smoke.Style with { Shape = EmitterShape.Cone(12, Vector3.UnitZ), Lifetime = (0.7f, 1.1f), Speed = (0.5f, 0.8f) };
+        smoke.Style = smoke.Style with
+        {
+            Shape = EmitterShape.Cone(12, Vector3.UnitZ),
+            Lifetime = (0.7f, 1.1f),
+            Speed = (0.5f, 0.8f),
+        };
         return smoke;
     }
 
@@ -24,6 +29,11 @@ public static class BikeEffects
             Rate = 4,
             StartColor = BikePaints.Lens.Color.WithAlpha(0.3f),
             ColorOverLifetime = Gradient.White.WithAlphas(new(0, 0), new(1, 0.5f), new(0, 1)),
-            Style = new() { Texture = ParticleTextures.Glow, IsAdditive = true, Size = 0.6f },
+            Style = new()
+            {
+                Texture = ParticleTextures.Glow,
+                IsAdditive = true,
+                Size = 0.6f,
+            },
         };
 }

@@ -11,7 +11,8 @@ internal static class BikeForms
 
     /// <summary>Lays a strip of picture along a part, from its front to its back and alike on both sides.</summary>
     public static UvMap Lengthwise(float frontZ, float backZ, Func<float, float> middleAt, float height) =>
-        (position, _) => new((frontZ - position.Z) / (frontZ - backZ), (position.Y - middleAt(position.Z)) / height + 0.5f);
+        (position, _) =>
+            new((frontZ - position.Z) / (frontZ - backZ), (position.Y - middleAt(position.Z)) / height + 0.5f);
 
     extension(Sketch sketch)
     {
@@ -36,14 +37,24 @@ internal static class BikeForms
         public Sketch Spring(Vector3 from, Vector3 to, float radius, int turns)
         {
             var step = Vector3.Distance(from, to) / (2 * turns);
-            var ridges = Enumerable.Range(0, 2 * turns + 1).Select(index =>
-                new Ring(index * step, index % 2 == 0 ? radius * 0.6f : radius) { Paint = index % 2 == 0 ? BikePaints.Iron : BikePaints.Chrome });
+            var ridges = Enumerable
+                .Range(0, 2 * turns + 1)
+                .Select(index => new Ring(index * step, index % 2 == 0 ? radius * 0.6f : radius)
+                {
+                    Paint = index % 2 == 0 ? BikePaints.Iron : BikePaints.Chrome,
+                });
             sketch.Along(from, to).Sleeve(5, [.. ridges]);
             return sketch;
         }
 
         /// <summary>The open end of a pipe, from the origin along +y.</summary>
         public Sketch Mouth(float radius, float endRadius, float length, int sides = 6) =>
-            sketch.Loft(sides, new(0, radius), new(length, endRadius), new(length, endRadius * 0.78f) { Paint = BikePaints.Soot }, new(length * 0.8f, 0));
+            sketch.Loft(
+                sides,
+                new(0, radius),
+                new(length, endRadius),
+                new(length, endRadius * 0.78f) { Paint = BikePaints.Soot },
+                new(length * 0.8f, 0)
+            );
     }
 }

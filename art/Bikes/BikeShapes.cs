@@ -7,8 +7,18 @@ public static class BikeShapes
 {
     private static readonly Dictionary<string, BikeShape> ByName = new[]
     {
-        typeof(Bars), typeof(Engines), typeof(Exhausts), typeof(Fenders), typeof(Filters), typeof(Forks),
-        typeof(Frames), typeof(Lamps), typeof(Seats), typeof(Tanks), typeof(Tires), typeof(Wheels),
+        typeof(Bars),
+        typeof(Engines),
+        typeof(Exhausts),
+        typeof(Fenders),
+        typeof(Filters),
+        typeof(Forks),
+        typeof(Frames),
+        typeof(Lamps),
+        typeof(Seats),
+        typeof(Tanks),
+        typeof(Tires),
+        typeof(Wheels),
     }
         .SelectMany(slot => slot.GetProperties())
         .ToDictionary(shape => shape.Name, shape => (BikeShape)shape.GetValue(null)!);

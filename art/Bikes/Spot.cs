@@ -7,5 +7,6 @@ public readonly record struct Spot(Vector3 Position, Quaternion Rotation)
         : this(position, Quaternion.Identity) { }
 
     /// <summary>The same on the bike's other side.</summary>
-    public Spot Mirrored() => new(Position with { X = -Position.X }, Rotation with { Y = -Rotation.Y, Z = -Rotation.Z });
+    public Spot Mirrored() =>
+        new(Position with { X = -Position.X }, Rotation with { Y = -Rotation.Y, Z = -Rotation.Z });
 }

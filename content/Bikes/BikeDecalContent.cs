@@ -13,16 +13,18 @@ internal sealed class BikeDecalContent : IContentPack
         // Every slot has a bundle, also those without decals.
         foreach (var slot in BikeCatalog.Slots)
         {
-            var decals = BikeCatalog.Decals.Where(decal => decal.Slot == slot).Select(decal => new DecalDef
-            {
-                Id = decal.Id,
-                Name = $"{decal.Motif}",
-                BikeSlot = slot,
-                ItemAvailability = decal.Availability,
-                IsUvMapped = decal.Motif is not (DecalMotif.WingedSkull or DecalMotif.GroupLogo),
-                IsGroupLogo = decal.Motif == DecalMotif.GroupLogo,
-                defaultTexture = picture.With("motif", decal.Motif),
-            });
+            var decals = BikeCatalog
+                .Decals.Where(decal => decal.Slot == slot)
+                .Select(decal => new DecalDef
+                {
+                    Id = decal.Id,
+                    Name = $"{decal.Motif}",
+                    BikeSlot = slot,
+                    ItemAvailability = decal.Availability,
+                    IsUvMapped = decal.Motif is not (DecalMotif.WingedSkull or DecalMotif.GroupLogo),
+                    IsGroupLogo = decal.Motif == DecalMotif.GroupLogo,
+                    defaultTexture = picture.With("motif", decal.Motif),
+                });
             content.Add(new DecalDefCollection(slot, decals));
         }
     }

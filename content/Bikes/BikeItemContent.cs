@@ -13,8 +13,18 @@ internal sealed class BikeItemContent : IContentPack
     public void Declare(ContentSet content)
     {
         var recipes = new BikeRecipes(
-            content.Recipe("bike-mesh", parameters => BikeShapes.Named(parameters.Text("shape")).Pieces[parameters.Int("piece")].ToMesh()),
-            content.Recipe("bike-finish", parameters => BikeFinishes.Paint(parameters.Flag("lit") ? Materials.Bike() : Materials.FlatBike(), parameters.Choice<BikeFinish>("finish"))),
+            content.Recipe(
+                "bike-mesh",
+                parameters => BikeShapes.Named(parameters.Text("shape")).Pieces[parameters.Int("piece")].ToMesh()
+            ),
+            content.Recipe(
+                "bike-finish",
+                parameters =>
+                    BikeFinishes.Paint(
+                        parameters.Flag("lit") ? Materials.Bike() : Materials.FlatBike(),
+                        parameters.Choice<BikeFinish>("finish")
+                    )
+            ),
             content.Recipe("bike-exhaust", BikeEffects.Exhaust),
             content.Recipe("bike-headlight", BikeEffects.Headlight)
         );
@@ -29,7 +39,13 @@ internal sealed class BikeItemContent : IContentPack
         var shape = BikeShapes.Named(item.Shape);
         var finish = recipes.Finish.With("finish", item.Finish);
         var (minDirt, maxDirt) = BikeFinishes.DirtOf(item.Finish);
-        var material = new BikeMaterialDef { litMaterial = finish.With("lit", true), unlitMaterial = finish, MinDirt = minDirt, MaxDirt = maxDirt };
+        var material = new BikeMaterialDef
+        {
+            litMaterial = finish.With("lit", true),
+            unlitMaterial = finish,
+            MinDirt = minDirt,
+            MaxDirt = maxDirt,
+        };
         return new()
         {
             Id = item.Id,
@@ -75,13 +91,36 @@ internal sealed class BikeItemContent : IContentPack
 
     private static KinematicPosition[] Target(KinematicType type, BikeBoneType bone, Spot? spot) =>
         spot is var (position, rotation)
-            ? [new() { KinematicType = type, ParentType = bone, LocalPosition = position - Mounts.Skeleton[(int)bone], LocalRotation = rotation }]
+            ?
+            [
+                new()
+                {
+                    KinematicType = type,
+                    ParentType = bone,
+                    LocalPosition = position - Mounts.Skeleton[(int)bone],
+                    LocalRotation = rotation,
+                },
+            ]
             : [];
 
     private static ParticleData[] Effect(Recipe<ParticleEmitter> effect, BikeBoneType bone, Spot? spot) =>
         spot is var (position, rotation)
-            ? [new() { ParticleTemplate = effect, ParentType = bone, LocalPosition = position - Mounts.Skeleton[(int)bone], LocalRotation = rotation }]
+            ?
+            [
+                new()
+                {
+                    ParticleTemplate = effect,
+                    ParentType = bone,
+                    LocalPosition = position - Mounts.Skeleton[(int)bone],
+                    LocalRotation = rotation,
+                },
+            ]
             : [];
 
-    private sealed record BikeRecipes(Recipe<Mesh> Mesh, Recipe<Material> Finish, Recipe<ParticleEmitter> Exhaust, Recipe<ParticleEmitter> Headlight);
+    private sealed record BikeRecipes(
+        Recipe<Mesh> Mesh,
+        Recipe<Material> Finish,
+        Recipe<ParticleEmitter> Exhaust,
+        Recipe<ParticleEmitter> Headlight
+    );
 }

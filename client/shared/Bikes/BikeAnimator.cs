@@ -12,9 +12,11 @@ public sealed class BikeAnimator : Component, IClipEventReceiver
     public required KinematicOverrideController kinematicOverrideController;
     public required MotionGraph rewardViewController;
 
-    public void SetKinematicTargets(KinematicTargets targets) => kinematicOverrideController.SetKinematicTargets(targets);
+    public void SetKinematicTargets(KinematicTargets targets) =>
+        kinematicOverrideController.SetKinematicTargets(targets);
 
-    public void SetOverrideKinematicTargets(KinematicTargets targets) => kinematicOverrideController.SetOverrideTargets(targets);
+    public void SetOverrideKinematicTargets(KinematicTargets targets) =>
+        kinematicOverrideController.SetOverrideTargets(targets);
 
     public void PlayRewardViewEntry() => Play(BikeClips.RewardEnter);
 
@@ -55,5 +57,6 @@ public sealed class BikeAnimator : Component, IClipEventReceiver
         animator.Play(state);
     }
 
-    private void Blend(KinematicType type, float factor, float duration) => kinematicOverrideController.BlendOverrideFactor(type, factor, duration);
+    private void Blend(KinematicType type, float factor, float duration) =>
+        kinematicOverrideController.BlendOverrideFactor(type, factor, duration);
 }

@@ -17,7 +17,8 @@ public sealed class BikeController : Component
 
     public void EnableParticles(bool isEnabled) => bikeControllerBase.EnableParticles(isEnabled);
 
-    public void EnableParticlesAtSlot(ProfileWire.BikePartSlot slot, bool isEnabled) => bikeControllerBase.EnableParticlesAtSlot(slot, isEnabled);
+    public void EnableParticlesAtSlot(ProfileWire.BikePartSlot slot, bool isEnabled) =>
+        bikeControllerBase.EnableParticlesAtSlot(slot, isEnabled);
 
     public void AssignCharacter(CharController character) => bikeControllerBase.AssignCharacter(character);
 
@@ -25,7 +26,8 @@ public sealed class BikeController : Component
 
     public void SetShadowBlobEnabled(bool isEnabled) => shadowBlob.SetActive(isEnabled);
 
-    public void SetKinematicOverrideTargets(KinematicTargets targets) => bikeControllerBase.Animator.SetOverrideKinematicTargets(targets);
+    public void SetKinematicOverrideTargets(KinematicTargets targets) =>
+        bikeControllerBase.Animator.SetOverrideKinematicTargets(targets);
 
     public void PlayRewardViewEntry() => bikeControllerBase.Animator.PlayRewardViewEntry();
 
@@ -33,5 +35,6 @@ public sealed class BikeController : Component
 
     public void PlayRewardViewExit() => bikeControllerBase.Animator.PlayRewardViewExit();
 
-    public void SetBikeWheelRotationEnabled(bool isEnabled) => Array.ForEach(bikeWheelRotators, rotator => rotator.Enabled = isEnabled);
+    public void SetBikeWheelRotationEnabled(bool isEnabled) =>
+        Array.ForEach(bikeWheelRotators, rotator => rotator.Enabled = isEnabled);
 }

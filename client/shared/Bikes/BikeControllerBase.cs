@@ -27,10 +27,15 @@ public sealed class BikeControllerBase : Component
 
     public void ApplyLook(BikeLook look)
     {
-        var hasOtherOwner = _groupTextureSupplier is not BikeLook last || last with { BikeAppearance = look.BikeAppearance } != look;
+        var hasOtherOwner =
+            _groupTextureSupplier is not BikeLook last || last with { BikeAppearance = look.BikeAppearance } != look;
         _groupTextureSupplier = look;
         var items = look.BikeAppearance.ItemIds().Where(id => id != 0).Select(AssetBundleUtils.GetBikeItemDef).ToList();
-        var decals = look.BikeAppearance.DecalIds().Where(id => id != 0).Select(AssetBundleUtils.GetBikeDecalDef).ToList();
+        var decals = look
+            .BikeAppearance.DecalIds()
+            .Where(id => id != 0)
+            .Select(AssetBundleUtils.GetBikeDecalDef)
+            .ToList();
 
         Change(_spawnedBikeItems.Keys.Except(items), RemoveItems);
         Change(items.Except(_spawnedBikeItems.Keys), AddItems);
@@ -78,13 +83,18 @@ public sealed class BikeControllerBase : Component
     }
 
     public void UnassignCharacter() =>
-        _charController = _charController is null ? throw new InvalidOperationException("Bike does not have a character assigned.") : null;
+        _charController = _charController is null
+            ? throw new InvalidOperationException("Bike does not have a character assigned.")
+            : null;
 
     public void AddItems(IReadOnlyList<BikeItemDef> items)
     {
         foreach (var item in items)
         {
-            _spawnedBikeItems.Add(item, item.IsValid ? [.. item.Meshes.Select(mesh => SpawnedMeshData.Spawn(mesh, Node, Bones))] : []);
+            _spawnedBikeItems.Add(
+                item,
+                item.IsValid ? [.. item.Meshes.Select(mesh => SpawnedMeshData.Spawn(mesh, Node, Bones))] : []
+            );
             RefreshMaterial(item);
         }
         RefreshKinematic();

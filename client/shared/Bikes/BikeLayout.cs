@@ -32,11 +32,20 @@ public static class BikeLayout
             {
                 bikeControllerBase = node.Attach(assembly),
                 shadowBlob = node.Add(Blob()),
-                bikeWheelRotators = [assembly.wheelFrontBone.Attach(new BikeWheelRotator()), assembly.wheelRearBone.Attach(new BikeWheelRotator())],
+                bikeWheelRotators =
+                [
+                    assembly.wheelFrontBone.Attach(new BikeWheelRotator()),
+                    assembly.wheelRearBone.Attach(new BikeWheelRotator()),
+                ],
             }
         );
     }
 
     private static Node Blob() =>
-        Sketch.New().Using(Materials.BlobShadow()).At(0, BlobLift, (Mounts.FrontAxle.Z + Mounts.RearAxle.Z) / 2).Floor(0.9f, 3).ToNode("ShadowBlob");
+        Sketch
+            .New()
+            .Using(Materials.BlobShadow())
+            .At(0, BlobLift, (Mounts.FrontAxle.Z + Mounts.RearAxle.Z) / 2)
+            .Floor(0.9f, 3)
+            .ToNode("ShadowBlob");
 }

@@ -19,7 +19,9 @@ public readonly record struct BikeLook(
         : this(appearance, group.IsEmpty ? null : group.Profile, profile.Profile, dirtLevel) { }
 
     public Texture? GetGroupPatch() =>
-        GroupProfile is null || PlayerProfile is null ? null : PatchTextureManager.GetGroupDecalTexture(GroupProfile, PlayerProfile);
+        GroupProfile is null || PlayerProfile is null
+            ? null
+            : PatchTextureManager.GetGroupDecalTexture(GroupProfile, PlayerProfile);
 
     public bool Equals(BikeLook other) =>
         Equals(BikeAppearance, other.BikeAppearance)

@@ -9,7 +9,8 @@ public sealed class BikeManager : Component
 
     public static BikeController Create(Node spawnPoint, BikeLook bikeLook, bool enableLighting)
     {
-        var manager = Current.Instance ?? throw new InvalidOperationException($"There is no {nameof(BikeManager)} on the stage.");
+        var manager =
+            Current.Instance ?? throw new InvalidOperationException($"There is no {nameof(BikeManager)} on the stage.");
         var bike = manager.bikeTemplate();
         spawnPoint.Add(bike.Node.OnLayer(spawnPoint.Layer));
         bike.SetDirtLevel(bikeLook.DirtLevel);

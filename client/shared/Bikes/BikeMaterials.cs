@@ -33,7 +33,10 @@ internal static class BikeMaterials
         {
             material.SetTexture(UnlitAlbedo, mesh.UnlitAlbedo);
         }
-        material.SetNumber(DirtLevelProperty, float.Lerp(finish.MinDirt, finish.MaxDirt, Maths.Clamp01(dirtLevel)) * DirtLevelMultiplier);
+        material.SetNumber(
+            DirtLevelProperty,
+            float.Lerp(finish.MinDirt, finish.MaxDirt, Maths.Clamp01(dirtLevel)) * DirtLevelMultiplier
+        );
         return material;
     }
 

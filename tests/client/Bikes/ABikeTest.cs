@@ -24,7 +24,15 @@ public abstract class ABikeTest : AppOnStageTest
     protected Node Studio { get; }
 
     protected static GroupProfile Group(GroupRankType rank, string member = "owner") =>
-        new() { RealName = "Rats", Logo = new() { Foreground = 1 }, Members = { new GroupProfile.Types.Member { AccountId = member, Rank = rank } } };
+        new()
+        {
+            RealName = "Rats",
+            Logo = new() { Foreground = 1 },
+            Members =
+            {
+                new GroupProfile.Types.Member { AccountId = member, Rank = rank },
+            },
+        };
 
     /// <summary>The first bike, with other parts.</summary>
     protected static BikeLook LookWith(params int[] partIds)
@@ -35,7 +43,11 @@ public abstract class ABikeTest : AppOnStageTest
     }
 
     protected static MeshRenderer? Part(Node bike, string shape) =>
-        bike.Subtree().Where(node => node.Name == $"{shape}0_GO").Select(node => node.Get<MeshRenderer>()).SingleOrDefault(renderer => renderer.Enabled);
+        bike.Subtree()
+            .Where(node => node.Name == $"{shape}0_GO")
+            .Select(node => node.Get<MeshRenderer>())
+            .SingleOrDefault(renderer => renderer.Enabled);
 
-    protected static Texture? DecalOn(Node bike, string shape) => Part(bike, shape)!.Material.GetTexture(BikeMaterials.DecalTextureProperty);
+    protected static Texture? DecalOn(Node bike, string shape) =>
+        Part(bike, shape)!.Material.GetTexture(BikeMaterials.DecalTextureProperty);
 }

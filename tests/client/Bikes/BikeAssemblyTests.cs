@@ -14,7 +14,8 @@ public sealed class BikeAssemblyTests : ABikeTest
 
     private readonly BikeController _bike;
 
-    public BikeAssemblyTests() => _bike = BikeManager.Create(Stage.Add(new Node("Spot")), LookWith(TankFlames), enableLighting: true);
+    public BikeAssemblyTests() =>
+        _bike = BikeManager.Create(Stage.Add(new Node("Spot")), LookWith(TankFlames), enableLighting: true);
 
     [Fact]
     public void ALookReplacesOnlyWhatDiffersAndKeepsTheSlotsDecal()
@@ -49,7 +50,9 @@ public sealed class BikeAssemblyTests : ABikeTest
         _bike.ApplyLook(LookWith(TankLogo));
         _bike.ApplyLook(LookWith(TankLogo) with { GroupProfile = group });
 
-        var expected = showsLogo ? PatchTextureManager.GetGroupLogoFull(group.Logo, "Rats") : AssetBundleUtils.GetBikeDecalDef(TankLogo).DefaultTexture;
+        var expected = showsLogo
+            ? PatchTextureManager.GetGroupLogoFull(group.Logo, "Rats")
+            : AssetBundleUtils.GetBikeDecalDef(TankLogo).DefaultTexture;
         Assert.Same(expected, DecalOn(_bike.Node, "TeardropTank"));
     }
 
@@ -73,7 +76,11 @@ public sealed class BikeAssemblyTests : ABikeTest
         Stage.Step(0.02f);
 
         Assert.Same(Target("Root"), rider.Node.Parent);
-        Assert.InRange(Vector3.Distance(Target("RightHand").Position, rider.Node.FindNamed("HandRight")!.Position), 0, 0.02f);
+        Assert.InRange(
+            Vector3.Distance(Target("RightHand").Position, rider.Node.FindNamed("HandRight")!.Position),
+            0,
+            0.02f
+        );
         Assert.Throws<InvalidOperationException>(() => _bike.AssignCharacter(rider));
         _bike.UnassignCharacter();
         Assert.Throws<InvalidOperationException>(_bike.UnassignCharacter);
@@ -99,7 +106,13 @@ public sealed class BikeAssemblyTests : ABikeTest
     {
         _bike.EnableParticles(false);
         _bike.EnableParticlesAtSlot(ProfileWire.BikePartSlot.SlotLamp, true);
-        Assert.Equal(["bike-headlight - Handle"], _bike.Node.Subtree().Where(node => node.IsActive && node.Find<ParticleEmitter>() is not null).Select(node => node.Name));
+        Assert.Equal(
+            ["bike-headlight - Handle"],
+            _bike
+                .Node.Subtree()
+                .Where(node => node.IsActive && node.Find<ParticleEmitter>() is not null)
+                .Select(node => node.Name)
+        );
     }
 
     private CharController SeatRider()

@@ -7,7 +7,11 @@ namespace Brask.Client.Tests.Bikes;
 public sealed class BikePreviewTests : ABikeTest
 {
     public BikePreviewTests() =>
-        Studio.Get<BikePreviewManager>().OnProfileModelChanged(new(new() { PreviewBike = BikeCatalog.DefaultBike(), DefaultBike = BikeCatalog.DefaultBike() }, new()));
+        Studio
+            .Get<BikePreviewManager>()
+            .OnProfileModelChanged(
+                new(new() { PreviewBike = BikeCatalog.DefaultBike(), DefaultBike = BikeCatalog.DefaultBike() }, new())
+            );
 
     [Fact]
     public void EqualRequestsShareAPicture()
@@ -17,7 +21,12 @@ public sealed class BikePreviewTests : ABikeTest
         Assert.NotSame(picture, BikePreviewManager.GetPartPreview(RedTank, false, 128));
         Assert.NotSame(picture, BikePreviewManager.GetPartPreview(RedTank, true, 256));
         Assert.Same(picture, BikePreviewManager.GetPartPreview(RedTank, false, 256));
-        Assert.Equal("partType", Assert.Throws<ArgumentOutOfRangeException>(() => BikePreviewManager.GetPartPreview(2_000_000, false, 256)).ParamName);
+        Assert.Equal(
+            "partType",
+            Assert
+                .Throws<ArgumentOutOfRangeException>(() => BikePreviewManager.GetPartPreview(2_000_000, false, 256))
+                .ParamName
+        );
     }
 
     [Fact]
@@ -49,7 +58,10 @@ public sealed class BikePreviewTests : ABikeTest
     [Fact]
     public void LooksAreEqualWhateverTheOwnerIsCalled()
     {
-        var renamed = LookWith() with { PlayerProfile = new() { AccountId = Owner.AccountId, Name = "Renamed" } };
+        var renamed = LookWith() with
+        {
+            PlayerProfile = new() { AccountId = Owner.AccountId, Name = "Renamed" },
+        };
 
         Assert.Contains(renamed, new HashSet<BikeLook> { LookWith() });
         Assert.NotEqual(LookWith(), LookWith() with { DirtLevel = 0.5f });

@@ -19,7 +19,12 @@ public sealed class PatchTextureTests : ABikeTest
         group.WarPins = 1;
         var look = new Look(new ProfileWire.Profile(Owner) { LeaguePins = 3 }, group);
 
-        Assert.Equal(front.Split(' '), VestPatchLists.Front(look).Select(patch => patch is TieredPatchRenderInstruction tiered ? $"{tiered.Spot}{tiered.Tier}" : "rank"));
+        Assert.Equal(
+            front.Split(' '),
+            VestPatchLists
+                .Front(look)
+                .Select(patch => patch is TieredPatchRenderInstruction tiered ? $"{tiered.Spot}{tiered.Tier}" : "rank")
+        );
         Assert.Equal(piecesOnTheBack, VestPatchLists.Back(look).Count());
     }
 

@@ -13,7 +13,15 @@ internal static class Showroom
 {
     public static readonly Color Backdrop = Color.Hex(0x41525C);
 
-    private static readonly Recruit[] Riders = [Recruits.Dutch, Recruits.June, Recruits.Dozer, Recruits.Roxy, Recruits.Spike, Recruits.Mike];
+    private static readonly Recruit[] Riders =
+    [
+        Recruits.Dutch,
+        Recruits.June,
+        Recruits.Dozer,
+        Recruits.Roxy,
+        Recruits.Spike,
+        Recruits.Mike,
+    ];
 
     public static ProfileWire.Profile Owner { get; } = new() { AccountId = "owner" };
 
@@ -21,8 +29,16 @@ internal static class Showroom
         new()
         {
             RealName = "Dust Devils",
-            Logo = new() { Patch = 11, Foreground = GameData.Groups.GroupLogos.DefaultForeground, Background = GameData.Groups.GroupLogos.Colors[6].Id },
-            Members = { new GroupWire.GroupProfile.Types.Member { AccountId = Owner.AccountId, Rank = rank } },
+            Logo = new()
+            {
+                Patch = 11,
+                Foreground = GameData.Groups.GroupLogos.DefaultForeground,
+                Background = GameData.Groups.GroupLogos.Colors[6].Id,
+            },
+            Members =
+            {
+                new GroupWire.GroupProfile.Types.Member { AccountId = Owner.AccountId, Rank = rank },
+            },
         };
 
     public static GameWire.CharAppearance Appearance(int index) => Riders[index].Appearance;
@@ -37,9 +53,16 @@ internal static class Showroom
     public static BikeAppearance Mix(int position, int stride = 0) =>
         BikeCatalog.Assemble(slot =>
         {
-            var items = BikeCatalog.Items.Where(item => item.Slot == slot && (item.Finish == BikeFinish.Gold) == (position == 3 && stride == 0)).ToList();
+            var items = BikeCatalog
+                .Items.Where(item =>
+                    item.Slot == slot && (item.Finish == BikeFinish.Gold) == (position == 3 && stride == 0)
+                )
+                .ToList();
             var decals = BikeCatalog.Decals.Where(decal => decal.Slot == slot).ToList();
-            return (items[(position + stride * (int)slot) % items.Count].Id, decals.Count == 0 ? 0 : decals[position % decals.Count].Id);
+            return (
+                items[(position + stride * (int)slot) % items.Count].Id,
+                decals.Count == 0 ? 0 : decals[position % decals.Count].Id
+            );
         });
 
     /// <summary>A patch of road in the sun, seen in one cell of the screen by a camera that looks along +z.</summary>
@@ -48,10 +71,18 @@ internal static class Showroom
         var size = new Vector2(1f / grid.Columns, 1f / grid.Rows);
         var corner = new Vector2(index % grid.Columns, grid.Rows - 1 - index / grid.Columns) * size;
         var cell = new Node($"Cell{index}");
-        var camera = new Camera { Viewport = new(corner, size), Subject = cell, FieldOfView = 24 };
+        var camera = new Camera
+        {
+            Viewport = new(corner, size),
+            Subject = cell,
+            FieldOfView = 24,
+        };
         return stage.Add(
             cell.With(Daylight.Afternoon(new Bounds(new(-3, 0, -2), new(3, 2.2f, 2))))
-                .Containing(Sketch.New().Paint(0x6B6870).Floor(80, 80).ToNode("Road"), new Node("Camera").Placed(eye, new(pitch, 0, 0)).With(camera))
+                .Containing(
+                    Sketch.New().Paint(0x6B6870).Floor(80, 80).ToNode("Road"),
+                    new Node("Camera").Placed(eye, new(pitch, 0, 0)).With(camera)
+                )
         );
     }
 }

@@ -11,7 +11,16 @@ internal sealed class VestPatchesScene : IGalleryScene
         Showroom.Open(stage);
         var legend = Showroom.Owner.Clone();
         (legend.Elite, legend.LeaguePins) = (true, 4);
-        legend.FameAppearance = new() { Pin = 3, FearlessPatch = 1, BadassPatch = 1, BastardPatch = 1, LegendPatch = 1, SideRocker = 1, VestOutline = 1 };
+        legend.FameAppearance = new()
+        {
+            Pin = 3,
+            FearlessPatch = 1,
+            BadassPatch = 1,
+            BastardPatch = 1,
+            LegendPatch = 1,
+            SideRocker = 1,
+            VestOutline = 1,
+        };
         var winners = Showroom.Group();
         (winners.DominationPins, winners.WarPins) = (2, 1);
         Look[] looks =

@@ -12,7 +12,10 @@ namespace Brask.Shared.Bikes;
 /// Takes pictures of bike parts and whole bikes, all with one hidden bike. A picture is complete when the call returns,
 /// and belongs to a cache: the caller must not release it.
 /// </summary>
-public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroupModelChanged, ProfileServiceModel.IProfileModelChanged
+public sealed class BikePreviewManager
+    : EventListener,
+        GroupServiceModel.IGroupModelChanged,
+        ProfileServiceModel.IProfileModelChanged
 {
     public const int DefaultPreviewSize = 256;
 
@@ -25,21 +28,29 @@ public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroup
     public required Camera customPreviewCamera;
     public required Camera fullBikePreviewCamera;
 
-    private readonly LruCache<PreviewKey, Texture> _textureCache = new(PartCacheCapacity, texture => texture.ReleaseWhenUnused());
-    private readonly LruCache<BikeLook, Texture> _fullBikeTextureCache = new(FullBikeCacheCapacity, texture => texture.ReleaseWhenUnused());
+    private readonly LruCache<PreviewKey, Texture> _textureCache = new(
+        PartCacheCapacity,
+        texture => texture.ReleaseWhenUnused()
+    );
+    private readonly LruCache<BikeLook, Texture> _fullBikeTextureCache = new(
+        FullBikeCacheCapacity,
+        texture => texture.ReleaseWhenUnused()
+    );
     private readonly BikeAppearance _emptyBikeAppearance = new();
     private GroupModel? _groupModel;
     private ProfileModel? _profileModel;
     private BikeController? _bikeController;
 
     private static BikePreviewManager Instance =>
-        Stage.Current.Get<Holder>().Instance ?? throw new InvalidOperationException($"There is no {nameof(BikePreviewManager)} on the stage.");
+        Stage.Current.Get<Holder>().Instance
+        ?? throw new InvalidOperationException($"There is no {nameof(BikePreviewManager)} on the stage.");
 
     // Until the profile has arrived there is no preview bike, and parts are shown on their own.
     private BikeAppearance PreviewBike => _profileModel?.PreviewBike ?? _emptyBikeAppearance;
 
     /// <param name="isFullBikePreview">Whether the part is shown on the preview bike, or alone.</param>
-    public static Texture GetPartPreview(int partId, bool isFullBikePreview, int size) => Instance.PictureOfPart(partId, isFullBikePreview, size);
+    public static Texture GetPartPreview(int partId, bool isFullBikePreview, int size) =>
+        Instance.PictureOfPart(partId, isFullBikePreview, size);
 
     /// <summary>The preview bike with these parts. A decal lands on the item that is listed before it for its slot.</summary>
     public static Texture GetFullBikePreview(IEnumerable<int> partIds) => Instance.PictureOfBike(partIds);
@@ -51,7 +62,9 @@ public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroup
     protected override void OnCreated()
     {
         var holder = Stage.Current.Get<Holder>();
-        holder.Instance = holder.Instance is null ? this : throw new InvalidOperationException($"Stray instance of BikePreviewManager found at {Node.Path}");
+        holder.Instance = holder.Instance is null
+            ? this
+            : throw new InvalidOperationException($"Stray instance of BikePreviewManager found at {Node.Path}");
         BikeExtensions.ForeachSlot(slot => _emptyBikeAppearance.SetSlotByType(slot, new Slot()));
     }
 
@@ -77,7 +90,12 @@ public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroup
         var record = RecordFor(partId, PreviewBike);
         var appearance = (isFullBikePreview ? PreviewBike : _emptyBikeAppearance).Clone();
         appearance.SetSlotByType(partId.ToSlot(), record);
-        var key = new PreviewKey(LookOf(appearance), isFullBikePreview ? fullBikePreviewSetting : singlePartPreviewSetting, partId.ToSlot(), size);
+        var key = new PreviewKey(
+            LookOf(appearance),
+            isFullBikePreview ? fullBikePreviewSetting : singlePartPreviewSetting,
+            partId.ToSlot(),
+            size
+        );
         if (_textureCache.TryGetValue(key, out var cached))
         {
             return cached;
@@ -87,7 +105,11 @@ public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroup
         _textureCache.Add(key, texture);
         var bike = Assemble(key.Setting, key.Look, isLit: false);
         var template = AssetBundleUtils.GetBikeItemDef(record.ItemId).Template;
-        Render(key.Setting, template.IsUsingCustomPreview ? PlaceCustomCamera(template, bike) : key.Setting.GetCameraBySlot(key.Focus), texture);
+        Render(
+            key.Setting,
+            template.IsUsingCustomPreview ? PlaceCustomCamera(template, bike) : key.Setting.GetCameraBySlot(key.Focus),
+            texture
+        );
         return texture;
     }
 
@@ -112,7 +134,8 @@ public sealed class BikePreviewManager : EventListener, GroupServiceModel.IGroup
         return texture;
     }
 
-    private BikeLook LookOf(BikeAppearance appearance) => new(appearance, _groupModel?.Profile, _profileModel?.Profile, DirtLevel: 0);
+    private BikeLook LookOf(BikeAppearance appearance) =>
+        new(appearance, _groupModel?.Profile, _profileModel?.Profile, DirtLevel: 0);
 
     private Node Assemble(BikePreviewSetting stage, BikeLook look, bool isLit)
     {

@@ -5,7 +5,8 @@ public sealed class BikePreviewSetting : Component
 {
     public required CamSetting[] settings;
 
-    public Camera GetCameraBySlot(ProfileWire.BikePartSlot slot) => settings.First(setting => setting.SlotType == slot).Cam;
+    public Camera GetCameraBySlot(ProfileWire.BikePartSlot slot) =>
+        settings.First(setting => setting.SlotType == slot).Cam;
 
     public sealed record CamSetting(ProfileWire.BikePartSlot SlotType, Camera Cam);
 }

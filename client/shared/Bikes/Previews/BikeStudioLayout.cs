@@ -22,15 +22,38 @@ public static class BikeStudioLayout
         );
     }
 
-    private static BikePreviewSetting AddStage(Node studio, string name, Func<ProfileWire.BikePartSlot, BikeView> viewOf)
+    private static BikePreviewSetting AddStage(
+        Node studio,
+        string name,
+        Func<ProfileWire.BikePartSlot, BikeView> viewOf
+    )
     {
         var stage = studio.Add(new Node(name).Inactive());
-        return stage.Attach(new BikePreviewSetting { settings = [.. BikeExtensions.Slots.Select(slot => new BikePreviewSetting.CamSetting(slot, AddCamera(stage, $"{slot}", viewOf(slot))))] });
+        return stage.Attach(
+            new BikePreviewSetting
+            {
+                settings =
+                [
+                    .. BikeExtensions.Slots.Select(slot => new BikePreviewSetting.CamSetting(
+                        slot,
+                        AddCamera(stage, $"{slot}", viewOf(slot))
+                    )),
+                ],
+            }
+        );
     }
 
     // Disabled, since a running camera would draw onto the screen.
     private static Camera AddCamera(Node parent, string name, BikeView view) =>
         parent
             .Add(new Node($"{name}Camera") { LocalPosition = view.Position, LocalRotation = view.Rotation })
-            .Attach(new Camera { Enabled = false, FieldOfView = BikeView.FieldOfView, Far = 20, Clear = CameraClear.Color });
+            .Attach(
+                new Camera
+                {
+                    Enabled = false,
+                    FieldOfView = BikeView.FieldOfView,
+                    Far = 20,
+                    Clear = CameraClear.Color,
+                }
+            );
 }

@@ -1,3 +1,8 @@
 namespace Brask.Shared.Bikes;
 
-internal readonly record struct PreviewKey(BikeLook Look, BikePreviewSetting Setting, ProfileWire.BikePartSlot Focus, int Size);
+internal readonly record struct PreviewKey(
+    BikeLook Look,
+    BikePreviewSetting Setting,
+    ProfileWire.BikePartSlot Focus,
+    int Size
+);

@@ -22,5 +22,6 @@ public sealed class BikePartReward(int partId, float chance = 1) : AReward(Rewar
 
     public override bool IsClaimable() => RewardHelper.CheckGarageItemAvailability(partId);
 
-    public Texture AsTexture() => BikePreviewManager.GetPartPreview(partId, isFullBikePreview: false, BikePreviewManager.DefaultPreviewSize);
+    public Texture AsTexture() =>
+        BikePreviewManager.GetPartPreview(partId, isFullBikePreview: false, BikePreviewManager.DefaultPreviewSize);
 }
