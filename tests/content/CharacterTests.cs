@@ -138,6 +138,24 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void ARateOfFireWaitsForBattleAndIsRelativeToTheWeaponsOwn()
+    {
+        var character = Create(Recruits.Mike);
+        var weapon = AssetBundleUtils.GetWeaponDefById(Recruits.Mike.Appearance.Weapon);
+        float RateInBattle(float rateOfFire)
+        {
+            character.SetViewMode(ViewMode.CharPage);
+            character.SetRateOfFire(rateOfFire);
+            character.SetViewMode(ViewMode.Battle);
+            return character.Node.Get<Animator>().GetFloat("RateOfFire");
+        }
+
+        character.InitWeapon(weapon);
+        Assert.Equal(2, RateInBattle(weapon.DefaultSpeed * 2));
+        Assert.Equal(1, RateInBattle(0));
+    }
+
+    [Fact]
     public void AimingTurnsTheCharacterWithinAFifthOfASecond()
     {
         var character = Create(Recruits.Mike);

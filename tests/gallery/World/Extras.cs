@@ -10,7 +10,10 @@ internal static class Extras
     public static Node Standing(Person person)
     {
         var spot = new Node(person.GivenName);
-        CharacterManager.Create(spot, new(person.Appearance)).SetViewMode(ViewMode.Idle);
+        var character = CharacterManager.Create(spot, new(person.Appearance));
+        character.InitWeapon(person.Appearance.Weapon);
+        character.SetViewMode(ViewMode.Idle);
+        character.SetSeeds(person.Id);
         return spot;
     }
 }

@@ -157,7 +157,9 @@ internal sealed class WorldScene : IGalleryScene
         _closeUp.Enabled = !_closeUp.Enabled;
         foreach (var figure in _figures)
         {
-            figure.FindBelow<CharController>()!.SetViewMode(_closeUp.Enabled ? ViewMode.PortraitHof : ViewMode.Idle);
+            var character = figure.FindBelow<CharController>()!;
+            character.SetViewMode(_closeUp.Enabled ? ViewMode.Battle : ViewMode.Idle);
+            character.Cheer();
         }
     }
 }
