@@ -19,6 +19,8 @@ public static class TownPlan
     public const float BackStreet = 24;
     public const float MiddleAvenue = 0;
     public const float EastAvenue = 57;
+    public const float WestLane = WestEnd - Setback;
+    public const float EastLane = EastEnd + Setback;
     public const float WestEnd = -51;
     public const float EastEnd = 91;
 

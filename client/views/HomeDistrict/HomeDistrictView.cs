@@ -1,17 +1,37 @@
+using Brask.Core.Extensions;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Resource;
 
 namespace Brask.Views.HomeDistrict;
 
-// TODO: the screen.
+/// <summary>The screen from which nearly all others are opened, and to which they return.</summary>
 public sealed class HomeDistrictView : AView
 {
+    public required HomeDistrictController controller;
+    public required HomeDistrictUiController uiController;
+
+    public HomeDistrictController Controller => controller;
+
+    public override Promise Show() => base.Show().Finally(() => controller.CameraController.PlayIntroAnimation().Done());
+
+    public Texture TakeCameraShot() => controller.TakeCameraShot();
+
+    public Promise VisualizeBuildingUpgradeResult(
+        Func<Promise<BuildingUpgradeResult>> upgradeBuildingCall,
+        HomeWire.BuildingType buildingType,
+        Action closeAction,
+        IResourceTransaction transaction
+    ) => controller.VisualizeBuildingUpgradeResult(upgradeBuildingCall, buildingType, closeAction);
+
     /// <summary>Resolves with false if another movement of the camera has interrupted the flight.</summary>
     public Promise<bool> AnimateToBuilding(HomeWire.BuildingType buildingType, float duration) =>
-        Promise.Resolved(false);
+        controller.CameraController.AnimateToBuilding(buildingType, duration);
 
-    public Texture TakeCameraShot() => Texture.Solid(Color.Black);
+    public void DoFullUiUnlockAnimation()
+    {
+        uiController.HideEverything().Done();
+        uiController.ShowEverything().Done();
+    }
 
-    public void DoFullUiUnlockAnimation() { }
-
-    public void SetCameraTargetZoom(float zoom) { }
+    public void SetCameraTargetZoom(float zoom) => controller.CameraController.SetTargetZoom(zoom);
 }

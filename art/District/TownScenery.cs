@@ -1,0 +1,34 @@
+using Brask.Art.Kit;
+
+namespace Brask.Art.District;
+
+/// <summary>All of the district that never changes: the land, the streets and what lies around the town.</summary>
+public static class TownScenery
+{
+    /// <summary>Everything that the camera can come to see.</summary>
+    public static readonly Bounds Land = new(new(-170, -1, -85), new(185, 0, 150));
+
+    private static readonly Bounds ShadowArea = new(new(-100, 0, -52), new(128, 20, 82));
+
+    public static Lighting Light()
+    {
+        var light = Daylight.Afternoon(ShadowArea);
+        light.ShadowResolution = 4096;
+        light.Haze = (130, 520);
+        return light;
+    }
+
+    public static Node Build() =>
+        new Node("Scenery").Containing(
+            new Node("Still").Containing([.. TownStreets.Pieces(), .. Landmarks.Pieces(), .. Wilderness.Pieces()]).Merged(),
+            Landmarks.WindWheel()
+        );
+
+    /// <summary>A model of its own, small enough for its hidden faces to be found quickly and for it to be culled.</summary>
+    internal static Node Piece(float x, float z, Action<Sketch> draw)
+    {
+        var site = Sketch.New().At(x, 0, z);
+        draw(site);
+        return site.ToNode("Piece");
+    }
+}

@@ -1,0 +1,39 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Views.Conquest;
+using Brask.Views.HomeDistrict.Ui;
+
+namespace Brask.Views.HomeDistrict;
+
+/// <summary>The managers of the seasons' popups, and the conquest's plate at the foot of the screen.</summary>
+internal static class SeasonDisplaysLayout
+{
+    private const float PlateWidth = 440;
+    private const float PlateHeight = 96;
+
+    public static Node Build()
+    {
+        var plates = Engine.Ui.Node(
+            "ConquestHud",
+            Plate(out var join, Theme.Subheading(out var caption).Grow(), Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()),
+            Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
+            Plate(out var standings, ConquestWarStandingsRenderer.Build(out var renderer).Grow())
+        );
+        var hud = new ConquestHud
+        {
+            joinButton = join,
+            countdownButton = countdown,
+            standingsButton = standings,
+            joinCaption = caption,
+            joinCountdown = joinCountdown,
+            countdownDisplay = countdownText,
+            standingsRenderer = renderer,
+        };
+        return Engine.Ui.Canvas("SeasonDisplays", plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive())
+            .With(new LeagueDominationVisualsManager(), new ConquestVisualsManager { conquestHud = hud }, new HolidayVisualsManager(), new HappeningVisualsManager());
+    }
+
+    private static UiNode Plate(out ModularButton button, params UiNode[] content) =>
+        Theme.Plate(Engine.Ui.Row(Spacing.Medium, [Engine.Ui.Icon(Icons.Conquest, 56).Tinted(Theme.AccentColor).At(Anchor.Center), .. content])).Tappable(out button);
+}
