@@ -18,6 +18,7 @@ using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict.Cam;
 using Brask.Views.HomeDistrict.ClaimChar;
 using Brask.Views.HomeDistrict.Visuals;
+using static Brask.Core.Extensions.RequestResultExtensions;
 
 namespace Brask.Views.HomeDistrict;
 
@@ -178,7 +179,7 @@ public sealed class HomeDistrictController
         changeNameDialog.SetCloseAction(HideChangeNameDialog);
         cameraController.SetBuildings(buildings);
         (StaticWareDisplay, StaticCoinDisplay, CamController) = (wareDisplay, coinDisplay, cameraController);
-        BACKBUTTON(AndroidBackButtonContext.HomeDistrictQuit, () => Node.IsActive, ShowQuitDialog);
+        AndroidBackButtonListener.SetContextCallback(AndroidBackButtonContext.HomeDistrictQuit, () => Node.IsActive, ShowQuitDialog);
     }
 
     protected override void OnEnabled()

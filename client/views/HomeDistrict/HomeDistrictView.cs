@@ -1,6 +1,6 @@
-using Brask.Core.Extensions;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Resource;
+using static Brask.Core.Extensions.RequestResultExtensions;
 
 namespace Brask.Views.HomeDistrict;
 

@@ -29,16 +29,17 @@ public static class OnScreen
     /// <summary>The pixel at which a tap reaches what the node belongs to, unless something is in the way.</summary>
     public static Vector2? TapSpot(Node node)
     {
-        if (
-            !PointerRouter.Current.Enabled
-            || Spot(node) is not { } spot
-            || PointerRouter.Current.HitAt(spot) is not { } hit
-        )
+        if (!PointerRouter.Current.Enabled)
         {
             return null;
         }
-        var receiver = Receiver(hit.Node);
-        return receiver is not null && (receiver == Receiver(node) || receiver.IsWithin(node)) ? spot : null;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        return (node is UiNode ? [Spot(node)] : PointsOn(node).Select(point => Project(node, point))).FirstOrDefault(spot =>
+            spot is { } pixel
+            && screen.Contains(pixel)
+            && Receiver(PointerRouter.Current.HitAt(pixel)?.Node) is { } receiver
+            && (receiver == Receiver(node) || (receiver.IsWithin(node) && (node is UiNode || Receiver(node) != node)))
+        );
     }
 
     public static string Describe()
@@ -56,18 +57,24 @@ public static class OnScreen
         static string Pixel(Node node) => Spot(node) is { } spot ? $"at {spot.X:F0} {spot.Y:F0}" : "";
     }
 
-    /// <summary>The pixel at the middle of a rect, or at a 3D object's origin.</summary>
-    public static Vector2? Spot(Node node)
+    /// <summary>The pixel at the middle of a rect, or of a 3D object's collider, or else at its origin.</summary>
+    public static Vector2? Spot(Node node) => node is UiNode rect ? rect.ScreenCenter() : Project(node, PointsOn(node).First());
+
+    /// <summary>The middle of each box that takes pointers for a 3D object, and spots around it: something may be in front.</summary>
+    private static IEnumerable<Vector3> PointsOn(Node node)
     {
-        if (node is UiNode rect)
-        {
-            return rect.ScreenCenter();
-        }
+        Vector3[] shares = [Vector3.Zero, new(-0.3f, 0.3f, -0.3f), new(0.3f, 0.3f, -0.3f), new(0, 0.45f, 0.3f)];
+        var boxes = node.Find<BoxCollider>() is null ? [] : ActiveBelow(node).Select(each => each.Find<BoxCollider>()).OfType<BoxCollider>();
+        return boxes.SelectMany(box => shares.Select(share => box.Node.PointToWorld(box.Center + share * box.Size))).Append(node.Position);
+    }
+
+    private static Vector2? Project(Node node, Vector3 point)
+    {
         var camera = node
             .Scene?.Roots.SelectMany(ActiveBelow)
             .Select(each => each.Find<Camera>())
             .FirstOrDefault(each => each is { IsRunning: true });
-        return camera?.WorldToScreen(node.Position) is { Z: > 0 } projected ? projected.AsVector2() : null;
+        return camera?.WorldToScreen(point) is { Z: > 0 } projected ? projected.AsVector2() : null;
     }
 
     private static bool IsVisible(Node node) =>

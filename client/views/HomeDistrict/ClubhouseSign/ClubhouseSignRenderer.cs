@@ -17,9 +17,9 @@ public static class ClubhouseSignRenderer
     public static Texture CreateTexture(string name, GroupWire.GroupLogo logo) =>
         Paint(
             name,
-            AssetBundleUtils.GetGroupPatchLogo(logo.PatchId),
-            AssetBundleUtils.GetGroupColor(logo.ForegroundId).Color,
-            AssetBundleUtils.GetGroupColor(logo.BackgroundId).Color
+            AssetBundleUtils.GetGroupPatchLogo(logo.Patch),
+            AssetBundleUtils.GetGroupColor(logo.Foreground).Color,
+            AssetBundleUtils.GetGroupColor(logo.Background).Color
         );
 
     public static Texture CreatePlaceholder() => Paint(Localizer.Get("district.clubsign"), Icons.Skull, Theme.AccentColor, Theme.SunkenColor);

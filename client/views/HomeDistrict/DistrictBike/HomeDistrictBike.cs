@@ -89,6 +89,6 @@ public sealed class HomeDistrictBike : EventListener, ProfileServiceModel.IProfi
     private void SetLight(bool isOn)
     {
         _isLightOn = isOn;
-        _bike?.SetParticlesActive(isOn);
+        _bike?.EnableParticles(isOn);
     }
 }

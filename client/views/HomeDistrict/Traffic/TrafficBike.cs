@@ -38,7 +38,8 @@ public sealed class TrafficBike
         var bike = BikeManager.Create(Node, new BikeLook(_profile.DefaultBike, _group, _profile, 0), false);
         bike.AssignCharacter(rider);
         bike.Node.LocalEuler = new(0, 180, 0);
-        bike.SetParticlesActive(false);
+        bike.EnableParticles(false);
+        bike.SetBikeWheelRotationEnabled(true);
         bike.Node.WithoutShadows();
         _ride = (bike, rider);
     }

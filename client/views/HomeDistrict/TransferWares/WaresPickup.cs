@@ -62,7 +62,7 @@ public sealed class WaresPickup : Component, IClickHandler
             _initialized = true;
             _ware = AssetBundleUtils.GetWareDefByType(building.WareType);
             typeIcon.Sprite = _ware.Icon;
-            effectsContainer.Add(new Node("Effect").With(_ware.pickupEffects.Build()));
+            _ware.PickupEffects.Build(effectsContainer);
         }
 
         if (_locked)

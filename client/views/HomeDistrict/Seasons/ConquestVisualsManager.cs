@@ -8,7 +8,7 @@ using Brask.Core.Services.Interfaces;
 using Brask.Core.Services.Tutorial;
 using Brask.Core.Timer;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Queues the conquest's popups and drives its HUD, for a player who is in a group and past the first steps.</summary>
 public sealed class ConquestVisualsManager

@@ -6,7 +6,7 @@ using Brask.Core.Services.Auth;
 using Brask.Core.Services.Happening;
 using Brask.Core.Services.Tutorial;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Queues the popup of a happening that has begun, once the model is that of the same season.</summary>
 public sealed class HappeningVisualsManager
@@ -24,7 +24,7 @@ public sealed class HappeningVisualsManager
             HappeningChannelEvents.SeasonStartEvent,
             start =>
             {
-                _seasonEnd = start.DtEnd.ToDateTime();
+                _seasonEnd = start.DtEnd.();
                 Check();
             }
         );

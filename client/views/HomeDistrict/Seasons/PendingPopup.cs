@@ -1,9 +1,10 @@
+using Brask.Core.Services.Publisher;
 using Brask.Core.Notifications.IngameEvents;
 using Brask.Core.Services.Auth;
 using Brask.Core.Services.Interfaces;
 using Google.Protobuf;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>A season's announcement, kept from when it leaves the inbox until the models agree with it.</summary>
 internal sealed class PendingPopup(Action check)
@@ -20,7 +21,7 @@ internal sealed class PendingPopup(Action check)
         };
 
     public void Take<TEvent>(InboxModel inbox, ChannelEvent<TEvent> kind, EventRenderState state)
-        where TEvent : class, IMessage<TEvent>, new() =>
+        where TEvent : IMessage<TEvent> =>
         inbox.Process(
             kind,
             _ =>

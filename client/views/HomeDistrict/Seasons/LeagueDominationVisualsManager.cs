@@ -8,7 +8,7 @@ using Brask.Core.Services.Interfaces;
 using Brask.Core.Services.League;
 using Brask.Core.Services.Tutorial;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Queues the popups of the two ladders, once the tutorial has come to them.</summary>
 public sealed class LeagueDominationVisualsManager

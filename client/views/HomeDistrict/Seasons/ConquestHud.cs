@@ -7,9 +7,10 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestMap;
 using Brask.Views.GroupOverview;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Says whether the group can join the next war, when that starts, or how the running one stands.</summary>
 public sealed class ConquestHud : Component

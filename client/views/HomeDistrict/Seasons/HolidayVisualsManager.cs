@@ -4,7 +4,7 @@ using Brask.Core.Notifications.IngameEvents;
 using Brask.Core.Services.Auth;
 using Brask.Core.Services.Holiday;
 
-namespace Brask.Views.HomeDistrict.Ui;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Queues the popups of a holiday.</summary>
 public sealed class HolidayVisualsManager : EventListener, AuthServiceChannel.IInboxChanged, HolidayServiceModel.IHolidayModelChanged

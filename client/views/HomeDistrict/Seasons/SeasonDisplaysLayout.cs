@@ -2,9 +2,8 @@ using Brask.Art;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Views.Conquest;
-using Brask.Views.HomeDistrict.Ui;
 
-namespace Brask.Views.HomeDistrict;
+namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>The managers of the seasons' popups, and the conquest's plate at the foot of the screen.</summary>
 internal static class SeasonDisplaysLayout
@@ -14,7 +13,7 @@ internal static class SeasonDisplaysLayout
 
     public static Node Build()
     {
-        var plates = Engine.Ui.Node(
+        var plates = Ui.Node(
             "ConquestHud",
             Plate(out var join, Theme.Subheading(out var caption).Grow(), Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()),
             Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
@@ -30,10 +29,10 @@ internal static class SeasonDisplaysLayout
             countdownDisplay = countdownText,
             standingsRenderer = renderer,
         };
-        return Engine.Ui.Canvas("SeasonDisplays", plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive())
+        return Ui.Canvas("SeasonDisplays", plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive())
             .With(new LeagueDominationVisualsManager(), new ConquestVisualsManager { conquestHud = hud }, new HolidayVisualsManager(), new HappeningVisualsManager());
     }
 
     private static UiNode Plate(out ModularButton button, params UiNode[] content) =>
-        Theme.Plate(Engine.Ui.Row(Spacing.Medium, [Engine.Ui.Icon(Icons.Conquest, 56).Tinted(Theme.AccentColor).At(Anchor.Center), .. content])).Tappable(out button);
+        Theme.Plate(Ui.Row(Spacing.Medium, [Ui.Icon(Icons.Conquest, 56).Tinted(Theme.AccentColor).At(Anchor.Center), .. content])).Tappable(out button);
 }

@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.BuildMenu;
+
+// TODO: the screen.
+public sealed class BuildMenuView : AView;

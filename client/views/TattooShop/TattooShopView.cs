@@ -1,0 +1,6 @@
+using Brask.Core.ViewManagement;
+
+namespace Brask.Views.TattooShop;
+
+// TODO: the screen.
+public sealed class TattooShopView : AView;

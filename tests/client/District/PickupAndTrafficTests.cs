@@ -1,0 +1,27 @@
+using Brask.Views.HomeDistrict.Traffic;
+using Brask.Views.HomeDistrict.TransferWares;
+
+namespace Brask.Client.Tests.District;
+
+public sealed class PickupAndTrafficTests
+{
+    [Theory]
+    [InlineData(0.25f, 10.5, new[] { 10.5 })]
+    [InlineData(0.6f, 0.5, new[] { 0.5, 0 })]
+    [InlineData(0.61f, 7, new[] { 3.0, 2, 2 })]
+    [InlineData(1, 10.5, new[] { 4.5, 3, 3 })]
+    public void AFullerStashFliesInMoreShardsThatAddUp(float ratio, double amount, double[] shards) =>
+        Assert.Equal(shards, WaresPickup.GetShardValues(amount, WaresPickup.GetShardCount(ratio)));
+
+    [Fact]
+    public void ARoadBendsFromOneDirectionIntoTheNext()
+    {
+        HermitPoint from = new(Vector3.Zero, Vector3.UnitZ);
+        HermitPoint to = new(new(3, 0, 4), Vector3.UnitX);
+
+        // Half way is the chord's middle plus an eighth of the difference of the tangents, which are 5 long.
+        Assert.Equal(new Vector3(0.875f, 0, 2.625f), HermitPoint.InterpolatePosition(from, to, 0.5f));
+        Assert.Equal(to.Position, HermitPoint.InterpolatePosition(from, to, 1));
+        Assert.Equal(new Vector3(5, 0, 0), HermitPoint.InterpolateDirection(from, to, 1));
+    }
+}

@@ -1,0 +1,62 @@
+using Brask.Core.Notifications;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Playtest;
+
+/// <summary>
+/// How a player gets about in the home district. Its things are named after their building's type: BarBuilding,
+/// BarForSale, BarPickup, BarProgress and BarDone; besides them there are Shard, CharPickup and ParkedBike.
+/// </summary>
+public static class DistrictMoves
+{
+    private const int MostDrags = 8;
+
+    extension(Player player)
+    {
+        /// <summary>Starts the game, closes the seasons' popups and waits for the camera to come to rest.</summary>
+        public void EnterDistrict()
+        {
+            player.EnterGame();
+            player.SeeView<HomeDistrictView>();
+            player.CloseSeasonPopups();
+            player.Wait(HomeDistrictController.CamController.introFirstTimeDuration + 0.5f);
+        }
+
+        public void CloseSeasonPopups()
+        {
+            while (UserNotification.IsShowing && OnScreen.Nodes().Any(node => node.Find<Core.Notifications.IngameEvents.IngameEventPopup>() is not null))
+            {
+                player.Tap("CloseButton");
+                player.Wait(0.1f);
+            }
+        }
+
+        /// <summary>Drags the district until a thing is near the middle of the screen, or the camera at its bounds.</summary>
+        public void PanTo(string name)
+        {
+            player.WaitUntil(() => Find(name) is not null && PointerRouter.Current.Enabled, what: $"\"{name}\" to be in the district");
+            var (middle, reach) = (Screen.Size / 2, Screen.Size * 0.3f);
+            for (var drag = 0; drag < MostDrags && OnScreen.Spot(Find(name)!) is { } spot; drag++)
+            {
+                var way = Vector2.Clamp(middle - spot, -reach, reach);
+                if (way.Length() < reach.Y / 2)
+                {
+                    return;
+                }
+                player.Drag(middle - way / 2, middle + way / 2);
+                player.Wait(0.5f);
+            }
+        }
+
+        public void TapInDistrict(string name)
+        {
+            if (!player.CanTap(name))
+            {
+                player.PanTo(name);
+            }
+            player.Tap(name);
+        }
+    }
+
+    private static Node? Find(string name) => OnScreen.Nodes().FirstOrDefault(node => node.Name == name);
+}
