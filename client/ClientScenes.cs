@@ -8,6 +8,7 @@ using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.BattleSetup;
 using Brask.Views.BattleStandoff;
+using Brask.Views.BuildingDetails;
 using Brask.Views.Campaign;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
@@ -22,6 +23,7 @@ using Brask.Views.HomeDistrict;
 using Brask.Views.HuntMap;
 using Brask.Views.League;
 using Brask.Views.PaymentShop;
+using Brask.Views.StoreFront;
 using Brask.Views.StoryDialog;
 using Brask.Views.WeaponDisassemble;
 using Brask.Views.WeaponLevelUp;
@@ -41,7 +43,13 @@ public static class ClientScenes
 
     private static void Register(SceneSet scenes)
     {
-        scenes.RegisterView<HomeDistrictView>(SceneOrder.District, () => new Node().With(new HomeDistrictView()));
+        scenes.RegisterView<HomeDistrictView>(SceneOrder.District, HomeDistrictLayout.Build);
+
+        scenes.RegisterView<BuildingDetailsView>(
+            SceneOrder.SideScreen,
+            () => new Node().With(new BuildingDetailsView())
+        );
+        scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, () => new Node().With(new StoreFrontView()));
 
         scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, () => new Node().With(new ActivityHubView()));
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, () => new Node().With(new CreateAvatarView()));

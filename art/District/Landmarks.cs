@@ -49,17 +49,26 @@ internal static class Landmarks
         }
     }
 
-    public static bool Occupies(Vector3 spot) => Places.Any(place => Vector2.Distance(new(spot.X, spot.Z), new(place.X, place.Z)) < place.Radius);
+    public static bool Occupies(Vector3 spot) =>
+        Places.Any(place => Vector2.Distance(new(spot.X, spot.Z), new(place.X, place.Z)) < place.Radius);
 
     public static Node WindWheel()
     {
         var wheel = Sketch.New().Shadowless().Paint(Paints.Cream);
         for (var blade = 0; blade < 12; blade++)
         {
-            wheel.Roll(blade * 30).Sheet(new(-0.08f, 0.4f, 0), new(-0.35f, 2, 0.1f), new(0.35f, 2, -0.1f), new(0.08f, 0.4f, 0));
+            wheel
+                .Roll(blade * 30)
+                .Sheet(new(-0.08f, 0.4f, 0), new(-0.35f, 2, 0.1f), new(0.35f, 2, -0.1f), new(0.08f, 0.4f, 0));
         }
         var node = wheel.ToNode("WindWheel").Placed(WindPumpFoot + new Vector3(0, WindPumpHeight, -0.7f));
-        return node.With(new ClipPlayer { Clip = Clip.Loop("Turn", 5).Roll(node, (0, 0), (5, 360, Ease.Linear)), PlaysWhenEnabled = true });
+        return node.With(
+            new ClipPlayer
+            {
+                Clip = Clip.Loop("Turn", 5).Roll(node, (0, 0), (5, 360, Ease.Linear)),
+                PlaysWhenEnabled = true,
+            }
+        );
     }
 
     private static void FillingStation(Sketch site)
@@ -67,7 +76,14 @@ internal static class Landmarks
         site.Paint(Paints.Concrete.Shade(0.8f)).Floor(28, Lot.Depth);
         var shop = site.At(8, 0, 2).Paint(Paints.Cream.Shade(0.9f)).House(10, 3.8f, 6.5f);
         var walls = shop.Walls(10, 6.5f);
-        walls[0].Wall.Door(Paints.Red).Up(1.7f).Windows(2, 5.5f, 1).Up(1.4f).Awning(9, Paints.Red).Up(1.6f).Sign("DINER", 0x38E8DC, 5, 1.4f);
+        walls[0]
+            .Wall.Door(Paints.Red)
+            .Up(1.7f)
+            .Windows(2, 5.5f, 1)
+            .Up(1.4f)
+            .Awning(9, Paints.Red)
+            .Up(1.6f)
+            .Sign("DINER", 0x38E8DC, 5, 1.4f);
         walls[1].Wall.Up(1.8f).Windows(2, 2.6f);
         shop.At(-2, 3.8f, 1).AirConditioner().At(5, 0, 0).Vent();
 
@@ -119,7 +135,13 @@ internal static class Landmarks
         foreach (var (index, pitch) in site.Row(2, 10, 0, -1.5f).Index())
         {
             var trailer = pitch.Turn(index * 16 - 8);
-            trailer.Paint(Paints.Cream.Shade(0.92f)).Up(1.6f).Bevelled(6.4f, 2.4f, 2.6f, 0.45f).Paint(stripes[index]).Up(-0.45f).Box(6.44f, 0.3f, 2.64f);
+            trailer
+                .Paint(Paints.Cream.Shade(0.92f))
+                .Up(1.6f)
+                .Bevelled(6.4f, 2.4f, 2.6f, 0.45f)
+                .Paint(stripes[index])
+                .Up(-0.45f)
+                .Box(6.44f, 0.3f, 2.64f);
             trailer.Paint(Paints.Rubber).At(-0.6f, 0.4f, 0).Turn(90).Disc(0.4f, 2.7f);
             var wall = trailer.At(0, 0.5f, -1.33f);
             wall.At(1.6f, 0, 0).Door(stripes[index], 0.8f, 1.7f).Up(2.1f).Awning(2.2f, stripes[index]);
@@ -135,12 +157,24 @@ internal static class Landmarks
         site.At(-8, 0, 1).Turn(70).Sedan(Paints.Rust).Up(1.25f).Turn(24).Roll(7).Sedan(Paints.Teal.Shade(0.8f));
         site.At(-1.5f, -0.2f, 0).Turn(-50).Roll(-6).Pickup(Paints.Olive);
         site.At(7, 0, 2).Container(Paints.Blue).At(0.5f, 2.35f, 0).Turn(8).Container(Paints.Orange);
-        site.At(3, 0, -2).Tyres(5).At(1, 0, -0.3f).Tyres(3).At(3, 0, 0.6f).Barrel(Paints.Red).At(0.8f, 0, 0.2f).Barrel(Paints.Blue);
+        site.At(3, 0, -2)
+            .Tyres(5)
+            .At(1, 0, -0.3f)
+            .Tyres(3)
+            .At(3, 0, 0.6f)
+            .Barrel(Paints.Red)
+            .At(0.8f, 0, 0.2f)
+            .Barrel(Paints.Blue);
     }
 
     private static void Freight(Sketch site)
     {
-        site.Container(Paints.Olive).At(0.6f, 0, -2.8f).Container(Paints.Red).At(-0.4f, 2.35f, 1.5f).Turn(6).Container(Paints.Orange);
+        site.Container(Paints.Olive)
+            .At(0.6f, 0, -2.8f)
+            .Container(Paints.Red)
+            .At(-0.4f, 2.35f, 1.5f)
+            .Turn(6)
+            .Container(Paints.Orange);
         site.At(4.5f, 0, -3).Crate(1.2f).At(0.2f, 0, 1.6f).Crate();
     }
 
@@ -163,7 +197,11 @@ internal static class Landmarks
     private static void WaterTower(Sketch site)
     {
         Trestle(site.Paint(Paints.Iron.Shade(1.5f)), 2.1f, 1.5f, 9);
-        var tank = site.Up(9).Paint(Paints.Iron).Cylinder(2.9f, 0.15f, 12).Paint(Paints.Cream.Shade(0.9f)).Cylinder(2.5f, 3.4f, 12);
+        var tank = site.Up(9)
+            .Paint(Paints.Iron)
+            .Cylinder(2.9f, 0.15f, 12)
+            .Paint(Paints.Cream.Shade(0.9f))
+            .Cylinder(2.5f, 3.4f, 12);
         tank.Paint(Paints.Red).Up(3.4f).Cone(2.8f, 1.4f, 12);
         tank.Turn(ViewAngles.Y).At(0, 1.7f, -2.5f).Sign("BRASK", Paints.Cream, 3.4f, 1.3f);
         site.At(-1, 0, -6).Shrub(0.8f).At(2.5f, 0, -2).Cactus();
@@ -172,7 +210,10 @@ internal static class Landmarks
     private static void WindPump(Sketch site)
     {
         Trestle(site.Paint(Paints.Wood), 1.3f, 0.2f, WindPumpHeight);
-        site.Paint(Paints.Red).Up(WindPumpHeight).Box(0.3f, 0.3f, 1.4f).Sheet(new(0, 0, 0.7f), new(0, 0.7f, 2.8f), new(0, -0.7f, 2.8f));
+        site.Paint(Paints.Red)
+            .Up(WindPumpHeight)
+            .Box(0.3f, 0.3f, 1.4f)
+            .Sheet(new(0, 0, 0.7f), new(0, 0.7f, 2.8f), new(0, -0.7f, 2.8f));
         site.At(3.4f, 0, -1).Paint(Paints.Steel).Cylinder(1.6f, 0.9f, 10).Paint(Paints.Teal).Cylinder(1.45f, 0.92f, 10);
     }
 
@@ -198,7 +239,12 @@ internal static class Landmarks
     {
         const float SleeperSpacing = 1.2f;
         middle.Paint(Paints.Rock.Mix(Paints.Concrete, 0.5f)).Up(-0.025f).Floor(length, 4);
-        foreach (var sleeper in middle.Paint(Paints.DarkWood).Up(0.03f).Row((int)MathF.Round(length / SleeperSpacing), SleeperSpacing))
+        foreach (
+            var sleeper in middle
+                .Paint(Paints.DarkWood)
+                .Up(0.03f)
+                .Row((int)MathF.Round(length / SleeperSpacing), SleeperSpacing)
+        )
         {
             sleeper.Floor(0.4f, 2.7f);
         }
@@ -209,7 +255,8 @@ internal static class Landmarks
         var pole = middle.At(0, 0, 3.4f).Paint(Paints.DarkWood).Block(0.24f, 6.5f, 0.24f).Up(5.9f).Box(0.16f, 0.16f, 2);
         foreach (var wire in pole.Shadowless().Paint(Paints.Iron).Row(2, 0, 0, 1.7f))
         {
-            wire.Beam(Vector3.Zero, new(length / 2, -0.7f, 0), 0.05f).Beam(new(length / 2, -0.7f, 0), new(length, 0, 0), 0.05f);
+            wire.Beam(Vector3.Zero, new(length / 2, -0.7f, 0), 0.05f)
+                .Beam(new(length / 2, -0.7f, 0), new(length, 0, 0), 0.05f);
         }
     }
 

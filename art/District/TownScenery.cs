@@ -20,7 +20,9 @@ public static class TownScenery
 
     public static Node Build() =>
         new Node("Scenery").Containing(
-            new Node("Still").Containing([.. TownStreets.Pieces(), .. Landmarks.Pieces(), .. Wilderness.Pieces()]).Merged(),
+            new Node("Still")
+                .Containing([.. TownStreets.Pieces(), .. Landmarks.Pieces(), .. Wilderness.Pieces()])
+                .Merged(),
             Landmarks.WindWheel()
         );
 

@@ -28,7 +28,11 @@ internal static class TownStreets
             foreach (var (west, east) in Avenues.Zip(Avenues.Skip(1)))
             {
                 yield return Street(z, west, east);
-                yield return Piece((west + east) / 2, z + Setback + Lot.Depth / 2, block => Block(block, east - west - RoadWidth));
+                yield return Piece(
+                    (west + east) / 2,
+                    z + Setback + Lot.Depth / 2,
+                    block => Block(block, east - west - RoadWidth)
+                );
             }
         }
 
@@ -42,15 +46,22 @@ internal static class TownStreets
         }
     }
 
-    private static Node Street(float z, float west, float east) => Piece((west + east) / 2, z, middle => Stretch(middle, east - west));
+    private static Node Street(float z, float west, float east) =>
+        Piece((west + east) / 2, z, middle => Stretch(middle, east - west));
 
-    private static Node Avenue(float x, float front, float back) => Piece(x, (front + back) / 2, middle => Stretch(middle.Turn(90), back - front));
+    private static Node Avenue(float x, float front, float back) =>
+        Piece(x, (front + back) / 2, middle => Stretch(middle.Turn(90), back - front));
 
     private static void Stretch(Sketch middle, float betweenJunctions)
     {
         var length = betweenJunctions - RoadWidth;
         middle.Road(length, RoadWidth);
-        foreach (var edge in middle.Paint(Paints.RoadWhite.Mix(Paints.Asphalt, 0.5f)).Up(Facades.Layer).Row(2, 0, 0, RoadWidth - 0.7f))
+        foreach (
+            var edge in middle
+                .Paint(Paints.RoadWhite.Mix(Paints.Asphalt, 0.5f))
+                .Up(Facades.Layer)
+                .Row(2, 0, 0, RoadWidth - 0.7f)
+        )
         {
             edge.Floor(length, 0.12f);
         }
@@ -105,9 +116,11 @@ internal static class TownStreets
         }
     }
 
-    private static void Bin(Sketch ground) => ground.Paint(Paints.Olive).Cylinder(0.3f, 0.85f, 6).Paint(Paints.Iron).Up(0.85f).Cone(0.36f, 0.18f, 6);
+    private static void Bin(Sketch ground) =>
+        ground.Paint(Paints.Olive).Cylinder(0.3f, 0.85f, 6).Paint(Paints.Iron).Up(0.85f).Cone(0.36f, 0.18f, 6);
 
-    private static void Mailbox(Sketch ground) => ground.Paint(Paints.Blue).Block(0.6f, 0.95f, 0.55f).Up(0.95f).Disc(0.275f, 0.58f);
+    private static void Mailbox(Sketch ground) =>
+        ground.Paint(Paints.Blue).Block(0.6f, 0.95f, 0.55f).Up(0.95f).Disc(0.275f, 0.58f);
 
     private static void Planter(Sketch ground) => ground.Paint(Paints.Brick).Block(1.3f, 0.45f, 0.8f).Up(0.45f).Shrub();
 }

@@ -11,8 +11,7 @@ public static class Vehicles
     private static readonly Paint Taxi = 0xF0B428;
 
     public static IReadOnlyList<Prop> Cars =>
-        field ??=
-        [
+        field ??= [
             Driving(4.6f, road => road.Sedan(Paints.Red)),
             Driving(4.6f, road => road.Sedan(Paints.Teal.Shade(1.3f), Paints.Cream)),
             Driving(4.6f, road => road.Sedan(Taxi).Paint(Paints.Lamplight).At(0, 1.5f, 0.3f).Block(0.7f, 0.2f, 0.25f)),
@@ -24,7 +23,10 @@ public static class Vehicles
         ];
 
     public static IReadOnlyList<Prop> Trucks =>
-        field ??= [Driving(8, road => road.Truck(Paints.Red, isTanker: false)), Driving(8, road => road.Truck(Paints.Olive, isTanker: true))];
+        field ??= [
+            Driving(8, road => road.Truck(Paints.Red, isTanker: false)),
+            Driving(8, road => road.Truck(Paints.Olive, isTanker: true)),
+        ];
 
     /// <summary>A model for the traffic. It brings a dark patch along in place of a shadow, which would be redrawn every frame.</summary>
     public static Prop Driving(float length, Action<Sketch> draw)
@@ -75,7 +77,11 @@ public static class Vehicles
             var load = ground.At(0, 1.95f, 1.25f);
             if (isTanker)
             {
-                load.Paint(Paints.Steel.Glossy(0.6f)).Turn(90).Disc(1.05f, 5.3f, 10).Paint(Paints.Orange).Disc(1.08f, 0.7f, 10);
+                load.Paint(Paints.Steel.Glossy(0.6f))
+                    .Turn(90)
+                    .Disc(1.05f, 5.3f, 10)
+                    .Paint(Paints.Orange)
+                    .Disc(1.08f, 0.7f, 10);
             }
             else
             {
@@ -95,7 +101,10 @@ public static class Vehicles
 
     private static void Chassis(Sketch ground, Paint paint, float length)
     {
-        ground.Paint(paint.Glossy(0.4f)).Up(0.3f).Taper(new(Width, length), new(Width - 0.08f, length - 0.14f), 0.62f, omit: Faces.Bottom);
+        ground
+            .Paint(paint.Glossy(0.4f))
+            .Up(0.3f)
+            .Taper(new(Width, length), new(Width - 0.08f, length - 0.14f), 0.62f, omit: Faces.Bottom);
         ground.Paint(Paints.Steel).Up(0.3f).Block(Width - 0.1f, 0.16f, length + 0.2f);
         foreach (var side in ground.BothSides())
         {
@@ -103,14 +112,21 @@ public static class Vehicles
             side.Paint(Paints.Red.Glowing()).At(0.62f, 0.7f, length / 2 + 0.01f).Turn(180).Panel(0.45f, 0.16f);
             foreach (var wheel in side.At(Width / 2 - 0.1f, 0.38f, 0).Row(2, 0, 0, length * 0.62f))
             {
-                wheel.Paint(Paints.Rubber).Disc(0.38f, 0.28f).Paint(Paints.Steel).At(0.15f, 0, 0).Turn(-90).Panel(0.3f, 0.3f);
+                wheel
+                    .Paint(Paints.Rubber)
+                    .Disc(0.38f, 0.28f)
+                    .Paint(Paints.Steel)
+                    .At(0.15f, 0, 0)
+                    .Turn(-90)
+                    .Panel(0.3f, 0.3f);
             }
         }
     }
 
     private static void Cabin(Sketch deck, Paint roof, float length, float roofLength, float height = 0.52f)
     {
-        deck.Paint(Glass.Glossy(0.5f)).Taper(new(Width - 0.16f, length), new(Width - 0.45f, roofLength), height, omit: Faces.Bottom | Faces.Top);
+        deck.Paint(Glass.Glossy(0.5f))
+            .Taper(new(Width - 0.16f, length), new(Width - 0.45f, roofLength), height, omit: Faces.Bottom | Faces.Top);
         deck.Paint(roof).Up(height).Block(Width - 0.4f, 0.07f, roofLength + 0.06f);
     }
 }

@@ -28,15 +28,27 @@ internal static class Wilderness
         for (var index = 0; index < CellsPerPiece * CellsPerPiece; index++)
         {
             var cell = corner + new Vector2(index % CellsPerPiece, index / CellsPerPiece) * Cell;
-            var (a, b, c, d) = (Knot(cell), Knot(cell + new Vector2(0, Cell)), Knot(cell + new Vector2(Cell)), Knot(cell + new Vector2(Cell, 0)));
+            var (a, b, c, d) = (
+                Knot(cell),
+                Knot(cell + new Vector2(0, Cell)),
+                Knot(cell + new Vector2(Cell)),
+                Knot(cell + new Vector2(Cell, 0))
+            );
             if (IsPaved(a) && IsPaved(b) && IsPaved(c) && IsPaved(d))
             {
                 continue;
             }
 
             var dice = new Dice(a);
-            var sand = Paints.Sand.Mix(Paints.Adobe, Maths.Clamp01(Noise.At(a.X * 0.03f + 20, a.Z * 0.03f + 20) * 1.4f - 0.4f));
-            land.Shadowless().Paint(sand.Shade(dice.Between(0.988f, 1.012f))).Face(a, b, c).Paint(sand.Shade(dice.Between(0.988f, 1.012f))).Face(a, c, d);
+            var sand = Paints.Sand.Mix(
+                Paints.Adobe,
+                Maths.Clamp01(Noise.At(a.X * 0.03f + 20, a.Z * 0.03f + 20) * 1.4f - 0.4f)
+            );
+            land.Shadowless()
+                .Paint(sand.Shade(dice.Between(0.988f, 1.012f)))
+                .Face(a, b, c)
+                .Paint(sand.Shade(dice.Between(0.988f, 1.012f)))
+                .Face(a, c, d);
             if (IsFree(a))
             {
                 Grow(land.At(a), dice);
@@ -53,10 +65,15 @@ internal static class Wilderness
     }
 
     // Sand under the town would be drawn only to be covered.
-    private static bool IsPaved(Vector3 place) => place is { X: > WestLane and < EastLane, Z: > FrontStreet and < BackStreet };
+    private static bool IsPaved(Vector3 place) =>
+        place is { X: > WestLane and < EastLane, Z: > FrontStreet and < BackStreet };
 
     private static bool IsFree(Vector3 place) =>
-        place is not { X: > WestLane - Setback and < EastLane + Setback, Z: > FrontStreet - Setback and < Landmarks.Railway + 4 }
+        place
+            is not {
+                X: > WestLane - Setback and < EastLane + Setback,
+                Z: > FrontStreet - Setback and < Landmarks.Railway + 4
+            }
         && MathF.Abs(place.X - MiddleAvenue) > Setback
         && MathF.Abs(place.Z - MainStreet) > Setback
         && MathF.Abs(place.Z - Landmarks.Railway) > 4

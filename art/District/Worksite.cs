@@ -26,11 +26,25 @@ public static class Worksite
             }
             var board = site.Up(2.8f).Roll(2);
             board.Paint(Paints.Cream).Box(5.2f, 2.2f, 0.12f);
-            board.At(0, 0, -0.08f).Poster(4.9f, 1.9f, painter =>
-            {
-                painter.Clear(Paints.Red.Color);
-                painter.Text(text, painter.Bounds.Center, new Lettering(Font.Heading, painter.Height * 0.7f, Paints.Cream.Color) { MaxWidth = painter.Width * 0.88f });
-            }, glow: 0.6f);
+            board
+                .At(0, 0, -0.08f)
+                .Poster(
+                    4.9f,
+                    1.9f,
+                    painter =>
+                    {
+                        painter.Clear(Paints.Red.Color);
+                        painter.Text(
+                            text,
+                            painter.Bounds.Center,
+                            new Lettering(Font.Heading, painter.Height * 0.7f, Paints.Cream.Color)
+                            {
+                                MaxWidth = painter.Width * 0.88f,
+                            }
+                        );
+                    },
+                    glow: 0.6f
+                );
             Signs[text] = sign = site.ToProp();
         }
         return sign;
@@ -58,8 +72,17 @@ public static class Worksite
         var mast = site.At(0.3f - width / 2, 0, depth / 2 - 0.3f);
         Mast(mast, mastHeight);
         var jib = Jib(MathF.Min(width, depth) * 0.8f).Placed(mast.Locate(Vector3.UnitY * mastHeight));
-        var swing = Clip.Loop("Swing", 12).Turn(jib, (0, new Vector3(0, 5, 0)), (5, new Vector3(0, 75, 0), Ease.InOut), (6, new Vector3(0, 75, 0)), (11, new Vector3(0, 5, 0), Ease.InOut));
-        return site.ToNode("Scaffolding").Containing(jib).With(new ClipPlayer { Clip = swing, PlaysWhenEnabled = true }, BoxCollider.Around(body));
+        var swing = Clip.Loop("Swing", 12)
+            .Turn(
+                jib,
+                (0, new Vector3(0, 5, 0)),
+                (5, new Vector3(0, 75, 0), Ease.InOut),
+                (6, new Vector3(0, 75, 0)),
+                (11, new Vector3(0, 5, 0), Ease.InOut)
+            );
+        return site.ToNode("Scaffolding")
+            .Containing(jib)
+            .With(new ClipPlayer { Clip = swing, PlaysWhenEnabled = true }, BoxCollider.Around(body));
     }
 
     private static void Scaffold(Sketch wall, float length, float height)

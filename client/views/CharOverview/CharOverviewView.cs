@@ -3,4 +3,7 @@ using Brask.Core.ViewManagement;
 namespace Brask.Views.CharOverview;
 
 // TODO: the screen.
-public sealed class CharOverviewView : AView;
+public sealed class CharOverviewView : AView
+{
+    public void JumpToFirstPage() { }
+}

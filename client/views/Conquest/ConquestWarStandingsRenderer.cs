@@ -11,5 +11,6 @@ public sealed class ConquestWarStandingsRenderer : Component
     public static UiNode Build(out ConquestWarStandingsRenderer renderer) =>
         Theme.Heading(out var score).Centered().With(new ConquestWarStandingsRenderer { score = score }, out renderer);
 
-    public void Render(ConquestModel conquest) => score.Text = $"{conquest.PlayerGroup.Points} : {conquest.OpponentGroup.Points}";
+    public void Render(ConquestModel conquest) =>
+        score.Text = $"{conquest.PlayerGroup.Points} : {conquest.OpponentGroup.Points}";
 }

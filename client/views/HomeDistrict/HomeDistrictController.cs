@@ -179,7 +179,11 @@ public sealed class HomeDistrictController
         changeNameDialog.SetCloseAction(HideChangeNameDialog);
         cameraController.SetBuildings(buildings);
         (StaticWareDisplay, StaticCoinDisplay, CamController) = (wareDisplay, coinDisplay, cameraController);
-        AndroidBackButtonListener.SetContextCallback(AndroidBackButtonContext.HomeDistrictQuit, () => Node.IsActive, ShowQuitDialog);
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.HomeDistrictQuit,
+            () => Node.IsActive,
+            ShowQuitDialog
+        );
     }
 
     protected override void OnEnabled()
@@ -232,7 +236,9 @@ public sealed class HomeDistrictController
         cameraController.Refresh(_home, _chars);
         foreach (var building in _home.Buildings)
         {
-            Array.Find(buildings, visuals => visuals.BuildingType == building.Type)?.Refresh(building, _home, _chars, _payment);
+            Array
+                .Find(buildings, visuals => visuals.BuildingType == building.Type)
+                ?.Refresh(building, _home, _chars, _payment);
         }
     }
 

@@ -24,7 +24,8 @@ internal static class HomeDistrictLayout
     private const float CrashDuration = 0.7f;
 
     private static readonly Vector3 ClubhouseDoorstep =
-        TownPlan.LotOf(HomeWire.BuildingType.Main).Center + new Vector3(0, Roads.KerbHeight, -(Lot.Depth + TownPlan.PavementWidth) / 2);
+        TownPlan.LotOf(HomeWire.BuildingType.Main).Center
+        + new Vector3(0, Roads.KerbHeight, -(Lot.Depth + TownPlan.PavementWidth) / 2);
 
     public static Node Build()
     {
@@ -32,12 +33,23 @@ internal static class HomeDistrictLayout
         var lens = DistrictCameraLayout.Lens(out var camera);
         var rig = DistrictCameraLayout.Rig(out var cameraController, camera, hud.Controller);
         var placeholder = ClubhouseSignRenderer.CreatePlaceholder();
-        var clubSign = new ClubhouseSign.ClubhouseSign { material = Materials.Picture(placeholder), placeholder = placeholder };
-        BuildingVisuals[] buildings = [.. TownPlan.Lots.Select(new BuildingLayout(camera, hud.WareDisplay, clubSign.material).Build)];
+        var clubSign = new ClubhouseSign.ClubhouseSign
+        {
+            material = Materials.Picture(placeholder),
+            placeholder = placeholder,
+        };
+        BuildingVisuals[] buildings =
+        [
+            .. TownPlan.Lots.Select(new BuildingLayout(camera, hud.WareDisplay, clubSign.material).Build),
+        ];
 
         // Drags and the wheel rise to this node from whatever they begin on, the bubbles included.
         var world = new Node("World")
-            .With(new Pincho { PinchAndDragHandler = cameraController }, new Scrollo { scrollHandlers = [cameraController] }, clubSign)
+            .With(
+                new Pincho { PinchAndDragHandler = cameraController },
+                new Scrollo { scrollHandlers = [cameraController] },
+                clubSign
+            )
             .Containing(
                 TownScenery.Build(),
                 new Node("Ground").With(BoxCollider.Around(TownScenery.Land)),
@@ -62,7 +74,11 @@ internal static class HomeDistrictLayout
             cameraController = cameraController,
         };
         return new Node()
-            .With(TownScenery.Light(), controller, new HomeDistrictView { controller = controller, uiController = hud.Controller })
+            .With(
+                TownScenery.Light(),
+                controller,
+                new HomeDistrictView { controller = controller, uiController = hud.Controller }
+            )
             .Containing(lens, rig, world, SeasonDisplaysLayout.Build(), hud.Root, nameDialog);
     }
 
@@ -86,7 +102,10 @@ internal static class HomeDistrictLayout
 
     private static Node Stranger(out CharPickup pickup, Camera camera)
     {
-        var stand = new Node("Stand") { LocalScale = new(FigureScale) }.Placed(Vector3.Zero, new(0, 180 + TownPlan.ViewAngles.Y, 0));
+        var stand = new Node("Stand") { LocalScale = new(FigureScale) }.Placed(
+            Vector3.Zero,
+            new(0, 180 + TownPlan.ViewAngles.Y, 0)
+        );
         var icon = Ui.Icon(Icons.Recruit, BubbleLayout.IconSize).Tinted(Theme.PrimaryColor).At(Anchor.Center);
         var bubble = BubbleLayout.Floating("Invitation", camera, BubbleLayout.Bubble(out _, icon).Beckoning());
         return new Node("CharPickup")

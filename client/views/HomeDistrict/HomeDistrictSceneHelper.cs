@@ -43,7 +43,9 @@ public static class HomeDistrictSceneHelper
 
     public static void OpenDetails(BuildingType type)
     {
-        Promise opening = type is >= BuildingType.TattooStudio and <= BuildingType.BarberShop ? OpenStoreFront(type) : OpenBuildingDetails(type);
+        Promise opening = type is >= BuildingType.TattooStudio and <= BuildingType.BarberShop
+            ? OpenStoreFront(type)
+            : OpenBuildingDetails(type);
         opening.Done();
     }
 
@@ -87,29 +89,49 @@ public static class HomeDistrictSceneHelper
     public static Promise CloseAchievement() => Close<AchievementView>(OnAchievementClosed);
 
     public static Promise CloseEveryAdditiveScene() =>
-        Promise.All(CloseBuildingDetails(), CloseStoreFront(), CloseChat(), CloseRanking(), CloseAchievement()).Then(CloseBuildMenu);
+        Promise
+            .All(CloseBuildingDetails(), CloseStoreFront(), CloseChat(), CloseRanking(), CloseAchievement())
+            .Then(CloseBuildMenu);
 
     public static void OpenCharOverview() =>
         CloseEveryAdditiveScene()
-            .Then(() => Replace<CharOverviewView>(ShowDistrict, "charOverview -> homeDistrict", overview => overview.JumpToFirstPage()))
+            .Then(() =>
+                Replace<CharOverviewView>(
+                    ShowDistrict,
+                    "charOverview -> homeDistrict",
+                    overview => overview.JumpToFirstPage()
+                )
+            )
             .Done();
 
     /// <summary>Opens the coin page, from which the player returns to the details of a building.</summary>
     public static Promise OpenPaymentShop(BuildingType type) =>
         CloseEveryAdditiveScene()
-            .Then(() => PaymentShopView.ShowCoinsWithReturn<HomeDistrictView>(() => ShowDistrictAnd(() => OpenBuildingDetails(type).Done())));
+            .Then(() =>
+                PaymentShopView.ShowCoinsWithReturn<HomeDistrictView>(() =>
+                    ShowDistrictAnd(() => OpenBuildingDetails(type).Done())
+                )
+            );
 
     /// <param name="openAction">Runs on the way back.</param>
     public static Promise OpenPlayerProfile(ProfileWire.Profile profile, Action? openAction) =>
-        CloseEveryAdditiveScene().Then(() => ProfilePageHelper.ShowPlayerProfile<HomeDistrictView>(profile, () => ShowDistrictAnd(openAction)));
+        CloseEveryAdditiveScene()
+            .Then(() =>
+                ProfilePageHelper.ShowPlayerProfile<HomeDistrictView>(profile, () => ShowDistrictAnd(openAction))
+            );
 
     /// <param name="openAction">Runs on the way back.</param>
     public static Promise OpenGroupPlayerProfile(GroupWire.GroupProfile groupProfile, Action? openAction) =>
-        CloseEveryAdditiveScene().Then(() => ProfilePageHelper.ShowGroupProfile<HomeDistrictView>(groupProfile, () => ShowDistrictAnd(openAction)));
+        CloseEveryAdditiveScene()
+            .Then(() =>
+                ProfilePageHelper.ShowGroupProfile<HomeDistrictView>(groupProfile, () => ShowDistrictAnd(openAction))
+            );
 
     /// <summary>Reveals an achievement's reward, and returns to the achievements.</summary>
     public static Promise OpenRewardView(Func<Promise<RewardWrapper>> claimRewardFunc) =>
-        CloseEveryAdditiveScene().Then(() => RewardView.ShowWithReturn<HomeDistrictView>(claimRewardFunc)).Then(() => OpenAchievement());
+        CloseEveryAdditiveScene()
+            .Then(() => RewardView.ShowWithReturn<HomeDistrictView>(claimRewardFunc))
+            .Then(() => OpenAchievement());
 
     public static void OpenItemShop(BuildingType type) =>
         CloseEveryAdditiveScene()
@@ -132,7 +154,14 @@ public static class HomeDistrictSceneHelper
     ) =>
         ViewUtility
             .Load<HomeDistrictView>()
-            .Then(district => district.VisualizeBuildingUpgradeResult(upgradeBuildingCall, type, () => CloseEveryAdditiveScene().Done(), transaction));
+            .Then(district =>
+                district.VisualizeBuildingUpgradeResult(
+                    upgradeBuildingCall,
+                    type,
+                    () => CloseEveryAdditiveScene().Done(),
+                    transaction
+                )
+            );
 
     private static Promise<TView> Open<TView>(Action? opened, Action<TView>? fill = null)
         where TView : AView
@@ -142,7 +171,8 @@ public static class HomeDistrictSceneHelper
     }
 
     private static Promise<TView> OpenOrRetarget<TView>(Action? opened, Action<TView> fill)
-        where TView : AView => ViewUtility.IsActiveAndLoaded<TView>() ? ViewUtility.Load<TView>().Tap(fill) : Open(opened, fill);
+        where TView : AView =>
+        ViewUtility.IsActiveAndLoaded<TView>() ? ViewUtility.Load<TView>().Tap(fill) : Open(opened, fill);
 
     private static Promise Close<TView>(Action? closed)
         where TView : AView

@@ -12,7 +12,8 @@ public sealed class HomeDistrictView : AView
 
     public HomeDistrictController Controller => controller;
 
-    public override Promise Show() => base.Show().Finally(() => controller.CameraController.PlayIntroAnimation().Done());
+    public override Promise Show() =>
+        base.Show().Finally(() => controller.CameraController.PlayIntroAnimation().Done());
 
     public Texture TakeCameraShot() => controller.TakeCameraShot();
 

@@ -5,6 +5,6 @@ namespace Brask.Views.PaymentShop;
 // TODO: the screen.
 public sealed class PaymentShopView : AView
 {
-    public static Promise ShowCoinsWithReturn<T>()
+    public static Promise ShowCoinsWithReturn<T>(Func<Promise>? returnAction = null)
         where T : AView => Promise.Resolved();
 }

@@ -24,7 +24,12 @@ public static class DistrictMoves
 
         public void CloseSeasonPopups()
         {
-            while (UserNotification.IsShowing && OnScreen.Nodes().Any(node => node.Find<Core.Notifications.IngameEvents.IngameEventPopup>() is not null))
+            while (
+                UserNotification.IsShowing
+                && OnScreen
+                    .Nodes()
+                    .Any(node => node.Find<Core.Notifications.IngameEvents.IngameEventPopup>() is not null)
+            )
             {
                 player.Tap("CloseButton");
                 player.Wait(0.1f);
@@ -34,7 +39,10 @@ public static class DistrictMoves
         /// <summary>Drags the district until a thing is near the middle of the screen, or the camera at its bounds.</summary>
         public void PanTo(string name)
         {
-            player.WaitUntil(() => Find(name) is not null && PointerRouter.Current.Enabled, what: $"\"{name}\" to be in the district");
+            player.WaitUntil(
+                () => Find(name) is not null && PointerRouter.Current.Enabled,
+                what: $"\"{name}\" to be in the district"
+            );
             var (middle, reach) = (Screen.Size / 2, Screen.Size * 0.3f);
             for (var drag = 0; drag < MostDrags && OnScreen.Spot(Find(name)!) is { } spot; drag++)
             {

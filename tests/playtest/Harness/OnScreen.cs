@@ -34,11 +34,15 @@ public static class OnScreen
             return null;
         }
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        return (node is UiNode ? [Spot(node)] : PointsOn(node).Select(point => Project(node, point))).FirstOrDefault(spot =>
-            spot is { } pixel
-            && screen.Contains(pixel)
-            && Receiver(PointerRouter.Current.HitAt(pixel)?.Node) is { } receiver
-            && (receiver == Receiver(node) || (receiver.IsWithin(node) && (node is UiNode || Receiver(node) != node)))
+        return (node is UiNode ? [Spot(node)] : PointsOn(node).Select(point => Project(node, point))).FirstOrDefault(
+            spot =>
+                spot is { } pixel
+                && screen.Contains(pixel)
+                && Receiver(PointerRouter.Current.HitAt(pixel)?.Node) is { } receiver
+                && (
+                    receiver == Receiver(node)
+                    || (receiver.IsWithin(node) && (node is UiNode || Receiver(node) != node))
+                )
         );
     }
 
@@ -58,14 +62,19 @@ public static class OnScreen
     }
 
     /// <summary>The pixel at the middle of a rect, or of a 3D object's collider, or else at its origin.</summary>
-    public static Vector2? Spot(Node node) => node is UiNode rect ? rect.ScreenCenter() : Project(node, PointsOn(node).First());
+    public static Vector2? Spot(Node node) =>
+        node is UiNode rect ? rect.ScreenCenter() : Project(node, PointsOn(node).First());
 
     /// <summary>The middle of each box that takes pointers for a 3D object, and spots around it: something may be in front.</summary>
     private static IEnumerable<Vector3> PointsOn(Node node)
     {
         Vector3[] shares = [Vector3.Zero, new(-0.3f, 0.3f, -0.3f), new(0.3f, 0.3f, -0.3f), new(0, 0.45f, 0.3f)];
-        var boxes = node.Find<BoxCollider>() is null ? [] : ActiveBelow(node).Select(each => each.Find<BoxCollider>()).OfType<BoxCollider>();
-        return boxes.SelectMany(box => shares.Select(share => box.Node.PointToWorld(box.Center + share * box.Size))).Append(node.Position);
+        var boxes = node.Find<BoxCollider>() is null
+            ? []
+            : ActiveBelow(node).Select(each => each.Find<BoxCollider>()).OfType<BoxCollider>();
+        return boxes
+            .SelectMany(box => shares.Select(share => box.Node.PointToWorld(box.Center + share * box.Size)))
+            .Append(node.Position);
     }
 
     private static Vector2? Project(Node node, Vector3 point)

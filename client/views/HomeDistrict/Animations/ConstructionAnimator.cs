@@ -101,7 +101,11 @@ public sealed class ConstructionAnimator : Component
         public float magnitude = 0.032f;
         public float duration = 0.3f;
         public float speed = 10;
-        public Curve? damper = new(new CurveKey(0, 1), new CurveKey(0.9f, 0.33f, -2, -2), new CurveKey(1, 0, -5.65f, -5.65f));
+        public Curve? damper = new(
+            new CurveKey(0, 1),
+            new CurveKey(0.9f, 0.33f, -2, -2),
+            new CurveKey(1, 0, -5.65f, -5.65f)
+        );
     }
 
     public sealed class Shaker(Node transform)

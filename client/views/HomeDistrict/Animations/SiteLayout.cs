@@ -19,13 +19,16 @@ internal static class SiteLayout
         var leaves = When.Trigger(UnbuiltAnimator.EndTrigger);
         animator.Graph = new MotionGraph(
             "ForSale",
-            new MotionState(Clip.Once("Enter").Scale(sign, (0, 0.01f), (0.5f, 1, Ease.Overshoot)).Call(0.5f, unbuilt.MarkActive))
+            new MotionState(
+                Clip.Once("Enter").Scale(sign, (0, 0.01f), (0.5f, 1, Ease.Overshoot)).Call(0.5f, unbuilt.MarkActive)
+            )
                 .To("Leave", leaves, 0)
                 .To("Up", When.Trigger(UnbuiltAnimator.SkipTrigger), 0)
                 .Then("Up", 0),
             new MotionState(Clip.Once("Up", 0.1f).Scale(sign, (0, 1))).To("Leave", leaves, 0),
-            new MotionState(Clip.Once("Leave").Scale(sign, (0, 1), (0.25f, 0.01f, Ease.In)).Call(0.25f, unbuilt.Hide))
-                .To("Enter", When.Trigger(UnbuiltAnimator.StartTrigger), 0)
+            new MotionState(
+                Clip.Once("Leave").Scale(sign, (0, 1), (0.25f, 0.01f, Ease.In)).Call(0.25f, unbuilt.Hide)
+            ).To("Enter", When.Trigger(UnbuiltAnimator.StartTrigger), 0)
         );
         return new Node($"{lot.Type}ForSale")
             .Placed(new(0, 0, 1 - Lot.Depth / 2), new(0, TownPlan.ViewAngles.Y / 2, 0))
@@ -58,7 +61,11 @@ internal static class SiteLayout
         var ends = When.Trigger(ConstructionAnimator.EndTrigger);
         animator.Graph = new MotionGraph(
             "Construction",
-            new MotionState(Clip.Once("Rise").Activate(works, (0, true)).Scale(works, (0, Flat), (0.6f, Vector3.One, Ease.Overshoot)))
+            new MotionState(
+                Clip.Once("Rise")
+                    .Activate(works, (0, true))
+                    .Scale(works, (0, Flat), (0.6f, Vector3.One, Ease.Overshoot))
+            )
                 .To("Finish", ends, 0)
                 .To("Work", When.Trigger(ConstructionAnimator.SkipTrigger) & When.Played(0.1f))
                 .Then("Work", 0),

@@ -23,7 +23,15 @@ internal static class DistrictCameraLayout
 
     public static Node Lens(out Camera camera) =>
         new Node("Camera")
-            .With(new Camera { FieldOfView = FieldOfView, Near = 8, Far = 400 }, out camera)
+            .With(
+                new Camera
+                {
+                    FieldOfView = FieldOfView,
+                    Near = 8,
+                    Far = 400,
+                },
+                out camera
+            )
             .With(new ColliderPicker(), new CameraBlender { BlendDuration = 0.8f });
 
     public static Node Rig(out HomeDistrictCameraController controller, Camera camera, HomeDistrictUiController hud)
@@ -31,7 +39,12 @@ internal static class DistrictCameraLayout
         var followPoint = new Node("FollowPoint").Placed(Home);
         var ground = new Node("GroundPlane").Placed(Vector3.Zero, new(-90, 0, 0));
         var backwards = Backwards(TownPlan.ViewAngles);
-        var zoom = SmoothMixingCamera.Following(followPoint, backwards * CloseDistance, backwards * FarDistance, FieldOfView);
+        var zoom = SmoothMixingCamera.Following(
+            followPoint,
+            backwards * CloseDistance,
+            backwards * FarDistance,
+            FieldOfView
+        );
         var reveal = Reveal(out var timeline);
         controller = new HomeDistrictCameraController
         {
@@ -60,7 +73,8 @@ internal static class DistrictCameraLayout
     /// <summary>To be put at the middle of the lot.</summary>
     public static Node CloseUp(out VirtualCamera camera, Lot lot)
     {
-        var aim = Vector3.UnitY * lot.MaxHeight * 0.35f + Rotations.Euler(CloseUpAngles).Rotate(Vector3.UnitX) * CloseUpShift;
+        var aim =
+            Vector3.UnitY * lot.MaxHeight * 0.35f + Rotations.Euler(CloseUpAngles).Rotate(Vector3.UnitX) * CloseUpShift;
         return new Node("CloseUp")
             .Placed(aim + Backwards(CloseUpAngles) * CloseUpDistance, CloseUpAngles)
             .With(new VirtualCamera { FieldOfView = FieldOfView }, out camera)
@@ -72,7 +86,10 @@ internal static class DistrictCameraLayout
     /// <summary>Crosses the avenue, sinks towards the empty lots and swings round them.</summary>
     private static Node Reveal(out Timeline timeline)
     {
-        var lens = new Node("RevealCamera").With(new VirtualCamera { FieldOfView = FieldOfView, Priority = 1 }, out var camera);
+        var lens = new Node("RevealCamera").With(
+            new VirtualCamera { FieldOfView = FieldOfView, Priority = 1 },
+            out var camera
+        );
         Vector3 start = TownPlan.ViewAngles;
         Vector3 end = new(30, -6, 0);
         var flight = Clip.Once("RevealLeftHalf", RevealDuration)

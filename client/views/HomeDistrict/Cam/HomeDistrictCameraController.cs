@@ -34,7 +34,8 @@ public sealed class HomeDistrictCameraController : CameraController
     private HomeModel? _home;
     private CharCollectionModel? _chars;
 
-    public void SetBuildings(BuildingVisuals[] buildings) => _buildings = buildings.ToDictionary(visuals => visuals.BuildingType);
+    public void SetBuildings(BuildingVisuals[] buildings) =>
+        _buildings = buildings.ToDictionary(visuals => visuals.BuildingType);
 
     public void Refresh(HomeModel home, CharCollectionModel chars)
     {
@@ -52,15 +53,19 @@ public sealed class HomeDistrictCameraController : CameraController
     public Promise<bool> AnimateToBuilding(BuildingType type, float duration) =>
         PlayFollowAnimation(_buildings[type].Node.Position, 1, duration, introZoomCurve, startZoom: 0);
 
-    public Promise<bool> TransitionToBuildingCamera(BuildingType type) => TransitionToCamera(_buildings[type].BuildingCamera);
+    public Promise<bool> TransitionToBuildingCamera(BuildingType type) =>
+        TransitionToCamera(_buildings[type].BuildingCamera);
 
-    public void ShowWorldUi(bool doShow) => cam.LayerMask = doShow ? cam.LayerMask | _uiLayerBits : cam.LayerMask & ~_uiLayerBits;
+    public void ShowWorldUi(bool doShow) =>
+        cam.LayerMask = doShow ? cam.LayerMask | _uiLayerBits : cam.LayerMask & ~_uiLayerBits;
 
     /// <summary>Tours the buildings of new wares, after revealing the left half if they are the first. Reverses the list.</summary>
     public Promise OnCloseUnlockFeedback(List<WareType> unlockTypes)
     {
         unlockTypes.Reverse();
-        var buildingsToShow = unlockTypes.SelectMany(ware => cameraWaresUnlockPathDefCollection.GetByType(ware)?.Buildings ?? []);
+        var buildingsToShow = unlockTypes.SelectMany(ware =>
+            cameraWaresUnlockPathDefCollection.GetByType(ware)?.Buildings ?? []
+        );
         var showLeftRegion = unlockTypes.Count > 0 && UnlockableWares.Where(IsUnlocked).All(unlockTypes.Contains);
         return UserNotification.Pause(() => DoUnlockAnimation([.. buildingsToShow], showLeftRegion));
     }
@@ -76,7 +81,8 @@ public sealed class HomeDistrictCameraController : CameraController
         HomeDistrictSceneHelper.OnStoreFrontClosed += OnBuildingScreenClosed;
     }
 
-    private bool IsUnlocked(WareType ware) => _home is not null && _chars is not null && _home.IsWareUnlocked(ware, _chars);
+    private bool IsUnlocked(WareType ware) =>
+        _home is not null && _chars is not null && _home.IsWareUnlocked(ware, _chars);
 
     private void OnBuildingShown(BuildingType type) => TransitionToBuildingCamera(type).Done();
 
@@ -103,7 +109,9 @@ public sealed class HomeDistrictCameraController : CameraController
             .Then(() => homeDistrictUiController.ShowAllExceptTop().Done());
         foreach (var (index, building) in buildingsToShow.Index())
         {
-            tour = tour.Then(() => index == 0 ? Promise.Resolved() : App.PromiseTimer.WaitFor(UnlockBuildingHoldDuration))
+            tour = tour.Then(() =>
+                    index == 0 ? Promise.Resolved() : App.PromiseTimer.WaitFor(UnlockBuildingHoldDuration)
+                )
                 .Then(() => HomeDistrictSceneHelper.OpenDetails(building));
         }
         return tour.Finally(() => App.SetInputActive(true));

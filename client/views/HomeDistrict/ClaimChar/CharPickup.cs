@@ -41,7 +41,8 @@ public sealed class CharPickup : Component, IClickHandler
         }
 
         _clickable = false;
-        ServiceRegistry.Character.ClaimRandomChar()
+        ServiceRegistry
+            .Character.ClaimRandomChar()
             .Then(() =>
             {
                 Node.SetActive(false);

@@ -22,7 +22,8 @@ public static class ClubhouseSignRenderer
             AssetBundleUtils.GetGroupColor(logo.Background).Color
         );
 
-    public static Texture CreatePlaceholder() => Paint(Localizer.Get("district.clubsign"), Icons.Skull, Theme.AccentColor, Theme.SunkenColor);
+    public static Texture CreatePlaceholder() =>
+        Paint(Localizer.Get("district.clubsign"), Icons.Skull, Theme.AccentColor, Theme.SunkenColor);
 
     private static Texture Paint(string name, Sprite logo, Color foreground, Color background) =>
         Texture.Painted(

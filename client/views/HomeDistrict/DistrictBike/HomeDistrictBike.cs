@@ -8,7 +8,11 @@ using Brask.Shared.Bikes;
 namespace Brask.Views.HomeDistrict.DistrictBike;
 
 /// <summary>The player's bike before the clubhouse. It honks and flashes when tapped, until it has had enough and falls over.</summary>
-public sealed class HomeDistrictBike : EventListener, ProfileServiceModel.IProfileModelChanged, GroupServiceModel.IGroupModelChanged, IClickHandler
+public sealed class HomeDistrictBike
+    : EventListener,
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        IClickHandler
 {
     public const string CrashClip = "Crash";
 

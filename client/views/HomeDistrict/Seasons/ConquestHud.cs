@@ -35,7 +35,10 @@ public sealed class ConquestHud : Component
     public static void MaybeOpenGroupPage() =>
         UserNotification
             .ShowDialog(
-                new DialogModel(Localizer.Get("ingameevents.conquest.hud.nogrouptitle"), Localizer.Get("ingameevents.conquest.hud.nogroupmessage"))
+                new DialogModel(
+                    Localizer.Get("ingameevents.conquest.hud.nogrouptitle"),
+                    Localizer.Get("ingameevents.conquest.hud.nogroupmessage")
+                )
                     .SetConfirmCaption(Localizer.Get("dialog.goto"))
                     .AddCancelButton()
             )
@@ -58,7 +61,10 @@ public sealed class ConquestHud : Component
     public void RenderWarCountdown(DateTime dtEnd)
     {
         SetVisibilities(State.Countdown);
-        countdownDisplay.Text = Localizer.Get("ingameevents.conquest.hud.countdowntext", ("time", (dtEnd - App.ServerNow).Format()));
+        countdownDisplay.Text = Localizer.Get(
+            "ingameevents.conquest.hud.countdowntext",
+            ("time", (dtEnd - App.ServerNow).Format())
+        );
     }
 
     public void RenderStandings(ConquestModel conquest)
@@ -74,7 +80,10 @@ public sealed class ConquestHud : Component
 
     private static void Open<TView>()
         where TView : AView =>
-        HomeDistrictSceneHelper.CloseEveryAdditiveScene().Then(() => ViewUtility.ShowThenHide<TView, HomeDistrictView>()).Done();
+        HomeDistrictSceneHelper
+            .CloseEveryAdditiveScene()
+            .Then(() => ViewUtility.ShowThenHide<TView, HomeDistrictView>())
+            .Done();
 
     private void SetVisibilities(State state)
     {

@@ -30,7 +30,9 @@ public sealed class ConquestVisualsManager
 
     /// <summary>The conquest, if the player can take part.</summary>
     private ConquestModel? OpenConquest =>
-        _group is { IsEmpty: false } && _tutorial?.IsStepCompleted(TutorialWire.StepType.ContextFullUiUnlock) == true ? _conquest : null;
+        _group is { IsEmpty: false } && _tutorial?.IsStepCompleted(TutorialWire.StepType.ContextFullUiUnlock) == true
+            ? _conquest
+            : null;
 
     public void OnInboxChanged(InboxModel inbox)
     {
@@ -87,9 +89,12 @@ public sealed class ConquestVisualsManager
             _popup.ShowIf(
                 state =>
                     (state, conquest.EventState)
-                        is (EventRenderState.Upcoming, EventState.Warmup)
-                            or (EventRenderState.Active, EventState.Active)
-                            or (EventRenderState.Cooldown, EventState.Cooldown),
+                        is
+                            (EventRenderState.Upcoming, EventState.Warmup)
+                            or
+                            (EventRenderState.Active, EventState.Active)
+                            or
+                            (EventRenderState.Cooldown, EventState.Cooldown),
                 state => UserNotification.ShowIngameEventPopup(conquest, state)
             );
         }

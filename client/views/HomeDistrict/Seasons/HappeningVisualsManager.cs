@@ -24,7 +24,7 @@ public sealed class HappeningVisualsManager
             HappeningChannelEvents.SeasonStartEvent,
             start =>
             {
-                _seasonEnd = start.DtEnd.();
+                _seasonEnd = start.DtEnd.OrDefault();
                 Check();
             }
         );
@@ -49,7 +49,11 @@ public sealed class HappeningVisualsManager
 
     private void Check()
     {
-        if (_tutorial?.IsStepCompleted(TutorialWire.StepType.ContextLeagueUnlock) == true && _happening is not null && _seasonEnd == _happening.SeasonEnd)
+        if (
+            _tutorial?.IsStepCompleted(TutorialWire.StepType.ContextLeagueUnlock) == true
+            && _happening is not null
+            && _seasonEnd == _happening.SeasonEnd
+        )
         {
             _seasonEnd = null;
             UserNotification.ShowIngameEventPopup(_happening, EventRenderState.Active).Done();

@@ -7,7 +7,10 @@ using Brask.Core.Services.Holiday;
 namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>Queues the popups of a holiday.</summary>
-public sealed class HolidayVisualsManager : EventListener, AuthServiceChannel.IInboxChanged, HolidayServiceModel.IHolidayModelChanged
+public sealed class HolidayVisualsManager
+    : EventListener,
+        AuthServiceChannel.IInboxChanged,
+        HolidayServiceModel.IHolidayModelChanged
 {
     private readonly PendingPopup _popup;
     private HolidayModel? _holiday;
@@ -27,5 +30,6 @@ public sealed class HolidayVisualsManager : EventListener, AuthServiceChannel.II
         Check();
     }
 
-    private void Check() => _popup.ShowIf(_ => _holiday is not null, state => UserNotification.ShowHolidayEventPopup(_holiday!, state));
+    private void Check() =>
+        _popup.ShowIf(_ => _holiday is not null, state => UserNotification.ShowHolidayEventPopup(_holiday!, state));
 }

@@ -29,7 +29,8 @@ public sealed class LeagueDominationVisualsManager
     private DominationModel? _domination;
     private GroupModel? _group;
 
-    public LeagueDominationVisualsManager() => (_leaguePopup, _dominationPopup) = (new(CheckLeague), new(CheckDomination));
+    public LeagueDominationVisualsManager() =>
+        (_leaguePopup, _dominationPopup) = (new(CheckLeague), new(CheckDomination));
 
     public void OnInboxChanged(InboxModel inbox)
     {
@@ -78,13 +79,21 @@ public sealed class LeagueDominationVisualsManager
 
     private void CheckLeague() => Check(_leaguePopup, _league, LeagueUnlockStep);
 
-    private void CheckDomination() => Check(_dominationPopup, _group is null ? null : _domination, DominationUnlockStep);
+    private void CheckDomination() =>
+        Check(_dominationPopup, _group is null ? null : _domination, DominationUnlockStep);
 
     private void Check(PendingPopup popup, AEventModel? ladder, TutorialWire.StepType unlock)
     {
-        if (ladder is not null && _tutorial is not null && (_tutorial.IsStepActive(unlock) || _tutorial.IsStepCompleted(unlock)))
+        if (
+            ladder is not null
+            && _tutorial is not null
+            && (_tutorial.IsStepActive(unlock) || _tutorial.IsStepCompleted(unlock))
+        )
         {
-            popup.ShowIf(state => PendingPopup.FitsLadder(state, ladder), state => UserNotification.ShowIngameEventPopup(ladder, state));
+            popup.ShowIf(
+                state => PendingPopup.FitsLadder(state, ladder),
+                state => UserNotification.ShowIngameEventPopup(ladder, state)
+            );
         }
     }
 }

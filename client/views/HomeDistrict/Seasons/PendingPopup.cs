@@ -1,7 +1,7 @@
-using Brask.Core.Services.Publisher;
 using Brask.Core.Notifications.IngameEvents;
 using Brask.Core.Services.Auth;
 using Brask.Core.Services.Interfaces;
+using Brask.Core.Services.Publisher;
 using Google.Protobuf;
 
 namespace Brask.Views.HomeDistrict.Seasons;

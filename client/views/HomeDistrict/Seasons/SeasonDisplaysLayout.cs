@@ -15,7 +15,11 @@ internal static class SeasonDisplaysLayout
     {
         var plates = Ui.Node(
             "ConquestHud",
-            Plate(out var join, Theme.Subheading(out var caption).Grow(), Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()),
+            Plate(
+                out var join,
+                Theme.Subheading(out var caption).Grow(),
+                Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()
+            ),
             Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
             Plate(out var standings, ConquestWarStandingsRenderer.Build(out var renderer).Grow())
         );
@@ -29,10 +33,25 @@ internal static class SeasonDisplaysLayout
             countdownDisplay = countdownText,
             standingsRenderer = renderer,
         };
-        return Ui.Canvas("SeasonDisplays", plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive())
-            .With(new LeagueDominationVisualsManager(), new ConquestVisualsManager { conquestHud = hud }, new HolidayVisualsManager(), new HappeningVisualsManager());
+        return Ui.Canvas(
+                "SeasonDisplays",
+                plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive()
+            )
+            .With(
+                new LeagueDominationVisualsManager(),
+                new ConquestVisualsManager { conquestHud = hud },
+                new HolidayVisualsManager(),
+                new HappeningVisualsManager()
+            );
     }
 
     private static UiNode Plate(out ModularButton button, params UiNode[] content) =>
-        Theme.Plate(Ui.Row(Spacing.Medium, [Ui.Icon(Icons.Conquest, 56).Tinted(Theme.AccentColor).At(Anchor.Center), .. content])).Tappable(out button);
+        Theme
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    [Ui.Icon(Icons.Conquest, 56).Tinted(Theme.AccentColor).At(Anchor.Center), .. content]
+                )
+            )
+            .Tappable(out button);
 }

@@ -16,7 +16,8 @@ public sealed class TrafficController : EventListener, Shared.Holidays.Visuals.I
     private VehicleTemplateCollection? _holidayVehicles;
     private float _holidayChance;
 
-    public void OnVisualsModelChanged(VisualsModel model) => (_holidayVehicles, _holidayChance) = model.GetEventTrafficVehicles();
+    public void OnVisualsModelChanged(VisualsModel model) =>
+        (_holidayVehicles, _holidayChance) = model.GetEventTrafficVehicles();
 
     public float GetRandomSpeed() => Rng.Range(minMovementSpeed, maxMovementSpeed);
 
@@ -34,9 +35,10 @@ public sealed class TrafficController : EventListener, Shared.Holidays.Visuals.I
         while (true)
         {
             var route = BiasedRandomSelector.SelectRandom(routes);
-            var vehicle = _holidayVehicles is not null && Rng.Value < _holidayChance
-                ? _holidayVehicles.CreateRandomVehicle(Node)
-                : route.CreateRandomVehicle(Node);
+            var vehicle =
+                _holidayVehicles is not null && Rng.Value < _holidayChance
+                    ? _holidayVehicles.CreateRandomVehicle(Node)
+                    : route.CreateRandomVehicle(Node);
             vehicle.SetData(GetRandomSpeed(), route);
             yield return Wait.Seconds(GetRandomSpawnRate());
         }

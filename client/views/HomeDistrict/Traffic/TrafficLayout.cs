@@ -32,15 +32,46 @@ internal static class TrafficLayout
                     new(Through(new(West, MainStreet), new(East, MainStreet)), highway, 2),
                     new(Through(new(East, MainStreet), new(West, MainStreet)), highway, 3),
                     new(Through(new(MiddleAvenue, North), new(MiddleAvenue, South)), highway, 1),
-                    new(Through(new(MiddleAvenue, South), new(MiddleAvenue, MainStreet), new(East, MainStreet)), town, 3),
-                    new(Through(new(MiddleAvenue, South), new(MiddleAvenue, FrontStreet), new(EastAvenue, FrontStreet), new(EastAvenue, BackStreet), new(MiddleAvenue, BackStreet), new(MiddleAvenue, North)), town, 2),
-                    new(Through(new(East, MainStreet), new(EastLane, MainStreet), new(EastLane, BackStreet), new(WestLane, BackStreet), new(WestLane, FrontStreet), new(MiddleAvenue, FrontStreet), new(MiddleAvenue, South)), town, 1),
+                    new(
+                        Through(new(MiddleAvenue, South), new(MiddleAvenue, MainStreet), new(East, MainStreet)),
+                        town,
+                        3
+                    ),
+                    new(
+                        Through(
+                            new(MiddleAvenue, South),
+                            new(MiddleAvenue, FrontStreet),
+                            new(EastAvenue, FrontStreet),
+                            new(EastAvenue, BackStreet),
+                            new(MiddleAvenue, BackStreet),
+                            new(MiddleAvenue, North)
+                        ),
+                        town,
+                        2
+                    ),
+                    new(
+                        Through(
+                            new(East, MainStreet),
+                            new(EastLane, MainStreet),
+                            new(EastLane, BackStreet),
+                            new(WestLane, BackStreet),
+                            new(WestLane, FrontStreet),
+                            new(MiddleAvenue, FrontStreet),
+                            new(MiddleAvenue, South)
+                        ),
+                        town,
+                        1
+                    ),
                 ],
             }
         );
     }
 
-    private static Node CrewBike() => new Node("CrewBike") { LocalScale = new(HomeDistrictLayout.FigureScale) }.With(new VehicleController(), new TrafficBike());
+    private static Node CrewBike() =>
+        new Node("CrewBike") { LocalScale = new(HomeDistrictLayout.FigureScale) }.With(
+            new VehicleController(),
+            new TrafficBike()
+        );
 
     /// <summary>The right lane of the roads between crossings, given as x and z, with its corners rounded.</summary>
     private static HermitPoint[] Through(params Vector2[] crossings)

@@ -3,7 +3,8 @@ using Brask.Core.Utilities;
 namespace Brask.Views.HomeDistrict.Traffic;
 
 /// <summary>A way through the district, and what drives on it.</summary>
-public readonly record struct TrafficRoute(HermitPoint[] Route, TrafficRoute.VehicleSource[] VehicleSources, float Bias) : IBiasedItem
+public readonly record struct TrafficRoute(HermitPoint[] Route, TrafficRoute.VehicleSource[] VehicleSources, float Bias)
+    : IBiasedItem
 {
     public int Length => Route.Length;
 

@@ -10,7 +10,13 @@ namespace Brask.Views.HomeDistrict.TransferWares;
 /// <summary>Empties every stash with one tap.</summary>
 public sealed class TransferAllWaresButton : EventListener, HomeServiceModel.IHomeModelChanged, IClickHandler
 {
-    private static readonly WareType[] ShakeOrder = [WareType.Money, WareType.Material, WareType.Medicine, WareType.Munition];
+    private static readonly WareType[] ShakeOrder =
+    [
+        WareType.Money,
+        WareType.Material,
+        WareType.Medicine,
+        WareType.Munition,
+    ];
 
     private HomeModel? _home;
 
@@ -29,7 +35,9 @@ public sealed class TransferAllWaresButton : EventListener, HomeServiceModel.IHo
             return;
         }
 
-        var waiting = home.Buildings.Where(building => building.IsStashTransferable()).Select(building => building.WareType);
+        var waiting = home
+            .Buildings.Where(building => building.IsStashTransferable())
+            .Select(building => building.WareType);
         HomeDistrictController.StaticWareDisplay.MaybeShakeWare(home, ShakeOrder.Intersect(waiting));
         if (!home.HasTransferableWares())
         {
@@ -39,8 +47,11 @@ public sealed class TransferAllWaresButton : EventListener, HomeServiceModel.IHo
         AudioManager.Play(Track.MoneyEarn);
         ResourceController
             .RunTransaction(transaction =>
-                ServiceRegistry.Home.TransferAllWares()
-                    .Then(result => Promise.All([.. Listeners.Select(listener => listener.AnimateWares(transaction, result))]))
+                ServiceRegistry
+                    .Home.TransferAllWares()
+                    .Then(result =>
+                        Promise.All([.. Listeners.Select(listener => listener.AnimateWares(transaction, result))])
+                    )
             )
             .Done();
     }

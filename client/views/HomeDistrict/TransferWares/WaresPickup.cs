@@ -72,7 +72,8 @@ public sealed class WaresPickup : Component, IClickHandler
 
         var yieldsToProgress = building.IsUpgrading && home.IsStorageFull(building.WareType);
         uiContainer.SetActive(!building.UpgradeCompleted && building.IsStashTransferable() && !yieldsToProgress);
-        typeIcon.Color = bgImage.Color = building.Stash.Sum() >= building.MaxStash.Sum() ? fullStashColor : _ware.UiColor;
+        typeIcon.Color = bgImage.Color =
+            building.Stash.Sum() >= building.MaxStash.Sum() ? fullStashColor : _ware.UiColor;
     }
 
     public void OnPointerClick(PointerEvent pointer)
@@ -94,8 +95,11 @@ public sealed class WaresPickup : Component, IClickHandler
         var ratio = RatioOf(_building.Stash.Sum());
         ResourceController
             .RunTransaction(transaction =>
-                ServiceRegistry.Home.TransferWare(_building.Type)
-                    .Then(result => TransferWithShard(transaction, result.Transferred.GetValueByType(_ware.Type), ratio))
+                ServiceRegistry
+                    .Home.TransferWare(_building.Type)
+                    .Then(result =>
+                        TransferWithShard(transaction, result.Transferred.GetValueByType(_ware.Type), ratio)
+                    )
             )
             .Finally(() =>
             {

@@ -46,7 +46,11 @@ public sealed class WaresPickupShard : Component, IClickHandler
             var progress = _isSkipping ? 1 : MathF.Min(1, headStart + animEasing.Evaluate(elapsed / AnimationTime));
             var height = destination.Y + origin.Y * animYPosFactor.Evaluate(progress);
             Node.Position = Vector3.Lerp(origin, destination, progress) with { Y = height };
-            Node.LocalScale = new(scale.Y * animXScaling.Evaluate(progress), scale.Y * animYScaling.Evaluate(progress), scale.Z);
+            Node.LocalScale = new(
+                scale.Y * animXScaling.Evaluate(progress),
+                scale.Y * animYScaling.Evaluate(progress),
+                scale.Z
+            );
             return progress >= 1;
         }
     }

@@ -47,12 +47,17 @@ internal static class BubbleLayout
             out var rim,
             ring,
             Ui.Icon(Icons.Build, 32).Tinted(Theme.AccentColor).At(Anchor.Center).Offset(0, 24),
-            Ui.Row(0, Theme.Number(out var number), Theme.Subheading(out var percent, "%").FontSize(Theme.SmallestTextSize))
+            Ui.Row(
+                    0,
+                    Theme.Number(out var number),
+                    Theme.Subheading(out var percent, "%").FontSize(Theme.SmallestTextSize)
+                )
                 .At(Anchor.Center)
                 .Offset(0, -12)
         );
         rim.Color = Theme.EdgeColor;
-        var done = Bubble(out var doneRim, Ui.Icon(Icons.Check, IconSize).Tinted(Theme.ConfirmColor).At(Anchor.Center)).Beckoning();
+        var done = Bubble(out var doneRim, Ui.Icon(Icons.Check, IconSize).Tinted(Theme.ConfirmColor).At(Anchor.Center))
+            .Beckoning();
         doneRim.Color = Theme.ConfirmColor;
         display = new UpgradeDisplay3D
         {
@@ -64,7 +69,11 @@ internal static class BubbleLayout
         };
 
         // The display itself has no area, or it would take the building's taps while it shows nothing.
-        var bubbles = Ui.Node("Bubbles", frame.Named($"{name}Progress").Inactive(), done.Named($"{name}Done").Inactive());
+        var bubbles = Ui.Node(
+            "Bubbles",
+            frame.Named($"{name}Progress").Inactive(),
+            done.Named($"{name}Done").Inactive()
+        );
         return Ui.Node("Upgrade", bubbles.Size(Diameter).At(Anchor.Center)).Size(0).At(Anchor.Center).With(display);
     }
 

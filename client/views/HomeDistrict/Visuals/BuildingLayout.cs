@@ -16,14 +16,27 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
     private const float BadgeClearance = 1.2f;
 
     private static readonly HomeWire.BuildingType[] Producers =
-        [Workshop, BoxClub, Bar, BettingShop, StripClub, GentlemenClub, Factory, MilitaryDepot, Hospital];
+    [
+        Workshop,
+        BoxClub,
+        Bar,
+        BettingShop,
+        StripClub,
+        GentlemenClub,
+        Factory,
+        MilitaryDepot,
+        Hospital,
+    ];
 
     private readonly Material _lightSweep = Materials.LightSweep();
 
     public BuildingVisuals Build(Lot lot)
     {
         var stages = new Node("Stages");
-        var models = Enumerable.Range(0, BuildingModels.StageCount).Select(stage => new Lazy<StageModel>(() => BuildingModels.Of(lot.Type, stage))).ToArray();
+        var models = Enumerable
+            .Range(0, BuildingModels.StageCount)
+            .Select(stage => new Lazy<StageModel>(() => BuildingModels.Of(lot.Type, stage)))
+            .ToArray();
         var badge = BubbleLayout.Floating("Badge", camera, BubbleLayout.Upgrade(out var upgrade, lot.Type.ToString()));
         var ui3D = new BuildingUi3D { upgradeDisplay = upgrade };
         var node = new Node($"{lot.Type}Building")
@@ -48,7 +61,10 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
         );
         return node.Attach(
             Producers.Contains(lot.Type)
-                ? new ProductionBuildingVisuals(parts) { waresPickup = PickupLayout.Add(node, lot, camera, wareDisplay) }
+                ? new ProductionBuildingVisuals(parts)
+                {
+                    waresPickup = PickupLayout.Add(node, lot, camera, wareDisplay),
+                }
                 : new BuildingVisuals(parts)
         );
     }
@@ -58,7 +74,12 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
         var node = model.Prop.Build($"Stage{number}").With(BoxCollider.Around(model.Body)).Inactive();
         var sweep = new BuildingLightSweep
         {
-            meshRenderers = [.. node.Children.Select(part => part.Get<MeshRenderer>()).Where(part => part.Material == Material.Default)],
+            meshRenderers =
+            [
+                .. node
+                    .Children.Select(part => part.Get<MeshRenderer>())
+                    .Where(part => part.Material == Material.Default),
+            ],
             lightsweepMats = _lightSweep,
         };
         if (model.ClubSign is var (center, width))

@@ -14,7 +14,12 @@ public sealed class BuildingLightSweep : Component
 
     public bool HasOriginalMats => _original is not null;
 
-    public void RefreshLightSweep(BuildingModel building, HomeModel home, CharCollectionModel chars, PaymentModel payment)
+    public void RefreshLightSweep(
+        BuildingModel building,
+        HomeModel home,
+        CharCollectionModel chars,
+        PaymentModel payment
+    )
     {
         if (building.IsUpgradePossible(home, chars) && !home.HasReachedMaxConcurrentUpgrades(payment.IsVip))
         {

@@ -30,7 +30,8 @@ public class BuildingVisuals : Component, IClickHandler
     public static Promise CollectUpgrade(HomeWire.BuildingType type) =>
         ResourceController.RunTransaction(transaction =>
             HomeDistrictSceneHelper.VisualizeBuildingUpgradeResult(
-                () => ServiceRegistry.Home.CompleteBuildingUpgrade(type).Map(result => result.ToBuildingUpgradeResult()),
+                () =>
+                    ServiceRegistry.Home.CompleteBuildingUpgrade(type).Map(result => result.ToBuildingUpgradeResult()),
                 type,
                 transaction
             )
@@ -51,7 +52,8 @@ public class BuildingVisuals : Component, IClickHandler
 
         (CurrentBuilding, CurrentHome) = (building, home);
         Parts.UnbuiltAnim.SetStatus(
-            building is { Level: 0, IsUpgrading: false, UpgradeCompleted: false } && building.AreUpgradeRequirementsMet(home, chars)
+            building is { Level: 0, IsUpgrading: false, UpgradeCompleted: false }
+                && building.AreUpgradeRequirementsMet(home, chars)
         );
         Parts.ConstructionAnim.Refresh(building);
         Parts.Ui3D.SetData(building, home);

@@ -17,7 +17,10 @@ public sealed class DistrictCamera() : Journey("district-camera")
         player.Wait(10);
         player.Shot("home");
 
-        foreach (var (from, to) in ((Vector2, Vector2)[])[(new(0.7f, 0.3f), new(0.45f, 0.5f)), (new(0.3f, 0.7f), new(0.6f, 0.55f))])
+        foreach (
+            var (from, to) in ((Vector2, Vector2)[])
+                [(new(0.7f, 0.3f), new(0.45f, 0.5f)), (new(0.3f, 0.7f), new(0.6f, 0.55f))]
+        )
         {
             // The drag takes hold once the pointer has moved a little, so it starts with a nudge.
             Input.Post(InputEvent.PointerDown((from + new Vector2(0.02f, 0)) * Screen.Size));
@@ -39,16 +42,30 @@ public sealed class DistrictCamera() : Journey("district-camera")
         }
 
         player.Wheel(Screen.Size / 2, -8);
-        foreach (var (name, way) in ((string, Vector2)[])[("north-west", new(1, -1)), ("north-east", new(-1, -1)), ("south-east", new(-1, 1)), ("south-west", new(1, 1))])
+        foreach (
+            var (name, way) in ((string, Vector2)[])
+                [
+                    ("north-west", new(1, -1)),
+                    ("north-east", new(-1, -1)),
+                    ("south-east", new(-1, 1)),
+                    ("south-west", new(1, 1)),
+                ]
+        )
         {
             for (var drag = 0; drag < 5; drag++)
             {
-                player.Drag(Screen.Size * (new Vector2(0.5f) - way * 0.2f), Screen.Size * (new Vector2(0.5f) + way * 0.2f));
+                player.Drag(
+                    Screen.Size * (new Vector2(0.5f) - way * 0.2f),
+                    Screen.Size * (new Vector2(0.5f) + way * 0.2f)
+                );
             }
             player.Wait(1.5f);
             player.Shot(name);
             Vector2[] corners = [new(0, 0), new(0, 1), new(1, 0), new(1, 1)];
-            player.Check(corners.All(corner => Art.District.TownScenery.Land.Contains(GroundAt(corner) with { Y = -0.5f })), $"land in every corner in the {name}");
+            player.Check(
+                corners.All(corner => Art.District.TownScenery.Land.Contains(GroundAt(corner) with { Y = -0.5f })),
+                $"land in every corner in the {name}"
+            );
         }
 
         player.PanTo("MainBuilding");

@@ -30,16 +30,20 @@ public sealed class DistrictLife() : Journey("district-life")
 
         player.TapInDistrict("CharPickup");
         player.TapThroughPanels(1);
-        player.Check(!player.Sees("CharPickup") && player.Server.Game.Run(realm => realm.Get<Crews>()[account].RandomChar is null));
+        player.Check(
+            !player.Sees("CharPickup")
+                && player.Server.Game.Run(realm => realm.Get<Crews>()[account].RandomChar is null)
+        );
 
         CrashBike(player);
         player.Press(Key.Escape);
         player.WaitUntil(() => UserNotification.IsShowing);
-        player.Tap("ConfirmButton");
+        player.Tap("Confirm");
         player.WaitUntil(() => player.HasQuit);
     }
 
-    private static double Money(Player player, string account) => player.Server.Game.Run(realm => realm.Get<Stocks>()[account].Money);
+    private static double Money(Player player, string account) =>
+        player.Server.Game.Run(realm => realm.Get<Stocks>()[account].Money);
 
     private static void CollectStash(Player player, string account)
     {
@@ -48,11 +52,16 @@ public sealed class DistrictLife() : Journey("district-life")
         player.Wait(1.4f);
         player.Shot("shards");
         player.Check(OnScreen.Find("Shard").Count() == 3, "three shards for a full stash");
-        player.Check(Money(player, account) > before && ResourceController.CurrentWares.Money == before, "the counter to wait for the shards");
+        player.Check(
+            Money(player, account) > before && ResourceController.CurrentWares.Money == before,
+            "the counter to wait for the shards"
+        );
         player.Tap("Shard");
         player.Wait(0.5f);
         player.Shot("shard-tapped");
-        player.WaitUntil(() => !player.Sees("Shard") && ResourceController.CurrentWares.Money == Money(player, account));
+        player.WaitUntil(() =>
+            !player.Sees("Shard") && ResourceController.CurrentWares.Money == Money(player, account)
+        );
         player.Check(!player.Sees("WorkshopPickup"));
     }
 
@@ -71,7 +80,10 @@ public sealed class DistrictLife() : Journey("district-life")
 
         player.Tap("BarBuilding");
         player.Wait(0.4f);
-        player.Check(bar.CurrentBuilding!.Stage == 0 && !App.IsInputEnabled, "the old stage until the camera has arrived");
+        player.Check(
+            bar.CurrentBuilding!.Stage == 0 && !App.IsInputEnabled,
+            "the old stage until the camera has arrived"
+        );
         player.WaitUntil(() => bar.CurrentBuilding.Stage == 1);
         player.Check(HomeDistrictController.CamController.cameraBrain.Live == bar.BuildingCamera);
         player.Wait(0.7f);

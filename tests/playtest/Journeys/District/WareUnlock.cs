@@ -49,7 +49,10 @@ public sealed class WareUnlock() : Journey("ware-unlock")
         player.WaitUntil(() => toured.Contains(MaterialStorage) && App.IsInputEnabled);
         player.Wait(1);
         player.Shot("tour");
-        player.Check(toured.Distinct().ToList() is [Factory, MaterialStorage] && ViewUtility.IsActiveAndLoaded<BuildingDetailsView>());
+        player.Check(
+            toured.Distinct().ToList() is [Factory, MaterialStorage]
+                && ViewUtility.IsActiveAndLoaded<BuildingDetailsView>()
+        );
         CloseDetails(player);
 
         player.PanTo("DocBuilding");
