@@ -103,7 +103,7 @@ public static class RewardArt
                     Brush.Radial(
                         new Vector2(0.5f, 0.42f) * Pixels,
                         Pixels * 0.5f,
-                        color.Shaded(0.72f),
+                        color.Shaded(0.95f),
                         color.Shaded(0.26f)
                     )
                 );

@@ -1,5 +1,6 @@
 using Brask.Client.Tests.Models;
 using Brask.Content;
+using Brask.Shared.Bikes;
 using Brask.Shared.Character;
 using Brask.Shared.ItemStreams;
 
@@ -12,6 +13,7 @@ public abstract class CardTest : ModelTest
     {
         GameContent.Mount(Stage);
         Stage.Add(CharacterStudioLayout.Build());
+        Stage.Add(BikeStudioLayout.Build());
         Sheet = Stage.Add(Ui.Canvas("Sheet"));
         Streams = Stage.Add(ItemStreamLayout.Build());
     }

@@ -81,6 +81,27 @@ public sealed class FrameTests : CardTest
         Assert.False(celebration.IsActive);
     }
 
+    [Fact]
+    public void AWeaponsCardShowsItsLevelAndDamageAndForgetsItsSelection()
+    {
+        CrewTables.Weapons["gun"].AppearanceId = Arsenal.All[0].AppearanceId;
+        var gun = new WeaponModel(
+            CrewTables,
+            new GameWire.Reward.Types.Weapon
+            {
+                TemplateId = "gun",
+                ItemLevel = 5,
+                ReqLevel = 3,
+            }
+        );
+        Show(WeaponFrameLayout.Cell(out var frame, out var damage).Out(out WF_SelectModule selection));
+        frame.Select(true);
+        frame.SetData(gun);
+
+        Assert.Equal(("<sprite=33>8", "3"), (damage.Text, TextsOf(frame.Node)[^1]));
+        Assert.False(selection.marker.IsActive);
+    }
+
     /// <summary>Of level 2, with 300 experience to the next.</summary>
     private IChar Biker(Action<CharacterWire.CharsServerModel.Types.Char>? change = null) =>
         Crew(

@@ -42,4 +42,14 @@ public sealed class RewardCardTests : CardTest
             listing.Node.FindAllBelow<RewardTransitions>().Select(card => card.countUpText!.Text)
         );
     }
+
+    [Fact]
+    public void AWholeBikesCardShowsTheBike()
+    {
+        var bike = new BikeReward(BikeCatalog.GoldenBike.Select(item => item.Id));
+        var card = bike.InstantiateItem(Sheet);
+
+        Assert.NotNull(card.Node.FindBelow<TextureImage>()!.Texture);
+        Assert.DoesNotContain("reward is not Supported", Logged);
+    }
 }

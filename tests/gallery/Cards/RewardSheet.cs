@@ -13,7 +13,7 @@ internal abstract class RewardSheet : CardSheet
     /// <summary>Every kind of reward, won and merely possible.</summary>
     protected static List<IReward> AllKinds()
     {
-        var parts = BikeCatalog.Items.DistinctBy(item => item.Slot).Select(item => item.Id).ToList();
+        var parts = BikeCatalog.GoldenBike.Select(item => item.Id).ToList();
         Publish<ProfileServiceModel.IProfileModelChanged, ProfileModel>(
             new(new(), new() { Appearance = Player.Appearance }),
             (listener, model) => listener.OnProfileModelChanged(model)
@@ -27,7 +27,7 @@ internal abstract class RewardSheet : CardSheet
             new CoinReward(150),
             new TokenReward(25),
             new FameReward(40),
-            new HolidayTokenReward(Enum.GetValues<HolidayWire.HolidayType>()[^1], 12),
+            // TODO: a HolidayTokenReward, when the holidays have their definitions.
             new CharacterReward(Tables.Chars[Recruits.Catrina.Id], new GameWire.Reward.Types.Char { Level = 8 }),
             new CharacterReward(Tables.Chars[Recruits.Mike.Id], 0.1f),
             new TokenXpReward(new GameWire.Reward.Types.TokenXp { TokenXp_ = 60 }, Tables.Chars[Recruits.Tank.Id]),
@@ -35,7 +35,7 @@ internal abstract class RewardSheet : CardSheet
             new WeaponReward(Gun(Arsenal.Standard(GameWire.CharClass.Assault, GameWire.ItemQuality.Epic), 14)),
             new WeaponReward(Gun(Arsenal.Standard(GameWire.CharClass.Pistol), 3)),
             new UnknownWeaponReward(GameWire.ItemQuality.Rare, 0.05f),
-            new BikePartReward(parts[3]),
+            new BikePartReward(parts[1]),
             new BikeReward(parts),
             new AppearanceItemReward(
                 Tables.AppearanceItems.Values.First(item =>

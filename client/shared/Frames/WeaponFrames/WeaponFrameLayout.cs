@@ -92,7 +92,7 @@ public static class WeaponFrameLayout
         var node = Ui.Node(
             "WeaponFrame",
             FrameParts.Face(out var face, Colors.QualityCommon).With(new Shine { Loops = true }, out var shine),
-            FrameParts.Window(display.Inset(bottom: footerHeight), footer),
+            FrameParts.Window(display.Inset(top: cornerSize / 2, bottom: footerHeight), footer),
             FrameParts.Class(out var classIcon, cornerSize),
             FrameParts.Shade(out var pressed),
             FrameParts.Selection(cornerSize).As(out var selected),

@@ -71,7 +71,7 @@ public static class RewardCardLayout
 
     public static UiNode Weapon() =>
         Card(
-            Ui.Icon(out var icon, 256).Rotated(18),
+            Ui.Icon(out var icon, 224).Width(336).Rotated(32),
             Description(out var description).As(out var level),
             [
                 new IconRewardModule { icons = [icon], iconType = IconRewardModule.IconType.SpecialIcon },
@@ -128,7 +128,7 @@ public static class RewardCardLayout
 
     private static UiNode Picture(out TextureRewardModule module)
     {
-        var picture = Ui.Aspect(1, Ui.Picture(out var image)).Size(PictureSize).At(Anchor.Bottom);
+        var picture = Ui.Picture(out var image).Size(PictureSize).At(Anchor.Bottom);
         module = new() { images = [image] };
         return picture;
     }

@@ -38,7 +38,7 @@ public static class RewardLayout
         var tile = Ui.Node(
             "HexReward",
             Ui.Icon(out var background, TileSize),
-            Ui.Icon(out var icon, TileSize * 0.6f).Offset(0, Spacing.Tiny),
+            Ui.Icon(out var icon, TileSize * 0.6f).Width(TileSize).Offset(0, Spacing.Tiny),
             Theme
                 .Plate(Theme.Number(out var text).FontSize(Theme.NoteSize).Centered())
                 .Padding(Spacing.Small, 0)

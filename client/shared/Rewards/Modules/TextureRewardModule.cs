@@ -31,17 +31,5 @@ public sealed class TextureRewardModule : ARewardModule
         }
     }
 
-    private void Show(Texture? texture)
-    {
-        foreach (var image in images)
-        {
-            image.Texture = texture;
-
-            // One card serves characters and bikes, whose pictures differ in shape.
-            if (texture is not null && image.Node.Parent?.Find<AspectLayout>() is { } frame)
-            {
-                frame.Ratio = (float)texture.Width / texture.Height;
-            }
-        }
-    }
+    private void Show(Texture? texture) => images.ForEach(image => image.Texture = texture);
 }
