@@ -45,12 +45,14 @@ public static class Mounts
     /// <summary>From the front axle to the middle of the steering head.</summary>
     internal static float ForkLength => Vector3.Distance(FrontAxle, SteeringHead);
 
-    /// <summary>Each wheel's frame, in which +y is the axle, +z is forward and +x is up.</summary>
-    internal static (Sketch Wheel, float Rim, float Width)[] Wheels(this Sketch bike) =>
-        [
-            (bike.Bone(FrontWheelBone).At(FrontAxle).Roll(90), FrontRimRadius, FrontTireWidth),
-            (bike.Bone(RearWheelBone).At(RearAxle).Roll(90), RearRimRadius, RearTireWidth),
-        ];
+    /// <summary>Draws a part once for each wheel, given its frame (+y is the axle), its rim's radius and its tyre's width.</summary>
+    internal static BikeShape OnBothWheels(Action<Sketch, float, float> draw) =>
+        new(
+            new BikePiece(bike =>
+                draw(bike.Bone(FrontWheelBone).At(FrontAxle).Roll(90), FrontRimRadius, FrontTireWidth)
+            ),
+            new BikePiece(bike => draw(bike.Bone(RearWheelBone).At(RearAxle).Roll(90), RearRimRadius, RearTireWidth))
+        );
 
     private static Skeleton Declare()
     {

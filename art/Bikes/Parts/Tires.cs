@@ -11,10 +11,12 @@ internal static class Tires
     private const float KnobHeight = 0.022f;
 
     public static BikeShape RoadTires { get; } =
-        Pair((wheel, rim, width) => Casing(wheel, rim, width, Mounts.WheelRadius, Matt.Shade(0.85f), Matt));
+        Mounts.OnBothWheels(
+            (wheel, rim, width) => Casing(wheel, rim, width, Mounts.WheelRadius, Matt.Shade(0.85f), Matt)
+        );
 
     public static BikeShape KnobbyTires { get; } =
-        Pair(
+        Mounts.OnBothWheels(
             (wheel, rim, width) =>
             {
                 const float Carcass = Mounts.WheelRadius - KnobHeight;
@@ -36,10 +38,7 @@ internal static class Tires
         );
 
     public static BikeShape SidewallTires { get; } =
-        Pair((wheel, rim, width) => Casing(wheel, rim, width * 1.06f, Mounts.WheelRadius, Matt, Rubber));
-
-    private static BikeShape Pair(Action<Sketch, float, float> draw) =>
-        new(new BikePiece(bike => Array.ForEach(bike.Wheels(), at => draw(at.Wheel, at.Rim, at.Width))));
+        Mounts.OnBothWheels((wheel, rim, width) => Casing(wheel, rim, width * 1.06f, Mounts.WheelRadius, Matt, Rubber));
 
     private static void Casing(Sketch wheel, float rim, float width, float radius, Paint wall, Paint tread)
     {

@@ -69,25 +69,16 @@ internal static class Wheels
         );
 
     private static BikeShape Pair(Action<Sketch, float, float> drawSpokes) =>
-        new(
-            new BikePiece(bike =>
+        Mounts.OnBothWheels(
+            (wheel, rim, width) =>
             {
-                foreach (var (wheel, rim, width) in bike.Wheels())
-                {
-                    var (lip, hub) = (width * 0.38f, width * 0.5f);
-                    var bed = new Ring(0, rim - RimDepth);
-                    wheel.Paint(Lacquer).Sleeve(Tires.Sides, bed, new(-lip, rim + 0.004f), new(lip, rim + 0.004f), bed);
-                    wheel
-                        .Paint(Chrome)
-                        .Loft(
-                            6,
-                            new(-hub, 0.035f),
-                            new(-hub * 0.7f, 0.062f),
-                            new(hub * 0.7f, 0.062f),
-                            new(hub, 0.035f)
-                        );
-                    drawSpokes(wheel, rim - RimDepth / 2, width);
-                }
-            })
+                var (lip, hub) = (width * 0.38f, width * 0.5f);
+                var bed = new Ring(0, rim - RimDepth);
+                wheel.Paint(Lacquer).Sleeve(Tires.Sides, bed, new(-lip, rim + 0.004f), new(lip, rim + 0.004f), bed);
+                wheel
+                    .Paint(Chrome)
+                    .Loft(6, new(-hub, 0.035f), new(-hub * 0.7f, 0.062f), new(hub * 0.7f, 0.062f), new(hub, 0.035f));
+                drawSpokes(wheel, rim - RimDepth / 2, width);
+            }
         );
 }

@@ -62,16 +62,17 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         _gl.DeleteBuffer(_passBuffer);
     }
 
+    // A mesh on one bone is drawn as a rigid one, which spares a software driver two look-ups for each vertex.
     private static ShaderFeatures FeaturesOf(MeshRenderer renderer) =>
-        renderer is SkinnedMeshRenderer ? ShaderFeatures.Skinned : ShaderFeatures.None;
+        renderer is SkinnedMeshRenderer { Mesh.SoleBone: null } ? ShaderFeatures.Skinned : ShaderFeatures.None;
 
     private void Submit(MeshRenderer renderer, SurfaceProgram program, bool isShadow = false)
     {
         var mesh = renderer.Mesh!;
-        var placement = renderer.Node.LocalToWorld;
-        if (renderer is SkinnedMeshRenderer skinned)
+        var skinned = renderer as SkinnedMeshRenderer;
+        var placement = skinned?.PoseOf(mesh.SoleBone ?? 0) ?? renderer.Node.LocalToWorld;
+        if (skinned is not null && mesh.SoleBone is null)
         {
-            placement = skinned.PoseOf(0);
             program.Pose(skinned, Math.Max(1, mesh.BindPoses.Length));
         }
         else

@@ -33,6 +33,9 @@ public sealed class Mesh
         {
             Measure(vertex);
         }
+
+        var followed = Enumerable.Range(0, _boneBounds.Length).Where(bone => !_boneBounds[bone].IsEmpty).ToList();
+        SoleBone = followed.Count == 1 && !HasBlendShape ? followed[0] : null;
     }
 
     /// <summary>A white square of one metre around the origin, seen by a camera that looks along +z.</summary>
@@ -56,6 +59,9 @@ public sealed class Mesh
 
     /// <summary>For each bone, the box around the resting vertices that follow it.</summary>
     internal ReadOnlySpan<Bounds> BoneBounds => _boneBounds;
+
+    /// <summary>The bone that the whole mesh follows without changing its shape, if there is one.</summary>
+    internal int? SoleBone { get; }
 
     /// <summary>Null if the shadow is cast by all its triangles.</summary>
     internal int[]? ShadowIndices { get; }
