@@ -75,8 +75,8 @@ public static class ClientScenes
         );
         scenes.RegisterView<PaymentShopView>(SceneOrder.FullScreen, () => new Node().With(new PaymentShopView()));
 
-        scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, () => new Node().With(new BattleSetupView()));
-        scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, () => new Node().With(new BattleProSetupView()));
+        scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);
+        scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, BattleProSetupLayout.Build);
         scenes.RegisterView<BattleIntroView>(SceneOrder.FullScreen, () => new Node().With(new BattleIntroView()));
         scenes.RegisterView<BattleStandoffView>(SceneOrder.FullScreen, () => new Node().With(new BattleStandoffView()));
         scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, () => new Node().With(new BattlePlayView()));

@@ -41,6 +41,9 @@ public sealed class BattleParticipant
     public ProfileWire.Profile? Profile { get; private init; }
     public bool IsNpc => Profile is null;
 
+    /// <summary>The faction that traits against this side count for: that of its first character.</summary>
+    public int FactionId => BattleChars.Values.First().FactionId;
+
     // By reference, since two henchmen can be equal in every field.
     public Dictionary<BattleWire.Char, List<CharacterWire.Trait>> UnlockedTraits =>
         BattleChars.Values.ToDictionary<BattleWire.Char, BattleWire.Char, List<CharacterWire.Trait>>(

@@ -1,0 +1,103 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.TopBar;
+
+namespace Brask.Views.BattleSetup;
+
+/// <summary>It has no backdrop, and keeps to the edges, since the opponents stand in the location behind it.</summary>
+internal static class BattleSetupLayout
+{
+    private const float ChoiceWidth = 432;
+    private const float LockSize = 104;
+
+    public static Node Build() =>
+        Ui.Canvas(
+                nameof(BattleSetupView),
+                Theme.ScreenContent(
+                    Theme
+                        .SecondaryButton(out var replay, TextKey("battlesetup.replaydialog"), Icons.Chat)
+                        .At(Anchor.BottomLeft),
+                    ModeSelector(out var modeSelector).At(Anchor.BottomRight),
+                    Ui.Column(
+                            Spacing.Medium,
+                            Theme.ButtonRow(
+                                Theme
+                                    .ConfirmButton(
+                                        out var start,
+                                        TextKey("battlesetup.start"),
+                                        Icons.Battle,
+                                        ButtonSize.Large
+                                    )
+                                    .Width(ChoiceWidth)
+                            ),
+                            BattleSetupSummaryLayout.Build(out var summary)
+                        )
+                        .Dock(Side.Bottom)
+                        .PoppingUp()
+                        .Inactive()
+                        .As(out var summaryContent)
+                ),
+                TopBarLayout.Build(out var topBar, TopBarParts.Navigation, TextKey("battlesetup.setuptitle")),
+                // The summary is filled before its panel is shown, and would reset itself if it were enabled with it.
+                Ui.Node("Summary").With(summary)
+            )
+            .With(
+                new BattleSetupController
+                {
+                    topBar = topBar,
+                    modeSelector = modeSelector,
+                    battleSetupSummary = summary,
+                    proSetupSummaryContent = summaryContent,
+                    startButton = start,
+                    replayDialogButton = replay,
+                },
+                out var controller
+            )
+            .With(new BattleSetupView { controller = controller });
+
+    private static UiNode ModeSelector(out BattleSetupModeSelector selector)
+    {
+        var manualChoice = Theme
+            .SecondaryButton(out var manual, TextKey("battlesetup.manual"), Icons.Crew, ButtonSize.Large)
+            .Out(out Label caption)
+            .WithSubCaption(out _, TextKey("battlesetup.manual.hint"));
+        var autoChoice = Theme
+            .PrimaryButton(out var auto, TextKey("battlesetup.auto"), Icons.Flash, ButtonSize.Large)
+            .WithSubCaption(out _, TextKey("battlesetup.auto.hint"));
+        var overlay = Ui.Draw(Theme.Edged(Colors.OverlayT60, Theme.EdgeColor))
+            .Named("LockOverlay")
+            .Fading(out var overlayFader)
+            .Tappable(out var overlayButton);
+
+        var row = Ui.Row(
+            Spacing.Large,
+            Choice(
+                manualChoice,
+                overlay,
+                Theme.ShakingLock(out var padlock, LockSize).At(Anchor.Left, Spacing.Large, 0)
+            ),
+            Choice(Ui.Node("Shaker", autoChoice).As(out var shaker))
+        );
+        var transitions = new BattleSetupTransitions
+        {
+            manualModeLock = padlock,
+            manualModeLockOverlay = overlayFader,
+            manualModeCaption = caption,
+            manualModeCaptionShiny = caption.Node.Attach(new Shine()),
+            autoButtonRtx = shaker,
+        };
+        selector = new BattleSetupModeSelector
+        {
+            autoButton = auto,
+            manualButton = manual,
+            manualButtonLock = padlock,
+            manualButtonLockOverlay = overlayButton,
+            transitions = transitions,
+        };
+        return row.Named("ModeSelector").With(transitions, selector);
+    }
+
+    private static UiNode Choice(params UiNode[] layers) =>
+        Ui.Node("Choice", layers).Size(ChoiceWidth, ButtonSize.Large.Height);
+}
