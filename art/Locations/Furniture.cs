@@ -33,7 +33,8 @@ internal static class Furniture
             place.Paint(seat).Up(0.46f).Box(0.48f, 0.08f, 0.48f).At(0, 0.4f, 0.22f).Box(0.46f, 0.4f, 0.07f);
             foreach (var side in place.Paint(Paints.DarkWood).Row(2, 0.4f))
             {
-                side.Rod(new(0, 0, -0.2f), new(0, 0.44f, -0.2f), 0.06f).Rod(new(0, 0, 0.22f), new(0, 0.8f, 0.22f), 0.06f);
+                side.Rod(new(0, 0, -0.2f), new(0, 0.44f, -0.2f), 0.06f)
+                    .Rod(new(0, 0, 0.22f), new(0, 0.8f, 0.22f), 0.06f);
             }
             return place;
         }
@@ -42,7 +43,12 @@ internal static class Furniture
         public Sketch Table(Paint top, Paint seats, float radius = 0.65f, int chairs = 3)
         {
             place.Paint(Paints.DarkWood).Sleeve(6, new(0, 0.35f), new(0.1f, 0.08f), new(0.7f, 0.08f));
-            place.Paint(Paints.DarkWood).Up(0.68f).Cylinder(radius, 0.08f, 10).Paint(top).Cylinder(radius - 0.08f, 0.1f, 10);
+            place
+                .Paint(Paints.DarkWood)
+                .Up(0.68f)
+                .Cylinder(radius, 0.08f, 10)
+                .Paint(top)
+                .Cylinder(radius - 0.08f, 0.1f, 10);
             foreach (var seat in place.Turn(place.Dice().Spread(20)).Around(chairs))
             {
                 seat.At(0, 0, radius + 0.25f).Chair(seats);
@@ -56,7 +62,10 @@ internal static class Furniture
             var seats = Math.Max(1, (int)(length / 0.65f));
             foreach (var seat in place.Paint(paint.Glossy(0.3f)).Row(seats, length / seats))
             {
-                seat.Up(0.3f).Block(length / seats - 0.04f, 0.18f, 0.82f).At(0, 0.5f, 0.3f).Bevelled(length / seats, 0.75f, 0.28f, 0.08f);
+                seat.Up(0.3f)
+                    .Block(length / seats - 0.04f, 0.18f, 0.82f)
+                    .At(0, 0.5f, 0.3f)
+                    .Bevelled(length / seats, 0.75f, 0.28f, 0.08f);
             }
             return place;
         }
@@ -89,10 +98,18 @@ internal static class Furniture
         {
             place.Paint(Paints.Brass).Plate(width + 0.2f, height + 0.2f, 0.07f);
             var canvas = place.At(0, 0, -0.07f - Facades.Layer).Scale(width, height, 1).Paint(sky).Panel(1, 1);
-            canvas.At(0.2f, 0.15f, -Facades.Layer).Paint(Paints.Cream).Scale(height / width, 1, 1).Pitch(-90).Cone(0.14f, 0.001f);
+            canvas
+                .At(0.2f, 0.15f, -Facades.Layer)
+                .Paint(Paints.Cream)
+                .Scale(height / width, 1, 1)
+                .Pitch(-90)
+                .Cone(0.14f, 0.001f);
             var hills = canvas.At(0, -0.5f, -2 * Facades.Layer);
             hills.Paint(land).Face(new(-0.5f, 0, 0), new(-0.5f, 0.3f, 0), new(-0.2f, 0.55f, 0), new(0.3f, 0, 0));
-            hills.Paint(land.Shade(0.75f)).At(0, 0, -Facades.Layer).Face(new(-0.2f, 0, 0), new(0.3f, 0.4f, 0), new(0.5f, 0.3f, 0), new(0.5f, 0, 0));
+            hills
+                .Paint(land.Shade(0.75f))
+                .At(0, 0, -Facades.Layer)
+                .Face(new(-0.2f, 0, 0), new(0.3f, 0.4f, 0), new(0.5f, 0.3f, 0), new(0.5f, 0, 0));
             return place;
         }
 
@@ -108,7 +125,12 @@ internal static class Furniture
             {
                 foreach (var half in fold.BothSides())
                 {
-                    half.Face(new(0, 0, -0.28f), new(0, height, -0.2f), new(Fold / 2, height, -0.08f), new(Fold / 2, 0, -0.08f));
+                    half.Face(
+                        new(0, 0, -0.28f),
+                        new(0, height, -0.2f),
+                        new(Fold / 2, height, -0.08f),
+                        new(Fold / 2, 0, -0.08f)
+                    );
                 }
             }
             return place;
@@ -129,7 +151,12 @@ internal static class Furniture
 
         public Sketch PottedPalm()
         {
-            place.Paint(Paints.Brick.Shade(1.15f)).Loft(8, new(0, 0.28f), new(0.55f, 0.42f)).Up(0.5f).Scale(0.45f).Palm(3.6f);
+            place
+                .Paint(Paints.Brick.Shade(1.15f))
+                .Loft(8, new(0, 0.28f), new(0.55f, 0.42f))
+                .Up(0.5f)
+                .Scale(0.45f)
+                .Palm(3.6f);
             return place;
         }
 

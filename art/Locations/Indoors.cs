@@ -22,9 +22,7 @@ internal static class Indoors
             Wall(back.Shadowless(), Width, dado);
             foreach (var side in middle.Paint(paint).BothSides())
             {
-                Wall(side.At(Width / 2, 0, 0).Turn(90), Depth, dado)
-                    .At(BackWall - Depth / 2, 0, 0)
-                    .Shutter(5.5f, 3.6f, 0.8f);
+                Gate(Wall(side.At(Width / 2, 0, 0).Turn(-90), Depth, dado).At(Depth / 2 - BackWall, 0, 0));
             }
             middle.Paint(paint.Shade(0.5f)).Up(Height).Pitch(-90).Panel(Width, Depth);
             return back;
@@ -46,7 +44,8 @@ internal static class Indoors
         }
 
         public Sketch Tiles(Paint first, Paint second, float tile) =>
-            Middle(ground).Chequers(first, second, (int)MathF.Ceiling(Width / tile), (int)MathF.Ceiling(Depth / tile), tile);
+            Middle(ground)
+                .Chequers(first, second, (int)MathF.Ceiling(Width / tile), (int)MathF.Ceiling(Depth / tile), tile);
 
         /// <summary>Concrete slabs with a yellow line along the back of the fighting ground.</summary>
         public Sketch ShopFloor(Paint paint)
@@ -78,6 +77,33 @@ internal static class Indoors
     }
 
     private static Sketch Middle(Sketch ground) => ground.At(0, 0, BackWall - Depth / 2);
+
+    /// <summary>The evening outside is only painted: nobody gets near enough to tell.</summary>
+    private static void Gate(Sketch foot)
+    {
+        const float GateWidth = 5.5f;
+        const float Band = 0.6f;
+        Paint[] view = [0xC89C6C, 0xD8AC78, 0xF8C890, 0xF0B490, 0xD0A09C, 0xA08CAC];
+        var height = view.Length * Band;
+        var opening = foot.Paint(Paints.DarkWood)
+            .Up(height / 2)
+            .Plate(GateWidth + 0.6f, height + 0.6f, 0.1f)
+            .At(0, 0, -0.12f);
+        foreach (var (index, band) in opening.Row(view.Length, 0, Band).Index())
+        {
+            band.Paint(view[index].Glowing()).Panel(GateWidth, Band);
+        }
+        foreach (var mesa in opening.At(0, -Band, -0.03f).Paint(new Paint(Color.Hex(0xC87858), Glow: 1)).Row(2, 3))
+        {
+            var rise = mesa.Dice().Between(0.5f, 1.1f);
+            mesa.Face(new(-1.1f, 0, 0), new(-0.6f, rise, 0), new(0.5f, rise, 0), new(1.1f, 0, 0));
+        }
+        foreach (var lamp in foot.Up(2.8f).Row(2, GateWidth + 3))
+        {
+            lamp.Lantern().Halo(Glows.Warm, 3, 3.4f);
+        }
+        foot.At(0, 0, -1.5f).Pool(Glows.Warm, 6);
+    }
 
     private static Sketch Wall(Sketch wall, float width, Paint dado)
     {

@@ -71,6 +71,7 @@ internal static class Outdoors
             ground.Land(Paints.Sand).At(0, 0, -3).Road(StreetLength, 2 * (Kerb + 3));
             ground.At(0, 0, (Kerb + BuildingLine) / 2).Pavement(StreetLength / 2, BuildingLine - Kerb);
             ground.At(-3.4f, 0, 2).Manhole();
+            ground.Mottle(Paints.Asphalt, 30, 9);
             return ground;
         }
 

@@ -21,13 +21,25 @@ public static class BackAlleyScenery
             door.At(0, 0, -1.6f).Pool(Glows.Warm, 5);
             front.At(-x * 0.72f, 0, 0).Drainpipe(8.5f);
         }
-        set.At(0, 9).WireFence(3.2f, 2.4f).At(0, 0, 7).Volume(Paints.Plum, 8, 9, 3).Flat().Glazed().Front.Up(2.6f).LitSign("MOTEL", Paints.Pink, 2.6f, 0.9f);
+        set.At(0, 9)
+            .WireFence(3.2f, 2.4f)
+            .At(0, 0, 7)
+            .Volume(Paints.Plum, 8, 9, 3)
+            .Flat()
+            .Glazed()
+            .Front.Up(2.6f)
+            .LitSign("MOTEL", Paints.Pink, 2.6f, 0.9f);
         set.Ground.Bunting(new(-1.6f, 5, 7.6f), new(1.6f, 5, 7.6f), Paints.Cream, Paints.Blue, Paints.Red);
         set.At(4.4f, 6.96f).Up(2.2f).Roll(5).Poster(3, 1.2f, painter => Graffiti(painter, Paints.Adobe));
         set.At(-4.6f, 6).Dumpster(Paints.Baize).At(11, 0, 0).Turn(-8).Dumpster(Paints.Blue);
         foreach (var x in new[] { -6.2f, -6.8f, -3.1f, 4.7f, 4.1f, 10.4f })
         {
-            set.At(x, 6 + set.At(x, 0).Dice().Spread(0.4f)).Up(0.3f).Paint(Paints.Iron.Glossy(0.6f)).Ball(0.38f, 6).Up(0.3f).Cone(0.12f, 0.25f, 4);
+            set.At(x, 6 + set.At(x, 0).Dice().Spread(0.4f))
+                .Up(0.3f)
+                .Paint(Paints.Iron.Glossy(0.6f))
+                .Ball(0.38f, 6)
+                .Up(0.3f)
+                .Cone(0.12f, 0.25f, 4);
         }
         set.At(2.4f, 6.2f).Crate().At(-12.6f, 0, -0.4f).Pallet(Paints.Timber, 0.5f);
         set.Emit(set.At(-1.4f, 5.6f).Brazier(), ParticlePresets.Flames());
@@ -46,9 +58,20 @@ public static class BackAlleyScenery
 
     private static void Graffiti(Painter painter, Paint wall)
     {
-        var lettering = new Lettering(Font.Heading, painter.Height * 0.8f, Paints.Lime.Color) { MaxWidth = painter.Width * 0.9f };
+        var lettering = new Lettering(Font.Heading, painter.Height * 0.8f, Paints.Lime.Color)
+        {
+            MaxWidth = painter.Width * 0.9f,
+        };
         painter.Clear(wall.Color);
-        painter.Text("NO RAIN", painter.Bounds.Center, lettering with { Brush = Paints.Rubber.Color, StrokeWidth = 14 });
+        painter.Text(
+            "NO RAIN",
+            painter.Bounds.Center,
+            lettering with
+            {
+                Brush = Paints.Rubber.Color,
+                StrokeWidth = 14,
+            }
+        );
         painter.Text("NO RAIN", painter.Bounds.Center, lettering);
     }
 }

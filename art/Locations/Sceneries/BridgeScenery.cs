@@ -13,7 +13,12 @@ public static class BridgeScenery
     {
         var set = new Set(Daylight.Afternoon);
         set.Light.Haze = (40, 330);
-        set.At(0, -4).Road(120, 17).At(0, 0, 9.4f).Pavement(60, 1.8f);
+        set.At(0, -3).Road(120, 15).At(0, 0, 8.4f).Pavement(120, 1.8f);
+        set.Ground.Mottle(Paints.Asphalt, 30, 9);
+        foreach (var joint in set.At(0, -3).Up(0.02f).Paint(Paints.Iron).Row(6, 2 * Span))
+        {
+            joint.Floor(0.2f, 15);
+        }
         Girder(set.At(0, Side).Paint(Paints.Red.Shade(0.85f)));
         set.At(0, Side + 0.7f).Paint(Paints.Steel).Railing(60, 1.1f, 1.5f);
         set.At(-3, Side - 0.3f).Up(3.9f).Placard("DRY RIVER", Paints.Cream, Paints.Baize, 3, 0.8f);

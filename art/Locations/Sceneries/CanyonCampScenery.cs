@@ -13,14 +13,30 @@ public static class CanyonCampScenery
         set.Ground.Land(earth).Mottle(earth).Mesas();
         foreach (var side in set.Ground.BothSides())
         {
-            side.At(11, 0, 23).Mesa(11, side.IsMirrored ? 15 : 12).At(14, 0, -6).Mesa(11, 14).At(14, 0, -6).Mesa(10, 12);
+            side.At(11, 0, 23)
+                .Mesa(11, side.IsMirrored ? 15 : 12)
+                .At(14, 0, -6)
+                .Mesa(11, 14)
+                .At(14, 0, -6)
+                .Mesa(10, 12);
             side.At(12, 0, 44).Mesa(12, 14);
         }
-        set.At(-6.4f, 7.6f).Turn(-10).Caravan(Paints.Cream, Paints.Rust, 6).At(0, 2.6f, -1.15f).Awning(4, Paints.Blue, 1.4f, 0.3f);
+        set.At(-6.4f, 7.6f)
+            .Turn(-10)
+            .Caravan(Paints.Cream, Paints.Rust, 6)
+            .At(0, 2.6f, -1.15f)
+            .Awning(4, Paints.Blue, 1.4f, 0.3f);
         set.At(7, 8).Turn(14).Caravan(Paints.Chrome, Paints.Teal, 6).Up(2.75f).At(1, 0, 0).Dish(0.6f);
         set.At(0.6f, 11).Tent(Paints.Blue, 3.6f, 2.6f, 4).At(-14, 0, -3).Tent(Paints.Olive, 3.6f, 2.6f, 4);
         set.At(12.6f, 6.5f).Shelter(Paints.Orange, 3, 2.4f, 2.4f).Crate();
-        set.Ground.Bunting(new(-3.6f, 2.9f, 7.4f), new(4.2f, 2.9f, 8), Paints.Red, Paints.Cream, Paints.Yellow, Paints.Teal);
+        set.Ground.Bunting(
+            new(-3.6f, 2.9f, 7.4f),
+            new(4.2f, 2.9f, 8),
+            Paints.Red,
+            Paints.Cream,
+            Paints.Yellow,
+            Paints.Teal
+        );
         set.At(3.4f, 9.4f).Flagpole(Paints.Iron, 5);
         set.At(0, 13).Scrub(14, 30, 3);
 

@@ -22,15 +22,27 @@ public static class CellBlockScenery
                 BarredCell(cell);
             }
         }
-        var gallery = wall.At(0, Tier - 0.1f, -0.6f).Paint(Paints.Slate).Box(Indoors.Width, 0.22f, 1.2f).At(0, 0.1f, -0.55f);
+        var gallery = wall.At(0, Tier - 0.1f, -0.6f)
+            .Paint(Paints.Slate)
+            .Box(Indoors.Width, 0.22f, 1.2f)
+            .At(0, 0.1f, -0.55f);
         gallery.Paint(Paints.Yellow).Railing(Indoors.Width, 1, 1.5f);
         gallery.At(0, 0.3f, -0.08f).Placard("BLOCK C", Paints.Cream, Paints.Wine, 2.4f, 0.7f);
 
         var stairs = set.At(-8, 5.2f).Turn(-90).Paint(Paints.Slate).Steps(13, 1.1f, Tier / 13);
-        stairs.Paint(Paints.Yellow).Rod(new(-0.55f, Tier + 0.9f, 0), new(-0.55f, 1, -4.1f), 0.08f).Rod(new(-0.55f, 0, -4.1f), new(-0.55f, 1, -4.1f), 0.08f);
+        stairs
+            .Paint(Paints.Yellow)
+            .Rod(new(-0.55f, Tier + 0.9f, 0), new(-0.55f, 1, -4.1f), 0.08f)
+            .Rod(new(-0.55f, 0, -4.1f), new(-0.55f, 1, -4.1f), 0.08f);
         foreach (var table in set.At(4.4f, 5).Row(2, 4.6f))
         {
-            table.Paint(Paints.Steel).Block(0.3f, 0.7f, 0.3f).Up(0.7f).Block(2.2f, 0.08f, 0.9f).Paint(Paints.Orange).Block(0.45f, 0.13f, 0.3f);
+            table
+                .Paint(Paints.Steel)
+                .Block(0.3f, 0.7f, 0.3f)
+                .Up(0.7f)
+                .Block(2.2f, 0.08f, 0.9f)
+                .Paint(Paints.Orange)
+                .Block(0.45f, 0.13f, 0.3f);
             foreach (var stool in table.At(0, 0, -0.75f).Row(3, 0.75f))
             {
                 stool.Scale(1, 0.6f, 1).Stool(Paints.Orange);

@@ -13,16 +13,20 @@ public static class FreighterScenery
         var set = new Set(Daylight.Afternoon);
         set.Light.HorizonColor = Color.Hex(0xE8CCB4);
         Paint deck = 0x4C7064;
-        set.At(0, Rail - 12).Chequers(deck, deck.Shade(0.93f), 20, 8, 3);
+        set.At(0, Rail - 12).Chequers(deck, deck.Shade(0.93f), 50, 8, 3);
         set.Ground.Mottle(deck.Mix(Paints.Rust, 0.2f)).At(0, 0.012f, 4).Paint(Paints.RoadYellow).Floor(60, 0.16f);
-        var rail = set.At(0, Rail).Paint(Paints.Cream).Railing(60, 1.1f, 1.5f).Block(60, 0.25f, 0.2f);
+        var rail = set.At(0, Rail).Paint(Paints.Cream).Railing(150, 1.1f, 1.5f).Block(150, 0.25f, 0.2f);
         rail.At(0.5f, 0.75f, -0.12f).Turn(90).Paint(Paints.Orange).Arc(0.42f, 0.14f, 0.16f, segments: 10);
         Sea(set.Ground.Up(Waterline));
 
         set.At(-7.6f, 6.8f).Container(Paints.Red, 6).At(-1, 2.35f, 0.2f).Container(Paints.Blue, 6);
         set.At(-14, 6.6f).Container(Paints.Orange, 6).Up(2.35f).At(-1.2f, 0, 0).Container(Paints.Teal, 6);
         set.At(4.4f, 7.4f).Container(Paints.Yellow, 4);
-        var bridge = set.At(11.6f, 7).Volume(Paints.Cream, 8, 5.2f, 3.6f).SeenFromLeft().Slabbed(Paints.Blue).Band(Paints.Blue, 2.7f);
+        var bridge = set.At(11.6f, 7)
+            .Volume(Paints.Cream, 8, 5.2f, 3.6f)
+            .SeenFromLeft()
+            .Slabbed(Paints.Blue)
+            .Band(Paints.Blue, 2.7f);
         bridge.Front.At(-2.6f, 0, 0).Door(Paints.Steel).At(2.6f, 4.2f, 0).ShowWindow(7, 0.9f);
         bridge.Front.At(-1.8f, 3.15f, -0.07f).Placard("MARY LOU", Paints.Cream, Paints.Blue, 2.6f, 0.6f);
         foreach (var porthole in bridge.Front.At(1, 1.7f, 0).Row(4, 1.4f))
@@ -33,7 +37,9 @@ public static class FreighterScenery
         {
             bollard.Loft(8, new(0, 0.22f), new(0.55f, 0.2f), new(0.6f, 0.32f), new(0.72f, 0.3f));
         }
-        set.At(1.2f, 5.6f).Paint(Paints.Red).Tube(0.26f, [new(0, 0, 0), new(0, 1.3f, 0), new(-0.2f, 1.65f, -0.5f)], 0.42f, 8);
+        set.At(1.2f, 5.6f)
+            .Paint(Paints.Red)
+            .Tube(0.26f, [new(0, 0, 0), new(0, 1.3f, 0), new(-0.2f, 1.65f, -0.5f)], 0.42f, 8);
         return set.Finish();
     }
 

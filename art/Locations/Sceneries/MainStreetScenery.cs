@@ -10,8 +10,12 @@ public static class MainStreetScenery
         var set = new Set(Daylight.Afternoon);
         set.Ground.Street().Neighbours(11.2f);
         Shop(set.Ground.TownHouse(-7.3f, Paints.Teal, 7, 4.6f).Boards(), "HARDWARE", Paints.Orange);
-        Shop(set.Ground.TownHouse(0, Paints.Brick, 7.2f, 7.4f).Bricks(), "GROCERIES", Paints.Red).Up(5.4f).Windows(3, 2.2f, 0.3f);
-        Shop(set.Ground.TownHouse(7.3f, Paints.Plaster, 7, 5).Bricks(), "DRUG STORE", Paints.Baize).At(3.2f, 0, 0).Drainpipe(4.6f);
+        Shop(set.Ground.TownHouse(0, Paints.Brick, 7.2f, 7.4f).Bricks(), "GROCERIES", Paints.Red)
+            .Up(5.4f)
+            .Windows(3, 2.2f, 0.3f);
+        Shop(set.Ground.TownHouse(7.3f, Paints.Plaster, 7, 5).Bricks(), "DRUG STORE", Paints.Baize)
+            .At(3.2f, 0, 0)
+            .Drainpipe(4.6f);
         var pavement = set.At(0, 4.9f).Up(Roads.KerbHeight);
         pavement.At(-3.7f, 0, 0).StreetLamp().At(14, 0, 0).StreetLamp();
         pavement.At(3.6f, 0, 0).Hydrant().At(-10.8f, 0, 0.9f).ParkBench(Paints.Wood);

@@ -20,7 +20,8 @@ public static class NightclubScenery
         {
             foreach (var tile in column.Row(6, 0, 0, 1.4f))
             {
-                tile.Paint(dice.Pick(Lights).Mix(0x2C2640, dice.Pick(0.45f, 0.65f, 0.8f)).Glowing(0.3f)).Floor(1.32f, 1.32f);
+                tile.Paint(dice.Pick(Lights).Mix(0x2C2640, dice.Pick(0.45f, 0.65f, 0.8f)).Glowing(0.3f))
+                    .Floor(1.32f, 1.32f);
             }
         }
         foreach (var (index, bar) in wall.Row(32, 0.8f).Index())

@@ -32,11 +32,18 @@ public static class PrisonYardScenery
         }
         set.At(-8.6f, 11.5f).Watchtower(Paints.Slate, 3.6f).At(22, 0, 1).Watchtower(Paints.Slate, 3.6f);
         Hoop(set.At(7.6f, 5.6f));
-        var bench = set.At(-5.6f, 5.2f).Paint(Paints.Wine).Block(0.45f, 0.45f, 1.3f).At(0, 1.1f, 0.5f).Paint(Paints.Steel);
+        var bench = set.At(-5.6f, 5.2f)
+            .Paint(Paints.Wine)
+            .Block(0.45f, 0.45f, 1.3f)
+            .At(0, 1.1f, 0.5f)
+            .Paint(Paints.Steel);
         bench.Disc(0.03f, 2, 4);
         foreach (var end in bench.BothSides())
         {
-            end.Rod(new(0.45f, 0, 0), new(0.45f, -1.1f, 0), 0.07f).At(0.8f, 0, 0).Paint(Paints.Rubber).Disc(0.28f, 0.16f);
+            end.Rod(new(0.45f, 0, 0), new(0.45f, -1.1f, 0), 0.07f)
+                .At(0.8f, 0, 0)
+                .Paint(Paints.Rubber)
+                .Disc(0.28f, 0.16f);
         }
         set.At(1.6f, 6).ParkBench(Paints.Orange);
         return set.Finish();
@@ -44,8 +51,19 @@ public static class PrisonYardScenery
 
     private static void Hoop(Sketch ground)
     {
-        var board = ground.Paint(Paints.Iron).Block(0.14f, 3.4f, 0.14f).At(0, 3.4f, -0.07f).Paint(Paints.Cream).Plate(1.7f, 1.1f, 0.06f);
-        board.Paint(Paints.Red).Up(-0.12f).Plate(0.6f, 0.45f, 0.08f).At(0, -0.25f, -0.36f).Roll(90).Arc(0.27f, 0.05f, 0.04f, segments: 8);
+        var board = ground
+            .Paint(Paints.Iron)
+            .Block(0.14f, 3.4f, 0.14f)
+            .At(0, 3.4f, -0.07f)
+            .Paint(Paints.Cream)
+            .Plate(1.7f, 1.1f, 0.06f);
+        board
+            .Paint(Paints.Red)
+            .Up(-0.12f)
+            .Plate(0.6f, 0.45f, 0.08f)
+            .At(0, -0.25f, -0.36f)
+            .Roll(90)
+            .Arc(0.27f, 0.05f, 0.04f, segments: 8);
         ground.At(-0.8f, 0.16f, -0.6f).Paint(Paints.Orange).Ball(0.16f);
     }
 }

@@ -16,9 +16,9 @@ public static class RoadhouseScenery
         top.At(-2, 0, 0).Bottle(Paints.Baize).At(3.4f, 0, 0).Bottle(Paints.Rust);
 
         PoolTable(set.At(-7, 5));
-        set.At(-7, 5).Pendant(Paints.Baize, 2.7f).At(13.6f, 0, 0).Pendant(Paints.Red);
+        set.At(-7, 5).Pendant(Paints.Baize, 2.7f).At(11.2f, 0, 0).Pendant(Paints.Red);
         wall.At(-6, 3.9f, 0).LitSign("POOL", Paints.Lime, 2.2f, 0.8f);
-        wall.At(-8.8f, 2.7f, 0).Emblem(Icons.Precision, Paints.Red, 0.55f, Paints.Cream);
+        wall.At(-9.2f, 3.4f, 0).Emblem(Icons.Precision, Paints.Red, 0.55f, Paints.Cream);
         foreach (var cue in wall.At(-5.2f, 2.2f, -0.1f).Paint(Paints.Timber).Row(4, 0.22f))
         {
             cue.Panel(0.05f, 1.6f);

@@ -31,8 +31,19 @@ public static class TrattoriaScenery
         set.Ground.Bunting(new(-12, 5.4f, 6), new(-2, 5.2f, 6), Paints.Baize, Paints.Cream, Paints.Red);
         set.Ground.Bunting(new(2, 5.2f, 6), new(12, 5.4f, 6), Paints.Baize, Paints.Cream, Paints.Red);
 
-        var oven = set.At(0, 6.4f).Paint(Paints.Brick).Block(2.6f, 1, 1.8f).Up(1).Paint(Paints.Plaster).Dome(1.2f, 10).Cylinder(0.28f, 3);
-        oven.At(0, 0.05f, -0.9f).Turn(90).Paint(Paints.Orange.Glowing()).Disc(0.5f, 0.55f).Paint(Paints.Brick).Arc(0.68f, 0.7f, 0.2f, -90, 90, 6);
+        var oven = set.At(0, 6.4f)
+            .Paint(Paints.Brick)
+            .Block(2.6f, 1, 1.8f)
+            .Up(1)
+            .Paint(Paints.Plaster)
+            .Dome(1.2f, 10)
+            .Cylinder(0.28f, 3);
+        oven.At(0, 0.05f, -0.9f)
+            .Turn(90)
+            .Paint(Paints.Orange.Glowing())
+            .Disc(0.5f, 0.55f)
+            .Paint(Paints.Brick)
+            .Arc(0.68f, 0.7f, 0.2f, -90, 90, 6);
         set.Emit(oven.At(0, 0.1f, -1.25f), ParticlePresets.Flames(0.5f));
         foreach (var x in new[] { -9.6f, -6.4f, -3.2f, 3.2f, 6.4f, 9.6f })
         {
@@ -46,6 +57,11 @@ public static class TrattoriaScenery
     {
         var top = ground.Table(Paints.Cream, Paints.Wine).Paint(Color.White);
         top.Loft(10, new(-0.42f, 0.74f), new(0.02f, 0.68f)).At(0.25f, 0, 0).Bottle(Paints.Baize);
-        top.Paint(Paints.Red).Block(0.06f, 0.28f, 0.06f).Up(0.28f).Paint(Paints.Lamplight).Cone(0.04f, 0.12f, 4).Halo(Glows.Warm, 1.1f, 1.1f);
+        top.Paint(Paints.Red)
+            .Block(0.06f, 0.28f, 0.06f)
+            .Up(0.28f)
+            .Paint(Paints.Lamplight)
+            .Cone(0.04f, 0.12f, 4)
+            .Halo(Glows.Warm, 1.1f, 1.1f);
     }
 }

@@ -35,8 +35,15 @@ public static class WesternSetScenery
         const float Width = 5.4f;
         foot.Block(Width, 4.3f, 0.16f).Block(Width * 0.55f, 5, 0.14f);
         var wall = foot.At(0, 0, -0.08f).Boarding(Width, 4.3f);
-        wall.Door(Paints.Wood).Up(1.6f).Windows(2, 3.3f, 0).Up(2.15f).Placard(name, Paints.DarkWood, Paints.Cream, 3.6f, 0.85f);
-        wall.At(0, 0, -0.8f).Shelter(Paints.Wood, Width - 0.4f, 2.85f, 1.1f).Paint(Paints.Wood).Block(Width, 0.14f, 1.6f);
+        wall.Door(Paints.Wood)
+            .Up(1.6f)
+            .Windows(2, 3.3f, 0)
+            .Up(2.15f)
+            .Placard(name, Paints.DarkWood, Paints.Cream, 3.6f, 0.85f);
+        wall.At(0, 0, -0.8f)
+            .Shelter(Paints.Wood, Width - 0.4f, 2.85f, 1.1f)
+            .Paint(Paints.Wood)
+            .Block(Width, 0.14f, 1.6f);
         foreach (var side in foot.Paint(Paints.Timber).BothSides())
         {
             side.Beam(new(Width / 2 - 0.1f, 3.8f, 0.1f), new(Width / 2 + 0.9f, 0, 2.8f), 0.14f);
@@ -64,7 +71,9 @@ public static class WesternSetScenery
 
     private static void FilmCamera(Sketch ground)
     {
-        var body = Tripod(ground, 1.5f).Block(0.75f, 0.45f, 0.35f).Limb(new(0.35f, 0.22f, 0), new(0.8f, 0.22f, 0), 0.1f, 0.2f);
+        var body = Tripod(ground, 1.5f)
+            .Block(0.75f, 0.45f, 0.35f)
+            .Limb(new(0.35f, 0.22f, 0), new(0.8f, 0.22f, 0), 0.1f, 0.2f);
         foreach (var reel in body.Up(0.7f).Row(2, 0.54f))
         {
             reel.Turn(90).Disc(0.28f, 0.12f, 10).Paint(Paints.Steel).Disc(0.1f, 0.16f, 6);
