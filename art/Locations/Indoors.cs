@@ -22,7 +22,7 @@ internal static class Indoors
             Wall(back.Shadowless(), Width, dado);
             foreach (var side in middle.Paint(paint).BothSides())
             {
-                Gate(Wall(side.At(Width / 2, 0, 0).Turn(-90), Depth, dado).At(Depth / 2 - BackWall, 0, 0));
+                Gate(Wall(side.At(Width / 2, 0, 0).Turn(90), Depth, dado).At(BackWall - Depth / 2, 0, 0));
             }
             middle.Paint(paint.Shade(0.5f)).Up(Height).Pitch(-90).Panel(Width, Depth);
             return back;
