@@ -1,3 +1,8 @@
+using Brask.Art;
+using Brask.Views.HuntOverview;
+using Brask.Views.GroupOverview;
+using Brask.Views.StandIn;
+using Brask.Views.RewardReveal;
 using Brask.Bootstrap;
 using Brask.Core.ViewManagement;
 using Brask.Views.ActivityHub;
@@ -51,20 +56,19 @@ public static class ClientScenes
         );
         scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, () => new Node().With(new StoreFrontView()));
 
-        scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, () => new Node().With(new ActivityHubView()));
-        scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, () => new Node().With(new CreateAvatarView()));
-        scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, () => new Node().With(new HappeningView()));
-        scenes.RegisterView<HolidayView>(SceneOrder.FullScreen, () => new Node().With(new HolidayView()));
-        scenes.RegisterView<ConquestView>(SceneOrder.FullScreen, () => new Node().With(new ConquestView()));
-        scenes.RegisterView<DominationView>(SceneOrder.FullScreen, () => new Node().With(new DominationView()));
-        scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, () => new Node().With(new LeagueView()));
-        scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, () => new Node().With(new CampaignView()));
-        scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, () => new Node().With(new HuntMapView()));
-        scenes.RegisterView<ConquestMapView>(SceneOrder.FullScreen, () => new Node().With(new ConquestMapView()));
-        scenes.RegisterView<HolidayCampaignView>(
-            SceneOrder.FullScreen,
-            () => new Node().With(new HolidayCampaignView())
-        );
+        scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, ActivityHubLayout.Build);
+        scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);
+        scenes.RegisterStandIn<HappeningView, ActivityHubView>("mode.happening", Icons.Happening);
+        scenes.RegisterStandIn<HolidayView, HomeDistrictView>("mode.holiday", Icons.Holiday);
+        scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
+        scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
+        scenes.RegisterStandIn<CampaignView, ActivityHubView>("mode.campaign", Icons.Campaign);
+        scenes.RegisterStandIn<HuntOverviewView, ActivityHubView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);
+        scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, () => new Node().With(new CharOverviewView()));
         scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, () => new Node().With(new CharPageView()));
         scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, () => new Node().With(new WeaponShopView()));
@@ -73,7 +77,7 @@ public static class ClientScenes
             SceneOrder.FullScreen,
             () => new Node().With(new WeaponDisassembleView())
         );
-        scenes.RegisterView<PaymentShopView>(SceneOrder.FullScreen, () => new Node().With(new PaymentShopView()));
+        scenes.RegisterStandIn<PaymentShopView, HomeDistrictView>("mode.shop", Icons.Shop);
 
         scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);
         scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, BattleProSetupLayout.Build);
@@ -83,6 +87,9 @@ public static class ClientScenes
         scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, () => new Node().With(new BattleRewardView()));
         scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, () => new Node().With(new BattleReportView()));
         scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, () => new Node().With(new StoryDialogView()));
+
+        // It covers whichever screen has made the claim.
+        scenes.RegisterView<RewardView>(SceneOrder.FullScreen, RewardViewLayout.Build);
 
         scenes.Register(Preload.Preload.SceneName, SceneOrder.Bootstrap, () => new Node().With(new Preload.Preload()));
         scenes.Register(BootstrapLayout.SceneName, SceneOrder.Bootstrap, BootstrapLayout.Build);

@@ -59,7 +59,7 @@ public static class EventPosters
         painter.Fill(Figure.Parse("M0 410 L260 395 L600 420 L900 400 L1280 415 V480 H0 Z"), Color.Hex(palette.Near));
     }
 
-    private static void PaintPodium(Painter painter, Color dark)
+    internal static void PaintPodium(Painter painter, Color dark)
     {
         foreach (var (x, facing) in new[] { (600f, 1f), (1200f, -1f) })
         {
@@ -83,7 +83,7 @@ public static class EventPosters
         }
     }
 
-    private static void PaintCity(Painter painter, Color dark)
+    internal static void PaintCity(Painter painter, Color dark)
     {
         const int TowerWidth = 68;
         int[] roofs = [345, 300, 325, 255, 290, 215, 275, 240, 310, 265, 330];
@@ -102,7 +102,7 @@ public static class EventPosters
         painter.Draw(Icons.Crown, new Rect(825, 62, 146, 146), dark);
     }
 
-    private static void PaintFlags(Painter painter, Color dark)
+    internal static void PaintFlags(Painter painter, Color dark)
     {
         painter.Placed(new(830, 350), -9, new(-1, 1), () => PaintFlag(painter, dark, Color.Hex(0x1F66C4), Icons.Fame));
         painter.Placed(new(970, 350), 9, Vector2.One, () => PaintFlag(painter, dark, Color.Hex(0xC92A2C), Icons.Skull));

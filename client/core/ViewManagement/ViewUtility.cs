@@ -8,6 +8,8 @@ public static class ViewUtility
     /// <summary>Raised after every show.</summary>
     public static event Action<AView>? OnViewChange;
 
+    public static bool HasPreviousView => ReturnHistory.Count > 0;
+
     private static Stack<(Func<Promise> ReturnAction, string Note)> ReturnHistory =>
         Stage.Current.Get<Stack<(Func<Promise>, string)>>();
 

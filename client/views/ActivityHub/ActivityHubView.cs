@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.ActivityHub;
 
-// TODO: the screen.
+/// <summary>The door to every battle mode.</summary>
 public sealed class ActivityHubView : AView;

@@ -1,8 +1,23 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.Transitions;
+
 namespace Brask.Views.CreateAvatar;
 
-// TODO: the dialog, on a canvas of its own.
-internal static class ChangeNameDialogLayout
+public static class ChangeNameDialogLayout
 {
+    /// <summary>Covers its parent. It is inactive until its host shows it.</summary>
     public static UiNode Build(out ChangeNameDialog dialog) =>
-        Ui.Canvas("ChangeNameDialog").With(new ChangeNameDialog(), out dialog);
+        Ui.Node("ChangeNameDialog",
+                Theme.Scrim(),
+                Theme.Notice(out _, TextKey("changename.title"),
+                    Ui.Row(Spacing.Large, Theme.Medallion(Icons.Vest, Theme.AccentColor, 144), Theme.Body(out var statement).Grow()),
+                    Ui.Row(Spacing.Medium,
+                        Theme.TextField(out var input, TextKey("changename.placeholder")).Named("NameInput").Grow(),
+                        Theme.IconButton(out var random, Icons.Dice, Theme.ControlHeight)),
+                    Theme.ButtonRow(
+                        Ui.Node("Hint", Theme.Tag(out _, Theme.DangerColor, TextKey("editname.taken")).At(Anchor.Left).Inactive().With(new HorizontalShake(), out var hint)).Grow(),
+                        Theme.ConfirmButton(out var save, TextKey("changename.save")))))
+            .Inactive()
+            .With(new ChangeNameDialog { randomButton = random, saveButton = save, nameInput = input, statement = statement, nameTakenHint = hint }, out dialog);
 }

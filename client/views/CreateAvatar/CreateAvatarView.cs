@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.CreateAvatar;
 
-// TODO: the screen.
+/// <summary>A new player's first screen.</summary>
 public sealed class CreateAvatarView : AView;

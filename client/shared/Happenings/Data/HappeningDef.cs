@@ -1,8 +1,8 @@
 using Brask.Core.Catalogs;
+using Brask.Views.ActivityHub;
 
 namespace Brask.Shared.Happenings.Data;
 
-// TODO: the template of the activity hub's card.
 public sealed class HappeningDef : ICatalogItem
 {
     public required Recipe<Sprite> popupBackground;
@@ -14,6 +14,8 @@ public sealed class HappeningDef : ICatalogItem
     public Sprite PopupBackground => popupBackground.Value;
     public Sprite BackgroundSprite => backgroundSprite.Value;
     public Sprite BackgroundCharSprite => backgroundCharSprite.Value;
+
+    public Template<EventCard> EventCard => new(() => EventCardLayout.Happening(this));
 
     public static string GetCatalogKeyStatic(HappeningWire.HappeningType type) => CatalogUtility.NumberKey((int)type);
 

@@ -1,0 +1,55 @@
+using Brask.Art.Characters.Clips;
+using Brask.Art.Kit;
+
+namespace Brask.Art.Sets;
+
+/// <summary>The yard behind the clubhouse, in which a figure stands on the origin to be looked at.</summary>
+public static class Backyard
+{
+    private const float WallDepth = 2.9f;
+    private const float WallWidth = 13;
+    private const float WallHeight = 4.4f;
+
+    public static Node Build()
+    {
+        var yard = Sketch.New();
+        Ground(yard.Shadowless());
+        var wall = yard.At(0, 0, WallDepth);
+        Bricks(wall.Shadowless());
+        wall.At(-0.55f, 2.28f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.9f, 0.5f);
+        wall.At(3.7f, 0, -0.02f).Shutter(3, 2.6f, open: 0.25f);
+        wall.At(1.35f, 0, 0).Drainpipe(WallHeight);
+
+        yard.At(-2.15f, 0, 2.35f).Barrel(Paints.Blue);
+        yard.At(-3, 0, 2.3f).Tyres(4);
+        yard.At(1.75f, 0, 2.35f).Turn(14).Crate(0.7f).Up(0.7f).Turn(-30).Crate(0.42f);
+        return yard.ToNode("Backyard");
+    }
+
+    private static void Ground(Sketch ground)
+    {
+        ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
+        ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
+        foreach (var line in ground.At(0.3f, Facades.Layer / 3, 1.2f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(4, 2.9f))
+        {
+            line.Floor(0.08f, 3);
+        }
+    }
+
+    private static void Bricks(Sketch wall)
+    {
+        const float Length = 0.42f;
+        const float Course = 0.17f;
+        const float Joint = 0.022f;
+        wall.Paint(Paints.Brick.Shade(0.55f)).Up(WallHeight / 2).Panel(WallWidth, WallHeight);
+        var dice = wall.Dice();
+        for (var course = 0; course < WallHeight / Course; course++)
+        {
+            var row = wall.At(course % 2 * Length / 2, (course + 0.5f) * Course, -Facades.Layer);
+            foreach (var brick in row.Row((int)(WallWidth / Length), Length))
+            {
+                brick.Paint(Paints.Brick.Shade(dice.Between(0.74f, 0.98f))).Panel(Length - Joint, Course - Joint);
+            }
+        }
+    }
+}
