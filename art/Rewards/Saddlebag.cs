@@ -26,7 +26,14 @@ public static class Saddlebag
         var flap = bag.Bone(FlapBone).Paint(Leather.Shade(0.68f));
         flap.Up(Size.Y / 2 + 0.02f).Box(Size.X + 0.03f, 0.04f, Size.Z + 0.04f);
         var front = flap.At(0, 0, -Size.Z / 2 - 0.015f);
-        front.Extrude(0.02f, new(-0.295f, 0.21f), new(0.295f, 0.21f), new(0.295f, 0.04f), new(0, -0.07f), new(-0.295f, 0.04f));
+        front.Extrude(
+            0.02f,
+            new(-0.295f, 0.21f),
+            new(0.295f, 0.21f),
+            new(0.295f, 0.04f),
+            new(0, -0.07f),
+            new(-0.295f, 0.04f)
+        );
         front.Paint(Brass).At(0, 0.06f, -0.015f).Turn(90).Disc(0.065f, 0.02f);
         foreach (var side in front.BothSides())
         {
@@ -38,12 +45,27 @@ public static class Saddlebag
     }
 
     /// <summary>A rim of light that shows around the bag.</summary>
-    public static Node Outline() => Sketch.New().Shadowless().Paint(Brass.Glowing()).Up(0.015f).Extrude(Size.Z / 2, Silhouette(0.045f)).ToNode("Outline");
+    public static Node Outline() =>
+        Sketch
+            .New()
+            .Shadowless()
+            .Paint(Brass.Glowing())
+            .Up(0.015f)
+            .Extrude(Size.Z / 2, Silhouette(0.045f))
+            .ToNode("Outline");
 
     private static Vector2[] Silhouette(float margin)
     {
         var (x, y) = (Size.X / 2 + margin, Size.Y / 2 + margin);
-        return [new(-x, y), new(x, y), new(x, -y * 0.45f), new(x * 0.72f, -y), new(-x * 0.72f, -y), new(-x, -y * 0.45f)];
+        return
+        [
+            new(-x, y),
+            new(x, y),
+            new(x, -y * 0.45f),
+            new(x * 0.72f, -y),
+            new(-x * 0.72f, -y),
+            new(-x, -y * 0.45f),
+        ];
     }
 
     private static Skeleton Declare()

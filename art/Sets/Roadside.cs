@@ -14,7 +14,15 @@ public static class Roadside
         flat.At(0, -0.03f, 150).Paint(Paints.Sand).Floor(700, 330);
         flat.At(0, 0, -1.5f).Road(72, RoadWidth);
         flat.At(0, Facades.Layer, 1.4f).Paint(Paints.RoadWhite).Floor(72, 0.12f);
-        foreach (var (x, z, radius, height) in new[] { (-62f, 150f, 20f, 23f), (-16f, 210f, 10f, 25f), (28f, 190f, 24f, 17f), (95f, 170f, 22f, 27f) })
+        foreach (
+            var (x, z, radius, height) in new[]
+            {
+                (-62f, 150f, 20f, 23f),
+                (-16f, 210f, 10f, 25f),
+                (28f, 190f, 24f, 17f),
+                (95f, 170f, 22f, 27f),
+            }
+        )
         {
             flat.At(x, 0, z).Mesa(radius, height);
         }
@@ -58,10 +66,19 @@ public static class Roadside
         {
             side.Limb(new(0.075f, 0.38f, 0.1f), new(0.075f, 0, 0.15f), 0.048f, 0.034f);
             side.At(0.12f, 0.12f, -0.1f).Ball(0.115f, 6);
-            side.Paint(Paints.Cream).At(0.075f, 0, 0.17f).Block(0.075f, 0.045f, 0.11f).At(0.09f, 0, -0.15f).Block(0.07f, 0.045f, 0.14f);
+            side.Paint(Paints.Cream)
+                .At(0.075f, 0, 0.17f)
+                .Block(0.075f, 0.045f, 0.11f)
+                .At(0.09f, 0, -0.15f)
+                .Block(0.07f, 0.045f, 0.14f);
         }
 
-        var tail = Sketch.New().Paint(coat).Limb(default, new(0, 0.24f, -0.16f), 0.035f, 0.012f).ToNode("Tail").Placed(new(0, 0.08f, -0.28f));
+        var tail = Sketch
+            .New()
+            .Paint(coat)
+            .Limb(default, new(0, 0.24f, -0.16f), 0.035f, 0.012f)
+            .ToNode("Tail")
+            .Placed(new(0, 0.08f, -0.28f));
         var wag = Clip.Loop("Wag", 0.4f).Roll(tail, (0, -35), (0.2f, 35), (0.4f, -35));
         return dog.ToNode("Dog").Containing(tail).With(new ClipPlayer { Clip = wag, PlaysWhenEnabled = true });
     }
@@ -78,7 +95,8 @@ public static class Roadside
             pump.Paint(Paints.Red).Block(0.55f, 1.35f, 0.4f);
             pump.Paint(Paints.Cream).At(0, 1, -0.2f).Plate(0.4f, 0.36f, 0.02f);
             pump.Paint(Paints.Lamplight).Up(1.52f).Ball(0.19f);
-            pump.Paint(Paints.Rubber).Tube(0.025f, [new(0.28f, 1.1f, 0), new(0.45f, 0.6f, 0), new(0.4f, 0.25f, 0), new(0.28f, 0.4f, 0)]);
+            pump.Paint(Paints.Rubber)
+                .Tube(0.025f, [new(0.28f, 1.1f, 0), new(0.45f, 0.6f, 0), new(0.4f, 0.25f, 0), new(0.28f, 0.4f, 0)]);
         }
     }
 

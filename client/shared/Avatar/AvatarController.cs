@@ -89,7 +89,9 @@ public sealed class AvatarController : Component, IPinchAndDragHandler
         }
 
         _isZoomed = isZoomed;
-        StartRoutine((isZoomed ? transitions.ZoomBackgroundInTransition() : transitions.ZoomBackgroundOutTransition()).Play());
+        StartRoutine(
+            (isZoomed ? transitions.ZoomBackgroundInTransition() : transitions.ZoomBackgroundOutTransition()).Play()
+        );
         if (transitions.TryGetZoomBikeAndGroupLogoTransition(out var aside))
         {
             StartRoutine(aside.Play(reverted: !isZoomed));

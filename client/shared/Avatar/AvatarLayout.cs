@@ -22,20 +22,40 @@ public static class AvatarLayout
             .Containing(
                 Backyard.Build().As(out var background),
                 new Node("CharContainer").Placed(Vector3.Zero, new(0, 172, 0)).As(out var charContainer),
-                new Node("Camera").With(camera));
+                new Node("Camera").With(camera)
+            );
         BodyView.ApplyTo(camera);
 
-        var zoom = Theme.IconButton(out var zoomButton, Icons.ZoomIn).Named("ZoomButton").At(Anchor.BottomLeft, Spacing.Margin, Spacing.ExtraLarge);
+        var zoom = Theme
+            .IconButton(out var zoomButton, Icons.ZoomIn)
+            .Named("ZoomButton")
+            .At(Anchor.BottomLeft, Spacing.Margin, Spacing.ExtraLarge);
         var transitions = new AvatarTransitions
         {
-            cam = camera, faceCamValues = FaceView, bodyCamValues = BodyView, background = background,
-            zoomButton = zoomButton, zoomIn = Icons.ZoomIn, zoomOut = Icons.ZoomOut,
+            cam = camera,
+            faceCamValues = FaceView,
+            bodyCamValues = BodyView,
+            background = background,
+            zoomButton = zoomButton,
+            zoomIn = Icons.ZoomIn,
+            zoomOut = Icons.ZoomOut,
         };
-        controller = new AvatarController { transitions = transitions, zoomButton = zoomButton, charContainer = charContainer };
+        controller = new AvatarController
+        {
+            transitions = transitions,
+            zoomButton = zoomButton,
+            charContainer = charContainer,
+        };
         controls = Ui.Node("AvatarControls", zoom).With(new Pincho { PinchAndDragHandler = controller });
         return world.With(transitions, controller);
     }
 
     private static CameraValues View(Vector3 position, float pitch) =>
-        new() { fov = 32, position = position, rotationEuler = new(pitch, 0, 0), transitionCurve = Curves.Standard };
+        new()
+        {
+            fov = 32,
+            position = position,
+            rotationEuler = new(pitch, 0, 0),
+            transitionCurve = Curves.Standard,
+        };
 }

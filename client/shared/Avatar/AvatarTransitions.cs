@@ -35,10 +35,13 @@ public sealed class AvatarTransitions : Component
 
     public bool TryGetZoomBikeAndGroupLogoTransition([NotNullWhen(true)] out ATransition? transition)
     {
-        transition = groupLogo is null || bikeContainer is null
-            ? null
-            : groupLogo.Fade(1, 0, CameraTransitionTime).Then(groupLogo.Node.Hide())
-                .Alongside(bikeContainer.Move(BikeInSight, BikeAside, CameraTransitionTime));
+        transition =
+            groupLogo is null || bikeContainer is null
+                ? null
+                : groupLogo
+                    .Fade(1, 0, CameraTransitionTime)
+                    .Then(groupLogo.Node.Hide())
+                    .Alongside(bikeContainer.Move(BikeInSight, BikeAside, CameraTransitionTime));
         return transition is not null;
     }
 
@@ -59,5 +62,8 @@ public sealed class AvatarTransitions : Component
                 view.TransitionFrom(cam, CameraTransitionTime);
             }),
             new AudioTransition(track),
-            background.Scale(fromScale, toScale, CameraTransitionTime).Then(new TriggerTransition(_ => zoomButton.SetEnabled(true))));
+            background
+                .Scale(fromScale, toScale, CameraTransitionTime)
+                .Then(new TriggerTransition(_ => zoomButton.SetEnabled(true)))
+        );
 }

@@ -7,7 +7,6 @@ using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.Timer;
 using Brask.Core.Utilities;
-using Brask.Core.ViewManagement;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
@@ -73,24 +72,25 @@ public sealed class CampaignCard
         (_tutorial, _campaign, _mission, _doCountdown) = (null, null, null, false);
     }
 
-    private static Promise Continue(CampaignModel campaign, MissionModel mission)
+    private static void Continue(CampaignModel campaign, MissionModel mission)
     {
         if (!mission.Reward.IsEmpty())
         {
-            return ActivityHubController.ShowRewardView(ServiceRegistry.Mission.ClaimReward);
+            ActivityHubController.ShowRewardView(ServiceRegistry.Mission.ClaimReward).Done();
         }
-
-        if (mission.HasMission)
+        else if (mission.HasMission)
         {
-            return BattleManager.StartMissionBattle(mission);
+            BattleManager.StartMissionBattle(mission);
         }
-
-        return campaign.HasPlayableCampaign && campaign.DoShowStartDialog
-            ? BattleManager.StartCampaignBattle<ActivityHubView>(
-                campaign,
-                campaign.ChapterBattles.First(battle => !battle.Completed).BattleIndex
-            )
-            : ViewUtility.ShowThenHide<CampaignView, ActivityHubView>();
+        else if (campaign.HasPlayableCampaign && campaign.DoShowStartDialog)
+        {
+            var next = campaign.ChapterBattles.First(battle => !battle.Completed);
+            BattleManager.StartCampaignBattle<ActivityHubView>(campaign, next.BattleIndex);
+        }
+        else
+        {
+            ActivityHubController.Open<CampaignView>();
+        }
     }
 
     private void FunnelAll()
@@ -122,10 +122,7 @@ public sealed class CampaignCard
         }
 
         lockedOverlay.SetActive(false);
-
-        // A battle returns through this screen before its promise settles, so the card is ready whenever it is rendered.
-        campaignButton.SetEnabled(true);
-        campaignButton.SetCallback(() => Continue(campaign, mission).Then(() => campaignButton.SetEnabled(true)));
+        campaignButton.SetCallback(() => Continue(campaign, mission));
     }
 
     private void ShowRibbon(string key, bool isShown)

@@ -21,14 +21,23 @@ public sealed class AttributeButton : UiComponent
 
     public Color DesiredColor { get; private set; }
 
-    public void SetData(Sprite icon, IEnumerable<AppearanceItemDef> items, int selectedItemId, Action<AppearanceItemDef> callback)
+    public void SetData(
+        Sprite icon,
+        IEnumerable<AppearanceItemDef> items,
+        int selectedItemId,
+        Action<AppearanceItemDef> callback
+    )
     {
         _groupedItems = [.. items.GroupBy(item => item.MeshId)];
         _callback = callback;
         buttonIcon.Sprite = icon;
         Select(
             _groupedItems.SelectMany(group => group).FirstOrDefault(item => item.Id == selectedItemId)
-                ?? throw new ArgumentOutOfRangeException(nameof(selectedItemId), $"selected item does not exist for {Slot}"));
+                ?? throw new ArgumentOutOfRangeException(
+                    nameof(selectedItemId),
+                    $"selected item does not exist for {Slot}"
+                )
+        );
     }
 
     /// <summary>The current model in that colour. The callback is not called.</summary>

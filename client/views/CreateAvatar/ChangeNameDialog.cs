@@ -51,11 +51,13 @@ public sealed class ChangeNameDialog : EventListener, ProfileServiceModel.IProfi
     }
 
     private void CreateRandomName() =>
-        ServiceRegistry.Profile.GetRandomName(Profile.Appearance.Gender).Done(name =>
-        {
-            AllowSaving();
-            nameInput.SetSilently(name);
-        });
+        ServiceRegistry
+            .Profile.GetRandomName(Profile.Appearance.Gender)
+            .Done(name =>
+            {
+                AllowSaving();
+                nameInput.SetSilently(name);
+            });
 
     private Promise SaveName()
     {
@@ -66,7 +68,9 @@ public sealed class ChangeNameDialog : EventListener, ProfileServiceModel.IProfi
 
     /// <summary>Resolves with whether the name is taken.</summary>
     private Promise<bool> Claim(string name) =>
-        name == Profile.Name ? Promise.Resolved(true) : ServiceRegistry.Profile.ChangeName(name).Map(result => result.IsTaken);
+        name == Profile.Name
+            ? Promise.Resolved(true)
+            : ServiceRegistry.Profile.ChangeName(name).Map(result => result.IsTaken);
 
     private void ShowAnswer(bool isTaken)
     {

@@ -72,7 +72,8 @@ public sealed class CreateAvatarController : EventListener, CharacterServiceMode
         save.SetCallback(Save);
     }
 
-    private static void Mark(SelectionButton[] swatches, Color color) => swatches.ForEach(swatch => swatch.SetSelected(color));
+    private static void Mark(SelectionButton[] swatches, Color color) =>
+        swatches.ForEach(swatch => swatch.SetSelected(color));
 
     private void MarkSwatches(Color skin, Color hair)
     {
@@ -108,7 +109,12 @@ public sealed class CreateAvatarController : EventListener, CharacterServiceMode
         foreach (var def in selectorDefs.Where(def => def.Gender == gender))
         {
             var selector = AttributeButtons.Single(each => each.Slot == def.Slot);
-            selector.SetData(def.Icon, OfferedItems(def.Slot), CurrentAppearance.GetSelectedItemId(def.Slot), ItemChanged);
+            selector.SetData(
+                def.Icon,
+                OfferedItems(def.Slot),
+                CurrentAppearance.GetSelectedItemId(def.Slot),
+                ItemChanged
+            );
             selector.Node.SetActive(true);
         }
 
@@ -198,11 +204,14 @@ public sealed class CreateAvatarController : EventListener, CharacterServiceMode
         Wear(bodyAttributeButton.SetCurrentColor(color));
     }
 
-    private void Wear(AppearanceItemDef item) => _appearances[_gender] = CurrentAppearance.ChangeSlot(item.Slot, item.Id);
+    private void Wear(AppearanceItemDef item) =>
+        _appearances[_gender] = CurrentAppearance.ChangeSlot(item.Slot, item.Id);
 
-    private void RefreshAvatar() => avatarController.ApplyAppearanceAndRefresh(new Look(CurrentAppearance.Clone()), shadowBlobAllowed: true);
+    private void RefreshAvatar() =>
+        avatarController.ApplyAppearanceAndRefresh(new Look(CurrentAppearance.Clone()), shadowBlobAllowed: true);
 
     private Promise Save() =>
-        ServiceRegistry.Character.CreateAvatar(CurrentAppearance.ToAppearanceIds())
+        ServiceRegistry
+            .Character.CreateAvatar(CurrentAppearance.ToAppearanceIds())
             .Then(() => ViewUtility.ShowThenHide<HomeDistrictView, CreateAvatarView>());
 }

@@ -16,5 +16,6 @@ public sealed class SelectionButton : UiComponent
 
     public void SetSelected(bool isSelected) => checkmark.SetActive(isSelected);
 
-    public void SetSelected(Color color) => SetSelected(Vector4.Distance(color.ToVector(), AssignedColor.ToVector()) < SameColorDistance);
+    public void SetSelected(Color color) =>
+        SetSelected(Vector4.Distance(color.ToVector(), AssignedColor.ToVector()) < SameColorDistance);
 }

@@ -12,7 +12,16 @@ internal static class SelectorLayout
 
     public static UiNode Attribute(out AttributeButton selector, GameWire.AppearanceSlot slot, string captionKey) =>
         Stepper(slot.ToString(), captionKey, null, out var icon, out var previous, out var next)
-            .With(new AttributeButton { Slot = slot, buttonIcon = icon, prevButton = previous, nextButton = next }, out selector);
+            .With(
+                new AttributeButton
+                {
+                    Slot = slot,
+                    buttonIcon = icon,
+                    prevButton = previous,
+                    nextButton = next,
+                },
+                out selector
+            );
 
     public static UiNode Outfit(out OutfitButton selector) =>
         Stepper("Outfit", "creation.outfit", Icons.AvatarItem, out _, out var previous, out var next)
@@ -23,32 +32,67 @@ internal static class SelectorLayout
     {
         UiNode[] swatches = [.. colors.Select(Swatch)];
         buttons = [.. swatches.Select(swatch => swatch.Get<SelectionButton>())];
-        return Theme.Well(Ui.Row(Spacing.Medium, [Theme.Note(TextKey(captionKey)).Width(CaptionWidth / 1.4f), Ui.Spacer(), .. swatches]));
+        return Theme.Well(
+            Ui.Row(
+                Spacing.Medium,
+                [Theme.Note(TextKey(captionKey)).Width(CaptionWidth / 1.4f), Ui.Spacer(), .. swatches]
+            )
+        );
     }
 
     /// <summary>Makes a node one of several choices: the chosen one has a bright rim and a tick.</summary>
-    public static UiNode Selectable(this UiNode node, out SelectionButton selection, float cornerRadius, Color color = default)
+    public static UiNode Selectable(
+        this UiNode node,
+        out SelectionButton selection,
+        float cornerRadius,
+        Color color = default
+    )
     {
         var rim = Theme.Edged(Colors.FullyTransparent, Theme.AccentColor, cornerRadius);
         rim.EdgeWidth = 2 * Theme.EdgeWidth;
         var tick = Ui.Node("Tick", Ui.Icon(Icons.Check, 22).Tinted(Theme.PanelColor).At(Anchor.Center))
-            .With(Theme.Lit(Theme.AccentColor, Shape.Round)).Size(34).At(Anchor.TopRight, Spacing.Small, Spacing.Small);
+            .With(Theme.Lit(Theme.AccentColor, Shape.Round))
+            .Size(34)
+            .At(Anchor.TopRight, Spacing.Small, Spacing.Small);
         return node.Containing(Ui.Node("Checkmark", tick).With(rim).Floating().Inset(-Spacing.Tiny).As(out var mark))
             .Tappable(out var button)
-            .With(new SelectionButton { button = button, checkmark = mark, AssignedColor = color }, out selection);
+            .With(
+                new SelectionButton
+                {
+                    button = button,
+                    checkmark = mark,
+                    AssignedColor = color,
+                },
+                out selection
+            );
     }
 
     private static UiNode Swatch(string name)
     {
         var color = Colors.MappedAvatarItemColors[name];
-        return Ui.Node(name).Size(ControlSize).With(Theme.Edged(color, Theme.EdgeColor, Shape.Round)).Selectable(out _, Shape.Round, color);
+        return Ui.Node(name)
+            .Size(ControlSize)
+            .With(Theme.Edged(color, Theme.EdgeColor, Shape.Round))
+            .Selectable(out _, Shape.Round, color);
     }
 
-    private static UiNode Stepper(string name, string captionKey, Sprite? sprite, out Image icon, out ModularButton previous, out ModularButton next) =>
-        Theme.ListRow(
+    private static UiNode Stepper(
+        string name,
+        string captionKey,
+        Sprite? sprite,
+        out Image icon,
+        out ModularButton previous,
+        out ModularButton next
+    ) =>
+        Theme
+            .ListRow(
                 Ui.Icon(out icon, 60, sprite).Tinted(Theme.AccentColor),
                 Theme.Heading(TextKey(captionKey)).Grow(),
-                Theme.IconButton(out previous, Icons.Back, ControlSize, Theme.PrimaryColor).Width(104).Named($"Previous{name}"),
-                Theme.IconButton(out next, Icons.Next, ControlSize, Theme.PrimaryColor).Width(104).Named($"Next{name}"))
+                Theme
+                    .IconButton(out previous, Icons.Back, ControlSize, Theme.PrimaryColor)
+                    .Width(104)
+                    .Named($"Previous{name}"),
+                Theme.IconButton(out next, Icons.Next, ControlSize, Theme.PrimaryColor).Width(104).Named($"Next{name}")
+            )
             .Height(104);
 }

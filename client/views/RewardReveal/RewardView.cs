@@ -28,10 +28,12 @@ public sealed class RewardView : AView
                 {
                     App.SetInputActive(true);
                     RatingsHelper.MaybeShowPopup();
-                }));
+                })
+        );
     }
 
-    public void SetData(RewardWrapper reward, IResourceTransaction transaction) => controller.SetData(reward, transaction);
+    public void SetData(RewardWrapper reward, IResourceTransaction transaction) =>
+        controller.SetData(reward, transaction);
 
     public Promise WaitForAnimationEnd() => controller.WaitForAnimationEnd();
 

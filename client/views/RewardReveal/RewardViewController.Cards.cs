@@ -59,7 +59,8 @@ public sealed partial class RewardViewController
 
         var row = new CardRow(rewards.Count);
         itemContainer.LocalScale = new Vector3(row.ScaleToFit(itemContainer.Size.X));
-        var start = itemContainer.ScreenToLocal(worldCamera.WorldToScreen(bagStartPoint.Position).AsVector2()) ?? Vector2.Zero;
+        var start =
+            itemContainer.ScreenToLocal(worldCamera.WorldToScreen(bagStartPoint.Position).AsVector2()) ?? Vector2.Zero;
         yield return Wait.Seconds(BagOpeningDelay);
 
         var logo = cardBackgroundLogos[Rng.Range(0, cardBackgroundLogos.Length)];
@@ -69,7 +70,12 @@ public sealed partial class RewardViewController
             card.Node.SendToBack();
             card.SetBackgroundLogoSprite(logo);
             _spawnedRewards.Add(card);
-            var flight = card.PlayIntro(new Vector3(start, 0), Vector3.UnitX * row.PositionOf(index), row.OffsetOf(index), index);
+            var flight = card.PlayIntro(
+                new Vector3(start, 0),
+                Vector3.UnitX * row.PositionOf(index),
+                row.OffsetOf(index),
+                index
+            );
             StartRoutine(PlayIntro(card, flight, isLastItem: index == rewards.Count - 1));
         }
     }
@@ -156,7 +162,9 @@ public sealed partial class RewardViewController
 
         AudioManager.Play(Track.RewardWoosh);
         _spawnedRewards.ForEach(card => StartRoutine(card.PlayOutro()));
-        yield return Wait.Seconds(_spawnedRewards.Select(card => card.OutroLength()).DefaultIfEmpty().Max() + OutroLinger);
+        yield return Wait.Seconds(
+            _spawnedRewards.Select(card => card.OutroLength()).DefaultIfEmpty().Max() + OutroLinger
+        );
 
         itemContainer.DestroyChildren();
         _spawnedRewards.Clear();

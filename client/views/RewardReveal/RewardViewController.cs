@@ -20,9 +20,15 @@ using Brask.Shared.Transitions;
 namespace Brask.Views.RewardReveal;
 
 /// <summary>Directs the reveal: the biker rides in, the player opens the bag and turns the cards, the biker rides off.</summary>
-public sealed partial class RewardViewController : EventListener, ProfileServiceModel.IProfileModelChanged, GroupServiceModel.IGroupModelChanged,
-    CharacterServiceModel.ICharCollectionModelChanged, PaymentServiceModel.IPaymentModelChanged, CharacterServiceModel.IWardrobeModelChanged,
-    HolidayServiceModel.IHolidayModelChanged, Visuals.IVisualsModelChanged
+public sealed partial class RewardViewController
+    : EventListener,
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        CharacterServiceModel.ICharCollectionModelChanged,
+        PaymentServiceModel.IPaymentModelChanged,
+        CharacterServiceModel.IWardrobeModelChanged,
+        HolidayServiceModel.IHolidayModelChanged,
+        Visuals.IVisualsModelChanged
 {
     public const string Show = "Show";
     public const string Hide = "Hide";
@@ -62,7 +68,8 @@ public sealed partial class RewardViewController : EventListener, ProfileService
     private bool _isPlaying;
     private bool _isSkipping;
 
-    public static ATransition AudioIntro() => new AudioTransition(Track.RewardAtmo).Alongside(new AudioTransition(Track.RewardMusic).After(MusicDelay));
+    public static ATransition AudioIntro() =>
+        new AudioTransition(Track.RewardAtmo).Alongside(new AudioTransition(Track.RewardMusic).After(MusicDelay));
 
     public void SetData(RewardWrapper reward, IResourceTransaction transaction)
     {
@@ -138,9 +145,13 @@ public sealed partial class RewardViewController : EventListener, ProfileService
 
     private void FunnelAll()
     {
-        if (_isPlaying || !_hasPayment
+        if (
+            _isPlaying
+            || !_hasPayment
             || (_appliedWrapper, _wardrobe, _holiday, _profile, _group, _charCollection, _visuals)
-                is not ({ }, { }, { }, { } profile, { } group, { } crew, { } visuals))
+                is not
+                ({ }, { }, { }, { } profile, { } group, { } crew, { } visuals)
+        )
         {
             return;
         }
@@ -149,7 +160,9 @@ public sealed partial class RewardViewController : EventListener, ProfileService
         barsAnimator.Play(Show);
         avatarFrame.SetData(crew.GetAvatar(), group.Profile, profile.Profile);
         _currentEnvironmentParticles?.Destroy();
-        _currentEnvironmentParticles = visuals.GetRewardViewParticlePrefab() is { } effect ? Node.Add(new Node("Weather").With(effect.Build())) : null;
+        _currentEnvironmentParticles = visuals.GetRewardViewParticlePrefab() is { } effect
+            ? Node.Add(new Node("Weather").With(effect.Build()))
+            : null;
         StartRoutine(RideIn(visuals));
     }
 
@@ -158,7 +171,9 @@ public sealed partial class RewardViewController : EventListener, ProfileService
         _charController = CharacterManager.Create(Node, visuals.GetRewardViewCharLook());
         _bikeController = BikeManager.Create(bikeContainer, visuals.GetRewardViewBikeLook(), enableLighting: true);
         _bikeController.AssignCharacter(_charController);
-        _bikeController.SetKinematicOverrideTargets(new KinematicTargets { leftFootObj = leftFootTarget, lookObj = lookTarget });
+        _bikeController.SetKinematicOverrideTargets(
+            new KinematicTargets { leftFootObj = leftFootTarget, lookObj = lookTarget }
+        );
         bagController.Node.SetParent(_bikeController.Node, keepWorldPlacement: false);
 
         _bikeController.PlayRewardViewEntry();

@@ -1,0 +1,79 @@
+using Brask.Server.Characters;
+using Brask.Shared.Character;
+using Brask.Views.CreateAvatar;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Playtest.Journeys;
+
+public sealed class NewAvatar() : Journey("new-avatar")
+{
+    private static CharController Figure =>
+        OnScreen.Find("CharContainer").Single().Children.Last(node => node.IsActive).Get<CharController>();
+
+    protected override void Play(Player player)
+    {
+        player.EnterGame();
+        player.SeeView<CreateAvatarView>();
+        ChooseGender(player);
+        ChooseLook(player);
+
+        GameWire.AppearanceSlot[] slots =
+        [
+            GameWire.AppearanceSlot.Head,
+            GameWire.AppearanceSlot.Hair,
+            GameWire.AppearanceSlot.Torso,
+        ];
+        var shown = slots.Select(slot => Figure.GetAppearanceItem(slot).Id).ToList();
+        player.Tap("Let's ride");
+        player.SeeView<HomeDistrictView>();
+        var saved = player.Server.Game.Run(realm =>
+            realm.Get<Crews>().RequireAvatar(new LatestModels().Profile.AccountId).Appearance
+        );
+        player.Check(
+            shown.SequenceEqual([saved.Head, saved.Hair, saved.Torso]),
+            "the server to hold the look that was shown"
+        );
+    }
+
+    private static void ChooseGender(Player player)
+    {
+        player.Wait(1);
+        player.Shot("man");
+        player.Tap("Woman");
+        player.Check(Figure.Gender == GameWire.Gender.Female);
+        player.Tap("Continue");
+        player.Tap("Cancel");
+        player.Wait(0.5f);
+        player.Check(player.CanTap("Woman") && !player.Sees("Random"), "cancelling to keep the page");
+        player.Shot("woman");
+        player.Tap("Continue");
+        player.Tap("OK");
+        player.Tap("Random");
+    }
+
+    private static void ChooseLook(Player player)
+    {
+        player.Tap("dark");
+        player.Tap("red");
+        var hair = Figure.GetAppearanceItem(GameWire.AppearanceSlot.Hair);
+        player.Tap("NextHair");
+        player.Check(Figure.GetAppearanceItem(hair.Slot).MeshId != hair.MeshId);
+        player.Tap("PreviousHair");
+        player.Check(Figure.GetAppearanceItem(hair.Slot) == hair);
+        player.Tap("NextHead");
+        player.Check(
+            Figure.GetAppearanceItem(GameWire.AppearanceSlot.Head).BuilderColor == Shared.Colors.AvatarItemBodyDark,
+            "another face to keep the skin"
+        );
+        player.Wait(1);
+        player.Shot("face");
+
+        // A twentieth of the screen is 35 degrees, less the few pixels that start the drag.
+        var grip = Screen.Size * new Vector2(0.3f, 0.5f);
+        player.Drag(grip, grip - Vector2.UnitX * Screen.Size.X / 20);
+        player.Tap("NextOutfit");
+        player.Check(Figure.Node.LocalEuler.Y is > 25 and < 36, "another outfit to keep the turn");
+        player.Wait(1);
+        player.Shot("look");
+    }
+}
