@@ -16,13 +16,13 @@ public static class Backyard
         Ground(yard.Shadowless());
         var wall = yard.At(0, 0, WallDepth);
         Bricks(wall.Shadowless());
-        wall.At(-0.55f, 2.28f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.9f, 0.5f);
-        wall.At(3.7f, 0, -0.02f).Shutter(3, 2.6f, open: 0.25f);
-        wall.At(1.35f, 0, 0).Drainpipe(WallHeight);
+        wall.At(-1.85f, 1.85f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.35f, 0.42f);
+        wall.At(2.7f, 0, -0.02f).Door(Paints.Teal);
+        wall.At(0.95f, 0, 0).Drainpipe(WallHeight);
 
         yard.At(-2.15f, 0, 2.35f).Barrel(Paints.Blue);
         yard.At(-3, 0, 2.3f).Tyres(4);
-        yard.At(1.75f, 0, 2.35f).Turn(14).Crate(0.7f).Up(0.7f).Turn(-30).Crate(0.42f);
+        yard.At(1.45f, 0, 2.35f).Turn(14).Crate(0.7f).Up(0.7f).Turn(-30).Crate(0.42f);
         return yard.ToNode("Backyard");
     }
 
@@ -30,9 +30,9 @@ public static class Backyard
     {
         ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
         ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
-        foreach (var line in ground.At(0.3f, Facades.Layer / 3, 1.2f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(4, 2.9f))
+        foreach (var line in ground.At(0.3f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(4, 2.9f))
         {
-            line.Floor(0.08f, 3);
+            line.Floor(0.08f, 2.2f);
         }
     }
 

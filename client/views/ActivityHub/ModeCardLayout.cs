@@ -12,7 +12,7 @@ internal static class ModeCardLayout
     public const float StripHeight = 72;
 
     private const float BorderWidth = 4;
-    private const float FootHeight = 200;
+    private const float FootHeight = 184;
     private const float PrizeSize = 240;
     private const float LockSize = 160;
 

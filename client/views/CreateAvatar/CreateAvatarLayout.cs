@@ -58,6 +58,7 @@ internal static class CreateAvatarLayout
         );
 
         var avatar = AvatarLayout.Build(out var avatarController, out var controls);
+        var bike = new Node("ParkedBike").Placed(new(-0.5f, 0, 1.35f), new(0, -104, 0)).With(new ParkedBike());
         var canvas = Ui.Canvas(
             "Interface",
             controls.Inset(right: PanelWidth),
@@ -87,7 +88,7 @@ internal static class CreateAvatarLayout
                 genderNext = next,
             }
         );
-        return new Node().With(new CreateAvatarView()).Containing(avatar, canvas);
+        return new Node().With(new CreateAvatarView()).Containing(avatar.Containing(bike), canvas);
     }
 
     private static AvatarController.ItemSelectorDef[] SelectorDefs(Gender gender, Sprite bodyIcon) =>

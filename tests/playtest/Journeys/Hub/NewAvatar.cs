@@ -1,3 +1,4 @@
+using Brask.Core.Services;
 using Brask.Server.Characters;
 using Brask.Shared.Character;
 using Brask.Views.CreateAvatar;
@@ -8,7 +9,7 @@ namespace Brask.Playtest.Journeys;
 public sealed class NewAvatar() : Journey("new-avatar")
 {
     private static CharController Figure =>
-        OnScreen.Find("CharContainer").Single().Children.Last(node => node.IsActive).Get<CharController>();
+        OnScreen.Nodes().Single(node => node.Parent?.Name == "CharContainer").Get<CharController>();
 
     protected override void Play(Player player)
     {
@@ -33,6 +34,36 @@ public sealed class NewAvatar() : Journey("new-avatar")
             shown.SequenceEqual([saved.Head, saved.Hair, saved.Torso]),
             "the server to hold the look that was shown"
         );
+        ChooseName(player);
+    }
+
+    private static void ChooseName(Player player)
+    {
+        var models = new LatestModels();
+        var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 3, offset: 0);
+        player.See("Your road name");
+        player.Wait(1);
+        player.Shot("name");
+
+        Enter(player, "AЖl");
+        player.See("between 3 and 16");
+        player.Tap("OK");
+        Enter(player, ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer).RealName!);
+        player.See("That name is taken");
+        player.Wait(1);
+        player.Shot("taken");
+
+        Enter(player, "Dusty Rose ");
+        player.SeeGone("Your road name");
+        player.Check(models.Profile.RealName == "Dusty Rose");
+    }
+
+    private static void Enter(Player player, string name)
+    {
+        player.Tap("NameInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type(name);
+        player.Tap("That's me");
     }
 
     private static void ChooseGender(Player player)
