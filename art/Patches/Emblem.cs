@@ -48,6 +48,9 @@ public sealed record Emblem
     /// <summary>Draws on both sides. An open path from the middle line back to it makes one symmetrical shape.</summary>
     internal Emblem Mirrored() => this with { IsMirrored = true };
 
+    /// <summary>Back to the emblem's own frame, unmirrored.</summary>
+    internal Emblem Whole() => At(0, 0) with { IsMirrored = false };
+
     /// <summary>A filled shape with an inked edge.</summary>
     internal Emblem Shape(Color color, string path) => Add(new(this, path, color, Width: 0, IsInked: true));
 

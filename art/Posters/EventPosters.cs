@@ -3,6 +3,8 @@ namespace Brask.Art.Posters;
 /// <summary>The pictures that announce the seasons. Their lower left is quiet, for the title.</summary>
 public static class EventPosters
 {
+    internal const string EggOutline = "M0 0 C-135 0 -105 -260 0 -260 C105 -260 135 0 0 0 Z";
+
     private const int Width = 1280;
     private const int Height = 480;
 
@@ -20,6 +22,25 @@ public static class EventPosters
 
     /// <summary>Painted eggs among the mesas.</summary>
     public static Sprite Easter { get; } = Poster(new(0x6B4FB5, 0xFFC2B0, 0xC76FA4, 0x2F6B4F), PaintEggs);
+
+    /// <summary>A roadside hoarding that shows what a happening is about.</summary>
+    public static Sprite Happening(Color accent, Sprite sign)
+    {
+        static uint Rgb(Color color) => Convert.ToUInt32(color.ToHexRgb(), 16);
+
+        var palette = new Palette(Rgb(accent.Shaded(0.35f)), Rgb(Color.Lerp(accent, Light, 0.3f)), Rgb(accent.Shaded(0.6f)), Rgb(accent.Shaded(0.18f)));
+        return Poster(
+            palette,
+            (painter, dark) =>
+            {
+                var board = Figure.Box(new Rect(755, 110, 290, 210), 16);
+                painter.Stroke(Figure.Parse("M810 320 V420 M990 320 V420 M810 335 L990 405 M990 335 L810 405"), dark, 12);
+                painter.Fill(board, dark);
+                painter.Stroke(Figure.Box(new Rect(769, 124, 262, 182), 8), accent, 6);
+                painter.Draw(sign, new Rect(820, 135, 160, 160), Light);
+            }
+        );
+    }
 
     private static Sprite Poster(Palette palette, Action<Painter, Color> paintMotif) =>
         Sprite.Painted(
@@ -137,9 +158,9 @@ public static class EventPosters
         }
     }
 
-    private static void PaintEgg(Painter painter, Color shell) =>
+    internal static void PaintEgg(Painter painter, Color shell) =>
         painter.Clipped(
-            Figure.Parse("M0 0 C-135 0 -105 -260 0 -260 C105 -260 135 0 0 0 Z"),
+            Figure.Parse(EggOutline),
             () =>
             {
                 painter.Fill(new Rect(-110, -270, 220, 280), shell);

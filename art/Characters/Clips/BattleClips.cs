@@ -35,8 +35,8 @@ public sealed class BattleClips(GameWire.Gender gender, GameWire.CharClass weapo
     public Clip[] Cheers()
     {
         var tall = _ready.Shift(y: 0.025f).Bend(-9).Look(-16);
-        var gunUp = tall.RightOnBody(tall.Breadth + 0.12f, 1.96f, 0.1f).Pointing(-82, 10);
-        var gunHalfUp = tall.Shift(y: -0.05f).RightOnBody(tall.Breadth + 0.17f, 1.62f, 0.2f).Pointing(-70, 10);
+        var gunUp = tall.RightOnBody(tall.Breadth + 0.12f, 1.96f, 0.1f).Pointing(-80, 50);
+        var gunHalfUp = tall.Shift(y: -0.05f).RightOnBody(tall.Breadth + 0.17f, 1.62f, 0.2f).Pointing(-68, 50);
         var bothUp = gunUp.LeftOnBody(-tall.Breadth - 0.24f, 1.94f, 0.06f).Shrug(12);
         var shouldered = tall.Carrying(GameWire.CharClass.Pumpgun);
         var fistUp = shouldered.LeftOnBody(-tall.Breadth - 0.04f, 1.95f, 0.16f);

@@ -54,13 +54,13 @@ internal static class Stances
         public Posture Carrying(GameWire.CharClass weapon) =>
             weapon switch
             {
-                Pistol => posture.RightOnBody(posture.Breadth + 0.1f, 1.34f, 0.27f, ElbowDown).Pointing(-68, -20),
-                Pumpgun => posture.RightOnBody(posture.Breadth + 0.08f, 1.3f, 0.3f, ElbowDown).Pointing(-128, -14),
+                Pistol => posture.RightOnBody(posture.Breadth + 0.1f, 1.34f, 0.27f, ElbowDown).Pointing(-72, 55),
+                Pumpgun => posture.RightOnBody(posture.Breadth + 0.08f, 1.3f, 0.3f, ElbowDown).Pointing(-116, -48),
                 _ => posture.RightOnBody(0.14f, 1.08f, 0.27f, ElbowOut).Pointing(16, -72, -8),
             };
 
         /// <summary>The gun hangs from a limp arm.</summary>
-        public Posture Dangling() => posture.RightOnBody(posture.Breadth + 0.1f, 0.81f, 0.08f).Pointing(46, 8);
+        public Posture Dangling() => posture.RightOnBody(posture.Breadth + 0.1f, 0.81f, 0.08f).Pointing(50, 35);
 
         public Posture OnForegrip() => posture.Supporting(Gun.Foregrip);
 

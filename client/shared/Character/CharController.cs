@@ -96,6 +96,7 @@ public sealed class CharController : Component
         _weaponDef = def;
         foreach (var earlier in weaponContainer.Children.ToArray())
         {
+            earlier.SetActive(false);
             earlier.Destroy();
         }
         _weaponFx = def.CreateInside(weaponContainer);

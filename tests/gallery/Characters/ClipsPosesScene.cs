@@ -43,7 +43,7 @@ internal sealed class ClipsPosesScene() : ContactSheet(columns: 10)
 
         return
         [
-            .. Modes.Select(mode => ($"{mode}", Still(mode, 20))),
+            .. Modes.Select(mode => ($"{mode}".Replace("PortraitArms", ""), Still(mode, 20))),
             .. Enum.GetValues<DialogPose>().Select(pose => ($"{pose}", Still(ViewMode.DialogPose, 0, pose))),
             .. RevealMoments.Select(seconds =>
                 ($"Reveal {seconds} s", Still(ViewMode.CharPageReveal, 180, seconds: seconds))

@@ -14,8 +14,8 @@ internal static class Stills
         Person person,
         Action<CharController, Animator> direct,
         float degrees = 35,
-        float height = 2.35f,
-        float middle = 1
+        float height = 2.55f,
+        float middle = 0.85f
     )
     {
         var view = new Vector3(10, 180 + degrees, 0);
@@ -50,7 +50,7 @@ internal static class Stills
         string state,
         float seconds,
         float degrees = 35,
-        float height = 2.35f
+        float height = 2.55f
     ) =>
         Take(
             person,

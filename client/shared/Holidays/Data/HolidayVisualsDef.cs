@@ -1,10 +1,10 @@
 using Brask.Core.Catalogs;
 using Brask.Core.Notifications.IngameEvents;
+using Brask.Shared.Holidays.Spots;
 using Brask.Views.HomeDistrict.Traffic;
 
 namespace Brask.Shared.Holidays.Data;
 
-// TODO: the templates of the spots.
 /// <summary>Everything that looks different while a holiday runs.</summary>
 public sealed class HolidayVisualsDef : ICatalogItem
 {
@@ -15,6 +15,8 @@ public sealed class HolidayVisualsDef : ICatalogItem
     public required Recipe<Sprite> counterImage;
     public required Recipe<Sprite> claimNotificationTokenSprite;
     public required Recipe<IngameEventPopup> eventPopupTemplate;
+    public required Recipe<HolidaySpotVisuals2D>[] spotVisuals2DTemplates;
+    public required Recipe<HolidaySpotVisuals3D>[] spotVisuals3DTemplates;
 
     public required HolidayWire.HolidayType Type { get; init; }
     public required Color PrimaryCampaignColor { get; init; }
@@ -38,6 +40,15 @@ public sealed class HolidayVisualsDef : ICatalogItem
     public Template<IngameEventPopup> EventPopupTemplate => new(eventPopupTemplate.Build);
     public Sprite CampaignBackground => campaignBg.Value;
     public Sprite CampaignBackgroundBlur => campaignBgBlur.Value;
+
+    /// <summary>Each makes a new object.</summary>
+    public Func<AHolidaySpotVisuals>[] GetSpotVisualsTemplates(VisualType type) =>
+        type switch
+        {
+            VisualType.Visual2D => [.. spotVisuals2DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build)],
+            VisualType.Visual3D => [.. spotVisuals3DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build)],
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
 
     public static string GetCatalogKeyStatic(HolidayWire.HolidayType type) => type.ToString();
 

@@ -1,0 +1,85 @@
+using Brask.Art.Particles;
+using Brask.Art.Posters;
+using Brask.Content.Notifications;
+using Brask.Core.Services.Character;
+using Brask.GameData.Appearances;
+using Brask.GameData.Characters;
+using Brask.Shared;
+using Brask.Shared.Holidays.Data;
+using Brask.Shared.Holidays.Spots;
+
+namespace Brask.Content.Seasons;
+
+internal sealed class HolidayContent : IContentPack
+{
+    private const float SpotSize = 120;
+
+    /// <summary>Presents the hunt and delivers its rewards, in her Sunday best.</summary>
+    private static readonly Person Host = Recruits.Dolly with
+    {
+        Outfit = Recruits.Dolly.Outfit with { Items = [.. Recruits.Dolly.Outfit.Items, Hats.WhiteStetson, Tops.TealJacket] },
+    };
+
+    public void Declare(ContentSet content)
+    {
+        var egg = content.Recipe("easter/egg", parameters => EasterArt.Egg(Shell(parameters)));
+        var flatSpot = content.Recipe("easter/spot", parameters => FlatSpot(egg.With("shell", parameters.Int("shell")).Value));
+        var solidSpot = content.Recipe("easter/spot", parameters => SolidSpot(Shell(parameters)));
+        var shells = Enumerable.Range(0, EasterArt.Shells.Count);
+        content.Add(
+            new HolidayVisualsDefCollection([
+                new HolidayVisualsDef
+                {
+                    Type = HolidayWire.HolidayType.Easter,
+                    loadingScreenLogos = [content.Recipe("easter/logo", () => EasterArt.Logo)],
+                    eventPopupTemplate = EventPopupContent.Easter,
+                    campaignBg = content.Recipe("easter/backdrop", () => EventBackdrops.Easter),
+                    campaignBgBlur = content.Recipe("easter/blurred-backdrop", () => EventBackdrops.Blurred(EventBackdrops.Easter)),
+                    narratorImage = content.Recipe("easter/host", () => HostPictures.Of(Host)),
+                    counterImage = egg.With("shell", 0),
+                    claimNotificationTokenSprite = egg.With("shell", 0),
+                    spotVisuals2DTemplates = [.. shells.Select(shell => flatSpot.With("shell", shell))],
+                    spotVisuals3DTemplates = [.. shells.Select(shell => solidSpot.With("shell", shell))],
+                    PrimaryCampaignColor = Colors.EasterYellow,
+                    SecondaryCampaignColor = Colors.EasterPink,
+                    StartScreenTextColor = Colors.EasterYellow,
+                    StartScreenGraphicColor = Colors.EasterPink,
+                    RewardBgColor = Colors.EasterPurple,
+                    RewardGraphicsColor = Colors.EasterYellow,
+
+                    // Every crew has him from its first minutes.
+                    CharPageSpotCharId = Recruits.Mike.Id,
+                    RewardCharAppearanceString = Host.Appearance.Stringify(),
+                    RewardParticleTemplate = content.Recipe("easter/petals", Petals),
+                },
+            ])
+        );
+    }
+
+    private static Color Shell(RecipeParameters parameters) => EasterArt.Shells[parameters.Int("shell")];
+
+    private static HolidaySpotVisuals2D FlatSpot(Sprite egg) =>
+        Ui.Node("Egg", Ui.Image(egg).Out(out Image picture).Inset(0)).Size(SpotSize).Attach(new HolidaySpotVisuals2D { graphicObjects = [picture] });
+
+    private static HolidaySpotVisuals3D SolidSpot(Color shell)
+    {
+        var rocking = Clip.Loop("Idle", 1.8f).Roll("Shell", (0, 0), (0.15f, 12), (0.35f, -12), (0.55f, 8), (0.8f, 0));
+        var egg = new Node("Egg");
+        return egg.Attach(
+            new HolidaySpotVisuals3D
+            {
+                meshRenderer = egg.Add(new Node("Shell")).Attach(new MeshRenderer { Mesh = EasterArt.EggModel(shell) }),
+                collectParticleSystem = egg.Add(new Node("Confetti")).Attach(ParticlePresets.Confetti(50)),
+                animator = egg.Attach(new Animator { Graph = new("Egg", new MotionState(rocking)) }),
+            }
+        );
+    }
+
+    private static ParticleEmitter Petals()
+    {
+        var petals = ParticlePresets.Sparkle(width: 6, height: 4);
+        petals.StartColor = Color.White;
+        petals.Style = petals.Style with { Palette = [Colors.EasterPink, Colors.EasterYellow, Colors.EasterGreen, Colors.EasterPurple] };
+        return new Node("Petals").Attach(petals);
+    }
+}
