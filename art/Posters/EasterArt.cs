@@ -18,10 +18,10 @@ public static class EasterArt
             painter =>
             {
                 painter.Draw(KeyArt.Logo, painter.Bounds);
-                foreach (var (index, x) in ((float[])[250, 1350, 400, 1200]).Index())
+                foreach (var (index, x) in ((float[])[165, 1445, 70, 1535]).Index())
                 {
-                    var size = index < 2 ? 0.85f : 0.6f;
-                    painter.Placed(new(x, 780), x < 800 ? -14 : 14, new(size), () => PaintInkedEgg(painter, Shells[index % Shells.Count]));
+                    var size = index < 2 ? 0.85f : 0.5f;
+                    painter.Placed(new(x, 780), x < 800 ? -6 : 6, new(size), () => PaintInkedEgg(painter, Shells[index % Shells.Count]));
                 }
             }
         );

@@ -155,7 +155,8 @@ public sealed class FighterTests : IDisposable
     [Fact]
     public void ASoundSkipsWaitsAndTakesItsVolumeFromTheEvent()
     {
-        AudioManager.Init();
+        _stage.Add(new Node("Tracks").With(new TrackLibrary()));
+        AudioManager.Unmute(AudioChannel.Sound);
         var source = _stage.Add(new Node()).Attach(new SoundSource());
         bool IsHeard(AnimationSound sound, float volume = 0)
         {

@@ -14,9 +14,9 @@ internal static class FallClips
             BlownBack("Die 1", standing, twist: 14),
             Crumpling("Die 2", standing, twist: 16),
             Staggering("Die 3", standing, twist: -24),
-            BlownBack("Die 4", standing, twist: -32),
-            Crumpling("Die 5", standing, twist: -38),
-            Staggering("Die 6", standing, twist: 40),
+            Crumpling("Die 4", standing, twist: -32),
+            Staggering("Die 5", standing, twist: -38),
+            BlownBack("Die 6", standing, twist: 40),
         ];
 
     public static Posture OnBack(GameWire.Gender gender, float z) =>
