@@ -41,7 +41,10 @@ public static class TraitBadges
             {
                 painter.Fill(Figure.Circle(Middle, 94), Threads.Ink);
                 painter.Fill(Figure.Circle(Middle, 88), Color.Lerp(color, Color.White, 0.35f));
-                painter.Fill(Figure.Circle(Middle, 80), Brush.Linear(Vector2.Zero, new(0, Size), color, color.Shaded(0.45f)));
+                painter.Fill(
+                    Figure.Circle(Middle, 80),
+                    Brush.Linear(Vector2.Zero, new(0, Size), color, color.Shaded(0.45f))
+                );
                 paintDevice(painter);
             }
         );

@@ -8,7 +8,8 @@ public static class EasterArt
 {
     private const int EggPixels = 256;
 
-    public static IReadOnlyList<Color> Shells { get; } = [Color.Hex(0xEB3C89), Color.Hex(0x3DB8CC), Color.Hex(0xF2B01E)];
+    public static IReadOnlyList<Color> Shells { get; } =
+    [Color.Hex(0xEB3C89), Color.Hex(0x3DB8CC), Color.Hex(0xF2B01E)];
 
     /// <summary>The game's logo between eggs.</summary>
     public static Sprite Logo { get; } =
@@ -21,19 +22,29 @@ public static class EasterArt
                 foreach (var (index, x) in ((float[])[165, 1445, 70, 1535]).Index())
                 {
                     var size = index < 2 ? 0.85f : 0.5f;
-                    painter.Placed(new(x, 780), x < 800 ? -6 : 6, new(size), () => PaintInkedEgg(painter, Shells[index % Shells.Count]));
+                    painter.Placed(
+                        new(x, 780),
+                        x < 800 ? -6 : 6,
+                        new(size),
+                        () => PaintInkedEgg(painter, Shells[index % Shells.Count])
+                    );
                 }
             }
         );
 
     public static Sprite Egg(Color shell) =>
-        Sprite.Painted(EggPixels, EggPixels, painter => painter.Placed(new(112, 242), 9, new(0.88f), () => PaintInkedEgg(painter, shell)));
+        Sprite.Painted(
+            EggPixels,
+            EggPixels,
+            painter => painter.Placed(new(112, 242), 9, new(0.88f), () => PaintInkedEgg(painter, shell))
+        );
 
     /// <summary>Stands on the origin, a metre tall.</summary>
     public static Mesh EggModel(Color shell)
     {
         var paint = new Paint(shell, Glow: 0.25f, Gloss: 0.6f);
-        return Sketch.New()
+        return Sketch
+            .New()
             .Loft(
                 12,
                 new(0, 0.1f) { Paint = paint },

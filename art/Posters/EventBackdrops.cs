@@ -19,7 +19,12 @@ public static class EventBackdrops
                 foreach (var (index, x) in ((float[])[250, 430, 820, 1180, 1480, 1650]).Index())
                 {
                     var shell = EasterArt.Shells[index % EasterArt.Shells.Count];
-                    painter.Placed(new(x, 960 + index % 2 * 70), index % 3 * 14 - 14, new(0.5f + index % 2 * 0.3f), () => EventPosters.PaintEgg(painter, shell));
+                    painter.Placed(
+                        new(x, 960 + index % 2 * 70),
+                        index % 3 * 14 - 14,
+                        new(0.5f + index % 2 * 0.3f),
+                        () => EventPosters.PaintEgg(painter, shell)
+                    );
                 }
             }
         );
@@ -51,5 +56,9 @@ public static class EventBackdrops
         );
 
     public static Sprite Blurred(Sprite backdrop) =>
-        Sprite.Painted(BlurredWidth, BlurredHeight, painter => painter.DrawBlurred(backdrop, painter.Bounds, radius: 6));
+        Sprite.Painted(
+            BlurredWidth,
+            BlurredHeight,
+            painter => painter.DrawBlurred(backdrop, painter.Bounds, radius: 6)
+        );
 }

@@ -28,13 +28,22 @@ public static class EventPosters
     {
         static uint Rgb(Color color) => Convert.ToUInt32(color.ToHexRgb(), 16);
 
-        var palette = new Palette(Rgb(accent.Shaded(0.35f)), Rgb(Color.Lerp(accent, Light, 0.3f)), Rgb(accent.Shaded(0.6f)), Rgb(accent.Shaded(0.18f)));
+        var palette = new Palette(
+            Rgb(accent.Shaded(0.35f)),
+            Rgb(Color.Lerp(accent, Light, 0.3f)),
+            Rgb(accent.Shaded(0.6f)),
+            Rgb(accent.Shaded(0.18f))
+        );
         return Poster(
             palette,
             (painter, dark) =>
             {
                 var board = Figure.Box(new Rect(755, 110, 290, 210), 16);
-                painter.Stroke(Figure.Parse("M810 320 V420 M990 320 V420 M810 335 L990 405 M990 335 L810 405"), dark, 12);
+                painter.Stroke(
+                    Figure.Parse("M810 320 V420 M990 320 V420 M810 335 L990 405 M990 335 L810 405"),
+                    dark,
+                    12
+                );
                 painter.Fill(board, dark);
                 painter.Stroke(Figure.Box(new Rect(769, 124, 262, 182), 8), accent, 6);
                 painter.Draw(sign, new Rect(820, 135, 160, 160), Light);

@@ -21,7 +21,10 @@ internal sealed class TraitContent : IContentPack
 
     private static Sprite BadgeOf(Trait trait) =>
         trait.AgainstFaction is { } against
-            ? TraitBadges.Against(FactionContent.EmblemOf(Factions.All.Single(faction => faction.Id == against.FactionId)), ColorOf(trait.Kind))
+            ? TraitBadges.Against(
+                FactionContent.EmblemOf(Factions.All.Single(faction => faction.Id == against.FactionId)),
+                ColorOf(trait.Kind)
+            )
             : TraitBadges.Of(IconOf(trait.Flag), ColorOf(trait.Kind));
 
     private static Color ColorOf(TraitKind kind) =>

@@ -27,8 +27,14 @@ internal sealed class HappeningContent : IContentPack
             new()
             {
                 Type = type,
-                popupBackground = content.Recipe($"happenings/{type}/poster", () => EventPosters.Happening(Color.Hex(accent), sign())),
-                backgroundSprite = content.Recipe($"happenings/{type}/backdrop", () => EventBackdrops.Desert(Color.Hex(accent), seed: (int)type)),
+                popupBackground = content.Recipe(
+                    $"happenings/{type}/poster",
+                    () => EventPosters.Happening(Color.Hex(accent), sign())
+                ),
+                backgroundSprite = content.Recipe(
+                    $"happenings/{type}/backdrop",
+                    () => EventBackdrops.Desert(Color.Hex(accent), seed: (int)type)
+                ),
                 backgroundCharSprite = content.Recipe($"happenings/{type}/host", () => HostPictures.Of(host)),
             };
     }

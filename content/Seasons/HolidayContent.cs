@@ -17,13 +17,19 @@ internal sealed class HolidayContent : IContentPack
     /// <summary>Presents the hunt and delivers its rewards, in her Sunday best.</summary>
     private static readonly Person Host = Recruits.Dolly with
     {
-        Outfit = Recruits.Dolly.Outfit with { Items = [.. Recruits.Dolly.Outfit.Items, Hats.WhiteStetson, Tops.TealJacket] },
+        Outfit = Recruits.Dolly.Outfit with
+        {
+            Items = [.. Recruits.Dolly.Outfit.Items, Hats.WhiteStetson, Tops.TealJacket],
+        },
     };
 
     public void Declare(ContentSet content)
     {
         var egg = content.Recipe("easter/egg", parameters => EasterArt.Egg(Shell(parameters)));
-        var flatSpot = content.Recipe("easter/spot", parameters => FlatSpot(egg.With("shell", parameters.Int("shell")).Value));
+        var flatSpot = content.Recipe(
+            "easter/spot",
+            parameters => FlatSpot(egg.With("shell", parameters.Int("shell")).Value)
+        );
         var solidSpot = content.Recipe("easter/spot", parameters => SolidSpot(Shell(parameters)));
         var shells = Enumerable.Range(0, EasterArt.Shells.Count);
         content.Add(
@@ -34,7 +40,10 @@ internal sealed class HolidayContent : IContentPack
                     loadingScreenLogos = [content.Recipe("easter/logo", () => EasterArt.Logo)],
                     eventPopupTemplate = EventPopupContent.Easter,
                     campaignBg = content.Recipe("easter/backdrop", () => EventBackdrops.Easter),
-                    campaignBgBlur = content.Recipe("easter/blurred-backdrop", () => EventBackdrops.Blurred(EventBackdrops.Easter)),
+                    campaignBgBlur = content.Recipe(
+                        "easter/blurred-backdrop",
+                        () => EventBackdrops.Blurred(EventBackdrops.Easter)
+                    ),
                     narratorImage = content.Recipe("easter/host", () => HostPictures.Of(Host)),
                     counterImage = egg.With("shell", 0),
                     claimNotificationTokenSprite = egg.With("shell", 0),
@@ -59,7 +68,9 @@ internal sealed class HolidayContent : IContentPack
     private static Color Shell(RecipeParameters parameters) => EasterArt.Shells[parameters.Int("shell")];
 
     private static HolidaySpotVisuals2D FlatSpot(Sprite egg) =>
-        Ui.Node("Egg", Ui.Image(egg).Out(out Image picture).Inset(0)).Size(SpotSize).Attach(new HolidaySpotVisuals2D { graphicObjects = [picture] });
+        Ui.Node("Egg", Ui.Image(egg).Out(out Image picture).Inset(0))
+            .Size(SpotSize)
+            .Attach(new HolidaySpotVisuals2D { graphicObjects = [picture] });
 
     private static HolidaySpotVisuals3D SolidSpot(Color shell)
     {
@@ -79,7 +90,10 @@ internal sealed class HolidayContent : IContentPack
     {
         var petals = ParticlePresets.Sparkle(width: 6, height: 4);
         petals.StartColor = Color.White;
-        petals.Style = petals.Style with { Palette = [Colors.EasterPink, Colors.EasterYellow, Colors.EasterGreen, Colors.EasterPurple] };
+        petals.Style = petals.Style with
+        {
+            Palette = [Colors.EasterPink, Colors.EasterYellow, Colors.EasterGreen, Colors.EasterPurple],
+        };
         return new Node("Petals").Attach(petals);
     }
 }

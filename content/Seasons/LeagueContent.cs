@@ -10,10 +10,17 @@ internal sealed class LeagueContent : IContentPack
 
     public void Declare(ContentSet content)
     {
-        var badge = content.Recipe("league-badge", parameters => LeagueBadges.All[parameters.Int("league")]().ToSprite(BadgeSize));
+        var badge = content.Recipe(
+            "league-badge",
+            parameters => LeagueBadges.All[parameters.Int("league")]().ToSprite(BadgeSize)
+        );
         content.Add(
             new LeagueIconCollection(
-                LeagueRules.Leagues.Select(league => new LeagueIcon { LeagueIndex = league.Index, icon = badge.With("league", league.Index) })
+                LeagueRules.Leagues.Select(league => new LeagueIcon
+                {
+                    LeagueIndex = league.Index,
+                    icon = badge.With("league", league.Index),
+                })
             )
         );
     }

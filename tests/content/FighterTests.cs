@@ -109,7 +109,10 @@ public sealed class FighterTests : IDisposable
     public void FeetStayPlantedAndTheLeftHandOnTheGunThroughRecoilAndHits(string weapon, bool isWoman)
     {
         var fighter = Armed(isWoman ? Recruits.June : Recruits.Mike, weapon);
-        var (hand, foot) = (fighter.Node.FindNamed(nameof(Bone.HandLeft))!, fighter.Node.FindNamed(nameof(Bone.FootLeft))!);
+        var (hand, foot) = (
+            fighter.Node.FindNamed(nameof(Bone.HandLeft))!,
+            fighter.Node.FindNamed(nameof(Bone.FootLeft))!
+        );
         fighter.Aim(true);
         Play(1);
         var planted = foot.Position;
@@ -120,7 +123,11 @@ public sealed class FighterTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             Play(Frame);
-            Assert.InRange(Vector3.Distance(hand.PointToWorld(Rig.Grip), fighter.weaponContainer.PointToWorld(Gun.Foregrip)), 0, 0.03f);
+            Assert.InRange(
+                Vector3.Distance(hand.PointToWorld(Rig.Grip), fighter.weaponContainer.PointToWorld(Gun.Foregrip)),
+                0,
+                0.03f
+            );
             Assert.InRange(Vector3.Distance(foot.Position, planted), 0, 0.01f);
         }
     }
@@ -140,7 +147,12 @@ public sealed class FighterTests : IDisposable
 
         Assert.Equal(
             ["Injured", "Healing", "Training", "Idle"],
-            [StateOf(false, false, 0.5f), StateOf(false, true, 0.5f), StateOf(true, true, 0.5f), StateOf(false, false, 1)]
+            [
+                StateOf(false, false, 0.5f),
+                StateOf(false, true, 0.5f),
+                StateOf(true, true, 0.5f),
+                StateOf(false, false, 1),
+            ]
         );
         Assert.Equal(1, fighter.GetLayerWeights()[1]);
 
@@ -165,7 +177,12 @@ public sealed class FighterTests : IDisposable
             return source.IsPlaying;
         }
 
-        var skipping = new AnimationSound("", Track.UnisexFall) { UseSkip = true, MinSkip = 2, MaxSkip = 3 };
+        var skipping = new AnimationSound("", Track.UnisexFall)
+        {
+            UseSkip = true,
+            MinSkip = 2,
+            MaxSkip = 3,
+        };
         Assert.Equal([true, false, false, true], Enumerable.Range(0, 4).Select(_ => IsHeard(skipping)));
 
         var plain = new AnimationSound("", Track.UnisexFall);

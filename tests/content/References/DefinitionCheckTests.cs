@@ -42,7 +42,11 @@ public sealed class DefinitionCheckTests : IDisposable
         {
             Assert.All(
                 Enum.GetValues<DialogLine.Types.Side>(),
-                side => Assert.Equal($"{pose}", AssetBundleUtils.GetDialogPoseById((int)pose).GetAnimatorController(side).Name)
+                side =>
+                    Assert.Equal(
+                        $"{pose}",
+                        AssetBundleUtils.GetDialogPoseById((int)pose).GetAnimatorController(side).Name
+                    )
             );
         }
     }
@@ -66,7 +70,10 @@ public sealed class DefinitionCheckTests : IDisposable
         foreach (var type in HappeningRules.All.Select(happening => happening.Type))
         {
             var happening = AssetBundleUtils.GetHappeningDef(type);
-            Assert.All([happening.PopupBackground, happening.BackgroundSprite, happening.BackgroundCharSprite], Assert.NotNull);
+            Assert.All(
+                [happening.PopupBackground, happening.BackgroundSprite, happening.BackgroundCharSprite],
+                Assert.NotNull
+            );
             Assert.All(
                 ["title", "description", "shortdescription"],
                 text => Assert.Contains($"happening.{type.ToString().ToLowerInvariant()}.{text}", EnglishTexts.All)
@@ -74,8 +81,19 @@ public sealed class DefinitionCheckTests : IDisposable
         }
         foreach (var holiday in Enum.GetValues<HolidayWire.HolidayType>().Select(AssetBundleUtils.GetHolidayVisualsDef))
         {
-            Assert.All([holiday.CounterImage, holiday.CampaignBackgroundBlur, holiday.NarratorImage, .. holiday.LoadingScreenLogos], Assert.NotNull);
-            Assert.All(Enum.GetValues<VisualType>().SelectMany(holiday.GetSpotVisualsTemplates), build => _stage.Add(build().Node));
+            Assert.All(
+                [
+                    holiday.CounterImage,
+                    holiday.CampaignBackgroundBlur,
+                    holiday.NarratorImage,
+                    .. holiday.LoadingScreenLogos,
+                ],
+                Assert.NotNull
+            );
+            Assert.All(
+                Enum.GetValues<VisualType>().SelectMany(holiday.GetSpotVisualsTemplates),
+                build => _stage.Add(build().Node)
+            );
             Assert.Contains($"holiday.{holiday.Type.ToString().ToLowerInvariant()}.title", EnglishTexts.All);
             _stage.Step(0.1f);
         }

@@ -9,8 +9,12 @@ internal sealed class BadgesScene() : ContactSheet(columns: 8)
 {
     protected override IEnumerable<(string Caption, Texture Picture)> Pictures() =>
         [
-            .. Factions.All.Select(faction => (faction.Title, Squared(AssetBundleUtils.GetFactionLogoById(faction.Id)))),
+            .. Factions.All.Select(faction =>
+                (faction.Title, Squared(AssetBundleUtils.GetFactionLogoById(faction.Id)))
+            ),
             .. Traits.All.Select(trait => ($"{trait.Flag}", Squared(AssetBundleUtils.GetTraitDef(trait.Flag).Icon))),
-            .. LeagueRules.Leagues.Select(league => (league.Title, Squared(AssetBundleUtils.GetLeagueIconByIndex(league.Index)))),
+            .. LeagueRules.Leagues.Select(league =>
+                (league.Title, Squared(AssetBundleUtils.GetLeagueIconByIndex(league.Index)))
+            ),
         ];
 }

@@ -8,7 +8,9 @@ internal sealed class EventPicturesScene() : ContactSheet(columns: 8)
 {
     protected override IEnumerable<(string Caption, Texture Picture)> Pictures()
     {
-        var happenings = Enum.GetValues<HappeningWire.HappeningType>().Select(AssetBundleUtils.GetHappeningDef).ToList();
+        var happenings = Enum.GetValues<HappeningWire.HappeningType>()
+            .Select(AssetBundleUtils.GetHappeningDef)
+            .ToList();
         var easter = AssetBundleUtils.GetHolidayVisualsDef(HolidayWire.HolidayType.Easter);
         var egg = new RenderTexture(256, 256);
         Snapshot.Take(easter.spotVisuals3DTemplates[1].Build().Node, Rotations.Euler(20, 0, 0), Daylight.Studio(), egg);

@@ -25,13 +25,20 @@ internal sealed class ShootoutScene : IGalleryScene
             var place = new Vector3(1.8f + index % 2 * 1.3f, 0, index * 1.2f - 1.6f);
             var ours = Fighter(street, person, place with { X = -place.X }, 90);
             var theirs = Fighter(street, Gangs.Sirens.RankAndFile[index], place, -90);
-            Promise.All(Volley(ours, theirs), Volley(theirs, ours)).Then(theirs.Die).Then(() => App.PromiseTimer.WaitFor(1)).Done(ours.Cheer);
+            Promise
+                .All(Volley(ours, theirs), Volley(theirs, ours))
+                .Then(theirs.Die)
+                .Then(() => App.PromiseTimer.WaitFor(1))
+                .Done(ours.Cheer);
         }
     }
 
     private static CharController Fighter(Node street, Person person, Vector3 place, float degrees)
     {
-        var fighter = CharacterManager.Create(street.Add(new Node("Position").Placed(place, new(0, degrees, 0))), new(person.Appearance));
+        var fighter = CharacterManager.Create(
+            street.Add(new Node("Position").Placed(place, new(0, degrees, 0))),
+            new(person.Appearance)
+        );
         fighter.InitWeapon(person.Appearance.Weapon);
         fighter.SetViewMode(ViewMode.Battle);
         fighter.SetSeeds(person.Id);

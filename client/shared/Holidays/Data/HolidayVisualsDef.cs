@@ -45,8 +45,14 @@ public sealed class HolidayVisualsDef : ICatalogItem
     public Func<AHolidaySpotVisuals>[] GetSpotVisualsTemplates(VisualType type) =>
         type switch
         {
-            VisualType.Visual2D => [.. spotVisuals2DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build)],
-            VisualType.Visual3D => [.. spotVisuals3DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build)],
+            VisualType.Visual2D =>
+            [
+                .. spotVisuals2DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build),
+            ],
+            VisualType.Visual3D =>
+            [
+                .. spotVisuals3DTemplates.Select(recipe => (Func<AHolidaySpotVisuals>)recipe.Build),
+            ],
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
 
