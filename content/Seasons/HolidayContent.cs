@@ -7,6 +7,7 @@ using Brask.GameData.Characters;
 using Brask.Shared;
 using Brask.Shared.Holidays.Data;
 using Brask.Shared.Holidays.Spots;
+using Brask.Views.HomeDistrict.Traffic;
 
 namespace Brask.Content.Seasons;
 
@@ -60,6 +61,11 @@ internal sealed class HolidayContent : IContentPack
                     CharPageSpotCharId = Recruits.Mike.Id,
                     RewardCharAppearanceString = Host.Appearance.Stringify(),
                     RewardParticleTemplate = content.Recipe("easter/petals", Petals),
+                    HolidayVehicles = content.Recipe(
+                        "easter/trucks",
+                        () => VehicleTemplateCollection.Of(EasterArt.Shells.Select(EasterArt.EggTruck))
+                    ),
+                    HolidayVehiclesSpawnChance = 0.25f,
                 },
             ])
         );

@@ -14,6 +14,9 @@ internal sealed class EventPicturesScene() : ContactSheet(columns: 8)
         var easter = AssetBundleUtils.GetHolidayVisualsDef(HolidayWire.HolidayType.Easter);
         var egg = new RenderTexture(256, 256);
         Snapshot.Take(easter.spotVisuals3DTemplates[1].Build().Node, Rotations.Euler(20, 0, 0), Daylight.Studio(), egg);
+        var truck = new RenderTexture(256, 256);
+        var vehicle = easter.HolidayVehicles!.Value.CreateRandomVehicle(new Node());
+        Snapshot.Take(vehicle.Node, Rotations.Euler(25, -55, 0), Daylight.Studio(), truck);
         return
         [
             .. happenings.Select(happening => ("Poster", Squared(happening.PopupBackground))),
@@ -25,6 +28,7 @@ internal sealed class EventPicturesScene() : ContactSheet(columns: 8)
             ("Host", Squared(easter.NarratorImage)),
             ("Token", Squared(easter.CounterImage)),
             ("Spot", egg),
+            ("Truck", truck),
         ];
     }
 }
