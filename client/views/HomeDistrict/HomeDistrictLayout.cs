@@ -106,10 +106,10 @@ internal static class HomeDistrictLayout
             Vector3.Zero,
             new(0, 180 + TownPlan.ViewAngles.Y, 0)
         );
-        var icon = Ui.Icon(Icons.Recruit, BubbleLayout.IconSize).Tinted(Theme.PrimaryColor).At(Anchor.Center);
+        var icon = Ui.Icon(Icons.Recruit, BubbleLayout.IconSize).Tinted(Theme.AccentColor).At(Anchor.Center);
         var bubble = BubbleLayout.Floating("Invitation", camera, BubbleLayout.Bubble(out _, icon).Beckoning());
         return new Node("CharPickup")
-            .Placed(ClubhouseDoorstep + new Vector3(8.5f, 0, 0))
+            .Placed(ClubhouseDoorstep + new Vector3(5.5f, 0, 0))
             .With(new BoxCollider { Center = new(0, 1.4f, 0), Size = new(1.8f, 2.8f, 1.8f) })
             .With(new CharPickup { charContainer = stand }, out pickup)
             .Containing(stand, new Node("Overhead").Placed(new(0, 3.1f, 0)).Containing(bubble))

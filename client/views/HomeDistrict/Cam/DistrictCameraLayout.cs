@@ -11,14 +11,14 @@ internal static class DistrictCameraLayout
     private const float FieldOfView = 28;
     private const float CloseDistance = 46;
     private const float FarDistance = 132;
-    private const float CloseUpDistance = 48;
+    private const float CloseUpDistance = 44;
 
     /// <summary>A close-up looks this far to the right of its building, which then stands beside the side panel.</summary>
-    private const float CloseUpShift = 7.5f;
+    private const float CloseUpShift = 6.5f;
 
     private const float RevealDuration = 4.5f;
 
-    private static readonly Vector3 Home = new(27, 0, 13);
+    private static readonly Vector3 Home = new(28, 0, 17);
     private static readonly Vector3 CloseUpAngles = new(31, -20, 0);
 
     public static Node Lens(out Camera camera) =>
@@ -54,8 +54,8 @@ internal static class DistrictCameraLayout
             cameraBrain = camera.Node.Get<CameraBlender>(),
             followTransformDamping = 22,
             boundsRubberbandWidth = 8,
-            introStartZoom = 0.2f,
-            introEndZoom = 0.5f,
+            introStartZoom = 0.1f,
+            introEndZoom = 0.38f,
             homeDistrictUiController = hud,
             cam = camera,
             cameraWaresUnlockPathDefCollection = new(
@@ -64,7 +64,7 @@ internal static class DistrictCameraLayout
                 new(HomeWire.WareType.Medicine, Hospital, Camper)
             ),
             boundsDefRightDistrict = BoundsFrom(TownPlan.MiddleAvenue),
-            boundsDefFullDistrict = BoundsFrom(TownPlan.WestEnd - TownPlan.Setback),
+            boundsDefFullDistrict = BoundsFrom(TownPlan.WestLane),
             cameraAnimationUnlockDistrict = timeline,
         };
         return new Node("CameraRig").With(controller).Containing(followPoint, ground, zoom.Node, reveal);
@@ -109,8 +109,8 @@ internal static class DistrictCameraLayout
         {
             boundsSmallAspectClose = Area(west + 10, TownPlan.EastEnd - 6, -16, 46),
             boundsBigAspectClose = Area(west + 14, TownPlan.EastEnd - 10, -16, 46),
-            boundsSmallAspectFar = Area(west + 24, TownPlan.EastEnd - 24, -2, 26),
-            boundsBigAspectFar = Area(west + 32, TownPlan.EastEnd - 34, -2, 26),
+            boundsSmallAspectFar = Area(west + 24, TownPlan.EastEnd - 24, -2, 30),
+            boundsBigAspectFar = Area(west + 32, TownPlan.EastEnd - 34, -2, 30),
         };
 
     // The plane's y is the world's -z.

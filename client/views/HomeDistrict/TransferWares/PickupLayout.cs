@@ -1,4 +1,5 @@
 using Brask.Art.District;
+using Brask.Shared;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.ItemStreams;
 using Brask.Views.HomeDistrict.Visuals;
@@ -56,6 +57,7 @@ internal static class PickupLayout
                     uiContainer = bubble,
                     bgImage = rim,
                     typeIcon = icon,
+fullStashColor = Theme.WarningColor,
                     wareDisplay = wareDisplay,
                     shardsContainer = shards,
                     pickupShardTemplate = new(() => Shard(camera)),

@@ -9,9 +9,9 @@ internal static class BubbleLayout
     public const float IconSize = 68;
 
     private const float Diameter = 120;
-    private const float Rim = 8;
+    private const float Rim = 6;
     private const float Tip = 18;
-    private const float MetresPerUnit = 0.034f;
+    private const float MetresPerUnit = 0.037f;
 
     public static UiNode Floating(string name, Camera camera, UiNode content)
     {
@@ -24,13 +24,14 @@ internal static class BubbleLayout
         return canvas;
     }
 
-    /// <param name="rim">The ring and the tip, in one graphic to be tinted.</param>
+    /// <param name="rim">The ring inside the white edge, to be tinted.</param>
     public static UiNode Bubble(out Image rim, params UiNode[] content) =>
         Ui.Node(
             "Bubble",
             [
-                Ui.Image(out rim, Pin).Size(Diameter, Diameter + Tip).At(Anchor.Top),
-                Ui.Draw(Theme.Edged(Theme.PanelColor, Theme.SunkenColor, Shape.Round)).Inset(Rim),
+                Ui.Image(Pin).Size(Diameter, Diameter + Tip).At(Anchor.Top),
+Ui.Image(out rim, UiArt.Disc).Inset(Rim),
+                Ui.Draw(Theme.Edged(Theme.PanelColor, Theme.SunkenColor, Shape.Round)).Inset(2 * Rim),
                 .. content,
             ]
         );
@@ -41,7 +42,7 @@ internal static class BubbleLayout
 
     public static UiNode Upgrade(out UpgradeDisplay3D display, string name)
     {
-        var ring = Ui.Image(out var progress, UiArt.Ring).Tinted(Theme.AccentColor);
+        var ring = Ui.Image(out var progress, UiArt.Ring).Tinted(Theme.AccentColor).Inset(Rim);
         (progress.Mode, progress.FillDirection) = (ImageMode.Filled, FillDirection.Clockwise);
         var frame = Bubble(
             out var rim,

@@ -28,7 +28,7 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
         Hospital,
     ];
 
-    private readonly Material _lightSweep = Materials.LightSweep();
+    private readonly Material _lightSweep = SoftSweep();
 
     public BuildingVisuals Build(Lot lot)
     {
@@ -67,6 +67,14 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
                 }
                 : new BuildingVisuals(parts)
         );
+    }
+
+    // Most of a grown district can be upgraded at any time, and at full strength it would glare.
+    private static Material SoftSweep()
+    {
+        var sweep = Materials.LightSweep();
+        sweep.MainColor = new Color(1, 0.9f, 0.62f, 0.26f);
+        return sweep;
     }
 
     private BuildingStage AddStage(Node stages, StageModel model, int number)

@@ -5,6 +5,7 @@ using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Shared.Resource;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.TransferWares;
 using Brask.Views.HomeDistrict.Visuals;
 using static Generated.Quarrin.Services.Home.BuildingType;
 
@@ -26,6 +27,7 @@ public sealed class DistrictLife() : Journey("district-life")
 
         CollectStash(player, account);
         BuildOnEmptyLot(player);
+        CollectAll(player, account);
         MeetFullStorage(player, account);
 
         player.TapInDistrict("CharPickup");
@@ -92,6 +94,19 @@ public sealed class DistrictLife() : Journey("district-life")
         // The bar comes with a recruit.
         player.TapThroughPanels(1);
         player.Check(!player.Sees("ConstructionSite") && !player.Sees("BarDone"));
+    }
+
+    private static void CollectAll(Player player, string account)
+    {
+        var before = Money(player, account);
+        var button = Ui.Node("CollectAll").Size(100).At(Anchor.Center).With(new TransferAllWaresButton());
+        player.SeeView<HomeDistrictView>().Node.Add(Ui.Canvas("Test", button));
+        player.Tap(button);
+        button.Destroy();
+        player.WaitUntil(() => Money(player, account) > before && ResourceController.CurrentWares.Money == Money(player, account));
+        player.Check(!player.Sees("BettingShopPickup"));
+        player.Skip(TimeSpan.FromHours(1));
+        player.CloseSeasonPopups();
     }
 
     private static void MeetFullStorage(Player player, string account)
