@@ -57,7 +57,7 @@ internal static class PickupLayout
                     uiContainer = bubble,
                     bgImage = rim,
                     typeIcon = icon,
-fullStashColor = Theme.WarningColor,
+                    fullStashColor = Theme.WarningColor,
                     wareDisplay = wareDisplay,
                     shardsContainer = shards,
                     pickupShardTemplate = new(() => Shard(camera)),

@@ -30,7 +30,7 @@ internal static class BubbleLayout
             "Bubble",
             [
                 Ui.Image(Pin).Size(Diameter, Diameter + Tip).At(Anchor.Top),
-Ui.Image(out rim, UiArt.Disc).Inset(Rim),
+                Ui.Image(out rim, UiArt.Disc).Inset(Rim),
                 Ui.Draw(Theme.Edged(Theme.PanelColor, Theme.SunkenColor, Shape.Round)).Inset(2 * Rim),
                 .. content,
             ]

@@ -103,7 +103,9 @@ public sealed class DistrictLife() : Journey("district-life")
         player.SeeView<HomeDistrictView>().Node.Add(Ui.Canvas("Test", button));
         player.Tap(button);
         button.Destroy();
-        player.WaitUntil(() => Money(player, account) > before && ResourceController.CurrentWares.Money == Money(player, account));
+        player.WaitUntil(() =>
+            Money(player, account) > before && ResourceController.CurrentWares.Money == Money(player, account)
+        );
         player.Check(!player.Sees("BettingShopPickup"));
         player.Skip(TimeSpan.FromHours(1));
         player.CloseSeasonPopups();

@@ -149,10 +149,9 @@ public sealed class Dialogs() : Journey("dialogs")
     {
         player.EnterGame();
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is not null));
-        var kept = UserNotification.ShowCancelAccountDeletion();
         player.Read("deleted in 06d", "keep");
         player.Tap("Keep my account");
-        player.WaitUntil(() => !kept.IsPending);
+        player.WaitUntil(() => !UserNotification.IsShowing);
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is null));
     }
 
