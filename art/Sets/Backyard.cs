@@ -16,7 +16,7 @@ public static class Backyard
         Ground(yard.Shadowless());
         var wall = yard.At(0, 0, WallDepth);
         Bricks(wall.Shadowless());
-        wall.At(-1.85f, 1.85f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.35f, 0.42f);
+        wall.At(-1.8f, 2.1f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.35f, 0.42f);
         wall.At(2.7f, 0, -0.02f).Door(Paints.Teal);
         wall.At(0.95f, 0, 0).Drainpipe(WallHeight);
 
@@ -30,7 +30,7 @@ public static class Backyard
     {
         ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
         ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
-        foreach (var line in ground.At(0.3f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(4, 2.9f))
+        foreach (var line in ground.At(-0.5f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(2, 2.9f))
         {
             line.Floor(0.08f, 2.2f);
         }

@@ -29,7 +29,7 @@ public static class Roadside
 
         Station(land.At(7.5f, 0, 13).Turn(12));
         RouteSign(land.At(-2.75f, 0, 2.6f).Turn(-12));
-        land.At(-4.4f, 0, 6).Cactus(2.9f);
+        land.At(-6.1f, 0, 7).Cactus(2.6f);
         land.At(-3.2f, 0, 17).Cactus(2.4f);
         land.At(-13, 0, 24).Cactus(3.4f);
         land.At(3.5f, 0, 3.4f).Barrel(Paints.Rust);

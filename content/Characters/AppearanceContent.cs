@@ -69,7 +69,7 @@ internal sealed class AppearanceContent : IContentPack
             MeshId = item.Mesh,
             TextureId = texture,
             Name = $"{item.Slot}{item.Mesh}.{id.ToGender()}.{(item.CanBeDyed ? $"{(Dye)texture}" : $"{texture}")}",
-            BuilderColor = WardrobeArt.ColorOf(id),
+            BuilderColor = WardrobeArt.SwatchOf(id),
             IsForUserAvailable = item.Availability != GameWire.ItemAvailability.NotActive,
             BodyDef =
                 art.Part == BodyPart.Body

@@ -19,6 +19,15 @@ internal sealed record WardrobeArt(BodyPart Part, Func<Mesh>? Mesh = null)
     /// <summary>What it paints onto the meshes of other items.</summary>
     public Func<Texture>? FlatPicture { get; init; }
 
+    /// <summary>The screens match skins and dyes to the palette's swatches, which are not the colours that look right in the sun.</summary>
+    public static Color SwatchOf(int id) =>
+        id.ToAppearanceSlot() switch
+        {
+            Slot.Head or Slot.Body => Swatch((Skin)TextureOf(id)),
+            Slot.Hair or Slot.Beard => Swatch((Dye)TextureOf(id)),
+            _ => ColorOf(id),
+        };
+
     public static Color ColorOf(int id) =>
         id.ToAppearanceSlot() switch
         {
@@ -78,4 +87,6 @@ internal sealed record WardrobeArt(BodyPart Part, Func<Mesh>? Mesh = null)
             _ => throw new ArgumentOutOfRangeException(nameof(id), id, null),
         };
     }
+
+    private static Color Swatch(Enum color) => Shared.Colors.MappedAvatarItemColors[color.ToString().ToLowerInvariant()];
 }
