@@ -10,7 +10,7 @@ namespace Brask.Shared.Avatar;
 public static class AvatarLayout
 {
     private static readonly CameraValues BodyView = View(new(0.78f, 1.2f, -4.2f), pitch: 3);
-    private static readonly CameraValues FaceView = View(new(0.32f, 1.62f, -1.65f), pitch: 1.5f);
+    private static readonly CameraValues FaceView = View(new(0.32f, 1.57f, -1.65f), pitch: 1.5f);
 
     /// <param name="controller">Takes the looks.</param>
     /// <param name="controls">The drag area with the zoom button, to be laid over the figure's side of the canvas.</param>

@@ -55,7 +55,7 @@ internal static class ModeCardLayout
         Theme.Subheading(out label, text).Centered().Tinted(Theme.AccentColor);
 
     public static UiNode Veil(out UiNode veil) =>
-        veil = Ui.Box(Theme.SunkenColor.WithAlpha(0.62f)).Named("Veil").Inactive();
+        veil = Ui.Box(Theme.SunkenColor.WithAlpha(0.5f)).Named("Veil").Inactive();
 
     public static UiNode Ribbon(out Label label, Caption text = default) =>
         Theme

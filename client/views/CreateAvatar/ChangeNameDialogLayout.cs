@@ -6,6 +6,8 @@ namespace Brask.Views.CreateAvatar;
 
 public static class ChangeNameDialogLayout
 {
+    private const int AboveHud = 100;
+
     /// <summary>A canvas of its own, which is inactive until its host shows it.</summary>
     public static UiNode Build(out ChangeNameDialog dialog) =>
         Ui.Canvas(
@@ -38,6 +40,7 @@ public static class ChangeNameDialogLayout
                     )
                 )
             )
+            .Set((Canvas canvas) => canvas.SortOrder = AboveHud)
             .Inactive()
             .With(
                 new ChangeNameDialog

@@ -29,15 +29,21 @@ public sealed class HubUnlocks() : Journey("hub-unlocks")
         );
 
         Unlock(player, "HuntCard", StepType.ContextHuntUnlock);
-        Unlock(player, "LeagueCard", StepType.ContextLeagueUnlock);
+        player.Tap("HuntCard");
+        player.Tap("Go back");
+        PretendSeasons(player);
 
         player.Wheel(Screen.Size / 2, -30);
         player.Wait(2);
         player.See("Starts in");
         player.Shot("seasons");
         player.Tap("DominationCard");
-        player.Tap("Find a club");
-        player.See("Motorcycle club");
+        player.See("Find a club");
+        player.Tap("Cancel");
+
+        // The server has no ranking for a season that is only pretended.
+        player.ExpectErrors("request League.");
+        Unlock(player, "LeagueCard", StepType.ContextLeagueUnlock);
     }
 
     private static void Unlock(Player player, string card, StepType step)
@@ -52,9 +58,6 @@ public sealed class HubUnlocks() : Journey("hub-unlocks")
         player.Tap(card);
         player.WaitUntil(() => player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, step)));
         player.Wait(1);
-        player.Tap(card);
-        player.Tap("Go back");
-        PretendSeasons(player);
     }
 
     private static void PretendSeasons(Player player)
