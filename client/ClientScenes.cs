@@ -69,14 +69,11 @@ public static class ClientScenes
         scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
-        scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, () => new Node().With(new CharOverviewView()));
-        scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, () => new Node().With(new CharPageView()));
-        scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, () => new Node().With(new WeaponShopView()));
-        scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, () => new Node().With(new WeaponLevelUpView()));
-        scenes.RegisterView<WeaponDisassembleView>(
-            SceneOrder.FullScreen,
-            () => new Node().With(new WeaponDisassembleView())
-        );
+        scenes.RegisterStandIn<CharOverviewView, HomeDistrictView>("mode.crew", Icons.Crew);
+        scenes.RegisterStandIn<CharPageView, HomeDistrictView>("mode.crew", Icons.Character);
+        scenes.RegisterStandIn<WeaponShopView, HomeDistrictView>("mode.gunshop", Icons.Weapon);
+        scenes.RegisterStandIn<WeaponLevelUpView, WeaponShopView>("mode.gunshop", Icons.Weapon);
+        scenes.RegisterStandIn<WeaponDisassembleView, WeaponShopView>("mode.gunshop", Icons.Scraps);
         scenes.RegisterStandIn<PaymentShopView, HomeDistrictView>("mode.shop", Icons.Shop);
 
         scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);

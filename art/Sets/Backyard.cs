@@ -30,7 +30,9 @@ public static class Backyard
     {
         ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
         ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
-        foreach (var line in ground.At(-0.5f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(2, 2.9f))
+        foreach (
+            var line in ground.At(-0.5f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(2, 2.9f)
+        )
         {
             line.Floor(0.08f, 2.2f);
         }

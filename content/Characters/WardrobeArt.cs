@@ -88,5 +88,6 @@ internal sealed record WardrobeArt(BodyPart Part, Func<Mesh>? Mesh = null)
         };
     }
 
-    private static Color Swatch(Enum color) => Shared.Colors.MappedAvatarItemColors[color.ToString().ToLowerInvariant()];
+    private static Color Swatch(Enum color) =>
+        Shared.Colors.MappedAvatarItemColors[color.ToString().ToLowerInvariant()];
 }
