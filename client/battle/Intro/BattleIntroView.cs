@@ -2,8 +2,9 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.BattleIntro;
 
-// TODO: the screen.
 public sealed class BattleIntroView : AView
 {
-    public Promise Run(IEnumerable<BattleWire.Char> battleChars) => Promise.Resolved();
+    public required BattleIntroController controller;
+
+    public Promise Run(IEnumerable<BattleWire.Char> battleChars) => controller.Run(battleChars);
 }

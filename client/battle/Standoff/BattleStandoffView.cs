@@ -3,10 +3,11 @@ using Brask.Shared.Battle;
 
 namespace Brask.Views.BattleStandoff;
 
-// TODO: the screen.
 public sealed class BattleStandoffView : AView
 {
-    public void Setup(BattleParticipant player, BattleParticipant opponent) { }
+    public required BattleStandoffController controller;
 
-    public Promise Run(BattleWire.Battle battle) => Promise.Resolved();
+    public void Setup(BattleParticipant player, BattleParticipant opponent) => controller.Setup(player, opponent);
+
+    public Promise Run(BattleWire.Battle battle) => controller.Run(battle);
 }

@@ -2,6 +2,9 @@ namespace Brask.Core.ViewManagement;
 
 public static class SceneRegistration
 {
+    /// <summary>The order of a scene that full screens use as their backdrop.</summary>
+    public const int BehindFullScreens = (int)SceneOrder.FullScreen * ScenesPerLayer - 1;
+
     private const int ScenesPerLayer = 1000;
 
     /// <summary>Declares a screen: its scene and its root take the view's name, and it loads inactive.</summary>

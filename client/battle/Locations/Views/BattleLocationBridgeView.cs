@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationBridge;
+
+public sealed class BattleLocationBridgeView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationClub;
+
+public sealed class BattleLocationClubView : ABattleLocationView;

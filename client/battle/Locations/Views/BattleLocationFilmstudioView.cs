@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationFilmstudio;
+
+public sealed class BattleLocationFilmstudioView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationIndustrialPlant;
+
+public sealed class BattleLocationIndustrialPlantView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationNightclub;
+
+public sealed class BattleLocationNightclubView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationRestaurant;
+
+public sealed class BattleLocationRestaurantView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationShip;
+
+public sealed class BattleLocationShipView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationStorageHall2;
+
+public sealed class BattleLocationStorageHall2View : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationStorageHall;
+
+public sealed class BattleLocationStorageHallView : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationStreet3;
+
+public sealed class BattleLocationStreet3View : ABattleLocationView;

@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationStreetBar;
+
+public sealed class BattleLocationStreetBarView : ABattleLocationView;

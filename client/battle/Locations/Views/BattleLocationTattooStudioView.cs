@@ -1,0 +1,5 @@
+using Brask.Shared.Battle;
+
+namespace Brask.Views.BattleLocationTattooStudio;
+
+public sealed class BattleLocationTattooStudioView : ABattleLocationView;
