@@ -78,9 +78,9 @@ public static class ClientScenes
 
         scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);
         scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, BattleProSetupLayout.Build);
-        scenes.RegisterView<BattleIntroView>(SceneOrder.FullScreen, () => new Node().With(new BattleIntroView()));
-        scenes.RegisterView<BattleStandoffView>(SceneOrder.FullScreen, () => new Node().With(new BattleStandoffView()));
-        scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, () => new Node().With(new BattlePlayView()));
+        scenes.RegisterView<BattleIntroView>(SceneOrder.FullScreen, BattleIntroLayout.Build);
+        scenes.RegisterView<BattleStandoffView>(SceneOrder.FullScreen, BattleStandoffLayout.Build);
+        scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, BattlePlayLayout.Build);
         scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, () => new Node().With(new BattleRewardView()));
         scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, () => new Node().With(new BattleReportView()));
         scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, () => new Node().With(new StoryDialogView()));

@@ -31,10 +31,22 @@ public static class UiArt
     /// <summary>Beams from the middle, to turn slowly behind a reward.</summary>
     public static Sprite Rays { get; } = Round(PaintRays);
 
+    /// <summary>Clear in the middle and solid in the corners, to stretch over a whole screen.</summary>
+    public static Sprite Vignette { get; } = Round(PaintVignette);
+
     private static Sprite Round(Action<Painter> paint) => Sprite.Painted(Size, Size, paint);
 
     private static Brush FadingOutwards() =>
         Brush.Radial(Middle, Radius, Color.White, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0));
+
+    private static void PaintVignette(Painter painter)
+    {
+        var clear = Color.White.WithAlpha(0);
+        painter.Fill(
+            painter.Bounds,
+            Brush.Radial(Middle, Radius * 1.4f, clear, clear, Color.White.WithAlpha(0.3f), Color.White)
+        );
+    }
 
     private static void PaintRays(Painter painter)
     {

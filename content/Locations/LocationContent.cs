@@ -35,29 +35,29 @@ internal sealed class LocationContent : IContentPack
     public void Declare(ContentSet content) =>
         content.Add(
             new LocationDefCollection([
-Location<BattleLocationBarView>(content, Place.Bar),
-Location<BattleLocationBridgeView>(content, Place.Bridge),
-Location<BattleLocationClubView>(content, Place.Club),
-Location<BattleLocationDesertView>(content, Place.Desert),
-Location<BattleLocationFilmstudioView>(content, Place.Filmstudio),
-Location<BattleLocationHideout1View>(content, Place.Hideout1),
-Location<BattleLocationHideout2View>(content, Place.Hideout2),
-Location<BattleLocationIndustrialPlantView>(content, Place.IndustrialPlant),
-Location<BattleLocationNightclubView>(content, Place.Nightclub),
-Location<BattleLocationPrison1View>(content, Place.Prison1),
-Location<BattleLocationPrison2View>(content, Place.Prison2),
-Location<BattleLocationRestaurantView>(content, Place.Restaurant),
-Location<BattleLocationRestaurant2View>(content, Place.Restaurant2),
-Location<BattleLocationRoadsideView>(content, Place.Roadside),
-Location<BattleLocationShipView>(content, Place.Ship),
-Location<BattleLocationStorageHallView>(content, Place.StorageHall),
-Location<BattleLocationStorageHall2View>(content, Place.StorageHall2),
-Location<BattleLocationStreet3View>(content, Place.Street3),
-Location<BattleLocationStreet4View>(content, Place.Street4),
-Location<BattleLocationStreet5View>(content, Place.Street5),
-Location<BattleLocationStreetBarView>(content, Place.StreetBar),
-Location<BattleLocationTattooStudioView>(content, Place.TattooStudio),
-Location<BattleLocationVillaView>(content, Place.Villa),
+                Location<BattleLocationBarView>(content, Place.Bar),
+                Location<BattleLocationBridgeView>(content, Place.Bridge),
+                Location<BattleLocationClubView>(content, Place.Club),
+                Location<BattleLocationDesertView>(content, Place.Desert),
+                Location<BattleLocationFilmstudioView>(content, Place.Filmstudio),
+                Location<BattleLocationHideout1View>(content, Place.Hideout1),
+                Location<BattleLocationHideout2View>(content, Place.Hideout2),
+                Location<BattleLocationIndustrialPlantView>(content, Place.IndustrialPlant),
+                Location<BattleLocationNightclubView>(content, Place.Nightclub),
+                Location<BattleLocationPrison1View>(content, Place.Prison1),
+                Location<BattleLocationPrison2View>(content, Place.Prison2),
+                Location<BattleLocationRestaurantView>(content, Place.Restaurant),
+                Location<BattleLocationRestaurant2View>(content, Place.Restaurant2),
+                Location<BattleLocationRoadsideView>(content, Place.Roadside),
+                Location<BattleLocationShipView>(content, Place.Ship),
+                Location<BattleLocationStorageHallView>(content, Place.StorageHall),
+                Location<BattleLocationStorageHall2View>(content, Place.StorageHall2),
+                Location<BattleLocationStreet3View>(content, Place.Street3),
+                Location<BattleLocationStreet4View>(content, Place.Street4),
+                Location<BattleLocationStreet5View>(content, Place.Street5),
+                Location<BattleLocationStreetBarView>(content, Place.StreetBar),
+                Location<BattleLocationTattooStudioView>(content, Place.TattooStudio),
+                Location<BattleLocationVillaView>(content, Place.Villa),
             ])
         );
 
@@ -65,7 +65,11 @@ Location<BattleLocationVillaView>(content, Place.Villa),
         where TView : ABattleLocationView, new()
     {
         var name = typeof(TView).Name;
-        content.Scene(name, SceneRegistration.BehindFullScreens, () => Build(new TView(), place).Named(name).Inactive());
+        content.Scene(
+            name,
+            SceneRegistration.BehindFullScreens,
+            () => Build(new TView(), place).Named(name).Inactive()
+        );
         return new LocationDef { LocationId = (int)place, SceneName = name };
     }
 
@@ -73,17 +77,23 @@ Location<BattleLocationVillaView>(content, Place.Villa),
         BattleLocationLayout.Build(view, (int)place, place.ToString(), PlaceSceneries.Build(place), SetPieceSpot());
 
     private static SpecialAssetSpot SetPieceSpot() =>
-        new Node("SetPiece").Placed(Arena.SetPieceSpot).Attach(
-            new SpecialAssetSpot
-            {
-                DisplayName = "Behind the defenders",
-                SpotId = Places.SetPieceSpot,
-                SpecialAssets =
-                [
-                    .. Enum.GetValues<SetPiece>()
-                        .Where(piece => piece != SetPiece.None)
-                        .Select(piece => new SpecialAsset(piece.ToString(), (int)piece, () => PlaceSceneries.Build(piece))),
-                ],
-            }
-        );
+        new Node("SetPiece")
+            .Placed(Arena.SetPieceSpot)
+            .Attach(
+                new SpecialAssetSpot
+                {
+                    DisplayName = "Behind the defenders",
+                    SpotId = Places.SetPieceSpot,
+                    SpecialAssets =
+                    [
+                        .. Enum.GetValues<SetPiece>()
+                            .Where(piece => piece != SetPiece.None)
+                            .Select(piece => new SpecialAsset(
+                                piece.ToString(),
+                                (int)piece,
+                                () => PlaceSceneries.Build(piece)
+                            )),
+                    ],
+                }
+            );
 }

@@ -21,4 +21,7 @@ public static class Rng
         maximum <= minimum ? minimum : Stage.Current.Random.Next(minimum, maximum);
 
     public static float Range(float minimum, float maximum) => minimum + (maximum - minimum) * Value;
+
+    /// <summary>Starts the draws anew, so that the same seed is followed by the same numbers.</summary>
+    public static void Seed(int seed) => Stage.Current.Random = new Random(seed);
 }

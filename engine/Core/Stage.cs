@@ -38,7 +38,7 @@ public sealed class Stage : IDisposable
 
     public FrameClock Clock { get; } = new();
     public TimeProvider WallClock { get; }
-    public Random Random { get; }
+    public Random Random { get; internal set; }
     public SceneSet Scenes { get; }
     public int TargetFrameRate { get; set; } = 60;
     public bool IsPaused { get; private set; }

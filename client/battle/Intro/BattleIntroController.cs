@@ -10,7 +10,10 @@ using Brask.Shared.CustomUi;
 namespace Brask.Views.BattleIntro;
 
 /// <summary>The player's line-up rides in, with the camera travelling alongside.</summary>
-public sealed class BattleIntroController : EventListener, ProfileServiceModel.IProfileModelChanged, GroupServiceModel.IGroupModelChanged
+public sealed class BattleIntroController
+    : EventListener,
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged
 {
     private const float IntroDuration = 2;
     private const float StandoffTransitionDuration = 0.2f;
@@ -48,7 +51,8 @@ public sealed class BattleIntroController : EventListener, ProfileServiceModel.I
         {
             Mount(character, attackerBikeContainers[index]);
         }
-        return App.PromiseTimer.WaitUntil(time => _skipped || Ride(time.Elapsed))
+        return App
+            .PromiseTimer.WaitUntil(time => _skipped || Ride(time.Elapsed))
             .Then(() => App.PromiseTimer.WaitUntil(time => HandOver(time.Elapsed)));
     }
 
@@ -76,7 +80,11 @@ public sealed class BattleIntroController : EventListener, ProfileServiceModel.I
         var rider = CharacterManager.Create(spawnPoint, new Look(character.Appearance, profile.Profile, group.Profile));
         rider.SetShadowBlobAllowed(false);
         var appearance = character.CharKind == GameWire.CharKind.Avatar ? profile.BikeAppearance : profile.DefaultBike;
-        var bike = BikeManager.Create(spawnPoint, new BikeLook(appearance, group, profile, dirtLevel: 0), enableLighting: true);
+        var bike = BikeManager.Create(
+            spawnPoint,
+            new BikeLook(appearance, group, profile, dirtLevel: 0),
+            enableLighting: true
+        );
         bike.AssignCharacter(rider);
         _instantiatedActors.Add(bike, rider);
     }

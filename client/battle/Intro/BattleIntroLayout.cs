@@ -8,7 +8,14 @@ namespace Brask.Views.BattleIntro;
 internal static class BattleIntroLayout
 {
     /// <summary>An arrowhead, with the first rider at its tip.</summary>
-    private static readonly Vector3[] Formation = [new(0, 0, 0), new(-1.7f, 0, -1.5f), new(-0.9f, 0, 1.7f), new(-4, 0, -2.5f), new(-3.6f, 0, 3)];
+    private static readonly Vector3[] Formation =
+    [
+        new(0, 0, 0),
+        new(-1.7f, 0, -1.5f),
+        new(-0.9f, 0, 1.7f),
+        new(-4, 0, -2.5f),
+        new(-3.6f, 0, 3),
+    ];
 
     public static Node Build()
     {
@@ -18,7 +25,8 @@ internal static class BattleIntroLayout
         var overlay = Ui.Canvas(
             "Overlay",
             BattleCurtain.Letterbox(112),
-            Theme.Button(out var skip, Theme.SecondaryColor, TextKey("battle.skip"), Icons.FastForward, ButtonSize.Small)
+            Theme
+                .Button(out var skip, Theme.SecondaryColor, TextKey("battle.skip"), Icons.FastForward, ButtonSize.Small)
                 .At(Anchor.BottomRight, -Spacing.Margin, Spacing.Margin),
             BattleCurtain.Build(out var curtain)
         );

@@ -25,7 +25,8 @@ internal static class BattleCameraLayout
         (openingCamera.BlendDuration, closingCamera.BlendDuration) = (0, 1.2f);
         openingCamera.Priority = closingCamera.Priority = ShotPriority;
 
-        var sway = Clip.Loop("Sway", SwayLength).Turn(battle, (0, Yaw(7)), (SwayLength / 2, Yaw(-7)), (SwayLength, Yaw(7)));
+        var sway = Clip.Loop("Sway", SwayLength)
+            .Turn(battle, (0, Yaw(7)), (SwayLength / 2, Yaw(-7)), (SwayLength, Yaw(7)));
         var open = Clip.Once("Opening", OpeningLength)
             .Shot(openingCamera, 0, OpeningLength)
             .Turn(opening, (0, Yaw(33)), (OpeningLength, Yaw(21), Ease.Linear));
@@ -33,8 +34,10 @@ internal static class BattleCameraLayout
             .Shot(closingCamera, 0, ClosingLength)
             .Turn(closing, (0, Yaw(12)), (ClosingLength, Yaw(-20), Ease.Linear))
             .Zoom(closingCamera, (0, FieldOfView + 2), (ClosingLength, FieldOfView - 4, Ease.Linear));
-        var hit = Clip.Once("Hit", 0.18f).Shake(blender, new CameraShake { Distance = 0.035f, Degrees = 0.25f }, 0, 0.18f);
-        var death = Clip.Once("Death", 0.5f).Shake(blender, new CameraShake { Distance = 0.14f, Degrees = 1.2f }, 0, 0.5f);
+        var hit = Clip.Once("Hit", 0.18f)
+            .Shake(blender, new CameraShake { Distance = 0.035f, Degrees = 0.25f }, 0, 0.18f);
+        var death = Clip.Once("Death", 0.5f)
+            .Shake(blender, new CameraShake { Distance = 0.14f, Degrees = 1.2f }, 0, 0.5f);
 
         var rig = new Node("Cameras").Containing(main, setup, battle, opening, endFocus);
         rig.Add(new Node("Sway").With(new AmbientClip(sway)));
@@ -54,7 +57,9 @@ internal static class BattleCameraLayout
 
     private static Node Crane(string name, Vector3 position, float pitch, out WidescreenCamera camera) =>
         new Node(name).Containing(
-            new Node("Camera").Placed(position, new(pitch, 0, 0)).With(new WidescreenCamera { FieldOfView = FieldOfView }, out camera)
+            new Node("Camera")
+                .Placed(position, new(pitch, 0, 0))
+                .With(new WidescreenCamera { FieldOfView = FieldOfView }, out camera)
         );
 
     private static Timeline Director(Node rig, Clip clip) => rig.Add(new Node(clip.Name)).Attach(new Timeline(clip));

@@ -49,13 +49,19 @@ public sealed class BattlePlayController : EventListener, PaymentServiceModel.IP
         skipButton.Node.SetActive(canSkip);
         Rng.Seed(unchecked((int)battle.Seed));
 
-        var (own, other) = _role == PartyType.Attacker ? (attackerParticipant, defenderParticipant) : (defenderParticipant, attackerParticipant);
+        var (own, other) =
+            _role == PartyType.Attacker
+                ? (attackerParticipant, defenderParticipant)
+                : (defenderParticipant, attackerParticipant);
         ShowSide(player, own);
         ShowSide(opponent, other);
         ShowCrew(own);
 
         var result = _battlePromise = new Promise<bool>();
-        PlayBattle(locationView, battle).Then(() => result.ResolvePending(false)).Catch(failure => result.RejectPending(failure)).Done();
+        PlayBattle(locationView, battle)
+            .Then(() => result.ResolvePending(false))
+            .Catch(failure => result.RejectPending(failure))
+            .Done();
         return result;
     }
 
@@ -86,7 +92,9 @@ public sealed class BattlePlayController : EventListener, PaymentServiceModel.IP
     {
         _isBuyingSkip = true;
         return ResourceController
-            .RunTransaction(transaction => ServiceRegistry.Payment.BuySkipBattle(coins).Then(() => transaction.SubCoins(coins)))
+            .RunTransaction(transaction =>
+                ServiceRegistry.Payment.BuySkipBattle(coins).Then(() => transaction.SubCoins(coins))
+            )
             .Finally(() => _isBuyingSkip = false)
             .Then(() =>
             {
@@ -128,7 +136,8 @@ public sealed class BattlePlayController : EventListener, PaymentServiceModel.IP
 
     private void ShowCrew(BattleParticipant side)
     {
-        var slots = side.BattleChars.OrderBy(entry => entry.Value.CharKind == GameWire.CharKind.Char)
+        var slots = side
+            .BattleChars.OrderBy(entry => entry.Value.CharKind == GameWire.CharKind.Char)
             .ThenBy(entry => entry.Value.CharClass)
             .ThenBy(entry => entry.Value.CharId)
             .Select(entry => entry.Key)

@@ -14,22 +14,34 @@ internal static class BattlePlayLayout
     public static Node Build()
     {
         var frames = new UF_MainFrame[BattlePositionsLayout.LargestLineUp];
-        var cards = Ui.Row(Spacing.Large, [.. frames.Select((_, index) => UnitFrameLayout.Fighter(out frames[index], isOpponent: false))])
+        var cards = Ui.Row(
+                Spacing.Large,
+                [.. frames.Select((_, index) => UnitFrameLayout.Fighter(out frames[index], isOpponent: false))]
+            )
             .At(Anchor.TopLeft, Spacing.Medium, -14);
         cards.LocalScale = new(CrewScale / CrewMagnification);
         var crew = Ui.Node("CrewFrame", Ui.Node("Crew", cards).As(out var crewPanel)).Size(0).At(Anchor.TopLeft);
         crew.LocalScale = new(CrewMagnification);
 
-        var health = Theme.Plate(
-            Ui.Row(
+        var health = Theme
+            .Plate(
+                Ui.Row(
                     Spacing.ExtraLarge,
-                    Side(out var player, Gradient.Of(Theme.WarningColor, Theme.AccentColor, Colors.DefaultGreen, Colors.DefaultGreen), isOpponent: false),
+                    Side(
+                        out var player,
+                        Gradient.Of(Theme.WarningColor, Theme.AccentColor, Colors.DefaultGreen, Colors.DefaultGreen),
+                        isOpponent: false
+                    ),
                     Theme.Title(TextKey("battle.versus")).FontSize(72).Centered().Tinted(Theme.AccentColor),
                     Side(out var opponent, Gradient.Of(Theme.DangerColor, Theme.WarningColor), isOpponent: true)
                 )
-        ).Padding(Spacing.ExtraLarge, Spacing.Small).Width(1200).At(Anchor.Bottom, 0, Spacing.Margin);
+            )
+            .Padding(Spacing.ExtraLarge, Spacing.Small)
+            .Width(1200)
+            .At(Anchor.Bottom, 0, Spacing.Margin);
 
-        var skip = Theme.Button(out var skipButton, Colors.PaymentMid, TextKey("battle.skip"), Icons.FastForward)
+        var skip = Theme
+            .Button(out var skipButton, Colors.PaymentMid, TextKey("battle.skip"), Icons.FastForward)
             .WithCost(out var price, Icons.Coin)
             .WithSubCaption(out var vip, TextKey("battle.skip.vip"));
 
@@ -38,7 +50,8 @@ internal static class BattlePlayLayout
             Ui.Image(out var overlay, UiArt.Vignette).Tinted(Theme.DangerColor).IgnorePointers().Inactive(),
             crew,
             Ui.Node("HealthInfo", health).As(out var healthPanel),
-            Ui.Node("SkipCorner", skip.Named("Skip").At(Anchor.BottomRight)).Inset(right: Spacing.Margin - 10, bottom: Spacing.Margin - 120),
+            Ui.Node("SkipCorner", skip.Named("Skip").At(Anchor.BottomRight))
+                .Inset(right: Spacing.Margin - 10, bottom: Spacing.Margin - 120),
             BattleCurtain.Opening()
         );
         var transitions = new BattlePlayTransitions
@@ -68,7 +81,12 @@ internal static class BattlePlayLayout
         var name = Theme.Heading(out var label).Ellipsis().TextAt(isOpponent ? Anchor.Right : Anchor.Left);
         var bar = Theme.HealthBar(out var health, 24);
         bar.LocalScale = new(isOpponent ? -1 : 1, 1, 1);
-        side = new BattlePlayParticipant { participantName = label, totalHealth = health, healthGradient = colors };
+        side = new BattlePlayParticipant
+        {
+            participantName = label,
+            totalHealth = health,
+            healthGradient = colors,
+        };
         return Ui.Column(0, name, bar).Padding(bottom: Spacing.Small).Grow().With(side);
     }
 }

@@ -35,19 +35,27 @@ internal sealed class TurnPlayer(BattleWire.Battle battle, BattlePlayPositionCon
     {
         var hits = battle.Turns.SelectMany(turn => turn.ShotsOf(party.Other)).ToLookup(shot => shot.Defending);
         return new(
-            battle.CharsOf(party).Values.Select(character =>
-                KeyValuePair.Create(
-                    character.CharId,
-                    hits[character.CharId].Count() + (character.EndHealth > 0 && !character.IsDead() ? 1 : 0)
+            battle
+                .CharsOf(party)
+                .Values.Select(character =>
+                    KeyValuePair.Create(
+                        character.CharId,
+                        hits[character.CharId].Count() + (character.EndHealth > 0 && !character.IsDead() ? 1 : 0)
+                    )
                 )
-            )
         );
     }
 
     // One chain for each shooter, since nobody can fire again before his last shot has landed.
-    private static Promise Volley<T>(IEnumerable<T> shots, Func<T, (PartyType, int)> shooterOf, Func<T, Promise> fire) =>
+    private static Promise Volley<T>(
+        IEnumerable<T> shots,
+        Func<T, (PartyType, int)> shooterOf,
+        Func<T, Promise> fire
+    ) =>
         Promise.All([
-            .. shots.GroupBy(shooterOf).Select(chain => Promise.Sequence(chain.Select(shot => (Func<Promise>)(() => fire(shot))))),
+            .. shots
+                .GroupBy(shooterOf)
+                .Select(chain => Promise.Sequence(chain.Select(shot => (Func<Promise>)(() => fire(shot))))),
         ]);
 
     private Promise Shoot(SubTurn shot, PartyType party, List<Killshot> due) =>
@@ -65,11 +73,23 @@ internal sealed class TurnPlayer(BattleWire.Battle battle, BattlePlayPositionCon
     private Promise PlayKillshots(List<Killshot> due)
     {
         var standingLosers = _hitsToDie[battle.Winner.Other].Where(entry => entry.Value > 0).Select(entry => entry.Key);
-        return Volley(KillshotPlanner.Plan(due, battle.Winner, [.. standingLosers]), shot => (shot.Party, shot.Shooter), Kill);
+        return Volley(
+            KillshotPlanner.Plan(due, battle.Winner, [.. standingLosers]),
+            shot => (shot.Party, shot.Shooter),
+            Kill
+        );
     }
 
     private Promise Kill(Killshot shot) =>
         positions
-            .InitKillshot(new SubTurn { Attacking = shot.Shooter, Defending = shot.Victim, Damage = BattlePlayController.KillshotDamage }, shot.Party)
+            .InitKillshot(
+                new SubTurn
+                {
+                    Attacking = shot.Shooter,
+                    Defending = shot.Victim,
+                    Damage = BattlePlayController.KillshotDamage,
+                },
+                shot.Party
+            )
             .Then(() => OnKill(shot.Party.Other, shot.Victim));
 }

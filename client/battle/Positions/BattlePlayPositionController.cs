@@ -38,7 +38,11 @@ public sealed class BattlePlayPositionController : Component
     public IReadOnlyList<BattlePlayPosition> PositionsOf(PartyType party) =>
         party == PartyType.Attacker ? attackerPlayPositions : defenderPlayPositions;
 
-    private static void InitPositions(BattlePlayPosition[] positions, BattleParticipant participant, BattleWire.Battle battle)
+    private static void InitPositions(
+        BattlePlayPosition[] positions,
+        BattleParticipant participant,
+        BattleWire.Battle battle
+    )
     {
         ABattlePosition.Fill(positions, participant);
         foreach (var position in positions.Where(position => position.Node.IsActive))
@@ -47,8 +51,10 @@ public sealed class BattlePlayPositionController : Component
         }
     }
 
-    private (BattlePlayPosition Shooter, BattlePlayPosition Victim) SubturnToPositions(SubTurn subturn, PartyType attackingParty) =>
-        (Find(attackingParty, subturn.Attacking), Find(attackingParty.Other, subturn.Defending));
+    private (BattlePlayPosition Shooter, BattlePlayPosition Victim) SubturnToPositions(
+        SubTurn subturn,
+        PartyType attackingParty
+    ) => (Find(attackingParty, subturn.Attacking), Find(attackingParty.Other, subturn.Defending));
 
     private BattlePlayPosition Find(PartyType party, int charId) =>
         PositionsOf(party)[_battle.CharsOf(party).First(entry => entry.Value.CharId == charId).Key];

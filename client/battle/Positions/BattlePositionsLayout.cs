@@ -11,34 +11,64 @@ internal static class BattlePositionsLayout
     private const float PopupScale = 0.0042f;
 
     /// <summary>A wedge that faces the camera, with the first slot at its tip.</summary>
-    private static readonly Vector3[] SetupSpots = [new(0, 0, -0.4f), new(-1.5f, 0, 0.1f), new(1.5f, 0, 0.1f), new(-3.1f, 0, 0.6f), new(3.1f, 0, 0.6f)];
+    private static readonly Vector3[] SetupSpots =
+    [
+        new(0, 0, -0.4f),
+        new(-1.5f, 0, 0.1f),
+        new(1.5f, 0, 0.1f),
+        new(-3.1f, 0, 0.6f),
+        new(3.1f, 0, 0.6f),
+    ];
 
     /// <summary>The defenders', staggered so that the camera sees each past the others. The attackers' mirror them.</summary>
-    private static readonly Vector3[] PlaySpots = [new(1.55f, 0, -0.2f), new(2.3f, 0, -1.4f), new(2.55f, 0, 1.4f), new(3.55f, 0, -0.5f), new(4.05f, 0, 1.7f)];
+    private static readonly Vector3[] PlaySpots =
+    [
+        new(1.55f, 0, -0.2f),
+        new(2.3f, 0, -1.4f),
+        new(2.55f, 0, 1.4f),
+        new(3.55f, 0, -0.5f),
+        new(4.05f, 0, 1.7f),
+    ];
 
     public static Node Setup(out BattleSetupPositionController controller)
     {
         controller = new BattleSetupPositionController { positions = [.. SetupSpots.Select(SetupPosition)] };
-        return new Node("SetupPositions").Containing(controller.positions.Select(position => position.Node)).With(controller);
+        return new Node("SetupPositions")
+            .Containing(controller.positions.Select(position => position.Node))
+            .With(controller);
     }
 
     public static Node Play(out BattlePlayPositionController controller)
     {
         BattlePlayPosition[] attackers = [.. PlaySpots.Select(spot => PlayPosition(spot with { X = -spot.X }))];
         BattlePlayPosition[] defenders = [.. PlaySpots.Select(PlayPosition)];
-        controller = new BattlePlayPositionController { attackerPlayPositions = attackers, defenderPlayPositions = defenders };
-        return new Node("PlayPositions").Containing(attackers.Concat(defenders).Select(position => position.Node)).With(controller);
+        controller = new BattlePlayPositionController
+        {
+            attackerPlayPositions = attackers,
+            defenderPlayPositions = defenders,
+        };
+        return new Node("PlayPositions")
+            .Containing(attackers.Concat(defenders).Select(position => position.Node))
+            .With(controller);
     }
 
     private static BattleSetupPosition SetupPosition(Vector3 spot)
     {
         var sign = Sign(out var canvas, NameplateScale, UnitFrameLayout.Nameplate(out var frame).At(Anchor.Center));
-        var ui = new Node("Nameplate").Placed(new(0, 2.25f, 0)).Containing(sign).Attach(new BattleSetupPositionUi { canvas = canvas, ufFrame = frame });
-        return new Node("Position").Placed(spot, new(0, 195 + 3 * spot.X, 0)).Containing(ui.Node).Attach(new BattleSetupPosition { ui = ui });
+        var ui = new Node("Nameplate")
+            .Placed(new(0, 2.25f, 0))
+            .Containing(sign)
+            .Attach(new BattleSetupPositionUi { canvas = canvas, ufFrame = frame });
+        return new Node("Position")
+            .Placed(spot, new(0, 195 + 3 * spot.X, 0))
+            .Containing(ui.Node)
+            .Attach(new BattleSetupPosition { ui = ui });
     }
 
     private static BattlePlayPosition PlayPosition(Vector3 spot) =>
-        new Node("Position").Placed(spot, new(0, -90 * MathF.Sign(spot.X), 0)).Attach(new BattlePlayPosition { popupTemplate = Popup });
+        new Node("Position")
+            .Placed(spot, new(0, -90 * MathF.Sign(spot.X), 0))
+            .Attach(new BattlePlayPosition { popupTemplate = Popup });
 
     private static BattlePlayPositionUi Popup()
     {
@@ -48,13 +78,24 @@ internal static class BattlePositionsLayout
         var sign = Sign(out var canvas, PopupScale, rising);
         sign.LocalPosition = new(0, 1.85f, 0);
         canvas.Camera = BattleCamController.CurrentCam;
-        return new Node("Popup").Containing(sign).Attach(new BattlePlayPositionUi { animationContainer = rising, damageText = text, killshotImage = image });
+        return new Node("Popup")
+            .Containing(sign)
+            .Attach(
+                new BattlePlayPositionUi
+                {
+                    animationContainer = rising,
+                    damageText = text,
+                    killshotImage = image,
+                }
+            );
     }
 
     // Its holder turns its +z to the camera, and a canvas is read from -z.
     private static UiNode Sign(out Canvas canvas, float scale, UiNode content)
     {
-        var sign = Ui.Node("Sign", content).Size(480, 160).With(new Canvas(CanvasKind.WorldSpace) { ReceivesPointers = false }, out canvas);
+        var sign = Ui.Node("Sign", content)
+            .Size(480, 160)
+            .With(new Canvas(CanvasKind.WorldSpace) { ReceivesPointers = false }, out canvas);
         (sign.LocalEuler, sign.LocalScale) = (new(0, 180, 0), new(scale));
         return sign;
     }

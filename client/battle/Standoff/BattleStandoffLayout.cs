@@ -35,23 +35,45 @@ internal static class BattleStandoffLayout
             BattleCurtain.Opening()
         );
         var choreography = Clip.Once("Standoff", Length)
-            .Move(dolly, (0, new Vector3(0, 1.15f, -4.8f)), (BoomTime, new Vector3(0, 1.25f, -3.7f), Ease.Out), (Length, new Vector3(0, 1.3f, -3.3f), Ease.Linear))
+            .Move(
+                dolly,
+                (0, new Vector3(0, 1.15f, -4.8f)),
+                (BoomTime, new Vector3(0, 1.25f, -3.7f), Ease.Out),
+                (Length, new Vector3(0, 1.3f, -3.3f), Ease.Linear)
+            )
             .Slide(left, (0, new Vector2(-960, 0)), (SlideTime, Vector2.Zero, Ease.Out))
             .Slide(right, (0, new Vector2(960, 0)), (SlideTime, Vector2.Zero, Ease.Out))
             .Scale(versus, (0, 0), (BoomTime - 0.18f, 3, Ease.Step), (BoomTime, 1, Ease.In))
             .Shake(blender, new CameraShake { Distance = 0.05f }, BoomTime, BoomTime + 0.5f)
             .Call(0.05f, BattleStandoffController.PlaySoundStandoffSwoosh)
             .Call(BoomTime, BattleStandoffController.PlaySoundStandoffBoom);
-        var controller = new BattleStandoffController { attacker = attacker, defender = defender, noGroupSprite = Icons.Skull };
+        var controller = new BattleStandoffController
+        {
+            attacker = attacker,
+            defender = defender,
+            noGroupSprite = Icons.Skull,
+        };
         return new Node()
-            .Containing(HighwayScenery.Build(), attacker.container, defender.container, eye, dolly, overlay.Playing(choreography))
+            .Containing(
+                HighwayScenery.Build(),
+                attacker.container,
+                defender.container,
+                eye,
+                dolly,
+                overlay.Playing(choreography)
+            )
             .With(controller, new BattleStandoffView { controller = controller });
     }
 
     private static UiNode Corner(out StandoffSide side, bool isDefender)
     {
         var (sign, edge) = isDefender ? (1, Anchor.Right) : (-1, Anchor.Left);
-        var emblem = Ui.Node("Emblem", GroupLogoUi.Build(out var logo, EmblemSize).At(Anchor.Center), Ui.Icon(out var image, 120).At(Anchor.Center)).Size(EmblemSize);
+        var emblem = Ui.Node(
+                "Emblem",
+                GroupLogoUi.Build(out var logo, EmblemSize).At(Anchor.Center),
+                Ui.Icon(out var image, 120).At(Anchor.Center)
+            )
+            .Size(EmblemSize);
         var bar = Theme.Bar(out var healthBar, isDefender ? Theme.DangerColor : Colors.DefaultGreen, 24);
         bar.LocalScale = new(-sign, 1, 1);
         var texts = Ui.Column(
@@ -71,7 +93,9 @@ internal static class BattleStandoffLayout
             healthBar = healthBar,
             healthText = health,
         };
-        var plate = Theme.Plate(Ui.Row(Spacing.Large, isDefender ? [texts, emblem] : [emblem, texts])).Padding(Spacing.Large, Spacing.Small);
+        var plate = Theme
+            .Plate(Ui.Row(Spacing.Large, isDefender ? [texts, emblem] : [emblem, texts]))
+            .Padding(Spacing.Large, Spacing.Small);
         return Ui.Node("Corner", plate.Width(760).At(edge with { Y = 0 }, -sign * Spacing.Huge, Spacing.Huge));
     }
 }
