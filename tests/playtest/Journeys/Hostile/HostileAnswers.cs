@@ -83,7 +83,6 @@ public sealed class HostileAnswers : IEnumerable<Journey>
     private static void Silence(Player player, HostileRelay relay)
     {
         player.EnterGame();
-        Core.Networking.NetworkStatus.SetDistrictEntered(); // TODO: the district does this.
         player.ExpectErrors("(User) failed w/", "couldn't find result promise");
         var (request, frameId) = Unanswered(player, relay);
 

@@ -1,4 +1,3 @@
-using Brask.Core.Networking;
 using Brask.Core.Services;
 using Brask.Core.Services.Exceptions;
 using Brask.Core.Services.Network;
@@ -16,7 +15,6 @@ public sealed class ConnectionLost() : Journey("connection-lost")
     {
         player.ExpectErrors("Websocket.OnError()", "(User) failed w/", "we are offline");
         player.EnterGame();
-        NetworkStatus.SetDistrictEntered();
         var models = new LatestModels();
 
         // No frame passes between the two, so the client still believes in its connection.
