@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
 using Brask.Shared.CustomUi.TopBar;
@@ -78,17 +79,16 @@ internal static class BattleProSetupLayout
             .With(new BattleProSetupView { controller = controller });
     }
 
-    private static UiNode TeamButton(out ModularButton button, int teamId) =>
-        Theme
-            .PrimaryButton(
-                out button,
-                TextKey($"battlesetup.team{teamId}"),
-                size: ButtonSize.Small with
-                {
-                    Height = ButtonSize.Medium.Height,
-                }
-            )
-            .Width(TeamButtonWidth);
+    // A team's button is disabled while the team is not selected, but can be tapped, so it must not look dead.
+    private static UiNode TeamButton(out ModularButton button, int teamId)
+    {
+        var size = ButtonSize.Small with { Height = ButtonSize.Medium.Height };
+        var node = Theme.PrimaryButton(out button, TextKey($"battlesetup.team{teamId}"), size: size);
+        button.SetDisabledColor(Theme.SecondaryColor);
+        button.SetDisabledTrack(Track.Button);
+        button.reliefModule = null;
+        return node.Width(TeamButtonWidth);
+    }
 
     private static UiNode ListEntry() =>
         Ui.Node(

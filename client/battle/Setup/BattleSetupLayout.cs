@@ -75,7 +75,7 @@ internal static class BattleSetupLayout
             Choice(
                 manualChoice,
                 overlay,
-                Theme.ShakingLock(out var padlock, LockSize).At(Anchor.Left, Spacing.Large, 0)
+                Theme.ShakingLock(out var padlock, LockSize).At(Anchor.Left, Spacing.Huge, 0)
             ),
             Choice(Ui.Node("Shaker", autoChoice).As(out var shaker))
         );
