@@ -19,10 +19,10 @@ public static class GunEffects
             {
                 Texture = ParticleTextures.Dot,
                 Shape = EmitterShape.Cone(spreadDegrees, Vector3.UnitZ),
-                Lifetime = 0.09f,
-                Speed = (42, 52),
-                Size = 0.05f,
-                Streak = 0.02f,
+                Lifetime = 0.16f,
+                Speed = (26, 32),
+                Size = count == 1 ? 0.09f : 0.06f,
+                Streak = 0.045f,
             },
         };
 

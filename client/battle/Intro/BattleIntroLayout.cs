@@ -7,14 +7,14 @@ namespace Brask.Views.BattleIntro;
 
 internal static class BattleIntroLayout
 {
-    /// <summary>An arrowhead, with the first rider at its tip.</summary>
+    /// <summary>Staggered so that the camera sees every rider all along its swing.</summary>
     private static readonly Vector3[] Formation =
     [
         new(0, 0, 0),
         new(-1.7f, 0, -1.5f),
-        new(-0.9f, 0, 1.7f),
-        new(-4, 0, -2.5f),
-        new(-3.6f, 0, 3),
+        new(0, 0, 2.1f),
+        new(-3.8f, 0, -2.2f),
+        new(-4.2f, 0, 2.2f),
     ];
 
     public static Node Build()
@@ -37,8 +37,8 @@ internal static class BattleIntroLayout
             camFOVStart = 30,
             camFOVEnd = 38,
             camPosOffsetStart = new(6.2f, 0.55f, -0.9f),
-            camPosOffsetEnd = new(3, 1.5f, -4.6f),
-            camLookOffset = new(-1, 0.95f, -0.2f),
+            camPosOffsetEnd = new(3.4f, 1.9f, -5.4f),
+            camLookOffset = new(-1.2f, 0.9f, -0.5f),
             skipButton = skip,
             transitionImage = curtain,
             attackerContainer = riders,

@@ -5,6 +5,8 @@ namespace Brask.Shared.Battle;
 /// <summary>The cameras of a location. The static members act on the one that last began a set-up or a playback.</summary>
 public sealed class BattleCamController : Component
 {
+    private const float ClosingYaw = 25;
+
     public required Camera mainCamera;
     public required VirtualCamera setupCamera;
     public required VirtualCamera battleCamera;
@@ -44,7 +46,8 @@ public sealed class BattleCamController : Component
     /// <summary>Closes in on the winners, who stand around a point of the ground.</summary>
     public void End(Vector3 winners)
     {
-        endFocus.Position = winners;
+        // They look across the middle of the ground, so the camera comes round from there to see their faces.
+        endFocus.Placed(winners, new(0, MathF.Sign(winners.X) * ClosingYaw, 0));
         battleEndDirector.Play();
     }
 

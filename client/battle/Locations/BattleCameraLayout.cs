@@ -15,9 +15,9 @@ internal static class BattleCameraLayout
     {
         var main = new Node("MainCamera").With(new Camera(), out var camera).With(new CameraBlender(), out var blender);
         var setup = Crane("Setup", new(0, 2.1f, -8.2f), pitch: 7.5f, out var setupCamera);
-        var battle = Crane("Battle", new(0, 2.75f, -8.6f), pitch: 11, out var battleCamera);
-        var opening = Crane("Opening", new(0, 1.1f, -7.6f), pitch: 0, out var openingCamera);
-        var closing = Crane("Closing", new(0, 1.5f, -6.4f), pitch: 3.5f, out var closingCamera);
+        var battle = Crane("Battle", new(0, 2.9f, -9.1f), pitch: 11, out var battleCamera);
+        var opening = Crane("Opening", new(0, 1.9f, -8.8f), pitch: 5.5f, out var openingCamera);
+        var closing = Crane("Closing", new(0, 1.7f, -6.6f), pitch: 5, out var closingCamera);
         var endFocus = new Node("EndFocus").Containing(closing);
 
         setupCamera.Enabled = false;
@@ -32,7 +32,7 @@ internal static class BattleCameraLayout
             .Turn(opening, (0, Yaw(33)), (OpeningLength, Yaw(21), Ease.Linear));
         var close = Clip.Once("Closing", ClosingLength)
             .Shot(closingCamera, 0, ClosingLength)
-            .Turn(closing, (0, Yaw(12)), (ClosingLength, Yaw(-20), Ease.Linear))
+            .Turn(closing, (0, Yaw(9)), (ClosingLength, Yaw(-9), Ease.Linear))
             .Zoom(closingCamera, (0, FieldOfView + 2), (ClosingLength, FieldOfView - 4, Ease.Linear));
         var hit = Clip.Once("Hit", 0.18f)
             .Shake(blender, new CameraShake { Distance = 0.035f, Degrees = 0.25f }, 0, 0.18f);

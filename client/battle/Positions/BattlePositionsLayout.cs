@@ -72,9 +72,10 @@ internal static class BattlePositionsLayout
 
     private static BattlePlayPositionUi Popup()
     {
-        var damage = Theme.Display(out var text).FontSize(84).Tinted(Theme.AccentColor).Inactive();
-        var skull = Ui.Icon(out var image, 150, Icons.Skull).At(Anchor.Center).Tinted(Theme.WarningColor).Inactive();
+        var damage = Theme.Display(out var text).FontSize(84).Tinted(Theme.AccentColor.Shaded(1.35f)).Inactive();
+        var skull = Ui.Icon(out var image, 150, Icons.Skull).At(Anchor.Center).Tinted(Colors.BrightRed).Inactive();
         var rising = Ui.Node("Rising", damage, skull);
+        rising.Playing(Clip.Once("Pop").Scale(rising, (0, 0.4f), (0.06f, 1.35f, Ease.Out), (0.2f, 1)));
         var sign = Sign(out var canvas, PopupScale, rising);
         sign.LocalPosition = new(0, 1.85f, 0);
         canvas.Camera = BattleCamController.CurrentCam;

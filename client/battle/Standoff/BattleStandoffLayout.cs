@@ -14,6 +14,8 @@ internal static class BattleStandoffLayout
     private const float EmblemSize = 168;
     private const float Letterbox = 88;
 
+    private static readonly Vector3 BetweenTwoPoles = new(-7, 0, 0);
+
     public static Node Build()
     {
         var eye = new Node("Camera").With(new Camera()).With(new CameraBlender(), out var blender);
@@ -55,7 +57,7 @@ internal static class BattleStandoffLayout
         };
         return new Node()
             .Containing(
-                HighwayScenery.Build(),
+                HighwayScenery.Build().Placed(BetweenTwoPoles),
                 attacker.container,
                 defender.container,
                 eye,

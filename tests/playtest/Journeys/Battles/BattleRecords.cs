@@ -23,6 +23,8 @@ public sealed class BattleRecords() : Journey("battle-records")
             var battle = new StagedBattle(player, place, crewSize, squad, seed);
             battle.SetUp();
             var playback = battle.Start(out var screen);
+            player.Wait(3);
+            player.Shot(place.ToString());
             battle.Await(playback, patience: 120);
 
             player.Check(playback is { State: PromiseState.Resolved, Value: false });

@@ -18,7 +18,7 @@ public sealed class BattleScreens() : Journey("battle-screens")
         var brawl = new StagedBattle(player, Place.StreetBar, 5, new Squad(Gangs.Lobos, 12, 5), seed: 2);
 
         var ride = brawl.Show<BattleIntroView>().Run(brawl.Attacker.BattleChars.Values);
-        Film(player, "intro", ride, interval: 0.9f);
+        Film(player, "intro", ride, interval: 0.65f);
         brawl.Await(ViewUtility.Hide<BattleIntroView>());
 
         var standoff = brawl
@@ -30,7 +30,7 @@ public sealed class BattleScreens() : Journey("battle-screens")
         brawl.SetUp();
         player.Wait(0.5f);
         player.Shot("setup");
-        Film(player, "brawl", brawl.Start(out _), interval: 1.05f);
+        Film(player, "brawl", brawl.Start(out _), interval: 0.97f);
         brawl.Close();
 
         var duel = new StagedBattle(player, Place.Desert, 1, new Squad(Gangs.Sirens, 8, 1), seed: 1);
