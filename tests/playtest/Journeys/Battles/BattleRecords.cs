@@ -41,7 +41,8 @@ public sealed class BattleRecords() : Journey("battle-records")
         var (record, positions) = (battle.Record, battle.Location.BattlePlayPositionController.PositionsOf(party));
         var chars = record.CharsOf(party);
         var killed = chars.Keys.Where(slot => positions[slot].IsKilled).ToList();
-        var start = chars.Values.Sum(character => character.StartHealth + 5);
+        var living = chars.Values.Count(character => character.StartHealth > 0);
+        var start = chars.Values.Sum(character => character.StartHealth) + 5 * living;
         var damage = record.Turns.SelectMany(turn => turn.ShotsOf(party.Other)).Sum(shot => shot.Damage);
         var expected = start - damage - 5 * killed.Count;
 
@@ -50,6 +51,6 @@ public sealed class BattleRecords() : Journey("battle-records")
             $"a bar at {expected}, not {bar.Health}, in {battle.Location.DisplayName}"
         );
         player.Check(killed.All(slot => chars[slot].EndHealth <= 0));
-        player.Check(party == record.Winner || killed.Count == chars.Count);
+        player.Check(party == record.Winner || killed.Count == living);
     }
 }

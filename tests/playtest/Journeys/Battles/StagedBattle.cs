@@ -29,7 +29,13 @@ internal sealed class StagedBattle
         var crew = Crew.Take(crewSize)
             .Index()
             .ToDictionary(each => each.Index, each => Fighter.Armed(each.Item, squad.Level).ToWire());
-        Record = BattleSimulator.Fight(crew, squad.ToOpponent().BattleChars, new Random(seed));
+        var gang = squad.ToOpponent().BattleChars;
+        if (gang.Count == 4)
+        {
+            // As in a boss fight that is taken up again.
+            gang[3].StartHealth = 0;
+        }
+        Record = BattleSimulator.Fight(crew, gang, new Random(seed));
         Record.DateTime = new Wire.DateTime { UnixDateTime = seed };
         Record.Location = place.ToWire((SetPiece)(seed % 3));
 
