@@ -8,14 +8,16 @@ internal static class Outdoors
     /// <summary>Where a street's houses begin.</summary>
     public const float BuildingLine = 7;
 
-    private const float StreetLength = 120;
+    private const float StreetLength = 160;
+    private const float Kerb = 4.2f;
 
     extension(Sketch ground)
     {
-        /// <summary>Ground to the horizon, a little below the origin.</summary>
-        public Sketch Land(Paint paint)
+        /// <summary>Ground from <paramref name="nearEdge"/> to the horizon, a little below the origin.</summary>
+        public Sketch Land(Paint paint, float nearEdge = -60)
         {
-            ground.At(0, -0.04f, 180).Paint(paint).Floor(900, 480);
+            const float Depth = 480;
+            ground.At(0, -0.04f, nearEdge + Depth / 2).Paint(paint).Floor(900, Depth);
             return ground;
         }
 
@@ -64,14 +66,20 @@ internal static class Outdoors
             return ground;
         }
 
-        /// <summary>A road through the fighting ground, and a pavement from its far edge to the houses.</summary>
+        /// <summary>A road through the fighting ground. The land begins beyond it, so that no pixel is shaded twice.</summary>
+        public Sketch Roadside(Paint land)
+        {
+            const float CentreLine = -3;
+            ground.At(0, 0, CentreLine).Road(StreetLength, 2 * (Kerb - CentreLine));
+            return ground.Land(land, Kerb - 0.5f).Mottle(Paints.Asphalt, 30, 9);
+        }
+
+        /// <summary>A road, and a pavement from its far edge to the houses.</summary>
         public Sketch Street()
         {
-            const float Kerb = 4.2f;
-            ground.Land(Paints.Sand).At(0, 0, -3).Road(StreetLength, 2 * (Kerb + 3));
+            ground.Roadside(Paints.Sand);
             ground.At(0, 0, (Kerb + BuildingLine) / 2).Pavement(StreetLength / 2, BuildingLine - Kerb);
             ground.At(-3.4f, 0, 2).Manhole();
-            ground.Mottle(Paints.Asphalt, 30, 9);
             return ground;
         }
 

@@ -26,7 +26,7 @@ internal static class ContractorModel
         }
         if (plot.Stage == 3)
         {
-            Crane(plot.At(4.4f, 3.4f).Turn(-62));
+            Crane(plot.At(4.4f, 4.4f));
             plot.At(4.4f, 0.2f).Logs(Paints.Concrete, Paints.Iron, 3, 2);
         }
         else
@@ -45,7 +45,7 @@ internal static class ContractorModel
 
     private static void Crane(Sketch ground)
     {
-        const float Height = 10;
+        const float Height = 11.5f;
         ground.Paint(Paints.Concrete).Block(2.2f, 0.5f, 2.2f);
         var head = ground.Paint(Paints.Orange).Truss(Height, 1.1f, bar: 0.16f).Up(Height);
         head.At(2.6f, 0.4f, 0).Roll(90).Truss(11, 0.8f, bar: 0.13f);
@@ -57,8 +57,8 @@ internal static class ContractorModel
         head.Paint(Paints.Cream).At(0, -0.7f, -0.9f).Box(1.2f, 1.1f, 0.9f).At(0, 0.1f, -0.45f).ShowWindow(0.9f, 0.55f);
         head.Paint(Paints.Iron)
             .At(-6.4f, 0, 0)
-            .Rod(default, new(0, -2.2f, 0), 0.06f)
-            .Up(-2.8f)
+            .Rod(default, new(0, -1.4f, 0), 0.06f)
+            .Up(-2)
             .Stack(Paints.Red, 2.6f, 2);
     }
 }

@@ -21,12 +21,12 @@ internal static class CustomGarageModel
         Paint[] lacquers = [Paints.Red, Paints.Aqua, Paints.Yellow];
         foreach (var (index, paint) in lacquers.Take(plot.Stage).Index())
         {
-            var stand = plot.At(-3.7f + index * 2.9f, -3.9f).Paint(Paints.Cream).Cylinder(1.3f, 0.25f, 10);
+            var stand = plot.At(-3.7f + index * 2.9f, -3.9f).Paint(Paints.Teal).Cylinder(1.3f, 0.25f, 10);
             stand.Up(0.25f).Turn(20).Chopper(paint);
         }
         if (plot.Stage >= 2)
         {
-            var plinth = room.Top.At(0, 0.28f, 1).Paint(Paints.Cream).Cylinder(plot.ByLaterStage(1.5f, 2), 1.2f, 10);
+            var plinth = room.Top.At(0, 0.28f, 1).Paint(Paints.Teal).Cylinder(plot.ByLaterStage(1.5f, 2), 1.2f, 10);
             plinth.Up(1.5f).Roll(10).Scale(plot.ByLaterStage(1.8f, 2.7f)).Chopper(Paints.Orange);
         }
         plot.At(4.8f, -4.6f).Tyres(plot.Stage + 1);

@@ -123,8 +123,8 @@ public static class ParkedVehicles
                 .Sleeve(5, new(-0.35f, 0), new(-0.1f, 0.15f), new(0.2f, 0.18f), new(0.33f, 0));
             lacquer.Extrude(0.22f, new(-1.22f, 0.52f), new(-1, 0.78f), new(-0.62f, 0.74f), new(-0.45f, 0.5f));
             ground.Paint(Paints.DarkWood).At(-0.42f, 0.72f, 0).Box(0.5f, 0.1f, 0.3f);
-            var chrome = ground.Paint(Paints.Chrome);
-            chrome.Up(0.46f).Box(0.55f, 0.38f, 0.28f);
+            ground.Paint(Paints.Slate).Up(0.46f).Box(0.55f, 0.38f, 0.28f);
+            var chrome = ground.Paint(Paints.Steel);
             chrome.Rod(new(0.85f, 0.34f, 0), new(0.36f, 1.2f, 0), 0.11f);
             chrome.Rod(new(0.36f, 1.2f, -0.35f), new(0.36f, 1.2f, 0.35f), 0.06f);
             chrome.Rod(new(0.1f, 0.3f, -0.18f), new(-1.1f, 0.38f, -0.18f), 0.1f);

@@ -23,7 +23,7 @@ public static class BarFrontScenery
                 .ShowWindow(3, 1.4f)
                 .At(0, 0, -0.09f)
                 .Emblem(index == 0 ? Icons.Beer : Icons.Skull, Paints.Pink, 0.5f);
-            side.At(0, 0, -1.6f).Pool(Glows.Warm, 5);
+            side.At(0, 0, -1.6f).Pool(Glows.Warm, 4);
         }
         var garage = set.Ground.TownHouse(-9.1f, Paints.Teal, 6.6f, 4.4f).Ribs().Front;
         garage.Shutter(4, 2.8f, 0.5f).Up(3.7f).LitSign("TIRES", Paints.Orange, 2.6f, 0.8f);

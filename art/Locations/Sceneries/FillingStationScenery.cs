@@ -8,7 +8,7 @@ public static class FillingStationScenery
     public static Node Build()
     {
         var set = new Set(Daylight.Afternoon);
-        set.Ground.Land(Paints.Sand).Mesas().At(0, 0, -3).Road(160, 14.4f);
+        set.Ground.Roadside(Paints.Sand).Mesas();
         set.At(0, 10.2f).Apron(Paints.Concrete, 26, 12);
         var canopy = set.At(-1.5f, 7.6f)
             .Up(3.9f)

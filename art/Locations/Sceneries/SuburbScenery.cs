@@ -8,7 +8,7 @@ public static class SuburbScenery
     public static Node Build()
     {
         var set = new Set(Daylight.Afternoon);
-        set.Ground.Land(Paints.Sand.Mix(Paints.Olive, 0.3f)).Mesas().At(0, 0, -3).Road(120, 14.4f);
+        set.Ground.Roadside(Paints.Sand.Mix(Paints.Olive, 0.3f)).Mesas();
         set.At(0, 5).Pavement(70, 1.6f);
         Paint[] paints = [Paints.Plaster, 0xA8C8A0, 0xE0A898, 0xA0C0D8, 0xE8D08C, 0xC0A8D0, Paints.Cream];
         foreach (var (index, lot) in set.At(0, 6).Row(paints.Length, 9.4f).Index())
