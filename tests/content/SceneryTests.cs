@@ -27,21 +27,31 @@ public sealed class SceneryTests : IDisposable
     {
         const float Overhang = 0.3f;
         var reach = new Vector3(TownPlan.LotOf(type).Width / 2 + Overhang, 0, Lot.Depth / 2 + Overhang);
-        var models = Enumerable.Range(0, BuildingModels.StageCount).Select(stage => BuildingModels.Of(type, stage)).ToList();
+        var models = Enumerable
+            .Range(0, BuildingModels.StageCount)
+            .Select(stage => BuildingModels.Of(type, stage))
+            .ToList();
 
         Assert.All(
             models,
             model =>
             {
                 Assert.InRange(model.Prop.TriangleCount, 1, BuildingBudget);
-                var whole = model.Prop.Parts.Aggregate(Bounds.Empty, (bounds, part) => bounds.Including(part.Mesh.Bounds));
+                var whole = model.Prop.Parts.Aggregate(
+                    Bounds.Empty,
+                    (bounds, part) => bounds.Including(part.Mesh.Bounds)
+                );
                 var used = Vector3.Max(-whole.Min, whole.Max) with { Y = 0 };
                 Assert.True(Vector3.LessThanOrEqualAll(used, reach), $"It reaches {used}.");
             }
         );
         Assert.All(
             models.Skip(1).Zip(models.Skip(2)),
-            pair => Assert.True(pair.Second.Body.Max.Y >= pair.First.Body.Max.Y && pair.Second.Prop.TriangleCount > pair.First.Prop.TriangleCount)
+            pair =>
+                Assert.True(
+                    pair.Second.Body.Max.Y >= pair.First.Body.Max.Y
+                        && pair.Second.Prop.TriangleCount > pair.First.Prop.TriangleCount
+                )
         );
     }
 
@@ -88,6 +98,9 @@ public sealed class SceneryTests : IDisposable
             .ToList();
 
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, LocationBudget);
-        Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()).Select(vertex => vertex.Position), lane.Contains);
+        Assert.DoesNotContain(
+            meshes.SelectMany(mesh => mesh.Vertices.ToArray()).Select(vertex => vertex.Position),
+            lane.Contains
+        );
     }
 }

@@ -55,10 +55,6 @@ internal static class ContractorModel
             .Rod(new(0, 2.4f, 0), new(2.4f, 0.8f, 0), 0.06f);
         head.Paint(Paints.Concrete).At(2.1f, 0, 0).Box(1.2f, 1.3f, 1);
         head.Paint(Paints.Cream).At(0, -0.7f, -0.9f).Box(1.2f, 1.1f, 0.9f).At(0, 0.1f, -0.45f).ShowWindow(0.9f, 0.55f);
-        head.Paint(Paints.Iron)
-            .At(-6.4f, 0, 0)
-            .Rod(default, new(0, -1.4f, 0), 0.06f)
-            .Up(-2)
-            .Stack(Paints.Red, 2.6f, 2);
+        head.Paint(Paints.Iron).At(-6.4f, 0, 0).Rod(default, new(0, -1.4f, 0), 0.06f).Up(-2).Stack(Paints.Red, 2.6f, 2);
     }
 }

@@ -53,7 +53,9 @@ public static class BackAlleyScenery
         {
             iron.At(0, floor * Volume.Storey, -0.55f).Box(5, 0.1f, 1.1f).At(0, 0, -0.52f).Railing(5, 0.95f, 0.5f);
         }
-        iron.Beam(new(-1.8f, 0, -0.6f), new(1.6f, Volume.Storey, -0.6f), 0.14f, 0.7f).At(0.8f, -1.7f, -1.1f).Ladder(2.4f);
+        iron.Beam(new(-1.8f, 0, -0.6f), new(1.6f, Volume.Storey, -0.6f), 0.14f, 0.7f)
+            .At(0.8f, -1.7f, -1.1f)
+            .Ladder(2.4f);
     }
 
     private static void Graffiti(Painter painter, Paint wall)

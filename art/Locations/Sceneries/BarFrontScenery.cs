@@ -12,15 +12,15 @@ public static class BarFrontScenery
         set.Ground.Street().Neighbours(12.6f);
         var bar = set.Ground.TownHouse(0, Paints.Brick, 11, 7.4f).Bricks().Front;
         bar.Door(Paints.Wine, 1.5f)
-            .Up(3.3f)
+            .Up(2.95f)
             .Awning(10.4f, Paints.Red, 1.3f)
-            .Up(0.9f)
-            .LitSign("THE RUSTY NAIL", Paints.Aqua, 6, 1.15f);
+            .Up(0.72f)
+            .LitSign("THE RUSTY NAIL", Paints.Aqua, 6, 1.05f);
         bar.Up(5.9f).Windows(4, 2.5f);
         foreach (var (index, side) in bar.Row(2, 6.2f).Index())
         {
             side.Up(1.65f)
-                .ShowWindow(3, 1.4f)
+                .ShowWindow(3, 1.4f, Paints.Rust.Shade(1.2f).Glowing())
                 .At(0, 0, -0.09f)
                 .Emblem(index == 0 ? Icons.Beer : Icons.Skull, Paints.Pink, 0.5f);
             side.At(0, 0, -1.6f).Pool(Glows.Warm, 4);

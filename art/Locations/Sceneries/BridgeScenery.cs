@@ -21,7 +21,7 @@ public static class BridgeScenery
         }
         Girder(set.At(0, Side).Paint(Paints.Red.Shade(0.85f)));
         set.At(0, Side + 0.7f).Paint(Paints.Steel).Railing(60, 1.1f, 1.5f);
-        set.At(-3, Side - 0.3f).Up(3.9f).Placard("DRY RIVER", Paints.Cream, Paints.Baize, 3, 0.8f);
+        set.At(-3, Side - 0.3f).Up(3.6f).Placard("DRY RIVER", Paints.Cream, Paints.Baize, 3, 0.8f);
         set.At(7.8f, 4.1f).TrafficCone().At(0.9f, 0, -0.2f).TrafficCone();
 
         var bed = set.Ground.Up(Riverbed).Land(Paints.Sand.Shade(1.08f)).Mesas();

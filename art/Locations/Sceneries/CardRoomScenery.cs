@@ -14,7 +14,7 @@ public static class CardRoomScenery
             .Ribbing(Indoors.Width, 8, 0.7f)
             .Pilasters(Paints.Brass.Shade(0.7f), 7);
         wall.Curtain(Paints.Wine.Shade(1.2f), 6.2f, 8)
-            .At(0, 4.3f, -0.35f)
+            .At(0, 3.7f, -0.35f)
             .LitSign("HIGH STAKES", Paints.Yellow, 4.8f, 1);
         foreach (var table in set.At(0, 5.1f).Row(3, 4.6f))
         {
@@ -23,7 +23,7 @@ public static class CardRoomScenery
         set.At(-4.6f, 5.1f).Pendant(Paints.Baize, 2.4f).At(9.2f, 0, 0).Pendant(Paints.Baize, 2.4f);
         foreach (var (index, side) in wall.Row(2, 14).Index())
         {
-            side.Up(3.9f).Emblem(index == 0 ? Icons.Dice : Icons.Diamond, Paints.Brass, 0.85f);
+            side.Up(3.4f).Emblem(index == 0 ? Icons.Dice : Icons.Diamond, Paints.Brass, 0.85f);
             foreach (var lamp in side.Up(3.4f).Row(2, 4))
             {
                 lamp.Lantern().Halo(Glows.Warm, 2.4f, 3);

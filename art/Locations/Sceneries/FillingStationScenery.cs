@@ -11,7 +11,7 @@ public static class FillingStationScenery
         set.Ground.Roadside(Paints.Sand).Mesas();
         set.At(0, 10.2f).Apron(Paints.Concrete, 26, 12);
         var canopy = set.At(-1.5f, 7.6f)
-            .Up(3.9f)
+            .Up(3.35f)
             .Paint(Paints.Cream)
             .Box(10, 0.7f, 4)
             .Paint(Paints.Red)
@@ -19,7 +19,7 @@ public static class FillingStationScenery
         canopy.At(0, 0.35f, -2.05f).Sign("LAST CHANCE GAS", Paints.Yellow, 5.6f, 0.95f);
         foreach (var island in set.At(-1.5f, 7).Row(2, 5))
         {
-            island.Apron(Paints.Cream, 3, 1.1f, 0.2f).Paint(Paints.Cream).Block(0.28f, 3.6f, 0.28f);
+            island.Apron(Paints.Cream, 3, 1.1f, 0.2f).Paint(Paints.Cream).Block(0.28f, 3.1f, 0.28f);
             foreach (var pump in island.Up(0.2f).Row(2, 1.7f))
             {
                 Pump(pump);
@@ -27,9 +27,9 @@ public static class FillingStationScenery
         }
         var shop = set.At(1, 14).Volume(Paints.Plaster, 12, 3.4f, 5).Flat().Band(Paints.Red, 2.9f).Bricks();
         shop.Front.Door(Paints.Red).At(-3.2f, 1.6f, 0).ShowWindow(3.8f, 1.4f).At(6.8f, -1.6f, 0).Shutter(3, 2.5f, 0.3f);
-        set.At(7.4f, 6.6f)
-            .RaisedSign("GAS 9.99", Paints.Aqua, 2.8f, 1, 2.7f)
-            .Up(4.6f)
+        set.At(6.6f, 6.6f)
+            .RaisedSign("GAS 9.99", Paints.Aqua, 2.8f, 1, 1.9f)
+            .Up(3.7f)
             .Emblem(Icons.Fire, Paints.Red, 0.85f, Paints.Cream);
         set.At(-9.6f, 8).Turn(-25).Saloon(Paints.Teal);
         set.At(5.4f, 8).Tyres(4).At(0.9f, 0, 0).Barrel(Paints.Red);

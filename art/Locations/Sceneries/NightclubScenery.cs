@@ -29,7 +29,7 @@ public static class NightclubScenery
             var height = dice.Between(0.6f, MathF.Abs(index - 15.5f) < 4 ? 1.6f : 3.8f);
             bar.Up(1.4f + height / 2).Neon(Lights[index / 2 % Lights.Length], 0.2f, height);
         }
-        wall.Up(4).LitSign("AFTERBURN", Paints.Pink, 5, 1.1f);
+        wall.Up(3.7f).LitSign("AFTERBURN", Paints.Pink, 5, 1.1f);
 
         var stage = set.At(0, 5.9f).Paint(Paints.Iron).Block(12, 0.45f, 2.2f);
         stage.At(0, 0.35f, -1.1f).Neon(Paints.Aqua, 12, 0.07f);

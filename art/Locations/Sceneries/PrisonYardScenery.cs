@@ -25,8 +25,8 @@ public static class PrisonYardScenery
             buttress.Block(0.6f, 3.6f, 0.6f);
         }
         var block = set.At(2, 15.5f).Volume(Paints.Plaster, 13, 5.6f, 4).Flat();
-        block.Front.Shutter(3.2f, 2.6f).Up(4.9f).Placard("COUNTY JAIL", Paints.Iron, Paints.Cream, 5, 0.9f);
-        foreach (var window in block.Front.Up(3.6f).Row(6, 2))
+        block.Front.Shutter(3.2f, 2.6f).Up(4.55f).Placard("COUNTY JAIL", Paints.Iron, Paints.Cream, 5, 0.9f);
+        foreach (var window in block.Front.Up(3.4f).Row(6, 2))
         {
             window.ShowWindow(0.9f, 0.8f, Paints.DarkGlass).Paint(Paints.Steel).Bars(0.9f, 0.9f, 0.22f);
         }

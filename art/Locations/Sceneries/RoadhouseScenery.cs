@@ -11,19 +11,19 @@ public static class RoadhouseScenery
         var wall = set.Ground.Floorboards(Paints.Wood).Hall(0x7C4C34, Paints.DarkWood);
         wall.Boarding(Indoors.Width, 8).Pilasters(Paints.DarkWood, 7.6f);
         wall.Up(5.2f).Paint(Paints.DarkWood).Plate(Indoors.Width, 0.4f, 0.35f);
-        wall.Up(2.4f).BackBar(Paints.Orange, 6).Up(1.8f).LitSign("COLD BEER", Paints.Red.Shade(1.25f), 4, 0.95f);
+        wall.Up(2.25f).BackBar(Paints.Orange, 6).Up(1.6f).LitSign("COLD BEER", Paints.Red.Shade(1.25f), 4, 0.95f);
         var top = set.At(0, 5.5f).Counter(Paints.Wood, Paints.Timber, Paints.Red, 7);
         top.At(-2, 0, 0).Bottle(Paints.Baize).At(3.4f, 0, 0).Bottle(Paints.Rust);
 
         PoolTable(set.At(-7, 5));
         set.At(-7, 5).Pendant(Paints.Baize, 2.7f).At(11.2f, 0, 0).Pendant(Paints.Red);
-        wall.At(-6, 3.9f, 0).LitSign("POOL", Paints.Lime, 2.2f, 0.8f);
+        wall.At(-6, 3.7f, 0).LitSign("POOL", Paints.Lime, 2.2f, 0.8f);
         wall.At(-9.2f, 3.4f, 0).Emblem(Icons.Precision, Paints.Red, 0.55f, Paints.Cream);
         foreach (var cue in wall.At(-5.2f, 2.2f, -0.1f).Paint(Paints.Timber).Row(4, 0.22f))
         {
             cue.Panel(0.05f, 1.6f);
         }
-        wall.At(6.4f, 3.9f, 0).Halo(Paints.Aqua.Shade(0.3f), 3, 3).Emblem(Icons.Beer, Paints.Aqua, 0.7f);
+        wall.At(6.4f, 3.5f, 0).Halo(Paints.Aqua.Shade(0.3f), 3, 3).Emblem(Icons.Beer, Paints.Aqua, 0.7f);
         wall.At(8.8f, 2.8f, 0).Painting(Paints.Orange, Paints.Plum, 1.7f, 1.1f);
         set.At(5, 6.5f).Jukebox();
         set.At(8, 5.2f).Table(Paints.Timber, Paints.Wood).Bottle(Paints.Baize);

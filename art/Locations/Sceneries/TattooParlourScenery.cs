@@ -10,7 +10,7 @@ public static class TattooParlourScenery
         var set = new Set(Daylight.Indoors);
         set.Ground.Tiles(Paints.Iron.Shade(1.6f), Paints.Iron.Shade(2.1f), 1.4f);
         var wall = set.Ground.Hall(0x9C2C34, Paints.Iron).Brickwork(Indoors.Width, 7, 1.4f);
-        wall.Up(4.5f).LitSign("INK & IRON", 0x6CB8FF, 4.8f, 1.05f).Up(-1.9f).Emblem(Icons.Tattoo, Paints.Brass, 1.05f);
+        wall.Up(3.8f).LitSign("INK & IRON", 0x6CB8FF, 4.8f, 1.05f).Up(-1.55f).Emblem(Icons.Tattoo, Paints.Brass, 0.85f);
         Sprite[] designs =
         [
             Icons.Skull,
@@ -23,7 +23,7 @@ public static class TattooParlourScenery
             Icons.Pistol,
             Icons.Flash,
         ];
-        foreach (var side in wall.Up(3.2f).Row(2, 12))
+        foreach (var side in wall.Up(2.9f).Row(2, 12))
         {
             foreach (var sheet in side.Row(3, 2.3f))
             {

@@ -27,7 +27,7 @@ public static class TrattoriaScenery
                 bay.Up(2.4f).BackBar(Paints.Wine, 2.6f);
             }
         }
-        wall.At(0, 4.5f, -0.3f).Placard("TRATTORIA", Paints.Cream, Paints.Baize, 3.8f, 0.85f);
+        wall.At(0, 3.8f, -0.95f).Placard("TRATTORIA", Paints.Cream, Paints.Baize, 3.8f, 0.85f);
         set.Ground.Bunting(new(-12, 5.4f, 6), new(-2, 5.2f, 6), Paints.Baize, Paints.Cream, Paints.Red);
         set.Ground.Bunting(new(2, 5.2f, 6), new(12, 5.4f, 6), Paints.Baize, Paints.Cream, Paints.Red);
 
@@ -37,7 +37,7 @@ public static class TrattoriaScenery
             .Up(1)
             .Paint(Paints.Plaster)
             .Dome(1.2f, 10)
-            .Cylinder(0.28f, 3);
+            .Cylinder(0.28f, 7);
         oven.At(0, 0.05f, -0.9f)
             .Turn(90)
             .Paint(Paints.Orange.Glowing())

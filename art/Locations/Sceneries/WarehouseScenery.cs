@@ -12,7 +12,7 @@ public static class WarehouseScenery
             .Ground.ShopFloor(Paints.Concrete.Shade(0.85f))
             .Hall(0x6C7C8C, Paints.Slate)
             .Ribbing(Indoors.Width, 8);
-        wall.Shutter(4, 3.4f).Up(4.2f).Placard("BAY 7", Paints.Iron, Paints.Yellow, 2.4f, 0.8f);
+        wall.Shutter(4, 3.1f).Up(3.85f).Placard("BAY 7", Paints.Iron, Paints.Yellow, 2.4f, 0.8f);
         wall.Up(5.6f).Clerestory(Paints.LitWindow, 6, 4.4f);
         foreach (var side in set.Ground.BothSides())
         {

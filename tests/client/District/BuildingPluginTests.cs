@@ -9,7 +9,10 @@ public sealed class BuildingPluginTests : ModelTest
     public void ABlockIsHiddenAndLeftAloneUntilItsBuildingStands()
     {
         var home = District();
-        var (unbuilt, built) = (home.GetBuilding(HomeWire.BuildingType.MaterialStorage), home.GetBuilding(HomeWire.BuildingType.Workshop));
+        var (unbuilt, built) = (
+            home.GetBuilding(HomeWire.BuildingType.MaterialStorage),
+            home.GetBuilding(HomeWire.BuildingType.Workshop)
+        );
         var node = new Node().With(new Recorder(), out var block);
 
         block.Refresh(unbuilt, home);

@@ -1,9 +1,12 @@
+using Brask.Core.Services.Bundle;
 using Brask.GameData.Battles;
 using Brask.GameData.Bikes;
 using Brask.GameData.Characters;
 using Brask.GameData.District;
 using Brask.GameData.Story;
 using Brask.GameData.Texts;
+using Brask.Shared.Buildings.Data;
+using Brask.Shared.Locations.Data;
 using Generated.Quarrin.Game;
 
 namespace Brask.Content.Tests.References;
@@ -25,6 +28,11 @@ internal static class ContentCheck
         (Referent.Faction, "the factions", Among(Factions.All.Select(faction => faction.Id))),
         (Referent.Pose, "the poses", id => Enum.IsDefined(typeof(DialogPose), id)),
         (Referent.Location, "the places", id => Enum.IsDefined(typeof(Place), id)),
+        (
+            Referent.Location,
+            "the location definitions",
+            Among(Packed<LocationDef>(LocationDefCollection.BundleName).Select(def => def.LocationId))
+        ),
         (
             Referent.SetPiece,
             "the set pieces",
@@ -50,6 +58,14 @@ internal static class ContentCheck
         (Referent.BikeItem, "the bike parts", Among(BikeCatalog.Items.Select(item => item.Id))),
         (Referent.BikeDecal, "the bike decals", Among(BikeCatalog.Decals.Select(decal => decal.Id))),
         (Referent.BuildingStage, "the stages", id => id is (_, int and >= 0 and <= BuildingPlan.HighestStage)),
+        (
+            Referent.BuildingStage,
+            "the building previews",
+            Among(
+                Packed<BuildingDef>(BuildingDefCollection.BundleName)
+                    .SelectMany(def => def.buildingStagesPreviews.Select((_, stage) => (def.Type, stage)))
+            )
+        ),
         (Referent.Trait, "the trait flags", id => Enum.IsDefined(typeof(CharacterWire.TraitFlag), id)),
     ];
 
@@ -59,6 +75,14 @@ internal static class ContentCheck
         from source in Sources
         where source.Kind == reference.Kind && !source.Has(reference.Id)
         select $"{reference.Path}: {reference.Id} is not among {source.Where}";
+
+    private static List<T> Packed<T>(string bundleName)
+        where T : class
+    {
+        using var stage = new Stage();
+        GameContent.Mount(stage);
+        return Bundle.GetCatalog(bundleName).GetAllAssets<T>();
+    }
 
     private static bool CanBeWon(CharacterWire.ConstantsServerModel.Types.AppearanceItem item) =>
         item.Availability is ItemAvailability.Game or ItemAvailability.Shop or ItemAvailability.Start;
