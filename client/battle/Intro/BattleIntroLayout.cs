@@ -7,7 +7,7 @@ namespace Brask.Views.BattleIntro;
 
 internal static class BattleIntroLayout
 {
-    /// <summary>Staggered so that the camera sees every rider all along its swing.</summary>
+    /// <summary>Staggered so that the camera sees every rider by the end of its swing.</summary>
     private static readonly Vector3[] Formation =
     [
         new(0, 0, 0),
@@ -36,9 +36,9 @@ internal static class BattleIntroLayout
             cameraContainer = cameraContainer,
             camFOVStart = 30,
             camFOVEnd = 38,
-            camPosOffsetStart = new(6.2f, 0.55f, -0.9f),
+            camPosOffsetStart = new(7.2f, 0.55f, -0.9f),
             camPosOffsetEnd = new(3.4f, 1.9f, -5.4f),
-            camLookOffset = new(-1.2f, 0.9f, -0.5f),
+            camLookOffset = new(-1.2f, 0.9f, -0.1f),
             skipButton = skip,
             transitionImage = curtain,
             attackerContainer = riders,
