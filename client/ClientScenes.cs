@@ -69,7 +69,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
-        scenes.RegisterStandIn<CharOverviewView, HomeDistrictView>("mode.crew", Icons.Crew);
+        scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterStandIn<CharPageView, HomeDistrictView>("mode.crew", Icons.Character);
         scenes.RegisterStandIn<WeaponShopView, HomeDistrictView>("mode.gunshop", Icons.Weapon);
         scenes.RegisterStandIn<WeaponLevelUpView, WeaponShopView>("mode.gunshop", Icons.Weapon);

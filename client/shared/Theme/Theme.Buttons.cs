@@ -61,6 +61,14 @@ public static partial class Theme
         return node.WithLabel(label).WithIcon(image, icon);
     }
 
+    /// <summary>A switch that is on while it is enabled. It is the disabled click that turns it on.</summary>
+    public static UiNode ToggleButton(out ModularButton button, Caption text, Sprite? icon = null)
+    {
+        var node = PrimaryButton(out button, text, icon, ButtonSize.Small);
+        InviteDisabledClicks(button);
+        return node;
+    }
+
     /// <summary>A square button with only an icon.</summary>
     public static UiNode IconButton(
         out ModularButton button,
@@ -175,6 +183,13 @@ public static partial class Theme
                 button.SetIcon(icon);
             }
         );
+
+    private static void InviteDisabledClicks(ModularButton button)
+    {
+        button.multiColorModule!.coloredGraphics[0].notInteractableClickColor = EdgeColor;
+        button.SetDisabledColor(SecondaryColor);
+        button.SetDisabledTrack(Track.Button);
+    }
 
     private static UiNode WithSecondLine(this UiNode button, UiNode line)
     {

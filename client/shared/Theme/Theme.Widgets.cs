@@ -63,9 +63,7 @@ public static partial class Theme
         var node = RaisedButton(out button, PrimaryColor, content).Height(ButtonSize.Small.Height);
 
         // A list that is not sorted by this value shows the button as disabled, and it is still meant to be tapped.
-        button.multiColorModule!.coloredGraphics[0].notInteractableClickColor = EdgeColor;
-        button.SetDisabledColor(SecondaryColor);
-        button.SetDisabledTrack(Track.Button);
+        InviteDisabledClicks(button);
         button.sortIconModule = node.Attach(
             new ButtonSortIconModule
             {

@@ -2,8 +2,9 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.CharOverview;
 
-// TODO: the screen.
 public sealed class CharOverviewView : AView
 {
-    public void JumpToFirstPage() { }
+    public required CharOverviewController controller;
+
+    public void JumpToFirstPage() => controller.JumpToFirstPage();
 }
