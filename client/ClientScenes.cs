@@ -1,7 +1,10 @@
 using Brask.Art;
 using Brask.Bootstrap;
 using Brask.Core.ViewManagement;
+using Brask.Views.Achievement;
 using Brask.Views.ActivityHub;
+using Brask.Views.AvatarPage;
+using Brask.Views.BarberShop;
 using Brask.Views.BattleIntro;
 using Brask.Views.BattlePlay;
 using Brask.Views.BattleProSetup;
@@ -10,13 +13,18 @@ using Brask.Views.BattleReward;
 using Brask.Views.BattleSetup;
 using Brask.Views.BattleStandoff;
 using Brask.Views.BuildingDetails;
+using Brask.Views.BuildMenu;
 using Brask.Views.Campaign;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
+using Brask.Views.Chat;
+using Brask.Views.ClothesShop;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestMap;
 using Brask.Views.CreateAvatar;
+using Brask.Views.Customizer;
 using Brask.Views.Domination;
+using Brask.Views.Fame;
 using Brask.Views.GroupOverview;
 using Brask.Views.Happening;
 using Brask.Views.Holiday;
@@ -26,10 +34,12 @@ using Brask.Views.HuntMap;
 using Brask.Views.HuntOverview;
 using Brask.Views.League;
 using Brask.Views.PaymentShop;
+using Brask.Views.Ranking;
 using Brask.Views.RewardReveal;
 using Brask.Views.StandIn;
 using Brask.Views.StoreFront;
 using Brask.Views.StoryDialog;
+using Brask.Views.TattooShop;
 using Brask.Views.WeaponDisassemble;
 using Brask.Views.WeaponLevelUp;
 using Brask.Views.WeaponShop;
@@ -50,11 +60,23 @@ public static class ClientScenes
     {
         scenes.RegisterView<HomeDistrictView>(SceneOrder.District, HomeDistrictLayout.Build);
 
-        scenes.RegisterView<BuildingDetailsView>(
-            SceneOrder.SideScreen,
-            () => new Node().With(new BuildingDetailsView())
+        scenes.RegisterView<BuildMenuView>(SceneOrder.SideScreen, BuildMenuLayout.Build);
+        scenes.RegisterView<BuildingDetailsView>(SceneOrder.SideScreen, BuildingDetailsLayout.Build);
+        scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, StoreFrontLayout.Build);
+        scenes.RegisterSideStandIn<ChatView>("hud.chat", Icons.Chat, HomeDistrictSceneHelper.CloseChat);
+        scenes.RegisterSideStandIn<RankingView>("hud.ranking", Icons.Ranking, HomeDistrictSceneHelper.CloseRanking);
+        scenes.RegisterSideStandIn<AchievementView>(
+            "hud.achievements",
+            Icons.Medal,
+            HomeDistrictSceneHelper.CloseAchievement
         );
-        scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, () => new Node().With(new StoreFrontView()));
+
+        scenes.RegisterStandIn<AvatarPageView, HomeDistrictView>("hud.profile", Icons.Character);
+        scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
+        scenes.RegisterStandIn<TattooShopView, HomeDistrictView>("buildings.building.tattoostudio.name", Icons.Tattoo);
+        scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);
+        scenes.RegisterStandIn<ClothesShopView, HomeDistrictView>("buildings.building.clothesshop.name", Icons.Vest);
+        scenes.RegisterStandIn<BarberShopView, HomeDistrictView>("buildings.building.barbershop.name", Icons.Scissors);
 
         scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, ActivityHubLayout.Build);
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);

@@ -2,6 +2,8 @@ using Brask.Art.Buildings;
 using Brask.GameData.District;
 using Brask.Shared.Buildings;
 using Brask.Shared.Buildings.Data;
+using Brask.Views.BuildingDetails;
+using Brask.Views.BuildMenu;
 using static Generated.Quarrin.Services.Home.BuildingType;
 
 namespace Brask.Content.District;
@@ -37,21 +39,19 @@ internal sealed class BuildingContent : IContentPack
     private static HomeWire.BuildingType TypeIn(RecipeParameters parameters) =>
         parameters.Choice<HomeWire.BuildingType>("type");
 
-    // TODO: the hideout, bonus, production and storage blocks, in this order, in place of the first four empty ones.
     private static ABuildingPlugin DetailsBlock(HomeWire.BuildingType type) =>
         type switch
         {
-            Bank => EmptyBuildingPlugin.Build(),
-            Contractor or Gunshop or Doc => EmptyBuildingPlugin.Build(),
-            _ when Produces(type) => EmptyBuildingPlugin.Build(),
-            _ when Stores(type) => EmptyBuildingPlugin.Build(),
+            Bank => DetailsPluginLayout.Hideout(),
+            Contractor or Gunshop or Doc => DetailsPluginLayout.Bonus(),
+            _ when Produces(type) => DetailsPluginLayout.Production(),
+            _ when Stores(type) => DetailsPluginLayout.Storage(),
             _ => EmptyBuildingPlugin.Build(),
         };
 
-    // TODO: the production and storage gauges, in place of the first two empty ones.
     private static ABuildingPlugin Gauge(HomeWire.BuildingType type) =>
-        Produces(type) ? EmptyBuildingPlugin.Build()
-        : Stores(type) ? EmptyBuildingPlugin.Build()
+        Produces(type) ? GaugeLayout.Production()
+        : Stores(type) ? GaugeLayout.Storage()
         : EmptyBuildingPlugin.Build();
 
     private static bool Produces(HomeWire.BuildingType type) =>

@@ -4,6 +4,7 @@ namespace Brask.Core.Utilities;
 public enum AndroidBackButtonContext
 {
     HomeDistrictQuit,
+    SideScreenClose,
     TopBarBack,
     DisplayFrameHide,
     NotificationHide,

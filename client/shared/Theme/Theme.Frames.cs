@@ -7,10 +7,12 @@ namespace Brask.Shared;
 public static partial class Theme
 {
     public const float DialogWidth = 960;
+    public const float SideScreenWidth = 720;
 
     private const float TitleBandHeight = 104;
     private const float ShowDuration = 0.2f;
     private const float HideDuration = 0.12f;
+    private const float SlideDuration = 0.3f;
 
     /// <summary>Where a title must end, so that the top bar has room beside it.</summary>
     private const float ScreenTitleWidth = 520;
@@ -84,6 +86,32 @@ public static partial class Theme
 
         return root.With(new SimpleAnimation(new(AView.ShowClip, show), new(AView.HideClip, hide)), out animation);
     }
+
+    /// <summary>Gives a node the clips that slide its content in from an offset and out again. Hidden, it takes no taps.</summary>
+    public static UiNode SlidingIn(out SimpleAnimation animation, Vector2 from, params IEnumerable<UiNode> children)
+    {
+        var content = Ui.Node("Content", children).Fading(out var fader);
+        void Pose(float shown) =>
+            (content.AnchoredPosition, fader.Alpha, fader.BlocksPointers) = (from * (1 - shown), shown, shown > 0);
+
+        var show = Clip.Once(AView.ShowClip).Drive<float>(Pose, (0, 0), (SlideDuration, 1, Ease.Out));
+        var hide = Clip.Once(AView.HideClip).Drive<float>(Pose, (0, 1), (ShowDuration, 0, Ease.In));
+        return Ui.Node("SlidingIn", content)
+            .With(new SimpleAnimation(new(AView.ShowClip, show), new(AView.HideClip, hide)), out animation);
+    }
+
+    /// <summary>The canvas of a screen that slides in over the right of the district, below its top bar.</summary>
+    public static UiNode SideScreen(out SimpleAnimation animation, UiNode panel) =>
+        Ui.Canvas(
+            "SideScreen",
+            SlidingIn(
+                out animation,
+                new Vector2(SideScreenWidth / 2, 0),
+                panel
+                    .Dock(Side.Right, SideScreenWidth)
+                    .Inset(top: HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin)
+            )
+        );
 
     private static UiNode Window(string name, UiNode title, UiNode close, IEnumerable<UiNode> children)
     {

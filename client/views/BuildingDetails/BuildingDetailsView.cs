@@ -2,10 +2,12 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.BuildingDetails;
 
-// TODO: the screen.
+/// <summary>The side panel that describes a building and upgrades it.</summary>
 public sealed class BuildingDetailsView : AView
 {
-    public void SetData(HomeWire.BuildingType type) => BuildingDetailsController.Announce(type);
+    public required BuildingDetailsController controller;
 
-    public void SetShopAction(Func<Promise> shopAction) { }
+    public void SetData(HomeWire.BuildingType type) => controller.SetData(type);
+
+    public void SetShopAction(Func<Promise> shopAction) => controller.SetShopAction(shopAction);
 }

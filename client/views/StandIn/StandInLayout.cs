@@ -1,5 +1,6 @@
 using Brask.Core.ViewManagement;
 using Brask.Shared;
+using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 
 namespace Brask.Views.StandIn;
@@ -16,18 +17,30 @@ internal static class StandInLayout
         where TParent : AView =>
         scenes.RegisterView<TView>(SceneOrder.FullScreen, () => Build<TView, TParent>(titleKey, icon));
 
+    /// <summary>The same for a screen that lies over the district.</summary>
+    public static void RegisterSideStandIn<TView>(
+        this SceneSet scenes,
+        string titleKey,
+        Sprite icon,
+        Func<Promise> close
+    )
+        where TView : AView, new() =>
+        scenes.RegisterView<TView>(SceneOrder.SideScreen, () => BuildSide<TView>(titleKey, icon, close));
+
+    private static UiNode BuildSide<TView>(string titleKey, Sprite icon, Func<Promise> close)
+        where TView : AView, new()
+    {
+        var panel = Theme.SidePanel(out _, out var closeButton, TextKey(titleKey), Notice(out var leave, icon).Grow());
+        closeButton.SetCallback(() => close().Done());
+        leave.SetCallback(() => close().Done());
+        return Theme.SideScreen(out var animator, panel).With(new TView { viewAnimator = animator });
+    }
+
     private static UiNode Build<TView, TParent>(string titleKey, Sprite icon)
         where TView : AView, new()
         where TParent : AView
     {
-        var notice = Ui.Column(
-                Spacing.Large,
-                Theme.Medallion(icon, Theme.PrimaryColor, MedallionSize),
-                Theme.Heading(TextKey("standin.title")).Centered(),
-                Theme.Body(TextKey("standin.message")).Centered(),
-                Theme.PrimaryButton(out var leave, TextKey("standin.back")).At(Anchor.Center)
-            )
-            .Align(Anchor.Center);
+        var notice = Notice(out var leave, icon);
         var panel = Theme.Panel("NotOpenYet", notice).Width(Theme.DialogWidth).At(Anchor.Center);
         var screen = TopBarLayout.Screen(
             typeof(TView).Name,
@@ -40,6 +53,16 @@ internal static class StandInLayout
         leave.SetCallback(() => Leave<TView, TParent>().Done());
         return screen.With(new TView());
     }
+
+    private static UiNode Notice(out ModularButton leave, Sprite icon) =>
+        Ui.Column(
+                Spacing.Large,
+                Theme.Medallion(icon, Theme.PrimaryColor, MedallionSize),
+                Theme.Heading(TextKey("standin.title")).Centered(),
+                Theme.Body(TextKey("standin.message")).Centered(),
+                Theme.PrimaryButton(out leave, TextKey("standin.back")).At(Anchor.Center)
+            )
+            .Align(Anchor.Center);
 
     private static Promise Leave<TView, TParent>()
         where TView : AView

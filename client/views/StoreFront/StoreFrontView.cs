@@ -2,8 +2,10 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.StoreFront;
 
-// TODO: the screen.
+/// <summary>The side panel of a shop building, from which the shop is entered.</summary>
 public sealed class StoreFrontView : AView
 {
-    public void SetData(HomeWire.BuildingType type) => StoreFrontController.Announce(type);
+    public required StoreFrontController controller;
+
+    public void SetData(HomeWire.BuildingType type) => controller.SetData(type);
 }

@@ -4,6 +4,7 @@ using Brask.Core.Services.Domination;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Happening;
 using Brask.Core.Services.Holiday;
+using Brask.Core.Services.Home;
 using Brask.Core.Services.League;
 using Brask.Core.Services.Profile;
 using Brask.Shared.StateTracking;
@@ -13,6 +14,7 @@ namespace Brask.Playtest;
 /// <summary>The client's models as a screen would have them. Make one when the game has been entered.</summary>
 public sealed class LatestModels
     : ProfileServiceModel.IProfileModelChanged,
+        HomeServiceModel.IHomeModelChanged,
         GroupServiceModel.IGroupModelChanged,
         LeagueServiceModel.ILeagueModelChanged,
         DominationServiceModel.IDominationModelChanged,
@@ -24,6 +26,7 @@ public sealed class LatestModels
     public LatestModels() => EventRegistry.AddListener(this);
 
     public ProfileModel Profile { get; private set; } = null!;
+    public HomeModel Home { get; private set; } = null!;
     public GroupModel Group { get; private set; } = null!;
     public LeagueModel League { get; private set; } = null!;
     public DominationModel Domination { get; private set; } = null!;
@@ -33,6 +36,8 @@ public sealed class LatestModels
     public StateTrackerModel Badges { get; private set; } = null!;
 
     public void OnProfileModelChanged(ProfileModel model) => Profile = model;
+
+    public void OnHomeModelChanged(HomeModel model) => Home = model;
 
     public void OnGroupModelChanged(GroupModel model) => Group = model;
 
