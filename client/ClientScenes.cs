@@ -105,7 +105,7 @@ public static class ClientScenes
         scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, BattlePlayLayout.Build);
         scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, () => new Node().With(new BattleRewardView()));
         scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, () => new Node().With(new BattleReportView()));
-        scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, () => new Node().With(new StoryDialogView()));
+        scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, StoryDialogLayout.Build);
 
         // It covers whichever screen has made the claim.
         scenes.RegisterView<RewardView>(SceneOrder.FullScreen, RewardViewLayout.Build);

@@ -4,12 +4,17 @@ using Brask.Shared.Resource;
 
 namespace Brask.Views.BattleReport;
 
-// TODO: the screen.
+/// <summary>The last screen of a battle: what the party has gained, and what it will cost to patch them up.</summary>
 public sealed class BattleReportView : AView
 {
-    public void SetBackground(Texture texture) { }
+    public required BattleReportController controller;
 
-    public void Setup(BattleWire.Battle battle, BattleParticipant player, IResourceTransaction transaction) { }
+    public void SetBackground(Texture texture) => controller.background.Texture = texture;
 
-    public Promise Run() => Promise.Resolved();
+    /// <summary>Comes before the screen is shown. The loot is paid into the battle's open transaction.</summary>
+    public void Setup(BattleWire.Battle battle, BattleParticipant player, IResourceTransaction transaction) =>
+        controller.Setup(battle, player, transaction);
+
+    /// <summary>Resolves when the player continues, and rejects with an abort if they are sent to the district.</summary>
+    public Promise Run() => controller.Run();
 }

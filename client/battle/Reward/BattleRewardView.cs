@@ -3,14 +3,21 @@ using Brask.Shared.Battle;
 
 namespace Brask.Views.BattleReward;
 
-// TODO: the screen.
+/// <summary>The panels that pass over the battlefield once the shooting has stopped.</summary>
 public sealed class BattleRewardView : AView
 {
-    public void SetBackground(Texture texture) { }
+    public required BattleRewardController rewardController;
 
+    public void SetBackground(Texture texture)
+    {
+        rewardController.background.Texture = texture;
+        rewardController.background.Node.SetActive(true);
+    }
+
+    /// <summary>Resolves when the last panel has left.</summary>
     public Promise Run(
         BattleWire.Battle battle,
         LeagueBattleResults? leagueBattleResults,
         HuntBattleResults? huntBattleResults
-    ) => Promise.Resolved();
+    ) => rewardController.Run(battle, leagueBattleResults, huntBattleResults);
 }

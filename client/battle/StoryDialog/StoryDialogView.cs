@@ -1,15 +1,37 @@
+using Brask.Core.Services.Character;
+using Brask.Core.Services.Group;
+using Brask.Core.Services.Profile;
 using Brask.Core.ViewManagement;
+using DialogLines = System.Collections.Generic.IReadOnlyList<Generated.Quarrin.Game.DialogLine>;
 
 namespace Brask.Views.StoryDialog;
 
-// TODO: the screen.
-public sealed class StoryDialogView : AView
+/// <summary>A conversation between two sides, in front of a picture. Whoever starts a run hides the screen after it.</summary>
+public sealed class StoryDialogView
+    : AView,
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        CharacterServiceModel.ICharCollectionModelChanged
 {
-    public Promise RunSimple(IReadOnlyList<GameWire.DialogLine> lines, Texture background) => Promise.Resolved();
+    public required StoryDialogController controller;
 
-    public Promise RunWithFightButton(IReadOnlyList<GameWire.DialogLine> lines, Texture background) =>
-        Promise.Resolved();
+    /// <summary>Resolves as soon as the last line has been read.</summary>
+    public Promise RunSimple(DialogLines lines, Texture background) => controller.RunSimple(lines, background);
 
-    public Promise RunWithFightButtonAndTopbar(IReadOnlyList<GameWire.DialogLine> lines, Texture background) =>
-        Promise.Resolved();
+    public Promise RunWithFightButton(DialogLines lines, Texture background) =>
+        controller.RunWithButton(lines, background);
+
+    /// <summary>Rejects with a battle's abort if the player leaves by the top bar.</summary>
+    public Promise RunWithFightButtonAndTopbar(DialogLines lines, Texture background) =>
+        controller.RunWithButtonAndTopbar(lines, background);
+
+    public void SetData(Texture background, Action action) => controller.SetData(background, action);
+
+    public void PlayDialog(DialogLines lines) => controller.PlayDialog(lines);
+
+    public void OnProfileModelChanged(ProfileModel profile) => controller.Cast.Profile = profile;
+
+    public void OnGroupModelChanged(GroupModel group) => controller.Cast.Group = group;
+
+    public void OnCharCollectionModelChanged(CharCollectionModel chars) => controller.Cast.Chars = chars;
 }
