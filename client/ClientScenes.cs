@@ -103,8 +103,8 @@ public static class ClientScenes
         scenes.RegisterView<BattleIntroView>(SceneOrder.FullScreen, BattleIntroLayout.Build);
         scenes.RegisterView<BattleStandoffView>(SceneOrder.FullScreen, BattleStandoffLayout.Build);
         scenes.RegisterView<BattlePlayView>(SceneOrder.FullScreen, BattlePlayLayout.Build);
-        scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, () => new Node().With(new BattleRewardView()));
-        scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, () => new Node().With(new BattleReportView()));
+        scenes.RegisterView<BattleRewardView>(SceneOrder.FullScreen, BattleRewardLayout.Build);
+        scenes.RegisterView<BattleReportView>(SceneOrder.FullScreen, BattleReportLayout.Build);
         scenes.RegisterView<StoryDialogView>(SceneOrder.FullScreen, StoryDialogLayout.Build);
 
         // It covers whichever screen has made the claim.

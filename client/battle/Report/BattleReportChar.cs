@@ -68,5 +68,6 @@ public sealed class BattleReportChar(IChar ch, int level, int paragonLevel, floa
 
     public Costs TrainingCosts(HomeModel home) => ch.TrainingCosts(home);
 
-    public void SetModeAndOpponentFaction(Mode gameMode, int opponentFactionId) => ch.SetModeAndOpponentFaction(gameMode, opponentFactionId);
+    public void SetModeAndOpponentFaction(Mode gameMode, int opponentFactionId) =>
+        ch.SetModeAndOpponentFaction(gameMode, opponentFactionId);
 }

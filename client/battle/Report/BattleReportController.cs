@@ -165,7 +165,9 @@ public sealed partial class BattleReportController
             transaction.AddWares(wareDisplay, wares, middle, ItemStreamUtility.GetWaresItemCount(wares)).Done();
         }
         AudioManager.Play(Track.XpGain);
-        yield return Wait.For(new ParallelTransition(unitFrames.Zip(_battleChars, Gains).SelectMany(all => all)).Play());
+        yield return Wait.For(
+            new ParallelTransition(unitFrames.Zip(_battleChars, Gains).SelectMany(all => all)).Play()
+        );
 
         DefaultMusic.Play();
         _isOpenAnimationDone = true;

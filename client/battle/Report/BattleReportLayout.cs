@@ -36,10 +36,18 @@ internal static class BattleReportLayout
                     "Buttons",
                     Ui.Row(
                             Spacing.Large,
-                            Ui.Node("HealPlace", HealAllButtonLayout.Build(out var healAll, wares, coins).As(out var healButton))
+                            Ui.Node(
+                                    "HealPlace",
+                                    HealAllButtonLayout.Build(out var healAll, wares, coins).As(out var healButton)
+                                )
                                 .Size(HealAllButtonLayout.Width, ButtonSize.Large.Height),
                             Theme
-                                .PrimaryButton(out var leave, TextKey("battlereport.continue"), Icons.Next, ButtonSize.Large)
+                                .PrimaryButton(
+                                    out var leave,
+                                    TextKey("battlereport.continue"),
+                                    Icons.Next,
+                                    ButtonSize.Large
+                                )
                                 .Width(ContinueWidth)
                         )
                         .At(Anchor.BottomRight, -Spacing.Margin, Spacing.ExtraLarge)

@@ -114,7 +114,9 @@ public sealed class HealAllButtonController
         AudioManager.Play(Track.MoneySpend);
         return ResourceController
             .RunTransaction(transaction =>
-                ServiceRegistry.Character.HealChar(chars.HealableIds()).Then(() => transaction.SubWares(wareDisplay, wares))
+                ServiceRegistry
+                    .Character.HealChar(chars.HealableIds())
+                    .Then(() => transaction.SubWares(wareDisplay, wares))
             )
             .Then(WaitBetweenClicks);
     }

@@ -70,5 +70,9 @@ internal static class HealAllButtonLayout
     }
 
     private static UiNode Cost(out Label amount, Sprite ware) =>
-        Theme.Amount(out amount, ware, Theme.SubheadingSize).Outlined().Align(Anchor.Center).Width(HealAllButtonRenderer.CostWidth);
+        Theme
+            .Amount(out amount, ware, Theme.SubheadingSize)
+            .Outlined()
+            .Align(Anchor.Center)
+            .Width(HealAllButtonRenderer.CostWidth);
 }

@@ -9,7 +9,12 @@ internal static class BattleRewardLayout
         Ui.Canvas(
                 nameof(BattleRewardView),
                 SnapshotBackdrop.Build(out var background),
-                Theme.Band(Ui.Node("Lane")).At(Anchor.Center).FillWidth().Height(EndPanelLayouts.Height).As(out var bar),
+                Theme
+                    .Band(Ui.Node("Lane"))
+                    .At(Anchor.Center)
+                    .FillWidth()
+                    .Height(EndPanelLayouts.Height)
+                    .As(out var bar),
                 Ui.Node(
                         "Panels",
                         EndPanelLayouts.Winner().Out(out BattleWinnerPanel winner),

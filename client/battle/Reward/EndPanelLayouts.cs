@@ -18,7 +18,14 @@ internal static class EndPanelLayouts
     private const float TextWidth = 1600;
     private const int MostCards = 6;
 
-    private static readonly Vector2[] BulletHits = [new(-520, 60), new(-260, -90), new(40, 30), new(330, -70), new(560, 90)];
+    private static readonly Vector2[] BulletHits =
+    [
+        new(-520, 60),
+        new(-260, -90),
+        new(40, 30),
+        new(330, -70),
+        new(560, 90),
+    ];
 
     public static UiNode Winner() =>
         Panel(
@@ -141,7 +148,11 @@ internal static class EndPanelLayouts
 
     private static UiNode Fireworks(out UiParticles[] launchers)
     {
-        launchers = [new(ParticlePresets.Fireworks()) { Scale = 170 }, new(ParticlePresets.Fireworks(3)) { Scale = 170 }];
+        launchers =
+        [
+            new(ParticlePresets.Fireworks()) { Scale = 170 },
+            new(ParticlePresets.Fireworks(3)) { Scale = 170 },
+        ];
         return Ui.Node("Fireworks", Effect(launchers[0], -600, -Height / 2), Effect(launchers[1], 600, -Height / 2));
     }
 

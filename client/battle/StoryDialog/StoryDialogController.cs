@@ -65,7 +65,9 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     {
         topBar.SetTitle(Localizer.Get("battle.backtomap"));
         topBar.SetBackButtonCallback(() => Abort(new BattleAbortAndReturnException(ViewUtility.Hide<StoryDialogView>)));
-        topBar.SetHomeButtonCallback(() => Abort(new BattleAbortToDistrictException(ViewUtility.Hide<StoryDialogView>)));
+        topBar.SetHomeButtonCallback(() =>
+            Abort(new BattleAbortToDistrictException(ViewUtility.Hide<StoryDialogView>))
+        );
         background.SetCallback(() => _backgroundClicked = true);
         skipButton.SetCallback(SkipButtonCallback);
         endButton.SetCallback(() => _callback?.Invoke());

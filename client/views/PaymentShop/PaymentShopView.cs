@@ -13,4 +13,7 @@ public sealed class PaymentShopView : AView
         ViewUtility.ShowThenHide<PaymentShopView, T>(shop =>
             shop.AddReturnAction(returnAction ?? (() => ViewUtility.Show<T>()), $"paymentShop->{typeof(T).Name}")
         );
+
+    public static Promise ShowCoinsWithReturnAndHomeAction<T>(Action homeAction)
+        where T : AView => ShowCoinsWithReturn<T>();
 }

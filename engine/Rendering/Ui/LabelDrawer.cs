@@ -52,7 +52,7 @@ internal sealed class LabelDrawer(Pen pen, PictureDrawer pictures)
 
     private void DrawUnderlay(in TextRun run, Vector2 origin, in TextUnderlay underlay, Color color)
     {
-        var paint = pen.Flat(color);
+        var paint = pen.Blurred(color, underlay.Softness * run.Size);
         if (underlay.Spread > 0)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;

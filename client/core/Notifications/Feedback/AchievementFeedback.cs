@@ -11,6 +11,9 @@ public sealed class AchievementFeedback : UiComponent
     /// <summary>Take the colour of the level, as the fireworks do.</summary>
     public required Graphic[] colorables;
 
+    /// <summary>Off where the panel's owner times the fireworks itself.</summary>
+    public bool firesWhenShown = true;
+
     public void SetData(string achievementTitle, AchievementWire.AchievementLevel level)
     {
         title.Text = achievementTitle;
@@ -29,6 +32,13 @@ public sealed class AchievementFeedback : UiComponent
         }
     }
 
-    protected override void OnEnabled() =>
-        StartRoutine(Transition.Fireworks(fireworksUIParticleSystems).Play(reverted: false));
+    public ATransition FireworksTransition() => Transition.Fireworks(fireworksUIParticleSystems);
+
+    protected override void OnEnabled()
+    {
+        if (firesWhenShown)
+        {
+            StartRoutine(FireworksTransition().Play());
+        }
+    }
 }

@@ -1,0 +1,147 @@
+using Brask.Core.Events;
+using Brask.Core.Services.Character;
+using Brask.Core.Services.Interfaces;
+using Brask.Core.ViewManagement;
+using Brask.Shared.Battle;
+using Brask.Shared.Resource;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>The panels and gains that no mission brings, from records made for the purpose.</summary>
+public sealed class BattleResults() : Journey("battle-results"), CharacterServiceModel.ICharCollectionModelChanged
+{
+    private static readonly string[] Panels =
+    [
+        "WinnerPanel",
+        "LoserPanel",
+        "HuntHintPanel",
+        "RewardPanel",
+        "RankPointsPanel",
+    ];
+
+    private CharCollectionModel? _crew;
+
+    public override StartState Start => StartState.Veteran;
+
+    public void OnCharCollectionModelChanged(CharCollectionModel chars) => _crew = chars;
+
+    protected override void Play(Player player)
+    {
+        player.EnterGame();
+        EventRegistry.AddListener(this);
+        var picture = player.SeeView<HomeDistrictView>().TakeCameraShot();
+        var battle = new BattleWire.Battle
+        {
+            Role = BattleWire.PartyType.Attacker,
+            Winner = BattleWire.PartyType.Attacker,
+            Reward = new()
+            {
+                Coins = 5,
+                Wares = new()
+                {
+                    Vector = new() { Money = 500, Material = 200 },
+                },
+            },
+            TraitReward = new() { Wares = new() { Vector = new() { Money = 50 } } },
+        };
+        ViewUtility.ShowThenHide<BattleRewardView, HomeDistrictView>(view => view.SetBackground(picture)).Done();
+        var rewards = player.SeeView<BattleRewardView>();
+
+        var seen = Watch(player, rewards.Run(battle, new(1250, new() { LeagueIndex = 2 }), new(new())), "won");
+        player.Check(seen is ["WinnerPanel", "HuntHintPanel", "RewardPanel", "RankPointsPanel"]);
+
+        battle.Winner = BattleWire.PartyType.Defender;
+        seen = Watch(player, rewards.Run(battle, new(-12, null), new(new())), "lost");
+        player.Check(
+            seen is ["LoserPanel", "RankPointsPanel"]
+                && rewards.rewardController.rankPointsPanel.rankPointsText.Text == "-12"
+        );
+
+        battle.Winner = battle.Role;
+        var hurried = rewards.Run(battle, new(30, new() { LeagueIndex = 1 }), null);
+        for (var taps = 0; taps < 25; taps++)
+        {
+            player.TapAt(Screen.Size / 2);
+            player.Wait(0.1f);
+        }
+        player.Check(hurried.State == PromiseState.Resolved, "taps to hurry the panels along");
+
+        Report(player, battle, picture);
+    }
+
+    private static List<string> Watch(Player player, Promise run, string name)
+    {
+        List<string> seen = [];
+        while (run.IsPending)
+        {
+            player.WaitUntil(() => !run.IsPending || Panels.Except(seen).Any(player.Sees), patience: 60);
+            foreach (var panel in Panels.Except(seen).Where(player.Sees).ToList())
+            {
+                seen.Add(panel);
+                player.Wait(1.1f);
+                player.Shot($"{name}-{panel}");
+                player.Wait(1);
+                player.Shot($"{name}-{panel}-later");
+            }
+        }
+        return seen;
+    }
+
+    private void Report(Player player, BattleWire.Battle battle, Texture picture)
+    {
+        var avatar = _crew!.GetAvatar();
+        var party = _crew
+            .Chars.Where(member => member.IsRevealed && member != avatar)
+            .Take(4)
+            .Append(avatar)
+            .Select(member => Fighter(member, member == avatar))
+            .Index()
+            .ToDictionary();
+        var models = new LatestModels();
+        var side = BattleParticipant.Player(party, battle.Role, models.Profile.Profile, models.Group.Profile);
+        var run = ResourceController.RunTransaction(transaction =>
+            ViewUtility
+                .ShowThenHide<BattleReportView, BattleRewardView>(view =>
+                {
+                    view.SetBackground(picture);
+                    view.Setup(battle, side, transaction);
+                })
+                .Then(view => view.Run())
+        );
+
+        var report = player.SeeView<BattleReportView>().controller;
+        var first = report.unitFrames[0];
+        player.Check(first.unitFrame.Character is { Kind: GameWire.CharKind.Avatar, ParagonLevel: 0, Xp: 300 });
+        player.Check(report.rewardText.PlainText.Replace(" ", "") == "450200+50");
+        player.Wait(2.1f);
+        player.Shot("level-up");
+        player.Wait(1.6f);
+        player.Check(first.unitFrame.Character.ParagonLevel == 1, "each paragon level to be passed in turn");
+        player.Wait(3);
+        player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 });
+        player.Check(first.vipXpGainText.PlainText == "VIP +50" && first.xpGainText.PlainText.EndsWith(" +30"));
+        player.Shot("gains");
+        player.Tap("Continue");
+        player.WaitUntil(() => run.State == PromiseState.Resolved);
+    }
+
+    private static BattleWire.Char Fighter(IChar member, bool becomesParagon) =>
+        new()
+        {
+            CharId = member.CharId,
+            CharKind = member.Kind,
+            CharClass = member.Clazz,
+            Appearance = member.Appearance,
+            Level = becomesParagon ? member.MaxLevel : member.Level,
+            EndParagon = becomesParagon ? 2 : 0,
+            StartXp = becomesParagon ? 300 : 0,
+            EndXp = 150,
+            EndVipXp = 50,
+            EndTraitXp = 30,
+            EndHealth = member.MaxHealth / 2,
+            TraitHealed = member.MaxHealth / 4,
+        };
+}
