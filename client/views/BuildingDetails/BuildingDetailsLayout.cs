@@ -67,7 +67,7 @@ internal static class BuildingDetailsLayout
                     Ui.Column(
                             0,
                             Theme.Subheading(TextKey("buildings.requirements")).Tinted(Theme.AccentColor),
-                            Theme.Body(out var list)
+                            Theme.Number(out var list).FontSize(Theme.SubheadingSize).Wrapping()
                         )
                         .Grow(),
                     Ui.Icon(Icons.Next, 40).Tinted(Theme.MutedColor)

@@ -23,6 +23,9 @@ public abstract class ASlantedBar : AProgressBar
 
     protected override void OnAttached() => OnResized();
 
+    // An inactive node is not told when it is resized.
+    protected override void OnEnabled() => OnResized();
+
     protected override void OnResized()
     {
         var size = Node.Size;

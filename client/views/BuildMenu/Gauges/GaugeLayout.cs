@@ -16,6 +16,6 @@ public static class GaugeLayout
     private static UiNode Gauge(out VProgressBar bar, Color color) =>
         Ui.Node(
             "Gauge",
-            Theme.VerticalBar(out bar, color, height: 104).At(Anchor.BottomRight, -Spacing.Medium, Spacing.Medium)
+            Theme.VerticalBar(out bar, color, height: 64).At(Anchor.BottomRight, -Spacing.Small, Spacing.Small)
         );
 }

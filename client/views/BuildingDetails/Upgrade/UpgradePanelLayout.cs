@@ -13,7 +13,7 @@ internal static class UpgradePanelLayout
         Ui.Column(
                 Spacing.Medium,
                 Theme.SectionHeading(TextKey("buildings.upgrade")),
-                Instant(out var instant),
+                Instant(out var instant).Padding(bottom: Spacing.Small),
                 Upgrade(out var upgrade)
             )
             .Named("UpgradePanel")

@@ -19,7 +19,10 @@ internal static class HudLayout
             .Build(out var topBar, TopBarParts.Wares | TopBarParts.Shop)
             .Out(out WareDisplay wares)
             .Out(out CoinDisplay coins);
-        var profile = ProfileLayout.Build(out var profileButton, out var portrait, out var name, out var profileFlag);
+        var profile = ProfileLayout
+            .Build(out var profileButton, out var portrait, out var name, out var profileFlag)
+            .BlockPointers()
+            .Out(out FameButtonController fameController);
         var club = Ui.Column(
                 Spacing.Medium,
                 Theme
@@ -34,6 +37,7 @@ internal static class HudLayout
                     .Named("AchievementsButton")
                     .WithBadge(out var achievementsFlag)
             )
+            .BlockPointers()
             .At(Anchor.TopLeft, Spacing.Margin, -SideButtonsTop);
         var buildAndChat = Ui.Row(
                 Spacing.Medium,
@@ -94,7 +98,15 @@ internal static class HudLayout
             groupUIFlag = groupFlag,
             battleUIFlag = battleFlag,
         };
-        UiNode[] waysOut = [profile, group.Node, topBar.coinButton.Node, topBar.dealerButton.Node, battleAndCrew];
+        UiNode[] waysOut =
+        [
+            profileButton.Node,
+            fameController.button.Node,
+            group.Node,
+            topBar.coinButton.Node,
+            topBar.dealerButton.Node,
+            battleAndCrew,
+        ];
         var guard = new SideScreenGuard
         {
             fullScreenButtons = [.. waysOut.Select(node => node.Attach(new GroupFader()))],

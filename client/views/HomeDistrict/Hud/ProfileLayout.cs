@@ -44,6 +44,7 @@ internal static class ProfileLayout
         var node = Theme
             .SecondaryButton(out var button, TextKey("hud.fame"), Icons.Fame, ButtonSize.Small with { IconSize = 44 })
             .Named("FameButton");
+        button.iconModule!.icon.Color = Theme.AccentColor;
         return node.Containing(Ui.Draw(glitter).Floating())
             .With(
                 new FameButtonController

@@ -94,6 +94,7 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
         Open(player, "BankBuilding");
         player.Tap("UpgradeButton");
         player.See("can only work on 2");
+        player.Wait(0.5f);
         player.Shot("cap");
         player.Tap("Take me there");
         player.Wait(1.5f);
