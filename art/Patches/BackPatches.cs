@@ -67,16 +67,14 @@ public static class BackPatches
 
     public static Rect EmblemArea { get; } = new(Area.Center - new Vector2(EmblemSize / 2), new(EmblemSize));
 
+    /// <summary>The arc along the top rocker on which the name is written, on a whole canvas.</summary>
+    public static (Vector2 Center, float Radius, float Sweep) NameCourse { get; } =
+        (Area.Center + TopCenter, RockerRadius, TopSweep - 2 * NameMargin);
+
+    public static Lettering NameLettering { get; } = Stitching(50, Color.White);
+
     public static SewnPatch Center(Emblem emblem) =>
         new(EmblemArea, painter => emblem.Draw(painter, default, EmblemSize));
-
-    /// <summary>Writes along the top rocker of a whole canvas, as large as fits.</summary>
-    public static void WriteName(Painter painter, string name, Color thread)
-    {
-        const float Sweep = TopSweep - 2 * NameMargin;
-        var course = Figure.Arc(Area.Center + TopCenter, new(RockerRadius), -90 - Sweep / 2, Sweep);
-        painter.TextAlong(name.ToUpperInvariant(), course, Stitching(50, thread));
-    }
 
     private static SewnPatch Badge(Vector2 offset, Figure shape, string text, float textSize) =>
         new(

@@ -75,6 +75,13 @@ public partial class Label : Graphic
         set => Change(ref field, value);
     }
 
+    /// <summary>Whether inline sprites take the colour of the text around them.</summary>
+    public bool TintsSprites
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     public TextOverflow Overflow
     {
         get;
@@ -157,6 +164,7 @@ public partial class Label : Graphic
             if (!_isParsed)
             {
                 _isParsed = true;
+                _parsed.TintsSprites = TintsSprites;
                 _parsed.Parse(Text, ReadsMarkup, IsUpperCase);
             }
             return _parsed;

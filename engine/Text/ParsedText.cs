@@ -21,6 +21,9 @@ internal sealed class ParsedText
     /// <summary>The ids of the links, in order.</summary>
     public List<string> Links { get; } = [];
 
+    /// <summary>Whether a sprite without a colour of its own takes that of the text around it.</summary>
+    public bool TintsSprites { get; set; }
+
     private TextStyle Style =>
         new(
             _boldDepth > 0,
@@ -150,13 +153,14 @@ internal sealed class ParsedText
     private bool AddSprite(ReadOnlySpan<char> value, int sourceIndex)
     {
         const string TintAttribute = " color=";
-        var tint = Color.White;
+        var tint = TintsSprites ? Style.Color : Color.White;
         if (value.IndexOf(TintAttribute) is >= 0 and var attribute)
         {
-            if (!TryColor(value[(attribute + TintAttribute.Length)..], out tint))
+            if (!TryColor(value[(attribute + TintAttribute.Length)..], out var own))
             {
                 return false;
             }
+            tint = own;
             value = value[..attribute];
         }
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var spriteIndex))

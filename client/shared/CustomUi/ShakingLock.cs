@@ -16,25 +16,21 @@ public sealed class ShakingLock : UiComponent
     public required Curve shakingCurve;
     public required UiParticles[] particleSystems;
 
-    private bool _isShaking;
-    private Routine? _shaking;
     private Color? _lockImageBaseColor;
+
+    private TransitionLoop Shake => field ??= new(this, () => CanUnlockTransition().PlayLoop());
 
     public void SetCallback(Action action) => lockButton.SetCallback(action);
 
     public void SetShaking(bool shaking)
     {
-        _isShaking = shaking;
         _lockImageBaseColor ??= lockImage.Color;
         ShowLock(true);
         lockImage.Color = shaking ? Colors.StandardYellow : _lockImageBaseColor.Value;
+        Shake.Set(shaking);
         if (!shaking)
         {
             Rest();
-        }
-        else if (IsRunning)
-        {
-            _shaking ??= StartRoutine(CanUnlockTransition().PlayLoop());
         }
     }
 
@@ -51,16 +47,11 @@ public sealed class ShakingLock : UiComponent
         yield return Wait.Seconds(particleSystems.Max(particles => particles.Emitter.Duration) + ParticleLinger);
     }
 
-    protected override void OnEnabled() => SetShaking(_isShaking);
+    protected override void OnEnabled() => SetShaking(Shake.IsWanted);
 
     protected override void OnDisabled() => Rest();
 
-    private void Rest()
-    {
-        _shaking?.Stop();
-        _shaking = null;
-        CanUnlockTransition().Begin();
-    }
+    private void Rest() => CanUnlockTransition().Begin();
 
     private void ShowLock(bool isShown)
     {

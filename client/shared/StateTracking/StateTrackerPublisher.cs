@@ -44,8 +44,8 @@ internal sealed class StateTrackerPublisher
     private TrackedState _trackedStates;
     private bool _groupJoined;
 
-    /// <summary>The group model that the player's joining has made out of date.</summary>
-    private GroupModel? _groupBeforeJoining;
+    /// <summary>From a joining until the next group model.</summary>
+    private bool _isGroupOutdated;
 
     public StateTrackerPublisher(StateTrackerData data)
         : base((listener, model) => listener.OnStateTrackerModelChanged(model), RegisterMode.Manual)
@@ -56,7 +56,7 @@ internal sealed class StateTrackerPublisher
 
     public StateTrackerData Data { get; private set; }
 
-    private bool IsInGroup => _group is { IsEmpty: false } && _group != _groupBeforeJoining;
+    private bool IsInGroup => _group is { IsEmpty: false } && !_isGroupOutdated;
     private IEnumerable<string> MemberIds => IsInGroup ? _group!.Members.Select(member => member.AccountId) : [];
     private string CurrentNewsId => _news?.CurrentNews?.NewsId ?? NoNews;
 
@@ -82,7 +82,11 @@ internal sealed class StateTrackerPublisher
 
     public void OnMemberChatModelChanged(MemberChatModel memberChat) => Take(out _memberChat, memberChat);
 
-    public void OnGroupModelChanged(GroupModel group) => Take(out _group, group);
+    public void OnGroupModelChanged(GroupModel group)
+    {
+        _isGroupOutdated = false;
+        Take(out _group, group);
+    }
 
     public void OnAuthAccountServerModelChanged(AuthWire.AccountServerModel account) => Take(out _account, account);
 
@@ -111,7 +115,7 @@ internal sealed class StateTrackerPublisher
         MaybePublish();
     }
 
-    public void JoinGroup() => (_groupJoined, _groupBeforeJoining) = (true, _group);
+    public void JoinGroup() => _groupJoined = _isGroupOutdated = true;
 
     public void LeaveGroup() =>
         Change(Data with { LatestMessageIdGroup = "", LatestMessageIdMember = "", MemberIds = [] });

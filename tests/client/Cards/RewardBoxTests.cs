@@ -1,3 +1,4 @@
+using Brask.Core.Notifications;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
@@ -26,10 +27,12 @@ public sealed class RewardBoxTests : CardTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AClaimLeavesInputAsLockedAsItFoundIt(bool isGranted)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ARefusedClaimOrAViewThatFailsLeavesInputAsLockedAsItWas(bool isGranted, bool keepsBox)
     {
+        // No screens are registered here, so the reward view of a granted claim cannot open.
+        Stage.Add(NotificationsLayout.Build());
         Show(ShakingRewardBoxLayout.Build(out var box));
         App.SetInputActive(false);
 
@@ -39,7 +42,10 @@ public sealed class RewardBoxTests : CardTest
                 : Promise.Rejected<RewardWrapper>(new TimeoutException())
         );
         Stage.StepFor(2);
-        Assert.Equal((false, !isGranted, false), (claim.IsPending, box.boxImage.IsRunning, App.IsInputEnabled));
+        Assert.Equal(
+            (PromiseState.Rejected, keepsBox, false),
+            (claim.State, box.boxImage.IsRunning, App.IsInputEnabled)
+        );
 
         App.SetInputActive(true);
         Assert.True(App.IsInputEnabled);

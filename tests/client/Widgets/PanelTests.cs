@@ -22,6 +22,28 @@ public sealed class PanelTests : WidgetTest
     }
 
     [Fact]
+    public void ALockShakesAgainWhenItIsShownAgainUntilItBursts()
+    {
+        Show(Theme.ShakingLock(out var padlock));
+        bool IsLifted() => padlock.lockImage.Node.LocalScale.X > 1;
+        padlock.SetShaking(true);
+        Stage.StepFor(1.7f);
+        padlock.Node.SetActive(false);
+        Assert.False(IsLifted());
+
+        padlock.Node.SetActive(true);
+        Stage.StepFor(1.7f);
+        Assert.True(IsLifted());
+
+        padlock.StartRoutine(padlock.DoUnlock());
+        Stage.StepFor(0.1f);
+        Assert.Equal(
+            (false, false, true),
+            (IsLifted(), padlock.lockImage.IsRunning, padlock.particleSystems[0].Emitter.IsPlaying)
+        );
+    }
+
+    [Fact]
     public void TheSidePanelNarrowsTheMainOneAndEveryPromiseEnds()
     {
         Show(Theme.Sliding(out var panel, Ui.Node("A").As(out var main), Ui.Node("B").As(out var side)).Size(900));

@@ -27,7 +27,7 @@ internal abstract class RewardSheet : CardSheet
             new CoinReward(150),
             new TokenReward(25),
             new FameReward(40),
-            // TODO: a HolidayTokenReward, when the holidays have their definitions.
+            new HolidayTokenReward(HolidayWire.HolidayType.Easter, 35),
             new CharacterReward(Tables.Chars[Recruits.Catrina.Id], new GameWire.Reward.Types.Char { Level = 8 }),
             new CharacterReward(Tables.Chars[Recruits.Mike.Id], 0.1f),
             new TokenXpReward(new GameWire.Reward.Types.TokenXp { TokenXp_ = 60 }, Tables.Chars[Recruits.Tank.Id]),

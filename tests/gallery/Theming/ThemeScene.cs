@@ -33,6 +33,7 @@ internal sealed class ThemeScene : IGalleryScene
                         + " in it."
                 )
                 .WithLinks(),
+            Arch("Text on an ellipse"),
             Theme.SectionHeading("Inline icons"),
             Theme.Body(
                 string.Join(' ', Enum.GetValues<TextSpriteIndex>().SkipLast(1).Select(index => "".AppendSprite(index)))
@@ -56,6 +57,15 @@ internal sealed class ThemeScene : IGalleryScene
                 )
             )
         );
+
+    private static UiNode Arch(string text)
+    {
+        var image = new TextureImage();
+        var arch = new CurvedUiText { curvedText = new(Font.Heading, 30), image = image };
+        var node = Ui.Draw(image).Height(72).With(arch);
+        arch.SetData(text, Theme.AccentColor, new Vector2(220, 52), curvePortion: 80, scaling: 1, textDensity: 0.85f);
+        return node;
+    }
 
     private static UiNode Rank(string name, Color color) =>
         Theme

@@ -1,4 +1,5 @@
 using Brask.Art.Patches;
+using Brask.Shared.CustomUi;
 
 namespace Brask.Shared.PatchTexture.RenderInstructions;
 
@@ -9,6 +10,15 @@ public sealed record CurvedTextRenderInstruction(string? Text) : IPatchTextureRe
 
     public PatchTextureManager.Strata Strata => PatchTextureManager.Strata.High;
 
-    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor) =>
-        BackPatches.WriteName(target, Text ?? "", foregroundColor.WithAlpha(TextOpacity));
+    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor)
+    {
+        var (lettering, course) = (BackPatches.NameLettering, BackPatches.NameCourse);
+        new CurvedText(lettering.Font, lettering.Size, lettering.Spacing)
+        {
+            text = (Text ?? "").ToUpperInvariant(),
+            color = foregroundColor.WithAlpha(TextOpacity),
+            curveRadius = new(course.Radius),
+            curvePortion = CurvedText.PortionOf(course.Sweep),
+        }.Draw(target, course.Center);
+    }
 }

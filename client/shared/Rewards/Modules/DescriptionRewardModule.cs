@@ -5,4 +5,6 @@ public sealed class DescriptionRewardModule : ARewardModule
     public required Label descriptionText;
 
     public override void SetReward(IReward reward) => descriptionText.Text = reward.Stringify();
+
+    protected override void OnCreated() => descriptionText.TintsSprites = true;
 }

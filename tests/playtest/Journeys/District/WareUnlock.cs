@@ -4,8 +4,10 @@ using Brask.Core.ViewManagement;
 using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Server.Scenarios;
+using Brask.Shared.Resource;
 using Brask.Shared.Rewards;
 using Brask.Shared.WaresUnlock;
+using Brask.Views.ActivityHub;
 using Brask.Views.BuildingDetails;
 using Brask.Views.HomeDistrict;
 using static Generated.Quarrin.Services.Home.BuildingType;
@@ -70,6 +72,33 @@ public sealed class WareUnlock() : Journey("ware-unlock")
         player.WaitUntil(() => !sequence.IsPending || camera.cameraAnimationUnlockDistrict.IsPlaying);
         player.Check(sequence.State == PromiseState.Resolved, "a tour without a second reveal");
         player.Check(toured.Distinct().ToList() is [MilitaryDepot, Pawnshop, Hospital, Camper]);
+        CloseDetails(player);
+
+        toured.Clear();
+        UnlockFromAnotherScreen(player);
+        player.Check(toured.Distinct().ToList() is [Hospital, Camper]);
+    }
+
+    private static void UnlockFromAnotherScreen(Player player)
+    {
+        ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>().Done();
+        player.SeeView<ActivityHubView>();
+        var owned = ResourceController.CurrentWares.Medicine;
+
+        var sequence = WaresUnlockHandler.HandleRewards<ActivityHubView>(
+            new([new WaresReward(50, WareType.Medicine)]),
+            null,
+            null
+        );
+        player.TapThroughPanels(1);
+        player.Check(ViewUtility.IsActiveAndLoaded<ActivityHubView>(), "the screen to stay for the last panel");
+        player.TapThroughPanels(1);
+        player.SeeView<HomeDistrictView>();
+        player.WaitUntil(() => ResourceController.CurrentWares.Medicine == owned + 50);
+        player.Wait(0.3f);
+        player.Shot("flight");
+        player.WaitUntil(() => !sequence.IsPending);
+        player.Check(sequence.State == PromiseState.Resolved && !ViewUtility.IsActiveAndLoaded<ActivityHubView>());
     }
 
     private static void CloseDetails(Player player)

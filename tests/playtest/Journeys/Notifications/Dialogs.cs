@@ -3,7 +3,6 @@ using Brask.Core.Notifications.Dialog;
 using Brask.Server.Auth;
 using Brask.Server.Framework;
 using Brask.Shared;
-using Brask.Shared.Traits.Data;
 using Generated.Quarrin.Services.Character;
 
 namespace Brask.Playtest.Journeys;
@@ -19,10 +18,7 @@ public sealed class Dialogs() : Journey("dialogs")
     {
         player.EnterGame();
         Questions(player);
-        if (player.HasBundle(TraitDefCollection.BundleName))
-        {
-            CharacterPreview(player);
-        }
+        CharacterPreview(player);
         QueueOrder(player);
         TutorialMessage(player);
         NewTerms(player);

@@ -1,9 +1,6 @@
 using Brask.Core.Notifications.IngameEvents;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.ViewManagement;
-using Brask.GameData.Texts;
-using Brask.Shared.Happenings.Data;
-using Brask.Shared.Holidays.Data;
 using Brask.Views.ActivityHub;
 using Brask.Views.HomeDistrict;
 using Brask.Views.League;
@@ -20,19 +17,8 @@ internal static class EventPopups
         Announce(player, EventType.League);
         Announce(player, EventType.Domination);
         Announce(player, EventType.Conquest);
-
-        // TODO: drop the second condition when the happenings have their titles.
-        if (
-            player.HasBundle(HappeningDefCollection.BundleName)
-            && EnglishTexts.All.ContainsKey("happening.happeningcollectxp.title")
-        )
-        {
-            Announce(player, EventType.Happening);
-        }
-        if (player.HasBundle(HolidayVisualsDefCollection.BundleName))
-        {
-            Celebrate(player);
-        }
+        Announce(player, EventType.Happening);
+        Celebrate(player);
 
         Follow<ActivityHubView>(player, new PretendSeason(EventType.League, isAvailable: false));
         Follow<LeagueView>(player, new PretendSeason(EventType.League));

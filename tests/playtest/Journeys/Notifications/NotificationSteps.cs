@@ -10,19 +10,6 @@ internal static class NotificationSteps
         player.Shot(shot);
     }
 
-    // TODO: remove, with its callers' conditions, when the traits, holidays and happenings have their definitions.
-    public static bool HasBundle(this Player player, string name)
-    {
-        var isOffered = player.Server.Game.Run(realm =>
-            realm.Options.Bundles.Any(bundle => bundle.Manifest.Name == name)
-        );
-        if (!isOffered)
-        {
-            Console.WriteLine($"Skipped what needs the bundle {name}.");
-        }
-        return isOffered;
-    }
-
     public static void TapBeside(this Player player) => player.TapAt(new Vector2(20));
 
     /// <summary>Taps one of the links of the label that has the text.</summary>
