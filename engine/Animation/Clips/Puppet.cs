@@ -9,10 +9,28 @@ internal sealed class Puppet(Node root)
     private readonly Dictionary<(Node, AnimatedProperty), DrivenValue?> _known = [];
     private readonly Dictionary<KeyTrack[], DrivenValue?[]> _bindings = [];
 
+    // Graphs are swapped often (a page, a battle, a cheer), and each swap starts its layers afresh: finding a mask's
+    // bones again each time would walk the whole tree.
+    private readonly Dictionary<MotionLayer, Node[]> _masks = [];
+
     public List<DrivenValue> Channels { get; } = [];
 
+    /// <summary>The bones that a layer's mask names.</summary>
+    public Node[] BonesOf(MotionLayer layer)
+    {
+        if (!_masks.TryGetValue(layer, out var bones))
+        {
+            _masks[layer] = bones = [.. layer.Mask.Select(FindBone)];
+        }
+        return bones;
+    }
+
     /// <summary>Looks the clip's targets up, which otherwise happens when it is first shown.</summary>
-    public void Prepare(Clip clip) => Bind(clip, clip.Tracks);
+    public void Prepare(Clip clip)
+    {
+        Bind(clip, clip.Tracks);
+        Bind(clip, clip.MirroredTracks);
+    }
 
     /// <summary>Writes one clip's values straight to the tree.</summary>
     public void Show(Clip clip, float time)
@@ -60,6 +78,9 @@ internal sealed class Puppet(Node root)
         }
         return channels;
     }
+
+    private Node FindBone(string name) =>
+        root.FindNamed(name) ?? throw new InvalidOperationException($"{root} has no bone {name}.");
 
     private DrivenValue? ChannelOf(KeyTrack track)
     {

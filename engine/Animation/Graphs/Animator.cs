@@ -38,6 +38,11 @@ public sealed class Animator : Component
             _parameters.Declare(value);
             _layers = [.. value?.Layers.Select((layer, index) => new LayerRun(this, _parameters, layer, index)) ?? []];
             _isPrepared = false;
+            // Binding walks the tree, so it is done when the graph arrives rather than in the frame that first shows it.
+            if (IsAttached)
+            {
+                Prepare();
+            }
         }
     }
 
@@ -196,16 +201,22 @@ public sealed class Animator : Component
         }
     }
 
+    private void Prepare()
+    {
+        if (_isPrepared)
+        {
+            return;
+        }
+        _isPrepared = true;
+        foreach (var clip in Graph?.Clips ?? [])
+        {
+            Puppet.Prepare(clip);
+        }
+    }
+
     private void ShowPose()
     {
-        if (!_isPrepared)
-        {
-            _isPrepared = true;
-            foreach (var clip in Graph?.Clips ?? [])
-            {
-                Puppet.Prepare(clip);
-            }
-        }
+        Prepare();
 
         foreach (var layer in _layers)
         {

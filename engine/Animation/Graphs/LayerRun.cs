@@ -113,13 +113,13 @@ internal sealed class LayerRun
         }
         foreach (var channel in puppet.Channels)
         {
-            channel.EndLayer(Covers(channel.Node) ? Weight : 0, Layer.IsAdditive);
+            channel.EndLayer(Covers(puppet, channel.Node) ? Weight : 0, Layer.IsAdditive);
         }
     }
 
-    private bool Covers(Node node)
+    private bool Covers(Puppet puppet, Node node)
     {
-        _mask ??= [.. Layer.Mask.Select(FindBone)];
+        _mask ??= puppet.BonesOf(Layer);
         foreach (var bone in _mask)
         {
             if (node.IsWithin(bone))
@@ -129,9 +129,6 @@ internal sealed class LayerRun
         }
         return _mask.Length == 0;
     }
-
-    private Node FindBone(string name) =>
-        _animator.Node.FindNamed(name) ?? throw new InvalidOperationException($"{_animator} has no bone {name}.");
 
     private bool TakeMove()
     {

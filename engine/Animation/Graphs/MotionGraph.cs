@@ -19,7 +19,9 @@ public sealed class MotionGraph(string name, params MotionLayer[] layers)
     /// <summary>Parameters that no state mentions, or that start at something other than 0.</summary>
     public Dictionary<string, float> Defaults { get; } = [];
 
-    public IEnumerable<Clip> Clips => States.SelectMany(state => state.Clips).Select(each => each.Clip).Distinct();
+    /// <summary>Every clip that some state plays, once each.</summary>
+    public IReadOnlyList<Clip> Clips =>
+        field ??= [.. States.SelectMany(state => state.Clips).Select(each => each.Clip).Distinct()];
 
     internal IEnumerable<MotionState> States => layers.SelectMany(layer => layer.States);
 
