@@ -99,7 +99,8 @@ public sealed class HostileAnswers : IEnumerable<Journey>
     private static void ErrorCodes(Player player, HostileRelay relay)
     {
         player.EnterGame();
-        player.ExpectErrors("(User) failed w/");
+        // The refused login drops the connection, and a log upload that falls due meanwhile fails offline.
+        player.ExpectErrors("(User) failed w/", "(System) failed w/ we are offline");
         foreach (
             var code in new[]
             {
