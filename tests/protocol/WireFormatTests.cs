@@ -17,10 +17,14 @@ public class WireFormatTests
     [MemberData(nameof(Rows))]
     public void A_message_and_its_bytes_turn_into_each_other(string row)
     {
-        var (_, message, text) = Table[row];
-        var bytes = Convert.FromHexString(text.Replace(" ", ""));
+        var example = Table[row];
+        var message = example.Message;
+        var bytes = Hex(example.Bytes);
 
         Assert.Equal(Convert.ToHexString(bytes), Convert.ToHexString(message.ToByteArray()));
         Assert.Equal(message, message.Descriptor.Parser.ParseFrom(bytes));
+        Assert.All(example.AlsoReads, other => Assert.Equal(message, message.Descriptor.Parser.ParseFrom(Hex(other))));
     }
+
+    private static byte[] Hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 }

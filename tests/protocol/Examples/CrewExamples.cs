@@ -12,10 +12,19 @@ public sealed class CrewExamples : IWireExamples
 
     public IEnumerable<WireExample> Examples =>
         [
-            new("no field 1", new HealCharRequest { CharIds = { 7 } }, "12 01 07"),
-            new("coins come first", new BuyCharHealingRequest { CharIds = { 7 }, Coins = 30 }, "10 1E 1A 01 07"),
-            new("coins come first", new FinishCharHealingRequest { CharIds = { 7 }, Coins = 30 }, "10 1E 1A 01 07"),
-            new("ids come first", new InstantCharsHealingRequest { CharIds = { 7 }, Coins = 30 }, "0A 01 07 10 1E"),
+            new("no field 1", new HealCharRequest { CharIds = { 7 } }, "12 01 07") { AlsoReads = ["10 07"] },
+            new("coins come first", new BuyCharHealingRequest { CharIds = { 7 }, Coins = 30 }, "10 1E 1A 01 07")
+            {
+                AlsoReads = ["10 1E 18 07"],
+            },
+            new("coins come first", new FinishCharHealingRequest { CharIds = { 7 }, Coins = 30 }, "10 1E 1A 01 07")
+            {
+                AlsoReads = ["10 1E 18 07"],
+            },
+            new("ids come first", new InstantCharsHealingRequest { CharIds = { 7 }, Coins = 30 }, "0A 01 07 10 1E")
+            {
+                AlsoReads = ["08 07 10 1E"],
+            },
             new(
                 "floats among integers",
                 new ApplyTokenXpResult
@@ -38,7 +47,33 @@ public sealed class CrewExamples : IWireExamples
                 "0A 01 63 0A 01 61 0A 01 62"
             ),
             new("an emptied team", new SetTeamRequest { TeamId = 2 }, "08 02"),
-            new("the last effect", new Trait { UnlockLevel = 3, TeamHealing = new() }, "18 03 7A 00"),
+            new("members are packed", new SetTeamRequest { TeamId = 2, CharIds = { 1, 2 } }, "08 02 12 02 01 02")
+            {
+                AlsoReads = ["08 02 10 01 10 02"],
+            },
+            new("ids are packed", new EquipAppearanceItemsRequest { AppearanceIds = { 1, 2 } }, "0A 02 01 02")
+            {
+                AlsoReads = ["08 01 08 02"],
+            },
+            new(
+                "classes are packed",
+                new BattleOpponentTemplate.Types.RandomOpponent
+                {
+                    AllowedClasses = { GameWire.CharClass.Pumpgun, GameWire.CharClass.Assault },
+                },
+                "22 02 01 02"
+            )
+            {
+                AlsoReads = ["20 01 20 02"],
+            },
+            new("the last effect", new Trait { UnlockLevel = 3, TeamHealing = new() }, "18 03 7A 00")
+            {
+                AlsoReads = ["18 03 52 00 7A 00"],
+            },
+            new("the last kind of opponent", new BattleOpponentTemplate { Boss = new() }, "1A 00")
+            {
+                AlsoReads = ["0A 00 1A 00"],
+            },
             new(
                 "late additions",
                 new CharsServerModel.Types.Char

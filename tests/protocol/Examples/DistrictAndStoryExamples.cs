@@ -23,6 +23,11 @@ public sealed class DistrictAndStoryExamples : IWireExamples
                 },
                 "08 0A"
             ),
+            new(
+                "the first boss is the default",
+                new MissionWire.HuntsServerModel.Types.Hunt.Types.Boss { BossId = MissionWire.HuntBossId.HuntBoss1 },
+                ""
+            ),
             new("a free refresh", new MissionWire.RefreshHuntBattlesRequest { HuntId = "a" }, "0A 01 61"),
             new("an empty hint is still a hint", new MissionWire.StartHuntBattleResult { Hint = new() }, "12 00"),
             new(

@@ -53,7 +53,18 @@ public sealed class GameExamples : IWireExamples
                 },
                 $"0D {FloatOne} 10 02 18 03"
             ),
-            new("ids are packed", new GameWire.RewardTemplateLite { PossibleCharIds = { 1, 300 } }, "0A 03 01 AC 02"),
+            new(
+                "the last of the old forms",
+                new GameWire.RewardTemplate.Types.Wares { UnboundDeprecated = new() },
+                "12 00"
+            )
+            {
+                AlsoReads = ["0A 00 12 00"],
+            },
+            new("ids are packed", new GameWire.RewardTemplateLite { PossibleCharIds = { 1, 300 } }, "0A 03 01 AC 02")
+            {
+                AlsoReads = ["08 01 08 AC 02"],
+            },
             new(
                 "first and last slot",
                 new GameWire.CharAppearance

@@ -88,6 +88,8 @@ public sealed class GroupExamples : IWireExamples
             new("a logo of zeros is present", new CreateGroupRequest { Name = "a", Logo = new() }, "0A 01 61 12 00"),
             new("only the upper bound", new ChangeProfileRequest { MaxCrewStrength = 30 }, "28 1E"),
             new("taken", new IsNameTakenResult { Taken = true }, "08 01"),
+            new("taken", new CreateGroupResult { NameIsTaken = true }, "08 01"),
+            new("taken", new ChangeNameResult { IsTaken = true }, "08 01"),
             new(
                 "the default search",
                 new SearchGroupsRequest

@@ -18,6 +18,7 @@ public sealed class InsightAndContentExamples : IWireExamples
                 "08 04 1A 01 61 22 01 62 2A 00"
             ),
             new("an empty section", new Day { Holiday = new() }, "92 01 00"),
+            new("the last section", new Day { Profile = new() }, "8A 01 00"),
             new("a war won", new Day { Conquest = new() { War = new() { Won = 1 } } }, "82 01 04 0A 02 08 01"),
             new(
                 "two bosses beaten",

@@ -41,6 +41,11 @@ public sealed class PlatformExamples : IWireExamples
                 "08 01 10 02 18 04 20 13 2A 01 FF"
             ),
             new(
+                "a reserved kind is kept as it came",
+                new GatewayWire.ServerFrame { Kind = (GatewayWire.ServerFrame.Types.Kind)3 },
+                "18 03"
+            ),
+            new(
                 "an error is the default",
                 new GatewayWire.ServerFrame { Kind = GatewayWire.ServerFrame.Types.Kind.Error },
                 ""
@@ -50,7 +55,10 @@ public sealed class PlatformExamples : IWireExamples
                 "indices are packed",
                 new GatewayWire.RemoveFromChannelRequest { ChannelId = "a", Indices = { 1, 2 } },
                 "0A 01 61 12 02 01 02"
-            ),
+            )
+            {
+                AlsoReads = ["0A 01 61 10 01 10 02"],
+            },
             new(
                 "one refusal",
                 new GatewayWire.SubscribeChannelResult { Errored = { ["a"] = ErrorWire.Code.Invalid } },
@@ -74,6 +82,17 @@ public sealed class PlatformExamples : IWireExamples
                 new Wire.ServerChannel.Types.Message { Index = 1, Expires = new() },
                 "08 01 1A 00"
             ),
+            new(
+                "the later language wins",
+                new Generated.Zentu.Services.I18n.ConstantsServerModel
+                {
+                    Langs = { [1] = new() { Pages = { ["b"] = new() } } },
+                },
+                "0A 0B 08 01 12 07 0A 05 0A 01 62 12 00"
+            )
+            {
+                AlsoReads = ["0A 04 08 01 12 00 0A 0B 08 01 12 07 0A 05 0A 01 62 12 00"],
+            },
             new(
                 "after the gap in the codes",
                 new ErrorWire.Error { Code = ErrorWire.Code.Unavailable, Feedback = "a" },

@@ -9,6 +9,11 @@ public sealed class SeasonExamples : IWireExamples
         [
             new("won first", new LeagueWire.ProgressServerModel { Won = 5, Lost = 2 }, "20 05 28 02"),
             new(
+                "damage has a two-byte tag",
+                new LeagueWire.ConstantsServerModel { Damage = { [1] = new() } },
+                "A2 06 04 08 01 12 00"
+            ),
+            new(
                 "two-byte tags",
                 new LeagueWire.ProgressServerModel
                 {
@@ -58,6 +63,11 @@ public sealed class SeasonExamples : IWireExamples
                 "18 05 20 02"
             ),
             new("lost first", new DominationWire.RankingEntry { Won = 5, Lost = 2 }, "18 02 20 05"),
+            new(
+                "the group card has a two-byte tag",
+                new DominationWire.RankingEntry { GroupId = "a", GroupProfile = new() },
+                "12 01 61 A2 06 00"
+            ),
             new(
                 "number order",
                 new DominationWire.RewardServerModel
