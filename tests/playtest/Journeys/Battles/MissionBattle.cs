@@ -8,6 +8,8 @@ using Brask.Server.Home;
 using Brask.Server.Missions;
 using Brask.Server.Payment;
 using Brask.Server.Tutorial;
+using Brask.Shared.Battle;
+using Brask.Shared.Character;
 using Brask.Shared.Resource;
 using Brask.Views.ActivityHub;
 using Brask.Views.BattleIntro;
@@ -50,16 +52,44 @@ public sealed class MissionBattle() : Journey("mission-battle")
         player.SeeView<BattlePlayView>();
         player.Wait(4);
         player.Shot("shooting");
+        WatchTheFight(player);
 
         player.SeeView<StoryDialogView>(BattlePatience);
         player.ReadStory("epilogue");
         player.See("Victory");
         player.Wait(1.6f);
         player.Shot("victory");
+        var wares = ResourceController.CurrentWares.Clone();
         OpenReport(player, "won");
+        player.Check(
+            player
+                .SeeView<BattleReportView>()
+                .controller.unitFrames.Any(frame =>
+                    frame.Node.IsActive && frame.xpGainText.PlainText.Any(digit => digit is > '0' and <= '9')
+                ),
+            "experience gained"
+        );
+        player.Check(ResourceController.CurrentWares.Money > wares.Money, "the loot to have flown into the top bar");
         HealAll(player);
         player.Tap("Continue");
         EndOn<ActivityHubView>(player);
+    }
+
+    /// <summary>Numbers rise over the hit, the beaten fall, and the winners cheer.</summary>
+    private static void WatchTheFight(Player player)
+    {
+        IEnumerable<T> All<T>()
+            where T : class => OnScreen.Nodes().Select(node => node.Find<T>()).OfType<T>();
+
+        player.WaitUntil(() =>
+            All<BattlePlayPositionUi>()
+                .Any(popup => popup.damageText.Node.IsActive && popup.damageText.PlainText.Any(char.IsDigit))
+        );
+        player.WaitUntil(() => All<BattlePlayPosition>().Any(fighter => fighter.IsKilled), BattlePatience);
+        player.WaitUntil(
+            () => All<CharController>().Any(figure => figure.charAnimator.animator.GetState().Name.StartsWith("Cheer")),
+            BattlePatience
+        );
     }
 
     private void Lose(Player player)
