@@ -69,6 +69,20 @@ public class CardTests : SeasonTest
     }
 
     [Fact]
+    public void A_line_that_names_nobody_keeps_its_batch_and_shows_a_deleted_account()
+    {
+        _players.Add(new() { AccountId = First, Name = "Al" });
+        BecomeReady();
+        ChatWire.ChatMessage[] lines = [new() { WriterAccountId = First }, new()];
+
+        var attached = _playerCards.Attach(lines, line => line.WriterAccountId, (line, card) => line.Writer = card);
+
+        Assert.Equal(PromiseState.Resolved, attached.State);
+        Assert.Equal(["Al", "Lost rider"], lines.Select(line => line.Writer.Name));
+        Assert.Equal(["1"], _asked);
+    }
+
+    [Fact]
     public void Names_are_escaped_once_and_only_their_pin_is_markup()
     {
         const string Sly = "<b>Big Al</b><sprite=25>";
