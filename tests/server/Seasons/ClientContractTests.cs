@@ -1,3 +1,4 @@
+using Brask.GameData.Characters;
 using BuildingType = Generated.Quarrin.Services.Home.BuildingType;
 
 namespace Brask.Server.Tests.Seasons;
@@ -115,6 +116,18 @@ public class ClientContractTests : CrewFixture
         Assert.Equal((0, 0), (tables.CharLevels[0].Xp, tables.ParagonLevels[0].Xp));
         Assert.Equal(Player.AccountId, Player.Model<ProfileWire.ProfileServerModel>().Name);
         Assert.Empty(_faults);
+    }
+
+    [Fact]
+    public void The_first_training_of_the_opening_crew_needs_only_money()
+    {
+        Hire(Recruits.Mike);
+        var rows = Player.Model<CharacterWire.ConstantsServerModel>().CharLevels;
+
+        Assert.All(
+            Player.Model<CharacterWire.CharsServerModel>().Chars,
+            member => Assert.True(rows[member.Level + 1].TrainingCost is { Material: 0, Munition: 0, Medicine: 0 })
+        );
     }
 
     [Fact]
