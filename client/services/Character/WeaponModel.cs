@@ -14,7 +14,11 @@ public sealed class WeaponModel(ConstantsServerModel con, WeaponTemplate templat
     private readonly Weapon _weapon = weapon ?? throw new ArgumentNullException(nameof(weapon));
 
     public WeaponModel(ConstantsServerModel con, Weapon weapon)
-        : this(con, TemplateOf(con, weapon.TemplateId, weapon), weapon) { }
+        : this(
+            con,
+            TemplateOf(con, (weapon ?? throw new ArgumentNullException(nameof(weapon))).TemplateId, weapon),
+            weapon
+        ) { }
 
     /// <summary>A preview of a template, without level or quality.</summary>
     public WeaponModel(ConstantsServerModel con, string templateId)
@@ -83,5 +87,6 @@ public sealed class WeaponModel(ConstantsServerModel con, WeaponTemplate templat
     public override string ToString() => _weapon.ToString();
 
     private static WeaponTemplate TemplateOf(ConstantsServerModel con, string templateId, object subject) =>
-        con.Weapons.GetValueOrDefault(templateId) ?? throw new ArgumentException($"no template for {subject}");
+        (con ?? throw new ArgumentNullException(nameof(con))).Weapons.GetValueOrDefault(templateId)
+        ?? throw new ArgumentException($"no template for {subject}");
 }

@@ -203,13 +203,7 @@ public sealed class Group : AService, GroupServiceModel.IGroupModelChanged
         IReadOnlyList<TEntry> entries,
         Func<TEntry, string> groupIdOf,
         Action<TEntry, GroupProfile> attach
-    ) =>
-        GetGroupProfiles(entries.Select(groupIdOf))
-            .Then(cards =>
-                entries.ForEach(entry =>
-                    attach(entry, cards.GetValueOrDefault(groupIdOf(entry)) ?? DeletedGroupProfile)
-                )
-            );
+    ) => _cards.Attach(entries, groupIdOf, attach);
 
     /// <summary>Hands each entry the card of its group with the president's, or null for a deleted group.</summary>
     public Promise AttachBossGroupProfiles<TEntry>(

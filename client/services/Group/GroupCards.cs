@@ -50,6 +50,19 @@ internal sealed class GroupCards(
             : request(missing).Then(result => Store(result, missing, cards)).Map(() => cards);
     }
 
+    /// <summary>Hands each entry the card of its group, or that of a deleted group, so that one gone group spoils no list.</summary>
+    public Promise Attach<TEntry>(
+        IReadOnlyList<TEntry> entries,
+        Func<TEntry, string> groupIdOf,
+        Action<TEntry, GroupProfile> attach
+    ) =>
+        Get(entries.Select(groupIdOf))
+            .Then(cards =>
+                entries.ForEach(entry =>
+                    attach(entry, cards.GetValueOrDefault(groupIdOf(entry)) ?? Group.DeletedGroupProfile)
+                )
+            );
+
     /// <summary>Each card's president carries a card too. A group without one is left out, like a deleted one.</summary>
     public Promise<Dictionary<string, GroupProfile>> GetWithPresidents(IEnumerable<string> groupIds) =>
         Get(groupIds)

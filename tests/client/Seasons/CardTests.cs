@@ -3,6 +3,7 @@ using Brask.Core.Services;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Profile;
+using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Shared.PatchTexture;
 using Brask.Shared.Profiles;
@@ -69,6 +70,20 @@ public class CardTests : SeasonTest
     }
 
     [Fact]
+    public void A_line_that_names_nobody_keeps_its_batch_and_shows_a_deleted_account()
+    {
+        _players.Add(new() { AccountId = First, Name = "Al" });
+        BecomeReady();
+        ChatWire.ChatMessage[] lines = [new() { WriterAccountId = First }, new()];
+
+        var attached = _playerCards.Attach(lines, line => line.WriterAccountId, (line, card) => line.Writer = card);
+
+        Assert.Equal(PromiseState.Resolved, attached.State);
+        Assert.Equal(["Al", "Lost rider"], lines.Select(line => line.Writer.Name));
+        Assert.Equal(["1"], _asked);
+    }
+
+    [Fact]
     public void Names_are_escaped_once_and_only_their_pin_is_markup()
     {
         const string Sly = "<b>Big Al</b><sprite=25>";
@@ -120,6 +135,22 @@ public class CardTests : SeasonTest
         Assert.NotNull(_groupCards.GetOne(Second).Value);
         Assert.Null(_groupCards.GetWithMembers(Gone).Value);
         Assert.Equal(["1 2 3"], _asked);
+    }
+
+    [Fact]
+    public void An_entry_of_a_deleted_group_gets_the_card_of_one()
+    {
+        _groups.Add(new() { GroupId = First, Name = "Dust Devils" });
+        BecomeReady();
+        var wars = new[] { First, Gone }
+            .Select(id => new ConquestWire.WarServerModel.Types.WarGroup { GroupId = id })
+            .ToList();
+
+        _groupCards.Attach(wars, war => war.GroupId, (war, card) => war.GroupProfile = card);
+
+        Assert.Equal("Dust Devils", wars[0].GroupProfile.Name);
+        Assert.True(wars[1].GroupProfile.IsDeleted());
+        Assert.Equal(Localizer.Get("shared.fallback.groupdeleted"), wars[1].GroupProfile.Name);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Brask.Core.Utilities;
 using Brask.GameData.Appearances;
 using Brask.GameData.Battles;
 using Brask.GameData.Characters;
+using Brask.GameData.Texts;
 using Generated.Quarrin.Game;
 
 namespace Brask.Content.Tests.References;
@@ -15,6 +17,11 @@ public class ContentCheckTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.Empty(Enum.GetValues<Referent>().Except(GameDataRoots.References.Select(reference => reference.Kind)));
     }
+
+    /// <summary>The server's texts replace the client's whole table, also for what is shown before any download.</summary>
+    [Fact]
+    public void The_English_texts_carry_every_text_that_the_client_has_built_in() =>
+        Assert.Empty(InbuiltTexts.Inbuilt.Keys.Except(EnglishTexts.All.Keys));
 
     [Fact]
     public void All_faults_are_reported_at_once_each_with_its_place()

@@ -43,7 +43,12 @@ public class CrewAndDistrictRankingTests : CrewFixture
                 )
                 .Entry.Rank
         );
-        AssertRefused(ClientRequestType.GetCrewRanking, new GetCrewRankingRequest { Limit = 0 });
+        AssertRefused(
+            ClientRequestType.GetCrewRanking,
+            new GetCrewRankingRequest { Limit = 0 },
+            new GetCrewRankingRequest { Limit = 5, Offset = -1 }
+        );
+        AssertRefused(ClientRequestType.GetMyCrewRanking, new GetMyCrewRankingRequest { Surrounding = -1 });
     }
 
     [Fact]
@@ -73,5 +78,11 @@ public class CrewAndDistrictRankingTests : CrewFixture
         Assert.Equal((7 + 10) * 10, own.Points);
         Assert.Contains(own, window);
         Assert.Equal(Enumerable.Range(0, 50), top.Select(entry => entry.Rank));
+        AssertRefused(
+            HomeKind.GetBuildingRanking,
+            new HomeWire.GetBuildingRankingRequest(),
+            new HomeWire.GetBuildingRankingRequest { Limit = 5, Offset = -1 }
+        );
+        AssertRefused(HomeKind.GetMyBuildingRanking, new HomeWire.GetMyBuildingRankingRequest { Surrounding = -1 });
     }
 }

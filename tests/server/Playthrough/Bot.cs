@@ -88,6 +88,10 @@ internal sealed class Bot
         var battle = fight.Start(lineUp);
         RecordRules.CheckFight(battle, fight.Opponent);
         RecordRules.CheckOutcome(battle, fight.Mode, _quartermaster.Constants, crew, armoury);
+        var levelsAfter = Client
+            .Model<CharacterWire.CharsServerModel>()
+            .Chars.ToDictionary(m => m.CharId, m => m.Level);
+        Assert.All(crew.Chars, member => Assert.Equal(member.Level, levelsAfter[member.CharId]));
         Battles.Add(battle);
         _lastBattle = _server.Now;
         return true;

@@ -39,6 +39,9 @@ public class PlaythroughTests(ITestOutputHelper output)
         Report(server, bot);
         Assert.True(bot.Scout.HasFinishedCampaigns, "The campaigns are not finished.");
         Assert.True(bot.Scout.HasFinishedHunts, "The hunts are not finished.");
+
+        // Later timers run for hours, but something worth doing always turns up sooner than that.
+        Assert.InRange(bot.LongestWait, TimeSpan.Zero, TimeSpan.FromHours(1));
         Assert.Distinct(bot.Battles.Select(battle => battle.DateTime.UnixDateTime));
     }
 

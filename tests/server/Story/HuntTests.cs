@@ -21,6 +21,18 @@ public class HuntTests : CrewFixture
         SkipTutorial();
         AssertRefused(Kind.StartHuntBattle, Battle(-1), Battle(5), Battle(0, "sirens"), Battle(0, "nobody"));
         AssertRefused(Kind.StartHuntBoss, Boss(HuntBoss1), Boss(HuntBossFinal), Boss((HuntBossId)4));
+        AssertRefused(
+            Kind.AutoAssignmentHuntBattle,
+            new AutoAssignmentHuntBattleRequest { HuntId = Lobos, BattleIndex = 5 },
+            new AutoAssignmentHuntBattleRequest { HuntId = "sirens" },
+            new AutoAssignmentHuntBattleRequest { HuntId = Lobos, TeamId = 4 }
+        );
+        AssertRefused(
+            Kind.AutoAssignmentHuntBoss,
+            new AutoAssignmentHuntBossRequest { HuntId = Lobos, BossId = HuntBoss1 },
+            new AutoAssignmentHuntBossRequest { HuntId = Lobos, BossId = (HuntBossId)4 }
+        );
+        Player.Send(Kind.AutoAssignmentHuntBattle, new AutoAssignmentHuntBattleRequest { HuntId = Lobos });
 
         Win<StartHuntBattleResult>(Kind.StartHuntBattle, Battle(0));
         AssertRefused(Kind.StartHuntBattle, Battle(0));

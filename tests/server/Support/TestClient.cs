@@ -5,7 +5,8 @@ namespace Brask.Server.Tests.Support;
 
 /// <summary>
 /// Speaks the protocol, frame by frame, and holds the server to what the real client relies on: one answer per request
-/// and nothing after it, rising versions, and channel batches that are never empty and never go back.
+/// and nothing after it, rising versions, channel batches that are never empty and never go back, and inbox events
+/// that expire.
 /// </summary>
 internal sealed class TestClient(TestServer server, string udid)
 {
@@ -206,9 +207,11 @@ internal sealed class TestClient(TestServer server, string udid)
     {
         var received = _channels[batch.ChannelId];
         Assert.NotEmpty(batch.ChannelMessages);
+        var isInbox = batch.ChannelId.StartsWith(Channels.AccountInbox(""), StringComparison.Ordinal);
         foreach (var message in batch.ChannelMessages)
         {
             Assert.True(message.Index > (received.LastOrDefault()?.Index ?? 0), $"{batch.ChannelId} went back.");
+            Assert.False(isInbox && message.Expires is null, $"An event in {batch.ChannelId} never expires.");
             received.Add(message);
         }
     }
