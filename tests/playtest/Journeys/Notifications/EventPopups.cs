@@ -18,6 +18,7 @@ internal static class EventPopups
         Announce(player, EventType.Domination);
         Announce(player, EventType.Conquest);
         Announce(player, EventType.Happening);
+        PushBack(player);
         Celebrate(player);
 
         Follow<ActivityHubView>(player, new PretendSeason(EventType.League, isAvailable: false));
@@ -40,6 +41,23 @@ internal static class EventPopups
             close();
             player.Check(!shown.IsPending && !player.Sees(Select));
         }
+    }
+
+    /// <summary>An error pushes a popup back behind the next one, which must not show it underneath.</summary>
+    private static void PushBack(Player player)
+    {
+        var first = ShowIngameEventPopup(new PretendSeason(EventType.League), EventRenderState.Upcoming);
+        player.See("Starts in 04h");
+        var second = ShowIngameEventPopup(new PretendSeason(EventType.Domination), EventRenderState.Active);
+        ShowError("Lost the thread", "").Done();
+        player.Tap("okay");
+        player.See("Ends in 02h");
+        player.Check(!player.Sees("Starts in 04h"), "the pushed-back popup to be hidden under the next");
+        player.Tap("CloseButton");
+        player.See("Starts in 04h");
+        player.Check(!second.IsPending && first.IsPending && !player.Sees("Ends in 02h"));
+        player.Tap("CloseButton");
+        player.Check(!first.IsPending);
     }
 
     private static void Celebrate(Player player)
