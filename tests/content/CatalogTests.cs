@@ -1,3 +1,4 @@
+using Brask.Art.Sounds;
 using Brask.Content.Packing;
 using Brask.Core.Extensions;
 using Brask.Core.Services.Bundle;
@@ -52,6 +53,13 @@ public sealed class CatalogTests : IDisposable
         Assert.Single(_log.Problems);
         Assert.Throws<KeyNotFoundException>(() => Bundle.GetCatalog("raw").GetAsset<string>("path"));
     }
+
+    [Fact]
+    public void EveryTrackHasASoundAndEverySoundATrack() =>
+        Assert.Equal(
+            Enum.GetValues<Track>().Where(track => track != Track.None).Select(track => $"{track}").Order(),
+            SoundBank.All.Keys.Order()
+        );
 
     [Fact]
     public void ATracksSettingsAndClipReachASource()

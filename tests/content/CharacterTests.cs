@@ -1,3 +1,4 @@
+using Brask.Core.Services.Bundle;
 using Brask.Core.Services.Character;
 using Brask.Core.System;
 using Brask.Core.Utilities;
@@ -6,6 +7,7 @@ using Brask.GameData.Characters;
 using Brask.Shared.Appearance;
 using Brask.Shared.Character;
 using Brask.Shared.Frames.UnitFrames;
+using Brask.Shared.Weapons.Data;
 using Slot = Generated.Quarrin.Game.AppearanceSlot;
 
 namespace Brask.Content.Tests;
@@ -229,4 +231,24 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(expected, AssetBundleUtils.GetAppearanceItem(id).ForTexture(2).Id);
 
     private static CharController Create(Person person) => CharacterManager.Create(new Look(person.Appearance));
+
+    [Fact]
+    public void TheDesignersGetEveryWeaponUnderItsAppearanceId()
+    {
+        var weapons = new WeaponDefCollection(
+            Bundle.GetCatalog(WeaponDefCollection.BundleName).GetAllAssets<WeaponDef>()
+        );
+        var ids = weapons.Items.Select(weapon => 21_500_000 + weapon.MeshId * 100 + weapon.TextureId).ToList();
+
+        Assert.NotEmpty(ids);
+        Assert.Equal(ids, weapons.GetWeaponsAsExportable().Select(item => Assert.Single(item.AppearanceIds)));
+        Assert.All(
+            weapons.GetWeaponsAsExportable(),
+            item => Assert.Equal((GameWire.Gender.Unisex, Slot.Weapon, ""), (item.Gender, item.Slot, item.Comment))
+        );
+        Assert.Equal(
+            weapons.Items.Select((weapon, index) => (ids[index], weapon.Clazz, weapon.WeaponName)),
+            weapons.GetWeaponsDefsAsExportable().Select(model => (model.AppearanceId, model.Class, model.Name))
+        );
+    }
 }

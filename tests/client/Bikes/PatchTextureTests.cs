@@ -56,4 +56,16 @@ public sealed class PatchTextureTests : ABikeTest
         Logo(24);
         Assert.Equal([logos[1]], logos.Where(logo => logo.IsReleased));
     }
+
+    [Fact]
+    public void AGroupsNameIsLetteredAsItWasTyped()
+    {
+        var plain = PatchTextureManager.GetGroupLogoFull(new(), "")!;
+        var tagged = PatchTextureManager.GetGroupLogoFull(new(), "<b></b>")!;
+
+        Assert.Contains(
+            Enumerable.Range(0, 512 * 512),
+            pixel => plain.GetPixel(pixel % 512, pixel / 512) != tagged.GetPixel(pixel % 512, pixel / 512)
+        );
+    }
 }

@@ -1,6 +1,7 @@
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
 using Brask.Shared;
+using Brask.Shared.CustomUi;
 
 namespace Brask.Client.Tests.Widgets;
 
@@ -69,5 +70,16 @@ public sealed class TextWidgetTests : WidgetTest
 
         Assert.False(display.CheckForReqsAndShow(new Dictionary<HomeWire.BuildingType, int>(), 0));
         Assert.False(block.IsActive);
+    }
+
+    [Fact]
+    public void ThePlayersOwnNameShowsAsItWasTyped()
+    {
+        Show(EditPlayerNameLayout.Build(out var editor));
+        var profile = new Generated.Quarrin.Services.Profile.ProfileServerModel { Name = "<b>Rust</b>" };
+
+        editor.Refresh(new(new(), profile));
+
+        Assert.Equal("<b>Rust</b>", editor.myName.PlainText);
     }
 }

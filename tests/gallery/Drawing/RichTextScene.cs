@@ -41,7 +41,7 @@ internal sealed class RichTextScene : IGalleryScene
                 "Auto-size",
                 new()
                 {
-                    Text = Speech + Speech,
+                    Text = Speech + " " + Speech,
                     FontSize = 60,
                     MinFontSize = 12,
                 }

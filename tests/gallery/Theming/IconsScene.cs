@@ -7,7 +7,7 @@ namespace Brask.Gallery.Theming;
 internal sealed class IconsScene : IGalleryScene
 {
     public void Build(Stage stage) =>
-        ThemedStage.Show(stage, Ui.Box(Theme.RaisedColor), Ui.Grid(new Vector2(112, 102), 0, Icons.All.Select(Cell)));
+        ThemedStage.Show(stage, Ui.Box(Theme.RaisedColor), Ui.Grid(new Vector2(112, 96), 0, Icons.All.Select(Cell)));
 
     private static UiNode Cell(Sprite icon) =>
         Ui.Column(

@@ -1,4 +1,5 @@
 using Brask.Core.Notifications.IngameEvents;
+using Brask.Core.Services.Holiday;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.ViewManagement;
 using Brask.Views.ActivityHub;
@@ -18,6 +19,7 @@ internal static class EventPopups
         Announce(player, EventType.Domination);
         Announce(player, EventType.Conquest);
         Announce(player, EventType.Happening);
+        PushBack(player);
         Celebrate(player);
 
         Follow<ActivityHubView>(player, new PretendSeason(EventType.League, isAvailable: false));
@@ -42,17 +44,52 @@ internal static class EventPopups
         }
     }
 
+    /// <summary>An error pushes a popup back behind the next one, which must not show it underneath.</summary>
+    private static void PushBack(Player player)
+    {
+        var first = ShowIngameEventPopup(new PretendSeason(EventType.League), EventRenderState.Upcoming);
+        player.See("Starts in 04h");
+        var second = ShowIngameEventPopup(new PretendSeason(EventType.Domination), EventRenderState.Active);
+        ShowError("Lost the thread", "").Done();
+        player.Tap("okay");
+        player.See("Ends in 02h");
+        player.Check(!player.Sees("Starts in 04h"), "the pushed-back popup to be hidden under the next");
+        player.Tap("CloseButton");
+        player.See("Starts in 04h");
+        player.Check(!second.IsPending && first.IsPending && !player.Sees("Ends in 02h"));
+        player.Tap("CloseButton");
+        player.Check(!first.IsPending);
+    }
+
     private static void Celebrate(Player player)
     {
-        ShowHolidayEventPopup(new LatestModels().Holiday, EventRenderState.Active).Done();
+        ShowHolidayEventPopup(RunningHoliday(), EventRenderState.Active).Done();
         var claim = ShowHolidaySpotClaim(25, HolidayWire.HolidayType.Easter, new Vector2(0.2f, 0.3f));
         player.Read("The eggs are out there", "popup-Holiday");
+        player.See("Ends in 02h");
         player.Tap("CloseButton");
 
         player.Read("+ 25", "spot-claim", seconds: 1);
         player.Check(claim.IsPending);
         player.WaitUntil(() => !claim.IsPending, patience: 1.4f);
     }
+
+    /// <summary>The server's holiday keeps to the calendar, and may be over; the popup is to count down to an end.</summary>
+    private static HolidayModel RunningHoliday() =>
+        new(
+            new(),
+            new(),
+            new(),
+            new()
+            {
+                CurrentSeason = new()
+                {
+                    HolidayType = HolidayWire.HolidayType.Easter,
+                    Status = HolidayWire.SeasonStatus.Active,
+                    DtEnd = Wire.DateTime.FromSystem(Time.UtcNow.AddHours(2.9)),
+                },
+            }
+        );
 
     private static void Follow<TView>(Player player, AEventModel season)
         where TView : AView
