@@ -99,7 +99,9 @@ public sealed class HostileAnswers : IEnumerable<Journey>
     private static void ErrorCodes(Player player, HostileRelay relay)
     {
         player.EnterGame();
-        player.ExpectErrors("(User) failed w/");
+
+        // The reconnection after the refused login may catch the periodic log upload while the socket is closed.
+        player.ExpectErrors("(User) failed w/", "(System) failed w/ we are offline");
         foreach (
             var code in new[]
             {
