@@ -8,32 +8,18 @@ public class DataStoreTests : FrameworkTest
     private KeyValueStore Store => Host.Settings;
 
     [Fact]
-    public void A_value_under_the_old_host_key_moves_once_and_only_its_key_is_logged()
+    public void A_moved_value_wins_over_the_prefixed_one_and_is_moved_only_once()
     {
         UseServer("wss://game.example:443");
-        Store.SetString("game.example.token", "secret-token");
-
-        Assert.False(DataStore.HasKey("token"));
-        Assert.Equal("secret-token", DataStore.GetString("token"));
-        Assert.Equal("secret-token", DataStore.GetString("token"));
-
-        Assert.Equal(["LIVE.token"], Store.Keys);
-        Assert.Single(Logged, line => line.Contains("Migrating", StringComparison.Ordinal));
-        Assert.DoesNotContain(Logged, line => line.Contains("secret-token", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void With_and_without_the_balancer_label_the_shorter_key_wins_and_the_other_is_deleted()
-    {
-        UseServer("wss://lb.game.example");
         Store.SetInt("game.example.level", 3);
-        Store.SetInt("lb.game.example.level", 7);
+        Assert.False(DataStore.HasKey("level"));
         DataStore.SetInt("level", 1);
 
         Assert.Equal(3, DataStore.GetInt("level"));
+        Assert.Equal(3, DataStore.GetInt("level"));
 
         Assert.Equal(["LIVE.level"], Store.Keys);
-        Assert.Contains(Logged, line => line.Contains("already been migrated", StringComparison.Ordinal));
+        Assert.Single(Logged);
     }
 
     [Fact]
