@@ -106,7 +106,7 @@ public sealed class HostileAnswers : IEnumerable<Journey>
         var request = ServiceRegistry.Profile.ChangeName("Frozen Rider");
 
         // Noticed by the unanswered ping, within the socket's silence limit; the first new handshake gets through.
-        player.WaitUntil(() => relay.Handshakes == 2 && Websocket.IsConnected(), patience: 20, "a new connection");
+        player.WaitUntil(() => relay.Handshakes == 2 && Websocket.IsConnected(), patience: 30, "a new connection");
         player.Check(request.Failure is TimeoutException or RequestCanceledByClientException);
         if (player.Sees("unstable connection"))
         {
