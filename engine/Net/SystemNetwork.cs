@@ -10,23 +10,17 @@ public sealed class SystemNetwork : INetwork, IDisposable
 
     private readonly HttpMessageInvoker _http;
 
+    // Apart from the downloads' pool: a handshake that took a pooled connection which has quietly died (the network
+    // changed under it) would wait out its whole limit there, once for each such connection, before it got through.
+    private readonly HttpMessageInvoker _sockets;
+
     /// <param name="pinnedCertificate">
     /// The one certificate to accept. Without it, servers are checked against the system's trust store.
     /// </param>
     public SystemNetwork(X509Certificate2? pinnedCertificate = null)
     {
-        var handler = new SocketsHttpHandler();
-        if (pinnedCertificate?.RawData is { } pinned)
-        {
-            // A pinned server runs on this machine, where a proxy could not reach it.
-            handler.UseProxy = false;
-            handler.SslOptions = new SslClientAuthenticationOptions
-            {
-                RemoteCertificateValidationCallback = (_, presented, _, _) =>
-                    presented is not null && presented.GetRawCertData().AsSpan().SequenceEqual(pinned),
-            };
-        }
-        _http = new HttpMessageInvoker(handler);
+        _http = new HttpMessageInvoker(Handler(pinnedCertificate));
+        _sockets = new HttpMessageInvoker(Handler(pinnedCertificate));
     }
 
     /// <summary>A download fails after this long without a byte.</summary>
@@ -39,7 +33,7 @@ public sealed class SystemNetwork : INetwork, IDisposable
     public bool IsReachable => true;
 
     public MessageSocket CreateSocket(Uri address, SocketSettings settings) =>
-        new SystemSocket(address, settings, _http);
+        new SystemSocket(address, settings, _sockets);
 
     public Download Fetch(Uri address)
     {
@@ -58,7 +52,27 @@ public sealed class SystemNetwork : INetwork, IDisposable
         return download;
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        _http.Dispose();
+        _sockets.Dispose();
+    }
+
+    private static SocketsHttpHandler Handler(X509Certificate2? pinnedCertificate)
+    {
+        var handler = new SocketsHttpHandler();
+        if (pinnedCertificate?.RawData is { } pinned)
+        {
+            // A pinned server runs on this machine, where a proxy could not reach it.
+            handler.UseProxy = false;
+            handler.SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = (_, presented, _, _) =>
+                    presented is not null && presented.GetRawCertData().AsSpan().SequenceEqual(pinned),
+            };
+        }
+        return handler;
+    }
 
     private async Task<byte[]> Receive(Uri address, Download download)
     {

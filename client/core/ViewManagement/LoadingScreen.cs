@@ -1,11 +1,17 @@
 using Brask.Core.Events;
 using Brask.Core.Notifications;
 using Brask.Core.QualityManagement;
+using Brask.Core.Services.Bundle;
+using Brask.Shared.Holidays;
 
 namespace Brask.Core.ViewManagement;
 
 /// <summary>Covers start-up and slow loads. Its bar creeps on by itself, except while the player or a download is waited for.</summary>
-public sealed class LoadingScreen : EventListener
+public sealed class LoadingScreen
+    : EventListener,
+        BundleLoader.IUpdateStart,
+        BundleLoader.IUpdateEnd,
+        Visuals.IVisualsModelChanged
 {
     private const float MaxFakeProgress = 0.99f;
     private const float FakeProgressRate = 0.5f;
@@ -26,6 +32,9 @@ public sealed class LoadingScreen : EventListener
     private int _paused;
     private Routine? _fading;
 
+    // By name, not by event: a retried download starts again, but ends only once.
+    private readonly HashSet<string> _downloading = [];
+
     public void SetProgress(float progress) => _loadProgress = progress;
 
     public void FadeOut()
@@ -35,6 +44,21 @@ public sealed class LoadingScreen : EventListener
             progressBar.Value = 1;
             logo.Node.SetActive(false);
             _fading = StartRoutine(Fade());
+        }
+    }
+
+    public void OnBundleLoaderUpdateStart(BundleLoaderUpdateStartEvent update) => _downloading.Add(update.BundleName);
+
+    public void OnBundleLoaderUpdateEnd(BundleLoaderUpdateEndEvent update) => _downloading.Remove(update.BundleName);
+
+    /// <summary>A holiday brings logos of its own.</summary>
+    public void OnVisualsModelChanged(VisualsModel model)
+    {
+        IReadOnlyList<Sprite> pool = model.GetLoadingScreenPool() is { Length: > 0 } logos ? logos : defaultLogos;
+        if (!pool.SequenceEqual(_currentLogoPool))
+        {
+            _currentLogoPool = pool;
+            RefreshLogo();
         }
     }
 
@@ -56,9 +80,17 @@ public sealed class LoadingScreen : EventListener
         _fakeProgress = _loadProgress = 0;
     }
 
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+
+        // Unheard while hidden, so an end would be missed.
+        _downloading.Clear();
+    }
+
     protected override void OnUpdate()
     {
-        if (_paused < 1 && _fading is not { IsRunning: true })
+        if (_paused < 1 && _downloading.Count == 0 && _fading is not { IsRunning: true })
         {
             _fakeProgress = MathF.Min(
                 _fakeProgress + Time.Delta * (1 - _fakeProgress) * FakeProgressRate,

@@ -20,6 +20,7 @@ public sealed class HostileAnswers : IEnumerable<Journey>
     {
         yield return new Case("frames", BadFrames);
         yield return new Case("silence", Silence);
+        yield return new Case("frozen", Frozen, canFreeze: true);
         yield return new Case("error-codes", ErrorCodes);
         yield return new Case("login", BusyLogin);
         yield return new Case("outdated", Outdated);
@@ -96,10 +97,29 @@ public sealed class HostileAnswers : IEnumerable<Journey>
         CheckStillPlays(player);
     }
 
+    /// <summary>The connection stays open but carries nothing: the client must notice by itself, and come back.</summary>
+    private static void Frozen(Player player, HostileRelay relay)
+    {
+        player.EnterGame();
+        player.ExpectErrors(SocketError, "(User) failed w/", "(System) failed w/");
+        relay.Freeze();
+        var request = ServiceRegistry.Profile.ChangeName("Frozen Rider");
+
+        // Noticed by the unanswered ping, within the socket's silence limit; the first new handshake gets through.
+        player.WaitUntil(() => relay.Handshakes == 2 && Websocket.IsConnected(), patience: 30, "a new connection");
+        player.Check(request.Failure is TimeoutException or RequestCanceledByClientException);
+        if (player.Sees("unstable connection"))
+        {
+            player.Tap("okay");
+        }
+        CheckStillPlays(player);
+    }
+
     private static void ErrorCodes(Player player, HostileRelay relay)
     {
         player.EnterGame();
-        // The refused login drops the connection, and a log upload that falls due meanwhile fails offline.
+
+        // The reconnection after the refused login may catch the periodic log upload while the socket is closed.
         player.ExpectErrors("(User) failed w/", "(System) failed w/ we are offline");
         foreach (
             var code in new[]
@@ -266,12 +286,17 @@ public sealed class HostileAnswers : IEnumerable<Journey>
             Payload = payload ?? ByteString.Empty,
         }.ToByteArray();
 
-    private sealed class Case(string name, Action<Player, HostileRelay> play, bool hasOwnCertificate = false)
-        : Journey($"hostile-{name}")
+    private sealed class Case(
+        string name,
+        Action<Player, HostileRelay> play,
+        bool hasOwnCertificate = false,
+        bool canFreeze = false
+    ) : Journey($"hostile-{name}")
     {
         public override bool NeedsSocket => true;
         public override StartState Start => StartState.Veteran;
 
-        protected override void Play(Player player) => play(player, new HostileRelay(player.Server, hasOwnCertificate));
+        protected override void Play(Player player) =>
+            play(player, new HostileRelay(player.Server, hasOwnCertificate, canFreeze));
     }
 }

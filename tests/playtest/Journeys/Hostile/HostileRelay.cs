@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Brask.Core.System;
@@ -19,11 +20,14 @@ internal sealed class HostileRelay : IDisposable
     private readonly GameServer _game;
     private readonly Website _website;
     private readonly WebApplication _web;
+    private readonly TcpListener? _front;
+    private readonly List<Route> _routes = [];
     private Channel<byte[]> _toClient = Channel.CreateUnbounded<byte[]>();
     private int _handshakes;
 
     /// <summary>Must be made before the game's first frame, since it changes where the client connects.</summary>
-    public HostileRelay(PlayedServer server, bool hasOwnCertificate = false)
+    /// <param name="canFreeze">Puts a plain pipe in front, whose open connections <see cref="Freeze"/> can silence.</param>
+    public HostileRelay(PlayedServer server, bool hasOwnCertificate = false, bool canFreeze = false)
     {
         (_game, _website) = (server.Game, new Website(server.Options.Bundles));
         var certificate = LocalCertificate.LoadOrCreate(server.CertificateFile + (hasOwnCertificate ? ".other" : ""));
@@ -40,12 +44,20 @@ internal sealed class HostileRelay : IDisposable
         _web.UseWebSockets()
             .Run(context => context.WebSockets.IsWebSocketRequest ? Connect(context) : Download(context));
         _web.StartAsync().Wait();
+        var address = port!.IPEndPoint!;
+        if (canFreeze)
+        {
+            _front = new TcpListener(IPAddress.Loopback, 0);
+            _front.Start();
+            _ = Accept(_front, address);
+            address = (IPEndPoint)_front.LocalEndpoint;
+        }
         Stage.Current.Provide(this);
         Stage.Current.Provide(
             Endpoints.Current with
             {
-                Server = new Uri($"wss://{port!.IPEndPoint}"),
-                Content = new Uri($"https://{port.IPEndPoint}"),
+                Server = new Uri($"wss://{address}"),
+                Content = new Uri($"https://{address}"),
             }
         );
     }
@@ -63,7 +75,73 @@ internal sealed class HostileRelay : IDisposable
 
     public void Inject(byte[] frame) => _toClient.Writer.TryWrite(frame);
 
-    public void Dispose() => _web.StopAsync(new CancellationToken(canceled: true)).Wait();
+    /// <summary>
+    /// From now on the open connections carry nothing either way, pings and their answers included, yet stay open:
+    /// what a route that broke somewhere on the way looks like. New connections get through.
+    /// </summary>
+    public void Freeze()
+    {
+        lock (_routes)
+        {
+            _routes.ForEach(route => route.IsFrozen = true);
+        }
+    }
+
+    public void Dispose()
+    {
+        _front?.Stop();
+        _web.StopAsync(new CancellationToken(canceled: true)).Wait();
+    }
+
+    private async Task Accept(TcpListener front, IPEndPoint web)
+    {
+        while (await AcceptOrNull(front) is { } client)
+        {
+            var server = new TcpClient();
+            await server.ConnectAsync(web);
+            var route = new Route();
+            lock (_routes)
+            {
+                _routes.Add(route);
+            }
+            _ = Pipe(client, server, route);
+            _ = Pipe(server, client, route);
+        }
+    }
+
+    private static async Task<TcpClient?> AcceptOrNull(TcpListener front)
+    {
+        try
+        {
+            return await front.AcceptTcpClientAsync();
+        }
+        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    private static async Task Pipe(TcpClient from, TcpClient to, Route route)
+    {
+        var buffer = new byte[1 << 16];
+        try
+        {
+            for (int read; (read = await from.GetStream().ReadAsync(buffer)) > 0; )
+            {
+                if (!route.IsFrozen)
+                {
+                    await to.GetStream().WriteAsync(buffer.AsMemory(0, read));
+                }
+            }
+        }
+        catch (IOException) { }
+        catch (ObjectDisposedException) { }
+        finally
+        {
+            from.Close();
+            to.Close();
+        }
+    }
 
     private async Task Download(HttpContext context)
     {
@@ -118,5 +196,10 @@ internal sealed class HostileRelay : IDisposable
         {
             await send(frame);
         }
+    }
+
+    private sealed class Route
+    {
+        public volatile bool IsFrozen;
     }
 }

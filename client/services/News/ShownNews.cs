@@ -1,0 +1,26 @@
+using Brask.Core.System;
+using Brask.Core.Utilities;
+
+namespace Brask.Core.Services.News;
+
+/// <summary>What the news tab shows: the current item in the player's language or in English, else a word of our own.</summary>
+/// <param name="Date">Null for the fallback, which has none.</param>
+public sealed record ShownNews(string Title, string Message, DateTime? Date)
+{
+    public static ShownNews Of(NewsWire.NewsServerModel model)
+    {
+        if (model.CurrentNews is not { } news)
+        {
+            Log.Info("AChatViewPage.RefreshNews() - no news to display");
+            return Fallback();
+        }
+        var text = Titled(Locale.GetSystemLanguage()) ?? Titled(Wire.Language.En);
+        return text is null ? Fallback() : new(text.Title, text.Message, news.Dt?.ToSystem());
+
+        NewsWire.NewsServerModel.Types.News.Types.LangMessage? Titled(Wire.Language language) =>
+            news.LangMessages.TryGetValue((int)language, out var entry) && entry.Title.Length > 0 ? entry : null;
+    }
+
+    private static ShownNews Fallback() =>
+        new(Localizer.Get("news.fallback.title"), Localizer.Get("news.fallback.content"), null);
+}
