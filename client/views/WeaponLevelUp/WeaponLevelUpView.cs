@@ -1,6 +1,9 @@
+using Brask.Core.Services.Character;
 using Brask.Core.ViewManagement;
 
 namespace Brask.Views.WeaponLevelUp;
 
-// TODO: the screen.
-public sealed class WeaponLevelUpView : AView;
+public sealed class WeaponLevelUpView : AView
+{
+    public void SetWeapon(WeaponModel? selectedWeapon) { }
+}
