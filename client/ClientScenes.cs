@@ -94,7 +94,7 @@ public static class ClientScenes
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterStandIn<CharPageView, HomeDistrictView>("mode.crew", Icons.Character);
         scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, WeaponShopLayout.Build);
-        scenes.RegisterStandIn<WeaponLevelUpView, WeaponShopView>("mode.gunshop", Icons.Weapon);
+        scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, WeaponLevelUpLayout.Build);
         scenes.RegisterView<WeaponDisassembleView>(SceneOrder.FullScreen, WeaponDisassembleLayout.Build);
         scenes.RegisterStandIn<PaymentShopView, HomeDistrictView>("mode.shop", Icons.Shop);
 

@@ -1,10 +1,10 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Shared;
 using Brask.Core.Services;
 using Brask.Core.Services.Character;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared;
 using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
@@ -32,7 +32,11 @@ public sealed class WeaponDisassembleController : EventListener, CharacterServic
     private CharCollectionModel? _chars;
 
     private (WeaponFilter Filter, ModularButton Button)[] FilterButtons =>
-        [(WeaponFilter.Pistol, pistolFilter), (WeaponFilter.Pumpgun, pumpgunFilter), (WeaponFilter.Assault, assaultFilter)];
+        [
+            (WeaponFilter.Pistol, pistolFilter),
+            (WeaponFilter.Pumpgun, pumpgunFilter),
+            (WeaponFilter.Assault, assaultFilter),
+        ];
 
     public void OnCharCollectionModelChanged(CharCollectionModel collection)
     {
@@ -59,11 +63,7 @@ public sealed class WeaponDisassembleController : EventListener, CharacterServic
             ServiceRegistry
                 .Character.ScrapWeapons(weaponIds)
                 .Then(result =>
-                    transaction.AddWeaponScraps(
-                        scrapDisplay,
-                        result.Scraps?.WeaponScraps ?? 0,
-                        disassembleTx.Position
-                    )
+                    transaction.AddWeaponScraps(scrapDisplay, result.Scraps?.WeaponScraps ?? 0, disassembleTx.Position)
                 )
         );
     }
@@ -71,9 +71,7 @@ public sealed class WeaponDisassembleController : EventListener, CharacterServic
     protected override void OnCreated()
     {
         topBar.SetBackButtonCallback(() => ViewUtility.ShowThenHide<WeaponShopView, WeaponDisassembleView>().Done());
-        topBar.SetHomeButtonCallback(() =>
-            ViewUtility.ShowThenHide<HomeDistrictView, WeaponDisassembleView>().Done()
-        );
+        topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, WeaponDisassembleView>().Done());
         topBar.SetTitle(Localizer.Get("weapondisassemble.title"));
         foreach (var (filter, button) in FilterButtons)
         {

@@ -1,6 +1,6 @@
 using Brask.Core.Extensions;
-using Brask.Shared;
 using Brask.Core.Services.Character;
+using Brask.Shared;
 using Brask.Shared.CustomUi.Scroller;
 
 namespace Brask.Views.WeaponDisassemble;

@@ -17,7 +17,8 @@ internal sealed class WeaponDisassembleSelection
 
     public IReadOnlyList<WeaponDisassembleEntryData> Entries => _entryData;
 
-    public IEnumerable<WeaponDisassembleEntryData> FilteredEntries => _entryData.Where(entry => CheckFilter(entry.Weapon));
+    public IEnumerable<WeaponDisassembleEntryData> FilteredEntries =>
+        _entryData.Where(entry => CheckFilter(entry.Weapon));
 
     public IEnumerable<WeaponModel> VisibleSelectedWeapons =>
         FilteredEntries.Where(entry => entry.Selected).Select(entry => entry.Weapon);

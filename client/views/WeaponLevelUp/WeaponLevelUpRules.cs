@@ -18,8 +18,7 @@ internal static class WeaponLevelUpRules
     public static bool IsWeaponMaxLevel(WeaponModel weapon) => weapon.RequiredCharLevel >= weapon.MaxItemLevel;
 
     /// <summary>Nothing at the highest level, which the cost tables do not reach.</summary>
-    public static int UpgradeCost(WeaponModel weapon) =>
-        IsWeaponMaxLevel(weapon) ? 0 : weapon.UpgradeCost.WeaponScraps;
+    public static int UpgradeCost(WeaponModel weapon) => IsWeaponMaxLevel(weapon) ? 0 : weapon.UpgradeCost.WeaponScraps;
 
     /// <summary>A weapon that nobody carries is held back by no level.</summary>
     public static bool IsWeaponLevelLessThanChar(WeaponModel weapon, IChar? carrier) =>

@@ -107,35 +107,33 @@ public sealed class WeaponLevelUpTransitions
     /// <param name="setNewValuesAction">Shows the new values while they cannot be seen.</param>
     public ATransition FinishLevelUpTransition(Action? setNewValuesAction) =>
         new SequenceTransition(
-            new ParallelTransition(
-                [
-                    .. FadeStats(1, 0),
-                    newLevelText.Fade(1, 0, Quick),
-                    newLevelNumber.Fade(1, 0, Quick),
-                    new SequenceTransition(
-                        weaponImageRtx.Slide(Sunk, Middle, Quick),
-                        new ParallelTransition(
-                            weaponImageRtx.Scale(Grown, 1, Quick),
-                            new AudioTransition(Track.BannerSwoosh)
-                        ),
-                        weaponImageRtx.Slide(Middle, (0, 0), Quick)
+            new ParallelTransition([
+                .. FadeStats(1, 0),
+                newLevelText.Fade(1, 0, Quick),
+                newLevelNumber.Fade(1, 0, Quick),
+                new SequenceTransition(
+                    weaponImageRtx.Slide(Sunk, Middle, Quick),
+                    new ParallelTransition(
+                        weaponImageRtx.Scale(Grown, 1, Quick),
+                        new AudioTransition(Track.BannerSwoosh)
                     ),
-                    new SequenceTransition(
-                        weaponBlurBackgroundRtx.Slide(Sunk, Middle, BlurReturnSeconds),
-                        weaponBlurBackgroundRtx.Slide(Middle, (0, 0), BlurReturnSeconds)
-                    ),
-                    new SequenceTransition(
-                        backgroundParticlesRtx.Slide(BackgroundSunk, BackgroundMiddle, Quick),
-                        ScaleOf(backgroundParticles, BackgroundGrown, BackgroundScale),
-                        backgroundParticlesRtx.Slide(BackgroundMiddle, (0, 0), Quick)
-                    ),
-                    new SequenceTransition(
-                        foregroundParticlesRtx.Slide(ForegroundSunk, ForegroundMiddle, Quick),
-                        ScaleOf(foregroundParticles, ForegroundGrown, ForegroundScale),
-                        foregroundParticlesRtx.Slide(ForegroundMiddle, (0, 0), Quick)
-                    ),
-                ]
-            ),
+                    weaponImageRtx.Slide(Middle, (0, 0), Quick)
+                ),
+                new SequenceTransition(
+                    weaponBlurBackgroundRtx.Slide(Sunk, Middle, BlurReturnSeconds),
+                    weaponBlurBackgroundRtx.Slide(Middle, (0, 0), BlurReturnSeconds)
+                ),
+                new SequenceTransition(
+                    backgroundParticlesRtx.Slide(BackgroundSunk, BackgroundMiddle, Quick),
+                    ScaleOf(backgroundParticles, BackgroundGrown, BackgroundScale),
+                    backgroundParticlesRtx.Slide(BackgroundMiddle, (0, 0), Quick)
+                ),
+                new SequenceTransition(
+                    foregroundParticlesRtx.Slide(ForegroundSunk, ForegroundMiddle, Quick),
+                    ScaleOf(foregroundParticles, ForegroundGrown, ForegroundScale),
+                    foregroundParticlesRtx.Slide(ForegroundMiddle, (0, 0), Quick)
+                ),
+            ]),
             new TriggerTransition(reverted =>
             {
                 if (!reverted)
@@ -144,20 +142,18 @@ public sealed class WeaponLevelUpTransitions
                 }
             }),
             nextStatsRtx.Slide((NextAway, 0), (0, 0), 0),
-            new ParallelTransition(
-                [
-                    .. FadeStats(0, 1),
-                    nextText.Fade(0, 1, Quick),
-                    levelText.Fade(0, 1, Quick),
-                    nameRtx.Slide((0, NameLift), (0, 0), Quick),
-                    currentStatsRtx.Slide((StatsAway, 0), (0, 0), Quick),
-                    ufRtx.Slide((0, FootDrop), (0, 0), Quick),
-                    costsRtx.Slide((0, FootDrop), (0, 0), Quick),
-                    levelUpButtonRtx.Slide((0, FootDrop), (0, 0), Quick),
-                    weaponInventoryRtx.Slide((InventoryAway, 0), (0, 0), Quick),
-                    new AudioTransition(Track.SideMenuOpen),
-                ]
-            )
+            new ParallelTransition([
+                .. FadeStats(0, 1),
+                nextText.Fade(0, 1, Quick),
+                levelText.Fade(0, 1, Quick),
+                nameRtx.Slide((0, NameLift), (0, 0), Quick),
+                currentStatsRtx.Slide((StatsAway, 0), (0, 0), Quick),
+                ufRtx.Slide((0, FootDrop), (0, 0), Quick),
+                costsRtx.Slide((0, FootDrop), (0, 0), Quick),
+                levelUpButtonRtx.Slide((0, FootDrop), (0, 0), Quick),
+                weaponInventoryRtx.Slide((InventoryAway, 0), (0, 0), Quick),
+                new AudioTransition(Track.SideMenuOpen),
+            ])
         );
 
     private static FloatTransition ScaleOf(UiParticles particles, float from, float to) =>

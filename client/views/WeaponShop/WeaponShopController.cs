@@ -51,9 +51,7 @@ public sealed class WeaponShopController : EventListener, TutorialServiceModel.I
 
     protected override void OnCreated()
     {
-        disassembleButton.SetCallback(() =>
-            ViewUtility.ShowThenHide<WeaponDisassembleView, WeaponShopView>().Done()
-        );
+        disassembleButton.SetCallback(() => ViewUtility.ShowThenHide<WeaponDisassembleView, WeaponShopView>().Done());
         levelUpButton.SetCallback(() => OpenLevelUp().Done());
         topBar.SetTitle(Localizer.Get("weaponshop.viewtitle"));
         topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, WeaponShopView>().Done());
