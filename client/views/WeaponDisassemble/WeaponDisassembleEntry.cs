@@ -9,6 +9,7 @@ public sealed class WeaponDisassembleEntry : UiComponent, IDataRenderer<WeaponDi
     public required WF_MainFrame wf;
     public required Node dmgText;
     public required Label selectionPriceTag;
+    public required Node priceTagPlate;
 
     public void Render(WeaponDisassembleEntryData? data)
     {
@@ -22,7 +23,7 @@ public sealed class WeaponDisassembleEntry : UiComponent, IDataRenderer<WeaponDi
         wf.SetClickHandler(data.Callback);
         wf.Select(data.Selected);
         dmgText.SetActive(!data.Selected);
-        selectionPriceTag.Node.SetActive(data.Selected);
+        priceTagPlate.SetActive(data.Selected);
         selectionPriceTag.Text = WeaponDisassembleEntryData.PriceTag(data.Scraps);
     }
 }

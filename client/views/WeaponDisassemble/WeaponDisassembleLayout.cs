@@ -54,15 +54,11 @@ internal static class WeaponDisassembleLayout
             .Screen(
                 nameof(WeaponDisassembleView),
                 out var topBar,
-                TopBarParts.Navigation | TopBarParts.Coins,
+                TopBarParts.Navigation | TopBarParts.Scraps | TopBarParts.Coins,
                 TextKey("weapondisassemble.title"),
-                Ui.Node(
-                    "Bench",
-                    Ui.Row(Spacing.ExtraLarge, filters, list),
-                    button,
-                    Ui.Node("Counter", CounterLayout.Scraps(out var scraps).Fit().At(Anchor.TopRight, 0, 96))
-                )
+                Ui.Node("Bench", Ui.Row(Spacing.ExtraLarge, filters, list), button)
             )
+            .Out(out WeaponScrapsDisplay scraps)
             .With(
                 new WeaponDisassembleController
                 {
@@ -90,7 +86,8 @@ internal static class WeaponDisassembleLayout
             .Plate(Theme.Number(out var priceTag).FontSize(Theme.SubheadingSize).Centered())
             .Named("PriceTag")
             .Height(48)
-            .At(Anchor.BottomRight, -Spacing.Small, Spacing.Tiny);
+            .At(Anchor.BottomRight, -Spacing.Small, Spacing.Tiny)
+            .Inactive();
         return Ui.Stack(WeaponFrameLayout.Cell(out var frame, out var damage), price)
             .Named("Spare")
             .With(
@@ -99,6 +96,7 @@ internal static class WeaponDisassembleLayout
                     wf = frame,
                     dmgText = damage.Node,
                     selectionPriceTag = priceTag,
+                    priceTagPlate = price,
                 }
             );
     }

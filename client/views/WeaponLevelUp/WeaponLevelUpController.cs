@@ -188,14 +188,8 @@ public sealed class WeaponLevelUpController
         (_collection, _profile, _group) = (null, null, null);
     }
 
-    /// <summary>The weapon last shown, or, when it has gone meanwhile or none was shown, the best one still owned.</summary>
-    private WeaponModel? FindSelected(CharCollectionModel collection)
-    {
-        var id = _selectedWeapon?.WeaponId ?? _selectedWeaponId;
-        return collection.GetWeapons().FirstOrDefault(weapon => weapon.WeaponId == id)
-            ?? WeaponLevelUpRules.EquippedWeapons(collection).FirstOrDefault()
-            ?? collection.GetWeapons().FirstOrDefault();
-    }
+    private WeaponModel? FindSelected(CharCollectionModel collection) =>
+        WeaponLevelUpRules.FindOrFallBack(collection, _selectedWeapon?.WeaponId ?? _selectedWeaponId);
 
     private void ChooseTabForNextVisit(CharCollectionModel collection)
     {

@@ -4,7 +4,7 @@ using Brask.Core.Services.Interfaces;
 namespace Brask.Views.WeaponLevelUp;
 
 /// <summary>What the client checks before it asks the server to raise a weapon by one level.</summary>
-internal static class WeaponLevelUpRules
+public static class WeaponLevelUpRules
 {
     public enum Obstacle
     {
@@ -46,6 +46,15 @@ internal static class WeaponLevelUpRules
             weapon => carried.Contains(weapon.WeaponId) ? 0 : 1
         );
     }
+
+    /// <summary>
+    /// The weapon of this id; or, when it has gone meanwhile or none was shown yet, the strongest carried one, or any
+    /// that is owned.
+    /// </summary>
+    public static WeaponModel? FindOrFallBack(CharCollectionModel collection, string weaponId) =>
+        collection.GetWeapons().FirstOrDefault(weapon => weapon.WeaponId == weaponId)
+        ?? EquippedWeapons(collection).FirstOrDefault()
+        ?? collection.GetWeapons().FirstOrDefault();
 
     private static IEnumerable<WeaponModel> Strongest(IEnumerable<WeaponModel> weapons, Func<WeaponModel, int> first) =>
         weapons
