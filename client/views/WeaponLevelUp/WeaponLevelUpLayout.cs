@@ -32,7 +32,12 @@ internal static class WeaponLevelUpLayout
     {
         var bench = Bench(out var parts);
         var inventory = Inventory(out var tabs, out var scroller);
-        var background = Ui.Node("BackgroundButton").Tappable(out var backgroundButton).Inactive();
+        var tapHint = Theme
+            .Subheading(TextKey("weaponlevelup.tap"))
+            .Outlined()
+            .Pulsating()
+            .At(Anchor.Bottom, 0, Spacing.Huge + Spacing.Large);
+        var background = Ui.Node("BackgroundButton", tapHint).Tappable(out var backgroundButton).Inactive();
         backgroundButton.SetEnabledTrack(Track.None);
         var screen = TopBarLayout
             .Screen(

@@ -81,6 +81,12 @@ public sealed class Weapons() : Journey("weapons")
         player.Check(controller.disassembleText.Text.StartsWith("<color"), "the price of the picks on the button");
         player.Shot("disassemble-picked");
 
+        player.Tap("PistolFilter");
+        player.WaitUntil(() => Spares().Count < spares.Count);
+        player.Shot("disassemble-pistols");
+        player.Tap("PistolFilter");
+        player.WaitUntil(() => Spares().Count == spares.Count);
+
         player.Tap("DisassembleButton");
         player.WaitUntil(() => Armoury(player).Weapons == weapons - 2);
         player.Wait(2);
