@@ -198,6 +198,7 @@ internal static class WeaponLevelUpLayout
             )
             .Align(Anchor.Center)
             .Padding(Spacing.Large, Spacing.Small)
+            .Named("Costs")
             .With(Theme.Lit(Colors.DefaultPositive, Theme.SmallCornerRadius), out Shape costsShape)
             .With(new HorizontalShake(), out var costShake);
         var button = Theme

@@ -62,7 +62,7 @@ internal static class WeaponShopLayout
         return Theme.RaisedButton(out button, Theme.RaisedColor, content).Named(name).Size(StationWidth, StationHeight);
     }
 
-    /// <summary>Closed by its button, or by a tap beside it.</summary>
+    /// <summary>Closed by its button, the back key, or a tap beside it.</summary>
     private static UiNode Description(out UiNode node)
     {
         var dialog = Theme.Dialog(
@@ -71,10 +71,11 @@ internal static class WeaponShopLayout
             TextKey("weaponshop.info.title"),
             Theme.Body(TextKey("weaponshop.info.message")).Wrapping()
         );
-        var root = Ui.Node("Description", Theme.Scrim(out var outside), dialog).Inactive().As(out node);
-        var panel = node;
-        close.SetCallback(() => panel.SetActive(false));
-        outside.SetCallback(() => panel.SetActive(false));
+        var root = Ui.Node("Description", Theme.Scrim(out var outside), dialog)
+            .With(new BaseDisplayFrame { closeButton = close })
+            .Inactive()
+            .As(out node);
+        outside.SetCallback(close.OnClick);
         return root;
     }
 }

@@ -2,6 +2,7 @@ using Brask.Core.Events;
 using Brask.Core.Services.Character;
 using Brask.Core.ViewManagement;
 using Brask.GameData.District;
+using Brask.GameData.Weapons;
 using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Views.HomeDistrict;
@@ -52,6 +53,7 @@ public sealed class Weapons() : Journey("weapons")
         ViewUtility.ShowThenHide<WeaponShopView, HomeDistrictView>(shop => shop.SetWeapon(avatarGun)).Done();
         player.SeeView<WeaponShopView>();
         player.See("Your own gunsmith");
+        player.Wait(0.5f);
         player.Shot("gunshop-tutorial");
         player.Tap("Got it");
         player.WaitUntil(() => Steps(player) == TutorialWire.StepStatus.Completed);
@@ -60,8 +62,9 @@ public sealed class Weapons() : Journey("weapons")
         player.Tap("Info");
         player.See("How the gunshop works");
         player.Shot("gunshop-info");
-        player.Tap("CloseButton");
+        player.Press(Key.Escape);
         player.SeeGone("How the gunshop works");
+        player.Check(player.Sees("LevelUp"), "the back key to close the panel alone");
         player.Shot("gunshop");
     }
 
@@ -109,8 +112,16 @@ public sealed class Weapons() : Journey("weapons")
         player.Wait(0.3f);
         player.Shot("levelup-blocked");
 
+        // A spare at the highest level, which nothing can raise.
+        player.Server.Game.Run(realm =>
+            realm.Get<Armouries>().Add(_me, Arsenal.Standard(GameWire.CharClass.Pistol), WeaponLevels.Highest)
+        );
         player.Tap("PistolTab");
         player.Wait(0.5f);
+        player.Tap(Items().First(item => item.maxLevelOverlay.IsActive && !item.portraitContainer.IsActive).wf.Node);
+        player.See("Highest level");
+        player.Check(!player.Sees("LevelUpButton") && !player.Sees("Costs"), "nothing to pay at the highest level");
+        player.Shot("levelup-max");
         player.WaitUntil(() => Items().Any(item => item.upgradeArrow.IsActive));
         player.Tap(Items().First(item => item.upgradeArrow.IsActive).wf.Node);
         player.Wait(0.5f);
