@@ -220,13 +220,13 @@ public sealed class WeaponLevelUpController
 
     private void FunnelAll()
     {
-        if (_collection is null || _profile is null || _group is null || _selectedWeapon is null)
+        // The held model may be older than the crew's, and a weapon that is gone leaves its place to another. Opened
+        // without one, the screen starts on the strongest carried weapon.
+        if (_collection is null || _profile is null || _group is null || FindSelected(_collection) is not { } weapon)
         {
             return;
         }
 
-        // The held model may be older than the crew's, and a weapon that is gone leaves its place to another.
-        var weapon = FindSelected(_collection)!;
         if (weapon.WeaponId == _selectedWeaponId && !_forceRefresh)
         {
             _selectedWeapon = weapon;

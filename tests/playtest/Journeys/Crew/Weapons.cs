@@ -141,6 +141,19 @@ public sealed class Weapons() : Journey("weapons")
         player.Check(!player.CanTap("BackgroundButton"), "the show to be over");
         player.Check(controller.SelectedWeapon!.RequiredCharLevel == level + 1, "the new level on the bench");
         player.Shot("levelup-done");
+
+        // Gone while the bench was closed: it opens again on a carried gun.
+        player.Press(Key.Escape);
+        player.SeeView<WeaponShopView>();
+        player.Server.Game.Run(realm =>
+            realm.Get<Armouries>()[_me].Weapons.Remove(realm.Get<Armouries>().Owned(_me, id))
+        );
+        player.Wait(0.5f);
+        player.Tap("LevelUp");
+        player.SeeView<WeaponLevelUpView>();
+        player.Wait(0.5f);
+        player.Check(controller.SelectedWeapon?.WeaponId is { } shown && shown != id, "another gun on the bench");
+        player.Check(controller.equippedTab.IsSelected || controller.class1Tab.IsSelected, "a tab that lists it");
     }
 
     private int LevelOf(Player player, string weaponId) =>
