@@ -182,7 +182,7 @@ public sealed class WeaponLevelUpController
         if (_collection is not null)
         {
             _selectedWeapon = FindSelected(_collection);
-            ChooseTabForNextVisit(_collection);
+            SelectTabOf(_collection);
         }
 
         (_collection, _profile, _group) = (null, null, null);
@@ -191,7 +191,8 @@ public sealed class WeaponLevelUpController
     private WeaponModel? FindSelected(CharCollectionModel collection) =>
         WeaponLevelUpRules.FindOrFallBack(collection, _selectedWeapon?.WeaponId ?? _selectedWeaponId);
 
-    private void ChooseTabForNextVisit(CharCollectionModel collection)
+    /// <summary>The carried weapons for a carried weapon, else those of its class; the list jumps to it.</summary>
+    private void SelectTabOf(CharCollectionModel collection)
     {
         if (_selectedWeapon is not { } weapon)
         {
@@ -232,6 +233,8 @@ public sealed class WeaponLevelUpController
             _selectedWeapon = weapon;
             return;
         }
+
+        var hasFallenBack = _selectedWeapon is { } asked && asked.WeaponId != weapon.WeaponId;
 
         if (_selectedWeaponId != "" && weapon.WeaponId != _selectedWeaponId)
         {
@@ -279,6 +282,11 @@ public sealed class WeaponLevelUpController
 
         _selectedWeaponId = id;
         _forceRefresh = false;
+        if (hasFallenBack)
+        {
+            SelectTabOf(_collection);
+        }
+
         RefreshScroller();
     }
 

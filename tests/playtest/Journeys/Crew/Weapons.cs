@@ -153,7 +153,7 @@ public sealed class Weapons() : Journey("weapons")
         player.SeeView<WeaponLevelUpView>();
         player.Wait(0.5f);
         player.Check(controller.SelectedWeapon?.WeaponId is { } shown && shown != id, "another gun on the bench");
-        player.Check(controller.equippedTab.IsSelected || controller.class1Tab.IsSelected, "a tab that lists it");
+        player.Check(controller.equippedTab.IsSelected, "the carried guns, which list it");
     }
 
     private int LevelOf(Player player, string weaponId) =>
