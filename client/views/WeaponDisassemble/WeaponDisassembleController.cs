@@ -31,6 +31,9 @@ public sealed class WeaponDisassembleController : EventListener, CharacterServic
     private readonly WeaponDisassembleSelection _selection = new();
     private CharCollectionModel? _chars;
 
+    /// <summary>The picks in the order in which they were made.</summary>
+    internal IReadOnlyList<string> SelectedWeaponIds => _selection.SelectedWeaponIds;
+
     private (WeaponFilter Filter, ModularButton Button)[] FilterButtons =>
         [
             (WeaponFilter.Pistol, pistolFilter),

@@ -1,4 +1,5 @@
 using Brask.Core.Events;
+using Brask.Core.Services;
 using Brask.Core.Services.Character;
 using Brask.Core.ViewManagement;
 using Brask.GameData.District;
@@ -14,8 +15,8 @@ using StepType = Generated.Quarrin.Services.Tutorial.StepType;
 namespace Brask.Playtest.Journeys;
 
 /// <summary>
-/// The gunshop from its first visit: its message, two spares broken into scraps, and one gun raised by a level. The
-/// character page, which leads here and equips, has journeys of its own.
+/// The gunshop from its first visit: its message, a spare equipped while it is picked, two spares broken into scraps,
+/// and one gun raised by a level. The character page, which leads here and equips, has journeys of its own.
 /// </summary>
 public sealed class Weapons() : Journey("weapons")
 {
@@ -74,12 +75,23 @@ public sealed class Weapons() : Journey("weapons")
         var controller = player.SeeView<WeaponDisassembleView>().Node.Get<WeaponDisassembleController>();
         player.Wait(0.5f);
         var spares = Spares();
-        player.Check(spares.Count >= 2, "two spare guns to break");
+        player.Check(spares.Count >= 3, "spare guns to break");
         player.Check(!controller.disassembleButton.IsEnabled, "nothing to break before a pick");
         var (weapons, scraps) = Armoury(player);
 
         player.Tap(spares[0].wf.Node);
         player.Tap(spares[1].wf.Node);
+        player.Tap(spares[2].wf.Node);
+        player.Check(controller.SelectedWeaponIds.Count == 3, "three picks");
+
+        // Equipped meanwhile, as the character page does: the gun leaves the list and the picks, and the avatar's
+        // old gun becomes a spare.
+        var equipped = controller.SelectedWeaponIds[2];
+        var avatar = new Crew().Latest.GetAvatar().CharId;
+        ServiceRegistry.Character.EquipWeapon(avatar, equipped).Done();
+        player.WaitUntil(() => controller.SelectedWeaponIds.Count == 2);
+        player.Check(Spares().Count == spares.Count, "one spare gone and one come");
+        player.Check(!controller.SelectedWeaponIds.Contains(equipped), "no pick of a carried gun");
         player.Check(controller.disassembleButton.IsEnabled, "the picks to be breakable");
         player.Check(controller.disassembleText.Text.StartsWith("<color"), "the price of the picks on the button");
         player.Shot("disassemble-picked");
