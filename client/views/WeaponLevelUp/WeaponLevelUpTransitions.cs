@@ -5,7 +5,8 @@ namespace Brask.Views.WeaponLevelUp;
 
 /// <summary>
 /// The level-up's show: the bench clears, the weapon comes to the middle and grows under fireworks; then everything
-/// returns and the new values fade in. Each moving rect rests at (0, 0) in a slot of its own.
+/// returns and the new values fade in. Each moving rect rests at (0, 0) in a slot of its own. What leaves upwards or
+/// sideways also fades, since a taller or wider window has room beyond the bench.
 /// </summary>
 public sealed class WeaponLevelUpTransitions
 {
@@ -66,7 +67,9 @@ public sealed class WeaponLevelUpTransitions
         new SequenceTransition(
             new ParallelTransition(
                 nameRtx.Slide((0, 0), (0, NameLift), Quick),
+                nameRtx.Fade(1, 0, Quick),
                 currentStatsRtx.Slide((0, 0), (StatsAway, 0), Quick),
+                currentStatsRtx.Fade(1, 0, Quick),
                 weaponImageRtx.Slide((0, 0), Middle, Quick),
                 weaponBlurBackgroundRtx.Slide((0, 0), Middle, Quick),
                 backgroundParticlesRtx.Slide((0, 0), BackgroundMiddle, Quick),
@@ -77,6 +80,7 @@ public sealed class WeaponLevelUpTransitions
                 costsRtx.Slide((0, 0), (0, FootDrop), Slow),
                 levelUpButtonRtx.Slide((0, 0), (0, FootDrop), Slow),
                 weaponInventoryRtx.Slide((0, 0), (InventoryAway, 0), Quick),
+                weaponInventoryRtx.Fade(1, 0, Quick),
                 new AudioTransition(Track.SideMenuClose)
             ),
             new ParallelTransition(
@@ -149,11 +153,14 @@ public sealed class WeaponLevelUpTransitions
                 levelText.Fade(0, 1, Quick),
                 nextStatsRtx.Fade(0, 1, Quick),
                 nameRtx.Slide((0, NameLift), (0, 0), Quick),
+                nameRtx.Fade(0, 1, Quick),
                 currentStatsRtx.Slide((StatsAway, 0), (0, 0), Quick),
+                currentStatsRtx.Fade(0, 1, Quick),
                 ufRtx.Slide((0, FootDrop), (0, 0), Quick),
                 costsRtx.Slide((0, FootDrop), (0, 0), Quick),
                 levelUpButtonRtx.Slide((0, FootDrop), (0, 0), Quick),
                 weaponInventoryRtx.Slide((InventoryAway, 0), (0, 0), Quick),
+                weaponInventoryRtx.Fade(0, 1, Quick),
                 new AudioTransition(Track.SideMenuOpen),
             ])
         );
