@@ -313,10 +313,11 @@ internal static class WeaponLevelUpLayout
         var portrait = Ui.Node("Carrier", UnitFrameLayout.Portrait(out var face, 72).At(Anchor.Center))
             .Size(72)
             .At(Anchor.Right, -Spacing.Small, 4);
-        var arrow = Ui.Icon(Icons.Up, 48)
+        var arrow = Theme
+            .Medallion(Icons.Up, Theme.ConfirmColor, 52)
             .Named("UpgradeArrow")
-            .Tinted(Colors.DefaultPositive)
-            .At(Anchor.Left, Spacing.Small, 0);
+            .At(Anchor.Left, Spacing.Small, Spacing.Medium)
+            .IgnorePointers();
         return Ui.Stack(WeaponFrameLayout.Cell(out var frame), overlay, portrait, arrow)
             .Named("Weapon")
             .With(
