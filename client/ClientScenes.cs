@@ -93,9 +93,9 @@ public static class ClientScenes
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterStandIn<CharPageView, HomeDistrictView>("mode.crew", Icons.Character);
-        scenes.RegisterStandIn<WeaponShopView, HomeDistrictView>("mode.gunshop", Icons.Weapon);
-        scenes.RegisterStandIn<WeaponLevelUpView, WeaponShopView>("mode.gunshop", Icons.Weapon);
-        scenes.RegisterStandIn<WeaponDisassembleView, WeaponShopView>("mode.gunshop", Icons.Scraps);
+        scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, WeaponShopLayout.Build);
+        scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, WeaponLevelUpLayout.Build);
+        scenes.RegisterView<WeaponDisassembleView>(SceneOrder.FullScreen, WeaponDisassembleLayout.Build);
         scenes.RegisterStandIn<PaymentShopView, HomeDistrictView>("mode.shop", Icons.Shop);
 
         scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);

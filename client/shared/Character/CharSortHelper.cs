@@ -29,10 +29,10 @@ public static class CharSortHelper
             .ThenByDescending(character => ShownLevel(character))
             .ThenBy(character => character.CharId);
 
-    /// <summary>The order that the player has chosen.</summary>
+    /// <summary>The order that the player has chosen; ties keep the default order.</summary>
     public static IEnumerable<T> SortChars<T>(IEnumerable<T> characters)
         where T : IChar =>
-        UsableFirst(characters)
+        UsableFirst(DefaultSortChars(characters))
             .ThenIn(LevelSortOrder, character => character.ParagonLevel)
             .ThenIn(LevelSortOrder, character => ShownLevel(character))
             .ThenIn(HpSortOrder, character => character.Health / character.MaxHealth)

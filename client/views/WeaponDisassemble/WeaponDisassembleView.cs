@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.WeaponDisassemble;
 
-// TODO: the screen.
+/// <summary>Breaks the weapons that nobody carries into scraps.</summary>
 public sealed class WeaponDisassembleView : AView;

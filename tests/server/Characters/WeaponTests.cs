@@ -71,6 +71,24 @@ public class WeaponTests : CrewFixture
         AssertRefused(Kind.UpgradeWeapon, upgrade, new UpgradeWeaponRequest { WeaponId = Win("mule", level: 20) });
     }
 
+    [Fact]
+    public void Nobody_raises_or_breaks_a_gun_without_the_scraps_or_of_another_player()
+    {
+        Build(HomeWire.BuildingType.Gunshop, 1);
+        var spare = Win("mule", level: 1);
+        var rival = Server.NewPlayer();
+        rival.CreateAvatar();
+        var theirs = rival.Model<WeaponsServerModel>().Weapons[0].WeaponId;
+
+        AssertRefused(
+            Kind.UpgradeWeapon,
+            new UpgradeWeaponRequest { WeaponId = spare },
+            new UpgradeWeaponRequest { WeaponId = theirs }
+        );
+        AssertRefused(Kind.ScrapWeapons, new ScrapWeaponsRequest { WeaponIds = { spare, theirs } });
+        Assert.Single(rival.Model<WeaponsServerModel>().Weapons);
+    }
+
     private string Win(string weaponId, int level)
     {
         Grant(new GameWire.Reward().WithWeapon(weaponId, level));

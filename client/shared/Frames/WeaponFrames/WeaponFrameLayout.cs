@@ -33,7 +33,11 @@ public static class WeaponFrameLayout
     }
 
     /// <summary>A weapon on show, with its quality and all its values.</summary>
-    public static UiNode Detail(out WF_MainFrame frame)
+    public static UiNode Detail(out WF_MainFrame frame) => Detail(out frame, out _);
+
+    /// <inheritdoc cref="Detail(out WF_MainFrame)"/>
+    /// <param name="values">Damage, rate of fire and precision, for a screen that animates them.</param>
+    public static UiNode Detail(out WF_MainFrame frame, out Label[] values)
     {
         static UiNode Value(out Label label) =>
             Theme.Number(out label).FontSize(Theme.SubheadingSize).Centered().Grow();
@@ -49,6 +53,7 @@ public static class WeaponFrameLayout
             Theme.Divider(),
             Ui.Row(Spacing.Small, Value(out var damage), Value(out var rateOfFire), Value(out var precision))
         );
+        values = [damage, rateOfFire, precision];
         return Frame(
             out frame,
             DetailSize,

@@ -69,6 +69,7 @@ internal static class CrewOverviewSteps
             player.WaitUntil(() => player.CrewCards().Count == members.Length);
             player.Tap("Team2");
             player.WaitUntil(() => player.CrewCards().Count == CharOverviewController.CharsPerPage);
+            player.Check(player.CanTap("NextPage"), "the way on again after an empty team");
         }
     }
 }

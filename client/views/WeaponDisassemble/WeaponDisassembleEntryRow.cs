@@ -1,0 +1,6 @@
+using Brask.Shared.CustomUi.Scroller;
+
+namespace Brask.Views.WeaponDisassemble;
+
+public sealed class WeaponDisassembleEntryRow
+    : AInfiniteRowScrollerEntry<WeaponDisassembleEntryData, WeaponDisassembleEntry>;

@@ -1,0 +1,103 @@
+using Brask.Art;
+using Brask.Core.Services.Character;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Frames.WeaponFrames;
+
+namespace Brask.Views.WeaponDisassemble;
+
+internal static class WeaponDisassembleLayout
+{
+    private const int Columns = 5;
+    private const float FilterWidth = 320;
+    private const float ButtonWidth = 400;
+
+    public static UiNode Build()
+    {
+        var cell = WeaponFrameLayout.CellSize + new Vector2(Spacing.Medium, Spacing.Medium);
+        var grid = Lists
+            .Grid(
+                new WeaponDisassembleScroller(),
+                Columns,
+                cell,
+                () => new WeaponDisassembleEntryRow(),
+                Entry,
+                Spacing.Medium
+            )
+            .Out(out WeaponDisassembleScroller scroller);
+        var filters = Ui.Column(
+                Spacing.Medium,
+                Theme.SectionHeading(TextKey("weapondisassemble.hint")),
+                Filter(out var pistol, "PistolFilter", GameWire.CharClass.Pistol, Icons.Pistol),
+                Filter(out var pumpgun, "PumpgunFilter", GameWire.CharClass.Pumpgun, Icons.Pumpgun),
+                Filter(out var assault, "AssaultFilter", GameWire.CharClass.Assault, Icons.Assault)
+            )
+            .Width(FilterWidth);
+        var empty = Theme
+            .Body(TextKey("weapondisassemble.empty"))
+            .Centered()
+            .Wrapping()
+            .Named("Empty")
+            .Width(720)
+            .At(Anchor.Center)
+            .Inactive();
+        var button = Theme
+            .PrimaryButton(out var disassemble, default, size: ButtonSize.Large)
+            .Out(out Label caption)
+            .Named("DisassembleButton")
+            .Width(ButtonWidth)
+            .At(Anchor.BottomRight);
+        var list = Ui.Node("Weapons", Ui.Column(0, grid), empty).Grow();
+        return TopBarLayout
+            .Screen(
+                nameof(WeaponDisassembleView),
+                out var topBar,
+                TopBarParts.Navigation | TopBarParts.Scraps | TopBarParts.Coins,
+                TextKey("weapondisassemble.title"),
+                Ui.Node("Bench", Ui.Row(Spacing.ExtraLarge, filters, list), button)
+            )
+            .Out(out WeaponScrapsDisplay scraps)
+            .With(
+                new WeaponDisassembleController
+                {
+                    topBar = topBar,
+                    scrapDisplay = scraps,
+                    pistolFilter = pistol,
+                    pumpgunFilter = pumpgun,
+                    assaultFilter = assault,
+                    disassembleButton = disassemble,
+                    disassembleText = caption,
+                    disassembleTx = button,
+                    sellScroller = scroller,
+                    emptyHint = empty,
+                }
+            )
+            .With(new WeaponDisassembleView());
+    }
+
+    private static UiNode Filter(out ModularButton button, string name, GameWire.CharClass weaponClass, Sprite icon) =>
+        Theme.ToggleButton(out button, weaponClass.Localize(), icon).Named(name);
+
+    private static UiNode Entry()
+    {
+        var price = Theme
+            .Plate(Theme.Number(out var priceTag).FontSize(Theme.SubheadingSize).Centered())
+            .Named("PriceTag")
+            .Height(48)
+            .At(Anchor.BottomRight, -Spacing.Small, Spacing.Tiny)
+            .Inactive();
+        return Ui.Stack(WeaponFrameLayout.Cell(out var frame, out var damage), price)
+            .Named("Spare")
+            .With(
+                new WeaponDisassembleEntry
+                {
+                    wf = frame,
+                    dmgText = damage.Node,
+                    selectionPriceTag = priceTag,
+                    priceTagPlate = price,
+                }
+            );
+    }
+}

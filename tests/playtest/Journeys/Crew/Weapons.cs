@@ -1,0 +1,204 @@
+using Brask.Core.Events;
+using Brask.Core.Services;
+using Brask.Core.Services.Character;
+using Brask.Core.ViewManagement;
+using Brask.GameData.District;
+using Brask.GameData.Weapons;
+using Brask.Server.Characters;
+using Brask.Server.Home;
+using Brask.Views.HomeDistrict;
+using Brask.Views.WeaponDisassemble;
+using Brask.Views.WeaponLevelUp;
+using Brask.Views.WeaponShop;
+using StepType = Generated.Quarrin.Services.Tutorial.StepType;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// The gunshop from its first visit: its message, a spare equipped while it is picked, two spares broken into scraps,
+/// and one gun raised by a level. The character page, which leads here and equips, has journeys of its own.
+/// </summary>
+public sealed class Weapons() : Journey("weapons")
+{
+    private string _me = "";
+
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        _me = new LatestModels().Profile.AccountId;
+        player.Server.Game.Run(realm =>
+        {
+            if (realm.Get<Districts>().Level(_me, HomeWire.BuildingType.Gunshop) == 0)
+            {
+                realm.Get<Districts>().LevelUp(_me, Buildings.Get(HomeWire.BuildingType.Gunshop));
+            }
+
+            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps[
+                (int)StepType.ContextGunshop
+            ] = TutorialWire.StepStatus.Active;
+        });
+        player.Wait(0.5f);
+
+        EnterGunshop(player);
+        Disassemble(player);
+        LevelUp(player);
+    }
+
+    private void EnterGunshop(Player player)
+    {
+        // As the character page does: the gunshop opens on the avatar's gun.
+        var collection = new Crew().Latest;
+        var avatarGun = collection.GetWeapon(collection.GetAvatar().WeaponId);
+        ViewUtility.ShowThenHide<WeaponShopView, HomeDistrictView>(shop => shop.SetWeapon(avatarGun)).Done();
+        player.SeeView<WeaponShopView>();
+        player.See("Your own gunsmith");
+        player.Wait(0.5f);
+        player.Shot("gunshop-tutorial");
+        player.Tap("Got it");
+        player.WaitUntil(() => Steps(player) == TutorialWire.StepStatus.Completed);
+        player.SeeGone("Your own gunsmith");
+
+        player.Tap("Info");
+        player.See("How the gunshop works");
+        player.Shot("gunshop-info");
+        player.Press(Key.Escape);
+        player.SeeGone("How the gunshop works");
+        player.Check(player.Sees("LevelUp"), "the back key to close the panel alone");
+        player.Shot("gunshop");
+    }
+
+    private void Disassemble(Player player)
+    {
+        player.Tap("Disassemble");
+        var controller = player.SeeView<WeaponDisassembleView>().Node.Get<WeaponDisassembleController>();
+        player.Wait(0.5f);
+        var spares = Spares();
+        player.Check(spares.Count >= 3, "spare guns to break");
+        player.Check(!controller.disassembleButton.IsEnabled, "nothing to break before a pick");
+        var (weapons, scraps) = Armoury(player);
+
+        player.Tap(spares[0].wf.Node);
+        player.Tap(spares[1].wf.Node);
+        player.Tap(spares[2].wf.Node);
+        player.Check(controller.SelectedWeaponIds.Count == 3, "three picks");
+
+        // Equipped meanwhile, as the character page does: the gun leaves the list and the picks, and the avatar's
+        // old gun becomes a spare.
+        var equipped = controller.SelectedWeaponIds[2];
+        var avatar = new Crew().Latest.GetAvatar().CharId;
+        ServiceRegistry.Character.EquipWeapon(avatar, equipped).Done();
+        player.WaitUntil(() => controller.SelectedWeaponIds.Count == 2);
+        player.Check(Spares().Count == spares.Count, "one spare gone and one come");
+        player.Check(!controller.SelectedWeaponIds.Contains(equipped), "no pick of a carried gun");
+        player.Check(controller.disassembleButton.IsEnabled, "the picks to be breakable");
+        player.Check(controller.disassembleText.Text.StartsWith("<color"), "the price of the picks on the button");
+        player.Shot("disassemble-picked");
+
+        player.Tap("PistolFilter");
+        player.WaitUntil(() => Spares().Count < spares.Count);
+        player.Shot("disassemble-pistols");
+        player.Tap("PistolFilter");
+        player.WaitUntil(() => Spares().Count == spares.Count);
+
+        player.Tap("DisassembleButton");
+        player.WaitUntil(() => Armoury(player).Weapons == weapons - 2);
+        player.Wait(2);
+        player.Check(Armoury(player).Scraps > scraps, "scraps for the broken guns");
+        player.Shot("disassembled");
+        player.Press(Key.Escape);
+        player.SeeView<WeaponShopView>();
+    }
+
+    private void LevelUp(Player player)
+    {
+        player.Tap("LevelUp");
+        var controller = player.SeeView<WeaponLevelUpView>().controller;
+        player.Wait(0.5f);
+        player.Check(controller.equippedTab.IsSelected, "the carried guns, for the avatar's gun");
+        player.Shot("levelup-carried");
+
+        // The carried guns are at their carriers' level, so the button only shakes.
+        player.Tap("LevelUpButton");
+        player.Wait(0.3f);
+        player.Shot("levelup-blocked");
+
+        // A spare at the highest level, which nothing can raise.
+        player.Server.Game.Run(realm =>
+            realm.Get<Armouries>().Add(_me, Arsenal.Standard(GameWire.CharClass.Pistol), WeaponLevels.Highest)
+        );
+        player.Tap("PistolTab");
+        player.Wait(0.5f);
+        player.Tap(Items().First(item => item.maxLevelOverlay.IsActive && !item.portraitContainer.IsActive).wf.Node);
+        player.See("Highest level");
+        player.Check(!player.Sees("LevelUpButton") && !player.Sees("Costs"), "nothing to pay at the highest level");
+        player.Shot("levelup-max");
+        player.WaitUntil(() => Items().Any(item => item.upgradeArrow.IsActive));
+        player.Tap(Items().First(item => item.upgradeArrow.IsActive).wf.Node);
+        player.Wait(0.5f);
+        var id = controller.SelectedWeapon!.WeaponId;
+        var level = LevelOf(player, id);
+        player.Check(controller.levelUpButton.IsEnabled, "a spare gun that can rise");
+        player.Shot("levelup-spare");
+
+        player.Tap("LevelUpButton");
+        player.Wait(0.7f);
+        player.Shot("levelup-show");
+        player.WaitUntil(() => LevelOf(player, id) == level + 1);
+        player.Wait(1.5f);
+        player.Shot("levelup-fireworks");
+        player.Tap("BackgroundButton");
+        player.Wait(1.5f);
+        player.Check(!player.CanTap("BackgroundButton"), "the show to be over");
+        player.Check(controller.SelectedWeapon!.RequiredCharLevel == level + 1, "the new level on the bench");
+        player.Shot("levelup-done");
+
+        // Gone while the bench was closed: it opens again on a carried gun.
+        player.Press(Key.Escape);
+        player.SeeView<WeaponShopView>();
+        player.Server.Game.Run(realm =>
+            realm.Get<Armouries>()[_me].Weapons.Remove(realm.Get<Armouries>().Owned(_me, id))
+        );
+        player.Wait(0.5f);
+        player.Tap("LevelUp");
+        player.SeeView<WeaponLevelUpView>();
+        player.Wait(0.5f);
+        player.Check(controller.SelectedWeapon?.WeaponId is { } shown && shown != id, "another gun on the bench");
+        player.Check(controller.equippedTab.IsSelected, "the carried guns, which list it");
+    }
+
+    private int LevelOf(Player player, string weaponId) =>
+        player.Server.Game.Run(realm => realm.Get<Armouries>().Owned(_me, weaponId).RequiredLevel);
+
+    private TutorialWire.StepStatus Steps(Player player) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps[
+                (int)StepType.ContextGunshop
+            ]
+        );
+
+    private (int Weapons, int Scraps) Armoury(Player player) =>
+        player.Server.Game.Run(realm =>
+        {
+            var armoury = realm.Get<Armouries>();
+            return (armoury[_me].Weapons.Count, armoury.Scraps(_me).WeaponScraps);
+        });
+
+    private static List<WeaponDisassembleEntry> Spares() =>
+        [.. OnScreen.Nodes().SelectMany(node => node.FindAllBelow<WeaponDisassembleEntry>()).Where(IsShown).Distinct()];
+
+    private static List<WeaponLevelUpMenuItem> Items() =>
+        [.. OnScreen.Nodes().SelectMany(node => node.FindAllBelow<WeaponLevelUpMenuItem>()).Where(IsShown).Distinct()];
+
+    private sealed class Crew : CharacterServiceModel.ICharCollectionModelChanged
+    {
+        public Crew() => EventRegistry.AddListener(this);
+
+        public CharCollectionModel Latest { get; private set; } = null!;
+
+        public void OnCharCollectionModelChanged(CharCollectionModel collection) => Latest = collection;
+    }
+
+    private static bool IsShown(UiComponent item) => item.IsRunning && OnScreen.TapSpot(item.Node) is not null;
+}
