@@ -92,6 +92,9 @@ public sealed class CharPageController
 
     public int CharId => _charId;
 
+    /// <summary>The character as the page shows it now.</summary>
+    public IChar? Char => _char;
+
     public CharController? CharController => _charController;
 
     /// <summary>The character that a step through the list shows, or none when the list has nobody else.</summary>

@@ -101,7 +101,7 @@ internal static class CharPageLayout
         var info = Theme
             .Panel(
                 "InfoPanel",
-                Ui.Column(Spacing.Large, header, strip, Theme.Divider(), training, Theme.Divider(), healing)
+                Ui.Column(Spacing.Medium, header, strip, Theme.Divider(), training, Theme.Divider(), healing)
             )
             .Width(InfoPanelWidth)
             .At(Anchor.TopRight, -Spacing.Margin, -Spacing.Medium);
@@ -140,11 +140,11 @@ internal static class CharPageLayout
         var content = Ui.Node("Content", nope, holiday, prevSlide, nextSlide, tokenSlide, weaponSlide, infoSlide)
             .Inset(top: Theme.HeaderHeight - Spacing.Medium);
 
-        var burst = new UiParticles(RewardParticles.Burst()) { Scale = 900 };
-        var flash = new UiParticles(RewardParticles.Flash(900));
-        var turnParticles = Ui.Node("TurnParticles", Ui.Draw(flash).Size(900), Ui.Draw(burst).Size(900))
-            .Size(900)
-            .At(Anchor.Left, 140, 0)
+        var burst = new UiParticles(RewardParticles.Burst()) { Scale = 700 };
+        var sparks = new UiParticles(Brask.Art.Particles.ParticlePresets.Sparks()) { Scale = 500 };
+        var turnParticles = Ui.Node("TurnParticles", Ui.Draw(burst).Size(700), Ui.Draw(sparks).Size(700))
+            .Size(700)
+            .At(Anchor.Left, 220, 0)
             .IgnorePointers();
 
         var uiContent = Ui.Node("UiContent", content, sidePanelNode, overhang, dealerText, topBarSlide, turnParticles);
@@ -175,7 +175,7 @@ internal static class CharPageLayout
             setTraitsDisplay = setTraits,
             char3DContainer = char3DContainer,
             nopeButton = nopeButton,
-            turnParticles = [flash, burst],
+            turnParticles = [burst, sparks],
             holidayController = holidayController,
         };
         canvas.With(controller);

@@ -12,13 +12,16 @@ internal static class CharPageStageLayout
     private static readonly Vector3 CameraPosition = new(1.25f, 1.1f, -4.6f);
     private const float CameraPitch = 3;
     private const float FieldOfView = 32;
+    private const float CompletedSeconds = 1.5f;
 
     public static Node Build(out Node char3DContainer, out Effects effects)
     {
         var camera = new Camera { FieldOfView = FieldOfView };
         var healing = Glints(Colors.CharHealingLight);
         var training = Glints(Colors.CharTraining);
-        var completed = ParticlePresets.Confetti();
+        var completed = Glints(Colors.StandardYellow);
+        completed.Loops = false;
+        completed.Duration = CompletedSeconds;
         var world = new Node("CharStage")
             .With(Daylight.Afternoon(new Bounds(new(-4.5f, 0, -2.5f), new(4.5f, 4, 4))))
             .Containing(
@@ -29,7 +32,7 @@ internal static class CharPageStageLayout
                     .As(out char3DContainer),
                 new Node("HealingEffects").Placed(new(0, 0.9f, 0)).With(healing),
                 new Node("TrainingEffects").Placed(new(0, 0.9f, 0)).With(training),
-                new Node("TrainingCompletedEffects").Placed(new(0, 0.2f, 0), new(-90, 0, 0)).With(completed),
+                new Node("TrainingCompletedEffects").Placed(new(0, 0.9f, 0)).With(completed),
                 new Node("Camera").Placed(CameraPosition, new(CameraPitch, 0, 0)).With(camera)
             );
         effects = new Effects([healing], [training], [completed]);

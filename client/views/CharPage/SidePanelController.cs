@@ -73,10 +73,10 @@ public sealed class SidePanelController : UiComponent
         traitsSideContentGo.SetActive(_currentContentType == ContentType.Traits);
     }
 
-    protected override void OnCreated() => closeButton.SetCallback(() => ToggleSidePanel(ContentType.Closed));
-
-    protected override void OnStart()
+    // Closed from creation on: a reveal on the first showing displaces the same controls before the first frame.
+    protected override void OnCreated()
     {
+        closeButton.SetCallback(() => ToggleSidePanel(ContentType.Closed));
         _currentContentType = ContentType.Closed;
         closeButton.Node.SetActive(false);
         transitions.OpenSidePanel().Begin();

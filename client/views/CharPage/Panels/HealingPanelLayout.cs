@@ -1,55 +1,37 @@
 using Brask.Art;
 using Brask.Shared;
-using Brask.Shared.Transitions;
 
 namespace Brask.Views.CharPage.Panels;
 
 internal static class HealingPanelLayout
 {
-    private const float BadgeSize = 56;
-    private const float BarRowHeight = 64;
-
     /// <param name="healthBarRect">The bar that narrows while the side panel is open.</param>
     public static UiNode Build(out HealingPanel panel, out UiNode healthBarRect)
     {
-        var healthRow = Ui.Node(
-                "HealthShake",
-                Ui.Row(
-                    Spacing.Medium,
-                    Ui.Node(
-                            "HealthBadge",
-                            Ui.Draw(Theme.Lit(Colors.CharHealingDark, BadgeSize / 2)),
-                            Ui.Icon(Icons.Health, 36).At(Anchor.Center)
-                        )
-                        .Size(BadgeSize),
-                    Ui.Column(
-                            Spacing.Tiny,
-                            Ui.Row(
-                                Spacing.Small,
-                                Theme.Subheading(TextKey("charpage.healing.health")),
-                                Ui.Spacer(),
-                                Theme.Number(out var health).FontSize(Theme.SubheadingSize).RightAligned()
-                            ),
-                            Theme
-                                .HealthBar(out var bar)
-                                .With(new Shine { Loops = true }, out var sweep)
-                                .Width(CharPageTransitions.ClosedBarWidth - BadgeSize - Spacing.Medium)
-                                .As(out healthBarRect)
-                        )
-                        .Grow()
-                )
-            )
-            .Height(BarRowHeight)
-            .With(new HorizontalShake(), out var shake);
+        var badge = Ui.Node(
+            "HealthBadge",
+            Ui.Draw(Theme.Lit(Colors.CharHealingDark, PriceLayout.BadgeSize / 2)),
+            Ui.Icon(Icons.Health, 36).At(Anchor.Center)
+        );
+        var bar = Theme.HealthBar(out var healthBar).With(new Shine { Loops = true }, out var sweep);
+        var healthRow = PriceLayout.BarBox(
+            "HealthShake",
+            badge,
+            TextKey("charpage.healing.health"),
+            out var health,
+            bar,
+            out healthBarRect,
+            out var shake
+        );
 
-        return Ui.Column(Spacing.Medium, healthRow, Button(out var button))
+        return Ui.Column(Spacing.Small, healthRow, Button(out var button))
             .Named("HealingPanel")
             .With(
                 new HealingPanel
                 {
                     healingButton = button,
                     health = health,
-                    healthBar = bar,
+                    healthBar = healthBar,
                     healthBarLightSweep = sweep,
                     healthGradient = Gradient.Of(
                         (0, Colors.DefaultNegative),
@@ -73,25 +55,24 @@ internal static class HealingPanelLayout
             .Named("HealButton")
             .Size(PriceLayout.ButtonWidth, PriceLayout.ButtonHeight)
             .At(Anchor.Right);
-        var prices = Ui.Column(
-                Spacing.Tiny,
-                PriceLayout.Time(out var time),
-                PriceLayout.Wares(
-                    out var costs,
-                    out var background,
-                    out var tint,
-                    out var moneyRow,
-                    out var money,
-                    Icons.Money,
-                    out var medicineRow,
-                    out var medicine,
-                    Icons.Medicine
-                ),
-                PriceLayout.Coins(out var coinBox, out var coins)
+        var prices = PriceLayout.Prices(
+            out var time,
+            out var coinBox,
+            out var coins,
+            PriceLayout.Wares(
+                out var costs,
+                out var background,
+                out var tint,
+                out var moneyRow,
+                out var money,
+                Icons.Money,
+                out var medicineRow,
+                out var medicine,
+                Icons.Medicine
             )
-            .Grow();
+        );
         return Ui.Row(Spacing.Medium, prices, Ui.Node("HealSlot", button).Width(PriceLayout.ButtonWidth))
-            .Height(PriceLayout.ButtonHeight + 64)
+            .Height(2 * PriceLayout.PriceHeight + Spacing.Small)
             .With(
                 new HealingPanelButton
                 {

@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Transitions;
 
 namespace Brask.Views.CharPage.Panels;
 
@@ -11,7 +12,60 @@ internal static class PriceLayout
     public const float ButtonWidth = 264;
     public const float ButtonHeight = 104;
 
-    public static UiNode Time(out Label time) => Theme.Number(out time).FontSize(Theme.SubheadingSize).Height(40);
+    public const float BadgeSize = 56;
+
+    /// <summary>The time and the price in coins over the price in wares, beside the button.</summary>
+    public static UiNode Prices(out Label time, out UiNode coinBox, out Label coins, UiNode wares) =>
+        Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Small,
+                        Theme.Number(out time).FontSize(Theme.SubheadingSize).Grow(),
+                        Coins(out coinBox, out coins)
+                    )
+                    .Height(PriceHeight),
+                wares
+            )
+            .Grow()
+            .At(Anchor.Center);
+
+    /// <summary>
+    /// A value with its badge, name and bar, in a box that the side panel narrows. The box is what shakes, so it
+    /// lies in a slot of its own.
+    /// </summary>
+    public static UiNode BarBox(
+        string name,
+        UiNode badge,
+        Caption title,
+        out Label value,
+        UiNode bar,
+        out UiNode box,
+        out HorizontalShake shake
+    )
+    {
+        var content = Ui.Row(
+                Spacing.Medium,
+                badge.Size(BadgeSize).At(Anchor.Center),
+                Ui.Column(
+                        Spacing.Tiny,
+                        Ui.Row(
+                                Spacing.Small,
+                                Theme.Subheading(title).FontSize(Theme.NoteSize),
+                                Ui.Spacer(),
+                                Theme.Number(out value).FontSize(Theme.NoteSize).RightAligned()
+                            )
+                            .Height(36),
+                        bar
+                    )
+                    .Grow()
+                    .At(Anchor.Center)
+            )
+            .Size(CharPageTransitions.ClosedBarWidth, CharPageTransitions.BarHeight)
+            .At(Anchor.Left)
+            .With(new HorizontalShake(), out shake)
+            .As(out box);
+        return Ui.Node(name, content).Height(CharPageTransitions.BarHeight);
+    }
 
     /// <summary>Two wares side by side on one tinted background, which its owner shrinks to a single one.</summary>
     public static UiNode Wares(
@@ -26,7 +80,7 @@ internal static class PriceLayout
         Sprite rightIcon
     )
     {
-        var shape = Theme.Edged(Color.White.Shaded(0.35f), Color.White.WithAlpha(0.6f), Theme.SmallCornerRadius);
+        var shape = Theme.Edged(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.7f), Theme.SmallCornerRadius);
         return Ui.Node(
                 "Costs",
                 Ui.Draw(shape).Named("CostsBackground").As(out background).Out(out tint),
@@ -43,7 +97,6 @@ internal static class PriceLayout
             .Named("CoinPrice")
             .Set((Label label) => label.Color = Colors.CoinsTextEnabled)
             .Size(CostWidth, PriceHeight)
-            .At(Anchor.Left)
             .With(Theme.Lit(Colors.PaymentDark, Theme.SmallCornerRadius))
             .As(out box);
 

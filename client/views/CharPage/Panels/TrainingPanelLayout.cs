@@ -2,14 +2,11 @@ using Brask.Art;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
-using Brask.Shared.Transitions;
 
 namespace Brask.Views.CharPage.Panels;
 
 internal static class TrainingPanelLayout
 {
-    private const float BadgeSize = 56;
-    private const float BarRowHeight = 64;
     private const float ProgressHeight = 8;
 
     /// <param name="xpBarRect">The bar that narrows while the side panel is open.</param>
@@ -21,36 +18,27 @@ internal static class TrainingPanelLayout
         CoinDisplay coins
     )
     {
-        var xpRow = Ui.Node(
-                "XpShake",
-                Ui.Row(
-                    Spacing.Medium,
-                    Ui.Node(
-                            "Level",
-                            Ui.Draw(new Shape { CornerRadius = BadgeSize / 2 }).Out(out Graphic levelBackground),
-                            Ui.Icon(Icons.Xp, 36).At(Anchor.Center)
-                        )
-                        .Size(BadgeSize),
-                    Ui.Column(
-                            Spacing.Tiny,
-                            Ui.Row(
-                                Spacing.Small,
-                                Theme.Subheading(TextKey("charpage.training.xp")),
-                                Ui.Spacer(),
-                                Theme.Number(out var xpText).FontSize(Theme.SubheadingSize).RightAligned()
-                            ),
-                            Theme
-                                .Bar(out var xpBar, Colors.CharTraining)
-                                .With(new Shine { Loops = true }, out var xpSweep)
-                                .Width(CharPageTransitions.ClosedBarWidth - BadgeSize - Spacing.Medium)
-                                .As(out xpBarRect),
-                            Theme.Bar(out var progress, Colors.PaymentMid, ProgressHeight).Named("TrainingProgress")
-                        )
-                        .Grow()
-                )
+        var badge = Ui.Node(
+            "Level",
+            Ui.Draw(new Shape { CornerRadius = PriceLayout.BadgeSize / 2 }).Out(out Graphic levelBackground),
+            Ui.Icon(Icons.Xp, 36).At(Anchor.Center)
+        );
+        var bar = Theme.Bar(out var xpBar, Colors.CharTraining).With(new Shine { Loops = true }, out var xpSweep);
+        var xpRow = PriceLayout.BarBox(
+            "XpShake",
+            badge,
+            TextKey("charpage.training.xp"),
+            out var xpText,
+            bar,
+            out xpBarRect,
+            out var shake
+        );
+        var progress = Ui.Row(
+                0,
+                Ui.Gap(PriceLayout.BadgeSize + Spacing.Medium),
+                Theme.Bar(out var progressBar, Colors.PaymentMid, ProgressHeight).Named("TrainingProgress").Grow()
             )
-            .Height(BarRowHeight + ProgressHeight)
-            .With(new HorizontalShake(), out var shake);
+            .Height(ProgressHeight);
 
         var maxLevel = Ui.Row(
                 Spacing.Small,
@@ -65,7 +53,7 @@ internal static class TrainingPanelLayout
         var instant = Instant(out var instantButton, out var instantLevel, out var instantCoins);
         trainButtonRtx = trainButton;
 
-        return Ui.Column(Spacing.Medium, xpRow, maxLevel, container, instant)
+        return Ui.Column(Spacing.Small, xpRow, progress, maxLevel, container, instant)
             .Named("TrainingPanel")
             .With(
                 new TrainingPanel
@@ -76,7 +64,7 @@ internal static class TrainingPanelLayout
                     xpBar = xpBar,
                     xpBarLightSweep = xpSweep,
                     xpText = xpText,
-                    trainingProgressBar = progress,
+                    trainingProgressBar = progressBar,
                     maxLevelContainer = maxLevelContainer,
                     maxLevelText = maxLevelText,
                     instantButton = instantButton,
@@ -101,27 +89,26 @@ internal static class TrainingPanelLayout
             .RaisedButton(out var inner, Colors.CharTraining, face)
             .Named("TrainButton")
             .Size(PriceLayout.ButtonWidth, PriceLayout.ButtonHeight);
-        var prices = Ui.Column(
-                Spacing.Tiny,
-                PriceLayout.Time(out var time),
-                PriceLayout.Wares(
-                    out var costs,
-                    out var background,
-                    out var tint,
-                    out _,
-                    out var money,
-                    Icons.Money,
-                    out var munitionRow,
-                    out var munition,
-                    Icons.Munition
-                ),
-                PriceLayout.Coins(out var coinBox, out var coins)
+        var prices = PriceLayout.Prices(
+            out var time,
+            out var coinBox,
+            out var coins,
+            PriceLayout.Wares(
+                out var costs,
+                out var background,
+                out var tint,
+                out var munitionRow,
+                out var munition,
+                Icons.Munition,
+                out _,
+                out var money,
+                Icons.Money
             )
-            .Grow();
+        );
         var shaking = Ui.Node("TrainShake", button.At(Anchor.Right)).Width(PriceLayout.ButtonWidth).As(out buttonRect);
         return Ui.Column(
                 Spacing.Small,
-                Ui.Row(Spacing.Medium, prices, shaking).Height(PriceLayout.ButtonHeight + 64),
+                Ui.Row(Spacing.Medium, prices, shaking).Height(2 * PriceLayout.PriceHeight + Spacing.Small),
                 Theme.Note(out var hint).Centered().Named("TrainingHint")
             )
             .With(
