@@ -33,6 +33,7 @@ public sealed class TraitPanelController : UiComponent
     {
         _char = character;
         RefreshLabels(character);
+        traitSidePanelButton.SetEnabled(sidePanelController.CurrentContentType == ContentType.Traits);
         if (hasCharChanged)
         {
             if (_isUnlockPlaying)

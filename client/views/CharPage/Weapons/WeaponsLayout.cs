@@ -12,6 +12,7 @@ internal static class WeaponsLayout
     private const int CellsPerRow = 2;
     private const float LockSize = 96;
     private const float TabIconSize = 40;
+    private const float DamageWidth = 200;
 
     public static UiNode Panel(
         out WeaponPanelController panel,
@@ -41,7 +42,7 @@ internal static class WeaponsLayout
                     Theme.Number(out var total).Tinted(Theme.AccentColor)
                 )
             )
-            .Width(260)
+            .Width(DamageWidth)
             .At(Anchor.Center);
         return Theme
             .Plate(Ui.Row(Spacing.Large, card, damage))
@@ -89,6 +90,7 @@ internal static class WeaponsLayout
                 OnlyHeader(GameWire.CharClass.Assault, Icons.Assault).As(out var assaultOnly)
             )
             .Named("WeaponTabs")
+            .Padding(right: Theme.IconButtonSize + Spacing.Small)
             .As(out tabsRow);
         var shop = Theme
             .PrimaryButton(out var gunshop, TextKey("charpage.weapon.gunshop"))

@@ -175,8 +175,13 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         var cell = OnScreen
             .Nodes()
             .Where(node => node.Find<WeaponInventoryMenuItem>() is not null && node.IsActiveInHierarchy)
-            .First(node => !node.Get<WeaponInventoryMenuItem>().unavailableOverlay.Node.IsActive);
-        player.Tap(cell.Get<WeaponInventoryMenuItem>().wf.Node);
+            .Select(node => node.Get<WeaponInventoryMenuItem>())
+            .First(item =>
+                !item.unavailableOverlay.Node.IsActive
+                && !item.wf.IsSelected
+                && OnScreen.TapSpot(item.wf.Node) is not null
+            );
+        player.Tap(cell.wf.Node);
         player.WaitUntil(
             () => player.OnServer(wearer, member => member.WeaponId) != before,
             what: "another weapon on the server"
