@@ -31,10 +31,12 @@ internal static class CharPageLayout
             )
             .Out(out WareDisplay wares)
             .Out(out CoinDisplay coins);
-        var topBarSlide = Ui.Node("TopBarSlide", topBar);
 
         // The side panel's controls and the page's transitions need each other; both are filled in below.
-        var sideClose = Theme.CloseButton(out var close).At(Anchor.TopRight, -Spacing.Medium, -Spacing.Medium);
+        var sideClose = Theme
+            .CloseButton(out var close)
+            .Floating()
+            .At(Anchor.TopRight, Spacing.ExtraLarge, Spacing.ExtraLarge);
         var weaponContent = WeaponsLayout.Inventory(out var inventory, out var tabs);
         var traitsContent = Ui.Node("TraitsContent");
         var sidePanelNode = Theme
@@ -62,6 +64,8 @@ internal static class CharPageLayout
             .Size(120, 40)
             .At(Anchor.TopRight, -Spacing.Margin + 16, -Spacing.Medium - 72)
             .Out(out Label dealerLabel);
+
+        var topBarSlide = Ui.Node("TopBarSlide", topBar, overhang, dealerText);
 
         var transitions = new CharPageTransitions
         {
@@ -147,7 +151,7 @@ internal static class CharPageLayout
             .At(Anchor.Left, 220, 0)
             .IgnorePointers();
 
-        var uiContent = Ui.Node("UiContent", content, sidePanelNode, overhang, dealerText, topBarSlide, turnParticles);
+        var uiContent = Ui.Node("UiContent", content, sidePanelNode, topBarSlide, turnParticles);
         var canvas = Ui.Canvas(nameof(CharPageView), uiContent);
 
         FillTransitions();
@@ -189,13 +193,8 @@ internal static class CharPageLayout
             transitions.contentRtx = content;
             transitions.barsRTX = [xpBar, healthBar];
             transitions.revealFirstThird = [new(new(0, 240), [topBarSlide]), new(new(-400, 0), [tokenSlide])];
-            transitions.revealSecondThird = [new(new(RevealSlide, 0), [infoSlide])];
-            transitions.revealThirdThird =
-            [
-                new(new(0, -420), [weaponSlide]),
-                new(new(-240, 0), [prevSlide]),
-                new(new(240, 0), [nextSlide]),
-            ];
+            transitions.revealSecondThird = [new(new(RevealSlide, 0), [infoSlide, nextSlide])];
+            transitions.revealThirdThird = [new(new(0, -420), [weaponSlide]), new(new(-240, 0), [prevSlide])];
             transitions.slideInDirection = [new(new(0, -Spacing.Large), [weaponSlide])];
             transitions.slideOut = [new(new(320, 0), nextSlide, nextFader)];
         }

@@ -90,7 +90,6 @@ internal static class WeaponsLayout
                 OnlyHeader(GameWire.CharClass.Assault, Icons.Assault).As(out var assaultOnly)
             )
             .Named("WeaponTabs")
-            .Padding(right: Theme.IconButtonSize + Spacing.Small)
             .As(out tabsRow);
         var shop = Theme
             .PrimaryButton(out var gunshop, TextKey("charpage.weapon.gunshop"))
