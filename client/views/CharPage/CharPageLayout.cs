@@ -36,7 +36,7 @@ internal static class CharPageLayout
         var sideClose = Theme
             .CloseButton(out var close)
             .Floating()
-            .At(Anchor.TopRight, Spacing.ExtraLarge, Spacing.ExtraLarge);
+            .At(Anchor.TopLeft, -Spacing.ExtraLarge, Spacing.ExtraLarge);
         var weaponContent = WeaponsLayout.Inventory(out var inventory, out var tabs);
         var traitsContent = Ui.Node("TraitsContent");
         var sidePanelNode = Theme

@@ -29,17 +29,7 @@ public sealed class HealingPanelButton : UiComponent
     public required UiNode medicineTx;
     public required Label medicine;
 
-    public void SetCallback(Func<Promise>? action)
-    {
-        if (action is null)
-        {
-            healingButton.SetCallback((Action?)null);
-        }
-        else
-        {
-            healingButton.SetCallback(action);
-        }
-    }
+    public void SetCallback(Func<Promise>? action) => healingButton.SetRequest(action);
 
     public void SetDisabledCallback(Action action) => healingButton.SetDisabledCallback(action);
 

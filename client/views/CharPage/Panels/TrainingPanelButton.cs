@@ -34,17 +34,7 @@ public sealed class TrainingPanelButton : UiComponent
 
     public static string TrainingHintShootingRange => Localizer.Get("trainingpanel.hint.shootingrange");
 
-    public void SetCallback(Func<Promise>? action)
-    {
-        if (action is null)
-        {
-            trainingButton.SetCallback((Action?)null);
-        }
-        else
-        {
-            trainingButton.SetCallback(action);
-        }
-    }
+    public void SetCallback(Func<Promise>? action) => trainingButton.SetRequest(action);
 
     public void SetDisabledCallback(Action action) => trainingButton.SetDisabledCallback(action);
 
