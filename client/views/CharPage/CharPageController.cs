@@ -87,7 +87,7 @@ public sealed class CharPageController
     private CharController? _charController;
     private RevealHold? _revealHold;
 
-    public float _trainingCompletedMaxDuration =>
+    private float _trainingCompletedMaxDuration =>
         trainingCompletedEffects.Length == 0 ? 0 : trainingCompletedEffects.Max(effect => effect.Duration);
 
     public int CharId => _charId;

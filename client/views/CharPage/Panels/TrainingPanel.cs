@@ -200,8 +200,8 @@ public sealed class TrainingPanel
     public void RefreshTrainingProgress()
     {
         var training = _char?.Training;
-        var isShown = training is not null && training.Remaining >= TimeSpan.Zero || training is { IsDone: true };
-        trainingProgressBar.Node.SetActive(isShown);
+        // Running or run out alike: the bar stays full until the training is collected.
+        trainingProgressBar.Node.SetActive(training is not null);
         if (training is not null)
         {
             trainingProgressBar.Refresh(Math.Clamp(training.Progress, 0, 1));

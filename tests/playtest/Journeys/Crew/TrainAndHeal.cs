@@ -1,3 +1,4 @@
+using Brask.Core.Notifications;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Characters;
@@ -21,6 +22,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         Reveal(player);
         TrainWaitAndCollect(player);
         TrainAtOnce(player);
+        ApplyTokenXp(player);
         HealWithoutMedicine(player);
 
         player.Press(Key.Escape);
@@ -35,14 +37,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
 
     private static void Reveal(Player player)
     {
-        var me = player.Me;
-        var recruit = player.Server.Game.Run(realm =>
-        {
-            var crews = realm.Get<Crews>();
-            var newcomer = Recruits.All.First(recruit => crews.Find(me, recruit.Id) is null);
-            crews.Enlist(me, newcomer);
-            return newcomer.Id;
-        });
+        var recruit = Enlist(player);
         HomeDistrictSceneHelper.OpenCharOverview();
         player.SeeView<CharOverviewView>();
         player.Wait(1);
@@ -58,6 +53,54 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Check(player.OnServer(recruit, member => member.Revealed), "the recruit revealed");
         player.See("TrainButton");
         player.Shot("revealed");
+        player.Tap("Nope");
+        player.Wait(1);
+        player.Shot("poked");
+        LeaveDuringAReveal(player);
+    }
+
+    /// <summary>Whoever takes the page away in the middle of a reveal must not leave input or notifications held.</summary>
+    private static void LeaveDuringAReveal(Player player)
+    {
+        var me = player.Me;
+        var shown = player.ShownChar.CharId;
+        var recruit = Enlist(player);
+        var pauses = 0;
+        UserNotification.OnPauseNotifications += () => pauses++;
+        UserNotification.OnResumeNotifications += () => pauses--;
+        player.Press(Key.Escape);
+        player.SeeView<CharOverviewView>();
+        player.Wait(1);
+
+        // As the overview does, wherever the recruit's card is.
+        ViewUtility.ShowThenHide<CharPageView, CharOverviewView>(page => page.SetData(recruit)).Done();
+        player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<CharPageView>(), what: "the page");
+        player.Wait(2);
+        player.Check(!App.IsInputEnabled && pauses > 0, "input and notifications held by the reveal");
+        ViewUtility.ShowThenHide<CharOverviewView, CharPageView>().Done();
+        player.SeeView<CharOverviewView>();
+        player.WaitUntil(() => App.IsInputEnabled, what: "input back after leaving a reveal");
+        player.Check(pauses == 0, "notifications going on again");
+        player.Check(player.OnServer(recruit, member => member.Revealed), "the recruit revealed all the same");
+
+        ViewUtility.ShowThenHide<CharPageView, CharOverviewView>(page => page.SetData(shown)).Done();
+        player.SeeView<CharPageView>();
+        player.Wait(1);
+    }
+
+    private static void ApplyTokenXp(Player player)
+    {
+        var rider = player.ShownChar.CharId;
+        var xp = player.ShownChar.Xp;
+        player.OnServer(rider, member => member.TokenXp = 40);
+        player.SeeCharUpdated(member => member.IsTokenXpUsable(), "token experience to use");
+        player.Wait(1);
+        player.Shot("token-xp");
+        player.Tap("TokenXpButton");
+        player.SeeCharUpdated(member => member.TokenXp < 1 && member.Xp > xp, "the tokens turned into experience");
+        player.Wait(0.6f);
+        player.Shot("token-xp-applied");
+        player.Wait(1);
     }
 
     private static void TrainWaitAndCollect(Player player)
@@ -201,6 +244,18 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
             member.Xp = member.XpTarget();
             realm.Get<Stocks>().Add(me, realm.Get<Districts>().Capacity(me));
             return member.Level;
+        });
+    }
+
+    private static int Enlist(Player player)
+    {
+        var me = player.Me;
+        return player.Server.Game.Run(realm =>
+        {
+            var crews = realm.Get<Crews>();
+            var newcomer = Recruits.All.First(recruit => crews.Find(me, recruit.Id) is null);
+            crews.Enlist(me, newcomer);
+            return newcomer.Id;
         });
     }
 
