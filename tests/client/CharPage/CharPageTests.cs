@@ -152,6 +152,40 @@ public class CharPageTests : ModelTest
     }
 
     [Fact]
+    public void The_grid_shows_the_row_of_the_equipped_weapon_else_the_first_one_the_character_may_carry()
+    {
+        var con = new ConstantsServerModel { Weapons = { ["gun"] = new() { TemplateId = "gun" } } };
+        var grid = new InfiniteWeaponScroller { headLine = new Label() };
+        WeaponInventoryMenuItemData Gun(string id, int level) =>
+            new(
+                grid,
+                new(
+                    con,
+                    new WeaponsServerModel.Types.Weapon
+                    {
+                        WeaponId = id,
+                        TemplateId = "gun",
+                        RequiredLevel = level,
+                    }
+                ),
+                available: true,
+                equipped: false,
+                isNew: false,
+                callback: null
+            );
+        WeaponInventoryMenuItemData[][] rows =
+        [
+            [Gun("a", 9), Gun("b", 9)],
+            [Gun("c", 3), Gun("d", 9)],
+            [Gun("e", 2)],
+        ];
+
+        Assert.Equal(2, InfiniteWeaponScroller.TargetRow(rows, Fake.Of(new { WeaponId = "e", Level = 3 })));
+        Assert.Equal(1, InfiniteWeaponScroller.TargetRow(rows, Fake.Of(new { WeaponId = "x", Level = 3 })));
+        Assert.Equal(-1, InfiniteWeaponScroller.TargetRow(rows, Fake.Of(new { WeaponId = "x", Level = 1 })));
+    }
+
+    [Fact]
     public void The_trait_editor_charges_one_flat_price_and_names_one_trait_per_kind()
     {
         const int Price = 30;
