@@ -40,7 +40,8 @@ internal static class PriceLayout
         out Label value,
         UiNode bar,
         out UiNode box,
-        out HorizontalShake shake
+        out HorizontalShake shake,
+        UiNode? below = null
     )
     {
         var content = Ui.Row(
@@ -48,14 +49,17 @@ internal static class PriceLayout
                 badge.Size(BadgeSize).At(Anchor.Center),
                 Ui.Column(
                         Spacing.Tiny,
-                        Ui.Row(
-                                Spacing.Small,
-                                Theme.Subheading(title).FontSize(Theme.NoteSize),
-                                Ui.Spacer(),
-                                Theme.Number(out value).FontSize(Theme.NoteSize).RightAligned()
-                            )
-                            .Height(36),
-                        bar
+                        [
+                            Ui.Row(
+                                    Spacing.Small,
+                                    Theme.Subheading(title).FontSize(Theme.NoteSize),
+                                    Ui.Spacer(),
+                                    Theme.Number(out value).FontSize(Theme.NoteSize).RightAligned()
+                                )
+                                .Height(30),
+                            bar,
+                            .. below is null ? Array.Empty<UiNode>() : [below],
+                        ]
                     )
                     .Grow()
                     .At(Anchor.Center)

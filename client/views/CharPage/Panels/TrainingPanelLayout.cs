@@ -24,6 +24,7 @@ internal static class TrainingPanelLayout
             Ui.Icon(Icons.Xp, 36).At(Anchor.Center)
         );
         var bar = Theme.Bar(out var xpBar, Colors.CharTraining).With(new Shine { Loops = true }, out var xpSweep);
+        var progress = Theme.Bar(out var progressBar, Colors.PaymentMid, ProgressHeight).Named("TrainingProgress");
         var xpRow = PriceLayout.BarBox(
             "XpShake",
             badge,
@@ -31,14 +32,9 @@ internal static class TrainingPanelLayout
             out var xpText,
             bar,
             out xpBarRect,
-            out var shake
+            out var shake,
+            progress
         );
-        var progress = Ui.Row(
-                0,
-                Ui.Gap(PriceLayout.BadgeSize + Spacing.Medium),
-                Theme.Bar(out var progressBar, Colors.PaymentMid, ProgressHeight).Named("TrainingProgress").Grow()
-            )
-            .Height(ProgressHeight);
 
         var maxLevel = Ui.Row(
                 Spacing.Small,
@@ -53,7 +49,7 @@ internal static class TrainingPanelLayout
         var instant = Instant(out var instantButton, out var instantLevel, out var instantCoins);
         trainButtonRtx = trainButton;
 
-        return Ui.Column(Spacing.Small, xpRow, progress, maxLevel, container, instant)
+        return Ui.Column(Spacing.Small, xpRow, maxLevel, container, instant)
             .Named("TrainingPanel")
             .With(
                 new TrainingPanel

@@ -232,6 +232,8 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.SeeCharUpdated(member => member.WeaponId != before, "the page to show the new weapon");
         player.Wait(1);
         player.Shot("equipped");
+        player.Tap("CloseButton");
+        player.SeeGone("WeaponInventory");
     }
 
     /// <summary>Gives the rider the experience and the range the next level needs, and the wares for it.</summary>
