@@ -189,6 +189,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         var me = player.Me;
         player.Server.Game.Run(realm => realm.Get<Wallets>().Add(me, coins: 500));
         player.OpenCharPage(member => member.Kind == GameWire.CharKind.Avatar);
+        UnlockATrait(player);
         var before = player.OnServer(player.ShownChar.CharId, member => member.TraitFlags);
         player.Tap("TraitsButton");
         player.Wait(1);
@@ -206,6 +207,34 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Shot("traits-bought");
         player.Press(Key.Escape);
         player.SeeGone("TraitEditor");
+    }
+
+    /// <summary>The avatar's last trait comes with level 8: a level bought from 7 brings it to life on the strip.</summary>
+    private static void UnlockATrait(Player player)
+    {
+        const int LastTraitLevel = 8;
+        var avatar = player.ShownChar.CharId;
+        player.OnServer(
+            avatar,
+            member =>
+            {
+                (member.Level, member.Xp) = (LastTraitLevel - 1, 0);
+            }
+        );
+        player.SeeCharUpdated(member => member.Level == LastTraitLevel - 1, "the avatar a level below its last trait");
+        player.Wait(1);
+        var last = OnScreen
+            .Nodes()
+            .Where(node => node.Name == "Trait4")
+            .Select(node => node.Get<TraitWithShiny>())
+            .Single();
+        player.Check(last.TraitImage.Effect is not null, "the last trait grey");
+        player.Tap("InstantButton");
+        player.SeeCharUpdated(member => member.Level == LastTraitLevel, "the level bought");
+        player.Wait(2.2f);
+        player.Shot("trait-unlocking");
+        player.WaitUntil(() => last.TraitImage.Effect is null && !last.Shiny.Enabled, what: "the trait in colour");
+        player.Shot("trait-unlocked");
     }
 
     private static void EquipFromThePanel(Player player)
