@@ -13,6 +13,7 @@ internal static class CharPageStageLayout
     private const float CameraPitch = 3;
     private const float FieldOfView = 32;
     private const float CompletedSeconds = 1.5f;
+    private const float FigureShare = 0.23f;
 
     public static Node Build(out Node char3DContainer, out Effects effects)
     {
@@ -33,7 +34,9 @@ internal static class CharPageStageLayout
                 new Node("HealingEffects").Placed(new(0, 0.9f, 0)).With(healing),
                 new Node("TrainingEffects").Placed(new(0, 0.9f, 0)).With(training),
                 new Node("TrainingCompletedEffects").Placed(new(0, 0.9f, 0)).With(completed),
-                new Node("Camera").Placed(CameraPosition, new(CameraPitch, 0, 0)).With(camera)
+                new Node("Camera")
+                    .Placed(CameraPosition, new(CameraPitch, 0, 0))
+                    .With(camera, new StageFraming { figureShare = FigureShare, camera = camera })
             );
         effects = new Effects([healing], [training], [completed]);
         return world;

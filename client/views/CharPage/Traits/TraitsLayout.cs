@@ -1,5 +1,5 @@
 using Brask.Art;
-using Brask.Art.Rewards;
+using Brask.Art.Particles;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
@@ -33,7 +33,7 @@ internal static class TraitsLayout
             .At(Anchor.TopRight, 6, 6)
             .Tinted(Theme.AccentColor)
             .As(out var infoRect);
-        var sparks = new UiParticles(RewardParticles.Burst()) { Scale = IconSize * 2 };
+        var sparks = new UiParticles(ParticlePresets.Sparks(24)) { Scale = IconSize * 2 };
         var particles = Ui.Node("UnlockParticles", Ui.Draw(sparks).Size(IconSize * 2).At(Anchor.Center))
             .Floating()
             .Size(IconSize)
