@@ -1,4 +1,5 @@
 using Brask.Art;
+using Brask.Art.Particles;
 using Brask.Art.Rewards;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
@@ -32,7 +33,11 @@ internal static class CharPageLayout
             .Out(out WareDisplay wares)
             .Out(out CoinDisplay coins);
 
-        // The side panel's controls and the page's transitions need each other; both are filled in below.
+        var training = TrainingPanelLayout.Build(out var trainingPanel, out var trainRect, out var xpBar, wares, coins);
+        var healing = HealingPanelLayout.Build(out var healingPanel, out var healthBar);
+
+        // The panels in the content need the transitions, which move the content: it is filled in below.
+        var content = Ui.Node("Content").Inset(top: Theme.HeaderHeight - Spacing.Medium);
         var sideClose = Theme
             .CloseButton(out var close)
             .Floating()
@@ -69,7 +74,7 @@ internal static class CharPageLayout
 
         var transitions = new CharPageTransitions
         {
-            trainButtonRtx = null!,
+            trainButtonRtx = trainRect,
             revealFirstThird = [],
             revealSecondThird = [],
             revealThirdThird = [],
@@ -77,9 +82,9 @@ internal static class CharPageLayout
             dealerButtonRtx = bar.dealerButton.Node as UiNode ?? throw new InvalidOperationException("no dealer"),
             overhangBg = overhangBg,
             weaponInventoryTabs = tabs,
-            contentRtx = null!,
+            contentRtx = content,
             sidePanelRtx = sidePanelNode,
-            barsRTX = [],
+            barsRTX = [xpBar, healthBar],
             slideInDirection = [],
             slideOut = [],
         };
@@ -94,8 +99,6 @@ internal static class CharPageLayout
         var editor = TraitsLayout.Editor(out var setTraits, sidePanel, bar, coins);
         traitsContent.Add(TraitsLayout.Overview(out var overview, setTraits));
 
-        var training = TrainingPanelLayout.Build(out var trainingPanel, out var trainRect, out var xpBar, wares, coins);
-        var healing = HealingPanelLayout.Build(out var healingPanel, out var healthBar);
         var header = Ui.Column(
             Spacing.Small,
             Theme.Display(out var charName).TextAt(Anchor.Left).Ellipsis(),
@@ -141,11 +144,10 @@ internal static class CharPageLayout
             .Tappable(out var nopeButton);
         var holiday = HolidaySpot(out var holidayController);
 
-        var content = Ui.Node("Content", nope, holiday, prevSlide, nextSlide, tokenSlide, weaponSlide, infoSlide)
-            .Inset(top: Theme.HeaderHeight - Spacing.Medium);
+        content.Containing(nope, holiday, prevSlide, nextSlide, tokenSlide, weaponSlide, infoSlide);
 
         var burst = new UiParticles(RewardParticles.Burst()) { Scale = 700 };
-        var sparks = new UiParticles(Brask.Art.Particles.ParticlePresets.Sparks()) { Scale = 500 };
+        var sparks = new UiParticles(ParticlePresets.Sparks()) { Scale = 500 };
         var turnParticles = Ui.Node("TurnParticles", Ui.Draw(burst).Size(700), Ui.Draw(sparks).Size(700))
             .Size(700)
             .At(Anchor.Left, 220, 0)
@@ -189,9 +191,6 @@ internal static class CharPageLayout
 
         void FillTransitions()
         {
-            transitions.trainButtonRtx = trainRect;
-            transitions.contentRtx = content;
-            transitions.barsRTX = [xpBar, healthBar];
             transitions.revealFirstThird = [new(new(0, 240), [topBarSlide]), new(new(-400, 0), [tokenSlide])];
             transitions.revealSecondThird = [new(new(RevealSlide, 0), [infoSlide, nextSlide])];
             transitions.revealThirdThird = [new(new(0, -420), [weaponSlide]), new(new(-240, 0), [prevSlide])];
@@ -236,7 +235,7 @@ internal static class CharPageLayout
                 out controller
             );
 
-        static ParticleEmitter ParticleEffects() => Brask.Art.Particles.ParticlePresets.Fireworks();
+        static ParticleEmitter ParticleEffects() => ParticlePresets.Fireworks();
     }
 
     private static UiNode HolidaySpot(out CharPageHolidayController controller)

@@ -23,6 +23,9 @@ public sealed class TraitPanelController : UiComponent
     private ATransition? _unlockTransition;
     private IChar? _char;
 
+    /// <summary>While it plays, renders leave the strip alone.</summary>
+    public bool IsUnlockPlaying => _isUnlockPlaying;
+
     /// <summary>The slot whose trait the level has just unlocked, or -1.</summary>
     public static int UnlockedSlot(IChar character, int oldLevel) =>
         character.IsParagon || character.Level == oldLevel

@@ -233,7 +233,13 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.SeeCharUpdated(member => member.Level == LastTraitLevel, "the level bought");
         player.Wait(2.2f);
         player.Shot("trait-unlocking");
-        player.WaitUntil(() => last.TraitImage.Effect is null && !last.Shiny.Enabled, what: "the trait in colour");
+        var strip = OnScreen
+            .Nodes()
+            .Select(node => node.Find<TraitPanelController>())
+            .First(found => found is not null)!;
+        player.Check(strip.IsUnlockPlaying, "the unlock under way");
+        player.WaitUntil(() => !strip.IsUnlockPlaying, what: "the unlock over");
+        player.Check(last.TraitImage.Effect is null && !last.Shiny.Enabled, "the trait in colour");
         player.Shot("trait-unlocked");
     }
 
