@@ -52,11 +52,7 @@ internal static class TraitsLayout
                 {
                     particleParent = particleParent,
                     particleSystems = [sparks],
-                    shinyMaterial = new TwoColorTint
-                    {
-                        Foreground = Colors.StandardYellow,
-                        Background = Theme.AccentColor,
-                    },
+                    shinyMaterial = new TwoColorTint { Foreground = Color.White, Background = Colors.StandardYellow },
                 },
                 out var transitions
             )
