@@ -19,6 +19,8 @@ internal static class CharPageLayout
     private const float PortraitSize = 112;
     private const float SpotSize = 128;
     private const float RevealSlide = 900;
+    private const float ShopLabelDrop = 36;
+    private const float ShopLabelHeight = 32;
 
     public static Node Build()
     {
@@ -58,19 +60,22 @@ internal static class CharPageLayout
         var overhang = Ui.Box(Theme.SunkenColor, Theme.SmallCornerRadius)
             .Named("Overhang")
             .Floating()
-            .Size(120, 40)
-            .At(Anchor.TopRight, -Spacing.Margin + 16, -Spacing.Medium - 72)
+            .Size(120, ShopLabelHeight)
+            .At(Anchor.Bottom, 0, -ShopLabelDrop)
             .Out(out Graphic overhangBg);
         var dealerText = Theme
             .Subheading(TextKey("characterpage.dealer"))
             .FontSize(Theme.SmallestTextSize)
             .Centered()
             .Floating()
-            .Size(120, 40)
-            .At(Anchor.TopRight, -Spacing.Margin + 16, -Spacing.Medium - 72)
+            .Size(120, ShopLabelHeight)
+            .At(Anchor.Bottom, 0, -ShopLabelDrop)
             .Out(out Label dealerLabel);
 
-        var topBarSlide = Ui.Node("TopBarSlide", topBar, overhang, dealerText);
+        // Under the dealer button, so that both leave whenever the tutorial hides it.
+        var dealer = (UiNode)bar.dealerButton.Node;
+        dealer.Containing(overhang, dealerText);
+        var topBarSlide = Ui.Node("TopBarSlide", topBar);
 
         var transitions = new CharPageTransitions
         {
@@ -79,7 +84,7 @@ internal static class CharPageLayout
             revealSecondThird = [],
             revealThirdThird = [],
             dealerLabel = dealerLabel,
-            dealerButtonRtx = bar.dealerButton.Node as UiNode ?? throw new InvalidOperationException("no dealer"),
+            dealerButtonRtx = dealer,
             overhangBg = overhangBg,
             weaponInventoryTabs = tabs,
             contentRtx = content,
