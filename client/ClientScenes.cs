@@ -92,7 +92,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
-        scenes.RegisterStandIn<CharPageView, HomeDistrictView>("mode.crew", Icons.Character);
+        scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, CharPageLayout.Build);
         scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, WeaponShopLayout.Build);
         scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, WeaponLevelUpLayout.Build);
         scenes.RegisterView<WeaponDisassembleView>(SceneOrder.FullScreen, WeaponDisassembleLayout.Build);

@@ -20,7 +20,7 @@ public sealed class ShakingLock : UiComponent
 
     private TransitionLoop Shake => field ??= new(this, () => CanUnlockTransition().PlayLoop());
 
-    public void SetCallback(Action action) => lockButton.SetCallback(action);
+    public void SetCallback(Action? action) => lockButton.SetCallback(action);
 
     public void SetShaking(bool shaking)
     {
