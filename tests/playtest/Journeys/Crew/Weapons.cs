@@ -119,7 +119,8 @@ public sealed class Weapons() : Journey("weapons")
         player.Check(controller.equippedTab.IsSelected, "the carried guns, for the avatar's gun");
         player.Shot("levelup-carried");
 
-        // The carried guns are at their carriers' level, so the button only shakes.
+        // The avatar's old gun, a spare now, costs more scraps than two spares brought: the button only shakes.
+        player.Check(!controller.levelUpButton.IsEnabled, "no level-up without the scraps");
         player.Tap("LevelUpButton");
         player.Wait(0.3f);
         player.Shot("levelup-blocked");
