@@ -2,7 +2,7 @@ using Brask.Core.Services.Interfaces;
 
 namespace Brask.Shared.Character;
 
-/// <summary>The two orders in which the crew is shown. Characters that tie keep the order they came in.</summary>
+/// <summary>The two orders in which the crew is shown: the default one, and the player's choice on top of it.</summary>
 public static class CharSortHelper
 {
     public static SortOrder XpSortOrder { get; private set; }

@@ -82,13 +82,9 @@ internal static class WeaponDisassembleLayout
 
     private static UiNode Entry()
     {
-        var price = Theme
-            .Plate(Theme.Number(out var priceTag).FontSize(Theme.SubheadingSize).Centered())
-            .Named("PriceTag")
-            .Height(48)
-            .At(Anchor.BottomRight, -Spacing.Small, Spacing.Tiny)
-            .Inactive();
-        return Ui.Stack(WeaponFrameLayout.Cell(out var frame, out var damage), price)
+        // In the damage's place in the card's foot, so that the name keeps what room is left.
+        var price = Theme.Number(out var priceTag).FontSize(Theme.NoteSize).Named("PriceTag").Inactive();
+        return Ui.Stack(WeaponFrameLayout.Cell(out var frame, out var damage, price))
             .Named("Spare")
             .With(
                 new WeaponDisassembleEntry

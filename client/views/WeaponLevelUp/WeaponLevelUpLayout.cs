@@ -27,6 +27,12 @@ internal static class WeaponLevelUpLayout
     private const float MiddleHeight = 440;
     private const float FootHeight = 184;
     private const float CenterShift = (InventoryWidth + Gap) / 2;
+    private const float CarrierWidth = 440;
+    private const float CostsWidth = 220;
+    private const float ButtonWidth = 380;
+
+    /// <summary>The price sits midway between the carrier and the button.</summary>
+    private const float CostsShift = (CarrierWidth - ButtonWidth) / 2;
 
     public static UiNode Build()
     {
@@ -211,9 +217,9 @@ internal static class WeaponLevelUpLayout
             .Inactive();
         var foot = Ui.Node(
                 "Foot",
-                Slot("Carrier", carrier, out var carrierRtx).Size(440, FootHeight).At(Anchor.Left),
-                Slot("Costs", costs, out var costsRtx).Size(240, 96).At(Anchor.Center, 60, 0),
-                Slot("Button", button, out var buttonRtx).Size(380, ButtonSize.Large.Height).At(Anchor.Right),
+                Slot("Carrier", carrier, out var carrierRtx).Size(CarrierWidth, FootHeight).At(Anchor.Left),
+                Slot("Costs", costs, out var costsRtx).Size(CostsWidth, 96).At(Anchor.Center, CostsShift, 0),
+                Slot("Button", button, out var buttonRtx).Size(ButtonWidth, ButtonSize.Large.Height).At(Anchor.Right),
                 maxLevel
             )
             .Dock(Side.Bottom, FootHeight);

@@ -12,14 +12,20 @@ public static class WeaponFrameLayout
 
     /// <inheritdoc cref="Cell(out WF_MainFrame)"/>
     /// <param name="damage">The label, for a screen that puts something else in its place.</param>
-    public static UiNode Cell(out WF_MainFrame frame, out Label damage)
+    /// <param name="inPlaceOfDamage">
+    /// Shown beside the name while the damage is hidden, so that the name still gives way to it.
+    /// </param>
+    public static UiNode Cell(out WF_MainFrame frame, out Label damage, UiNode? inPlaceOfDamage = null)
     {
         var footer = FrameParts.Footer(
             0,
             Ui.Row(
                 Spacing.Small,
-                Theme.Subheading(out var name).FontSize(Theme.SmallestTextSize).Ellipsis().Grow(),
-                Theme.Number(out damage).FontSize(Theme.NoteSize)
+                [
+                    Theme.Subheading(out var name).FontSize(Theme.SmallestTextSize).Ellipsis().Grow(),
+                    Theme.Number(out damage).FontSize(Theme.NoteSize),
+                    .. inPlaceOfDamage is null ? Array.Empty<UiNode>() : [inPlaceOfDamage],
+                ]
             )
         );
         return Frame(

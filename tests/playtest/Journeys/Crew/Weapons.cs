@@ -6,6 +6,7 @@ using Brask.GameData.District;
 using Brask.GameData.Weapons;
 using Brask.Server.Characters;
 using Brask.Server.Home;
+using Brask.Shared.Transitions;
 using Brask.Views.HomeDistrict;
 using Brask.Views.WeaponDisassemble;
 using Brask.Views.WeaponLevelUp;
@@ -119,9 +120,18 @@ public sealed class Weapons() : Journey("weapons")
         player.Check(controller.equippedTab.IsSelected, "the carried guns, for the avatar's gun");
         player.Shot("levelup-carried");
 
-        // The carried guns are at their carriers' level, so the button only shakes.
-        player.Tap("LevelUpButton");
-        player.Wait(0.3f);
+        // The avatar's old gun, a spare now, costs more scraps than two spares brought: the button shakes the price.
+        player.Check(!controller.levelUpButton.IsEnabled, "no level-up without the scraps");
+        Shakes(player, controller.costHorizontalShake, "the price to shake");
+
+        // A carried gun at its carrier's level rises only once the carrier has trained: the button shakes the carrier.
+        player.Tap(Items().First(item => item.portraitContainer.IsActive).wf.Node);
+        player.Wait(0.5f);
+        player.Check(
+            controller.charLevelHint.IsActive && controller.uf.Node.IsActive && !controller.levelUpButton.IsEnabled,
+            "the carrier's level to hold the gun back"
+        );
+        Shakes(player, controller.charHorizontalShake, "the carrier to shake");
         player.Shot("levelup-blocked");
 
         // A spare at the highest level, which nothing can raise.
@@ -166,6 +176,15 @@ public sealed class Weapons() : Journey("weapons")
         player.Wait(0.5f);
         player.Check(controller.SelectedWeapon?.WeaponId is { } shown && shown != id, "another gun on the bench");
         player.Check(controller.equippedTab.IsSelected, "the carried guns, which list it");
+    }
+
+    private static void Shakes(Player player, HorizontalShake shake, string what)
+    {
+        var rest = shake.Node.AnchoredPosition;
+        player.Tap("LevelUpButton");
+        player.Wait(0.05f);
+        player.Check(shake.Node.AnchoredPosition != rest, what);
+        player.Wait(0.7f);
     }
 
     private int LevelOf(Player player, string weaponId) =>
