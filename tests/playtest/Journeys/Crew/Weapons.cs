@@ -7,6 +7,7 @@ using Brask.GameData.Weapons;
 using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Shared.Transitions;
+using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.WeaponDisassemble;
 using Brask.Views.WeaponLevelUp;
@@ -16,8 +17,8 @@ using StepType = Generated.Quarrin.Services.Tutorial.StepType;
 namespace Brask.Playtest.Journeys;
 
 /// <summary>
-/// The gunshop from its first visit: its message, a spare equipped while it is picked, two spares broken into scraps,
-/// and one gun raised by a level. The character page, which leads here and equips, has journeys of its own.
+/// The gunshop from its first visit: the character page's weapon panel unlocked and a spare equipped from it, the
+/// gunshop's message, a spare equipped while it is picked, two spares broken into scraps, and one gun raised by a level.
 /// </summary>
 public sealed class Weapons() : Journey("weapons")
 {
@@ -36,9 +37,9 @@ public sealed class Weapons() : Journey("weapons")
                 realm.Get<Districts>().LevelUp(_me, Buildings.Get(HomeWire.BuildingType.Gunshop));
             }
 
-            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps[
-                (int)StepType.ContextGunshop
-            ] = TutorialWire.StepStatus.Active;
+            var steps = realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps;
+            steps[(int)StepType.ContextWeaponsUnlock] = TutorialWire.StepStatus.Active;
+            steps[(int)StepType.ContextGunshop] = TutorialWire.StepStatus.Active;
         });
         player.Wait(0.5f);
 
@@ -49,16 +50,18 @@ public sealed class Weapons() : Journey("weapons")
 
     private void EnterGunshop(Player player)
     {
-        // As the character page does: the gunshop opens on the avatar's gun.
-        var collection = new Crew().Latest;
-        var avatarGun = collection.GetWeapon(collection.GetAvatar().WeaponId);
-        ViewUtility.ShowThenHide<WeaponShopView, HomeDistrictView>(shop => shop.SetWeapon(avatarGun)).Done();
+        player.OpenCharPage(member => member.Kind == GameWire.CharKind.Avatar);
+        UnlockThePanel(player);
+        EquipASpare(player);
+
+        // The gunshop's own message is still due, so its locked button unlocks and opens the shop on the carried gun.
+        player.Tap("GunshopButton");
         player.SeeView<WeaponShopView>();
         player.See("Your own gunsmith");
         player.Wait(0.5f);
         player.Shot("gunshop-tutorial");
         player.Tap("Got it");
-        player.WaitUntil(() => Steps(player) == TutorialWire.StepStatus.Completed);
+        player.WaitUntil(() => Step(player, StepType.ContextGunshop) == TutorialWire.StepStatus.Completed);
         player.SeeGone("Your own gunsmith");
 
         player.Tap("Info");
@@ -68,6 +71,42 @@ public sealed class Weapons() : Journey("weapons")
         player.SeeGone("How the gunshop works");
         player.Check(player.Sees("LevelUp"), "the back key to close the panel alone");
         player.Shot("gunshop");
+    }
+
+    private void UnlockThePanel(Player player)
+    {
+        var panel = OnScreen
+            .Nodes()
+            .Select(node => node.Find<WeaponPanelController>())
+            .First(found => found is not null)!;
+        player.Check(panel.overlay.Node.IsActiveInHierarchy, "the weapon panel to be locked");
+        player.Shot("panel-locked");
+        player.Tap(panel.shakingLock.Node);
+        player.WaitUntil(
+            () => Step(player, StepType.ContextWeaponsUnlock) == TutorialWire.StepStatus.Completed,
+            what: "the panel unlocked"
+        );
+        player.WaitUntil(() => !panel.overlay.Node.IsActiveInHierarchy, what: "the lock's veil gone");
+    }
+
+    private static void EquipASpare(Player player)
+    {
+        var before = player.ShownChar.WeaponId;
+        player.Tap("WeaponFrame");
+        player.See("WeaponInventory");
+        player.Wait(1);
+        var spare = OnScreen
+            .Nodes()
+            .Where(node => node.Find<WeaponInventoryMenuItem>() is not null && node.IsActiveInHierarchy)
+            .Select(node => node.Get<WeaponInventoryMenuItem>())
+            .First(item =>
+                !item.unavailableOverlay.Node.IsActive
+                && !item.wf.IsSelected
+                && OnScreen.TapSpot(item.wf.Node) is not null
+            );
+        player.Tap(spare.wf.Node);
+        player.SeeCharUpdated(member => member.WeaponId != before, "the page to show the new weapon");
+        player.Shot("equipped");
     }
 
     private void Disassemble(Player player)
@@ -190,11 +229,9 @@ public sealed class Weapons() : Journey("weapons")
     private int LevelOf(Player player, string weaponId) =>
         player.Server.Game.Run(realm => realm.Get<Armouries>().Owned(_me, weaponId).RequiredLevel);
 
-    private TutorialWire.StepStatus Steps(Player player) =>
+    private TutorialWire.StepStatus Step(Player player, StepType step) =>
         player.Server.Game.Run(realm =>
-            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps[
-                (int)StepType.ContextGunshop
-            ]
+            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_me).Steps[(int)step]
         );
 
     private (int Weapons, int Scraps) Armoury(Player player) =>
