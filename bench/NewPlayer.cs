@@ -9,12 +9,13 @@ internal sealed class NewPlayer() : Journey("new-player")
 
     protected override void Play(Player player)
     {
+        var beforeFrames = StartUp.Elapsed();
         var tapping = player.EnterGame();
         Figures.Print(
             "start to first screen, new profile, less the taps",
             Figures.Seconds(StartUp.Elapsed() - tapping),
             "6 s",
-            $"the taps took {Figures.Milliseconds(tapping)}"
+            $"{Figures.Seconds(beforeFrames)} before the first frame; the taps took {Figures.Milliseconds(tapping)}"
         );
     }
 }

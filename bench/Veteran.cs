@@ -49,6 +49,7 @@ internal sealed class Veteran() : Journey("veteran")
 
     private static void Measure(Player player)
     {
+        var beforeFrames = StartUp.Elapsed();
         player.EnterGame();
         player.SeeView<HomeDistrictView>();
         var warmStart = StartUp.Elapsed();
@@ -66,7 +67,12 @@ internal sealed class Veteran() : Journey("veteran")
         var requests = TimeRequests(player);
         var battle = Battle(player, meter);
 
-        Figures.Print("start to district, warm", Figures.Seconds(warmStart), "2.5 s");
+        Figures.Print(
+            "start to district, warm",
+            Figures.Seconds(warmStart),
+            "2.5 s",
+            $"{Figures.Seconds(beforeFrames)} of it before the first frame"
+        );
         Figures.Print("median frame, district", Figures.Milliseconds(district.MedianFrame), "33 ms", district.Note);
         Figures.Print(
             "median frame, battle (5 against 5)",
