@@ -50,9 +50,13 @@ internal sealed class Veteran() : Journey("veteran")
     private static void Measure(Player player)
     {
         var beforeFrames = StartUp.Elapsed();
+        TimeSpan? appeared = null;
+        void OnShown(AView view) => appeared ??= view is HomeDistrictView ? StartUp.Elapsed() : null;
+        ViewUtility.OnViewChange += OnShown;
         player.EnterGame();
         player.SeeView<HomeDistrictView>();
         var warmStart = StartUp.Elapsed();
+        ViewUtility.OnViewChange -= OnShown;
         player.EnterDistrict();
 
         var meter = new FrameMeter(Stage.Current.Require<GameWindow>());
@@ -71,7 +75,7 @@ internal sealed class Veteran() : Journey("veteran")
             "start to district, warm",
             Figures.Seconds(warmStart),
             "2.5 s",
-            $"{Figures.Seconds(beforeFrames)} of it before the first frame"
+            $"{Figures.Seconds(beforeFrames)} of it before the first frame, on screen at {Figures.Seconds(appeared ?? warmStart)}"
         );
         Figures.Print("median frame, district", Figures.Milliseconds(district.MedianFrame), "33 ms", district.Note);
         Figures.Print(
@@ -171,12 +175,14 @@ internal sealed class Veteran() : Journey("veteran")
         var me = new LatestModels().Profile.AccountId;
         var missions = GameData.Story.Missions.All;
         DataStore.SetStrings("missions.startdialogsseen", [missions[^1].Id]);
-        player.Server.Game.Run(realm =>
+        var riders = player.Server.Game.Run(realm =>
         {
             var story = realm.Get<StoryMissions>();
             story.Begin(me, missions.Count - 1);
             story[me].Opponent = new Squad(Gangs.Lobos, Veterans.CrewLevel, Squad.MaxSize, Scale: 3).ToOpponent();
+            return story.Propose(me, teamId: 0).Count;
         });
+        player.Check(riders == Squad.MaxSize, "a crew of five to ride in");
         player.Wait(1);
         player.TapMission();
         player.Tap("Auto");
