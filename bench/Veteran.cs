@@ -182,7 +182,7 @@ internal sealed class Veteran() : Journey("veteran")
             story[me].Opponent = new Squad(Gangs.Lobos, Veterans.CrewLevel, Squad.MaxSize, Scale: 3).ToOpponent();
             return story.Propose(me, teamId: 0).Count;
         });
-        player.Check(riders == Squad.MaxSize, "a crew of five to ride in");
+        player.Check(riders == Squad.MaxSize, $"a crew of five to ride in, not {riders}");
         player.Wait(1);
         player.TapMission();
         player.Tap("Auto");
