@@ -16,5 +16,6 @@ internal sealed record Stretch(string Screen, FrameSample[] Frames)
         Frames.Where(frame => frame.Messages == 0).Select(frame => (double)frame.Allocated).DefaultIfEmpty().Average();
 
     /// <summary>How it stands against a target: the median whole frame, and the part of it that is ours.</summary>
-    public string Note => $"ours {Figures.Milliseconds(MedianOwn)}, of it update {Figures.Milliseconds(MedianUpdate)}";
+    public string Note =>
+        $"ours {Figures.Milliseconds(MedianOwn)}, of it update {Figures.Milliseconds(MedianUpdate)}; {Frames.Length} frames";
 }

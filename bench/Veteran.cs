@@ -66,6 +66,7 @@ internal sealed class Veteran() : Journey("veteran")
         {
             resident = self.WorkingSet64;
         }
+        var managed = GC.GetTotalMemory(forceFullCollection: false);
         var district = Record(player, meter, "district", DistrictSeconds);
         var visits = Buttons.Select(button => Visit(player, meter, button)).ToList();
         var requests = TimeRequests(player);
@@ -118,7 +119,7 @@ internal sealed class Veteran() : Journey("veteran")
             "resident memory in the district",
             $"{resident / 1_000_000} MB",
             "500 MB",
-            "with the local server"
+            $"with the local server; {managed / 1_000_000} MB of it on the managed heap"
         );
         Figures.Print(
             "a request to the local server, 99th percentile",
