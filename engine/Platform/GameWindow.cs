@@ -73,16 +73,23 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
         }
     }
 
+    /// <summary>Told as each frame passes its marks, for measuring.</summary>
+    public Action<FrameMark>? Marked { get; set; }
+
     public override void Step(float seconds)
     {
+        Marked?.Invoke(FrameMark.Began);
         PumpEvents();
         Stage.Step(seconds);
         _input.SyncTextEntry();
+        Marked?.Invoke(FrameMark.Stepped);
         if (!IsMinimised && !Stage.HasQuit)
         {
             _renderer.DrawFrame();
+            Marked?.Invoke(FrameMark.Issued);
             SDL_GL_SwapWindow(_window);
         }
+        Marked?.Invoke(FrameMark.Shown);
     }
 
     /// <summary>Draws the stage as it is now and gives the picture.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Brask.Playtest;
 
@@ -47,9 +48,10 @@ internal static class JourneyRunner
         }
     }
 
-    private static int RunChild(string[] arguments)
+    /// <summary>Runs this program again, with other arguments, and waits for it.</summary>
+    public static int RunChild(string[] arguments)
     {
-        using var child = Process.Start("dotnet", [typeof(JourneyRunner).Assembly.Location, .. arguments]);
+        using var child = Process.Start("dotnet", [Assembly.GetEntryAssembly()!.Location, .. arguments]);
         child.WaitForExit();
         return child.ExitCode;
     }

@@ -1,3 +1,7 @@
 namespace Brask.Playtest;
 
-public sealed record PlayOptions(bool Window, bool Socket, string? ShotsFolder, int Width, int Height);
+public sealed record PlayOptions(bool Window, bool Socket, string? ShotsFolder, int Width, int Height)
+{
+    /// <summary>Each frame takes the real time since the last, at the game's frame rate, as on a player's machine.</summary>
+    public bool Paced { get; init; }
+}

@@ -13,6 +13,7 @@ internal sealed class PlayedGame : IDisposable
 
     private readonly LogFile _log;
     private readonly bool _keepsRealTime;
+    private FramePacer? _pacer;
 
     public PlayedGame(Journey journey, PlayOptions options, string profileFolder)
     {
@@ -66,20 +67,27 @@ internal sealed class PlayedGame : IDisposable
 
     public void Step()
     {
+        // Started at the first frame, which would otherwise be given the whole start-up.
+        _pacer ??= Options.Paced ? new FramePacer() : null;
+        var seconds = _pacer?.Next() ?? FrameSeconds;
         if (Window is not null && Options.ShotsFolder is null)
         {
-            Window.Step(FrameSeconds);
+            Window.Step(seconds);
         }
         else
         {
             // A run that takes pictures draws only those, which is many times faster on a software driver.
-            Stage.Step(FrameSeconds);
+            Stage.Step(seconds);
         }
-        if (_keepsRealTime)
+        Watchdog.Check();
+        if (_pacer is not null)
+        {
+            _pacer.WaitForNext(Stage.TargetFrameRate);
+        }
+        else if (_keepsRealTime)
         {
             Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
         }
-        Watchdog.Check();
     }
 
     public void Dispose()

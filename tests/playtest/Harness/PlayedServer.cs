@@ -60,13 +60,18 @@ public sealed class PlayedServer : IDisposable
     public void Dispose() => Stop();
 
     /// <summary>The client has no token for this account, and finds it as it would a lost one: by its device.</summary>
-    internal void AddVeteran()
+    internal void AddVeteran() => AddVeteran(Host.Device.UniqueId);
+
+    /// <summary>Registers another device's account and takes it past the tutorial. Answers with its login token.</summary>
+    internal string AddVeteran(string deviceId)
     {
         using var session = Game.Connect();
-        Game.Run(realm =>
+        return Game.Run(realm =>
         {
-            realm.Get<Accounts>().Register(session, new Wire.Device { Udid = Host.Device.UniqueId }, locale: null);
-            realm.Get<Veterans>().Promote(realm.Roster.AccountIds.Single());
+            var known = realm.Roster.AccountIds.ToHashSet();
+            var token = realm.Get<Accounts>().Register(session, new Wire.Device { Udid = deviceId }, locale: null);
+            realm.Get<Veterans>().Promote(realm.Roster.AccountIds.Single(account => !known.Contains(account)));
+            return token;
         });
     }
 }

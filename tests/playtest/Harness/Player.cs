@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Brask.Core.System;
 using Brask.Core.Utilities;
@@ -81,30 +82,37 @@ public sealed class Player
         return SceneLoader.GetRoot<TView>(_game.Stage.Scenes.Find(typeof(TView).Name)!);
     }
 
-    /// <summary>Gets through what a start asks, the terms and the download, and waits for the first screen.</summary>
-    public void EnterGame() =>
+    /// <summary>
+    /// Gets through what a start asks, the terms and the download, and waits for the first screen. Answers with the
+    /// time that its taps took, which a person's pace would decide.
+    /// </summary>
+    public TimeSpan EnterGame() =>
         AnswerStartUpUntil(() =>
             OnScreen.Nodes().Any(node => node.Find<AView>() is not null)
             && !OnScreen.Nodes().Any(node => node.Find<LoadingScreen>() is not null)
             && App.IsInputEnabled
         );
 
-    public void AnswerStartUpUntil(Func<bool> condition)
+    public TimeSpan AnswerStartUpUntil(Func<bool> condition)
     {
         string[] answers = [Localizer.Get("dialog.accept"), Localizer.Get("maintenance.bundleupdatebuttoncaption")];
+        var tapping = TimeSpan.Zero;
         WaitUntil(
             () =>
             {
                 // They come in either order, and the terms can push the download back from under the pointer.
                 if (answers.FirstOrDefault(CanTap) is { } answer)
                 {
+                    var started = Stopwatch.GetTimestamp();
                     TapAt(OnScreen.Find(answer).Select(OnScreen.TapSpot).First(spot => spot is not null)!.Value);
+                    tapping += Stopwatch.GetElapsedTime(started);
                 }
                 return condition();
             },
             StartPatience,
             "the game to start"
         );
+        return tapping;
     }
 
     public bool CanTap(string textOrName) => OnScreen.Find(textOrName).Any(node => OnScreen.TapSpot(node) is not null);
