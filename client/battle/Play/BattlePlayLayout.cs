@@ -18,10 +18,12 @@ internal static class BattlePlayLayout
                 Spacing.Large,
                 [.. frames.Select((_, index) => UnitFrameLayout.Fighter(out frames[index], isOpponent: false))]
             )
-            .At(Anchor.TopLeft, Spacing.Medium, -14);
-        cards.LocalScale = new(CrewScale / CrewMagnification);
-        var crew = Ui.Node("CrewFrame", Ui.Node("Crew", cards).As(out var crewPanel)).Size(0).At(Anchor.TopLeft);
-        crew.LocalScale = new(CrewMagnification);
+            .At(Anchor.TopLeft, Spacing.Medium, -14)
+            .ScaledBy(CrewScale / CrewMagnification);
+        var crew = Ui.Node("CrewFrame", Ui.Node("Crew", cards).As(out var crewPanel))
+            .Size(0)
+            .At(Anchor.TopLeft)
+            .ScaledBy(CrewMagnification);
 
         var health = Theme
             .Plate(
@@ -79,8 +81,7 @@ internal static class BattlePlayLayout
     private static UiNode Side(out BattlePlayParticipant side, Gradient colors, bool isOpponent)
     {
         var name = Theme.Heading(out var label).Ellipsis().TextAt(isOpponent ? Anchor.Right : Anchor.Left);
-        var bar = Theme.HealthBar(out var health, 24);
-        bar.LocalScale = new(isOpponent ? -1 : 1, 1, 1);
+        var bar = Theme.HealthBar(out var health, 24).Mirrored(isOpponent);
         side = new BattlePlayParticipant
         {
             participantName = label,
