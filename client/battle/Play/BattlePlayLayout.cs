@@ -52,8 +52,12 @@ internal static class BattlePlayLayout
             Ui.Image(out var overlay, UiArt.Vignette).Tinted(Theme.DangerColor).IgnorePointers().Inactive(),
             crew,
             Ui.Node("HealthInfo", health).As(out var healthPanel),
+            // The transitions hold the button away from its corner, so the corner gives that back to keep it on the margin.
             Ui.Node("SkipCorner", skip.Named("Skip").At(Anchor.BottomRight))
-                .Inset(right: Spacing.Margin - 10, bottom: Spacing.Margin - 120),
+                .Inset(
+                    right: Spacing.Margin + BattlePlayTransitions.SkipButtonRest.X,
+                    bottom: Spacing.Margin - BattlePlayTransitions.SkipButtonRest.Y
+                ),
             BattleCurtain.Opening()
         );
         var transitions = new BattlePlayTransitions
