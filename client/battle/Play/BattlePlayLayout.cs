@@ -31,7 +31,7 @@ internal static class BattlePlayLayout
                     Spacing.ExtraLarge,
                     Side(
                         out var player,
-                        Gradient.Of(Theme.WarningColor, Theme.AccentColor, Colors.DefaultGreen, Colors.DefaultGreen),
+                        Gradient.Of(Theme.WarningColor, Theme.AccentColor, Theme.HealthColor, Theme.HealthColor),
                         isOpponent: false
                     ),
                     Theme.Title(TextKey("battle.versus")).FontSize(72).Centered().Tinted(Theme.AccentColor),

@@ -77,7 +77,7 @@ internal static class BattleStandoffLayout
             )
             .Size(EmblemSize);
         var bar = Theme
-            .Bar(out var healthBar, isDefender ? Theme.DangerColor : Colors.DefaultGreen, 24)
+            .Bar(out var healthBar, isDefender ? Theme.DangerColor : Theme.HealthColor, 24)
             .Mirrored(isDefender);
         var texts = Ui.Column(
                 Spacing.Tiny,

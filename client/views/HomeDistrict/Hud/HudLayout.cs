@@ -140,7 +140,7 @@ internal static class HudLayout
                         }
                     )
                     .Named("BattleButton"),
-                Ui.Box(Colors.OverlayT60, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
+                Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
                 Theme.ShakingLock(out padlock).At(Anchor.Center).Inactive()
             )
             .Size(BattleSize.X, BattleSize.Y);
