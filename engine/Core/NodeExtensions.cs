@@ -22,6 +22,19 @@ public static class NodeExtensions
         return node;
     }
 
+    /// <summary>
+    /// Attaches components to a child of their own, after the children declared so far. A node's components are enabled
+    /// before its children, so these find everything before them running: a controller that fills the tree from its
+    /// first model goes here, or the widgets would reset what it wrote when they are enabled after it.
+    /// </summary>
+    public static TNode WithLast<TNode>(this TNode node, params ReadOnlySpan<Component> components)
+        where TNode : Node
+    {
+        var holder = node is UiNode ? new UiNode("Controllers").Floating() : new Node("Controllers");
+        node.Add(holder.With(components));
+        return node;
+    }
+
     public static TNode Containing<TNode>(this TNode node, params IEnumerable<Node> children)
         where TNode : Node
     {

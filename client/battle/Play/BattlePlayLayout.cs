@@ -18,10 +18,12 @@ internal static class BattlePlayLayout
                 Spacing.Large,
                 [.. frames.Select((_, index) => UnitFrameLayout.Fighter(out frames[index], isOpponent: false))]
             )
-            .At(Anchor.TopLeft, Spacing.Medium, -14);
-        cards.LocalScale = new(CrewScale / CrewMagnification);
-        var crew = Ui.Node("CrewFrame", Ui.Node("Crew", cards).As(out var crewPanel)).Size(0).At(Anchor.TopLeft);
-        crew.LocalScale = new(CrewMagnification);
+            .At(Anchor.TopLeft, Spacing.Medium, -14)
+            .ScaledBy(CrewScale / CrewMagnification);
+        var crew = Ui.Node("CrewFrame", Ui.Node("Crew", cards).As(out var crewPanel))
+            .Size(0)
+            .At(Anchor.TopLeft)
+            .ScaledBy(CrewMagnification);
 
         var health = Theme
             .Plate(
@@ -29,7 +31,7 @@ internal static class BattlePlayLayout
                     Spacing.ExtraLarge,
                     Side(
                         out var player,
-                        Gradient.Of(Theme.WarningColor, Theme.AccentColor, Colors.DefaultGreen, Colors.DefaultGreen),
+                        Gradient.Of(Theme.WarningColor, Theme.AccentColor, Theme.HealthColor, Theme.HealthColor),
                         isOpponent: false
                     ),
                     Theme.Title(TextKey("battle.versus")).FontSize(72).Centered().Tinted(Theme.AccentColor),
@@ -50,8 +52,12 @@ internal static class BattlePlayLayout
             Ui.Image(out var overlay, UiArt.Vignette).Tinted(Theme.DangerColor).IgnorePointers().Inactive(),
             crew,
             Ui.Node("HealthInfo", health).As(out var healthPanel),
+            // The transitions hold the button away from its corner, so the corner gives that back to keep it on the margin.
             Ui.Node("SkipCorner", skip.Named("Skip").At(Anchor.BottomRight))
-                .Inset(right: Spacing.Margin - 10, bottom: Spacing.Margin - 120),
+                .Inset(
+                    right: Spacing.Margin + BattlePlayTransitions.SkipButtonRest.X,
+                    bottom: Spacing.Margin - BattlePlayTransitions.SkipButtonRest.Y
+                ),
             BattleCurtain.Opening()
         );
         var transitions = new BattlePlayTransitions
@@ -79,8 +85,7 @@ internal static class BattlePlayLayout
     private static UiNode Side(out BattlePlayParticipant side, Gradient colors, bool isOpponent)
     {
         var name = Theme.Heading(out var label).Ellipsis().TextAt(isOpponent ? Anchor.Right : Anchor.Left);
-        var bar = Theme.HealthBar(out var health, 24);
-        bar.LocalScale = new(isOpponent ? -1 : 1, 1, 1);
+        var bar = Theme.HealthBar(out var health, 24).Mirrored(isOpponent);
         side = new BattlePlayParticipant
         {
             participantName = label,

@@ -68,15 +68,9 @@ internal static class BattleProSetupLayout
             closeButton = close,
         };
 
-        // The controller comes last, so that the widgets it fills have been enabled before it is.
-        return Ui.Canvas(
-                nameof(BattleProSetupView),
-                Theme.Backdrop(),
-                Theme.ScreenContent(content),
-                topBarNode,
-                Ui.Node("Controller").With(controller)
-            )
-            .With(new BattleProSetupView { controller = controller });
+        return Ui.Canvas(nameof(BattleProSetupView), Theme.Backdrop(), Theme.ScreenContent(content), topBarNode)
+            .With(new BattleProSetupView { controller = controller })
+            .WithLast(controller);
     }
 
     // A team's button is disabled while the team is not selected, but can be tapped, so it must not look dead.

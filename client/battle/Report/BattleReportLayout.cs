@@ -105,8 +105,11 @@ internal static class BattleReportLayout
     private static UiNode Card()
     {
         var size = UnitFrameLayout.MediumSize * CardScale;
-        var card = UnitFrameLayout.Report(out var frame).Out(out UF_XpModule xpBar).At(Anchor.Center);
-        card.LocalScale = new Vector3(CardScale, CardScale, 1);
+        var card = UnitFrameLayout
+            .Report(out var frame)
+            .Out(out UF_XpModule xpBar)
+            .At(Anchor.Center)
+            .ScaledBy(CardScale);
         return Ui.Column(
                 Spacing.Tiny,
                 Ui.Node("Place", Ui.Node("Shaker", card).As(out var shaker)).Size(size.X, size.Y),

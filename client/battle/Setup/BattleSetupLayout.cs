@@ -65,7 +65,7 @@ internal static class BattleSetupLayout
         var autoChoice = Theme
             .PrimaryButton(out var auto, TextKey("battlesetup.auto"), Icons.Flash, ButtonSize.Large)
             .WithSubCaption(out _, TextKey("battlesetup.auto.hint"));
-        var overlay = Ui.Draw(Theme.Edged(Colors.OverlayT60, Theme.EdgeColor))
+        var overlay = Ui.Draw(Theme.Edged(Theme.VeilColor, Theme.EdgeColor))
             .Named("LockOverlay")
             .Fading(out var overlayFader)
             .Tappable(out var overlayButton);

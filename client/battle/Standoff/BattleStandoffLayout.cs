@@ -76,8 +76,9 @@ internal static class BattleStandoffLayout
                 Ui.Icon(out var image, 120).At(Anchor.Center)
             )
             .Size(EmblemSize);
-        var bar = Theme.Bar(out var healthBar, isDefender ? Theme.DangerColor : Colors.DefaultGreen, 24);
-        bar.LocalScale = new(-sign, 1, 1);
+        var bar = Theme
+            .Bar(out var healthBar, isDefender ? Theme.DangerColor : Theme.HealthColor, 24)
+            .Mirrored(isDefender);
         var texts = Ui.Column(
                 Spacing.Tiny,
                 Theme.Title(out var name).Ellipsis().TextAt(edge),

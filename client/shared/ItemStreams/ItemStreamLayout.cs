@@ -54,12 +54,10 @@ public static class ItemStreamLayout
     }
 
     /// <summary>A <see cref="WareAmountDisplay"/> for the world, whose digits are about this many metres high.</summary>
-    public static UiNode WorldAmountDisplay(float height)
-    {
-        var display = AmountDisplay().With(new Canvas(CanvasKind.WorldSpace) { ReceivesPointers = false });
-        display.LocalScale = new Vector3(height / Theme.TitleSize);
-        return display;
-    }
+    public static UiNode WorldAmountDisplay(float height) =>
+        AmountDisplay()
+            .ScaledBy(height / Theme.TitleSize)
+            .With(new Canvas(CanvasKind.WorldSpace) { ReceivesPointers = false });
 
     private static StreamIcon Flying(Sprite sprite) => new(sprite, new Vector2(IconSize));
 }

@@ -26,8 +26,7 @@ public static partial class Theme
         return node;
     }
 
-    public static UiNode HealthBar(out HProgressBar bar, float height = BarHeight) =>
-        Bar(out bar, Colors.DefaultGreen, height);
+    public static UiNode HealthBar(out HProgressBar bar, float height = BarHeight) => Bar(out bar, HealthColor, height);
 
     /// <summary>A leaning bar that fills upwards.</summary>
     public static UiNode VerticalBar(out VProgressBar bar, Color color, float height, int thickness = 16)

@@ -56,6 +56,22 @@ public static partial class Theme
         return node.With(new ClickSound());
     }
 
+    /// <summary>
+    /// The bright rim and tick of the chosen one of several choices, such as a swatch. It lies just outside the node that
+    /// it is put into, and its controller shows it on the chosen one only.
+    /// </summary>
+    public static UiNode SelectionMark(float cornerRadius)
+    {
+        const float TickSize = 34;
+        var rim = Edged(Colors.FullyTransparent, AccentColor, cornerRadius);
+        rim.EdgeWidth = 2 * EdgeWidth;
+        var tick = Ui.Node("Tick", Ui.Icon(Icons.Check, 22).Tinted(PanelColor).At(Anchor.Center))
+            .With(Lit(AccentColor, Shape.Round))
+            .Size(TickSize)
+            .At(Anchor.TopRight, Spacing.Small, Spacing.Small);
+        return Ui.Node("Checkmark", tick).With(rim).Floating().Inset(-Spacing.Tiny);
+    }
+
     public static UiNode Slider(out Slider slider)
     {
         var knob = Lit(TextColor, Shape.Round);

@@ -17,7 +17,10 @@ public static partial class Theme
     /// <summary>Where a title must end, so that the top bar has room beside it.</summary>
     private const float ScreenTitleWidth = 520;
 
-    /// <summary>The canvas of a full screen: backdrop, way back and title, with the content in the room below them.</summary>
+    /// <summary>
+    /// The canvas of a full screen: backdrop, way back and title, with the content in the room below them. Nothing takes
+    /// the back key here: a screen of the game is a <c>TopBarLayout.Screen</c>, whose bar does.
+    /// </summary>
     public static UiNode Screen(string name, out ModularButton back, Caption title, UiNode content) =>
         Ui.Canvas(name, Backdrop(), ScreenContent(content), Header(out back, out _, title));
 

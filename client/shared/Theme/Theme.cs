@@ -27,6 +27,12 @@ public static partial class Theme
     public static readonly Color DangerColor = Color.Lerp(Colors.Opponent, Colors.DefaultRed, 0.4f).Shaded(1.1f);
     public static readonly Color DisabledColor = Colors.DefaultGreyscaleGrey.Shaded(0.7f);
 
+    /// <summary>Health, and the side that the player fights on.</summary>
+    public static readonly Color HealthColor = Colors.DefaultGreen;
+
+    /// <summary>Dims what is locked, or lies behind a hint, and leaves it in sight.</summary>
+    public static readonly Color VeilColor = Colors.OverlayT60;
+
     /// <summary>A red that can be read on a panel, which the palette's own are too dark for.</summary>
     public static readonly Color WarningColor = Colors.DefaultRed.Shaded(1.6f);
 

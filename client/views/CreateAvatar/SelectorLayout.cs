@@ -46,15 +46,8 @@ internal static class SelectorLayout
         out SelectionButton selection,
         float cornerRadius,
         Color color = default
-    )
-    {
-        var rim = Theme.Edged(Colors.FullyTransparent, Theme.AccentColor, cornerRadius);
-        rim.EdgeWidth = 2 * Theme.EdgeWidth;
-        var tick = Ui.Node("Tick", Ui.Icon(Icons.Check, 22).Tinted(Theme.PanelColor).At(Anchor.Center))
-            .With(Theme.Lit(Theme.AccentColor, Shape.Round))
-            .Size(34)
-            .At(Anchor.TopRight, Spacing.Small, Spacing.Small);
-        return node.Containing(Ui.Node("Checkmark", tick).With(rim).Floating().Inset(-Spacing.Tiny).As(out var mark))
+    ) =>
+        node.Containing(Theme.SelectionMark(cornerRadius).As(out var mark))
             .Tappable(out var button)
             .With(
                 new SelectionButton
@@ -65,7 +58,6 @@ internal static class SelectorLayout
                 },
                 out selection
             );
-    }
 
     private static UiNode Swatch(string name)
     {

@@ -84,13 +84,13 @@ internal static class RewardViewLayout
             dogEncounter = dog,
         };
 
-        // The controller comes last, so that everything it directs is running when its models arrive.
         return new Node()
             .With(
                 Daylight.Afternoon(new Bounds(new(-7, 0, -2), new(12, 5, 16))),
                 new RewardView { controller = controller }
             )
-            .Containing(world, canvas, new Node("Director").With(transitions, controller));
+            .Containing(world, canvas)
+            .WithLast(transitions, controller);
     }
 
     private static Node LookTarget(out SimpleAnimation animation)

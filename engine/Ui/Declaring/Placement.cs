@@ -93,6 +93,20 @@ public static class Placement
         return node;
     }
 
+    /// <summary>Draws the node and all in it larger or smaller about its pivot. Layout still gives it its unscaled size.</summary>
+    public static UiNode ScaledBy(this UiNode node, float factor)
+    {
+        node.LocalScale = new Vector3(factor);
+        return node;
+    }
+
+    /// <summary>Turns the node left for right about its pivot, if it is asked to, as a bar that fills from the other side.</summary>
+    public static UiNode Mirrored(this UiNode node, bool isMirrored = true)
+    {
+        node.LocalScale = node.LocalScale with { X = isMirrored ? -1 : 1 };
+        return node;
+    }
+
     /// <summary>Says where the children of this row, column or grid sit when they leave room.</summary>
     public static UiNode Align(this UiNode node, Vector2 spot) =>
         node.Set((LayoutGroup group) => group.Alignment = spot);

@@ -30,6 +30,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("a disabled, b disabled, a enabled, b enabled, a update, b update, a late, b late", Calls());
     }
 
+    [Fact]
+    public void Components_attached_last_are_enabled_after_the_children_declared_before_them()
+    {
+        var root = Probed("view").WithLast(new Probe("controller", _calls)).Containing(Probed("panel"));
+
+        _stage.Add(root);
+
+        Assert.Equal(
+            "view created, controller created, panel created, view enabled, controller enabled, panel enabled",
+            Calls()
+        );
+        _stage.Add(Probed("view").Containing(Probed("panel")).WithLast(new Probe("controller", _calls)));
+        Assert.Equal(
+            "view created, panel created, controller created, view enabled, panel enabled, controller enabled",
+            Calls()
+        );
+    }
+
     [Theory]
     [InlineData(true, "a created")]
     [InlineData(false, "a created, b created, a enabled, a disabled")]

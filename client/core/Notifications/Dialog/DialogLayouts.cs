@@ -107,20 +107,14 @@ internal static class DialogLayouts
             );
 
     public static UiNode AccountDeletion(out AccountDeletionDialog dialog) =>
-        Ui.Node(
+        Warning(
                 "AccountDeletionDialog",
-                Theme.Scrim(),
-                Theme.Notice(
-                    out _,
-                    TextKey("dialog.deleteaccount.title"),
-                    Illustrated(Icons.Trash, Theme.DangerColor, Theme.Body(out var message)),
-                    Theme.ButtonRow(
-                        Theme.SecondaryButton(out var cancel, TextKey("dialog.cancel")),
-                        Theme.DangerButton(out var approve, TextKey("dialog.deleteaccount.approve"))
-                    )
-                )
+                "dialog.deleteaccount.title",
+                Icons.Trash,
+                out var message,
+                Theme.SecondaryButton(out var cancel, TextKey("dialog.cancel")),
+                Theme.DangerButton(out var approve, TextKey("dialog.deleteaccount.approve"))
             )
-            .Inactive()
             .With(
                 dialog = new AccountDeletionDialog
                 {
@@ -131,20 +125,14 @@ internal static class DialogLayouts
             );
 
     public static UiNode AccountCancelDeletion(out AccountCancelDeletionDialog dialog) =>
-        Ui.Node(
+        Warning(
                 "AccountCancelDeletionDialog",
-                Theme.Scrim(),
-                Theme.Notice(
-                    out _,
-                    TextKey("dialog.canceldeleteaccount.title"),
-                    Illustrated(Icons.Hourglass, Theme.DangerColor, Theme.Body(out var message)),
-                    Theme.ButtonRow(
-                        Theme.SecondaryButton(out var cancel, TextKey("dialog.canceldeleteaccount.quit")),
-                        Theme.ConfirmButton(out var approve, TextKey("dialog.canceldeleteaccount.approve"))
-                    )
-                )
+                "dialog.canceldeleteaccount.title",
+                Icons.Hourglass,
+                out var message,
+                Theme.SecondaryButton(out var cancel, TextKey("dialog.canceldeleteaccount.quit")),
+                Theme.ConfirmButton(out var approve, TextKey("dialog.canceldeleteaccount.approve"))
             )
-            .Inactive()
             .With(
                 dialog = new AccountCancelDeletionDialog
                 {
@@ -153,6 +141,27 @@ internal static class DialogLayouts
                     cancelButton = cancel,
                 }
             );
+
+    /// <summary>A notice about the account, which is answered by one of two buttons, the way on last.</summary>
+    private static UiNode Warning(
+        string name,
+        string titleKey,
+        Sprite icon,
+        out Label message,
+        UiNode wayOut,
+        UiNode wayOn
+    ) =>
+        Ui.Node(
+                name,
+                Theme.Scrim(),
+                Theme.Notice(
+                    out _,
+                    TextKey(titleKey),
+                    Illustrated(icon, Theme.DangerColor, Theme.Body(out message)),
+                    Theme.ButtonRow(wayOut, wayOn)
+                )
+            )
+            .Inactive();
 
     // Most dialogs ignore a tap beside them, and a click would say otherwise.
     private static UiNode SilentScrim(out ModularButton background) =>

@@ -12,7 +12,7 @@ internal static class TutorialDisplayLayout
     public static UiNode Build(out TutorialDisplay display) =>
         Ui.Node(
                 "TutorialDisplay",
-                Theme.Scrim().Tinted(Colors.OverlayT60),
+                Theme.Scrim().Tinted(Theme.VeilColor),
                 Theme
                     .Panel(
                         "Message",

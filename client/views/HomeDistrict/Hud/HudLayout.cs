@@ -112,8 +112,7 @@ internal static class HudLayout
             fullScreenButtons = [.. waysOut.Select(node => node.Attach(new GroupFader()))],
         };
 
-        // Last in the tree, so that the areas are running by the time the first models arrive.
-        root.Containing(Ui.Node("Controllers").With(controller, guard, new HomeDistrictFeedbackController()));
+        root.WithLast(controller, guard, new HomeDistrictFeedbackController());
         return new HudParts(root, controller, name, portrait, wares, coins);
     }
 
@@ -141,7 +140,7 @@ internal static class HudLayout
                         }
                     )
                     .Named("BattleButton"),
-                Ui.Box(Colors.OverlayT60, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
+                Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
                 Theme.ShakingLock(out padlock).At(Anchor.Center).Inactive()
             )
             .Size(BattleSize.X, BattleSize.Y);

@@ -13,16 +13,13 @@ internal static class BubbleLayout
     private const float Tip = 18;
     private const float MetresPerUnit = 0.037f;
 
-    public static UiNode Floating(string name, Camera camera, UiNode content)
-    {
-        var canvas = Ui.Node(name, content)
+    public static UiNode Floating(string name, Camera camera, UiNode content) =>
+        Ui.Node(name, content)
             .Size(Diameter)
+            .Pivot(new Vector2(0.5f, -Tip / Diameter))
+            .ScaledBy(MetresPerUnit)
             .OnLayer(Layers.UI)
             .With(new Canvas(CanvasKind.WorldSpace) { Camera = camera }, new FloatingCanvas { renderCam = camera });
-        canvas.Pivot = new Vector2(0.5f, -Tip / Diameter);
-        canvas.LocalScale = new Vector3(MetresPerUnit);
-        return canvas;
-    }
 
     /// <param name="rim">The ring inside the white edge, to be tinted.</param>
     public static UiNode Bubble(out Image rim, params UiNode[] content) =>

@@ -29,8 +29,7 @@ public static class ShakingRewardBoxLayout
             )
             .Tappable(out var button);
         UiParticles[] burst = [Golden(RewardParticles.Flash(7)), Golden(RewardParticles.Burst())];
-        var scaled = Ui.Node("Scaled", [chest, .. burst.Select(Ui.Draw)]).Size(DesignSize);
-        scaled.LocalScale = new Vector3(size / DesignSize);
+        var scaled = Ui.Node("Scaled", [chest, .. burst.Select(Ui.Draw)]).Size(DesignSize).ScaledBy(size / DesignSize);
         return Ui.Node("RewardBox", scaled)
             .Size(size)
             .With(
