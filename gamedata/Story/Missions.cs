@@ -36,18 +36,17 @@ public static class Missions
                     Shrugging,
                     "Brask. What's left of it. That key opens his clubhouse, if you can get past the Lobo on the porch."
                 ),
-                new(Gangs.Lobos.RankAndFile[0], Pointing, "Town's closed, tourist. Leave the bike and start walking."),
-                new(Cast.Avatar, Angry, "I rode nine hundred miles. I'm going to sit on that porch."),
-            ],
-            After =
-            [
-                new(Townsfolk.Odessa, Laughing, "Not bad. Dutch would have used a chair."),
                 new(
                     Townsfolk.Odessa,
                     Pointing,
-                    "A club needs money and a mechanic. Put a roof on the old workshop and you'll have both."
+                    "Then put a roof on the old workshop. A club needs money and a mechanic, and that gets you both."
                 ),
+                new(Gangs.Lobos.RankAndFile[0], Pointing, "Town's closed, tourist. Leave the bike and start walking."),
+                new(Cast.Avatar, Angry, "I rode nine hundred miles. I'm going to sit on that porch."),
             ],
+            // The first fight goes straight back to the district, so whatever the player must know to go on is
+            // said before it.
+            After = [],
         },
         new(
             "lunchrush",

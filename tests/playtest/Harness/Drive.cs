@@ -6,7 +6,7 @@ namespace Brask.Playtest;
 internal sealed class Drive(StartState start, TextReader commands) : Journey("drive")
 {
     private const string Usage =
-        "tap TEXT-OR-NAME | tap X Y | drag X Y X Y | wheel X Y NOTCHES | type TEXT | key NAME | wait SECONDS | skip SECONDS | tree | shot NAME";
+        "tap TEXT-OR-NAME | tap X Y | drag X Y X Y | wheel X Y NOTCHES | type TEXT | key [Control+][Shift+]NAME | wait SECONDS | skip SECONDS | tree | shot NAME";
 
     public override StartState Start => start;
 
@@ -56,8 +56,8 @@ internal sealed class Drive(StartState start, TextReader commands) : Journey("dr
             case ("type", _):
                 player.Type(rest);
                 break;
-            case ("key", _) when Enum.TryParse<Key>(rest, ignoreCase: true, out var key):
-                player.Press(key);
+            case ("key", _) when Chord(rest) is var (key, modifiers):
+                player.Press(key, modifiers);
                 break;
             case ("wait", [var seconds]):
                 player.Wait(seconds);
@@ -74,6 +74,22 @@ internal sealed class Drive(StartState start, TextReader commands) : Journey("dr
             default:
                 throw new JourneyFailure(Usage);
         }
+    }
+
+    /// <summary>A key, after any modifiers joined to it by plus signs: "Escape", "Control+A", "Shift+Tab".</summary>
+    private static (Key, KeyModifiers)? Chord(string text)
+    {
+        var names = text.Split('+', StringSplitOptions.TrimEntries);
+        var modifiers = KeyModifiers.None;
+        foreach (var name in names[..^1])
+        {
+            if (!Enum.TryParse<KeyModifiers>(name, ignoreCase: true, out var modifier))
+            {
+                return null;
+            }
+            modifiers |= modifier;
+        }
+        return Enum.TryParse<Key>(names[^1], ignoreCase: true, out var key) ? (key, modifiers) : null;
     }
 
     /// <summary>Empty unless every word is a number.</summary>

@@ -11,6 +11,7 @@ internal static class HudLayout
     private const float SideButtonSize = 108;
     private const float SideButtonsTop = 200;
     private const float SlideDistance = 160;
+    private const float BattleLockSize = 96;
     private static readonly Vector2 BattleSize = new(320, 156);
 
     public static HudParts Build()
@@ -141,7 +142,8 @@ internal static class HudLayout
                     )
                     .Named("BattleButton"),
                 Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
-                Theme.ShakingLock(out padlock).At(Anchor.Center).Inactive()
+                // Over the skull, so that the caption still says what opens here.
+                Theme.ShakingLock(out padlock, BattleLockSize).At(Anchor.Left, Spacing.Medium, 0).Inactive()
             )
             .Size(BattleSize.X, BattleSize.Y);
 
