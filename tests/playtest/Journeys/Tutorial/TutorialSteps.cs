@@ -1,7 +1,9 @@
 using Brask.Core.Services;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Server.Home;
 using Brask.Server.Tutorial;
+using Brask.Shared.Resource;
 using Brask.Shared.Rewards;
 using Brask.Views.ActivityHub;
 using Brask.Views.BattlePlay;
@@ -176,15 +178,21 @@ internal static class TutorialSteps
         player.Tap("Continue");
         player.Wait(1);
         player.Check(ViewUtility.IsActiveAndLoaded<BattleReportView>(), "the report to insist on healing first");
+        var me = Me;
+        var money = player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
         player.Tap("HealAllButton");
         player.Wait(1);
         player.Shot("healing");
+        var paid = player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
+        player.Check(
+            paid < money && ResourceController.CurrentWares.Money == paid,
+            "the top bar to show what was paid"
+        );
 
         // The first healing takes seconds, which a player sits out.
-        var me = Me;
-        player.WaitUntil(
-            () => player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstHealable)),
-            patience: 30
+        player.WaitUntil(() => !player.Sees("00m"), patience: 30);
+        player.WaitUntil(() =>
+            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstHealable))
         );
         player.Wait(1);
         player.Shot("healed");
