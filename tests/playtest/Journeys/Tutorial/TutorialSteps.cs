@@ -1,6 +1,7 @@
 using Brask.Core.Services;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Server.Tutorial;
 using Brask.Shared.Resource;
@@ -11,6 +12,7 @@ using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.BattleSetup;
 using Brask.Views.BuildingDetails;
+using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict;
@@ -40,6 +42,7 @@ internal static class TutorialSteps
         ("second-mission", SecondMission),
         ("reward", Reward),
         ("full-interface", FullInterface),
+        ("training", Training),
     ];
 
     private static void Privacy(Player player)
@@ -141,31 +144,38 @@ internal static class TutorialSteps
         player.Wait(1);
         player.Shot("battle-locked");
         player.Tap("ShakingLock");
-        player.Tap("BattleButton");
-        player.SeeView<ActivityHubView>();
-        player.Wait(1);
-        player.Shot("hub");
-        player.Tap("CampaignCard");
-        player.ReadStory("second-story");
-        player.Tap("Fight");
-        player.SeeView<BattleSetupView>();
-        player.Wait(1);
-        player.Shot("setup");
-        player.Tap("Auto");
-        player.Tap("Ride in");
-        player.SeeView<BattlePlayView>(BattlePatience);
-        player.Wait(3);
-        player.Shot("second-battle");
-        player.SeeView<StoryDialogView>(BattlePatience);
-        player.ReadStory("epilogue");
-        player.See("Victory");
-        player.Wait(1.6f);
-        player.Shot("second-victory");
-        player.TapAt(Screen.Size / 2);
+        FightNextMission(player, "second");
         Heal(player);
         player.Tap("Continue");
         player.SeeView<ActivityHubView>();
         Reach(player, StepSecondMissionReward);
+    }
+
+    /// <summary>From the district through the mission's story, an automatic line-up and the fight, to its report.</summary>
+    private static void FightNextMission(Player player, string name)
+    {
+        player.Tap("BattleButton");
+        player.SeeView<ActivityHubView>();
+        player.Wait(1);
+        player.Shot($"{name}-hub");
+        player.Tap("CampaignCard");
+        player.ReadStory($"{name}-story");
+        player.Tap("Fight");
+        player.SeeView<BattleSetupView>();
+        player.Wait(1);
+        player.Shot($"{name}-setup");
+        player.Tap("Auto");
+        player.Tap("Ride in");
+        player.SeeView<BattlePlayView>(BattlePatience);
+        player.Wait(3);
+        player.Shot($"{name}-battle");
+        player.SeeView<StoryDialogView>(BattlePatience);
+        player.ReadStory($"{name}-epilogue");
+        player.See("Victory");
+        player.Wait(1.6f);
+        player.Shot($"{name}-victory");
+        player.TapAt(Screen.Size / 2);
+        player.SeeView<BattleReportView>(BattlePatience);
     }
 
     /// <summary>The first wounds are taught on the report, which lets nobody go until they are seen to.</summary>
@@ -259,6 +269,62 @@ internal static class TutorialSteps
         }
         player.Wait(1);
         player.Shot("full-interface");
+    }
+
+    /// <summary>The third mission brings the first rider who can train, which the report and then the district point out.</summary>
+    private static void Training(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        FightNextMission(player, "third");
+        player.See("Ready for more");
+        player.Wait(6);
+        player.Shot("ready-for-more");
+        player.Tap("Take me there");
+        player.SeeView<HomeDistrictView>();
+        player.See("Time to sharpen up");
+        player.Wait(1);
+        player.Shot("sharpen-up");
+        player.Tap("Got it");
+        player.SeeGone("Time to sharpen up");
+        var me = Me;
+        player.WaitUntil(() =>
+            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstTrainable))
+        );
+        player.SeeView<HomeDistrictView>();
+    }
+
+    /// <summary>
+    /// What the district's message asks next: on the character page, the wounded rider is healed and then trained.
+    /// It needs the character page, and so is not played yet.
+    /// </summary>
+    internal static void HealAndTrainOnTheCharacterPage(Player player)
+    {
+        // The avatar has fought one battle more than anybody else.
+        var (me, name) = (Me, new LatestModels().Profile.RealName!);
+        var trainee = player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.CharId);
+        player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.IsTrainable()));
+        player.SeeView<HomeDistrictView>();
+        player.Tap("CrewButton");
+        player.SeeView<CharOverviewView>();
+        player.Tap(name);
+        player.SeeView<CharPageView>();
+        player.Wait(1);
+        player.Shot("char-page");
+
+        player.Tap("HealButton");
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.HealthState >= 1),
+            patience: 120
+        );
+        player.Shot("char-healed");
+
+        player.Tap("TrainButton");
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.Level == 2),
+            patience: 120
+        );
+        player.Wait(1);
+        player.Shot("char-trained");
     }
 
     private static string Me => new LatestModels().Profile.AccountId;
