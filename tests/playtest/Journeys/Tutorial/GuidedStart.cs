@@ -5,7 +5,7 @@ public sealed class GuidedStart() : Journey("tutorial")
 {
     protected override void Play(Player player)
     {
-        foreach (var (_, step) in TutorialSteps.All)
+        foreach (var step in TutorialSteps.All)
         {
             step(player);
         }

@@ -31,18 +31,18 @@ internal static class TutorialSteps
 {
     private const float BattlePatience = 120;
 
-    public static readonly (string Name, Action<Player> Play)[] All =
+    public static readonly Action<Player>[] All =
     [
-        ("privacy", Privacy),
-        ("avatar", Avatar),
-        ("name", Name),
-        ("first-battle", FirstBattle),
-        ("workshop", Workshop),
-        ("reveal", Reveal),
-        ("second-mission", SecondMission),
-        ("reward", Reward),
-        ("full-interface", FullInterface),
-        ("training", Training),
+        Privacy,
+        Avatar,
+        Name,
+        FirstBattle,
+        Workshop,
+        Reveal,
+        SecondMission,
+        Reward,
+        FullInterface,
+        Training,
     ];
 
     private static void Privacy(Player player)
@@ -200,7 +200,11 @@ internal static class TutorialSteps
         );
 
         // The first healing takes seconds, which a player sits out.
-        player.WaitUntil(() => !player.Sees("00m"), patience: 30);
+        player.WaitUntil(
+            () =>
+                player.Server.Game.Run(realm => realm.Get<Crews>().Revealed(me).All(member => member.HealthState >= 1)),
+            patience: 30
+        );
         player.WaitUntil(() =>
             player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstHealable))
         );
