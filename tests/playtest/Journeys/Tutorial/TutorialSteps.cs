@@ -37,6 +37,7 @@ internal static class TutorialSteps
         Avatar,
         Name,
         FirstBattle,
+        FirstReward,
         Workshop,
         Reveal,
         SecondMission,
@@ -92,7 +93,15 @@ internal static class TutorialSteps
         player.See("Victory");
         player.Wait(1.5f);
         player.Shot("first-victory");
-        player.TapAt(Screen.Size / 2);
+    }
+
+    /// <summary>The district claims the first reward, also when the game was quit on the victory.</summary>
+    private static void FirstReward(Player player)
+    {
+        if (ViewUtility.IsActiveAndLoaded<BattleRewardView>())
+        {
+            player.TapAt(Screen.Size / 2);
+        }
         player.SeeView<HomeDistrictView>();
         Reach(player, StepWorkshop);
     }
