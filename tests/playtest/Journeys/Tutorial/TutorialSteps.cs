@@ -198,15 +198,16 @@ internal static class TutorialSteps
         player.Wait(1);
         player.Check(ViewUtility.IsActiveAndLoaded<BattleReportView>(), "the report to insist on healing first");
         var me = Me;
-        var money = player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
+        double Money() => player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
+        var before = Money();
         player.Tap("HealAllButton");
-        player.Wait(1);
-        player.Shot("healing");
-        var paid = player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
-        player.Check(
-            paid < money && ResourceController.CurrentWares.Money == paid,
-            "the top bar to show what was paid"
+        player.WaitUntil(() => Money() < before);
+        player.WaitUntil(
+            () => ResourceController.CurrentWares.Money == Money(),
+            patience: 3,
+            what: "the top bar to show what was paid"
         );
+        player.Shot("healing");
 
         // The first healing takes seconds, which a player sits out.
         player.WaitUntil(
