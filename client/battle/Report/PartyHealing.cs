@@ -1,3 +1,4 @@
+using Brask.Core.Extensions;
 using Brask.Core.Services.Home;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.Utilities;
@@ -7,8 +8,9 @@ namespace Brask.Views.BattleReport;
 /// <summary>A party heals side by side: it waits for the slowest, and pays for everybody.</summary>
 internal static class PartyHealing
 {
+    /// <summary>The party's price is rounded once, as the server charges it, and not member by member.</summary>
     public static GameWire.WaresVector HealingWares(this IChar[] party, HomeModel home) =>
-        WaresVectorUtility.Sum(party.Select(member => member.HealingCosts(home).Wares));
+        WaresVectorUtility.Sum(party.Select(member => member.HealingCosts(home).Wares)).Floored();
 
     public static TimeSpan LongestHealing(this IChar[] party, HomeModel home) =>
         party.Max(member => member.HealingCosts(home).Duration);

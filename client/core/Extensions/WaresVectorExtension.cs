@@ -33,6 +33,10 @@ public static class WaresVectorExtension
     public static WaresVector Scale(this WaresVector wares, float factor) =>
         Combine(wares, wares, (amount, _) => amount * factor);
 
+    /// <summary>Each amount rounded down, as the server rounds a price.</summary>
+    public static WaresVector Floored(this WaresVector wares) =>
+        Combine(wares, wares, (amount, _) => Math.Floor(amount));
+
     public static WaresVector Divide(this WaresVector left, WaresVector right) => Combine(left, right, (a, b) => a / b);
 
     public static WaresVector Min(this WaresVector left, WaresVector right) => Combine(left, right, Math.Min);

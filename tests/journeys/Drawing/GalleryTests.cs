@@ -1,15 +1,13 @@
 using System.Diagnostics;
 using Brask.Engine;
 using Brask.Gallery;
+using Brask.Playtest;
 
 namespace Brask.Journeys.Tests;
 
 /// <summary>Runs the gallery in a real window and looks at its pictures.</summary>
 public sealed class GalleryTests : IDisposable
 {
-    private const int FewestColors = 8;
-    private const int SampleStep = 4;
-
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly string Program = typeof(GalleryScenes).Assembly.Location;
 
@@ -24,12 +22,7 @@ public sealed class GalleryTests : IDisposable
             GalleryScenes.Names,
             name =>
             {
-                var picture = Shoot(name);
-                var colors =
-                    from x in Enumerable.Range(0, picture.Width / SampleStep)
-                    from y in Enumerable.Range(0, picture.Height / SampleStep)
-                    select picture.GetPixel(x * SampleStep, y * SampleStep);
-                Assert.True(colors.Distinct().Skip(FewestColors).Any(), "The frame is blank.");
+                Assert.False(Pictures.IsBlank(Shoot(name)), "The frame is blank.");
             }
         );
     }

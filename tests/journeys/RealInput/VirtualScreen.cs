@@ -15,9 +15,11 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Starts a program on the screen. It is ended with the screen.</summary>
-    public Process Start(string program, params string[] arguments)
+    public Process Start(string program, params string[] arguments) =>
+        Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true });
+
+    public Process Start(ProcessStartInfo start)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = _display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         var process = Process.Start(start)!;

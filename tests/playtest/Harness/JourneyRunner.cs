@@ -43,7 +43,14 @@ internal static class JourneyRunner
         {
             Console.Error.WriteLine($"{journey.Name}, phase {phase + 1}, at {Time.UnscaledNow:F1} s: {failure}");
             Console.Error.WriteLine($"On screen:\n{OnScreen.Describe()}");
-            player.Shot("failure");
+            try
+            {
+                player.Shot("failure");
+            }
+            catch (JourneyFailure blank)
+            {
+                Console.Error.WriteLine(blank.Message);
+            }
             return 1;
         }
     }

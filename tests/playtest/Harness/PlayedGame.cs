@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Brask.Content;
 using Brask.Desktop;
@@ -13,6 +14,7 @@ internal sealed class PlayedGame : IDisposable
 
     private readonly LogFile _log;
     private readonly bool _keepsRealTime;
+    private readonly Stopwatch _sinceStep = Stopwatch.StartNew();
     private FramePacer? _pacer;
 
     public PlayedGame(Journey journey, PlayOptions options, string profileFolder)
@@ -86,7 +88,13 @@ internal sealed class PlayedGame : IDisposable
         }
         else if (_keepsRealTime)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+            // A frame that took its time to draw has used up some of the wait already.
+            var rest = TimeSpan.FromSeconds(FrameSeconds) - _sinceStep.Elapsed;
+            if (rest > TimeSpan.Zero)
+            {
+                Thread.Sleep(rest);
+            }
+            _sinceStep.Restart();
         }
     }
 

@@ -150,16 +150,27 @@ public sealed class Player
         Post(InputEvent.KeyUp(key));
     }
 
-    /// <summary>Takes a picture, if the run has a folder for them.</summary>
+    /// <summary>In a window, draws a picture, fails on a blank one, and keeps it if the run has a folder for them.</summary>
     public void Shot(string name)
     {
-        if (_game is { Window: { } window, Options.ShotsFolder: { } folder })
+        if (_game.Window is not { } window)
         {
-            var picture = window.TakeScreenshot();
-            var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{_journeyName}-{name}.png");
-            File.WriteAllBytes(path, picture.EncodePng());
+            return;
+        }
+        var picture = window.TakeScreenshot();
+        try
+        {
+            if (_game.Options.ShotsFolder is { } folder)
+            {
+                var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{_journeyName}-{name}.png");
+                File.WriteAllBytes(path, picture.EncodePng());
+                Console.WriteLine(path);
+            }
+            Check(!Pictures.IsBlank(picture), $"the picture \"{name}\" not to be blank");
+        }
+        finally
+        {
             picture.Release();
-            Console.WriteLine(path);
         }
     }
 

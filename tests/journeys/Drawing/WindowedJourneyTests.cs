@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Brask.Playtest;
+
+namespace Brask.Journeys.Tests;
+
+/// <summary>
+/// The guided start in a real window, over the real socket, in real time. Every picture that the journey takes is
+/// drawn in the window and fails it when blank. One journey only: a run in real time lasts as long as a player's.
+/// </summary>
+public sealed class WindowedJourneyTests
+{
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
+
+    [VirtualScreenFact]
+    public async Task TheTutorialPlaysInARealWindowOverTheRealSocket()
+    {
+        using var screen = new VirtualScreen();
+        var journey = screen.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(Journey).Assembly.Location, "run", "tutorial", "--window", "--socket"]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        );
+        using var timeLimit = new CancellationTokenSource(TimeLimit);
+        var output = await Task.WhenAll(
+            journey.StandardOutput.ReadToEndAsync(timeLimit.Token),
+            journey.StandardError.ReadToEndAsync(timeLimit.Token)
+        );
+        await journey.WaitForExitAsync(timeLimit.Token);
+
+        Assert.True(journey.ExitCode == 0, string.Concat(output));
+    }
+}

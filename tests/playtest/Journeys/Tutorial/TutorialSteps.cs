@@ -1,0 +1,355 @@
+using Brask.Core.Services;
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+using Brask.Server.Characters;
+using Brask.Server.Home;
+using Brask.Server.Tutorial;
+using Brask.Shared.Resource;
+using Brask.Shared.Rewards;
+using Brask.Views.ActivityHub;
+using Brask.Views.BattlePlay;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
+using Brask.Views.BattleSetup;
+using Brask.Views.BuildingDetails;
+using Brask.Views.CharOverview;
+using Brask.Views.CharPage;
+using Brask.Views.CreateAvatar;
+using Brask.Views.HomeDistrict;
+using Brask.Views.RewardReveal;
+using Brask.Views.StoryDialog;
+using static Generated.Quarrin.Services.Tutorial.StepType;
+using StepType = Generated.Quarrin.Services.Tutorial.StepType;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// The guided start, one step at a time. Each step begins where the game puts a player who has come this far, so
+/// that it can also be played right after a restart, and ends with the game at rest.
+/// </summary>
+internal static class TutorialSteps
+{
+    private const float BattlePatience = 120;
+
+    public static readonly Action<Player>[] All =
+    [
+        Privacy,
+        Avatar,
+        Name,
+        FirstBattle,
+        FirstReward,
+        Workshop,
+        Reveal,
+        SecondMission,
+        Reward,
+        FullInterface,
+        Training,
+    ];
+
+    private static void Privacy(Player player)
+    {
+        player.See("terms and conditions", patience: 60);
+        player.Wait(0.5f);
+        player.Shot("privacy");
+        player.EnterGame();
+    }
+
+    private static void Avatar(Player player)
+    {
+        player.SeeView<CreateAvatarView>();
+        player.Wait(1);
+        player.Shot("avatar");
+        player.Tap("Woman");
+        player.Tap("Continue");
+        player.Tap("OK");
+        player.Wait(1);
+        player.Shot("look");
+        player.Tap("Let's ride");
+        player.SeeView<HomeDistrictView>();
+    }
+
+    private static void Name(Player player)
+    {
+        player.See("Your road name");
+        player.Wait(1);
+        player.Shot("name");
+        player.Tap("NameInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type("Dusty Rose");
+        player.Tap("That's me");
+        player.SeeGone("Your road name");
+    }
+
+    private static void FirstBattle(Player player)
+    {
+        player.ReadStory("first-story");
+        player.Wait(1);
+        player.Shot("first-fight-offered");
+        player.Tap("Fight");
+        player.SeeView<BattlePlayView>(BattlePatience);
+        player.Wait(3);
+        player.Shot("first-battle");
+        player.SeeView<BattleRewardView>(BattlePatience);
+        player.See("Victory");
+        player.Wait(1.5f);
+        player.Shot("first-victory");
+    }
+
+    /// <summary>The district claims the first reward, also when the game was quit on the victory.</summary>
+    private static void FirstReward(Player player)
+    {
+        if (ViewUtility.IsActiveAndLoaded<BattleRewardView>())
+        {
+            player.TapAt(Screen.Size / 2);
+        }
+        player.SeeView<HomeDistrictView>();
+        Reach(player, StepWorkshop);
+    }
+
+    private static void Workshop(Player player)
+    {
+        // The camera shows the way.
+        player.SeeView<HomeDistrictView>();
+        player.Wait(2);
+        player.Shot("workshop-shown");
+        player.Tap("WorkshopBuilding");
+        player.SeeView<BuildingDetailsView>();
+        player.Wait(1);
+        player.Shot("workshop-details");
+        player.Tap("UpgradeButton");
+        player.See("FREE");
+        player.Wait(0.5f);
+        player.Shot("workshop-free");
+        player.Tap("UpgradeButton");
+        player.See("Fresh blood");
+        player.Wait(1);
+        player.Shot("fresh-blood");
+        player.Tap("Tap to continue");
+        player.SeeGone("Fresh blood");
+        Reach(player, StepCharReveal);
+    }
+
+    private static void Reveal(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        player.Tap("CrewButton");
+        player.Wait(1.5f);
+        player.Shot("crew");
+        player.Tap("Mike Kowalski");
+        player.SeeView<CharPageView>();
+
+        // The character page does not reveal anybody yet: send what its reveal will.
+        ServiceRegistry
+            .Character.MarkRevealed(GameData.District.Buildings.Get(HomeWire.BuildingType.Workshop).Resident!.Id)
+            .Done();
+        Reach(player, StepSecondMission);
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+    }
+
+    private static void SecondMission(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        player.Wait(1);
+        player.Shot("battle-locked");
+        player.Tap("ShakingLock");
+        FightNextMission(player, "second");
+        Heal(player);
+        player.Tap("Continue");
+        player.SeeView<ActivityHubView>();
+        Reach(player, StepSecondMissionReward);
+    }
+
+    /// <summary>From the district through the mission's story, an automatic line-up and the fight, to its report.</summary>
+    private static void FightNextMission(Player player, string name)
+    {
+        player.Tap("BattleButton");
+        player.SeeView<ActivityHubView>();
+        player.Wait(1);
+        player.Shot($"{name}-hub");
+        player.Tap("CampaignCard");
+        player.ReadStory($"{name}-story");
+        player.Tap("Fight");
+        player.SeeView<BattleSetupView>();
+        player.Wait(1);
+        player.Shot($"{name}-setup");
+        player.Tap("Auto");
+        player.Tap("Ride in");
+        player.SeeView<BattlePlayView>(BattlePatience);
+        player.Wait(3);
+        player.Shot($"{name}-battle");
+        player.SeeView<StoryDialogView>(BattlePatience);
+        player.ReadStory($"{name}-epilogue");
+        player.See("Victory");
+        player.Wait(1.6f);
+        player.Shot($"{name}-victory");
+        player.TapAt(Screen.Size / 2);
+        player.SeeView<BattleReportView>(BattlePatience);
+    }
+
+    /// <summary>The first wounds are taught on the report, which lets nobody go until they are seen to.</summary>
+    private static void Heal(Player player)
+    {
+        player.SeeView<BattleReportView>(BattlePatience);
+        player.Wait(6);
+        player.Shot("report");
+        Reach(player, ContextFirstHealable);
+        player.Tap("Continue");
+        player.Wait(1);
+        player.Check(ViewUtility.IsActiveAndLoaded<BattleReportView>(), "the report to insist on healing first");
+        var me = Me;
+        double Money() => player.Server.Game.Run(realm => realm.Get<Stocks>()[me].Money);
+        var before = Money();
+        player.Tap("HealAllButton");
+        player.WaitUntil(() => Money() < before);
+        player.WaitUntil(
+            () => ResourceController.CurrentWares.Money == Money(),
+            patience: 3,
+            what: "the top bar to show what was paid"
+        );
+        player.Shot("healing");
+
+        // The first healing takes seconds, which a player sits out.
+        player.WaitUntil(
+            () =>
+                player.Server.Game.Run(realm => realm.Get<Crews>().Revealed(me).All(member => member.HealthState >= 1)),
+            patience: 30
+        );
+        player.WaitUntil(() =>
+            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstHealable))
+        );
+        player.Wait(1);
+        player.Shot("healed");
+    }
+
+    private static void Reward(Player player)
+    {
+        // The tutorial keeps the player at the hub until the reward is claimed; a restart leaves them in the district.
+        if (ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+        {
+            player.SeeView<HomeDistrictView>();
+            player.Tap("BattleButton");
+        }
+        player.SeeView<ActivityHubView>();
+        player.See("RewardBox");
+        player.Wait(1);
+        player.Shot("reward-box");
+        player.Tap("BackButton");
+        player.Wait(1);
+        player.Check(
+            ViewUtility.IsActiveAndLoaded<ActivityHubView>(),
+            "the hub to hold a player who has a reward to claim"
+        );
+
+        player.Tap("CampaignCard");
+        player.SeeView<RewardView>();
+        player.Wait(1.1f);
+        player.Tap("Bag");
+        player.SeeGone("Skip");
+        player.Wait(3);
+        player.Shot("bag");
+        player.Tap("Bag");
+        player.Wait(1.5f);
+        player.Shot("cards");
+        var cards = OnScreen.Nodes().Select(node => node.Find<RewardItem>()).OfType<RewardItem>().ToList();
+        player.Check(cards.Count > 0, "cards to turn");
+        foreach (var card in cards)
+        {
+            player.TapAt(card.Node.ScreenCenter());
+        }
+        player.See("Collect");
+        player.Wait(3);
+        player.Shot("turned");
+        player.Tap("Collect");
+        player.SeeView<ActivityHubView>();
+        Reach(player, ContextFullUiUnlock);
+        player.Wait(1);
+        player.Shot("coins");
+    }
+
+    private static void FullInterface(Player player)
+    {
+        if (ViewUtility.IsActiveAndLoaded<ActivityHubView>())
+        {
+            player.SeeView<ActivityHubView>();
+            player.Tap("BackButton");
+        }
+        player.SeeView<HomeDistrictView>();
+        var me = Me;
+        player.WaitUntil(() => player.Server.Game.Run(realm => realm.Get<TutorialService>().HasFullInterface(me)));
+        foreach (var button in (string[])["BuildButton", "ChatButton", "GroupButton", "RankingButton", "CoinButton"])
+        {
+            player.WaitUntil(() => player.CanTap(button), what: $"{button} to come in");
+        }
+        player.Wait(1);
+        player.Shot("full-interface");
+    }
+
+    /// <summary>The third mission brings the first rider who can train, which the report and then the district point out.</summary>
+    private static void Training(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        FightNextMission(player, "third");
+        player.See("Ready for more");
+        player.Wait(6);
+        player.Shot("ready-for-more");
+        player.Tap("Take me there");
+        player.SeeView<HomeDistrictView>();
+        player.See("Time to sharpen up");
+        player.Wait(1);
+        player.Shot("sharpen-up");
+        player.Tap("Got it");
+        player.SeeGone("Time to sharpen up");
+        var me = Me;
+        player.WaitUntil(() =>
+            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstTrainable))
+        );
+        player.SeeView<HomeDistrictView>();
+    }
+
+    /// <summary>
+    /// What the district's message asks next: on the character page, the wounded rider is healed and then trained.
+    /// It needs the character page, and so is not played yet.
+    /// </summary>
+    internal static void HealAndTrainOnTheCharacterPage(Player player)
+    {
+        // The avatar has fought one battle more than anybody else.
+        var (me, name) = (Me, new LatestModels().Profile.RealName!);
+        var trainee = player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.CharId);
+        player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.IsTrainable()));
+        player.SeeView<HomeDistrictView>();
+        player.Tap("CrewButton");
+        player.SeeView<CharOverviewView>();
+        player.Tap(name);
+        player.SeeView<CharPageView>();
+        player.Wait(1);
+        player.Shot("char-page");
+
+        player.Tap("HealButton");
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.HealthState >= 1),
+            patience: 120
+        );
+        player.Shot("char-healed");
+
+        player.Tap("TrainButton");
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.Level == 2),
+            patience: 120
+        );
+        player.Wait(1);
+        player.Shot("char-trained");
+    }
+
+    private static string Me => new LatestModels().Profile.AccountId;
+
+    /// <summary>Waits for the server to have made a step active or completed it.</summary>
+    private static void Reach(Player player, StepType step)
+    {
+        var me = Me;
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<TutorialService>().IsReached(me, step)),
+            what: $"{step} to be reached"
+        );
+    }
+}
