@@ -161,9 +161,9 @@ public sealed class CharPageController
         FunnelCharAndGroupAndProfile();
     }
 
-    public void ShowHealingEffects(bool doShow) => _pendingEffects?.Show(healingEffects, doShow);
+    public void ShowHealingEffects(bool doShow) => _pendingEffects?.ShowEffects(healingEffects, doShow);
 
-    public void ShowTrainingEffects(bool doShow) => _pendingEffects?.Show(trainingEffects, doShow);
+    public void ShowTrainingEffects(bool doShow) => _pendingEffects?.ShowEffects(trainingEffects, doShow);
 
     protected override void OnCreated()
     {

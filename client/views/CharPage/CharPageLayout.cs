@@ -62,7 +62,7 @@ internal static class CharPageLayout
             // The close button hangs over the top corner: the contents start below it.
             .Padding(left: Spacing.Large, top: Spacing.Huge, right: Spacing.Large, bottom: Spacing.Large)
             .Area(left: 1, right: 1 + CharPageTransitions.SidePanelWidth)
-            .Inset(top: Theme.HeaderHeight, bottom: Spacing.Margin);
+            .Inset(top: Theme.HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin);
 
         var overhang = Ui.Box(Theme.SunkenColor, Theme.SmallCornerRadius)
             .Named("Overhang")

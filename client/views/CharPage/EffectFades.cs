@@ -8,7 +8,7 @@ internal sealed class EffectFades(Component owner)
 {
     private readonly Dictionary<ParticleEmitter, Routine> _pendingEffects = [];
 
-    public void Show(ParticleEmitter[]? effects, bool isActive)
+    public void ShowEffects(ParticleEmitter[]? effects, bool isActive)
     {
         foreach (var effect in effects ?? [])
         {
