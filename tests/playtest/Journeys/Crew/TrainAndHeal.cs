@@ -1,4 +1,5 @@
 using Brask.Core.Notifications;
+using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Characters;
@@ -8,10 +9,14 @@ using Brask.Server.Payment;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
+using Generated.Quarrin.Services.Tutorial;
 
 namespace Brask.Playtest.Journeys;
 
-/// <summary>A recruit revealed; a rider trained, trained at once and healed; the crew sorted; the avatar's traits changed.</summary>
+/// <summary>
+/// A recruit revealed; a rider trained, trained at once and healed; the crew sorted; the avatar's traits changed; the
+/// weapon card unlocked and a weapon equipped from it.
+/// </summary>
 public sealed class TrainAndHeal() : Journey("train-and-heal")
 {
     public override StartState Start => StartState.Veteran;
@@ -32,6 +37,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         PageThroughTheTeam(player);
 
         ChangeTheAvatarsTraits(player);
+        UnlockTheWeaponPanel(player);
         EquipFromThePanel(player);
     }
 
@@ -242,6 +248,50 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Check(last.TraitImage.Effect is null && !last.Shiny.Enabled, "the trait in colour");
         player.Shot("trait-unlocked");
     }
+
+    /// <summary>Until the weapons are introduced a lock lies over the card: it refuses, then opens on its step.</summary>
+    private static void UnlockTheWeaponPanel(Player player)
+    {
+        var page = player.CharPage;
+        var panel = page.weaponPanelController;
+
+        // The server makes the step active for anybody with a spare gun, so the waiting lock is handed over directly.
+        var waiting = new StepsServerModel { Steps = { [(int)StepType.ContextWeaponsUnlock] = StepStatus.Pending } };
+        panel.OnTutorialModelChanged(new TutorialModel(waiting));
+        player.Check(panel.overlay.Node.IsActive, "the lock over the weapon card");
+        var train = page.transitions.trainButtonRtx;
+        var rest = train.AnchoredPosition;
+        player.Tap(panel.shakingLock.Node);
+        player.Wait(0.05f);
+        player.Check(train.AnchoredPosition != rest, "the training button to shake its head");
+        player.Wait(0.5f);
+        player.Check(train.AnchoredPosition == rest && panel.overlay.Node.IsActive, "the card still locked");
+        player.Shot("weapons-locked");
+
+        SetWeaponsStep(player, StepStatus.Active);
+        player.Wait(1);
+        player.Tap(panel.shakingLock.Node);
+        player.WaitUntil(
+            () => WeaponsStep(player) == StepStatus.Completed,
+            what: "the weapons introduced on the server"
+        );
+        player.WaitUntil(() => !panel.overlay.Node.IsActive && !panel.shakingLock.Node.IsActive, what: "the card free");
+        player.Shot("weapons-unlocked");
+    }
+
+    private static void SetWeaponsStep(Player player, StepStatus status) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<StepsServerModel>("tutorial.steps").Get(player.Me).Steps[
+                (int)StepType.ContextWeaponsUnlock
+            ] = status
+        );
+
+    private static StepStatus WeaponsStep(Player player) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<StepsServerModel>("tutorial.steps").Get(player.Me).Steps[
+                (int)StepType.ContextWeaponsUnlock
+            ]
+        );
 
     private static void EquipFromThePanel(Player player)
     {
