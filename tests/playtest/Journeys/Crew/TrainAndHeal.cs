@@ -299,6 +299,10 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         var before = player.ShownChar.WeaponId;
         player.Tap("WeaponFrame");
         player.Wait(1);
+        player.Check(
+            !player.CharPage.traitPanelController.traitSidePanelButton.IsEnabled,
+            "the trait strip's button to show that the traits are away"
+        );
         player.Shot("weapons");
         var cell = OnScreen
             .Nodes()
