@@ -62,6 +62,13 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Tap("Nope");
         player.Wait(1);
         player.Shot("poked");
+
+        var xp = player.CharPage.trainingPanel.xpShake.Node;
+        var rest = xp.AnchoredPosition;
+        player.Tap("TrainButton");
+        player.Wait(0.1f);
+        player.Check(xp.AnchoredPosition != rest, "the experience to shake: too little for a training");
+        player.Wait(1);
         LeaveDuringAReveal(player);
     }
 
