@@ -73,7 +73,7 @@ public sealed class CharPageController
     public required UiParticles[] turnParticles;
     public required CharPageHolidayController holidayController;
 
-    private readonly Dictionary<ParticleEmitter, Routine> _pendingEffects = [];
+    private EffectFades? _pendingEffects;
 
     private CharCollectionModel? _collection;
     private int _charId;
@@ -161,12 +161,13 @@ public sealed class CharPageController
         FunnelCharAndGroupAndProfile();
     }
 
-    public void ShowHealingEffects(bool doShow) => ShowEffects(healingEffects, doShow);
+    public void ShowHealingEffects(bool doShow) => _pendingEffects?.ShowEffects(healingEffects, doShow);
 
-    public void ShowTrainingEffects(bool doShow) => ShowEffects(trainingEffects, doShow);
+    public void ShowTrainingEffects(bool doShow) => _pendingEffects?.ShowEffects(trainingEffects, doShow);
 
     protected override void OnCreated()
     {
+        _pendingEffects = new EffectFades(this);
         topBar.SetBackButtonCallback(ShowCrewOverview);
         topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<CharPageView>(ReturnToPage));
         topBar.SetDealerCallback(() => PaymentShopView.ShowWithReturn<CharPageView>(ReturnToPage));
@@ -187,7 +188,7 @@ public sealed class CharPageController
     {
         base.OnDisabled();
         StopAllRoutines();
-        _pendingEffects.Clear();
+        _pendingEffects?.Forget();
         AbandonReveal();
         (_collection, _char, _groupModel, _profile) = (null, null, null, null);
         _oldLevel = 0;
@@ -274,8 +275,8 @@ public sealed class CharPageController
         figure.SetIsHealing(character.IsHealing);
         figure.SetIsTraining(character.IsTraining);
         figure.SetHealthState(character.HealthState);
-        ShowEffects(healingEffects, character.IsHealing && !character.IsTraining);
-        ShowEffects(trainingEffects, character.IsTraining || character.UpgradeCompleted);
+        ShowHealingEffects(character.IsHealing && !character.IsTraining);
+        ShowTrainingEffects(character.IsTraining || character.UpgradeCompleted);
         weaponPanelController.RefreshChar(character, _collection!);
         MaybeShowReveal(character);
     }
@@ -310,54 +311,6 @@ public sealed class CharPageController
 
         _charController = figure;
         CharacterManager.MaybeApplySnapshot(figure);
-    }
-
-    private void ShowEffects(ParticleEmitter[]? effects, bool isActive)
-    {
-        foreach (var effect in effects ?? [])
-        {
-            if (isActive)
-            {
-                if (_pendingEffects.ContainsKey(effect) || effect.IsPlaying && effect.Elapsed > 0)
-                {
-                    effect.Play();
-                }
-                else
-                {
-                    effect.SimulationSpeed = EffectsFadeInSpeed;
-                    effect.Play();
-                    _pendingEffects[effect] = StartRoutine(FadeIn(effect));
-                }
-            }
-            else
-            {
-                if (_pendingEffects.Remove(effect, out var fading))
-                {
-                    fading.Stop();
-                }
-                effect.SimulationSpeed = EffectsFadeOutSpeed;
-                effect.Stop();
-            }
-        }
-    }
-
-    private IEnumerator<Wait> FadeIn(ParticleEmitter effect)
-    {
-        var elapsed = 0f;
-        while (true)
-        {
-            elapsed += Time.Delta;
-            var progress = elapsed / EffectsFadeInTime;
-            if (progress >= 1)
-            {
-                effect.SimulationSpeed = 1;
-                _pendingEffects.Remove(effect);
-                yield break;
-            }
-
-            effect.SimulationSpeed = EffectsFadeInSpeed - (EffectsFadeInSpeed - 1) * progress;
-            yield return Wait.EndOfFrame;
-        }
     }
 
     private void ShowTrainingCompletedEffects()
@@ -423,7 +376,11 @@ public sealed class CharPageController
             .Character.MarkRevealed(charId)
             .Then(result =>
             {
-                StartRoutine(RevealCharacter(hold));
+                // Left before the answer came: the stage is reset already and there is nothing to play.
+                if (!hold.IsAbandoned)
+                {
+                    StartRoutine(RevealCharacter(hold));
+                }
                 return hold.Completion.Then(() =>
                 {
                     if (!hold.IsAbandoned)

@@ -13,7 +13,13 @@ namespace Brask.Views.CharPage;
 
 internal static class CharPageLayout
 {
-    private const float InfoPanelWidth = 680;
+    // The bars and their badges fill the panel's width while the side panel is closed.
+    private const float InfoPanelPadding = Spacing.Large;
+    private const float InfoPanelWidth =
+        PriceLayout.BadgeRoom + CharPageTransitions.ClosedBarWidth + 2 * InfoPanelPadding;
+
+    // From the info panel's edge, so that the weapon card still fits beside it on the narrowed page.
+    private const float WeaponPanelRight = InfoPanelWidth + Spacing.Margin + Spacing.Medium;
     private const float ArrowWidth = 64;
     private const float ArrowHeight = 144;
     private const float PortraitSize = 112;
@@ -53,9 +59,10 @@ internal static class CharPageLayout
                 traitsContent,
                 sideClose
             )
-            .Padding(Spacing.Large, Spacing.Large)
+            // The close button hangs over the top corner: the contents start below it.
+            .Padding(left: Spacing.Large, top: Spacing.Huge, right: Spacing.Large, bottom: Spacing.Large)
             .Area(left: 1, right: 1 + CharPageTransitions.SidePanelWidth)
-            .Inset(top: Theme.HeaderHeight, bottom: Spacing.Margin);
+            .Inset(top: Theme.HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin);
 
         var overhang = Ui.Box(Theme.SunkenColor, Theme.SmallCornerRadius)
             .Named("Overhang")
@@ -115,6 +122,7 @@ internal static class CharPageLayout
                 "InfoPanel",
                 Ui.Column(Spacing.Medium, header, strip, Theme.Divider(), training, Theme.Divider(), healing)
             )
+            .Padding(InfoPanelPadding)
             .Width(InfoPanelWidth)
             .At(Anchor.TopRight, -Spacing.Margin, -Spacing.Medium);
         var infoSlide = Ui.Node(
@@ -127,10 +135,7 @@ internal static class CharPageLayout
         );
 
         var weaponPanel = WeaponsLayout.Panel(out var weaponController, transitions, sidePanel);
-        var weaponSlide = Ui.Node(
-            "WeaponSlide",
-            weaponPanel.At(Anchor.BottomRight, -InfoPanelWidth - 2 * Spacing.Margin, Spacing.Margin)
-        );
+        var weaponSlide = Ui.Node("WeaponSlide", weaponPanel.At(Anchor.BottomRight, -WeaponPanelRight, Spacing.Margin));
 
         var token = TokenXp(out var tokenXp, trainingPanel);
         var tokenSlide = Ui.Node("TokenSlide", token.At(Anchor.TopLeft, Spacing.Margin, -Spacing.Medium));

@@ -21,6 +21,9 @@ public sealed class SidePanelController : UiComponent
 
     public ContentType CurrentContentType => _currentContentType;
 
+    /// <summary>Raised with the content that has just become visible, or <see cref="ContentType.Closed"/>.</summary>
+    public event Action<ContentType>? ContentShown;
+
     public bool IsPanelOpen => _isPanelOpen;
 
     /// <summary>The content that a toggle leaves, and whether it is to be shown.</summary>
@@ -71,6 +74,7 @@ public sealed class SidePanelController : UiComponent
     {
         weaponSideContentGo.SetActive(_currentContentType == ContentType.Weapon);
         traitsSideContentGo.SetActive(_currentContentType == ContentType.Traits);
+        ContentShown?.Invoke(_currentContentType);
     }
 
     // Closed from creation on: a reveal on the first showing displaces the same controls before the first frame.

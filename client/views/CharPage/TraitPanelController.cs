@@ -60,6 +60,9 @@ public sealed class TraitPanelController : UiComponent
     {
         traitSidePanelButton.SetCallback(ToggleSidePanel);
         traitSidePanelButton.SetDisabledCallback(ToggleSidePanel);
+
+        // Closed by its own button or switched to the weapons, the panel no longer shows the traits.
+        sidePanelController.ContentShown += content => traitSidePanelButton.SetEnabled(content == ContentType.Traits);
     }
 
     // The page always opens with the side panel closed.

@@ -29,9 +29,12 @@ internal static class PriceLayout
             .Grow()
             .At(Anchor.Center);
 
+    /// <summary>Room for a value's badge beside its box.</summary>
+    public const float BadgeRoom = BadgeSize + Spacing.Medium;
+
     /// <summary>
-    /// A value with its badge, name and bar, in a box that the side panel narrows. The box is what shakes, so it
-    /// lies in a slot of its own.
+    /// A value with its badge, name and bar. The box beside the badge is what the side panel narrows; the badge and
+    /// the box shake together, in a slot of their own.
     /// </summary>
     public static UiNode BarBox(
         string name,
@@ -44,31 +47,26 @@ internal static class PriceLayout
         UiNode? below = null
     )
     {
-        var content = Ui.Row(
-                Spacing.Medium,
-                badge.Size(BadgeSize).At(Anchor.Center),
-                Ui.Column(
-                        Spacing.Tiny,
-                        [
-                            Ui.Row(
-                                    Spacing.Small,
-                                    Theme.Subheading(title).FontSize(Theme.NoteSize),
-                                    Ui.Spacer(),
-                                    Theme.Number(out value).FontSize(Theme.NoteSize).RightAligned()
-                                )
-                                .Height(30),
-                            bar,
-                            .. below is null ? Array.Empty<UiNode>() : [below],
-                        ]
-                    )
-                    .Grow()
-                    .At(Anchor.Center)
+        var values = Ui.Column(
+                Spacing.Tiny,
+                [
+                    Ui.Row(
+                            Spacing.Small,
+                            Theme.Subheading(title).FontSize(Theme.NoteSize),
+                            Ui.Spacer(),
+                            Theme.Number(out value).FontSize(Theme.NoteSize).RightAligned()
+                        )
+                        .Height(30),
+                    bar,
+                    .. below is null ? Array.Empty<UiNode>() : [below],
+                ]
             )
             .Size(CharPageTransitions.ClosedBarWidth, CharPageTransitions.BarHeight)
-            .At(Anchor.Left)
-            .With(new HorizontalShake(), out shake)
+            .At(Anchor.Left, BadgeRoom, 0)
             .As(out box);
-        return Ui.Node(name, content).Height(CharPageTransitions.BarHeight);
+        var shaking = Ui.Node("Shaking", badge.Size(BadgeSize).At(Anchor.Left), values)
+            .With(new HorizontalShake(), out shake);
+        return Ui.Node(name, shaking).Height(CharPageTransitions.BarHeight);
     }
 
     /// <summary>Two wares side by side on one tinted background, which its owner shrinks to a single one.</summary>

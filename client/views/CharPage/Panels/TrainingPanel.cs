@@ -58,6 +58,7 @@ public sealed class TrainingPanel
     private HomeModel? _home;
     private PaymentModel? _payment;
     private TutorialModel? _tutorial;
+    private bool _isLevelingUp;
 
     /// <summary>First match wins; the order is that of the button's meanings.</summary>
     public static TrainingButtonState ChooseState(
@@ -117,7 +118,8 @@ public sealed class TrainingPanel
         {
             return;
         }
-        if (_tutorial is not { } tutorial)
+        // The page binds on every crew model; what it brings shows once the bar has run through its levels.
+        if (_tutorial is not { } tutorial || _isLevelingUp)
         {
             return;
         }
@@ -134,6 +136,7 @@ public sealed class TrainingPanel
     public IEnumerator<Wait> LevelUp(int startTotalLevel, int endTotalLevel, float startXp, float endXp)
     {
         EventRegistry.RemoveListener(this);
+        _isLevelingUp = true;
         if (_char is { } character)
         {
             for (var level = startTotalLevel; level <= endTotalLevel; level++)
@@ -161,6 +164,7 @@ public sealed class TrainingPanel
             }
         }
 
+        _isLevelingUp = false;
         EventRegistry.AddListener(this);
     }
 
@@ -371,7 +375,15 @@ public sealed class TrainingPanel
 
     protected override void OnDisabled()
     {
-        base.OnDisabled();
+        // A level-up cut short has left the registry already.
+        if (_isLevelingUp)
+        {
+            _isLevelingUp = false;
+        }
+        else
+        {
+            base.OnDisabled();
+        }
         (_chars, _home, _payment, _tutorial) = (null, null, null, null);
     }
 

@@ -14,6 +14,9 @@ internal static class WeaponsLayout
     private const float TabIconSize = 40;
     private const float DamageWidth = 200;
 
+    // Above each card, so that the equipped mark and the new badge of the top row stay inside the list.
+    private const float BadgeRoom = Spacing.ExtraLarge;
+
     public static UiNode Panel(
         out WeaponPanelController panel,
         CharPageTransitions transitions,
@@ -45,7 +48,7 @@ internal static class WeaponsLayout
             .Width(DamageWidth)
             .At(Anchor.Center);
         return Theme
-            .Plate(Ui.Row(Spacing.Large, card, damage))
+            .Plate(Ui.Row(Spacing.Medium, card, damage))
             .Named("WeaponPanel")
             .With(
                 new WeaponPanelController
@@ -72,7 +75,7 @@ internal static class WeaponsLayout
             .Grid(
                 new InfiniteWeaponScroller { headLine = headLine },
                 CellsPerRow,
-                WeaponFrameLayout.CellSize + new Vector2(Spacing.Medium),
+                WeaponFrameLayout.CellSize + new Vector2(Spacing.Medium, BadgeRoom),
                 () => new WeaponHexagonScrollerEntry(),
                 Cell
             )
@@ -146,12 +149,17 @@ internal static class WeaponsLayout
     private static UiNode Cell() =>
         Ui.Node(
                 "WeaponCell",
-                WeaponFrameLayout.Cell(out var frame).At(Anchor.Center),
-                Ui.Box(Colors.FullBlack.WithAlpha(0.55f), Theme.SmallCornerRadius)
-                    .Named("Unavailable")
-                    .IgnorePointers()
-                    .Out(out Graphic unavailable),
-                Theme.Badge(out var badge, "!").Floating().At(Anchor.TopRight, 10, 10)
+                Ui.Node(
+                        "Card",
+                        WeaponFrameLayout.Cell(out var frame).At(Anchor.Center),
+                        Ui.Box(Colors.FullBlack.WithAlpha(0.55f), Theme.SmallCornerRadius)
+                            .Named("Unavailable")
+                            .IgnorePointers()
+                            .Out(out Graphic unavailable),
+                        Theme.Badge(out var badge, "!").Floating().At(Anchor.TopRight, 10, 10)
+                    )
+                    .Size(WeaponFrameLayout.CellSize.X, WeaponFrameLayout.CellSize.Y)
+                    .At(Anchor.Bottom)
             )
             .With(
                 new WeaponInventoryMenuItem

@@ -1,4 +1,5 @@
 using Brask.Core.Notifications;
+using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Characters;
@@ -8,10 +9,14 @@ using Brask.Server.Payment;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
+using Generated.Quarrin.Services.Tutorial;
 
 namespace Brask.Playtest.Journeys;
 
-/// <summary>A recruit revealed; a rider trained, trained at once and healed; the crew sorted; the avatar's traits changed.</summary>
+/// <summary>
+/// A recruit revealed; a rider trained, trained at once and healed; the crew sorted; the avatar's traits changed; the
+/// weapon card unlocked and a weapon equipped from it.
+/// </summary>
 public sealed class TrainAndHeal() : Journey("train-and-heal")
 {
     public override StartState Start => StartState.Veteran;
@@ -32,6 +37,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         PageThroughTheTeam(player);
 
         ChangeTheAvatarsTraits(player);
+        UnlockTheWeaponPanel(player);
         EquipFromThePanel(player);
     }
 
@@ -56,6 +62,13 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Tap("Nope");
         player.Wait(1);
         player.Shot("poked");
+
+        var xp = player.CharPage.trainingPanel.xpShake.Node;
+        var rest = xp.AnchoredPosition;
+        player.Tap("TrainButton");
+        player.Wait(0.1f);
+        player.Check(xp.AnchoredPosition != rest, "the experience to shake: too little for a training");
+        player.Wait(1);
         LeaveDuringAReveal(player);
     }
 
@@ -243,12 +256,60 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Shot("trait-unlocked");
     }
 
+    /// <summary>Until the weapons are introduced a lock lies over the card: it refuses, then opens on its step.</summary>
+    private static void UnlockTheWeaponPanel(Player player)
+    {
+        var page = player.CharPage;
+        var panel = page.weaponPanelController;
+
+        // The server makes the step active for anybody with a spare gun, so the waiting lock is handed over directly.
+        var waiting = new StepsServerModel { Steps = { [(int)StepType.ContextWeaponsUnlock] = StepStatus.Pending } };
+        panel.OnTutorialModelChanged(new TutorialModel(waiting));
+        player.Check(panel.overlay.Node.IsActive, "the lock over the weapon card");
+        var train = page.transitions.trainButtonRtx;
+        var rest = train.AnchoredPosition;
+        player.Tap(panel.shakingLock.Node);
+        player.Wait(0.05f);
+        player.Check(train.AnchoredPosition != rest, "the training button to shake its head");
+        player.Wait(0.5f);
+        player.Check(train.AnchoredPosition == rest && panel.overlay.Node.IsActive, "the card still locked");
+        player.Shot("weapons-locked");
+
+        SetWeaponsStep(player, StepStatus.Active);
+        player.Wait(1);
+        player.Tap(panel.shakingLock.Node);
+        player.WaitUntil(
+            () => WeaponsStep(player) == StepStatus.Completed,
+            what: "the weapons introduced on the server"
+        );
+        player.WaitUntil(() => !panel.overlay.Node.IsActive && !panel.shakingLock.Node.IsActive, what: "the card free");
+        player.Shot("weapons-unlocked");
+    }
+
+    private static void SetWeaponsStep(Player player, StepStatus status) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<StepsServerModel>("tutorial.steps").Get(player.Me).Steps[
+                (int)StepType.ContextWeaponsUnlock
+            ] = status
+        );
+
+    private static StepStatus WeaponsStep(Player player) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<StepsServerModel>("tutorial.steps").Get(player.Me).Steps[
+                (int)StepType.ContextWeaponsUnlock
+            ]
+        );
+
     private static void EquipFromThePanel(Player player)
     {
         var wearer = player.ShownChar.CharId;
         var before = player.ShownChar.WeaponId;
         player.Tap("WeaponFrame");
         player.Wait(1);
+        player.Check(
+            !player.CharPage.traitPanelController.traitSidePanelButton.IsEnabled,
+            "the trait strip's button to show that the traits are away"
+        );
         player.Shot("weapons");
         var cell = OnScreen
             .Nodes()
