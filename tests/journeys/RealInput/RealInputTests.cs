@@ -50,6 +50,20 @@ public sealed class RealInputTests
         }
     }
 
+    [VirtualScreenFact]
+    public async Task AButtonStandingInTheWorldTakesARealClick()
+    {
+        using var screen = new VirtualScreen();
+        var gallery = screen.Start("dotnet", typeof(GalleryScenes).Assembly.Location, "show", "world");
+        await Expect(gallery, "ready 1280x720");
+        var window = screen.Do("search --sync --onlyvisible --name gallery");
+        screen.Do($"windowmove {window} 0 0 windowfocus --sync {window}");
+
+        // The scene moves its camera after four seconds, and the button with it; it reported where it stands before that.
+        screen.Do($"mousemove {_places["Cheer"]} click 1");
+        await Expect(gallery, "cheer clicked");
+    }
+
     private async Task Expect(Process gallery, string expected)
     {
         using var timeout = new CancellationTokenSource(Patience);
