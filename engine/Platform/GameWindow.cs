@@ -96,11 +96,7 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
     public Texture TakeScreenshot() => _renderer.CaptureFrame();
 
     /// <summary>Draws the stage as it is now, and waits until the driver has finished: for measuring.</summary>
-    public void DrawAndWait()
-    {
-        _renderer.DrawFrame();
-        _device.Gl.Finish();
-    }
+    public DrawTimes DrawAndWait() => _renderer.DrawFrameTimed();
 
     void IDisposable.Dispose()
     {

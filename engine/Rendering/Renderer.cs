@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Brask.Engine;
@@ -13,6 +14,9 @@ internal sealed class Renderer : ICameraRenderer
     private readonly CanvasDrawer _canvases;
     private readonly WorldRenderer _world;
     private readonly ShaderWarmUp _warmUp = new();
+    private TimeSpan _worldTime;
+    private bool _isTimed;
+    private int _openSlices;
 
     public Renderer(Stage stage, GpuDevice device)
     {
@@ -46,6 +50,28 @@ internal sealed class Renderer : ICameraRenderer
             DrawScene(_stage.Scenes.Loaded[index], cameras.Items, canvases.Items, screen);
         }
         _device.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws the frame and waits for the driver, which is slow but tells the time of the 3D slices, shadows and pictures
+    /// rendered on the way included, from that of everything else.
+    /// </summary>
+    public DrawTimes DrawFrameTimed()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _worldTime = TimeSpan.Zero;
+        _isTimed = true;
+        try
+        {
+            DrawFrame();
+            _device.Gl.Finish();
+        }
+        finally
+        {
+            _isTimed = false;
+        }
+        var whole = Stopwatch.GetElapsedTime(start);
+        return new DrawTimes(_worldTime.TotalMilliseconds, (whole - _worldTime).TotalMilliseconds);
     }
 
     /// <summary>The frame as a GPU would draw it, whatever the driver.</summary>
@@ -161,6 +187,10 @@ internal sealed class Renderer : ICameraRenderer
     {
         var whole = (camera.Near, camera.Far, camera.Clear);
         (camera.Near, camera.Far, camera.Clear) = (near, far, clear);
+        // A picture rendered on first use may draw slices of its own inside this one, which count once.
+        var isTimed = _isTimed && _openSlices == 0;
+        var start = isTimed ? Finish() : 0;
+        _openSlices++;
         try
         {
             _world.Draw(camera, target);
@@ -169,6 +199,19 @@ internal sealed class Renderer : ICameraRenderer
         {
             EngineLog.Exception(exception);
         }
+        _openSlices--;
+        if (isTimed)
+        {
+            _worldTime += Stopwatch.GetElapsedTime(start, Finish());
+        }
         (camera.Near, camera.Far, camera.Clear) = whole;
+    }
+
+    /// <summary>Waits until the driver has drawn whatever was asked of it, the interface's queue included.</summary>
+    private long Finish()
+    {
+        _device.Skia.Flush();
+        _device.Gl.Finish();
+        return Stopwatch.GetTimestamp();
     }
 }

@@ -39,6 +39,10 @@ internal sealed class GalleryRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Prints the times of whole frames, then the median times of their bare draws, in 3D and the rest, and last the
+    /// garbage. Waiting for the driver in the middle of a draw costs a little, so the parts add up to more than a frame.
+    /// </summary>
     public void Measure()
     {
         var first = TimeFrame();
@@ -47,16 +51,20 @@ internal sealed class GalleryRun : IDisposable
             TimeFrame();
         }
         var times = new double[MeasuredFrames];
+        var world = new double[MeasuredFrames];
+        var rest = new double[MeasuredFrames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < times.Length; frame++)
         {
-            times[frame] = TimeFrame();
+            times[frame] = TimeFrame(out var draw);
+            (world[frame], rest[frame]) = (draw.WorldMilliseconds, draw.InterfaceMilliseconds);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(times);
         Console.WriteLine(
-            $"first frame {first:F0} ms, best {times[0]:F1} ms, median {times[times.Length / 2]:F1} ms, "
-                + $"worst {times[^1]:F1} ms, {allocated / times.Length} bytes a frame"
+            $"first frame {first:F0} ms, best {times[0]:F1} ms, median {Median(times):F1} ms, "
+                + $"worst {times[^1]:F1} ms, drawing {Median(world):F1} ms in 3D + {Median(rest):F1} ms else, "
+                + $"{allocated / times.Length} bytes a frame"
         );
     }
 
@@ -66,11 +74,19 @@ internal sealed class GalleryRun : IDisposable
         EngineLog.Logged -= Print;
     }
 
-    private double TimeFrame()
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
+    }
+
+    private double TimeFrame() => TimeFrame(out _);
+
+    private double TimeFrame(out DrawTimes draw)
     {
         var start = Stopwatch.GetTimestamp();
         _stage.Step(1f / _stage.TargetFrameRate);
-        _window.DrawAndWait();
+        draw = _window.DrawAndWait();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -20,6 +20,9 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     public int Side => side;
 
+    /// <summary>The OpenGL name of the depth of still things, which lives as long as the map.</summary>
+    public uint StillDepth => _still.Texture;
+
     /// <summary>Brings the map up to date, binds it, and tells the camera's pass how to read it.</summary>
     public void Update(DrawList list, Bounds area, MeshDrawer drawer, ref PassUniforms pass)
     {

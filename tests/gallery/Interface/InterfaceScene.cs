@@ -12,8 +12,6 @@ internal sealed class InterfaceScene : IGalleryScene
     private static readonly Color[] IconColors = [Look.Yellow, Look.Red, Look.Teal];
     private static readonly string[] ReportedNodes = ["Roster", "Message", "Send", "Card", "Throttle"];
 
-    private Vector2 _reportedSize;
-
     public void Build(Stage stage)
     {
         RichText.SpriteSheet = Look.Icons.ElementAtOrDefault;
@@ -24,7 +22,7 @@ internal sealed class InterfaceScene : IGalleryScene
                 .Padding(32)
         );
         stage.Add(screen);
-        stage.On(FramePhase.EndOfFrame, () => ReportPlaces(screen));
+        PlaceReport.Start(stage, screen, ReportedNodes);
     }
 
     private static UiNode Header() =>
@@ -138,21 +136,4 @@ internal sealed class InterfaceScene : IGalleryScene
             .Containing(Icon(icon, 240).Offset(0, 40), Look.Heading(caption, 56).At(Anchor.Bottom).Inset(40));
 
     private static void Report(string line) => Console.WriteLine(line);
-
-    private void ReportPlaces(UiNode screen)
-    {
-        if (_reportedSize == Screen.Size)
-        {
-            return;
-        }
-
-        _reportedSize = Screen.Size;
-        foreach (var name in ReportedNodes)
-        {
-            var center = ((UiNode)screen.FindNamed(name)!).ScreenCenter();
-            Report($"place {name} {center.X:F0} {Screen.Height - center.Y:F0}");
-        }
-
-        Report($"ready {Screen.Width}x{Screen.Height}");
-    }
 }

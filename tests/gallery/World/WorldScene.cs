@@ -9,8 +9,8 @@ using Look = Brask.Gallery.Interface.Look;
 namespace Brask.Gallery.World;
 
 /// <summary>
-/// Merged scenery with shadows, skinned figures, particles, and portraits in the UI. The button over the middle figure
-/// makes the crew cheer and moves the camera in; so does the passing of time.
+/// Merged scenery with shadows, skinned figures, particles, and portraits in the UI. The crew cheers as it opens; the
+/// button over the middle figure makes it cheer again and moves the camera in or out, and so does the passing of time.
 /// </summary>
 internal sealed class WorldScene : IGalleryScene
 {
@@ -58,7 +58,7 @@ internal sealed class WorldScene : IGalleryScene
                 },
                 Embers(0.03f, 0.1f)
             );
-        stage.Add(
+        var world = stage.Add(
             new Node("World")
                 .With(Daylight.Afternoon(new Bounds(new(-13, 0, -3), new(13, 7, 10))))
                 .Containing(
@@ -74,6 +74,15 @@ internal sealed class WorldScene : IGalleryScene
                     CheerButton(camera).Placed(new(0, 2.15f, -0.6f))
                 )
         );
+        // Drawing a weapon builds it anew, and a clip makes its bindings when it is first shown. So the armed draw here,
+        // and all cheer as the scene opens: a change of shot then only blends the cameras and cross-fades clips, which a
+        // world in motion does without garbage. The reacher keeps his hand free.
+        foreach (var armed in new[] { _figures[0], _figures[2] })
+        {
+            armed.FindBelow<CharController>()!.SetViewMode(ViewMode.Battle);
+        }
+        Cheer();
+        PlaceReport.Start(stage, world, "Cheer");
         stage.Add(Ui.Canvas("Crew", Ui.Row(16, Crew.Select(Card)).Fit().At(Anchor.BottomLeft, 32, 32)));
         stage.On(
             FramePhase.Update,
@@ -164,11 +173,14 @@ internal sealed class WorldScene : IGalleryScene
     {
         _nextShot = Time.Now + SecondsPerShot;
         _closeUp.Enabled = !_closeUp.Enabled;
+        Cheer();
+    }
+
+    private void Cheer()
+    {
         foreach (var figure in _figures)
         {
-            var character = figure.FindBelow<CharController>()!;
-            character.SetViewMode(_closeUp.Enabled ? ViewMode.Battle : ViewMode.Idle);
-            character.Cheer();
+            figure.FindBelow<CharController>()!.Cheer();
         }
     }
 }

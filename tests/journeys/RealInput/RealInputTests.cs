@@ -3,7 +3,7 @@ using Brask.Gallery;
 
 namespace Brask.Journeys.Tests;
 
-/// <summary>Drives the gallery's interface scene in a real window, with the X server's own mouse and keyboard.</summary>
+/// <summary>Drives the gallery's interface and world scenes in a real window, with the X server's own mouse and keyboard.</summary>
 public sealed class RealInputTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -14,10 +14,7 @@ public sealed class RealInputTests
     public async Task ClicksDragsWheelAndTypingLandAtEveryWindowSize()
     {
         using var screen = new VirtualScreen();
-        var gallery = screen.Start("dotnet", typeof(GalleryScenes).Assembly.Location, "show", "interface");
-        await Expect(gallery, "ready 1280x720");
-        var window = screen.Do("search --sync --onlyvisible --name gallery");
-        screen.Do($"windowmove {window} 0 0 windowfocus --sync {window}");
+        var (gallery, window) = await Show(screen, "interface");
 
         screen.Do($"mousemove {_places["Roster"]} click 5");
         await Expect(gallery, "scrolled 120");
@@ -48,6 +45,27 @@ public sealed class RealInputTests
             screen.Do($"key BackSpace mousemove {_places["Send"]} click 1");
             await Expect(gallery, $"sent Ride-{width}");
         }
+    }
+
+    [VirtualScreenFact]
+    public async Task AButtonStandingInTheWorldTakesARealClick()
+    {
+        using var screen = new VirtualScreen();
+        var (gallery, _) = await Show(screen, "world");
+
+        // The scene moves its camera after four seconds, and the button with it; it reported where it stands before that.
+        screen.Do($"mousemove {_places["Cheer"]} click 1");
+        await Expect(gallery, "cheer clicked");
+    }
+
+    /// <summary>Plays a scene in a window at the top left of the screen, and waits until it has said where things are.</summary>
+    private async Task<(Process Gallery, string Window)> Show(VirtualScreen screen, string scene)
+    {
+        var gallery = screen.Start("dotnet", typeof(GalleryScenes).Assembly.Location, "show", scene);
+        await Expect(gallery, "ready 1280x720");
+        var window = screen.Do("search --sync --onlyvisible --name gallery");
+        screen.Do($"windowmove {window} 0 0 windowfocus --sync {window}");
+        return (gallery, window);
     }
 
     private async Task Expect(Process gallery, string expected)

@@ -1,0 +1,49 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>Asks the driver itself whether what an owner let go of has left video memory.</summary>
+public sealed class VideoMemoryTests
+{
+    [DisplayFact]
+    public void TexturesMeshesAndShadowMapsLeaveWithTheirOwners()
+    {
+        using var stage = new Stage();
+        var window = GameWindow.Open(stage, "Video memory", 320, 180);
+        var picture = Texture.Solid(Color.Grey);
+        var portrait = new RenderTexture(64, 64);
+        var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
+        var light = new Lighting { ShadowResolution = 256 };
+        var camera = new Camera();
+        var shown = new Node("Shown")
+            .Placed(new(0, 0, 2))
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = new Material(Surface.Textured) { MainTexture = picture },
+                }
+            );
+        stage.Add(new Node("World").With(light).Containing(shown, new Node("Eye").Placed(new(0, 0, -2)).With(camera)));
+        picture.ReleaseWhenUnused();
+        camera.RenderInto(portrait);
+        window.Step(1f / 60);
+
+        var gl = GpuDevice.Current!.Gl;
+        uint[] textures =
+        [
+            ((GpuTexture)picture.Gpu!).Handle,
+            ((GpuTexture)portrait.Gpu!).Handle,
+            ((ShadowMap)light.Gpu!).StillDepth,
+        ];
+        Assert.All(textures, texture => Assert.True(gl.IsTexture(texture)));
+        Assert.True(mesh.IsInVideoMemory);
+
+        portrait.Release();
+        light.Enabled = false;
+        shown.Destroy();
+        window.Step(1f / 60);
+
+        Assert.All(textures, texture => Assert.False(gl.IsTexture(texture)));
+        Assert.False(mesh.IsInVideoMemory);
+        Assert.True(picture.IsReleased);
+    }
+}
