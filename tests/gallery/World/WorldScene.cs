@@ -14,9 +14,7 @@ namespace Brask.Gallery.World;
 /// </summary>
 internal sealed class WorldScene : IGalleryScene
 {
-    // Long enough that a measured stretch of frames shows the world moving between two changes of shot: a change swaps
-    // every figure's motion graph, which allocates once, like any change of screen.
-    private const float SecondsPerShot = 5;
+    private const float SecondsPerShot = 4;
 
     private static readonly (Person Person, Color Card)[] Crew =
     [
@@ -39,13 +37,6 @@ internal sealed class WorldScene : IGalleryScene
         GameContent.Mount(stage);
         stage.Add(CharacterStudioLayout.Build());
         _figures = [.. Crew.Select(member => Extras.Standing(member.Person))];
-        // As a screen's loading would: the first change of shot then finds its graphs built and bound.
-        foreach (var figure in _figures)
-        {
-            var character = figure.FindBelow<CharController>()!;
-            character.SetViewMode(ViewMode.Battle);
-            character.SetViewMode(ViewMode.Idle);
-        }
         var camera = new Camera();
         var spark = new Node("Spark")
             .Placed(new(-2.2f, 1.5f, 0.5f))
