@@ -138,11 +138,9 @@ internal static class TutorialSteps
         player.Tap("Mike Kowalski");
         player.SeeView<CharPageView>();
 
-        // The character page does not reveal anybody yet: send what its reveal will.
-        ServiceRegistry
-            .Character.MarkRevealed(GameData.District.Buildings.Get(HomeWire.BuildingType.Workshop).Resident!.Id)
-            .Done();
         Reach(player, StepSecondMission);
+        player.Tap("BackButton");
+        player.SeeView<CharOverviewView>();
         player.Tap("BackButton");
         player.SeeView<HomeDistrictView>();
     }
