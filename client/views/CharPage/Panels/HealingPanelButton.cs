@@ -39,7 +39,8 @@ public sealed class HealingPanelButton : UiComponent
         EnableButton(Colors.CharHealingDark, useIcon: false);
         healingButton.EnableLightSweep(true);
         EnableTime(character.HealingCosts(home).Duration, Colors.CharHealingLight);
-        EnableCosts(character.HealingCosts(home).Wares, Colors.CharHealingLight);
+        // The server charges whole wares, rounded down, so the button shows what will be taken.
+        EnableCosts(character.HealingCosts(home).Wares.Floored(), Colors.CharHealingLight);
         DisableCoins();
     }
 
@@ -49,7 +50,7 @@ public sealed class HealingPanelButton : UiComponent
         EnableButton(Colors.PaymentMid, useIcon: false);
         healingButton.EnableLightSweep(false);
         EnableTime(character.HealingCosts(home).Duration, Colors.PaymentMid);
-        EnableCosts(character.HealingCosts(home).Wares, Colors.DefaultNegative);
+        EnableCosts(character.HealingCosts(home).Wares.Floored(), Colors.DefaultNegative);
         EnableCoins(neededCoins);
     }
 
