@@ -61,7 +61,8 @@ public static class UnitFrameLayout
     }
 
     /// <summary>A member of the crew with all their values, for the overview.</summary>
-    public static UiNode Roster(out UF_MainFrame frame)
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode Roster(out UF_MainFrame frame, bool portraitsInTurn = false)
     {
         var parts = new UnitFrameParts();
         var healing = UnitFrameParts.Healing(LargeSize.X);
@@ -82,7 +83,7 @@ public static class UnitFrameLayout
             LargeSize,
             parts.Sweeping(parts.RarityFace()),
             FrameParts.Window(
-                parts.Portrait(288, PortraitStyle.ArmsCrossed),
+                parts.Portrait(288, PortraitStyle.ArmsCrossed, portraitsInTurn),
                 healing,
                 footer.Padding(12, Spacing.Small)
             ),
@@ -95,7 +96,8 @@ public static class UnitFrameLayout
     }
 
     /// <summary>Somebody who has not been revealed, in the size of <see cref="Roster"/>.</summary>
-    public static UiNode Locked(out UF_MainFrame frame)
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode Locked(out UF_MainFrame frame, bool portraitsInTurn = false)
     {
         var parts = new UnitFrameParts();
         var footer = FrameParts.Footer(
@@ -122,7 +124,7 @@ public static class UnitFrameLayout
             LargeSize,
             parts.RarityFace(),
             FrameParts.Window(
-                parts.Portrait(288, PortraitStyle.ArmsCrossed),
+                parts.Portrait(288, PortraitStyle.ArmsCrossed, portraitsInTurn),
                 Ui.Box(Colors.OverlayT25),
                 footer.Padding(12, Spacing.Small)
             ),
