@@ -61,8 +61,11 @@ public static class UnitFrameLayout
     }
 
     /// <summary>A member of the crew with all their values, for the overview.</summary>
+    public static UiNode Roster(out UF_MainFrame frame) => Roster(out frame, portraitsInTurn: false);
+
+    /// <inheritdoc cref="Roster(out UF_MainFrame)"/>
     /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
-    public static UiNode Roster(out UF_MainFrame frame, bool portraitsInTurn = false)
+    public static UiNode Roster(out UF_MainFrame frame, bool portraitsInTurn)
     {
         var parts = new UnitFrameParts();
         var healing = UnitFrameParts.Healing(LargeSize.X);
@@ -96,8 +99,11 @@ public static class UnitFrameLayout
     }
 
     /// <summary>Somebody who has not been revealed, in the size of <see cref="Roster"/>.</summary>
+    public static UiNode Locked(out UF_MainFrame frame) => Locked(out frame, portraitsInTurn: false);
+
+    /// <inheritdoc cref="Locked(out UF_MainFrame)"/>
     /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
-    public static UiNode Locked(out UF_MainFrame frame, bool portraitsInTurn = false)
+    public static UiNode Locked(out UF_MainFrame frame, bool portraitsInTurn)
     {
         var parts = new UnitFrameParts();
         var footer = FrameParts.Footer(
