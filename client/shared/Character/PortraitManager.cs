@@ -52,7 +52,8 @@ public static class PortraitManager
         turns.Enqueue(new Turn(key, size, show, isWanted));
         if (turns.Count == 1)
         {
-            App.PromiseTimer.WaitUntil(_ => TakeTurn(turns)).Done();
+            var asked = Time.Frame;
+            App.PromiseTimer.WaitUntil(_ => Time.Frame > asked && TakeTurn(turns)).Done();
         }
     }
 
