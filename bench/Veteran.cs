@@ -109,11 +109,12 @@ internal sealed class Veteran() : Journey("veteran")
             $"worst {settled.Screen}, on average over its frames without a message"
         );
         var late = visits.MaxBy(visit => visit.FirstShowing)!;
+        var slowIn = visits.MaxBy(visit => visit.SettledShowing)!;
         Figures.Print(
             "first showing of any screen",
             Figures.Milliseconds(late.FirstShowing),
             "200 ms",
-            $"slowest {late.Settled.Screen}"
+            $"slowest {late.Settled.Screen}; the longest way in, to the end of its animation, {slowIn.Settled.Screen} at {Figures.Milliseconds(slowIn.SettledShowing)}"
         );
         Figures.Print(
             "resident memory in the district",
@@ -137,15 +138,35 @@ internal sealed class Veteran() : Journey("veteran")
     }
 
     /// <summary>Opens the screen behind a button, looks at it, and goes back to the district.</summary>
-    private static (Stretch Settled, TimeSpan FirstShowing) Visit(Player player, FrameMeter meter, string button)
+    /// <returns>The frames once it has settled; from the tap to its first frame on screen, and to the end of its way in.</returns>
+    private static (Stretch Settled, TimeSpan FirstShowing, TimeSpan SettledShowing) Visit(
+        Player player,
+        FrameMeter meter,
+        string button
+    )
     {
         AView? shown = null;
         void OnShown(AView view) => shown ??= view;
         ViewUtility.OnViewChange += OnShown;
+
+        // A screen that slides or fades in is on screen from its first frame, before its animation ends.
+        var before = ActiveViews().ToHashSet();
+        var onScreenAt = new Dictionary<AView, long>();
         player.Tap(button);
         var tapped = meter.LastBegan;
-        player.WaitUntil(() => shown is not null, what: $"a screen from {button}");
-        var firstShowing = Stopwatch.GetElapsedTime(tapped, meter.LastShown);
+        player.WaitUntil(
+            () =>
+            {
+                foreach (var view in ActiveViews().Where(view => !before.Contains(view)))
+                {
+                    onScreenAt.TryAdd(view, meter.LastShown);
+                }
+                return shown is not null;
+            },
+            what: $"a screen from {button}"
+        );
+        var firstShowing = Stopwatch.GetElapsedTime(tapped, onScreenAt.GetValueOrDefault(shown!, meter.LastShown));
+        var settledShowing = Stopwatch.GetElapsedTime(tapped, meter.LastShown);
         ViewUtility.OnViewChange -= OnShown;
 
         var view = shown!;
@@ -155,8 +176,15 @@ internal sealed class Veteran() : Journey("veteran")
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
         player.CloseSeasonPopups();
-        return (settled, firstShowing);
+        return (settled, firstShowing, settledShowing);
     }
+
+    private static IEnumerable<AView> ActiveViews() =>
+        Stage
+            .Current.Scenes.Loaded.SelectMany(scene => scene.Roots)
+            .Select(root => root.Find<AView>())
+            .OfType<AView>()
+            .Where(view => view.CurrentlyActive);
 
     /// <summary>A neighbour's requests over a connection of its own, while the game goes on in the district.</summary>
     private static List<TimeSpan> TimeRequests(Player player)

@@ -204,6 +204,42 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void PortraitsInTurnComeOneAFrameInOrderACachedOneAtOnceAndAnUnwantedOneNever()
+    {
+        var cached = PortraitManager.MakePortrait(PortraitStyle.ArmsCrossed, new Look(Recruits.June.Appearance));
+        var shown = new List<(string Who, Texture? Portrait)>();
+        void Ask(Person person, bool isWanted = true) =>
+            PortraitManager.MakePortraitInTurn(
+                PortraitStyle.ArmsCrossed,
+                new Look(person.Appearance),
+                portrait => shown.Add((person.Surname, portrait)),
+                () => isWanted
+            );
+
+        Ask(Recruits.Mike);
+        Ask(Recruits.Tico, isWanted: false);
+        Ask(Recruits.June);
+        Ask(Recruits.Moose);
+        Assert.Equal([(Recruits.June.Surname, cached)], shown);
+
+        var frames = 0;
+        for (; shown.Count < 3 && frames < 10; frames++)
+        {
+            _stage.Step(1 / 30f);
+            Assert.True(shown.Count <= frames + 2, "at most one portrait a frame");
+        }
+        Assert.Equal(
+            [Recruits.June.Surname, Recruits.Mike.Surname, Recruits.Moose.Surname],
+            shown.Select(each => each.Who)
+        );
+        Assert.All(shown, each => Assert.NotNull(each.Portrait));
+        Assert.Equal(2, frames);
+
+        _stage.StepFor(0.2f);
+        Assert.Equal(3, shown.Count);
+    }
+
+    [Fact]
     public void EveryKindOfItemHasAPreviewWhichIsTakenOnceAndLeavesTheWearerAsTheyWere()
     {
         foreach (var person in (Person[])[Recruits.Mike, Recruits.June])

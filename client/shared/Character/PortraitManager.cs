@@ -1,3 +1,4 @@
+using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Shared.Character.PortraitSettings;
 using Brask.Shared.Frames.UnitFrames;
@@ -13,6 +14,8 @@ public static class PortraitManager
 
     private static LruCache<Key, Texture> Cache => Stage.Current.Get<Album>().Pictures;
 
+    private static Queue<Turn> Turns => Stage.Current.Get<Album>().Turns;
+
     /// <summary>Null for a look without an appearance. A portrait that is cached comes in the size it was first asked in.</summary>
     public static Texture? MakePortrait(PortraitStyle style, Look look, int size = DefaultPortraitSize)
     {
@@ -23,6 +26,58 @@ public static class PortraitManager
 
         var key = new Key(style, look);
         return Cache.TryGetValue(key, out var cached) ? cached : RenderPortrait(key, size);
+    }
+
+    /// <summary>
+    /// Like <see cref="MakePortrait"/>, but a picture that has still to be taken waits for a later frame, one a frame
+    /// in the order asked, so that a screen full of faces shows at once and fills in. A request that is no longer
+    /// wanted by its turn is dropped.
+    /// </summary>
+    public static void MakePortraitInTurn(
+        PortraitStyle style,
+        Look look,
+        Action<Texture?> show,
+        Func<bool> isWanted,
+        int size = DefaultPortraitSize
+    )
+    {
+        var key = new Key(style, look);
+        if (look.Appearance is null || Cache.TryGetValue(key, out _))
+        {
+            show(MakePortrait(style, look, size));
+            return;
+        }
+
+        var turns = Turns;
+        turns.Enqueue(new Turn(key, size, show, isWanted));
+        if (turns.Count == 1)
+        {
+            var asked = Time.Frame;
+            App.PromiseTimer.WaitUntil(_ => Time.Frame > asked && TakeTurn(turns)).Done();
+        }
+    }
+
+    /// <summary>Takes the next wanted portrait; true once none are left.</summary>
+    private static bool TakeTurn(Queue<Turn> turns)
+    {
+        while (turns.TryDequeue(out var turn))
+        {
+            if (!turn.IsWanted())
+            {
+                continue;
+            }
+            try
+            {
+                turn.Show(Cache.TryGetValue(turn.Key, out var cached) ? cached : RenderPortrait(turn.Key, turn.Size));
+            }
+            catch (Exception failure)
+            {
+                // The others still get theirs.
+                Log.Exception($"the portrait of {turn.Key} failed w/ {failure.Message}", failure);
+            }
+            break;
+        }
+        return turns.Count == 0;
     }
 
     private static RenderTexture RenderPortrait(Key key, int size)
@@ -58,8 +113,12 @@ public static class PortraitManager
 
     private readonly record struct Key(PortraitStyle Style, Look Look);
 
+    private sealed record Turn(Key Key, int Size, Action<Texture?> Show, Func<bool> IsWanted);
+
     private sealed class Album
     {
         public LruCache<Key, Texture> Pictures { get; } = new(CacheSize, texture => texture.ReleaseWhenUnused());
+
+        public Queue<Turn> Turns { get; } = [];
     }
 }

@@ -105,8 +105,8 @@ internal static class CharOverviewLayout
                 new CharOverviewPage
                 {
                     frameContainers = slots,
-                    defaultTemplate = new(() => UnitFrameLayout.Roster(out _).At(Anchor.Center)),
-                    lockedTemplate = new(() => UnitFrameLayout.Locked(out _).At(Anchor.Center)),
+                    defaultTemplate = new(() => UnitFrameLayout.Roster(out _, portraitsInTurn: true).At(Anchor.Center)),
+                    lockedTemplate = new(() => UnitFrameLayout.Locked(out _, portraitsInTurn: true).At(Anchor.Center)),
                 }
             );
     }

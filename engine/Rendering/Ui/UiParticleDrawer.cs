@@ -40,7 +40,7 @@ internal sealed class UiParticleDrawer(Pen pen)
             var paint = pen.Flat(Color.White, smooth: false);
             paint.Shader = gpu.Shader;
             paint.BlendMode = layer.Style.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            pen.Canvas.DrawVertices(SKVertexMode.Triangles, places, texels, colors, paint);
+            SkiaVertices.DrawTriangles(pen.Canvas, places, texels, colors, paint);
         }
     }
 

@@ -61,7 +61,11 @@ public static class UnitFrameLayout
     }
 
     /// <summary>A member of the crew with all their values, for the overview.</summary>
-    public static UiNode Roster(out UF_MainFrame frame)
+    public static UiNode Roster(out UF_MainFrame frame) => Roster(out frame, portraitsInTurn: false);
+
+    /// <inheritdoc cref="Roster(out UF_MainFrame)"/>
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode Roster(out UF_MainFrame frame, bool portraitsInTurn)
     {
         var parts = new UnitFrameParts();
         var healing = UnitFrameParts.Healing(LargeSize.X);
@@ -82,7 +86,7 @@ public static class UnitFrameLayout
             LargeSize,
             parts.Sweeping(parts.RarityFace()),
             FrameParts.Window(
-                parts.Portrait(288, PortraitStyle.ArmsCrossed),
+                parts.Portrait(288, PortraitStyle.ArmsCrossed, portraitsInTurn),
                 healing,
                 footer.Padding(12, Spacing.Small)
             ),
@@ -95,7 +99,11 @@ public static class UnitFrameLayout
     }
 
     /// <summary>Somebody who has not been revealed, in the size of <see cref="Roster"/>.</summary>
-    public static UiNode Locked(out UF_MainFrame frame)
+    public static UiNode Locked(out UF_MainFrame frame) => Locked(out frame, portraitsInTurn: false);
+
+    /// <inheritdoc cref="Locked(out UF_MainFrame)"/>
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode Locked(out UF_MainFrame frame, bool portraitsInTurn)
     {
         var parts = new UnitFrameParts();
         var footer = FrameParts.Footer(
@@ -122,7 +130,7 @@ public static class UnitFrameLayout
             LargeSize,
             parts.RarityFace(),
             FrameParts.Window(
-                parts.Portrait(288, PortraitStyle.ArmsCrossed),
+                parts.Portrait(288, PortraitStyle.ArmsCrossed, portraitsInTurn),
                 Ui.Box(Colors.OverlayT25),
                 footer.Padding(12, Spacing.Small)
             ),

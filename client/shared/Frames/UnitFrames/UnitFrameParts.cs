@@ -52,10 +52,16 @@ public sealed class UnitFrameParts
     }
 
     /// <summary>A square picture with a light behind it.</summary>
-    public UiNode Portrait(float size, PortraitStyle style = PortraitStyle.Default) =>
+    /// <param name="takesTurns">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public UiNode Portrait(float size, PortraitStyle style = PortraitStyle.Default, bool takesTurns = false) =>
         Piece(
             Ui.Node("Portrait", FrameParts.Halo(size * 1.15f), Ui.Picture(out var picture)).Size(size).At(Anchor.Top),
-            new UF_PortraitModule { portraitImage = picture, style = style }
+            new UF_PortraitModule
+            {
+                portraitImage = picture,
+                style = style,
+                takesTurns = takesTurns,
+            }
         );
 
     /// <summary>Lets the card write into one of the theme's texts.</summary>
