@@ -44,6 +44,7 @@ internal static class TutorialSteps
         Reward,
         FullInterface,
         Training,
+        HealAndTrainOnTheCharacterPage,
     ];
 
     private static void Privacy(Player player)
@@ -138,10 +139,11 @@ internal static class TutorialSteps
         player.Tap("Mike Kowalski");
         player.SeeView<CharPageView>();
 
-        // The character page does not reveal anybody yet: send what its reveal will.
-        ServiceRegistry
-            .Character.MarkRevealed(GameData.District.Buildings.Get(HomeWire.BuildingType.Workshop).Resident!.Id)
-            .Done();
+        // The new rider walks in and turns round, with input held until the page may be used.
+        player.Wait(2);
+        player.Check(!App.IsInputEnabled, "input to be held while the recruit walks in");
+        player.WaitUntil(() => App.IsInputEnabled, patience: 30, what: "input back after the reveal");
+        player.Shot("revealed");
         Reach(player, StepSecondMission);
         player.Tap("BackButton");
         player.SeeView<HomeDistrictView>();
@@ -307,11 +309,8 @@ internal static class TutorialSteps
         player.SeeView<HomeDistrictView>();
     }
 
-    /// <summary>
-    /// What the district's message asks next: on the character page, the wounded rider is healed and then trained.
-    /// It needs the character page, and so is not played yet.
-    /// </summary>
-    internal static void HealAndTrainOnTheCharacterPage(Player player)
+    /// <summary>What the district's message asks next: on the character page, the wounded rider is healed and then trained.</summary>
+    private static void HealAndTrainOnTheCharacterPage(Player player)
     {
         // The avatar has fought one battle more than anybody else.
         var (me, name) = (Me, new LatestModels().Profile.RealName!);
