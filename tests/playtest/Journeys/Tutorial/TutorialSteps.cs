@@ -358,7 +358,8 @@ internal static class TutorialSteps
             patience: 120,
             what: "the healing to be over"
         );
-        player.See("HEAL");
+        var heal = player.CharPage.healingPanel.healingButton;
+        player.WaitUntil(() => !heal.time.Node.IsActiveInHierarchy, what: "the page to show the healing over");
         player.SeeCharUpdated(member => member.IsTrainable, "the rider healed and ready to train");
         player.Shot("char-healed");
 
