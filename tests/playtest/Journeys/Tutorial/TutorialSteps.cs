@@ -40,10 +40,12 @@ internal static class TutorialSteps
         FirstReward,
         Workshop,
         Reveal,
+        Revealed,
         SecondMission,
         Reward,
         FullInterface,
         Training,
+        HealAndTrainOnTheCharacterPage,
     ];
 
     private static void Privacy(Player player)
@@ -129,6 +131,7 @@ internal static class TutorialSteps
         Reach(player, StepCharReveal);
     }
 
+    /// <summary>Ends in the middle of the reveal, which is where a quit leaves the recruit revealed all the same.</summary>
     private static void Reveal(Player player)
     {
         player.SeeView<HomeDistrictView>();
@@ -136,12 +139,37 @@ internal static class TutorialSteps
         player.Wait(1.5f);
         player.Shot("crew");
         player.Tap("Mike Kowalski");
-        player.SeeView<CharPageView>();
 
+        // The new rider walks in and turns round, with input held until the page may be used.
+        player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<CharPageView>(), what: "the character page");
+        player.Wait(2);
+        player.Check(!App.IsInputEnabled, "input to be held while the recruit walks in");
+        player.Wait(1);
+        player.Shot("reveal-walk");
+        player.Wait(4.5f);
+        player.Shot("reveal-turned");
+        player.Check(!App.IsInputEnabled, "the reveal still playing");
+    }
+
+    /// <summary>The reveal plays to its end; after a restart in its middle, the rider is simply in the crew.</summary>
+    private static void Revealed(Player player)
+    {
+        var mike = GameData.District.Buildings.Get(HomeWire.BuildingType.Workshop).Resident!.Id;
+        var me = Me;
+        player.Check(
+            player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, mike) is { Revealed: true }),
+            "the recruit revealed on the server"
+        );
         Reach(player, StepSecondMission);
-        player.Tap("BackButton");
-        player.SeeView<CharOverviewView>();
-        player.Tap("BackButton");
+        if (ViewUtility.IsActiveAndLoaded<CharPageView>())
+        {
+            player.WaitUntil(() => App.IsInputEnabled, patience: 30, what: "input back after the reveal");
+            player.See("TrainButton");
+            player.Shot("revealed");
+            player.Tap("BackButton");
+            player.SeeView<CharOverviewView>();
+            player.Tap("BackButton");
+        }
         player.SeeView<HomeDistrictView>();
     }
 
@@ -305,16 +333,14 @@ internal static class TutorialSteps
         player.SeeView<HomeDistrictView>();
     }
 
-    /// <summary>
-    /// What the district's message asks next: on the character page, the wounded rider is healed and then trained.
-    /// It needs the character page, and so is not played yet.
-    /// </summary>
-    internal static void HealAndTrainOnTheCharacterPage(Player player)
+    /// <summary>What the district's message asks next: on the character page, the wounded rider is healed and then trained.</summary>
+    private static void HealAndTrainOnTheCharacterPage(Player player)
     {
         // The avatar has fought one battle more than anybody else.
         var (me, name) = (Me, new LatestModels().Profile.RealName!);
         var trainee = player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.CharId);
         player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.IsTrainable()));
+        player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.HealthState < 1), "wounded");
         player.SeeView<HomeDistrictView>();
         player.Tap("CrewButton");
         player.SeeView<CharOverviewView>();
@@ -324,18 +350,32 @@ internal static class TutorialSteps
         player.Shot("char-page");
 
         player.Tap("HealButton");
+        player.SeeCharUpdated(member => member.IsHealing, "the healing running");
+        player.Wait(1);
+        player.Shot("char-healing");
         player.WaitUntil(
             () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.HealthState >= 1),
-            patience: 120
+            patience: 120,
+            what: "the healing to be over"
         );
+        var heal = player.CharPage.healingPanel.healingButton;
+        player.WaitUntil(() => !heal.time.Node.IsActiveInHierarchy, what: "the page to show the healing over");
+        player.SeeCharUpdated(member => member.IsTrainable, "the rider healed and ready to train");
         player.Shot("char-healed");
 
+        // The first training is short enough to sit out; then the same button collects the new level.
         player.Tap("TrainButton");
-        player.WaitUntil(
-            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.Level == 2),
-            patience: 120
-        );
+        player.SeeCharUpdated(member => member.IsTraining, "the training running");
         player.Wait(1);
+        player.Shot("char-training");
+        var button = player.CharPage.trainingPanel.trainingButton;
+        player.WaitUntil(() => button.iconUpgradeComplete.Node.IsActiveInHierarchy, what: "the training done");
+        player.Wait(0.5f);
+        player.Shot("char-training-done");
+        player.Tap("TrainButton");
+        player.SeeCharUpdated(member => member.Level == 2, "a level more");
+        player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.Level == 2));
+        player.Wait(2);
         player.Shot("char-trained");
     }
 
