@@ -149,13 +149,12 @@ public sealed class HealingPanel
         }
 
         var coins = payment.GetWaresCoins(character.HealingCosts(home).Wares);
-        if (payment.Coins < coins)
-        {
-            return ReactToNotEnoughCoins();
-        }
-
         var controller = _charController;
-        return ServiceRegistry.Character.BuyCharHealing(character.CharId, coins).Then(() => controller?.Heal());
+        return CoinPurchase.Spend(
+            payment,
+            coins,
+            () => ServiceRegistry.Character.BuyCharHealing(character.CharId, coins).Then(() => controller?.Heal())
+        );
     }
 
     public Promise FinishHealing()
@@ -166,12 +165,16 @@ public sealed class HealingPanel
         }
 
         var coins = payment.GetDurationCoins(Remaining(character));
-        return coins < 1 ? Promise.Resolved()
-            : payment.Coins < coins ? ReactToNotEnoughCoins()
-            : ServiceRegistry.Character.FinishCharHealing(character.CharId, coins);
+        return coins < 1
+            ? Promise.Resolved()
+            : CoinPurchase.Spend(
+                payment,
+                coins,
+                () => ServiceRegistry.Character.FinishCharHealing(character.CharId, coins)
+            );
     }
 
-    public Promise ReactToNotEnoughCoins() => PaymentShopView.ShowCoinsWithReturn<CharPageView>();
+    public Promise ReactToNotEnoughCoins() => CoinPurchase.TooFewCoins();
 
     public void MaybeDoShakeHealth()
     {

@@ -235,13 +235,12 @@ public sealed class TrainingPanel
         }
 
         var coins = payment.GetWaresCoins(character.TrainingCosts(home).Wares);
-        if (payment.Coins < coins)
-        {
-            return ReactToNotEnoughCoins();
-        }
-
         var controller = _charController;
-        return ServiceRegistry.Character.BuyCharTraining(character.CharId, coins).Then(() => controller?.Train());
+        return CoinPurchase.Spend(
+            payment,
+            coins,
+            () => ServiceRegistry.Character.BuyCharTraining(character.CharId, coins).Then(() => controller?.Train())
+        );
     }
 
     public Promise FinishTraining()
@@ -330,7 +329,7 @@ public sealed class TrainingPanel
             .Finally(RatingsHelper.MaybeShowPopup);
     }
 
-    public Promise ReactToNotEnoughCoins() => PaymentShopView.ShowCoinsWithReturn<CharPageView>();
+    public Promise ReactToNotEnoughCoins() => CoinPurchase.TooFewCoins();
 
     public Promise HandleRewards(RewardWrapper medicineReward, RewardWrapper munitionReward) =>
         WaresUnlockHandler.HandleRewards<CharPageView>(medicineReward, munitionReward, null);
