@@ -73,10 +73,10 @@ public static class ClientScenes
 
         scenes.RegisterStandIn<AvatarPageView, HomeDistrictView>("hud.profile", Icons.Character);
         scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
-        scenes.RegisterStandIn<TattooShopView, HomeDistrictView>("buildings.building.tattoostudio.name", Icons.Tattoo);
+        scenes.RegisterView<TattooShopView>(SceneOrder.FullScreen, TattooShopLayout.Build);
         scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);
-        scenes.RegisterStandIn<ClothesShopView, HomeDistrictView>("buildings.building.clothesshop.name", Icons.Vest);
-        scenes.RegisterStandIn<BarberShopView, HomeDistrictView>("buildings.building.barbershop.name", Icons.Scissors);
+        scenes.RegisterView<ClothesShopView>(SceneOrder.FullScreen, ClothesShopLayout.Build);
+        scenes.RegisterView<BarberShopView>(SceneOrder.FullScreen, BarberShopLayout.Build);
 
         scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, ActivityHubLayout.Build);
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);

@@ -35,9 +35,17 @@ internal sealed class Avatars(Realm realm) : Module(realm)
         foreach (var id in appearanceIds)
             appearance.Wear(id);
         Get<Crews>().AddAvatar(accountId, appearance);
+        AddWornItems(accountId);
+    }
 
-        var worn = Enum.GetValues<AppearanceSlot>().Select(slot => AppearanceId.ToItemId(appearance.WornIn(slot)));
-        AddItems(accountId, worn);
+    /// <summary>Whatever the avatar wears, it owns.</summary>
+    public void AddWornItems(string accountId)
+    {
+        var appearance = Get<Crews>().RequireAvatar(accountId).Appearance;
+        AddItems(
+            accountId,
+            Enum.GetValues<AppearanceSlot>().Select(slot => AppearanceId.ToItemId(appearance.WornIn(slot)))
+        );
     }
 
     /// <summary>Leaves out what is cut for the other gender, and what everybody has anyway.</summary>

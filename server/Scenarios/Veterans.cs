@@ -45,6 +45,7 @@ internal sealed class Veterans(Realm realm) : Module(realm)
     {
         if (Crews.FindAvatar(accountId) is null)
             Crews.AddAvatar(accountId, Look.ToAppearance(weaponAppearanceId: 0));
+        Get<Avatars>().AddWornItems(accountId);
         Crews.RequireAvatar(accountId).Level = CrewLevel;
         Get<PlayerProfiles>()[accountId].Name = Get<PlayerNames>()
             .Suggest(Crews.RequireAvatar(accountId).Appearance.Gender);

@@ -2,5 +2,4 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.BarberShop;
 
-// TODO: the screen.
 public sealed class BarberShopView : AView;

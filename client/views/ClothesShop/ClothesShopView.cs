@@ -2,5 +2,4 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.ClothesShop;
 
-// TODO: the screen.
 public sealed class ClothesShopView : AView;

@@ -1,0 +1,288 @@
+using System.Globalization;
+using Brask.Core.Events;
+using Brask.Core.Extensions;
+using Brask.Core.Notifications;
+using Brask.Core.Notifications.Dialog;
+using Brask.Core.Services;
+using Brask.Core.Services.Character;
+using Brask.Core.Services.Group;
+using Brask.Core.Services.Payment;
+using Brask.Core.Services.Profile;
+using Brask.Core.System;
+using Brask.Core.Utilities;
+using Brask.Shared.Audio;
+using Brask.Shared.Avatar;
+using Brask.Shared.Character;
+using Brask.Shared.Character.Data;
+using Brask.Shared.CustomUi;
+
+namespace Brask.Shared.ItemShops;
+
+/// <summary>
+/// A shop of wardrobe items with one list per slot. A tap puts an item on a copy of the avatar's appearance; leaving puts
+/// on what is owned of it, and offers the rest in one dialog, whose refusal drops the whole preview.
+/// </summary>
+public abstract class AShopController
+    : EventListener,
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        CharacterServiceModel.IWardrobeModelChanged,
+        PaymentServiceModel.IPaymentModelChanged
+{
+    public required AvatarController avatarController;
+    public required Label tokenAmount;
+    public required Label tokenDescription;
+
+    protected GameWire.CharAppearance currentAppearance = new();
+    protected InfiniteShopScroller? currentScroller;
+    protected Func<Promise>? shopAction;
+
+    private bool _wardrobeChecked;
+    private bool _initialized;
+    private GroupModel? _group;
+    private ProfileModel? _profile;
+    private WardrobeModel? _wardrobe;
+    private PaymentModel? _payment;
+
+    /// <summary>The items of every list that a shop has built, shared by the shops.</summary>
+    private static Dictionary<InfiniteShopScroller, ShopItemData[]> ScrollerData =>
+        Stage.Current.Get<Dictionary<InfiniteShopScroller, ShopItemData[]>>();
+
+    protected GameWire.Gender Gender => Require(_profile).Appearance.Gender;
+
+    public virtual void OnProfileModelChanged(ProfileModel model)
+    {
+        _profile = model;
+        currentAppearance = model.Appearance.Clone();
+        RefreshProfile();
+        MaybeShowAppearance();
+        Funnel();
+    }
+
+    public virtual void OnGroupModelChanged(GroupModel model)
+    {
+        _group = model;
+        MaybeShowAppearance();
+    }
+
+    public virtual void OnWardrobeModelChanged(WardrobeModel model)
+    {
+        if (!ReferenceEquals(model, _wardrobe))
+        {
+            _wardrobe = model;
+            _initialized = false;
+        }
+        _wardrobeChecked = true;
+        Funnel();
+    }
+
+    public virtual void OnPaymentModelChanged(PaymentModel model)
+    {
+        _payment = model;
+        tokenAmount.Text = model.StyleTokens.ToString(CultureInfo.InvariantCulture);
+        Funnel();
+    }
+
+    /// <summary>Available items and the others take turns, each side in the order of their ids.</summary>
+    public static ShopItemData[] SortItems(IEnumerable<ShopItemData> items)
+    {
+        var sorted = items.OrderBy(item => item.AppearanceId).ToList();
+        var available = sorted.Where(item => item.Available).ToList();
+        var unavailable = sorted.Where(item => !item.Available).ToList();
+        List<ShopItemData> result = [];
+        for (var index = 0; index < Math.Max(available.Count, unavailable.Count); index++)
+        {
+            result.AddRange(available.Skip(index).Take(1));
+            result.AddRange(unavailable.Skip(index).Take(1));
+        }
+        return [.. result];
+    }
+
+    /// <summary>Settles the preview and goes back. Bound to the back button.</summary>
+    public Promise LeaveShop()
+    {
+        var wardrobe = Require(_wardrobe);
+        var previewed = Require(_profile).Appearance.Clone().DifferenceTo(currentAppearance);
+        int[] toBuy = [.. previewed.Select(id => id.ToItemId()).Where(id => !wardrobe.IsItemAvailable(id))];
+        if (previewed.Length == 0)
+        {
+            return Return();
+        }
+        if (toBuy.Length == 0)
+        {
+            return ServiceRegistry.Character.EquipAppearanceItems(previewed).Then(Return);
+        }
+
+        var price = wardrobe.GetTotalPrice(toBuy);
+        var offer = new DialogModel(Localizer.Get("shop.dialog.message"), null)
+            .AddCancelButton()
+            .SetConfirmCaption(
+                $"{Localizer.Get("shared.buy")} {price.ToString(CultureInfo.InvariantCulture)}".AppendSprite(
+                    TextSpriteIndex.StyleToken
+                )
+            )
+            .SetConfirmColor(Colors.QualityEpic)
+            .SetConfirmTrack(Track.CoinsSpend);
+        return UserNotification
+            .ShowDialog(offer)
+            .Then(isConfirmed =>
+                !isConfirmed ? Return()
+                : _payment?.StyleTokens >= price ? Buy(toBuy, price, previewed)
+                : shopAction?.Invoke() ?? Promise.Resolved()
+            );
+    }
+
+    protected abstract Promise Return();
+
+    protected abstract void InitNavBar();
+
+    protected abstract void InitScrollers();
+
+    /// <summary>Runs on every profile model, once the preview has been reset to the profile's appearance.</summary>
+    protected virtual void RefreshProfile() { }
+
+    /// <summary>A tap on a tile. The previewed item stays on when it is tapped again.</summary>
+    protected virtual void ItemChanged(AppearanceItemDef selectedItem)
+    {
+        if (currentAppearance.GetSelectedItemId(selectedItem.Slot) == selectedItem.Id)
+        {
+            return;
+        }
+
+        currentAppearance.ChangeSlot(selectedItem.Slot, selectedItem.Id);
+        RefreshData();
+        MaybeShowAppearance();
+    }
+
+    protected void InitScroller(InfiniteShopScroller scroller, GameWire.AppearanceSlot slot)
+    {
+        var items = GenerateItemData(slot);
+        scroller.SetData(items);
+        ScrollerData[scroller] = items;
+    }
+
+    /// <summary>Gives each tab its list, and selects the first; each tab's list is shown only while it is selected.</summary>
+    protected void BindTabs(params (Tab Tab, InfiniteShopScroller List)[] tabs)
+    {
+        foreach (var (tab, list) in tabs)
+        {
+            tab.SetSelectedCallback(() =>
+            {
+                currentScroller = list;
+                tabs.ForEach(each => each.List.Node.SetActive(each.List == list));
+                RefreshData();
+            });
+        }
+
+        // Selecting the selected tab does nothing, and a rebuilt shop must start over on its first list.
+        var first = tabs[0].Tab;
+        first.IsSelected = false;
+        first.Select();
+    }
+
+    protected void RefreshData()
+    {
+        if (currentScroller is null || !ScrollerData.TryGetValue(currentScroller, out var items))
+        {
+            return;
+        }
+
+        var wardrobe = Require(_wardrobe);
+        foreach (var item in items)
+        {
+            item.Refresh(
+                wardrobe.IsItemAvailable(item.AppearanceId.ToItemId()),
+                IsEquipped(item.AppearanceId),
+                IsAffordable(item.StyleTokenPrice)
+            );
+        }
+        currentScroller.SetData(SortItems(items));
+    }
+
+    protected void MaybeShowAppearance()
+    {
+        if (_profile is not null && _group is not null)
+        {
+            var look = new Look(currentAppearance.Clone(), _profile.Profile, _group.Profile);
+            avatarController.ApplyAppearanceAndRefresh(look, shadowBlobAllowed: false);
+        }
+    }
+
+    protected override void OnCreated() =>
+        tokenDescription.Text = $" {Localizer.Get("product.styletoken")}".PrependSprite(TextSpriteIndex.StyleToken);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        DefaultMusic.Play();
+    }
+
+    /// <summary>The wardrobe and the lists built from it are kept, so that the next visit only refreshes them.</summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        (_payment, _group, _profile) = (null, null, null);
+        _wardrobeChecked = false;
+    }
+
+    private static T Require<T>(T? model)
+        where T : class =>
+        model ?? throw new InvalidOperationException($"illegal state: the shop has no {typeof(T).Name}");
+
+    private void Funnel()
+    {
+        if (_profile is null || !_wardrobeChecked || _payment is null)
+        {
+            return;
+        }
+
+        if (_initialized)
+        {
+            RefreshData();
+        }
+        else
+        {
+            InitScrollers();
+            InitNavBar();
+            _initialized = true;
+        }
+    }
+
+    private ShopItemData[] GenerateItemData(GameWire.AppearanceSlot slot)
+    {
+        var wardrobe = Require(_wardrobe);
+        return SortItems(
+            wardrobe
+                .GetBuyableAndItemsInPossession(currentAppearance.Gender, slot)
+                .Select(item =>
+                {
+                    var definition = AssetBundleUtils.GetAppearanceItem(item.AppearanceIds.Min());
+                    return new ShopItemData(
+                        definition,
+                        item,
+                        wardrobe.IsItemAvailable(item.ItemId),
+                        IsEquipped(definition.Id),
+                        IsAffordable(item.StyleTokenPrice),
+                        () => ItemChanged(definition),
+                        shopAction
+                    );
+                })
+        );
+    }
+
+    private bool IsEquipped(int appearanceId) =>
+        currentAppearance.GetSelectedItemId(appearanceId.ToAppearanceSlot()).ToItemId() == appearanceId.ToItemId();
+
+    private bool IsAffordable(int price) => Require(_payment).StyleTokens >= price;
+
+    /// <summary>Input stays off from the purchase until the shop has gone, or a request has failed.</summary>
+    private Promise Buy(int[] toBuy, int price, int[] previewed)
+    {
+        App.SetInputActive(false);
+        return ServiceRegistry
+            .Character.BuyAppearanceItems(toBuy, price)
+            .Then(() => ServiceRegistry.Character.EquipAppearanceItems(previewed))
+            .Then(Return)
+            .Finally(() => App.SetInputActive(true));
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Brask.Core.Extensions;
+using Brask.Core.Services;
+using Brask.Core.Utilities;
+using Brask.Shared.Appearance;
+using Brask.Shared.Audio;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller;
+
+namespace Brask.Shared.ItemShops;
+
+/// <summary>A tile: the avatar wearing the item, and whether it is worn, owned or for how much it is sold.</summary>
+public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
+{
+    public required Node currentlyEquippedMark;
+    public required ModularButton equipButton;
+    public required ModularButton buyButton;
+    public required Label nameText;
+    public required TextureImage itemImage;
+
+    private ShopItemData? _data;
+
+    public ShopItemData? Data => _data;
+
+    /// <summary>Only what is previewed and not owned yet can be bought here.</summary>
+    private bool IsForSale => _data is { Available: false, Equipped: true };
+
+    public void Render(ShopItemData? data)
+    {
+        _data = data;
+        if (data is null)
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        buyButton.Node.SetActive(IsForSale);
+        buyButton.SetEnabled(IsForSale);
+        currentlyEquippedMark.SetActive(data.Equipped);
+        itemImage.Texture = AppearancePreviewManager.GetAppearancePreview(data.AppearanceId);
+        Node.SetActive(true);
+        nameText.Text = data switch
+        {
+            { Available: true, Equipped: true } => Localizer.Get("shop.item.active"),
+            { Available: true } => Localizer.Get("shop.item.purchased"),
+            _ => $"{data.StyleTokenPrice.ToString(CultureInfo.InvariantCulture)} ".AppendSprite(
+                TextSpriteIndex.StyleToken
+            ),
+        };
+    }
+
+    protected override void OnCreated()
+    {
+        equipButton.SetCallback(() => _data?.Callback?.Invoke());
+        buyButton.SetEnabledTrack(Track.None);
+        buyButton.SetCallback(Buy);
+    }
+
+    /// <summary>A bought item stays previewed, and is put on when the shop is left.</summary>
+    private Promise Buy()
+    {
+        if (_data is not { } data || !IsForSale)
+        {
+            return Promise.Resolved();
+        }
+
+        if (data.Affordable)
+        {
+            return ServiceRegistry
+                .Character.BuyAppearanceItems([data.AppearanceId], data.StyleTokenPrice)
+                .Then(() => AudioManager.Play(Track.CoinsSpend));
+        }
+
+        AudioManager.Play(Track.Button);
+        data.ShopAction?.Invoke().Done();
+        return Promise.Resolved();
+    }
+}

@@ -1,0 +1,5 @@
+using Brask.Shared.CustomUi.Scroller;
+
+namespace Brask.Shared.ItemShops;
+
+public sealed class ShopScrollerEntryRow : AInfiniteRowScrollerEntry<ShopItemData, ShopItem>;

@@ -1,0 +1,200 @@
+using Brask.Core.Services.Character;
+using Brask.Core.ViewManagement;
+using Brask.GameData.Appearances;
+using Brask.Server.Characters;
+using Brask.Server.Payment;
+using Brask.Shared.Character;
+using Brask.Shared.ItemShops;
+using Brask.Views.BarberShop;
+using Brask.Views.ClothesShop;
+using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
+using Brask.Views.TattooShop;
+using Slot = Generated.Quarrin.Game.AppearanceSlot;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>Tries on and buys at the barber, the outfitters and the tattoo studio, and sees the HUD's portrait follow.</summary>
+public sealed class DressUp() : Journey("dress-up")
+{
+    private const int Red = 4;
+
+    public override StartState Start => StartState.Veteran;
+
+    private static CharController Figure =>
+        OnScreen.Nodes().Single(node => node.Parent?.Name == "CharContainer").Get<CharController>();
+
+    private static Texture? HudPortrait =>
+        OnScreen.Find("ProfileButton").Single().FindAllBelow<TextureImage>().First().Texture;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        var me = new LatestModels().Profile.AccountId;
+        var portrait = HudPortrait;
+
+        Barber(player, me);
+        DeclineAtTheOutfitters(player, me);
+        BuyAtTheOutfitters(player, me);
+        Tattoo(player, me);
+
+        player.WaitUntil(() => HudPortrait != portrait, what: "the HUD's portrait to show the new look");
+        player.Shot("district");
+    }
+
+    private static void Barber(Player player, string me)
+    {
+        Open<BarberShopView>(player, "BarberShopEntry");
+        player.Shot("barber");
+        var style = Tile(player, owned: false);
+        var price = style.Data!.StyleTokenPrice;
+        var mesh = style.Data.AppearanceId.ToMeshId();
+        var tokens = Tokens(player, me);
+        player.Tap(style.Node);
+        player.Check(Worn(Slot.Hair).ToMeshId() == mesh, "the style to be tried on");
+
+        player.Tap("redDye");
+        player.Check(Worn(Slot.Hair) % 100 == Red, "the tried-on style to be dyed red");
+        player.Tap(style.buyButton.Node);
+        player.WaitUntil(() => Tokens(player, me) == tokens - price, what: "the style to be paid for");
+        player.WaitUntil(
+            () => !Tiles().Any(tile => tile.buyButton.Node.IsActive),
+            what: "the owned style to lose its buy button"
+        );
+        player.Shot("barber-bought");
+
+        // All of it is owned now, so leaving puts it on without asking.
+        var dyed = Worn(Slot.Hair);
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Check(!player.Sees("Confirm"), "no offer for what is owned");
+        player.Check(Appearance(player, me).Hair == dyed, "the server to keep the dyed style");
+    }
+
+    private static void DeclineAtTheOutfitters(Player player, string me)
+    {
+        var before = Appearance(player, me).Clone();
+        var tokens = Tokens(player, me);
+        Open<ClothesShopView>(player, "ClothesShopEntry");
+        player.Tap(Tile(player, owned: false).Node);
+        player.Press(Key.Escape);
+        player.See("Buy what you are trying on?");
+        player.Shot("offer");
+        player.Tap("Cancel");
+        player.SeeView<HomeDistrictView>();
+        player.Check(
+            Appearance(player, me).Equals(before) && Tokens(player, me) == tokens,
+            "a refusal to change nothing"
+        );
+    }
+
+    private static void BuyAtTheOutfitters(Player player, string me)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            var gender = realm.Get<Crews>().RequireAvatar(me).Appearance.Gender;
+            realm.Get<Avatars>().AddItems(me, [Trousers.OliveCargo.ItemId(gender)]);
+        });
+        Open<ClothesShopView>(player, "ClothesShopEntry");
+        player.Tap("LegsTab");
+        var trousers = Tile(player, owned: true, equipped: false).Data!;
+        player.Tap(Tile(player, owned: true, equipped: false).Node);
+        player.Tap("TorsoTab");
+        var top = Tile(player, owned: false).Data!;
+        player.Tap(Tile(player, owned: false).Node);
+        player.Check(Worn(Slot.Torso) == top.AppearanceId, "the top to be tried on");
+        player.Shot("outfitters");
+
+        // Only what is not owned yet is paid for, and then all of it is put on.
+        var tokens = Tokens(player, me);
+        player.Press(Key.Escape);
+        player.See($"Buy {top.StyleTokenPrice}");
+        player.Tap("Confirm");
+        player.SeeView<HomeDistrictView>();
+        var worn = Appearance(player, me);
+        player.Check(
+            (worn.Torso, worn.Legs) == (top.AppearanceId, trousers.AppearanceId),
+            $"the server to dress the avatar in the top and the trousers, not {worn.Torso} and {worn.Legs}"
+        );
+        player.Check(Tokens(player, me) == tokens - top.StyleTokenPrice, "only the top to be paid for");
+    }
+
+    private static void Tattoo(Player player, string me)
+    {
+        var tokens = Tokens(player, me);
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].StyleTokens = 0);
+        Open<TattooShopView>(player, "TattooStudioEntry");
+        var ink = Tile(player, owned: false);
+        player.Tap(ink.Node);
+        player.Shot("tattoo");
+
+        // Too few tokens: the tile sends the player to the dealer, who brings them back.
+        player.Tap(ink.buyButton.Node);
+        player.SeeView<PaymentShopView>();
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].StyleTokens = tokens);
+        player.Press(Key.Escape);
+        player.SeeView<TattooShopView>();
+
+        var inked = Tile(player, owned: false).Data!;
+        player.Tap(Tile(player, owned: false).Node);
+        player.Tap("GlassesTab");
+        var glasses = Tile(player, owned: false).Data!;
+        player.Tap(Tile(player, owned: false).Node);
+        player.Press(Key.Escape);
+        player.See($"Buy {inked.StyleTokenPrice + glasses.StyleTokenPrice}");
+        player.Tap("Confirm");
+        player.SeeView<HomeDistrictView>();
+        var worn = Appearance(player, me);
+        player.Check(
+            (worn.Tattoo, worn.Glasses) == (inked.AppearanceId, glasses.AppearanceId),
+            "the server to ink the avatar and put on the glasses"
+        );
+    }
+
+    private static void Open<TShop>(Player player, string entry)
+        where TShop : AView
+    {
+        player.Tap("BuildButton");
+        player.Tap("Style");
+        player.Tap(entry);
+        player.Wait(1.5f);
+        player.Tap("EnterButton");
+        player.SeeView<TShop>();
+        player.Wait(0.5f);
+    }
+
+    /// <summary>The first tile of the shown list that is, or is not, owned.</summary>
+    private static ShopItem Tile(Player player, bool owned, bool? equipped = null)
+    {
+        ShopItem? found = null;
+        player.WaitUntil(
+            () =>
+                (
+                    found = Tiles()
+                        .FirstOrDefault(tile =>
+                            tile.Data is { } data
+                            && data.Available == owned
+                            && (equipped is null || data.Equipped == equipped)
+                        )
+                )
+                    is not null,
+            what: $"a tile that is {(owned ? "" : "not ")}owned"
+        );
+        return found!;
+    }
+
+    private static IEnumerable<ShopItem> Tiles() =>
+        OnScreen
+            .Nodes()
+            .SelectMany(node => node.FindAllBelow<ShopItem>())
+            .Distinct()
+            .Where(tile => tile.Node.IsActiveInHierarchy);
+
+    private static int Worn(Slot slot) => Figure.GetAppearanceItem(slot).Id;
+
+    private static GameWire.CharAppearance Appearance(Player player, string me) =>
+        player.Server.Game.Run(realm => realm.Get<Crews>().RequireAvatar(me).Appearance.Clone());
+
+    private static int Tokens(Player player, string me) =>
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].StyleTokens);
+}
