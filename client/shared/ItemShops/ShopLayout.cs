@@ -13,8 +13,10 @@ public static class ShopLayout
     private const int TilesPerRow = 3;
     private const float PictureSize = 200;
 
-    /// <summary>The buy button covers the foot of the picture, clear of the price below it.</summary>
-    private const float BuyButtonLift = 64;
+    /// <summary>The buy button stands beside the price, so that it hides nothing of the picture.</summary>
+    private const float BuyButtonWidth = 108;
+
+    private static readonly ButtonSize BuyButtonSize = ButtonSize.Small with { Height = 52, MinWidth = 0 };
     private static readonly Vector2 TileSize = new(240, 300);
 
     /// <summary>What a concrete shop's controller is made of.</summary>
@@ -112,14 +114,16 @@ public static class ShopLayout
             .Size(PictureSize)
             .At(Anchor.Center);
         var buy = Theme
-            .ConfirmButton(out var buyButton, TextKey("shared.buy"), size: ButtonSize.Small)
+            .ConfirmButton(out var buyButton, TextKey("shared.buy"), size: BuyButtonSize)
             .Named("BuyButton")
-            .At(Anchor.Bottom, 0, BuyButtonLift);
+            .Width(BuyButtonWidth);
+        var footer = Ui.Row(Spacing.Small, Theme.Subheading(out var name).Centered().Named("ItemName").Grow(), buy)
+            .Align(Anchor.Center)
+            .Height(BuyButtonSize.Height);
         return Theme
             .Card(
-                Ui.Column(Spacing.Small, picture, Theme.Subheading(out var name).Centered().Named("ItemName")),
-                Theme.SelectionMark(Theme.CornerRadius).IgnorePointers().As(out var mark),
-                buy
+                Ui.Column(Spacing.Small, picture, footer),
+                Theme.SelectionMark(Theme.CornerRadius).IgnorePointers().As(out var mark)
             )
             .Named("ShopItem")
             .Tappable(out var equipButton)

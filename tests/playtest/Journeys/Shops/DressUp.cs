@@ -40,6 +40,8 @@ public sealed class DressUp() : Journey("dress-up")
 
         player.WaitUntil(() => HudPortrait != portrait, what: "the HUD's portrait to show the new look");
         player.Shot("district");
+
+        AsAWoman(player, me);
     }
 
     private static void Barber(Player player, string me)
@@ -149,6 +151,39 @@ public sealed class DressUp() : Journey("dress-up")
             (worn.Tattoo, worn.Glasses) == (inked.AppearanceId, glasses.AppearanceId),
             "the server to ink the avatar and put on the glasses"
         );
+    }
+
+    /// <summary>A woman's barber offers make-up where a man's offers beards, and dyes hair alone.</summary>
+    private static void AsAWoman(Player player, string me)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            var avatar = realm.Get<Crews>().RequireAvatar(me);
+            var weapon = avatar.Appearance.Weapon;
+            avatar.Appearance = Outfit
+                .Woman(Skin.Medium, Face.Round, Build.Lean, Dye.Brown, HairStyles.Bob, Tops.BlackTee)
+                .ToAppearance(weapon);
+            realm.Get<Avatars>().AddWornItems(me);
+        });
+        Open<BarberShopView>(player, "BarberShopEntry");
+        player.Check(player.CanTap("MakeupTab") && !player.Sees("BeardTab"), "make-up and no beards");
+
+        player.Tap("blondDye");
+        var hair = Worn(Slot.Hair);
+        player.Tap("MakeupTab");
+        var paint = Tile(player, owned: false).Data!;
+        player.Tap(Tile(player, owned: false).Node);
+        player.Check(
+            (Worn(Slot.Makeup), Worn(Slot.Hair)) == (paint.AppearanceId, hair),
+            "the make-up to be tried on, and the hair to stay blond"
+        );
+        player.Shot("barber-woman");
+
+        var before = Appearance(player, me).Clone();
+        player.Press(Key.Escape);
+        player.Tap("Cancel");
+        player.SeeView<HomeDistrictView>();
+        player.Check(Appearance(player, me).Equals(before), "a refusal to drop the dye with the make-up");
     }
 
     private static void Open<TShop>(Player player, string entry)
