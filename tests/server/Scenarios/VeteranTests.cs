@@ -31,6 +31,20 @@ public sealed class VeteranTests : IDisposable
     }
 
     [Fact]
+    public void A_veteran_owns_what_they_wear()
+    {
+        var worn = _player
+            .Model<CharacterWire.CharsServerModel>()
+            .Chars.Single(member => member.Kind == GameWire.CharKind.Avatar)
+            .Appearance;
+
+        _player.Send(
+            CharacterWire.ClientRequestType.EquipAppearanceItems,
+            new CharacterWire.EquipAppearanceItemsRequest { AppearanceIds = { worn.Torso, worn.Legs, worn.Vest } }
+        );
+    }
+
+    [Fact]
     public void Nothing_but_a_holiday_asks_for_a_veterans_attention()
     {
         Assert.All(
