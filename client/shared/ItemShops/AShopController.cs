@@ -10,11 +10,14 @@ using Brask.Core.Services.Payment;
 using Brask.Core.Services.Profile;
 using Brask.Core.System;
 using Brask.Core.Utilities;
+using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.Avatar;
 using Brask.Shared.Character;
 using Brask.Shared.Character.Data;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Views.PaymentShop;
 
 namespace Brask.Shared.ItemShops;
 
@@ -152,6 +155,18 @@ public abstract class AShopController
         currentAppearance.ChangeSlot(selectedItem.Slot, selectedItem.Id);
         RefreshData();
         MaybeShowAppearance();
+    }
+
+    /// <summary>The way back settles the preview; the dealer and the coin button lead to the payment shop and back.</summary>
+    protected void WireTopBar<TView>(TopBar topBar, string titleKey)
+        where TView : AView
+    {
+        // The payment shop has no page of its own for style tokens yet, so the dealer opens it as it is.
+        shopAction = () => PaymentShopView.ShowWithReturn<TView>();
+        topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<TView>());
+        topBar.SetDealerCallback(shopAction);
+        topBar.SetBackButtonCallback(() => LeaveShop().Done());
+        topBar.SetTitle(Localizer.Get(titleKey));
     }
 
     protected void InitScroller(InfiniteShopScroller scroller, GameWire.AppearanceSlot slot)

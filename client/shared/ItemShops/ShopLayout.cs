@@ -1,4 +1,5 @@
 using Brask.Art;
+using Brask.Core.ViewManagement;
 using Brask.Shared.Avatar;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
@@ -21,7 +22,6 @@ public static class ShopLayout
 
     /// <summary>What a concrete shop's controller is made of.</summary>
     public sealed record Parts(
-        UiNode Canvas,
         TopBar TopBar,
         AvatarController Avatar,
         Label TokenAmount,
@@ -33,9 +33,17 @@ public static class ShopLayout
     /// <summary>One tab and the list that it shows.</summary>
     public sealed record Page(string Name, string CaptionKey, Sprite Icon);
 
+    /// <param name="controller">Makes the shop's controller of the parts, which are handed out in the order of the pages.</param>
     /// <param name="extra">Goes between the tabs and the lists, such as the barber's colours.</param>
-    public static Node Build(string viewName, string titleKey, Page[] pages, out Parts parts, UiNode? extra = null)
+    public static Node Build<TView>(
+        string titleKey,
+        Page[] pages,
+        Func<Parts, AShopController> controller,
+        UiNode? extra = null
+    )
+        where TView : AView, new()
     {
+        var viewName = typeof(TView).Name;
         var tabs = pages.Select(page => Theme.Tab(out _, TextKey(page.CaptionKey), page.Icon).Named($"{page.Name}Tab"));
         var tabRow = Theme.Tabs([.. tabs]);
         var lists = pages.Select(page => List().Named($"{page.Name}List")).ToArray();
@@ -72,8 +80,7 @@ public static class ShopLayout
             )
         );
 
-        parts = new(
-            canvas,
+        Parts parts = new(
             topBar,
             avatarController,
             amount,
@@ -81,7 +88,8 @@ public static class ShopLayout
             [.. tabRow.FindAllBelow<Tab>()],
             [.. lists.Select(list => list.Get<InfiniteShopScroller>())]
         );
-        return new Node(viewName).Containing(avatar, canvas);
+        canvas.WithLast(controller(parts));
+        return new Node(viewName).With(new TView()).Containing(avatar, canvas);
     }
 
     /// <summary>A swatch for a texture of hair, in the colour that creation shows for it.</summary>

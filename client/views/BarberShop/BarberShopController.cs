@@ -5,7 +5,6 @@ using Brask.Shared.Character.Data;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.ItemShops;
-using Brask.Views.PaymentShop;
 using static Generated.Quarrin.Game.AppearanceSlot;
 
 namespace Brask.Views.BarberShop;
@@ -59,12 +58,7 @@ public sealed class BarberShopController : AShopController
     protected override void OnCreated()
     {
         base.OnCreated();
-        // The payment shop has no page of its own for style tokens yet, so the dealer opens it as it is.
-        shopAction = () => PaymentShopView.ShowWithReturn<BarberShopView>();
-        topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<BarberShopView>());
-        topBar.SetDealerCallback(shopAction);
-        topBar.SetBackButtonCallback(() => LeaveShop().Done());
-        topBar.SetTitle(Localizer.Get("barbershop.viewtitle"));
+        WireTopBar<BarberShopView>(topBar, "barbershop.viewtitle");
         foreach (var button in hairColorButtons)
         {
             button.SetCallback(HairColorChanged);

@@ -30,9 +30,10 @@ internal static class BarberShopLayout
             Ui.Row(Spacing.Medium, [Theme.Subheading(TextKey("barbershop.haircolor")).Grow(), .. swatches])
                 .Align(Anchor.Center)
         );
-        var root = ShopLayout.Build(nameof(BarberShopView), "barbershop.viewtitle", pages, out var parts, colors);
-        parts.Canvas.WithLast(
-            new BarberShopController
+        return ShopLayout.Build<BarberShopView>(
+            "barbershop.viewtitle",
+            pages,
+            parts => new BarberShopController
             {
                 avatarController = parts.Avatar,
                 tokenAmount = parts.TokenAmount,
@@ -45,8 +46,8 @@ internal static class BarberShopLayout
                 beardScroller = parts.Lists[1],
                 makeUpScroller = parts.Lists[2],
                 hairColorButtons = [.. swatches.Select(swatch => swatch.Get<ColorSelectionButton>())],
-            }
+            },
+            colors
         );
-        return root.With(new BarberShopView());
     }
 }

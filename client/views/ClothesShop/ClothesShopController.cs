@@ -1,9 +1,7 @@
-using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.ItemShops;
-using Brask.Views.PaymentShop;
 using static Generated.Quarrin.Game.AppearanceSlot;
 
 namespace Brask.Views.ClothesShop;
@@ -24,12 +22,7 @@ public sealed class ClothesShopController : AShopController
     protected override void OnCreated()
     {
         base.OnCreated();
-        // The payment shop has no page of its own for style tokens yet, so the dealer opens it as it is.
-        shopAction = () => PaymentShopView.ShowWithReturn<ClothesShopView>();
-        topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<ClothesShopView>());
-        topBar.SetDealerCallback(shopAction);
-        topBar.SetBackButtonCallback(() => LeaveShop().Done());
-        topBar.SetTitle(Localizer.Get("clothesshop.viewtitle"));
+        WireTopBar<ClothesShopView>(topBar, "clothesshop.viewtitle");
     }
 
     protected override Promise Return() => ViewUtility.ShowPreviousView<ClothesShopView>();

@@ -15,9 +15,10 @@ internal static class ClothesShopLayout
             new("Hands", "clothesshop.tab.hands", Icons.Hands),
             new("Feet", "clothesshop.tab.feet", Icons.Feet),
         ];
-        var root = ShopLayout.Build(nameof(ClothesShopView), "clothesshop.viewtitle", pages, out var parts);
-        parts.Canvas.WithLast(
-            new ClothesShopController
+        return ShopLayout.Build<ClothesShopView>(
+            "clothesshop.viewtitle",
+            pages,
+            parts => new ClothesShopController
             {
                 avatarController = parts.Avatar,
                 tokenAmount = parts.TokenAmount,
@@ -33,6 +34,5 @@ internal static class ClothesShopLayout
                 feetScroller = parts.Lists[3],
             }
         );
-        return root.With(new ClothesShopView());
     }
 }

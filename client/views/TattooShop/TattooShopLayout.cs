@@ -15,9 +15,10 @@ internal static class TattooShopLayout
             new("Glasses", "tattooshop.tab.glasses", Icons.Glasses),
             new("Vest", "tattooshop.tab.vest", Icons.Vest),
         ];
-        var root = ShopLayout.Build(nameof(TattooShopView), "tattooshop.viewtitle", pages, out var parts);
-        parts.Canvas.WithLast(
-            new TattooShopController
+        return ShopLayout.Build<TattooShopView>(
+            "tattooshop.viewtitle",
+            pages,
+            parts => new TattooShopController
             {
                 avatarController = parts.Avatar,
                 tokenAmount = parts.TokenAmount,
@@ -33,6 +34,5 @@ internal static class TattooShopLayout
                 vestScroller = parts.Lists[3],
             }
         );
-        return root.With(new TattooShopView());
     }
 }

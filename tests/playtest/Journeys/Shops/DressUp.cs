@@ -99,21 +99,15 @@ public sealed class DressUp() : Journey("dress-up")
         });
         Open<ClothesShopView>(player, "ClothesShopEntry");
         player.Tap("LegsTab");
-        var trousers = Tile(player, owned: true, equipped: false).Data!;
-        player.Tap(Tile(player, owned: true, equipped: false).Node);
+        var trousers = TryOn(player, owned: true);
         player.Tap("TorsoTab");
-        var top = Tile(player, owned: false).Data!;
-        player.Tap(Tile(player, owned: false).Node);
+        var top = TryOn(player, owned: false);
         player.Check(Worn(Slot.Torso) == top.AppearanceId, "the top to be tried on");
         player.Shot("outfitters");
 
         // Only what is not owned yet is paid for, and then all of it is put on.
         var tokens = Tokens(player, me);
-        player.Press(Key.Escape);
-        player.See($"Buy {top.StyleTokenPrice}");
-        player.Tap("Confirm");
-        player.SeeView<HomeDistrictView>();
-        var worn = Appearance(player, me);
+        var worn = AcceptTheOffer(player, me, top.StyleTokenPrice);
         player.Check(
             (worn.Torso, worn.Legs) == (top.AppearanceId, trousers.AppearanceId),
             $"the server to dress the avatar in the top and the trousers, not {worn.Torso} and {worn.Legs}"
@@ -147,16 +141,10 @@ public sealed class DressUp() : Journey("dress-up")
         player.Press(Key.Escape);
         player.SeeView<TattooShopView>();
 
-        var inked = Tile(player, owned: false).Data!;
-        player.Tap(Tile(player, owned: false).Node);
+        var inked = TryOn(player, owned: false);
         player.Tap("GlassesTab");
-        var glasses = Tile(player, owned: false).Data!;
-        player.Tap(Tile(player, owned: false).Node);
-        player.Press(Key.Escape);
-        player.See($"Buy {inked.StyleTokenPrice + glasses.StyleTokenPrice}");
-        player.Tap("Confirm");
-        player.SeeView<HomeDistrictView>();
-        var worn = Appearance(player, me);
+        var glasses = TryOn(player, owned: false);
+        var worn = AcceptTheOffer(player, me, inked.StyleTokenPrice + glasses.StyleTokenPrice);
         player.Check(
             (worn.Tattoo, worn.Glasses) == (inked.AppearanceId, glasses.AppearanceId),
             "the server to ink the avatar and put on the glasses"
@@ -181,8 +169,7 @@ public sealed class DressUp() : Journey("dress-up")
         player.Tap("blondDye");
         var hair = Worn(Slot.Hair);
         player.Tap("MakeupTab");
-        var paint = Tile(player, owned: false).Data!;
-        player.Tap(Tile(player, owned: false).Node);
+        var paint = TryOn(player, owned: false);
         player.Check(
             (Worn(Slot.Makeup), Worn(Slot.Hair)) == (paint.AppearanceId, hair),
             "the make-up to be tried on, and the hair to stay blond"
@@ -194,6 +181,24 @@ public sealed class DressUp() : Journey("dress-up")
         player.Tap("Cancel");
         player.SeeView<HomeDistrictView>();
         player.Check(Appearance(player, me).Equals(before), "a refusal to drop the dye with the make-up");
+    }
+
+    /// <summary>Taps the first tile that is, or is not, owned and not worn yet; its tile may show another item later.</summary>
+    private static ShopItemData TryOn(Player player, bool owned)
+    {
+        var tile = Tile(player, owned, equipped: false);
+        var item = tile.Data!;
+        player.Tap(tile.Node);
+        return item;
+    }
+
+    private static GameWire.CharAppearance AcceptTheOffer(Player player, string me, int price)
+    {
+        player.Press(Key.Escape);
+        player.See($"Buy {price}");
+        player.Tap("Confirm");
+        player.SeeView<HomeDistrictView>();
+        return Appearance(player, me);
     }
 
     private static void Open<TShop>(Player player, string entry)
