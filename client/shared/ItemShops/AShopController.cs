@@ -165,7 +165,7 @@ public abstract class AShopController
         shopAction = () => PaymentShopView.ShowWithReturn<TView>();
         topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<TView>());
         topBar.SetDealerCallback(shopAction);
-        topBar.SetBackButtonCallback(() => LeaveShop().Done());
+        topBar.SetBackButtonRequest(LeaveShop);
         topBar.SetTitle(Localizer.Get(titleKey));
     }
 

@@ -27,6 +27,10 @@ public sealed class TopBar : EventListener, TutorialServiceModel.ITutorialModelC
 
     public void SetBackButtonCallback(Action action) => backButton.SetCallback(action);
 
+    /// <summary>A way back that sends requests first: the button waits for them, and is enabled again when they succeed.</summary>
+    public void SetBackButtonRequest(Func<Promise> request) =>
+        backButton.SetCallback(() => request().Then(() => backButton.SetEnabled(true)));
+
     public void SetHomeButtonCallback(Action action) => _homeButtonCallback = action;
 
     public void SetShopCallback(Func<Promise> shopAction) =>
