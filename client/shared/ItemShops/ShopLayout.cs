@@ -14,11 +14,14 @@ public static class ShopLayout
     private const int TilesPerRow = 3;
     private const float PictureSize = 200;
 
+    /// <summary>The tick of the worn item stands out over its tile's top.</summary>
+    private const float TickRoom = Spacing.Medium;
+
     /// <summary>The buy button stands beside the price, so that it hides nothing of the picture.</summary>
     private const float BuyButtonWidth = 108;
 
     private static readonly ButtonSize BuyButtonSize = ButtonSize.Small with { Height = 52, MinWidth = 0 };
-    private static readonly Vector2 TileSize = new(240, 300);
+    private static readonly Vector2 TileSize = new(240, 300 + TickRoom);
 
     /// <summary>What a concrete shop's controller is made of.</summary>
     public sealed record Parts(
@@ -128,7 +131,7 @@ public static class ShopLayout
         var footer = Ui.Row(Spacing.Small, Theme.Subheading(out var name).Centered().Named("ItemName").Grow(), buy)
             .Align(Anchor.Center)
             .Height(BuyButtonSize.Height);
-        return Theme
+        var card = Theme
             .Card(
                 Ui.Column(Spacing.Small, picture, footer),
                 Theme.SelectionMark(Theme.CornerRadius).IgnorePointers().As(out var mark)
@@ -145,5 +148,6 @@ public static class ShopLayout
                     itemImage = image,
                 }
             );
+        return Ui.Node("Cell", card.Inset(top: TickRoom));
     }
 }
