@@ -17,6 +17,7 @@ namespace Brask.Playtest.Journeys;
 /// <summary>Tries on and buys at the barber, the outfitters and the tattoo studio, and sees the HUD's portrait follow.</summary>
 public sealed class DressUp() : Journey("dress-up")
 {
+    private const int Blond = 3;
     private const int Red = 4;
 
     public override StartState Start => StartState.Veteran;
@@ -55,8 +56,10 @@ public sealed class DressUp() : Journey("dress-up")
         player.Tap(style.Node);
         player.Check(Worn(Slot.Hair).ToMeshId() == mesh, "the style to be tried on");
 
+        var shaven = Worn(Slot.Beard);
         player.Tap("redDye");
         player.Check(Worn(Slot.Hair) % 100 == Red, "the tried-on style to be dyed red");
+        player.Check(Worn(Slot.Beard) == shaven, "a shaven chin to take no dye");
         player.Tap(style.buyButton.Node);
         player.WaitUntil(() => Tokens(player, me) == tokens - price, what: "the style to be paid for");
         player.WaitUntil(
@@ -65,12 +68,20 @@ public sealed class DressUp() : Journey("dress-up")
         );
         player.Shot("barber-bought");
 
+        player.Tap("BeardTab");
+        var beard = TryOn(player, owned: true, dyeable: true);
+        player.Check(
+            (Worn(Slot.Beard).ToMeshId(), Worn(Slot.Beard) % 100) == (beard.AppearanceId.ToMeshId(), Red),
+            "a beard tapped after the dye to come in red"
+        );
+
         // All of it is owned now, so leaving puts it on without asking.
-        var dyed = Worn(Slot.Hair);
+        var (dyed, bearded) = (Worn(Slot.Hair), Worn(Slot.Beard));
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
         player.Check(!player.Sees("Confirm"), "no offer for what is owned");
-        player.Check(Appearance(player, me).Hair == dyed, "the server to keep the dyed style");
+        var worn = Appearance(player, me);
+        player.Check((worn.Hair, worn.Beard) == (dyed, bearded), "the server to keep the dyed style and beard");
     }
 
     private static void DeclineAtTheOutfitters(Player player, string me)
@@ -167,7 +178,12 @@ public sealed class DressUp() : Journey("dress-up")
         player.Check(player.CanTap("MakeupTab") && !player.Sees("BeardTab"), "make-up and no beards");
 
         player.Tap("blondDye");
+        var style = TryOn(player, owned: true, dyeable: true);
         var hair = Worn(Slot.Hair);
+        player.Check(
+            (hair.ToMeshId(), hair % 100) == (style.AppearanceId.ToMeshId(), Blond),
+            "a style tapped after the dye to come in blond"
+        );
         player.Tap("MakeupTab");
         var paint = TryOn(player, owned: false);
         player.Check(
@@ -184,9 +200,9 @@ public sealed class DressUp() : Journey("dress-up")
     }
 
     /// <summary>Taps the first tile that is, or is not, owned and not worn yet; its tile may show another item later.</summary>
-    private static ShopItemData TryOn(Player player, bool owned)
+    private static ShopItemData TryOn(Player player, bool owned, bool dyeable = false)
     {
-        var tile = Tile(player, owned, equipped: false);
+        var tile = Tile(player, owned, equipped: false, dyeable);
         var item = tile.Data!;
         player.Tap(tile.Node);
         return item;
@@ -214,7 +230,7 @@ public sealed class DressUp() : Journey("dress-up")
     }
 
     /// <summary>The first tile of the shown list that is, or is not, owned.</summary>
-    private static ShopItem Tile(Player player, bool owned, bool? equipped = null)
+    private static ShopItem Tile(Player player, bool owned, bool? equipped = null, bool dyeable = false)
     {
         ShopItem? found = null;
         player.WaitUntil(
@@ -225,6 +241,7 @@ public sealed class DressUp() : Journey("dress-up")
                             tile.Data is { } data
                             && data.Available == owned
                             && (equipped is null || data.Equipped == equipped)
+                            && (!dyeable || data.AppearanceId.ToMeshId() > 0)
                         )
                 )
                     is not null,
