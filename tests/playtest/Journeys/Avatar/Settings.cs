@@ -1,0 +1,107 @@
+using Brask.Core.Services;
+using Brask.Core.ViewManagement;
+using Brask.Server.Auth;
+using Brask.Shared.Audio;
+using Brask.Shared.ProfilePage;
+using Brask.Views.AvatarPage;
+using Brask.Views.HomeDistrict;
+using Brask.Views.PlayerProfile;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>The player's own page: settings that last, an e-mail address, and the way to other players' pages and back.</summary>
+public sealed class Settings() : Journey("settings")
+{
+    private const string Address = "rider@example.org";
+
+    public override StartState Start => StartState.Veteran;
+
+    public override IReadOnlyList<Action<Player>> Phases => [Play, ComeBack];
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        OpenOwnPage(player);
+        player.See("Club rank");
+        player.Wait(1);
+        player.Shot("profile");
+
+        player.Tap("SettingsTab");
+        player.See("MusicButton");
+        player.Shot("settings");
+        player.Tap("MusicButton");
+        player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to be muted");
+
+        player.Tap("AnalyticsPrivacyButton");
+        player.See("No privacy page");
+        player.Wait(1);
+        player.Shot("privacy-failure");
+        player.Tap("OK");
+
+        player.Tap("AccountTab");
+        player.Tap("EmailInput");
+        player.Type("rider at example");
+        player.Tap("ConfirmEmail");
+        player.Wait(1);
+        player.Check(ServerEmail(player).Length == 0, "a bad address to be refused without a request");
+        player.Tap("EmailInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type(Address);
+        player.Tap("ConfirmEmail");
+        player.WaitUntil(() => ServerEmail(player) == Address);
+        player.See("Thank you");
+        player.Shot("account");
+
+        // Another player's page, and from there one's own, each back to where it was opened.
+        var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 5, offset: 0);
+        player.WaitUntil(() => !ranking.IsPending);
+        var other = ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer);
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.Wait(1);
+        player.Shot("other-player");
+
+        ProfilePageHelper
+            .ShowPlayerProfile<PlayerProfileView>(
+                new LatestModels().Profile.Profile,
+                () => ViewUtility.Show<PlayerProfileView>()
+            )
+            .Done();
+        player.SeeView<AvatarPageView>();
+        player.Tap("BackButton");
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+    }
+
+    private static void ComeBack(Player player)
+    {
+        player.EnterDistrict();
+        player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to stay muted after a restart");
+        OpenOwnPage(player);
+        player.Tap("SettingsTab");
+        player.See("MusicButton");
+        var music = OnScreen.Find("MusicButton").Single().Get<Shared.CustomUi.ModularButton>();
+        player.Check(!music.IsEnabled, "the music button to show that it is off");
+        player.Tap("MusicButton");
+        player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
+        player.Tap("AccountTab");
+        player.See("Thank you");
+    }
+
+    private static void OpenOwnPage(Player player)
+    {
+        player.Tap("ProfileButton");
+        player.SeeView<AvatarPageView>();
+    }
+
+    private static string ServerEmail(Player player)
+    {
+        var me = new LatestModels().Profile.AccountId;
+        return player.Server.Game.Run(realm => realm.Get<Accounts>()[me].Email);
+    }
+}
