@@ -26,6 +26,17 @@ public sealed class Settings() : Journey("settings")
         player.Wait(1);
         player.Shot("profile");
 
+        // A new hair style, saved: only the slot that changed goes to the server.
+        var models = new LatestModels();
+        var hair = models.Profile.Appearance.Hair;
+        player.Tap("CharacterTab");
+        player.See("SaveButton");
+        player.Tap("NextHair");
+        player.Wait(0.5f);
+        player.Shot("looks");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Profile.Appearance.Hair != hair);
+
         player.Tap("SettingsTab");
         player.See("MusicButton");
         player.Shot("settings");
