@@ -70,17 +70,23 @@ public sealed class GeneralPlayerProfileContent : Component
     protected override void OnCreated() =>
         groupLogoButton.SetCallback(() => OpenGroup().Finally(() => groupLogoButton.SetEnabled(true)));
 
-    private Promise OpenGroup()
-    {
-        if (_profile is not { } profile || _groupProfile is not { } group)
-        {
-            return Promise.Resolved();
-        }
-        return profile.IsPlayer
-            ? ProfilePageHelper.ShowGroupProfile<AvatarPageView>(group, () => ViewUtility.Show<AvatarPageView>())
+    /// <summary>Opens a club from a player's page; back from there shows that page again, as it was.</summary>
+    /// <param name="shown">The player whose page is open.</param>
+    /// <param name="shownGroup">His club now, with which the page was rendered.</param>
+    public static Promise OpenGroupFrom(
+        ProfileWire.Profile shown,
+        GroupWire.GroupProfile? shownGroup,
+        GroupWire.GroupProfile target
+    ) =>
+        shown.IsPlayer
+            ? ProfilePageHelper.ShowGroupProfile<AvatarPageView>(target, () => ViewUtility.Show<AvatarPageView>())
             : ProfilePageHelper.ShowGroupProfile<PlayerProfileView>(
-                group,
-                () => ViewUtility.Show<PlayerProfileView>(page => page.RenderProfile(profile, group))
+                target,
+                () => ViewUtility.Show<PlayerProfileView>(page => page.RenderProfile(shown, shownGroup))
             );
-    }
+
+    private Promise OpenGroup() =>
+        _profile is { } profile && _groupProfile is { } group
+            ? OpenGroupFrom(profile, group, group)
+            : Promise.Resolved();
 }

@@ -1,9 +1,6 @@
 using Brask.Core.Extensions;
-using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
-using Brask.Views.AvatarPage;
-using Brask.Views.PlayerProfile;
 
 namespace Brask.Shared.ProfilePage.PlayerProfiles;
 
@@ -33,17 +30,6 @@ public sealed class GroupHistoryScrollerEntry : VariableSizeInfiniteScroller<Gro
             (_data is { } data ? Open(data) : Promise.Resolved()).Finally(() => openProfileButton.SetEnabled(true))
         );
 
-    private static Promise Open(GroupHistoryScroller.Data data)
-    {
-        var (profile, group) = (data.CurrentProfile, data.CurrentGroupProfile);
-        return profile.IsPlayer
-            ? ProfilePageHelper.ShowGroupProfile<AvatarPageView>(
-                data.GroupProfile,
-                () => ViewUtility.Show<AvatarPageView>()
-            )
-            : ProfilePageHelper.ShowGroupProfile<PlayerProfileView>(
-                data.GroupProfile,
-                () => ViewUtility.Show<PlayerProfileView>(page => page.RenderProfile(profile, group))
-            );
-    }
+    private static Promise Open(GroupHistoryScroller.Data data) =>
+        GeneralPlayerProfileContent.OpenGroupFrom(data.CurrentProfile, data.CurrentGroupProfile, data.GroupProfile);
 }
