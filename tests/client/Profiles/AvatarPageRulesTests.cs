@@ -1,3 +1,4 @@
+using Brask.Shared.ProfilePage.PlayerProfiles;
 using Brask.Views.AvatarPage;
 
 namespace Brask.Client.Tests.Profiles;
@@ -28,5 +29,18 @@ public sealed class AvatarPageRulesTests
         Assert.Equal("https://example.org/de", SettingsContent.PickAddress(urls, Wire.Language.De));
         Assert.Equal("https://example.org/en", SettingsContent.PickAddress(urls, Wire.Language.Fr));
         Assert.Null(SettingsContent.PickAddress(new Dictionary<int, string>(), Wire.Language.Fr));
+    }
+
+    [Fact]
+    public void ACachedClubCardThatDoesNotListThePlayerShowsNoRank()
+    {
+        var player = new ProfileWire.Profile { AccountId = "rider" };
+        var card = new GroupWire.GroupProfile
+        {
+            GroupId = "club",
+            Members = { new GroupWire.GroupProfile.Types.Member { AccountId = "someone else" } },
+        };
+
+        Assert.Equal("-", ProfileContent.RankText(player, card));
     }
 }

@@ -81,9 +81,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
         var groupProfile = _groupProfile;
 
         patchesContent.Render(profile, groupProfile);
-        groupRankText.Text = groupProfile?.PlayerOrDefault(profile) is { } member
-            ? member.Rank.Localize()
-            : Localizer.Get("playerprofile.nogroup");
+        groupRankText.Text = RankText(profile, groupProfile);
         battleCountText.Text = FormatBattles(profile.BattleWon, profile.BattleLost);
         achievementsText.Text = $"{profile.AchievementLevelsFinished:N0}/{achievements.TotalLevels:N0}";
 
@@ -153,6 +151,12 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
 
     /// <summary>A failed request has shown its own error; its place keeps the dash.</summary>
     private static void KeepDash(Exception failure) { }
+
+    /// <summary>A cached card may not list the player yet: then he shows no rank.</summary>
+    public static string RankText(ProfileWire.Profile profile, GroupWire.GroupProfile? groupProfile) =>
+        groupProfile is null ? Localizer.Get("playerprofile.nogroup")
+        : groupProfile.PlayerOrDefault(profile) is { } member ? member.Rank.Localize()
+        : Unranked;
 
     private static string Place(int rank) => $"{rank + 1:N0}";
 

@@ -1,10 +1,14 @@
 using Brask.Core.Services;
 using Brask.Core.ViewManagement;
+using Brask.GameData.Appearances;
 using Brask.Server.Auth;
+using Brask.Server.Characters;
 using Brask.Shared.Audio;
 using Brask.Shared.ProfilePage;
 using Brask.Views.AvatarPage;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
 using Brask.Views.PlayerProfile;
 
 namespace Brask.Playtest.Journeys;
@@ -26,9 +30,9 @@ public sealed class Settings() : Journey("settings")
         player.Wait(1);
         player.Shot("profile");
 
-        // A new hair style, saved: only the slot that changed goes to the server.
+        // The looks panel offers a bought hair style that is worn, and saves a new one.
         var models = new LatestModels();
-        var hair = models.Profile.Appearance.Hair;
+        var hair = WearBoughtHair(player, models);
         player.Tap("CharacterTab");
         player.See("SaveButton");
         player.Tap("NextHair");
@@ -72,6 +76,7 @@ public sealed class Settings() : Journey("settings")
         player.See(other.RealName!);
         player.Wait(1);
         player.Shot("other-player");
+        OpenClubFromHistory(player, other);
 
         ProfilePageHelper
             .ShowPlayerProfile<PlayerProfileView>(
@@ -102,6 +107,41 @@ public sealed class Settings() : Journey("settings")
         player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
         player.Tap("AccountTab");
         player.See("Thank you");
+    }
+
+    /// <summary>A club of his history, and back to his page as it was.</summary>
+    private static void OpenClubFromHistory(Player player, ProfileWire.Profile other)
+    {
+        var history = ServiceRegistry.Group.GetGroupHistory(other.AccountId);
+        player.WaitUntil(() => !history.IsPending);
+        var club = history.Value.HistoryLogs.Select(log => log.GroupProfile).First(card => card.GroupId.Length > 0);
+        player.Tap("GroupHistoryButton");
+        player.See(club.Name);
+        player.Wait(0.5f);
+        player.Shot("club-history");
+        player.Tap(club.Name);
+        player.WaitUntil(() =>
+            ViewUtility.IsActiveAndLoaded<GroupProfilePageView>() || ViewUtility.IsActiveAndLoaded<MyGroupPageView>()
+        );
+        player.Press(Key.Escape);
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.See("CloseGroupHistory");
+        player.Tap("CloseGroupHistory");
+        player.See("Club rank");
+    }
+
+    private static int WearBoughtHair(Player player, LatestModels models)
+    {
+        var (me, gender) = (models.Profile.AccountId, models.Profile.Appearance.Gender);
+        var mohawk = HairStyles.Mohawk.Id(gender);
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<Avatars>().AddItems(me, [HairStyles.Mohawk.ItemId(gender)]);
+            realm.Get<Avatars>().Wear(me, [mohawk]);
+        });
+        player.WaitUntil(() => models.Profile.Appearance.Hair == mohawk);
+        return mohawk;
     }
 
     private static void OpenOwnPage(Player player)
