@@ -16,6 +16,7 @@ internal static class AvatarPageLayout
     private const float RailWidth = 136;
     private const float RailButtonHeight = 112;
     private const float LockSize = 112;
+    private const int ShopCount = 4;
     private const float SideWidth = ProfileLayout.StatisticsWidth + Spacing.Medium + RailWidth;
 
     public static Node Build()
@@ -100,7 +101,9 @@ internal static class AvatarPageLayout
                 shops,
                 Theme.ShakingLock(out var shakingLock, LockSize).Named("ItemShopsLock").Floating().At(Anchor.Center)
             )
-            .Named("ShopsArea");
+            .Named("ShopsArea")
+            // The shops keep their room while they are hidden, so that the padlock stands where they will come.
+            .Height(ShopCount * RailButtonHeight + (ShopCount - 1) * Spacing.Small);
 
         var transitions = new AvatarPageTransitions
         {

@@ -1,4 +1,5 @@
 using Brask.Core.Services;
+using Brask.Core.Services.Tutorial;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Appearances;
 using Brask.Server.Auth;
@@ -10,6 +11,7 @@ using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
 using Brask.Views.PlayerProfile;
+using Generated.Quarrin.Services.Tutorial;
 
 namespace Brask.Playtest.Journeys;
 
@@ -29,6 +31,7 @@ public sealed class Settings() : Journey("settings")
         player.See("Club rank");
         player.Wait(1);
         player.Shot("profile");
+        UnlockShops(player);
 
         // The looks panel offers a bought hair style that is worn, and saves a new one.
         var models = new LatestModels();
@@ -107,6 +110,32 @@ public sealed class Settings() : Journey("settings")
         player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
         player.Tap("AccountTab");
         player.See("Thank you");
+    }
+
+    /// <summary>The shops wait behind a lock for their step, which is handed to the page directly.</summary>
+    private static void UnlockShops(Player player)
+    {
+        var navigation = player.SeeView<AvatarPageView>().Node.FindBelow<NavigationContent>()!;
+        void Hand(StepStatus status)
+        {
+            var steps = new StepsServerModel { Steps = { [(int)NavigationContent.ItemShopsStep] = status } };
+            navigation.OnTutorialModelChanged(new TutorialModel(steps));
+            player.Wait(0.5f);
+        }
+
+        Hand(StepStatus.Pending);
+        player.Tap("ItemShopsLock");
+        player.Wait(1);
+        player.Check(player.Sees("ItemShopsLock") && !player.Sees("BarberButton"), "a lock that is not due to hold");
+
+        Hand(StepStatus.Active);
+        player.Shot("shops-locked");
+        player.Tap("ItemShopsLock");
+        player.Wait(2);
+        Hand(StepStatus.Completed);
+        player.Check(player.CanTap("BarberButton") && !player.Sees("ItemShopsLock"), "the shops to open");
+        player.Wait(1);
+        player.Shot("shops-unlocked");
     }
 
     /// <summary>A club of his history, and back to his page as it was.</summary>
