@@ -1,4 +1,5 @@
 using Brask.Core.Services;
+using Brask.Core.Services.Group;
 using Brask.Core.Services.Tutorial;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Appearances;
@@ -47,6 +48,15 @@ public sealed class Settings() : Journey("settings")
         player.Tap("SettingsTab");
         player.See("MusicButton");
         player.Shot("settings");
+        foreach (var page in (string[])["SupportButton", "TermsButton", "PrivacyButton", "ConductButton"])
+        {
+            player.Tap(page);
+        }
+        SettingsContent.OpenUrl("file:///etc/passwd");
+        player.Check(
+            player.OpenedPages.Count == 4 && player.OpenedPages.All(page => page.Scheme is "http" or "https"),
+            $"the help site and the three legal pages, and no other kind of address: {string.Join(", ", player.OpenedPages)}"
+        );
         player.Tap("MusicButton");
         player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to be muted");
 
@@ -93,6 +103,7 @@ public sealed class Settings() : Journey("settings")
         player.See(other.RealName!);
         player.Tap("BackButton");
         player.SeeView<AvatarPageView>();
+        RouteTheOtherWays(player, other);
         player.Tap("BackButton");
         player.SeeView<HomeDistrictView>();
     }
@@ -110,6 +121,36 @@ public sealed class Settings() : Journey("settings")
         player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
         player.Tap("AccountTab");
         player.See("Thank you");
+    }
+
+    /// <summary>A card that names nobody, a disbanded club, a loner and the own club.</summary>
+    private static void RouteTheOtherWays(Player player, ProfileWire.Profile other)
+    {
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(new ProfileWire.Profile(), Back).Done();
+        ProfilePageHelper.ShowGroupProfile<AvatarPageView>(Group.DeletedGroupProfile, Back).Done();
+        player.Wait(1);
+        player.Check(
+            ViewUtility.IsActiveAndLoaded<AvatarPageView>()
+                && !ViewUtility.IsActiveAndLoaded<PlayerProfileView>()
+                && !ViewUtility.IsActiveAndLoaded<GroupProfilePageView>(),
+            "nothing to open for an empty card or a disbanded club"
+        );
+
+        var loner = other.Clone();
+        loner.GroupId = "";
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(loner, Back).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See("No club");
+        player.Check(!player.Sees("GroupLogoButton"), "no club logo for a player without a club");
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+
+        player.Tap("GroupLogoButton");
+        player.SeeView<MyGroupPageView>();
+        player.Press(Key.Escape);
+        player.SeeView<AvatarPageView>();
+
+        static Promise Back() => ViewUtility.Show<AvatarPageView>();
     }
 
     /// <summary>The shops wait behind a lock for their step, which is handed to the page directly.</summary>
