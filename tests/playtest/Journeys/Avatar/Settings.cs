@@ -47,6 +47,7 @@ public sealed class Settings() : Journey("settings")
 
         player.Tap("SettingsTab");
         player.See("MusicButton");
+        player.Wait(1);
         player.Shot("settings");
         foreach (var page in (string[])["SupportButton", "TermsButton", "PrivacyButton", "ConductButton"])
         {
@@ -121,6 +122,10 @@ public sealed class Settings() : Journey("settings")
         player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
         player.Tap("AccountTab");
         player.See("Thank you");
+
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Shot("zoomed");
     }
 
     /// <summary>A card that names nobody, a disbanded club, a loner and the own club.</summary>
