@@ -21,51 +21,42 @@ internal static class AvatarPageLayout
 
     public static Node Build()
     {
-        var stage = ProfileLayout.Stage(
-            out var avatar,
-            out var bikeContainer,
-            out var controls,
-            out var logo,
-            out var logoUi,
-            out var logoButton
-        );
-
-        var statistics = ProfileLayout.Statistics(out var profileContent).Named("ProfileContent");
-        var character = CharacterPanel(out var characterContent, avatar);
-        var account = AccountPanel(out var accountContent);
-        var settings = SettingsPanel(out var settingsContent);
-        var content = Ui.Node("Panels", statistics, character, account, settings)
-            .Clipped()
-            .Inset(right: RailWidth + Spacing.Medium);
-
-        var rail = Rail(out var navigation, statistics, character, account, settings);
-        var side = Ui.Node("Side", content, rail.Dock(Side.Right, RailWidth))
-            .Dock(Side.Right, SideWidth)
-            .Inset(top: Theme.HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin);
-
-        var canvas = Ui.Canvas(
+        (ProfileContent Profile, CharacterContent Character, NavigationContent Navigation, UiNode Panel)? built = null;
+        var stage = ProfileLayout.Page(
             nameof(AvatarPageView),
-            controls.Inset(right: SideWidth + Spacing.Margin),
-            logo,
-            side,
-            TopBarLayout.Build(out var topBar, TopBarParts.Navigation, TextKey("hud.profile"))
+            SideWidth,
+            avatar =>
+            {
+                var statistics = ProfileLayout.Statistics(out var profileContent).Named("ProfileContent");
+                var character = CharacterPanel(out var characterContent, avatar);
+                var account = AccountPanel(out _);
+                var settings = SettingsPanel(out _);
+                var content = Ui.Node("Panels", statistics, character, account, settings)
+                    .Clipped()
+                    .Inset(right: RailWidth + Spacing.Medium);
+                var rail = Rail(out var navigation, statistics, character, account, settings);
+                built = (profileContent, characterContent, navigation, character);
+                return Ui.Node("Side", content, rail.Dock(Side.Right, RailWidth));
+            },
+            out var canvas,
+            out var header
         );
-        var header = ProfileLayout.Header(topBar, avatar, bikeContainer, logoUi, logoButton);
+        var (profile, characterContent, navigation, characterPanel) = built!.Value;
         var controller = new AvatarPageController
         {
-            topBar = topBar,
+            topBar = header.topBar,
             generalPlayerProfileContent = header,
             characterContent = characterContent,
-            profileContent = profileContent,
+            profileContent = profile,
         };
         navigation.panelClosed = panel =>
         {
-            if (panel == character)
+            if (panel == characterPanel)
             {
                 controller.RenderSavedAvatar();
             }
         };
-        canvas.With(header, controller);
+        canvas.With(controller);
         return new Node(nameof(AvatarPageView)).With(new AvatarPageView()).Containing(stage, canvas);
     }
 

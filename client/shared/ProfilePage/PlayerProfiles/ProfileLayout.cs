@@ -22,49 +22,54 @@ public static class ProfileLayout
     private static readonly Vector3 BikeSpot = new(-0.5f, 0, 2.05f);
     private static readonly Vector3 BikeTurn = new(0, -104, 0);
 
-    /// <summary>The yard with the figure and the bike, and the club's logo to lay over the figure's side.</summary>
-    /// <param name="controls">The drag area with the zoom button.</param>
-    /// <param name="logo">Top left of the figure's side, under the top bar.</param>
-    public static Node Stage(
-        out AvatarController avatar,
-        out Node bikeContainer,
-        out UiNode controls,
-        out UiNode logo,
-        out GroupLogoUi logoUi,
-        out ModularButton logoButton
+    /// <summary>
+    /// A player's page: the yard with the figure and the bike behind it, the club's logo over its corner, the top bar,
+    /// and what the page shows at the side.
+    /// </summary>
+    /// <param name="side">Built with the figure's controller, and docked to the right.</param>
+    /// <param name="canvas">Takes the page's controllers.</param>
+    /// <returns>The yard, to stand beside the canvas under the view's node.</returns>
+    public static Node Page(
+        string name,
+        float sideWidth,
+        Func<AvatarController, UiNode> side,
+        out UiNode canvas,
+        out GeneralPlayerProfileContent header
     )
     {
-        var world = AvatarLayout.Build(out avatar, out controls);
+        var world = AvatarLayout.Build(out var avatar, out var controls);
         var turned = new Node("Bike").Placed(Vector3.Zero, BikeTurn);
-        bikeContainer = new Node("BikeContainer").Containing(turned);
+        var bikeContainer = new Node("BikeContainer").Containing(turned);
         world.Add(new Node("BikeSpot").Placed(BikeSpot, Vector3.Zero).Containing(bikeContainer));
 
-        logo = GroupLogoUi
-            .Build(out logoUi, LogoSize)
-            .Tappable(out logoButton)
+        var logo = GroupLogoUi
+            .Build(out var logoUi, LogoSize)
+            .Tappable(out var logoButton)
             .Named("GroupLogoButton")
             .At(Anchor.TopLeft, Spacing.Margin, -Theme.HeaderHeight);
         avatar.transitions.groupLogo = logoUi.logoImage;
         avatar.transitions.bikeContainer = bikeContainer;
-        bikeContainer = turned;
-        return world;
-    }
 
-    public static GeneralPlayerProfileContent Header(
-        TopBar topBar,
-        AvatarController avatar,
-        Node bikeContainer,
-        GroupLogoUi logoUi,
-        ModularButton logoButton
-    ) =>
-        new()
+        canvas = Ui.Canvas(
+            name,
+            controls.Inset(right: sideWidth + Spacing.Margin),
+            logo,
+            side(avatar)
+                .Dock(Side.Right, sideWidth)
+                .Inset(top: Theme.HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin),
+            TopBarLayout.Build(out var topBar, TopBarParts.Navigation)
+        );
+        header = new GeneralPlayerProfileContent
         {
             topBar = topBar,
             avatarController = avatar,
-            bikeContainer = bikeContainer,
+            bikeContainer = turned,
             groupLogoUi = logoUi,
             groupLogoButton = logoButton,
         };
+        canvas.With(header);
+        return world;
+    }
 
     /// <summary>The record, with the club history in its place while that is open.</summary>
     public static UiNode Statistics(out ProfileContent content)
