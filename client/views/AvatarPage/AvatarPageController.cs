@@ -64,7 +64,8 @@ public sealed class AvatarPageController
         (_profile, _group) = (null, null);
     }
 
-    private void Render()
+    /// <summary>Draws the head and the record anew, as when the record's panel opens again.</summary>
+    public void Render()
     {
         if (_profile is not { } profileModel || _group is not { } group)
         {

@@ -49,11 +49,15 @@ internal static class AvatarPageLayout
             characterContent = characterContent,
             profileContent = profile,
         };
-        navigation.panelClosed = panel =>
+        navigation.panelSwitched = (closed, opened) =>
         {
-            if (panel == characterPanel)
+            if (closed == characterPanel)
             {
                 controller.RenderSavedAvatar();
+            }
+            if (opened == navigation.profileContent)
+            {
+                controller.Render();
             }
         };
         canvas.With(controller);

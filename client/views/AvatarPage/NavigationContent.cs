@@ -30,8 +30,8 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
     public required UiNode accountContent;
     public required UiNode settingsContent;
 
-    /// <summary>Told when the panel that was open closes.</summary>
-    public Action<UiNode>? panelClosed;
+    /// <summary>Told of the panel that closes and the one that opens.</summary>
+    public Action<UiNode, UiNode>? panelSwitched;
 
     private UiNode? _currentSelection;
 
@@ -59,7 +59,7 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
         settingsButton.SetEnabled(panel != settingsContent);
         StartRoutine(AvatarPageTransitions.SwitchContentTransition(current, panel).Play());
         _currentSelection = panel;
-        panelClosed?.Invoke(current);
+        panelSwitched?.Invoke(current, panel);
     }
 
     public void OnTutorialModelChanged(TutorialModel tutorial)

@@ -45,6 +45,15 @@ public sealed class Settings() : Journey("settings")
         player.Tap("SaveButton");
         player.WaitUntil(() => models.Profile.Appearance.Hair != hair);
 
+        // A new name alone is saved by the same button, and sends no looks.
+        var looks = models.Profile.Appearance.Clone();
+        player.Tap("EditButton");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type("Road Queen");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Profile.RealName == "Road Queen");
+        player.Check(models.Profile.Appearance.Equals(looks), "the looks to stay as they were");
+
         player.Tap("SettingsTab");
         player.See("MusicButton");
         player.Wait(1);
