@@ -97,6 +97,6 @@ internal static class DesktopSdks
         public string SendEvent(string name, IReadOnlyDictionary<string, object> data) => "AnalyticsDisabled";
 
         public void RequestDataPrivacyUrl(Action<string> answered, Action<string> failed) =>
-            failed("No analytics service on this device");
+            failed("No analytics service on this device.");
     }
 }
