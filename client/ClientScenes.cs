@@ -26,6 +26,7 @@ using Brask.Views.Customizer;
 using Brask.Views.Domination;
 using Brask.Views.Fame;
 using Brask.Views.GroupOverview;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.Happening;
 using Brask.Views.Holiday;
 using Brask.Views.HolidayCampaign;
@@ -33,7 +34,9 @@ using Brask.Views.HomeDistrict;
 using Brask.Views.HuntMap;
 using Brask.Views.HuntOverview;
 using Brask.Views.League;
+using Brask.Views.MyGroupPage;
 using Brask.Views.PaymentShop;
+using Brask.Views.PlayerProfile;
 using Brask.Views.Ranking;
 using Brask.Views.RewardReveal;
 using Brask.Views.StandIn;
@@ -71,7 +74,10 @@ public static class ClientScenes
             HomeDistrictSceneHelper.CloseAchievement
         );
 
-        scenes.RegisterStandIn<AvatarPageView, HomeDistrictView>("hud.profile", Icons.Character);
+        scenes.RegisterView<AvatarPageView>(SceneOrder.FullScreen, AvatarPageLayout.Build);
+        scenes.RegisterView<PlayerProfileView>(SceneOrder.FullScreen, PlayerProfileLayout.Build);
+        scenes.RegisterStandIn<MyGroupPageView, HomeDistrictView>("mode.group", Icons.Group);
+        scenes.RegisterStandIn<GroupProfilePageView, HomeDistrictView>("mode.group", Icons.Group);
         scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
         scenes.RegisterView<TattooShopView>(SceneOrder.FullScreen, TattooShopLayout.Build);
         scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);

@@ -95,5 +95,8 @@ internal static class DesktopSdks
     private sealed class NoAnalytics : IAnalyticsSdk
     {
         public string SendEvent(string name, IReadOnlyDictionary<string, object> data) => "AnalyticsDisabled";
+
+        public void RequestDataPrivacyUrl(Action<string> answered, Action<string> failed) =>
+            failed("No analytics service on this device.");
     }
 }

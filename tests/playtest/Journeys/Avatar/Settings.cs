@@ -1,0 +1,242 @@
+using Brask.Core.Services;
+using Brask.Core.Services.Group;
+using Brask.Core.Services.Tutorial;
+using Brask.Core.ViewManagement;
+using Brask.GameData.Appearances;
+using Brask.Server.Auth;
+using Brask.Server.Characters;
+using Brask.Shared.Audio;
+using Brask.Shared.ProfilePage;
+using Brask.Views.AvatarPage;
+using Brask.Views.GroupProfilePage;
+using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
+using Brask.Views.PlayerProfile;
+using Generated.Quarrin.Services.Tutorial;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>The player's own page: settings that last, an e-mail address, and the way to other players' pages and back.</summary>
+public sealed class Settings() : Journey("settings")
+{
+    private const string Address = "rider@example.org";
+
+    public override StartState Start => StartState.Veteran;
+
+    public override IReadOnlyList<Action<Player>> Phases => [Play, ComeBack];
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        OpenOwnPage(player);
+        player.See("Club rank");
+        player.Wait(1);
+        player.Shot("profile");
+        UnlockShops(player);
+
+        // The looks panel offers a bought hair style that is worn, and saves a new one.
+        var models = new LatestModels();
+        var hair = WearBoughtHair(player, models);
+        player.Tap("CharacterTab");
+        player.See("SaveButton");
+        player.Tap("NextHair");
+        player.Wait(0.5f);
+        player.Shot("looks");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Profile.Appearance.Hair != hair);
+
+        // A new name alone is saved by the same button, and sends no looks.
+        var looks = models.Profile.Appearance.Clone();
+        player.Tap("EditButton");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type("Road Queen");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Profile.RealName == "Road Queen");
+        player.Check(models.Profile.Appearance.Equals(looks), "the looks to stay as they were");
+
+        player.Tap("SettingsTab");
+        player.See("MusicButton");
+        player.Wait(1);
+        player.Shot("settings");
+        foreach (var page in (string[])["SupportButton", "TermsButton", "PrivacyButton", "ConductButton"])
+        {
+            player.Tap(page);
+        }
+        SettingsContent.OpenUrl("file:///etc/passwd");
+        player.Check(
+            player.OpenedPages.Count == 4 && player.OpenedPages.All(page => page.Scheme is "http" or "https"),
+            $"the help site and the three legal pages, and no other kind of address: {string.Join(", ", player.OpenedPages)}"
+        );
+        player.Tap("MusicButton");
+        player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to be muted");
+
+        player.Tap("AnalyticsPrivacyButton");
+        player.See("No privacy page");
+        player.Wait(1);
+        player.Shot("privacy-failure");
+        player.Tap("OK");
+
+        player.Tap("AccountTab");
+        player.Tap("EmailInput");
+        player.Type("rider at example");
+        player.Tap("ConfirmEmail");
+        player.Wait(1);
+        player.Check(ServerEmail(player).Length == 0, "a bad address to be refused without a request");
+        player.Tap("EmailInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type(Address);
+        player.Tap("ConfirmEmail");
+        player.WaitUntil(() => ServerEmail(player) == Address);
+        player.See("Thank you");
+        player.Shot("account");
+
+        // Another player's page, and from there one's own, each back to where it was opened.
+        var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 5, offset: 0);
+        player.WaitUntil(() => !ranking.IsPending);
+        var other = ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer);
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.Wait(1);
+        player.Shot("other-player");
+        OpenClubFromHistory(player, other);
+
+        ProfilePageHelper
+            .ShowPlayerProfile<PlayerProfileView>(
+                new LatestModels().Profile.Profile,
+                () => ViewUtility.Show<PlayerProfileView>()
+            )
+            .Done();
+        player.SeeView<AvatarPageView>();
+        player.Tap("BackButton");
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        RouteTheOtherWays(player, other);
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+    }
+
+    private static void ComeBack(Player player)
+    {
+        player.EnterDistrict();
+        player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to stay muted after a restart");
+        OpenOwnPage(player);
+        player.Tap("SettingsTab");
+        player.See("MusicButton");
+        var music = OnScreen.Find("MusicButton").Single().Get<Shared.CustomUi.ModularButton>();
+        player.Check(!music.IsEnabled, "the music button to show that it is off");
+        player.Tap("MusicButton");
+        player.Check(!AudioManager.IsMuted(AudioChannel.Music), "the music to play again");
+        player.Tap("AccountTab");
+        player.See("Thank you");
+
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Shot("zoomed");
+    }
+
+    /// <summary>A card that names nobody, a disbanded club, a loner and the own club.</summary>
+    private static void RouteTheOtherWays(Player player, ProfileWire.Profile other)
+    {
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(new ProfileWire.Profile(), Back).Done();
+        ProfilePageHelper.ShowGroupProfile<AvatarPageView>(Group.DeletedGroupProfile, Back).Done();
+        player.Wait(1);
+        player.Check(
+            ViewUtility.IsActiveAndLoaded<AvatarPageView>()
+                && !ViewUtility.IsActiveAndLoaded<PlayerProfileView>()
+                && !ViewUtility.IsActiveAndLoaded<GroupProfilePageView>(),
+            "nothing to open for an empty card or a disbanded club"
+        );
+
+        var loner = other.Clone();
+        loner.GroupId = "";
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(loner, Back).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See("No club");
+        player.Check(!player.Sees("GroupLogoButton"), "no club logo for a player without a club");
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+
+        player.Tap("GroupLogoButton");
+        player.SeeView<MyGroupPageView>();
+        player.Press(Key.Escape);
+        player.SeeView<AvatarPageView>();
+
+        static Promise Back() => ViewUtility.Show<AvatarPageView>();
+    }
+
+    /// <summary>The shops wait behind a lock for their step, which is handed to the page directly.</summary>
+    private static void UnlockShops(Player player)
+    {
+        var navigation = player.SeeView<AvatarPageView>().Node.FindBelow<NavigationContent>()!;
+        void Hand(StepStatus status)
+        {
+            var steps = new StepsServerModel { Steps = { [(int)NavigationContent.ItemShopsStep] = status } };
+            navigation.OnTutorialModelChanged(new TutorialModel(steps));
+            player.Wait(0.5f);
+        }
+
+        Hand(StepStatus.Pending);
+        player.Tap("ItemShopsLock");
+        player.Wait(1);
+        player.Check(player.Sees("ItemShopsLock") && !player.Sees("BarberButton"), "a lock that is not due to hold");
+
+        Hand(StepStatus.Active);
+        player.Shot("shops-locked");
+        player.Tap("ItemShopsLock");
+        player.Wait(2);
+        Hand(StepStatus.Completed);
+        player.Check(player.CanTap("BarberButton") && !player.Sees("ItemShopsLock"), "the shops to open");
+        player.Wait(1);
+        player.Shot("shops-unlocked");
+    }
+
+    /// <summary>A club of his history, and back to his page as it was.</summary>
+    private static void OpenClubFromHistory(Player player, ProfileWire.Profile other)
+    {
+        var history = ServiceRegistry.Group.GetGroupHistory(other.AccountId);
+        player.WaitUntil(() => !history.IsPending);
+        var club = history.Value.HistoryLogs.Select(log => log.GroupProfile).First(card => card.GroupId.Length > 0);
+        player.Tap("GroupHistoryButton");
+        player.See(club.Name);
+        player.Wait(0.5f);
+        player.Shot("club-history");
+        player.Tap(club.Name);
+        player.WaitUntil(() =>
+            ViewUtility.IsActiveAndLoaded<GroupProfilePageView>() || ViewUtility.IsActiveAndLoaded<MyGroupPageView>()
+        );
+        player.Press(Key.Escape);
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        player.See("CloseGroupHistory");
+        player.Tap("CloseGroupHistory");
+        player.See("Club rank");
+    }
+
+    private static int WearBoughtHair(Player player, LatestModels models)
+    {
+        var (me, gender) = (models.Profile.AccountId, models.Profile.Appearance.Gender);
+        var mohawk = HairStyles.Mohawk.Id(gender);
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<Avatars>().AddItems(me, [HairStyles.Mohawk.ItemId(gender)]);
+            realm.Get<Avatars>().Wear(me, [mohawk]);
+        });
+        player.WaitUntil(() => models.Profile.Appearance.Hair == mohawk);
+        return mohawk;
+    }
+
+    private static void OpenOwnPage(Player player)
+    {
+        player.Tap("ProfileButton");
+        player.SeeView<AvatarPageView>();
+    }
+
+    private static string ServerEmail(Player player)
+    {
+        var me = new LatestModels().Profile.AccountId;
+        return player.Server.Game.Run(realm => realm.Get<Accounts>()[me].Email);
+    }
+}
