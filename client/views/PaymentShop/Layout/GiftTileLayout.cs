@@ -34,11 +34,12 @@ internal static class GiftTileLayout
                             )
                             .Size(120)
                             .At(Anchor.Center, 90, -80)
-                            .As(out var padlock)
+                            .As(out var padlock),
+                        Theme.Body(out var missingAds).Centered().Wrapping().Dock(Side.Bottom, 80)
                     )
                     .As(out var adsOverlay)
             )
-            .Height(RaysSize * 0.9f);
+            .Height(RaysSize);
 
         var face = Frame(
             "GiftTile",
@@ -51,7 +52,6 @@ internal static class GiftTileLayout
                 Theme.Subheading(TextKey("paymentshop.featured.gift")).Centered().Tinted(Theme.AccentColor),
                 Theme.Title(out var title).Centered().Outlined(),
                 box,
-                Theme.Body(out var missingAds).Centered().Wrapping(),
                 Ui.Spacer(),
                 Ui.Row(Spacing.Small, Ui.Icon(Icons.Time, 44), Theme.Title(out var timer).Tinted(Theme.AccentColor))
                     .Align(Anchor.Center)

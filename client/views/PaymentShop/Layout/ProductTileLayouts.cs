@@ -171,6 +171,7 @@ internal static class ProductTileLayouts
                 BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
             ),
             Ribbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out var goneSoon),
+            Veil("Bought", Icons.Check, TextKey("paymentshop.bought"), out var bought),
             Veil("Restocking", Icons.Refresh, TextKey("paymentshop.restocking"), out var refresh)
         );
         return face.With(
@@ -180,6 +181,7 @@ internal static class ProductTileLayouts
                 button = button,
                 costsDisplay = price,
                 freeCaption = free,
+                cooldownOverlay = bought,
                 refreshOverlay = refresh,
                 colorableGraphics = [rim, halo.Get<Image>()],
                 background = background,

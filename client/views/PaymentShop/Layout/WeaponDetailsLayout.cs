@@ -49,7 +49,10 @@ internal static class WeaponDetailsLayout
                 Ui.Spacer(),
                 Ui.Row(
                     Spacing.Medium,
-                    Theme.SecondaryButton(out var cancel, TextKey("paymentshop.cancel")).Named("CancelButton").Grow(),
+                    Theme
+                        .SecondaryButton(out var cancel, TextKey("paymentshop.cancel"))
+                        .Named("CancelButton")
+                        .Width(240),
                     Theme
                         .RaisedButton(
                             out var buy,
@@ -64,7 +67,7 @@ internal static class WeaponDetailsLayout
                         )
                         .Named("ConfirmBuyButton")
                         .Height(BuyButtonHeight)
-                        .Grow(2)
+                        .Grow()
                 )
             )
             .Grow();

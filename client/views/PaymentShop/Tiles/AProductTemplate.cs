@@ -103,7 +103,11 @@ public abstract class AProductTemplate : EventListener, GlobalTimer.IOnTickHandl
         }
         return PrePurchasePromise()
             .Then(isGoing => isGoing ? Buy().Then(PostPurchasePromise) : Promise.Resolved())
-            .Finally(() => button.SetEnabled(true));
+            .Finally(() =>
+            {
+                button.SetEnabled(true);
+                OnTick();
+            });
     }
 
     public Promise Buy()
