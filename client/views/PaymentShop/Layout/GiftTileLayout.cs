@@ -13,7 +13,11 @@ internal static class GiftTileLayout
 
     public static UiNode Build(out GiftTile tile, out Shine shine)
     {
-        var rays = Ui.Icon(out var raysImage, RaysSize, UiArt.Rays).Named("Rays").At(Anchor.Center).Spinning(40);
+        var rays = Ui.Icon(out var raysImage, RaysSize, UiArt.Rays)
+            .Named("Rays")
+            .At(Anchor.Center)
+            .Floating()
+            .Spinning(40);
         var sparkles = new UiParticles(RewardParticles.Motes(3.2f, 3.2f)) { Scale = 100 };
         var box = Ui.Stack(
                 rays,
@@ -21,7 +25,6 @@ internal static class GiftTileLayout
                 Ui.Icon(out var boxImage, BoxSize, Icons.Gift).At(Anchor.Center),
                 Ui.Node(
                         "AdsOverlay",
-                        Ui.Icon(Icons.Video, 64).At(Anchor.TopLeft).Offset(Spacing.Large, -Spacing.Large),
                         Ui.Node("AdsUnavailable", Ui.Icon(Icons.Offline, 96).At(Anchor.Center).Tinted(Theme.MutedColor))
                             .With(new Shape { Color = Theme.SunkenColor.WithAlpha(0.7f), CornerRadius = Shape.Round })
                             .Size(BoxSize)
