@@ -25,6 +25,7 @@ public sealed class PaymentShopViewController : UiComponent
     public required Node bundlePage;
     public required Node vipPage;
     public required WeaponDetailsController weaponDetailsController;
+    public BundleDetailsPopup? bundleDetailsPopup;
 
     private PaymentShopPage _currentlyOpenPage = PaymentShopPage.Start;
 
@@ -81,6 +82,7 @@ public sealed class PaymentShopViewController : UiComponent
             )
         );
         weaponDetailsController.Hide();
+        bundleDetailsPopup?.Hide();
     }
 
     protected override void OnCreated()
@@ -107,6 +109,10 @@ public sealed class PaymentShopViewController : UiComponent
         if (weaponDetailsController.IsShown)
         {
             weaponDetailsController.Hide();
+        }
+        else if (bundleDetailsPopup is { IsShown: true })
+        {
+            bundleDetailsPopup.Hide();
         }
         else if (_currentlyOpenPage != PaymentShopPage.Start)
         {

@@ -1,3 +1,4 @@
+using Brask.Shared.CustomUi;
 using Brask.Shared.Rewards;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
@@ -12,6 +13,9 @@ public sealed class BundleItem : UiComponent
 
     /// <summary>A character's face, drawn for the reward, where the preview has no picture of one.</summary>
     public required TextureImage portrait;
+
+    /// <summary>Opens the part in full.</summary>
+    public required ModularButton button;
 
     public void SetData(BundleTileRewardData data)
     {

@@ -17,6 +17,9 @@ public sealed class BundleTileDetailed : AProductTemplate
     public required BundleItem lastItem;
     public required BundleItem bundleItem;
 
+    /// <summary>Where a tap on a part shows it in full.</summary>
+    public BundleDetailsPopup? detailsPopup;
+
     /// <summary>The colour of the product's own preview, over a gradient made from it.</summary>
     public static void ColorFromPreview(AProductTemplate tile)
     {
@@ -40,6 +43,8 @@ public sealed class BundleTileDetailed : AProductTemplate
         {
             entry.SetData(reward.GetBundleRewardData(product!.ProductId));
             entry.ShowPortrait(reward);
+            var content = product.Reward;
+            entry.button.SetCallback(() => detailsPopup?.Show(reward, content));
         }
     }
 

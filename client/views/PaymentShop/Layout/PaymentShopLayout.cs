@@ -19,6 +19,7 @@ internal static class PaymentShopLayout
     public static UiNode Build()
     {
         var details = WeaponDetailsLayout.Build(out var weaponDetails);
+        var bundleDetails = BundleDetailsLayout.Build(out var bundlePopup);
         var tabs = Ui.Row(
                 Spacing.Medium,
                 Tab(out var coinsTab, "CoinsTab", Icons.Coins, "paymentshop.ecoins"),
@@ -40,7 +41,7 @@ internal static class PaymentShopLayout
                 TextKey("paymentshop.title"),
                 Ui.Column(Spacing.Large, tabs, pages.Grow())
             )
-            .Containing(details)
+            .Containing(bundleDetails, details)
             .Out(out CoinDisplay coins);
 
         var start = StartPage(coins, weaponDetails, out var startPage);
@@ -48,7 +49,7 @@ internal static class PaymentShopLayout
         var resourcePage = ResourcePage(coins);
         var weaponPage = WeaponPage(coins, weaponDetails);
         var tokenPage = TokenPage(coins);
-        var bundlePage = BundlePage(coins);
+        var bundlePage = BundlePage(coins, bundlePopup);
         var vipPage = VipPage();
         foreach (var page in new[] { start, coinPage, resourcePage, weaponPage, tokenPage, bundlePage, vipPage })
         {
@@ -75,6 +76,7 @@ internal static class PaymentShopLayout
                     bundlePage = bundlePage,
                     vipPage = vipPage,
                     weaponDetailsController = weaponDetails,
+                    bundleDetailsPopup = bundlePopup,
                 },
                 out var controller
             )
@@ -269,7 +271,7 @@ internal static class PaymentShopLayout
             );
     }
 
-    private static UiNode BundlePage(CoinDisplay coins)
+    private static UiNode BundlePage(CoinDisplay coins, BundleDetailsPopup popup)
     {
         var tiles = new List<BundleTileDetailed>();
         var row = Ui.Row(
@@ -279,6 +281,7 @@ internal static class PaymentShopLayout
                 .Select(index =>
                 {
                     var node = ProductTileLayouts.BundleDetailed(out var tile, out var shine).Grow();
+                    tile.detailsPopup = popup;
                     tiles.Add(tile);
                     return node;
                 })

@@ -462,6 +462,7 @@ internal static class ProductTileLayouts
                 )
             )
             .Named("BundleItem")
+            .Tappable(out var button)
             .Grow()
             .With(
                 new BundleItem
@@ -470,6 +471,7 @@ internal static class ProductTileLayouts
                     characterImage = character,
                     title = title,
                     portrait = portrait,
+                    button = button,
                 },
                 out item
             );

@@ -167,7 +167,27 @@ public sealed class ShopJourney() : Journey("shop")
         player.Check(Coins(player) == coins - 80, "the bundle paid for");
         // Once it is had, the other bundles take its place.
         player.WaitUntil(() => starter.Product?.ProductId == "bundle.outlaw", what: "the starter bundle gone");
-        player.Check(page.bundleTiles[1].Product?.ProductId == "bundle.kingpin" && starter.counterText.Text == "0 / 1");
+        var kingpin = page.bundleTiles[1];
+        player.Check(kingpin.Product?.ProductId == "bundle.kingpin" && starter.counterText.Text == "0 / 1");
+
+        // Each part opens in full: the gun, the rider, and the wares and currencies together; back closes it.
+        var popup = shop.bundleDetailsPopup!;
+        foreach (
+            var (item, name) in new[]
+            {
+                (kingpin.weaponItem, "gun"),
+                (kingpin.lastItem, "rider"),
+                (kingpin.firstItem, "wares"),
+            }
+        )
+        {
+            player.Tap(item.button.Node);
+            player.WaitUntil(() => popup.IsShown);
+            player.Wait(1);
+            player.Shot($"bundle-{name}");
+            player.Press(Key.Escape);
+            player.WaitUntil(() => !popup.IsShown && shop.CurrentlyOpenPage == PaymentShopPage.Bundle);
+        }
         player.Wait(1);
         player.Shot("bundle-bought");
         player.Press(Key.Escape);
