@@ -42,8 +42,8 @@ public static class ShopOrder
         [
             .. products
                 .OfKind(ProductWeapon)
-                .OrderByDescending(product => WeaponTile.WeaponOf(product)?.Weapon.Quality)
-                .ThenByDescending(product => WeaponTile.WeaponOf(product)?.Weapon.RequiredCharLevel)
+                .OrderByDescending(product => AWeaponTile.WeaponOf(product)?.Weapon.Quality)
+                .ThenByDescending(product => AWeaponTile.WeaponOf(product)?.Weapon.RequiredCharLevel)
                 .ThenBy(product => product.FeaturePriority),
         ];
 

@@ -52,7 +52,7 @@ public sealed class WeaponDetailsController : UiComponent
         cancelButton.SetCallback(Cancel);
 
         priceText.Text = product.PriceString;
-        if (WeaponTile.WeaponOf(product) is { } reward)
+        if (AWeaponTile.WeaponOf(product) is { } reward)
         {
             var weapon = reward.Weapon;
             var color = weapon.Quality.GetColor();
