@@ -307,7 +307,21 @@ internal static class PaymentShopLayout
             )
             .Width(640);
         var entries = Ui.Row(Spacing.Large).Named("Subscriptions").Align(Anchor.Center).As(out var container);
-        return Ui.Row(Spacing.Huge, about, entries.Grow())
+        var active = Theme
+            .Panel(
+                "VipActive",
+                Ui.Column(
+                        Spacing.Large,
+                        Ui.Stack(Halo(420, Theme.AccentColor), Ui.Icon(Icons.Crown, 220).Tinted(Theme.AccentColor))
+                            .Height(300),
+                        Theme.Title(TextKey("paymentshop.vip.active")).Centered().Outlined(),
+                        Theme.Body(TextKey("paymentshop.vip.active.hint")).Centered().Wrapping()
+                    )
+                    .Align(Anchor.Center)
+            )
+            .Grow()
+            .Inactive();
+        return Ui.Row(Spacing.Huge, about, entries.Grow(), active)
             .Named("VipPage")
             .Inactive()
             .WithLast(
@@ -320,6 +334,7 @@ internal static class PaymentShopLayout
                         ProductTileLayouts.Subscription(out var entry)
                     ),
                     subscriptionEntriesContainer = container,
+                    activeNote = active,
                 }
             );
     }

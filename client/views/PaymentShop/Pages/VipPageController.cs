@@ -21,6 +21,9 @@ public sealed class VipPageController
     public required Template<SubscriptionEntry> entryTemplate;
     public required Node subscriptionEntriesContainer;
 
+    /// <summary>Stands in the offers' place for a player who is VIP already.</summary>
+    public Node? activeNote;
+
     private readonly List<SubscriptionEntry> _subscriptionEntries = [];
     private PaymentModel? _payment;
     private HomeModel? _home;
@@ -73,6 +76,8 @@ public sealed class VipPageController
             entry.Node.Destroy();
         }
         _subscriptionEntries.Clear();
+        activeNote?.SetActive(isVip);
+        subscriptionEntriesContainer.SetActive(!isVip);
         if (isVip)
         {
             return;

@@ -11,6 +11,7 @@ using Brask.Views.BuildingDetails;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PaymentShop;
 using Brask.Views.RewardReveal;
+using Generated.Quarrin.Services.Payment;
 using static Generated.Quarrin.Services.Home.BuildingType;
 
 namespace Brask.Playtest.Journeys;
@@ -47,6 +48,7 @@ public sealed class ShopJourney() : Journey("shop")
         Bundle(player, shop);
         Wares(player, shop, models);
         Vip(player, shop, models);
+        Restocking(player, shop, models);
 
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
@@ -233,6 +235,31 @@ public sealed class ShopJourney() : Journey("shop")
         player.WaitUntil(() => start.giftTile.Product?.ProductId == "gift.vip", what: "the VIP gift");
         player.Wait(1);
         player.Shot("start-vip");
+    }
+
+    /// <summary>A minute before the dealer brings new guns, the offers are locked and an open one closes by itself.</summary>
+    private static void Restocking(Player player, PaymentShopViewController shop, Payments models)
+    {
+        player.Tap("WeaponsTab");
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Weapon);
+        player.Wait(0.5f);
+        var page = shop.weaponPage.FindBelow<WeaponPageController>()!;
+        var tile = page.TileRows[0].tiles[2];
+        var untilLock = tile.Product!.TimeSpanUntilRefreshLock;
+        Buy(player, tile.button);
+        player.WaitUntil(() => shop.weaponDetailsController.IsShown);
+
+        player.Skip(untilLock + TimeSpan.FromSeconds(5));
+        player.WaitUntil(() => !shop.weaponDetailsController.IsShown, what: "the details to close by themselves");
+        player.WaitUntil(() => page.timer.Node.IsActiveInHierarchy, what: "the countdown to new guns");
+        player.See("New guns arrive in");
+        player.Wait(1);
+        player.Shot("restocking");
+
+        player.Skip(TimeSpan.FromMinutes(1));
+        player.WaitUntil(() => !page.timer.Node.IsActiveInHierarchy, what: "the new guns");
+        player.Check(models.Payment.Products.Where(p => p.Kind == ProductKind.ProductWeapon).All(p => p.IsBuyable));
+        player.Press(Key.Escape);
     }
 
     private static void TooFewCoinsElsewhere(Player player, PaymentShopViewController shop, Payments models)
