@@ -23,8 +23,8 @@ public sealed class PaymentShopView : AView
         where T : AView => ShowWithReturnHelper<T>(shop => shop.controller.OpenCoinsPage(), returnAction);
 
     /// <summary>
-    /// The battle report's way in. Its home action leaves the battle for the district; the shop's own home button
-    /// clears the way back and goes home as on every screen, so it neither keeps nor runs that action.
+    /// The battle report's way in. Its home action would leave the battle for the district; the shop has no home
+    /// button, only the way back to the report, so it neither keeps nor runs that action.
     /// </summary>
     public static Promise ShowCoinsWithReturnAndHomeAction<T>(Action homeAction)
         where T : AView => ShowCoinsWithReturn<T>();

@@ -53,6 +53,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
         TooFewCoinsElsewhere(player, shop, models);
+        EntryPoints(player, shop);
     }
 
     private static void EveryPage(Player player, PaymentShopViewController shop)
@@ -294,6 +295,37 @@ public sealed class ShopJourney() : Journey("shop")
         player.Wait(1);
         player.Tap("InstantButton");
         player.WaitUntil(() => new LatestModels().Home.GetBuilding(BettingShop).Level == 2 && App.IsInputEnabled);
+    }
+
+    /// <summary>Each way in opens its own page, whatever page the shop was left on.</summary>
+    private static void EntryPoints(Player player, PaymentShopViewController shop)
+    {
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Tap("DealerButton");
+        player.SeeView<PaymentShopView>();
+        player.Tap("WeaponsTab");
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Weapon);
+        ViewUtility.ShowThenHide<HomeDistrictView, PaymentShopView>().Done();
+        player.SeeView<HomeDistrictView>();
+        ViewUtility.ClearReturnHistory();
+
+        foreach (
+            var (open, page) in new (Func<Promise>, PaymentShopPage)[]
+            {
+                (PaymentShopView.ShowVipWithReturn<HomeDistrictView>, PaymentShopPage.Vip),
+                (PaymentShopView.ShowTokensWithReturn<HomeDistrictView>, PaymentShopPage.Token),
+            }
+        )
+        {
+            open().Done();
+            player.SeeView<PaymentShopView>();
+            player.Check(shop.CurrentlyOpenPage == page, $"the {page} page");
+            player.Press(Key.Escape);
+            player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
+            player.Press(Key.Escape);
+            player.SeeView<HomeDistrictView>();
+        }
     }
 
     private static void Buy(Player player, ModularButton button)
