@@ -94,6 +94,9 @@ public sealed class PaymentShopViewController : UiComponent
         }
         APaymentShopPage.SetCoinTabAction(OpenCoinsPage);
         topBar.SetBackButtonCallback(Back);
+
+        // For a show that names no page, such as a return from a battle.
+        OpenPage(_currentlyOpenPage);
     }
 
     protected override void OnEnabled()

@@ -35,6 +35,10 @@ public sealed class WeaponDetailsController : UiComponent
 
     public Promise<bool> SetData(ProductModel product, Action? notEnoughCoinsAction, PaymentModel paymentModel)
     {
+        if (_promise is { } earlier)
+        {
+            Settle(earlier, false);
+        }
         var promise = _promise = new Promise<bool>();
         Node.SetActive(true);
         buyButton.SetEnabled(true);
