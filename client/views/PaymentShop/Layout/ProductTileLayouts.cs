@@ -16,11 +16,11 @@ internal static class ProductTileLayouts
         var face = Frame(
             "CoinTile",
             out var background,
-            out var rim,
+            out _,
             out shine,
             GradientOf(Colors.ECoinMid),
             Halo(HeapSize * 1.3f, Colors.ECoinBright).Offset(0, 80),
-            Motes(out var motes, 3, 3),
+            Motes(out _, 3, 3),
             Ui.Column(
                 Spacing.Small,
                 Theme.Subheading(out var size).Centered().Tinted(Colors.ECoinBright),
@@ -34,7 +34,6 @@ internal static class ProductTileLayouts
             Ribbon("Popular", Colors.DefaultRed, TextKey("paymentshop.popular"), out var popular),
             TimedVeil("Cooldown", TextKey("paymentshop.cooldown"), out var cooldown, out var timer)
         );
-        _ = motes;
         return face.With(
             new CoinTile
             {

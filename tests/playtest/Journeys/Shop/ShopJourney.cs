@@ -46,7 +46,7 @@ public sealed class ShopJourney() : Journey("shop")
         Gifts(player, shop, models);
         Weapon(player, shop, models);
         Bundle(player, shop);
-        Wares(player, shop, models);
+        Wares(player, shop);
         Vip(player, shop, models);
         Restocking(player, shop, models);
 
@@ -196,7 +196,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.Press(Key.Escape);
     }
 
-    private static void Wares(Player player, PaymentShopViewController shop, Payments models)
+    private static void Wares(Player player, PaymentShopViewController shop)
     {
         player.Tap("WaresTab");
         player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Resource);
@@ -210,7 +210,6 @@ public sealed class ShopJourney() : Journey("shop")
         player.Check(Coins(player) == coins - pack.Product!.Price.Coins, "the wares paid for");
         player.WaitUntil(() => new LatestModels().Home.Wares.Money > money, what: "the money to arrive");
         player.Press(Key.Escape);
-        _ = models;
     }
 
     private static void Vip(Player player, PaymentShopViewController shop, Payments models)
