@@ -30,8 +30,7 @@ public sealed class BundleTile : AProductTemplate
             return;
         }
         base.OnTick();
-        timerText.Node.SetActive(product.IsOnCooldown);
-        timerText.Text = product.TimeSpanUntilCooldown.Format();
+        ShowCooldown(timerText);
     }
 
     protected override void SetupProductTemplate()

@@ -55,8 +55,7 @@ public sealed class BundleTileDetailed : AProductTemplate
             return;
         }
         base.OnTick();
-        timerText.Node.SetActive(product.IsOnCooldown);
-        timerText.Text = product.TimeSpanUntilCooldown.Format();
+        ShowCooldown(timerText);
         buttonGo.SetActive(!product.IsOnCooldown);
     }
 

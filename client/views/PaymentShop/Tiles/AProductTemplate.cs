@@ -147,9 +147,15 @@ public abstract class AProductTemplate : EventListener, GlobalTimer.IOnTickHandl
         refreshOverlay?.SetActive(product.IsLockedForRefresh || isSoldOut);
         if (cooldownTimer is not null)
         {
-            cooldownTimer.Node.SetActive(product.IsOnCooldown);
-            cooldownTimer.Text = product.TimeSpanUntilCooldown.Format();
+            ShowCooldown(cooldownTimer);
         }
+    }
+
+    /// <summary>Shows the time until the offer can be had again, while it cools down.</summary>
+    protected void ShowCooldown(Label timer)
+    {
+        timer.Node.SetActive(product!.IsOnCooldown);
+        timer.Text = product.TimeSpanUntilCooldown.Format();
     }
 
     protected abstract void SetupProductTemplate();

@@ -81,8 +81,7 @@ public sealed class GiftTile : AProductTemplate
             return;
         }
         base.OnTick();
-        timerText.Node.SetActive(product.IsOnCooldown);
-        timerText.Text = product.TimeSpanUntilCooldown.Format();
+        ShowCooldown(timerText);
     }
 
     protected override void SetupProductTemplate()
