@@ -91,12 +91,7 @@ internal static class BundleDetailsLayout
 
     private static UiNode Weapon(out BundleWeaponDetails details)
     {
-        var picture = Ui.Stack(
-                Halo(560, Color.White).As(out var halo),
-                Motes(out var motes, 5, 3),
-                Ui.Icon(out var weapon, 0).Fill().Inset(Spacing.Large)
-            )
-            .Width(560);
+        var picture = WeaponPicture(out var halo, out var motes, out var weapon, 560, new(5, 3)).Width(560);
         return Ui.Row(
                 Spacing.ExtraLarge,
                 picture,
@@ -126,7 +121,7 @@ internal static class BundleDetailsLayout
                     classIcon = classIcon,
                     weaponIcon = weapon,
                     coloring = Coloring(motes),
-                    colorables = [halo.Get<Image>()],
+                    colorables = [halo],
                     stats = stats,
                 },
                 out details

@@ -150,28 +150,23 @@ internal static class ProductTileLayouts
             out var rim,
             out shine,
             GradientOf(Theme.RaisedColor),
-            Ui.Column(
-                Spacing.Small,
-                Ui.Row(
-                    Spacing.Medium,
-                    Theme.Subheading(out var quality).Grow(),
-                    Ui.Icon(Icons.Rank, 36).Tinted(Theme.MutedColor),
-                    Theme.Subheading(out var level).Tinted(Theme.MutedColor)
+            [
+                Ui.Column(
+                    Spacing.Small,
+                    Ui.Row(
+                        Spacing.Medium,
+                        Theme.Subheading(out var quality).Grow(),
+                        Ui.Icon(Icons.Rank, 36).Tinted(Theme.MutedColor),
+                        Theme.Subheading(out var level).Tinted(Theme.MutedColor)
+                    ),
+                    WeaponPicture(out var halo, out var motes, out var picture, 360, new(3.2f, 1.6f)).Height(190),
+                    Theme.Heading(out var name).Centered().Ellipsis(),
+                    Ui.Row(Spacing.Small, Theme.Amount(out var damage, Icons.Damage)).Align(Anchor.Center),
+                    Ui.Spacer(),
+                    BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
                 ),
-                Ui.Stack(
-                        Halo(360, Color.White).As(out var halo),
-                        Motes(out var motes, 3.2f, 1.6f),
-                        Ui.Icon(out var picture, 0).Fill().Inset(Spacing.Medium, 0)
-                    )
-                    .Height(190),
-                Theme.Heading(out var name).Centered().Ellipsis(),
-                Ui.Row(Spacing.Small, Theme.Amount(out var damage, Icons.Damage)).Align(Anchor.Center),
-                Ui.Spacer(),
-                BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
-            ),
-            Ribbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out var goneSoon),
-            Veil("Bought", Icons.Check, TextKey("paymentshop.bought"), out var bought),
-            Veil("Restocking", Icons.Refresh, TextKey("paymentshop.restocking"), out var refresh)
+                .. WeaponVeils(out var goneSoon, out var bought, out var refresh),
+            ]
         );
         return face.With(
             new WeaponTile
@@ -182,7 +177,7 @@ internal static class ProductTileLayouts
                 freeCaption = free,
                 cooldownOverlay = bought,
                 refreshOverlay = refresh,
-                colorableGraphics = [rim, halo.Get<Image>()],
+                colorableGraphics = [rim, halo],
                 background = background,
                 qualityText = quality,
                 levelText = level,
@@ -203,34 +198,36 @@ internal static class ProductTileLayouts
             out var rim,
             out shine,
             GradientOf(Theme.RaisedColor),
-            Ui.Column(
-                Spacing.Medium,
-                Theme.Subheading(TextKey("paymentshop.featured.weapon")).Tinted(Theme.AccentColor),
-                Theme.Heading(out var name).Ellipsis(),
-                Ui.Row(
-                    Spacing.Small,
-                    Theme.Subheading(out var quality),
-                    Theme.Subheading("·").Tinted(Theme.MutedColor),
-                    Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
+            [
+                Ui.Column(
+                    Spacing.Medium,
+                    Theme.Subheading(TextKey("paymentshop.featured.weapon")).Tinted(Theme.AccentColor),
+                    Theme.Heading(out var name).Ellipsis(),
+                    Ui.Row(
+                        Spacing.Small,
+                        Theme.Subheading(out var quality),
+                        Theme.Subheading("·").Tinted(Theme.MutedColor),
+                        Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
+                    ),
+                    WeaponPicture(
+                            out var halo,
+                            out var motes,
+                            out var picture,
+                            420,
+                            new(3.6f, 2.4f),
+                            Ui.Icon(out var classShadow, 150)
+                                .At(Anchor.TopRight)
+                                .Offset(-4, -6)
+                                .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
+                            Ui.Icon(out var classIcon, 150).At(Anchor.TopRight).Tinted(Color.White.WithAlpha(0.22f))
+                        )
+                        .Height(260),
+                    Theme.WeaponStats(out var stats),
+                    Ui.Spacer(),
+                    BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
                 ),
-                Ui.Stack(
-                        Halo(420, Color.White).As(out var halo),
-                        Motes(out var motes, 3.6f, 2.4f),
-                        Ui.Icon(out var classShadow, 150)
-                            .At(Anchor.TopRight)
-                            .Offset(-4, -6)
-                            .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
-                        Ui.Icon(out var classIcon, 150).At(Anchor.TopRight).Tinted(Color.White.WithAlpha(0.22f)),
-                        Ui.Icon(out var picture, 0).Fill()
-                    )
-                    .Height(260),
-                Theme.WeaponStats(out var stats),
-                Ui.Spacer(),
-                BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
-            ),
-            Ribbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out var goneSoon),
-            Veil("Bought", Icons.Check, TextKey("paymentshop.bought"), out var bought),
-            Veil("Restocking", Icons.Refresh, TextKey("paymentshop.restocking"), out var refresh)
+                .. WeaponVeils(out var goneSoon, out var bought, out var refresh),
+            ]
         );
         return face.With(
             new WeaponTileDetailed
@@ -240,7 +237,7 @@ internal static class ProductTileLayouts
                 costsDisplay = price,
                 freeCaption = free,
                 refreshOverlay = refresh,
-                colorableGraphics = [rim, halo.Get<Image>()],
+                colorableGraphics = [rim, halo],
                 background = background,
                 stats = stats,
                 qualityText = quality,
@@ -414,6 +411,14 @@ internal static class ProductTileLayouts
                 out entry
             );
     }
+
+    /// <summary>What lies over a gun's tile: the ribbon of an offer that goes soon, and the veils of one that cannot be bought.</summary>
+    private static UiNode[] WeaponVeils(out Node goneSoon, out Node bought, out Node refresh) =>
+        [
+            Ribbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out goneSoon),
+            Veil("Bought", Icons.Check, TextKey("paymentshop.bought"), out bought),
+            Veil("Restocking", Icons.Refresh, TextKey("paymentshop.restocking"), out refresh),
+        ];
 
     private static UiNode ContentEntry(out BundleContentEntry entry) =>
         Theme

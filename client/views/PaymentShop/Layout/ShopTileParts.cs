@@ -115,6 +115,22 @@ internal static class ShopTileParts
     public static UiNode Halo(float size, Color color) =>
         Ui.Icon(UiArt.Glow, size).Named("Halo").At(Anchor.Center).Tinted(color.WithAlpha(0.55f));
 
+    /// <summary>A gun in a light of its quality, with specks behind it and anything else that stands behind it.</summary>
+    public static UiNode WeaponPicture(
+        out Image halo,
+        out UiParticles motes,
+        out Image picture,
+        float haloSize,
+        Vector2 motesArea,
+        params UiNode[] behind
+    ) =>
+        Ui.Stack([
+            Halo(haloSize, Color.White).Out(out halo),
+            Motes(out motes, motesArea.X, motesArea.Y),
+            .. behind,
+            Ui.Icon(out picture, 0).Fill().Inset(Spacing.Medium, 0),
+        ]);
+
     public static TileGradient GradientOf(Color color) => new(color.Shaded(0.62f), color.Shaded(0.2f));
 
     public static QualityColoring Coloring(params UiParticles[] particles) =>

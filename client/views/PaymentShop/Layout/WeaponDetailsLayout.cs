@@ -22,15 +22,17 @@ internal static class WeaponDetailsLayout
             EdgeColor = Color.White,
             BlocksPointers = false,
         };
-        var picture = Ui.Stack(
-                Halo(PictureWidth, Color.White).As(out var halo),
-                Motes(out var motes, 5, 3),
+        var picture = WeaponPicture(
+                out var halo,
+                out var motes,
+                out var weapon,
+                PictureWidth,
+                new(5, 3),
                 Ui.Icon(out var classShadow, 200)
                     .At(Anchor.TopLeft)
                     .Offset(4, -6)
                     .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
-                Ui.Icon(out var classImage, 200).At(Anchor.TopLeft).Tinted(Color.White.WithAlpha(0.22f)),
-                Ui.Icon(out var weapon, 0).Fill().Inset(Spacing.Large)
+                Ui.Icon(out var classImage, 200).At(Anchor.TopLeft).Tinted(Color.White.WithAlpha(0.22f))
             )
             .Width(PictureWidth);
         var facts = Ui.Column(
@@ -98,7 +100,7 @@ internal static class WeaponDetailsLayout
                 buyButton = buy,
                 cancelButton = cancel,
                 coloring = Coloring(motes),
-                colorableGraphics = [rim, halo.Get<Image>()],
+                colorableGraphics = [rim, halo],
             }
         );
         outside.SetCallback(cancel.OnClick);
