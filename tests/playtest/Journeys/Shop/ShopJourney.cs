@@ -221,6 +221,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.Check(page.SubscriptionEntries.Count == 3, "three spans of VIP time");
         Buy(player, page.SubscriptionEntries[0].button);
         player.See("You are a VIP now");
+        player.Wait(1);
         player.Shot("vip-bought");
         player.Tap("Confirm");
         player.WaitUntil(() => models.Payment.IsVip && page.SubscriptionEntries.Count == 0, what: "the VIP form");
