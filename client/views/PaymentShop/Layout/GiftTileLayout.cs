@@ -11,6 +11,9 @@ internal static class GiftTileLayout
     private const float BoxSize = 260;
     private const float RaysSize = 520;
 
+    // The box sits above the middle, to leave room for the hint under it.
+    private const float BoxLift = 40;
+
     public static UiNode Build(out GiftTile tile, out Shine shine)
     {
         var rays = Ui.Icon(out var raysImage, RaysSize, UiArt.Rays)
@@ -22,13 +25,13 @@ internal static class GiftTileLayout
         var box = Ui.Stack(
                 rays,
                 Ui.Draw(sparkles).Named("Sparkles").Size(0).At(Anchor.Center),
-                Ui.Icon(out var boxImage, BoxSize, Icons.Gift).At(Anchor.Center),
+                Ui.Icon(out var boxImage, BoxSize, Icons.Gift).At(Anchor.Center, 0, BoxLift),
                 Ui.Node(
                         "AdsOverlay",
                         Ui.Node("AdsUnavailable", Ui.Icon(Icons.Offline, 96).At(Anchor.Center).Tinted(Theme.MutedColor))
                             .With(new Shape { Color = Theme.SunkenColor.WithAlpha(0.7f), CornerRadius = Shape.Round })
                             .Size(BoxSize)
-                            .At(Anchor.Center)
+                            .At(Anchor.Center, 0, BoxLift)
                             .As(out var unavailable),
                         Ui.Node(
                                 "Lock",
@@ -36,13 +39,13 @@ internal static class GiftTileLayout
                                 Ui.Icon(Icons.Lock, 120).Tinted(Theme.AccentColor)
                             )
                             .Size(120)
-                            .At(Anchor.Center, 90, -80)
+                            .At(Anchor.Center, 90, BoxLift - 80)
                             .As(out var padlock),
                         Theme.Body(out var missingAds).Centered().Wrapping().Dock(Side.Bottom, 80)
                     )
                     .As(out var adsOverlay)
             )
-            .Height(RaysSize);
+            .Height(RaysSize * 0.8f);
 
         var face = Frame(
             "GiftTile",
