@@ -102,7 +102,7 @@ public static class ClientScenes
         scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, WeaponShopLayout.Build);
         scenes.RegisterView<WeaponLevelUpView>(SceneOrder.FullScreen, WeaponLevelUpLayout.Build);
         scenes.RegisterView<WeaponDisassembleView>(SceneOrder.FullScreen, WeaponDisassembleLayout.Build);
-        scenes.RegisterStandIn<PaymentShopView, HomeDistrictView>("mode.shop", Icons.Shop);
+        scenes.RegisterView<PaymentShopView>(SceneOrder.FullScreen, PaymentShopLayout.Build);
 
         scenes.RegisterView<BattleSetupView>(SceneOrder.FullScreen, BattleSetupLayout.Build);
         scenes.RegisterView<BattleProSetupView>(SceneOrder.FullScreen, BattleProSetupLayout.Build);

@@ -45,7 +45,8 @@ public static class DateAndTimeExtensions
     {
         var clock = Stage.Current.WallClock;
         var local = time.Kind == DateTimeKind.Local ? time : TimeZoneInfo.ConvertTimeFromUtc(time, clock.LocalTimeZone);
-        return local.ToString(local.Date == clock.GetLocalNow().Date ? "t" : "d");
+        // Some cultures put a narrow no-break space before the AM or PM, which the fonts lack.
+        return local.ToString(local.Date == clock.GetLocalNow().Date ? "t" : "d").Replace('\u202F', ' ');
     }
 
     /// <summary>How long ago a UTC time was, or its date if that is a day or more.</summary>

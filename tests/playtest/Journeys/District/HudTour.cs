@@ -65,6 +65,13 @@ public sealed class HudTour() : Journey("hud-tour")
         player.Tap(button);
         player.SeeView<TView>();
         player.Press(Key.Escape);
+
+        // The shop's back key leads from any of its pages to its front first.
+        player.Wait(0.5f);
+        if (ViewUtility.IsActiveAndLoaded<PaymentShopView>())
+        {
+            player.Press(Key.Escape);
+        }
         player.SeeView<HomeDistrictView>();
         player.CloseSeasonPopups();
     }
