@@ -74,7 +74,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<AvatarPageView, HomeDistrictView>("hud.profile", Icons.Character);
         scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
         scenes.RegisterStandIn<TattooShopView, HomeDistrictView>("buildings.building.tattoostudio.name", Icons.Tattoo);
-        scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);
+        scenes.RegisterView<CustomizerView>(SceneOrder.FullScreen, CustomizerLayout.Build);
         scenes.RegisterStandIn<ClothesShopView, HomeDistrictView>("buildings.building.clothesshop.name", Icons.Vest);
         scenes.RegisterStandIn<BarberShopView, HomeDistrictView>("buildings.building.barbershop.name", Icons.Scissors);
 
