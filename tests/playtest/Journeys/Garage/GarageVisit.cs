@@ -6,6 +6,7 @@ using Brask.Shared.Bikes;
 using Brask.Views.Customizer;
 using Brask.Views.Customizer.Modes.Shop;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Profile;
 
 namespace Brask.Playtest.Journeys;
@@ -21,6 +22,9 @@ public sealed class GarageVisit() : Journey("garage")
         .Item(BikePartSlot.SlotTank, "PeanutTank", BikeFinish.Orange)
         .Id;
     private static readonly int Flames = BikeCatalog.Decal(BikePartSlot.SlotTank, DecalMotif.Flames).Id;
+    private static readonly int BlownEngine = BikeCatalog
+        .Item(BikePartSlot.SlotEngine, "BlownVTwin", BikeFinish.Black)
+        .Id;
     private static readonly int DefaultSeat = BikeCatalog.Items.First(item => item.Slot == BikePartSlot.SlotSeat).Id;
 
     public override StartState Start => StartState.Veteran;
@@ -39,12 +43,12 @@ public sealed class GarageVisit() : Journey("garage")
 
         BuyATankFromItsTile(player);
         TryOnADecal(player);
+        VisitTheShopWithoutPaying(player);
         PayOnTheWayToThePhotos(player);
         UseThePhotoMode(player);
         SwapAnOwnedPartWithoutAWord(player);
-
-        player.Tap("BackButton");
-        player.SeeView<HomeDistrictView>();
+        RunShortOfTokens(player);
+        LeaveWithoutPaying(player);
         player.Wait(1);
         player.Check(!DistrictBikeParts().SetEquals(districtBike), "the district's bike to wear the new parts");
         player.Shot("district");
@@ -95,6 +99,31 @@ public sealed class GarageVisit() : Journey("garage")
         player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
         player.SeeGone("ShopContent");
         player.See("SlotTankButton");
+    }
+
+    /// <summary>Turning the purchase down on the way to the payment shop keeps the preview for the way back.</summary>
+    private void VisitTheShopWithoutPaying(Player player)
+    {
+        var before = Bike(player);
+        player.Tap("CoinButton");
+        player.See("Buy what you are trying on?");
+        player.Tap("Cancel");
+        player.SeeView<PaymentShopView>();
+        player.Check(Bike(player).Equals(before), "nothing saved");
+        player.Tap("BackButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1);
+        player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage back in its lobby");
+        var preview = Stage().PreviewedAppearance!;
+        player.Check(
+            preview.Tank.ItemId == PeanutTank && preview.Tank.DecalId == Flames,
+            "the preview back on the stage"
+        );
+
+        player.Tap("EditButton");
+        player.See("SlotTankButton");
+        player.Wait(1.2f);
+        player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the preview kept in the edit mode");
     }
 
     private void PayOnTheWayToThePhotos(Player player)
@@ -161,6 +190,38 @@ public sealed class GarageVisit() : Journey("garage")
         player.WaitUntil(() => Bike(player).Seat.ItemId == DefaultSeat, what: "the first seat saved");
         player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "back in the lobby");
         player.Check(!player.Sees("Buy what you are trying on?"), "no purchase dialog for owned parts");
+    }
+
+    /// <summary>A tile's buy button with too few tokens goes to the payment shop, and the way back brings the preview.</summary>
+    private void RunShortOfTokens(Player player)
+    {
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens = 5);
+        player.Tap("EditButton");
+        player.See("SlotEngineButton");
+        player.Wait(1.2f);
+        player.Tap("SlotEngineButton");
+        player.See("ShopContent");
+        player.Wait(1);
+        var engine = Tile(BlownEngine);
+        player.Check(!engine.Data!.Affordable, "the engine to be out of reach");
+        player.Tap(engine.Node);
+        player.Tap(Tile(BlownEngine).buyButton.Node);
+        player.SeeView<PaymentShopView>();
+        player.Tap("BackButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1);
+        player.Check(Stage().PreviewedAppearance!.Engine.ItemId == BlownEngine, "the engine still tried on");
+    }
+
+    /// <summary>Turning the purchase down on the way out leaves the bike as the server has it.</summary>
+    private void LeaveWithoutPaying(Player player)
+    {
+        var before = Bike(player);
+        player.Tap("BackButton");
+        player.See("Buy what you are trying on?");
+        player.Tap("Cancel");
+        player.SeeView<HomeDistrictView>();
+        player.Check(Bike(player).Equals(before), "the bike unchanged");
     }
 
     private static CustomizerController Controller() =>
