@@ -30,14 +30,17 @@ public sealed class CustomizerPhotoController : EventListener, ProfileServiceMod
 
     public int SettingCount => _allSettings.Count;
 
-    public void OnProfileModelChanged(ProfileModel profile)
+    public void OnProfileModelChanged(ProfileModel profile) => playerName.Text = BikeTitle(profile);
+
+    /// <summary>The plain name, escaped, with a league winner's star in front of it.</summary>
+    public static string BikeTitle(ProfileModel profile)
     {
         var owner = RichText.Escape(profile.RealName);
         if (profile.Profile.LeaguePins > 0)
         {
             owner = owner.PrependSprite(TextSpriteIndex.Star);
         }
-        playerName.Text = Localizer.Get("customizer.photo.biketitle", ("owner", owner));
+        return Localizer.Get("customizer.photo.biketitle", ("owner", owner));
     }
 
     public void SetCurrentSetting(int index)
@@ -84,7 +87,7 @@ public sealed class CustomizerPhotoController : EventListener, ProfileServiceMod
     {
         base.OnDisabled();
         SetCurrentSetting(0);
-        // Whoever comes back finds the interface where they left it only within one visit.
+        // The scene stays loaded, so whoever comes back would otherwise find the screen still cleared.
         ToggleUI(false);
     }
 }
