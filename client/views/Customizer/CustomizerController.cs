@@ -38,6 +38,8 @@ public sealed class CustomizerController
     public required ModularButton editButton;
     public required ModularButton photoButton;
 
+    private const int NoPart = 0;
+
     private GarageModel? _garage;
     private PaymentModel? _payment;
     private CustomizerMode _currentMode;
@@ -129,7 +131,8 @@ public sealed class CustomizerController
 
         var preview = previewed.Clone();
         var differing = current.Clone().DifferenceTo(preview);
-        var toBuy = differing.Where(id => !garage.IsPartOwned(id)).ToList();
+        // A decal taken off leaves 0, which is nothing to pay for.
+        var toBuy = differing.Where(id => id != NoPart && !garage.IsPartOwned(id)).ToList();
         if (differing.Count == 0)
         {
             return Promise.Resolved(true);

@@ -21,7 +21,8 @@ internal static class CustomizerShopLayout
         );
         var tokens = Ui.Row(
                 Spacing.Small,
-                Theme.Amount(out var tokenAmount, Icons.StyleToken),
+                // The caption brings the token's own sprite.
+                Theme.Amount(out var tokenAmount, icon: null),
                 Theme.Note(out var tokenDescription).Grow()
             )
             .Named("Tokens");
