@@ -53,15 +53,7 @@ internal static class CustomizerLayout
         photoButton.SetDisabledColor(Theme.PrimaryColor);
         var generalUi = Ui.Node("GeneralUi", bar.Dock(Side.Top, Theme.HeaderHeight), modeButtons);
 
-        var cameras = new CustomizerCameraManager
-        {
-            defaultCameraController = world.DefaultController,
-            slotSelectorCam = world.SelectorCamera,
-            cameraBlender = world.Blender,
-            slotCameraControllers = world.SlotControllers,
-            defaultCamBoundsDef = world.DefaultBounds,
-            zoomButton = zoomButton,
-        };
+        var cameras = CustomizerStageLayout.Cameras(world, zoomButton);
 
         var lobby = Ui.Node(
                 "LobbyMode",

@@ -3,6 +3,7 @@ using Brask.Art.Bikes;
 using Brask.Art.Kit;
 using Brask.Art.Sets;
 using Brask.Shared.Cam;
+using Brask.Shared.CustomUi;
 using Brask.Views.Customizer.Cam;
 using Brask.Views.Customizer.Modes.Edit;
 using Brask.Views.Customizer.Modes.Photo;
@@ -150,6 +151,18 @@ internal static class CustomizerStageLayout
         );
         return world;
     }
+
+    /// <summary>The garage's cameras, with the zoom button that switches between a slot's close-up and the free camera.</summary>
+    public static CustomizerCameraManager Cameras(Parts world, ModularButton zoomButton) =>
+        new()
+        {
+            defaultCameraController = world.DefaultController,
+            slotSelectorCam = world.SelectorCamera,
+            cameraBlender = world.Blender,
+            slotCameraControllers = world.SlotControllers,
+            defaultCamBoundsDef = world.DefaultBounds,
+            zoomButton = zoomButton,
+        };
 
     /// <summary>Bounds of the free camera around where it starts, wider when it is far.</summary>
     public static CameraBoundsDef DefaultBounds(Node plane) =>

@@ -17,17 +17,7 @@ public class GarageCameraTests : AppOnStageTest
     {
         Stage.Add(CustomizerStageLayout.Build(out _world));
         var zoom = Surface.Add(Theme.IconButton(out var zoomButton, Brask.Art.Icons.ZoomIn));
-        _cameras = zoom.Attach(
-            new CustomizerCameraManager
-            {
-                defaultCameraController = _world.DefaultController,
-                slotSelectorCam = _world.SelectorCamera,
-                cameraBlender = _world.Blender,
-                slotCameraControllers = _world.SlotControllers,
-                defaultCamBoundsDef = _world.DefaultBounds,
-                zoomButton = zoomButton,
-            }
-        );
+        _cameras = zoom.Attach(CustomizerStageLayout.Cameras(_world, zoomButton));
         Stage.StepFor(BlendSeconds);
     }
 

@@ -36,9 +36,7 @@ public sealed class GarageVisit() : Journey("garage")
         OpenGarage(player);
         player.Shot("lobby");
 
-        player.Tap("EditButton");
-        player.See("SlotTankButton");
-        player.Wait(1.2f);
+        EnterEditMode(player);
         player.Shot("slots");
 
         BuyATankFromItsTile(player);
@@ -68,9 +66,7 @@ public sealed class GarageVisit() : Journey("garage")
 
     private void BuyATankFromItsTile(Player player)
     {
-        player.Tap("SlotTankButton");
-        player.See("ShopContent");
-        player.Wait(1);
+        OpenSlot(player, "SlotTankButton");
         player.Shot("tank-parts");
         var tokens = Tokens(player);
         player.Tap(Tile(PeanutTank).Node);
@@ -110,9 +106,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Tap("Cancel");
         player.SeeView<PaymentShopView>();
         player.Check(Bike(player).Equals(before), "nothing saved");
-        player.Tap("BackButton");
-        player.SeeView<CustomizerView>();
-        player.Wait(1);
+        ComeBackFromTheShop(player);
         player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage back in its lobby");
         var preview = Stage().PreviewedAppearance!;
         player.Check(
@@ -120,9 +114,7 @@ public sealed class GarageVisit() : Journey("garage")
             "the preview back on the stage"
         );
 
-        player.Tap("EditButton");
-        player.See("SlotTankButton");
-        player.Wait(1.2f);
+        EnterEditMode(player);
         player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the preview kept in the edit mode");
     }
 
@@ -146,12 +138,15 @@ public sealed class GarageVisit() : Journey("garage")
     {
         player.Wait(1);
         player.Shot("photo-garage");
-        player.Tap("NextSetting");
-        player.Tap("NextSetting");
-        player.Tap("NextSetting");
+        var photo = Controller().photoMode;
+        player.Tap("PreviousSetting");
+        player.Check(photo.SettingIndex == photo.SettingCount - 1, "previous from the first to be the last");
         player.Wait(0.5f);
         player.Shot("photo-studio");
-        player.Tap("PreviousSetting");
+        player.Tap("NextSetting");
+        player.Check(photo.SettingIndex == 0, "next from the last to be the first");
+        player.Tap("NextSetting");
+        player.Tap("NextSetting");
         player.Tap("HideUi");
         player.SeeGone("TopBar");
         player.See("BikeTitle");
@@ -179,12 +174,8 @@ public sealed class GarageVisit() : Journey("garage")
             () => Stage().CurrentAppearance!.Seat.ItemId != DefaultSeat,
             what: "the other seat on the stage"
         );
-        player.Tap("EditButton");
-        player.See("SlotSeatButton");
-        player.Wait(1.2f);
-        player.Tap("SlotSeatButton");
-        player.See("ShopContent");
-        player.Wait(1);
+        EnterEditMode(player);
+        OpenSlot(player, "SlotSeatButton");
         player.Tap(Tile(DefaultSeat).Node);
         player.Tap("EditButton");
         player.WaitUntil(() => Bike(player).Seat.ItemId == DefaultSeat, what: "the first seat saved");
@@ -196,20 +187,14 @@ public sealed class GarageVisit() : Journey("garage")
     private void RunShortOfTokens(Player player)
     {
         player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens = 5);
-        player.Tap("EditButton");
-        player.See("SlotEngineButton");
-        player.Wait(1.2f);
-        player.Tap("SlotEngineButton");
-        player.See("ShopContent");
-        player.Wait(1);
+        EnterEditMode(player);
+        OpenSlot(player, "SlotEngineButton");
         var engine = Tile(BlownEngine);
         player.Check(!engine.Data!.Affordable, "the engine to be out of reach");
         player.Tap(engine.Node);
         player.Tap(Tile(BlownEngine).buyButton.Node);
         player.SeeView<PaymentShopView>();
-        player.Tap("BackButton");
-        player.SeeView<CustomizerView>();
-        player.Wait(1);
+        ComeBackFromTheShop(player);
         player.Check(Stage().PreviewedAppearance!.Engine.ItemId == BlownEngine, "the engine still tried on");
     }
 
@@ -222,6 +207,27 @@ public sealed class GarageVisit() : Journey("garage")
         player.Tap("Cancel");
         player.SeeView<HomeDistrictView>();
         player.Check(Bike(player).Equals(before), "the bike unchanged");
+    }
+
+    private static void EnterEditMode(Player player)
+    {
+        player.Tap("EditButton");
+        player.See("SlotTankButton");
+        player.Wait(1.2f);
+    }
+
+    private static void OpenSlot(Player player, string slotButton)
+    {
+        player.Tap(slotButton);
+        player.See("ShopContent");
+        player.Wait(1);
+    }
+
+    private static void ComeBackFromTheShop(Player player)
+    {
+        player.Tap("BackButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1);
     }
 
     private static CustomizerController Controller() =>
