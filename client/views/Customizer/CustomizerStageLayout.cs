@@ -19,7 +19,7 @@ namespace Brask.Views.Customizer;
 internal static class CustomizerStageLayout
 {
     private const float FieldOfView = 30;
-    private const float CloseUpFieldOfView = 26;
+    private const float CloseUpFieldOfView = 28;
 
     /// <summary>Degrees that the free camera swings round per metre that it is dragged along the bike.</summary>
     private const float OrbitRate = 38;
@@ -30,9 +30,13 @@ internal static class CustomizerStageLayout
     private static readonly Vector3 SelectorEye = new(4.6f, 1.05f, 0.1f);
 
     /// <summary>A close-up looks this far in front of its part, which then stands left of the parts shop.</summary>
-    private static readonly Vector3 CloseUpShift = new(0, 0, 0.45f);
-    private static readonly Vector3 CloseUpClose = new(1.7f, 0.4f, 0.45f);
-    private static readonly Vector3 CloseUpFar = new(2.6f, 0.65f, 0.7f);
+    private static readonly Vector3 CloseUpShift = new(0, 0, 0.55f);
+    private static readonly Vector3 CloseUpClose = new(2.5f, 0.6f, 0.65f);
+    private static readonly Vector3 CloseUpFar = new(3.7f, 0.9f, 1);
+
+    /// <summary>Parts at the back, which the exhaust hides from the front, are looked at from behind.</summary>
+    private static readonly Vector3 RearFacing = new(1, 1, -1.4f);
+    private static readonly HashSet<BikePartSlot> RearSlots = [SlotTires, SlotExhaust];
 
     /// <summary>Where on the bike each slot's line ends, and where its close-up looks, for every mix of parts.</summary>
     public static readonly IReadOnlyDictionary<BikePartSlot, Vector3> Targets = new Dictionary<BikePartSlot, Vector3>
@@ -95,10 +99,20 @@ internal static class CustomizerStageLayout
         foreach (var (slot, target) in Targets)
         {
             var aim = target + CloseUpShift;
-            var rig = Rig(out var rigController, $"{slot}CloseUp", aim, CloseUpClose, CloseUpFar, plane, blender, slot);
+            var turn = RearSlots.Contains(slot) ? RearFacing : Vector3.One;
+            var rig = Rig(
+                out var rigController,
+                $"{slot}CloseUp",
+                aim,
+                CloseUpClose * turn,
+                CloseUpFar * turn,
+                plane,
+                blender,
+                slot
+            );
             var controller = (CustomizerSlotCameraController)rigController;
             controller.boundsDef = Bounds(plane, aim, new(0.12f, 0.06f), new(0.2f, 0.1f));
-            (controller.introStartZoom, controller.introEndZoom) = (0.2f, 0.6f);
+            (controller.introStartZoom, controller.introEndZoom) = (0, 0.3f);
             (controller.introDuration, controller.introFirstTimeDuration) = (0.6f, 0.6f);
             closeUps.Add((rig, controller));
         }

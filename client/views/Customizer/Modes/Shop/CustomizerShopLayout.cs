@@ -22,7 +22,7 @@ internal static class CustomizerShopLayout
         var tokens = Ui.Row(
                 Spacing.Small,
                 // The caption brings the token's own sprite.
-                Theme.Amount(out var tokenAmount, icon: null),
+                Theme.Number(out var tokenAmount),
                 Theme.Note(out var tokenDescription).Grow()
             )
             .Named("Tokens");
