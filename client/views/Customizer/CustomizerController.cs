@@ -22,8 +22,8 @@ using Generated.Quarrin.Services.Profile;
 namespace Brask.Views.Customizer;
 
 /// <summary>
-/// The garage's modes, its top bar, and the one check through which previewed parts reach the server: leaving the
-/// edit mode, leaving the garage and opening the payment shop all pass through it.
+/// The garage's modes and its top bar. Whatever has been tried on is saved, or bought first, in one place only, which
+/// each way out of the edit mode and of the garage goes through.
 /// </summary>
 public sealed class CustomizerController
     : EventListener,
@@ -47,8 +47,8 @@ public sealed class CustomizerController
     public CustomizerMode CurrentMode => _currentMode;
 
     /// <summary>
-    /// The payment shop, from which the way back shows the garage again and first hands a preview to the parts shop,
-    /// which passes it on to the stage.
+    /// The payment shop. Coming back from it opens the garage again, with a bike that the parts shop is given to show
+    /// before the garage appears.
     /// </summary>
     // TODO: the style-token page, once the payment shop has one; until then its start page.
     public static Promise ShowTokenShop(Action beforeReturn) =>
@@ -87,7 +87,7 @@ public sealed class CustomizerController
         ContentOf(_currentMode).SetActive(false);
         next.SetActive(true);
         _currentMode = mode;
-        // Each mode button, pressed again in its own mode, leads back to the lobby through its disabled click.
+        // A mode's own button is off while the mode is on; its disabled click is the way to the lobby.
         editButton.SetEnabled(mode != CustomizerMode.Edit);
         photoButton.SetEnabled(mode != CustomizerMode.Photo);
     }
@@ -116,7 +116,7 @@ public sealed class CustomizerController
             );
     }
 
-    /// <summary>Settles the previewed parts with the server. True means that the caller may go on.</summary>
+    /// <summary>Saves what is tried on, buying it first if need be. False keeps the player where they are.</summary>
     public Promise<bool> CheckPreviewIds(bool proceedOnCancel)
     {
         if (

@@ -23,7 +23,7 @@ public sealed class CustomizerStageController
     private BikeAppearance? _currentAppearance;
     private BikeAppearance? _previewAppearance;
 
-    /// <summary>What the bike wears on the server.</summary>
+    /// <summary>The bike as it was last saved.</summary>
     public BikeAppearance? CurrentAppearance => _currentAppearance;
 
     /// <summary>What the stage shows.</summary>

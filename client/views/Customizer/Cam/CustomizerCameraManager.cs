@@ -9,7 +9,7 @@ using Generated.Quarrin.Services.Profile;
 namespace Brask.Views.Customizer.Cam;
 
 /// <summary>
-/// Moves between the garage's cameras, one blend at a time, and hands the stage's gestures to the camera that is
+/// Blends from one of the garage's cameras to another, never two at once, and hands the stage's gestures to the camera that is
 /// being steered. A blend that another interrupts gives false, so that whatever waited for it is skipped.
 /// </summary>
 public sealed class CustomizerCameraManager : Component, IPinchAndDragHandler, IScrollHandler
@@ -44,7 +44,7 @@ public sealed class CustomizerCameraManager : Component, IPinchAndDragHandler, I
     public Promise<bool> TransitionToSlotCam(BikePartSlot slot)
     {
         zoomButton.SetIcon(zoomOutSprite);
-        // Its disabled click leads back to the default camera.
+        // Pressed while disabled, it returns to the free camera.
         zoomButton.SetEnabled(false);
         return TransitionToCameraController(slotCameraControllers.First(camera => camera.BikePartSlot == slot));
     }

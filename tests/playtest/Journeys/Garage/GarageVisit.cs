@@ -91,7 +91,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the flames to be tried on");
         player.Shot("decal-tried-on");
 
-        // A tap on the stage closes the panel and brings the slot buttons back.
+        // Tapping the bike's surroundings puts the panel away, and the slot buttons return.
         player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
         player.SeeGone("ShopContent");
         player.See("SlotTankButton");
@@ -154,7 +154,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Tap("ShowUi");
         player.See("TopBar");
 
-        // The photo button, pressed again in its own mode, leads back to the lobby.
+        // Pressed while its own mode is on, the photo button goes back to the lobby.
         player.Tap("PhotoButton");
         player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "the lobby");
     }

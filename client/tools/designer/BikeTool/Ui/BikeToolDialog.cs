@@ -14,7 +14,7 @@ public sealed class BikeToolDialog : UiComponent
     private static BikeToolDialog? _instance;
     private static Promise<bool>? _currentDialogPromise;
 
-    /// <summary>A second question before the first is answered replaces it, and the first is never answered.</summary>
+    /// <summary>Asking again while a question is open drops the open one, whose promise then stays pending.</summary>
     public static Promise<bool> Show(string message, bool canCancel)
     {
         var dialog = _instance ?? throw new InvalidOperationException("The scene has no BikeToolDialog.");

@@ -7,8 +7,8 @@ using Generated.Quarrin.Services.Profile;
 namespace Brask.Views.Customizer.Modes;
 
 /// <summary>
-/// Picking a slot flies the camera to its part and opens the parts shop; a tap on the stage closes the shop and
-/// brings the slot buttons back.
+/// The slot buttons around the bike. One of them takes the camera close to its part and opens that slot's parts; a
+/// tap anywhere on the stage puts the panel away and the buttons back.
 /// </summary>
 public sealed class CustomizerEditController : Component, ITapHandler
 {
@@ -30,7 +30,7 @@ public sealed class CustomizerEditController : Component, ITapHandler
 
     public void OnShopSelectionChanged(BikeAppearance preview) => stageController.ApplyAppearance(preview);
 
-    /// <summary>Hands an appearance to the parts shop, which passes it on to the stage.</summary>
+    /// <summary>The parts shop takes the bike over, and the stage shows it through the shop's event.</summary>
     public void SetPreviewAppearance(BikeAppearance appearance) => shopController.SetPreviewAppearance(appearance);
 
     public void OnTap(PointerEvent pointer)

@@ -5,10 +5,10 @@ using Generated.Quarrin.Services.Profile;
 
 namespace Brask.Views.Customizer.Modes.Edit;
 
-/// <summary>A floating button for one slot, with a thin line that grows from it to its part on the bike.</summary>
+/// <summary>A floating button for one slot, with a thin line that grows from it to where that part sits.</summary>
 public sealed class CustomizerSlotSelectorButton : UiComponent
 {
-    /// <summary>The line starts this far in front of the camera, under the button.</summary>
+    /// <summary>Metres between the camera and where the line leaves the button.</summary>
     public const float LineStartCamDist = 0.3f;
     public const float LineStartWidth = 0.0005f;
     public const float DefaultShowDuration = 1.0f;
@@ -71,7 +71,7 @@ public sealed class CustomizerSlotSelectorButton : UiComponent
         lineRenderer.Node.SetActive(false);
     }
 
-    /// <summary>The far end widens with its distance from the camera, so that the line keeps one apparent thickness.</summary>
+    /// <summary>The far end widens with its distance from the camera, so the line looks equally thin all along.</summary>
     private void RefreshLine(float progress)
     {
         var eye = _cam!.Node.Position;

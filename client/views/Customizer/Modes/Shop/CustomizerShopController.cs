@@ -13,8 +13,8 @@ using Generated.Quarrin.Services.Profile;
 namespace Brask.Views.Customizer.Modes.Shop;
 
 /// <summary>
-/// The panel of one slot's parts and decals. It keeps the previewed bike for the edit mode and reports each change;
-/// saving the preview is the garage's business.
+/// The panel of one slot's parts and decals. It holds the bike being tried on for the edit mode and tells of every
+/// change; it never saves it.
 /// </summary>
 public sealed class CustomizerShopController
     : EventListener,

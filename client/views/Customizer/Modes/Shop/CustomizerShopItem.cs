@@ -59,7 +59,7 @@ public sealed class CustomizerShopItem : UiComponent, IDataRenderer<CustomizerSh
 
     protected override void OnCreated() => buyButton.SetCallback(Buy);
 
-    /// <summary>A bought part stays on the preview, and is saved with the rest of it when the edit mode is left.</summary>
+    /// <summary>The part is bought now; it goes on the bike with everything else tried on, once the edit mode is left.</summary>
     private Promise Buy()
     {
         if (_data is not { } data || !IsTriedOnButNotOwned)

@@ -16,14 +16,14 @@ public sealed class CustomizerShopItemData(
     /// <summary>Owned, or free to everybody.</summary>
     public bool Available { get; set; }
 
-    /// <summary>The preview wears it in its slot.</summary>
+    /// <summary>On the bike being tried on.</summary>
     public bool Equipped { get; set; }
 
     /// <summary>Every item fits; a decal fits only the items it was painted for.</summary>
     public bool CanBeEquipped { get; set; }
     public bool Affordable { get; set; }
 
-    /// <summary>Puts the part on the preview.</summary>
+    /// <summary>Tries the part on.</summary>
     public Action Callback => callback;
 
     /// <summary>Opens the style-token page.</summary>

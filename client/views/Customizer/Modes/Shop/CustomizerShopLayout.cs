@@ -5,7 +5,7 @@ using Brask.Shared.CustomUi.Scroller;
 
 namespace Brask.Views.Customizer.Modes.Shop;
 
-/// <summary>The parts panel at the right edge: two tabs, the player's style tokens, and a grid of tiles.</summary>
+/// <summary>The parts panel at the right edge: two tabs, the tokens in hand, and a grid of tiles.</summary>
 internal static class CustomizerShopLayout
 {
     public const float PanelWidth = 720;

@@ -10,7 +10,7 @@ public sealed class CustomizerShopScroller : InfiniteRowScroller<CustomizerShopI
 
     public required Label headline;
 
-    /// <summary>The lists built here are never empty: a slot has at least one item, and decals are listed from two.</summary>
+    /// <summary>Never given nothing: every slot has an item, and its decals get a list only when there are two.</summary>
     public new void SetData(CustomizerShopItemData[] items)
     {
         SetExtraContentHeight(ExtraSpace);

@@ -4,7 +4,7 @@ using ItemAvailability = Generated.Quarrin.Game.ItemAvailability;
 namespace Brask.DesignerTools.BikeTool.Modes.ExportMode;
 
 /// <summary>One bike item asset in the export list, with how it is classified and whether it goes out next time.</summary>
-/// <param name="id">Given at export; 0 or less means not exported yet.</param>
+/// <param name="id">The number the export handed out; none yet while it is not positive.</param>
 public readonly struct ExportListData(
     BikeItemDef asset,
     ItemAvailability itemAvailability,
