@@ -113,9 +113,11 @@ public static class GarageBay
 
     private static void BackWallWithTools(Sketch wall)
     {
-        Blocks(wall.Shadowless(), Paints.Plaster.Shade(0.62f));
-        wall.At(0, 2.95f, -0.02f).Sign("CUSTOM", Paints.Aqua, 2.2f, 0.55f);
-        wall.At(0, 2.95f - 0.45f, -0.05f).Paint(Paints.Pink).Neon(Paints.Pink, 2.4f);
+        Blocks(wall.Shadowless(), Paints.Plaster.Shade(0.7f));
+        wall.Shadowless().Paint(Paints.Brick.Shade(0.75f)).Brickwork(Length, Height, bricksPerSquareMetre: 1.6f);
+        // Above the seat, where the overview still sees it.
+        wall.At(-0.3f, 1.5f, -0.02f).Sign("CUSTOM", Paints.Aqua, 1.9f, 0.5f);
+        wall.At(-0.3f, 1.5f + 0.34f, -0.05f).Paint(Paints.Pink).Neon(Paints.Pink, 2.1f);
 
         // A pegboard with the tools hung in their outlines.
         var board = wall.At(-2.4f, 1.75f, -0.03f);

@@ -16,7 +16,7 @@ namespace Brask.Views.Customizer;
 internal static class CustomizerLayout
 {
     private const float ModeButtonWidth = 240;
-    private const float HintWidth = 900;
+    private const float HintWidth = 640;
 
     /// <summary>On the shelf behind the bike, where the cans stand.</summary>
     private static readonly Vector3 ShelfSpot = new(GarageBay.BackWall + 0.35f, 1.95f, 3);
@@ -59,10 +59,10 @@ internal static class CustomizerLayout
                 "LobbyMode",
                 Theme
                     .Note(TextKey("customizer.lobby.hint"))
-                    .Centered()
+                    .RightAligned()
                     .Outlined()
                     .Width(HintWidth)
-                    .At(Anchor.Bottom, 0, Spacing.Margin)
+                    .At(Anchor.BottomRight, -Spacing.Margin, Spacing.Margin)
             )
             .With(new CustomizerLobbyController { cameraController = cameras });
 

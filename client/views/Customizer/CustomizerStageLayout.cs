@@ -22,7 +22,10 @@ internal static class CustomizerStageLayout
     private const float CloseUpFieldOfView = 28;
 
     /// <summary>Degrees that the free camera swings round per metre that it is dragged along the bike.</summary>
-    private const float OrbitRate = 38;
+    private const float OrbitRate = 80;
+
+    /// <summary>How far, in metres, a drag may pull a follow point past its bounds before it springs back.</summary>
+    private const float RubberBand = 0.4f;
 
     private static readonly Vector3 BikeMiddle = new(0, 0.62f, 0.1f);
     private static readonly Vector3 DefaultClose = new(3.1f, 0.55f, 1.1f);
@@ -180,7 +183,7 @@ internal static class CustomizerStageLayout
 
     /// <summary>Bounds of the free camera around where it starts, wider when it is far.</summary>
     public static CameraBoundsDef DefaultBounds(Node plane) =>
-        Bounds(plane, BikeMiddle, new(0.7f, 0.12f), new(1.1f, 0.2f));
+        Bounds(plane, BikeMiddle, new(0.35f, 0.08f), new(0.5f, 0.12f));
 
     private static StudioSettings Studio(Node studio, Color front, Color back) =>
         new()
@@ -221,6 +224,7 @@ internal static class CustomizerStageLayout
                 planeAnchor = plane,
                 cameraBrain = blender,
                 followTransformRotationRateX = swing,
+                boundsRubberbandWidth = RubberBand,
             }
             : new CameraController
             {
@@ -229,6 +233,7 @@ internal static class CustomizerStageLayout
                 planeAnchor = plane,
                 cameraBrain = blender,
                 followTransformRotationRateX = swing,
+                boundsRubberbandWidth = RubberBand,
             };
         return new Node(name).With(controller).Containing(followPoint, zoom.Node).Inactive();
     }
