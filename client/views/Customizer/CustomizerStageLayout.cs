@@ -214,7 +214,6 @@ internal static class CustomizerStageLayout
             slot is null ? FieldOfView : CloseUpFieldOfView
         );
         zoom.Node.SetActive(false);
-        var swing = new Vector3(0, -OrbitRate, 0);
         controller = slot is { } part
             ? new CustomizerSlotCameraController
             {
@@ -223,8 +222,6 @@ internal static class CustomizerStageLayout
                 followTransform = followPoint,
                 planeAnchor = plane,
                 cameraBrain = blender,
-                followTransformRotationRateX = swing,
-                boundsRubberbandWidth = RubberBand,
             }
             : new CameraController
             {
@@ -232,9 +229,11 @@ internal static class CustomizerStageLayout
                 followTransform = followPoint,
                 planeAnchor = plane,
                 cameraBrain = blender,
-                followTransformRotationRateX = swing,
-                boundsRubberbandWidth = RubberBand,
             };
+        (controller.followTransformRotationRateX, controller.boundsRubberbandWidth) = (
+            new Vector3(0, -OrbitRate, 0),
+            RubberBand
+        );
         return new Node(name).With(controller).Containing(followPoint, zoom.Node).Inactive();
     }
 
