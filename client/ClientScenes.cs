@@ -80,7 +80,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<GroupProfilePageView, HomeDistrictView>("mode.group", Icons.Group);
         scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
         scenes.RegisterView<TattooShopView>(SceneOrder.FullScreen, TattooShopLayout.Build);
-        scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);
+        scenes.RegisterView<CustomizerView>(SceneOrder.FullScreen, CustomizerLayout.Build);
         scenes.RegisterView<ClothesShopView>(SceneOrder.FullScreen, ClothesShopLayout.Build);
         scenes.RegisterView<BarberShopView>(SceneOrder.FullScreen, BarberShopLayout.Build);
 

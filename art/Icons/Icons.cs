@@ -64,6 +64,7 @@ public static class Icons
     public static Sprite Upgrade { get; } = Load();
     public static Sprite Dice { get; } = Load();
     public static Sprite Video { get; } = Load();
+    public static Sprite Camera { get; } = Load();
     public static Sprite Bell { get; } = Load();
 
     // Settings.

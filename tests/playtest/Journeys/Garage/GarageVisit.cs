@@ -1,0 +1,270 @@
+using Brask.Core.ViewManagement;
+using Brask.GameData.Bikes;
+using Brask.Server.Payment;
+using Brask.Server.Profiles;
+using Brask.Shared.Bikes;
+using Brask.Views.Customizer;
+using Brask.Views.Customizer.Modes.Shop;
+using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
+using Generated.Quarrin.Services.Profile;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Into the garage from its building: a tank bought from its tile, a decal tried on and paid for on the way to the
+/// photo mode, an owned part swapped back in without a word, the backdrops and the clear screen; the district's bike
+/// then wears it all, and the garage opens again in its lobby.
+/// </summary>
+public sealed class GarageVisit() : Journey("garage")
+{
+    private static readonly int PeanutTank = BikeCatalog
+        .Item(BikePartSlot.SlotTank, "PeanutTank", BikeFinish.Orange)
+        .Id;
+    private static readonly int Flames = BikeCatalog.Decal(BikePartSlot.SlotTank, DecalMotif.Flames).Id;
+    private static readonly int BlownEngine = BikeCatalog
+        .Item(BikePartSlot.SlotEngine, "BlownVTwin", BikeFinish.Black)
+        .Id;
+    private static readonly int DefaultSeat = BikeCatalog.Items.First(item => item.Slot == BikePartSlot.SlotSeat).Id;
+
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        var districtBike = DistrictBikeParts();
+        OpenGarage(player);
+        player.Shot("lobby");
+
+        EnterEditMode(player);
+        player.Shot("slots");
+
+        BuyATankFromItsTile(player);
+        TryOnADecal(player);
+        VisitTheShopWithoutPaying(player);
+        PayOnTheWayToThePhotos(player);
+        UseThePhotoMode(player);
+        SwapAnOwnedPartWithoutAWord(player);
+        RunShortOfTokens(player);
+        LeaveWithoutPaying(player);
+        player.Wait(1);
+        player.Check(!DistrictBikeParts().SetEquals(districtBike), "the district's bike to wear the new parts");
+        player.Shot("district");
+
+        OpenGarage(player);
+        player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage to open in its lobby");
+        player.Check(player.Sees("EditButton") && player.Sees("TopBar"), "its interface back after the photo mode");
+    }
+
+    private static void OpenGarage(Player player)
+    {
+        player.TapInDistrict("CustomizerBuilding");
+        player.Tap("EnterButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1.5f);
+    }
+
+    private void BuyATankFromItsTile(Player player)
+    {
+        OpenSlot(player, "SlotTankButton");
+        player.Shot("tank-parts");
+        var tokens = Tokens(player);
+        player.Tap(Tile(PeanutTank).Node);
+        player.Wait(0.5f);
+        player.Check(Stage().PreviewedAppearance!.Tank.ItemId == PeanutTank, "the tank to be tried on");
+        player.Check(Stage().CurrentAppearance!.Tank.ItemId != PeanutTank, "nothing saved yet");
+        player.Shot("tank-tried-on");
+
+        player.Tap(Tile(PeanutTank).buyButton.Node);
+        player.WaitUntil(() => Owns(player, PeanutTank), what: "the tank bought");
+        player.Check(Tokens(player) == tokens - Price(PeanutTank), "its price paid in style tokens");
+        player.WaitUntil(() => Tile(PeanutTank).Data!.Available, what: "its tile to show it owned");
+    }
+
+    private void TryOnADecal(Player player)
+    {
+        player.Tap("DecalTab");
+        player.Wait(0.5f);
+        player.Shot("decals");
+        player.Tap(Tile(Flames).Node);
+        player.Wait(0.5f);
+        player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the flames to be tried on");
+        player.Shot("decal-tried-on");
+
+        // Tapping the bike's surroundings puts the panel away, and the slot buttons return.
+        player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
+        player.SeeGone("ShopContent");
+        player.See("SlotTankButton");
+    }
+
+    /// <summary>Turning the purchase down on the way to the payment shop keeps the preview for the way back.</summary>
+    private void VisitTheShopWithoutPaying(Player player)
+    {
+        var before = Bike(player);
+        player.Tap("CoinButton");
+        player.See("Buy what you are trying on?");
+        player.Tap("Cancel");
+        player.SeeView<PaymentShopView>();
+        player.Check(Bike(player).Equals(before), "nothing saved");
+        ComeBackFromTheShop(player);
+        player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage back in its lobby");
+        var preview = Stage().PreviewedAppearance!;
+        player.Check(
+            preview.Tank.ItemId == PeanutTank && preview.Tank.DecalId == Flames,
+            "the preview back on the stage"
+        );
+
+        EnterEditMode(player);
+        player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the preview kept in the edit mode");
+    }
+
+    private void PayOnTheWayToThePhotos(Player player)
+    {
+        var tokens = Tokens(player);
+        player.Tap("PhotoButton");
+        player.See("Buy what you are trying on?");
+        player.Shot("purchase-dialog");
+        player.Tap("Confirm");
+        player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Photo, what: "the photo mode");
+        player.Check(Tokens(player) == tokens - Price(Flames), "the flames paid for");
+        var bike = Bike(player);
+        player.Check(
+            bike.Tank.ItemId == PeanutTank && bike.Tank.DecalId == Flames,
+            "the tank and its flames on the bike"
+        );
+    }
+
+    private void UseThePhotoMode(Player player)
+    {
+        player.Wait(1);
+        player.Shot("photo-garage");
+        var photo = Controller().photoMode;
+        player.Tap("PreviousSetting");
+        player.Check(photo.SettingIndex == photo.SettingCount - 1, "previous from the first to be the last");
+        player.Wait(0.5f);
+        player.Shot("photo-studio");
+        player.Tap("NextSetting");
+        player.Check(photo.SettingIndex == 0, "next from the last to be the first");
+        player.Tap("NextSetting");
+        player.Tap("NextSetting");
+        player.Tap("HideUi");
+        player.SeeGone("TopBar");
+        player.See("BikeTitle");
+        player.Shot("photo-clear");
+        player.Tap("ShowUi");
+        player.See("TopBar");
+
+        // Pressed while its own mode is on, the photo button goes back to the lobby.
+        player.Tap("PhotoButton");
+        player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "the lobby");
+    }
+
+    /// <summary>Everybody has the first seat, so putting it back asks nothing and saves at once.</summary>
+    private void SwapAnOwnedPartWithoutAWord(Player player)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            var profile = realm.Get<PlayerProfiles>()[player.Me];
+            var bike = profile.Bike.Clone();
+            bike.Seat.ItemId = BikeCatalog.Item(BikePartSlot.SlotSeat, "SprungSoloSaddle", BikeFinish.BrownLeather).Id;
+            realm.Get<Garages>().Add(player.Me, [bike.Seat.ItemId], []);
+            profile.Bike = bike;
+        });
+        player.WaitUntil(
+            () => Stage().CurrentAppearance!.Seat.ItemId != DefaultSeat,
+            what: "the other seat on the stage"
+        );
+        EnterEditMode(player);
+        OpenSlot(player, "SlotSeatButton");
+        player.Tap(Tile(DefaultSeat).Node);
+        player.Tap("EditButton");
+        player.WaitUntil(() => Bike(player).Seat.ItemId == DefaultSeat, what: "the first seat saved");
+        player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "back in the lobby");
+        player.Check(!player.Sees("Buy what you are trying on?"), "no purchase dialog for owned parts");
+    }
+
+    /// <summary>A tile's buy button with too few tokens goes to the payment shop, and the way back brings the preview.</summary>
+    private void RunShortOfTokens(Player player)
+    {
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens = 5);
+        EnterEditMode(player);
+        OpenSlot(player, "SlotEngineButton");
+        var engine = Tile(BlownEngine);
+        player.Check(!engine.Data!.Affordable, "the engine to be out of reach");
+        player.Tap(engine.Node);
+        player.Tap(Tile(BlownEngine).buyButton.Node);
+        player.SeeView<PaymentShopView>();
+        ComeBackFromTheShop(player);
+        player.Check(Stage().PreviewedAppearance!.Engine.ItemId == BlownEngine, "the engine still tried on");
+    }
+
+    /// <summary>Turning the purchase down on the way out leaves the bike as the server has it.</summary>
+    private void LeaveWithoutPaying(Player player)
+    {
+        var before = Bike(player);
+        player.Tap("BackButton");
+        player.See("Buy what you are trying on?");
+        player.Tap("Cancel");
+        player.SeeView<HomeDistrictView>();
+        player.Check(Bike(player).Equals(before), "the bike unchanged");
+    }
+
+    private static void EnterEditMode(Player player)
+    {
+        player.Tap("EditButton");
+        player.See("SlotTankButton");
+        player.Wait(1.2f);
+    }
+
+    private static void OpenSlot(Player player, string slotButton)
+    {
+        player.Tap(slotButton);
+        player.See("ShopContent");
+        player.Wait(1);
+    }
+
+    private static void ComeBackFromTheShop(Player player)
+    {
+        player.Tap("BackButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1);
+    }
+
+    private static CustomizerController Controller() =>
+        OnScreen.Nodes().Select(node => node.Find<CustomizerController>()).OfType<CustomizerController>().Single();
+
+    private static CustomizerStageController Stage() => Controller().stageController;
+
+    private static CustomizerShopItem Tile(int partId) =>
+        OnScreen
+            .Nodes()
+            .Select(node => node.Find<CustomizerShopItem>())
+            .OfType<CustomizerShopItem>()
+            .First(tile => tile.Data?.AppearanceId == partId);
+
+    private static HashSet<string> DistrictBikeParts() =>
+        [
+            .. OnScreen
+                .Nodes()
+                .First(node => node.Name == "ParkedBike")
+                .Subtree()
+                .Where(node => node.Find<MeshRenderer>() is { Enabled: true })
+                .Select(node => node.Name),
+        ];
+
+    private static int Tokens(Player player) =>
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens);
+
+    private static bool Owns(Player player, int partId) =>
+        player.Server.Game.Run(realm => realm.Get<Garages>()[player.Me].Items.ContainsKey(partId));
+
+    private static BikeAppearance Bike(Player player) =>
+        player.Server.Game.Run(realm => realm.Get<PlayerProfiles>()[player.Me].Bike.Clone());
+
+    private static int Price(int partId) =>
+        BikeCatalog
+            .Items.Select(item => (item.Id, item.Price))
+            .Concat(BikeCatalog.Decals.Select(decal => (decal.Id, decal.Price)))
+            .Single(part => part.Id == partId)
+            .Price;
+}
