@@ -63,7 +63,7 @@ public sealed partial class AccountContent
 
     protected override void OnCreated()
     {
-        vipButton.SetCallback(() => PaymentShopView.ShowWithReturn<AvatarPageView>().Done());
+        vipButton.SetCallback(() => PaymentShopView.ShowVipWithReturn<AvatarPageView>().Done());
         confirmButton.SetCallback(ChangeEmail);
         deleteButton.SetCallback(() => UserNotification.ShowAccountDeletion().Done());
         emailInput.Submitted += _ => confirmButton.OnClick();

@@ -47,12 +47,11 @@ public sealed class CustomizerController
     public CustomizerMode CurrentMode => _currentMode;
 
     /// <summary>
-    /// The payment shop. Coming back from it opens the garage again, with a bike that the parts shop is given to show
+    /// The payment shop's style-token page. Coming back from it opens the garage again, with a bike that the parts shop is given to show
     /// before the garage appears.
     /// </summary>
-    // TODO: the style-token page, once the payment shop has one; until then its start page.
     public static Promise ShowTokenShop(Action beforeReturn) =>
-        PaymentShopView.ShowWithReturn<CustomizerView>(() => ShowAgain(beforeReturn));
+        PaymentShopView.ShowTokensWithReturn<CustomizerView>(() => ShowAgain(beforeReturn));
 
     public void OnGarageModelChanged(GarageModel garage) => _garage = garage;
 

@@ -2,5 +2,4 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Customizer;
 
-// TODO: the screen.
 public sealed class CustomizerView : AView;

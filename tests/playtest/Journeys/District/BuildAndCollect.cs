@@ -126,11 +126,7 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
         player.Tap("InstantButton");
         player.SeeView<PaymentShopView>();
         player.Server.Game.Run(realm => realm.Get<Wallets>().Add(me, coins: 1));
-
-        // From the coin page, back leads to the shop's front and then to the building.
-        player.Press(Key.Escape);
-        player.Wait(0.5f);
-        player.Press(Key.Escape);
+        player.LeavePaymentShop();
         player.SeeView<BuildingDetailsView>();
         player.Tap("InstantButton");
         player.WaitUntil(() => Home.GetBuilding(BettingShop).Level == 2 && App.IsInputEnabled);

@@ -225,7 +225,7 @@ public sealed class GarageVisit() : Journey("garage")
 
     private static void ComeBackFromTheShop(Player player)
     {
-        player.Tap("BackButton");
+        player.LeavePaymentShop();
         player.SeeView<CustomizerView>();
         player.Wait(1);
     }

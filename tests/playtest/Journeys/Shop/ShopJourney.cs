@@ -220,7 +220,7 @@ public sealed class ShopJourney() : Journey("shop")
         var page = shop.vipPage.FindBelow<VipPageController>()!;
         player.Check(page.SubscriptionEntries.Count == 3, "three spans of VIP time");
         Buy(player, page.SubscriptionEntries[0].button);
-        player.See("You are a VIP now");
+        player.See("You ride as a VIP.");
         player.Wait(1);
         player.Shot("vip-bought");
         player.Tap("Confirm");

@@ -138,7 +138,7 @@ public sealed class DressUp() : Journey("dress-up")
         // Too few tokens: the tile sends the player to the dealer, who brings them back.
         player.Tap(ink.buyButton.Node);
         player.SeeView<PaymentShopView>();
-        player.Press(Key.Escape);
+        player.LeavePaymentShop();
         player.SeeView<TattooShopView>();
 
         // So does the offer on leaving, which then neither buys nor leaves.
@@ -149,7 +149,7 @@ public sealed class DressUp() : Journey("dress-up")
         player.SeeView<PaymentShopView>();
         player.Check(Appearance(player, me).Equals(before), "nothing to be bought without the tokens");
         player.Server.Game.Run(realm => realm.Get<Wallets>()[me].StyleTokens = tokens);
-        player.Press(Key.Escape);
+        player.LeavePaymentShop();
         player.SeeView<TattooShopView>();
 
         var inked = TryOn(player, owned: false);
