@@ -161,8 +161,7 @@ public abstract class AShopController
     protected void WireTopBar<TView>(TopBar topBar, string titleKey)
         where TView : AView
     {
-        // The payment shop has no page of its own for style tokens yet, so the dealer opens it as it is.
-        shopAction = () => PaymentShopView.ShowWithReturn<TView>();
+        shopAction = () => PaymentShopView.ShowTokensWithReturn<TView>();
         topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<TView>());
         topBar.SetDealerCallback(shopAction);
         topBar.SetBackButtonRequest(LeaveShop);

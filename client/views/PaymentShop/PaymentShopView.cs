@@ -16,4 +16,7 @@ public sealed class PaymentShopView : AView
 
     public static Promise ShowCoinsWithReturnAndHomeAction<T>(Action homeAction)
         where T : AView => ShowCoinsWithReturn<T>();
+
+    public static Promise ShowTokensWithReturn<T>()
+        where T : AView => ShowWithReturn<T>();
 }
