@@ -60,6 +60,8 @@ public sealed class DressUp() : Journey("dress-up")
         player.Tap("redDye");
         player.Check(Worn(Slot.Hair) % 100 == Red, "the tried-on style to be dyed red");
         player.Check(Worn(Slot.Beard) == shaven, "a shaven chin to take no dye");
+        player.Tap(Tiles().Single(tile => tile.Data?.AppearanceId == style.Data.AppearanceId).Node);
+        player.Check(Worn(Slot.Hair) % 100 == Red, "a second tap on the tried-on style to keep its dye");
         player.Tap(style.buyButton.Node);
         player.WaitUntil(() => Tokens(player, me) == tokens - price, what: "the style to be paid for");
         player.WaitUntil(
