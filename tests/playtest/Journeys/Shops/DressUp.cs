@@ -1,3 +1,4 @@
+using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Appearances;
@@ -37,6 +38,7 @@ public sealed class DressUp() : Journey("dress-up")
         Barber(player, me);
         DeclineAtTheOutfitters(player, me);
         BuyAtTheOutfitters(player, me);
+        RefusedAtTheOutfitters(player, me);
         Tattoo(player, me);
 
         player.WaitUntil(() => HudPortrait != portrait, what: "the HUD's portrait to show the new look");
@@ -126,6 +128,34 @@ public sealed class DressUp() : Journey("dress-up")
             $"the server to dress the avatar in the top and the trousers, not {worn.Torso} and {worn.Legs}"
         );
         player.Check(Tokens(player, me) == tokens - top.StyleTokenPrice, "only the top to be paid for");
+    }
+
+    /// <summary>A refused purchase keeps the shop and its preview, and the way back works again.</summary>
+    private static void RefusedAtTheOutfitters(Player player, string me)
+    {
+        player.ExpectErrors("BE-Precondition");
+        Open<ClothesShopView>(player, "ClothesShopEntry");
+        player.Tap("FeetTab");
+        var boots = TryOn(player, owned: false);
+        player.Press(Key.Escape);
+        player.See($"Buy {boots.StyleTokenPrice}");
+
+        // The boots come from elsewhere while the offer is open, so the server refuses to sell them again.
+        player.Server.Game.Run(realm => realm.Get<Avatars>().AddItems(me, [boots.AppearanceId.ToItemId()]));
+        var tokens = Tokens(player, me);
+        player.Tap("Confirm");
+        player.WaitUntil(() => UserNotification.IsShowing, what: "the refusal to be told");
+        player.Wait(1);
+        player.Shot("refused");
+        player.Tap("Okay");
+        player.SeeView<ClothesShopView>();
+        player.Check(Worn(Slot.Feet) == boots.AppearanceId, "the boots to stay tried on");
+        player.Check(Tokens(player, me) == tokens, "nothing to be paid for a refused purchase");
+
+        // Owned now, they are put on without an offer.
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Check(Appearance(player, me).Feet == boots.AppearanceId, "the server to put the boots on");
     }
 
     private static void Tattoo(Player player, string me)
