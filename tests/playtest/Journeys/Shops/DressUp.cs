@@ -38,13 +38,15 @@ public sealed class DressUp() : Journey("dress-up")
         Barber(player, me);
         DeclineAtTheOutfitters(player, me);
         BuyAtTheOutfitters(player, me);
-        RefusedAtTheOutfitters(player, me);
         Tattoo(player, me);
 
         player.WaitUntil(() => HudPortrait != portrait, what: "the HUD's portrait to show the new look");
         player.Shot("district");
 
         AsAWoman(player, me);
+
+        // Last, since it lets the refusal's error pass from here on.
+        RefusedAtTheOutfitters(player, me);
     }
 
     private static void Barber(Player player, string me)
