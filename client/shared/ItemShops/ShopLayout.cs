@@ -12,7 +12,7 @@ public static class ShopLayout
 {
     private const float PanelWidth = 820;
     private const int TilesPerRow = 3;
-    private const float PictureSize = 200;
+    private const float PictureSize = 184;
 
     /// <summary>The tick of the worn item stands out over its tile's top.</summary>
     private const float TickRoom = Spacing.Medium;
@@ -21,7 +21,7 @@ public static class ShopLayout
     private const float BuyButtonWidth = 108;
 
     private static readonly ButtonSize BuyButtonSize = ButtonSize.Small with { Height = 52, MinWidth = 0 };
-    private static readonly Vector2 TileSize = new(240, 300 + TickRoom);
+    private static readonly Vector2 TileSize = new(240, 284 + TickRoom);
 
     /// <summary>What a concrete shop's controller is made of.</summary>
     public sealed record Parts(

@@ -26,10 +26,12 @@ internal static class BarberShopLayout
             new("Makeup", "barbershop.tab.makeup", Icons.Makeup),
         ];
         UiNode[] swatches = [.. Dyes.Select(dye => ShopLayout.Swatch(dye.Color, dye.TextureId))];
-        var colors = Theme.Well(
-            Ui.Row(Spacing.Medium, [Theme.Subheading(TextKey("barbershop.haircolor")).Grow(), .. swatches])
-                .Align(Anchor.Center)
-        );
+        var colors = Theme
+            .Well(
+                Ui.Row(Spacing.Medium, [Theme.Subheading(TextKey("barbershop.haircolor")).Grow(), .. swatches])
+                    .Align(Anchor.Center)
+            )
+            .Padding(Spacing.Medium, Spacing.Small);
         return ShopLayout.Build<BarberShopView>(
             "barbershop.viewtitle",
             pages,

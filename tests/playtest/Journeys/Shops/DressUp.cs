@@ -1,3 +1,4 @@
+using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Appearances;
@@ -43,6 +44,9 @@ public sealed class DressUp() : Journey("dress-up")
         player.Shot("district");
 
         AsAWoman(player, me);
+
+        // Last, since it lets the refusal's error pass from here on.
+        RefusedAtTheOutfitters(player, me);
     }
 
     private static void Barber(Player player, string me)
@@ -60,6 +64,8 @@ public sealed class DressUp() : Journey("dress-up")
         player.Tap("redDye");
         player.Check(Worn(Slot.Hair) % 100 == Red, "the tried-on style to be dyed red");
         player.Check(Worn(Slot.Beard) == shaven, "a shaven chin to take no dye");
+        player.Tap(Tiles().Single(tile => tile.Data?.AppearanceId == style.Data.AppearanceId).Node);
+        player.Check(Worn(Slot.Hair) % 100 == Red, "a second tap on the tried-on style to keep its dye");
         player.Tap(style.buyButton.Node);
         player.WaitUntil(() => Tokens(player, me) == tokens - price, what: "the style to be paid for");
         player.WaitUntil(
@@ -124,6 +130,34 @@ public sealed class DressUp() : Journey("dress-up")
             $"the server to dress the avatar in the top and the trousers, not {worn.Torso} and {worn.Legs}"
         );
         player.Check(Tokens(player, me) == tokens - top.StyleTokenPrice, "only the top to be paid for");
+    }
+
+    /// <summary>A refused purchase keeps the shop and its preview, and the way back works again.</summary>
+    private static void RefusedAtTheOutfitters(Player player, string me)
+    {
+        player.ExpectErrors("BE-Precondition");
+        Open<ClothesShopView>(player, "ClothesShopEntry");
+        player.Tap("FeetTab");
+        var boots = TryOn(player, owned: false);
+        player.Press(Key.Escape);
+        player.See($"Buy {boots.StyleTokenPrice}");
+
+        // The boots come from elsewhere while the offer is open, so the server refuses to sell them again.
+        player.Server.Game.Run(realm => realm.Get<Avatars>().AddItems(me, [boots.AppearanceId.ToItemId()]));
+        var tokens = Tokens(player, me);
+        player.Tap("Confirm");
+        player.WaitUntil(() => UserNotification.IsShowing, what: "the refusal to be told");
+        player.Wait(1);
+        player.Shot("refused");
+        player.Tap("Okay");
+        player.SeeView<ClothesShopView>();
+        player.Check(Worn(Slot.Feet) == boots.AppearanceId, "the boots to stay tried on");
+        player.Check(Tokens(player, me) == tokens, "nothing to be paid for a refused purchase");
+
+        // Owned now, they are put on without an offer.
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Check(Appearance(player, me).Feet == boots.AppearanceId, "the server to put the boots on");
     }
 
     private static void Tattoo(Player player, string me)
