@@ -64,15 +64,11 @@ public static class ClientScenes
         scenes.RegisterView<BuildingDetailsView>(SceneOrder.SideScreen, BuildingDetailsLayout.Build);
         scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, StoreFrontLayout.Build);
         scenes.RegisterSideStandIn<ChatView>("hud.chat", Icons.Chat, HomeDistrictSceneHelper.CloseChat);
-        scenes.RegisterSideStandIn<RankingView>("hud.ranking", Icons.Ranking, HomeDistrictSceneHelper.CloseRanking);
-        scenes.RegisterSideStandIn<AchievementView>(
-            "hud.achievements",
-            Icons.Medal,
-            HomeDistrictSceneHelper.CloseAchievement
-        );
+        scenes.RegisterView<RankingView>(SceneOrder.SideScreen, RankingLayout.Build);
+        scenes.RegisterView<AchievementView>(SceneOrder.SideScreen, AchievementLayout.Build);
 
         scenes.RegisterStandIn<AvatarPageView, HomeDistrictView>("hud.profile", Icons.Character);
-        scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
+        scenes.RegisterView<FameView>(SceneOrder.FullScreen, FameLayout.Build);
         scenes.RegisterStandIn<TattooShopView, HomeDistrictView>("buildings.building.tattoostudio.name", Icons.Tattoo);
         scenes.RegisterStandIn<CustomizerView, HomeDistrictView>("buildings.building.customizer.name", Icons.Garage);
         scenes.RegisterStandIn<ClothesShopView, HomeDistrictView>("buildings.building.clothesshop.name", Icons.Vest);
