@@ -21,7 +21,7 @@ internal static class FameLayout
     private const float StarBand = 128;
     private const float StarSize = 104;
     private const float BarThickness = 20;
-    private const float RewardSize = 168;
+    private const float RewardSize = 150;
     private const int MemberButtons = 4;
     private const float RankingWidth = 720;
 
@@ -133,7 +133,7 @@ internal static class FameLayout
                 Ui.Icon(out var starImage, StarSize, Icons.Star).With(starShine).At(Anchor.Center)
             )
             .Size(StarSize);
-        var sparkle = new UiParticles(ParticlePresets.Sparkle(2, 1)) { Scale = 160 };
+        var sparkle = new UiParticles(ParticlePresets.Sparkle(1.2f, 0.6f)) { Scale = 120 };
         var starBand = Ui.Node("StarBand", Ui.Draw(sparkle).At(Anchor.Center), star.At(Anchor.Center))
             .Dock(Side.Top, StarBand);
 
@@ -159,15 +159,15 @@ internal static class FameLayout
                     )
                     .Size(44)
                     .At(Anchor.TopLeft),
-                Theme.Subheading(out var level).Outlined().At(Anchor.Bottom)
+                Theme.Subheading(out var level).Outlined().At(Anchor.Bottom, 0, -Spacing.Large)
             )
-            .Height(RewardSize);
+            .Height(RewardSize + Spacing.Large);
 
         var members = Enumerable
             .Range(0, MemberButtons)
             .Select(_ =>
             {
-                var node = RankingRows.NameButton(out var name, out var button).Height(36);
+                var node = RankingRows.NameButton(out var name, out var button).Height(32);
                 return (node: node.WithLabel(name), button);
             })
             .ToList();
@@ -231,7 +231,7 @@ internal static class FameLayout
                 [
                     new(Theme.AccentColor, Theme.MutedColor, starImage, false),
                     new(Theme.TextColor, Theme.MutedColor, title, false),
-                    new(Color.White, Color.White.Shaded(0.6f), face, false),
+                    new(face.Color, Color.Lerp(face.Color, Theme.SunkenColor, 0.6f), face, false),
                 ],
                 starImage = starImage,
                 starMonochromeMaterial = new Greyscale(),

@@ -44,7 +44,7 @@ public sealed record FameTrack(
                     new(
                         levels[index],
                         index,
-                        MembersAt(index, members, accountId),
+                        MembersAt(index, members, accountId, currentFameLevel),
                         index == levels.Count - 1,
                         isClaimable: currentFameLevel + 1 == index && reached,
                         wasAlreadyClaimed: currentFameLevel >= index,
@@ -76,10 +76,11 @@ public sealed record FameTrack(
         return maxFameLevelIndex <= 0 ? 1 : (fraction + currentFameLevelIndex) / maxFameLevelIndex;
     }
 
-    private static Member[] MembersAt(int level, IEnumerable<Member> members, string accountId) =>
+    // The group's card of the player may be older than his own, so his level is taken from his own.
+    private static Member[] MembersAt(int level, IEnumerable<Member> members, string accountId, int ownLevel) =>
         [
             .. members
-                .Where(member => member.Profile?.FameLevel == level)
+                .Where(member => (member.AccountId == accountId ? ownLevel : member.Profile?.FameLevel) == level)
                 .OrderBy(member => member.AccountId != accountId)
                 .ThenBy(member => member.Rank)
                 .ThenBy(member => member.Profile.Name, StringComparer.CurrentCulture),

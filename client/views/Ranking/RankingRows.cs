@@ -7,20 +7,24 @@ namespace Brask.Views.Ranking;
 public static class RankingRows
 {
     public const float RowHeight = 80;
-    public const float RankWidth = 120;
+    public const float RankWidth = 96;
 
     /// <summary>A row whose highlight marks the player's own entry.</summary>
-    public static UiNode Row(out Node highlight, params IEnumerable<UiNode> children) =>
-        Theme
+    public static UiNode Row(out Node highlight, params IEnumerable<UiNode> children)
+    {
+        var row = Theme
             .ListRow([
                 Ui.Box(Theme.AccentColor.WithAlpha(0.35f), Theme.SmallCornerRadius)
                     .Named("MyRank")
                     .Floating()
                     .Area()
-                    .Out(out highlight),
+                    .As(out var mark),
                 .. children,
             ])
             .Height(RowHeight);
+        highlight = mark;
+        return row;
+    }
 
     /// <summary>A name that can be tapped, in the colours that its button is given.</summary>
     public static UiNode NameButton(out Label name, out ModularButton button)

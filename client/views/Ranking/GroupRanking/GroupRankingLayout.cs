@@ -7,7 +7,7 @@ namespace Brask.Views.Ranking.GroupRanking;
 /// <summary>The list of groups by their wars, with their number of wars and how many they won.</summary>
 public static class GroupRankingLayout
 {
-    private const float ColumnWidth = 150;
+    private const float ColumnWidth = 112;
 
     public static UiNode Build(out GroupRankingInfiniteScroller list) =>
         Lists.Variable(list = new GroupRankingInfiniteScroller(), Side.Top, Row).Named("GroupRanking");
@@ -18,7 +18,7 @@ public static class GroupRankingLayout
                 out var highlight,
                 Theme.Number(out var rank).Width(RankingRows.RankWidth),
                 RankingRows.NameButton(out var name, out var button).Grow(),
-                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.Conquest, 36).Tinted(Theme.MutedColor), Theme.Number(out var wars))
+                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.Conquest, 32).Tinted(Theme.MutedColor), Theme.Number(out var wars))
                     .Align(Anchor.Right)
                     .Width(ColumnWidth),
                 Theme.Number(out var rate).RightAligned().Width(ColumnWidth)
