@@ -6,7 +6,7 @@ namespace Brask.Views.Achievement;
 internal static class AchievementLayout
 {
     private const float IconSize = 72;
-    private const float RewardSize = 80;
+    private const float RewardSize = 72;
 
     public static Node Build()
     {
@@ -37,7 +37,8 @@ internal static class AchievementLayout
     {
         var rewardArea = Ui.Node(
                 "Reward",
-                Ui.Icon(out var reward, RewardSize).At(Anchor.Center),
+                // Below the top by as much as the pulse swells it, and clear of the hint.
+                Ui.Icon(out var reward, RewardSize).At(Anchor.Top, 0, -RewardSize * 0.15f),
                 Theme
                     .Note(TextKey("achievements.collect"))
                     .Centered()
@@ -46,7 +47,7 @@ internal static class AchievementLayout
                     .As(out var hint)
             )
             .Named("ClaimButton")
-            .Size(RewardSize + Spacing.Large * 2, RewardSize + Spacing.Large)
+            .Size(RewardSize * 1.3f + Spacing.Large, RewardSize * 1.3f + Spacing.Large)
             .Tappable(out var claim);
         var text = Ui.Column(
                 Spacing.Tiny,

@@ -25,15 +25,6 @@ internal static class FameLayout
     private const int MemberButtons = 4;
     private const float RankingWidth = 720;
 
-    private static readonly Curve Shake = new(
-        new(0, 0),
-        new(0.15f, 1),
-        new(0.4f, -0.8f),
-        new(0.62f, 0.5f),
-        new(0.82f, -0.25f),
-        new(1, 0)
-    );
-
     public static Node Build()
     {
         var track = Track(out var bar);
@@ -167,7 +158,7 @@ internal static class FameLayout
             .Range(0, MemberButtons)
             .Select(_ =>
             {
-                var node = RankingRows.NameButton(out var name, out var button).Height(32);
+                var node = RankingRows.NameButton(out var name, out var button).Centered().Height(32);
                 return (node: node.WithLabel(name), button);
             })
             .ToList();
@@ -222,7 +213,7 @@ internal static class FameLayout
                 {
                     starImage = starImage,
                     shiny = starShine,
-                    shakingCurve = Shake,
+                    shakingCurve = Theme.ShakeCurve,
                     rootRtx = star,
                 },
                 particleSystems = [sparkle],

@@ -1,5 +1,6 @@
 using Brask.Shared;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 
 namespace Brask.Views.Ranking;
 
@@ -46,6 +47,21 @@ public static class RankingRows
     {
         button.SetEnabledColor(colors.Name);
         button.SetPressButtonDownColor(colors.Pressed);
+    }
+
+    /// <summary>Shows the rows, keeping the scroll position unless the list is to be aimed at the own row.</summary>
+    /// <param name="aim">Centres the own row, or the first row when there is none.</param>
+    /// <returns>Whether it aimed: an empty list waits for rows to aim at.</returns>
+    public static bool Show<T>(this VariableSizeInfiniteScroller<T> list, T[] rows, Predicate<T> isOwn, bool aim)
+    {
+        list.RefreshData(rows);
+        if (!aim || rows.Length == 0)
+        {
+            return false;
+        }
+        list.JumpTo(Math.Max(0, Array.FindIndex(rows, isOwn)), 0.5f);
+        list.SettleImmediately();
+        return true;
     }
 
     /// <summary>A zero-based rank as the player reads it.</summary>

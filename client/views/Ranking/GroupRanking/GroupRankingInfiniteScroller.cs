@@ -14,7 +14,8 @@ public sealed class GroupRankingInfiniteScroller : VariableSizeInfiniteScroller<
         Action<GroupWire.GroupProfile> ProfileClickCallback
     );
 
-    /// <inheritdoc cref="PlayerRanking.PlayerRankingInfiniteScroller.Fill"/>
+    /// <summary>Shows the entries, with the own group's row marked. A group that is gone gets the deleted card.</summary>
+    /// <inheritdoc cref="RankingRows.Show"/>
     public bool Fill(
         IEnumerable<ConquestWire.OverallRankingEntry> entries,
         string ownGroupId,
@@ -33,13 +34,6 @@ public sealed class GroupRankingInfiniteScroller : VariableSizeInfiniteScroller<
                 clicked
             )),
         ];
-        RefreshData(rows);
-        if (aim && rows.Length > 0)
-        {
-            JumpTo(Math.Max(0, Array.FindIndex(rows, row => row.IsMyGroup)), 0.5f);
-            SettleImmediately();
-            return true;
-        }
-        return false;
+        return this.Show(rows, row => row.IsMyGroup, aim);
     }
 }

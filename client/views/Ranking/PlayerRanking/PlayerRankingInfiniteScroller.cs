@@ -12,9 +12,8 @@ public sealed class PlayerRankingInfiniteScroller : VariableSizeInfiniteScroller
         Action<ProfileWire.Profile> PlayerProfileClickedCallback
     );
 
-    /// <summary>Shows the entries, keeping the scroll position unless the list is to be aimed at the own row.</summary>
-    /// <param name="aim">Centres the player's own row, or the first row when his is missing.</param>
-    /// <returns>Whether it aimed: an empty list waits for rows to aim at.</returns>
+    /// <summary>Shows the entries, with the player's own row marked.</summary>
+    /// <inheritdoc cref="RankingRows.Show"/>
     public bool Fill(
         IEnumerable<IPlayerRanking> entries,
         string ownAccountId,
@@ -23,13 +22,6 @@ public sealed class PlayerRankingInfiniteScroller : VariableSizeInfiniteScroller
     )
     {
         Data[] rows = [.. entries.Select(entry => new Data(entry, entry.Profile?.AccountId == ownAccountId, clicked))];
-        RefreshData(rows);
-        if (aim && rows.Length > 0)
-        {
-            JumpTo(Math.Max(0, Array.FindIndex(rows, row => row.IsMyProfile)), 0.5f);
-            SettleImmediately();
-            return true;
-        }
-        return false;
+        return this.Show(rows, row => row.IsMyProfile, aim);
     }
 }

@@ -48,6 +48,11 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Wait(1);
         player.Shot("track");
         player.Check(player.Sees("60"), "the player's fame");
+        player.Tap("InfoButton");
+        player.See("What fame is");
+        player.Shot("description");
+        player.Tap("CloseButton");
+        player.SeeGone("What fame is");
 
         // Level 1 gives a chest, which opens on the reward screen and leads back here.
         player.Tap("ClaimFameButton");
