@@ -115,7 +115,8 @@ internal static class FameLayout
         return list;
     }
 
-    private static UiNode Card()
+    /// <summary>One level's card, for the track to copy.</summary>
+    internal static UiNode Card()
     {
         var starShine = new Shine();
         var star = Ui.Node(

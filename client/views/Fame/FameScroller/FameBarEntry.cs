@@ -151,6 +151,7 @@ public sealed partial class FameBarEntry : HorizontalInfiniteScroller<FameBarEnt
                 // The last slot stands for itself and everyone after it.
                 slot.SetText(Localizer.Get("fame.entry.members", ("count", members.Length - count + 1)));
                 slot.SetDisabledColor(Colors.StandardWhite);
+                slot.colorModule?.disabledColor = Colors.StandardWhite;
                 slot.SetEnabled(false);
                 slot.SetCallback((Action?)null);
                 continue;

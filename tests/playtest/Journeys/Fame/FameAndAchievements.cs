@@ -115,8 +115,17 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
 
     private static void EarnAchievement(Player player, string me)
     {
+        // Reached while the feats are open: the list follows at once, and the banner waits until they close.
         var before = ServerState(player, me, Counter.WeaponUpgrades);
+        player.Tap("AchievementsButton");
+        player.SeeView<AchievementView>();
         player.Server.Game.Run(realm => realm.Get<AchievementCounters>().Add(me, Counter.WeaponUpgrades, 2));
+        player.WaitUntil(() => GunOil().collectHint.IsActive, what: "the achievement's reward to collect");
+        player.Wait(2);
+        player.Check(!UserNotification.IsShowing, "no banner over the feats");
+        player.Shot("achievements");
+        player.Tap("CloseButton");
+
         player.WaitUntil(() => UserNotification.IsShowing, what: "the achievement's banner");
         player.Wait(1.5f);
         player.Shot("achievement-banner");
@@ -131,23 +140,19 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Tap("AchievementsButton");
         player.SeeView<AchievementView>();
         player.Wait(1);
-        var plate = Plates().Single(plate => plate.title.Text == "Gun Oil");
-        player.Check(plate.collectHint.IsActive, "the achievement's reward to collect");
-        player.Shot("achievements");
-        player.Tap(plate.claimRewardButton.Node);
+        player.Tap(GunOil().claimRewardButton.Node);
         Reveal(player);
         player.SeeView<AchievementView>();
         player.WaitUntil(
             () => ServerState(player, me, Counter.WeaponUpgrades).LevelsClaimed == before.LevelsClaimed + 1,
             what: "the reward claimed"
         );
-        player.WaitUntil(
-            () => !Plates().Single(plate => plate.title.Text == "Gun Oil").collectHint.IsActive,
-            what: "nothing left to collect"
-        );
+        player.WaitUntil(() => !GunOil().collectHint.IsActive, what: "nothing left to collect");
         player.Shot("achievement-claimed");
         player.Tap("CloseButton");
         player.Wait(1);
+
+        static AchievementPlate GunOil() => Plates().Single(plate => plate.title.Text == "Gun Oil");
     }
 
     private static void Leaderboards(Player player)
