@@ -33,7 +33,8 @@ internal static class AchievementLayout
             );
     }
 
-    private static Node Plate()
+    /// <summary>One achievement's plate, for the list to copy.</summary>
+    internal static UiNode Plate()
     {
         var rewardArea = Ui.Node(
                 "Reward",

@@ -107,6 +107,7 @@ public sealed class FameRankingController : EventListener, AuthServiceModel.IAcc
 
     protected override void OnCreated()
     {
+        closeButton.Node.SetActive(false);
         rankingButton.SetCallback(OpenRanking);
         rankingButton.SetDisabledCallback(CloseRanking);
         closeButton.SetCallback(CloseRanking);
