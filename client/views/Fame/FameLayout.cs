@@ -176,8 +176,9 @@ internal static class FameLayout
                         .Align(Anchor.Center),
                     reward,
                     Theme.PrimaryButton(out var claim, TextKey("fame.claim")).Named("ClaimFameButton"),
-                    Ui.Column(0, members.Select(member => member.node)).Named("Members"),
-                    Ui.Spacer()
+                    // The riders of the group who stand at this level, at the foot of the card.
+                    Ui.Spacer(),
+                    Ui.Column(0, members.Select(member => member.node)).Named("Members")
                 )
             )
             .Out(out Shape face)
