@@ -19,7 +19,7 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// Claims two fame levels, the one through the reward screen and the other in place with the pin it sews on the vest;
-/// earns an achievement, is told once, and claims it; and scrolls the four leaderboards.
+/// earns an achievement, is told once, and claims it; earns two more at once; and scrolls the four leaderboards.
 /// </summary>
 public sealed class FameAndAchievements() : Journey("fame-and-achievements")
 {
@@ -38,6 +38,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         SeeTheVest(player);
 
         EarnAchievement(player, me);
+        EarnTwoAtOnce(player, me);
         Leaderboards(player);
     }
 
@@ -153,6 +154,34 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Wait(1);
 
         static AchievementPlate GunOil() => Plates().Single(plate => plate.title.Text == "Gun Oil");
+    }
+
+    /// <summary>Two reached while held back are both announced, one after the other, and both marked seen.</summary>
+    private static void EarnTwoAtOnce(Player player, string me)
+    {
+        Counter[] counters = [Counter.HuntBossesBeaten, Counter.LeagueBattlesWon];
+        var before = counters.Select(counter => ServerState(player, me, counter).LevelsAnnounced).ToList();
+        player.Tap("AchievementsButton");
+        player.SeeView<AchievementView>();
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<AchievementCounters>().Add(me, Counter.HuntBossesBeaten, 2);
+            realm.Get<AchievementCounters>().Add(me, Counter.LeagueBattlesWon, 3);
+        });
+        player.Wait(2);
+        player.Check(!UserNotification.IsShowing, "no banner over the feats");
+        player.Tap("CloseButton");
+
+        player.TapThroughPanels(2);
+        player.WaitUntil(
+            () =>
+                counters
+                    .Select(counter => ServerState(player, me, counter).LevelsAnnounced)
+                    .SequenceEqual(before.Select(count => count + 1)),
+            what: "both marked seen"
+        );
+        player.Wait(3);
+        player.Check(!UserNotification.IsShowing, "no banner a third time");
     }
 
     private static void Leaderboards(Player player)
