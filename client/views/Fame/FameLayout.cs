@@ -55,13 +55,9 @@ internal static class FameLayout
             Ui.Node("RankingArea", panel).Floating().Clipped(),
             description
         );
-        var screen = TopBarLayout.Screen(
-            nameof(FameView),
-            out var topBar,
-            TopBarParts.Back,
-            TextKey("fame.viewtitle"),
-            content
-        );
+        var screen = TopBarLayout
+            .Screen(nameof(FameView), out var topBar, TopBarParts.Back, TextKey("fame.viewtitle"), content)
+            .Animated(out var animator);
         closeDescription.SetCallback(() => description.SetActive(false));
         return screen.With(
             new FameViewController
@@ -85,7 +81,7 @@ internal static class FameLayout
                     closeCurve = Curves.EaseIn(),
                 },
             },
-            new FameView()
+            new FameView { viewAnimator = animator }
         );
     }
 
