@@ -67,18 +67,14 @@ public static class ClientScenes
         scenes.RegisterView<BuildingDetailsView>(SceneOrder.SideScreen, BuildingDetailsLayout.Build);
         scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, StoreFrontLayout.Build);
         scenes.RegisterSideStandIn<ChatView>("hud.chat", Icons.Chat, HomeDistrictSceneHelper.CloseChat);
-        scenes.RegisterSideStandIn<RankingView>("hud.ranking", Icons.Ranking, HomeDistrictSceneHelper.CloseRanking);
-        scenes.RegisterSideStandIn<AchievementView>(
-            "hud.achievements",
-            Icons.Medal,
-            HomeDistrictSceneHelper.CloseAchievement
-        );
+        scenes.RegisterView<RankingView>(SceneOrder.SideScreen, RankingLayout.Build);
+        scenes.RegisterView<AchievementView>(SceneOrder.SideScreen, AchievementLayout.Build);
 
         scenes.RegisterView<AvatarPageView>(SceneOrder.FullScreen, AvatarPageLayout.Build);
         scenes.RegisterView<PlayerProfileView>(SceneOrder.FullScreen, PlayerProfileLayout.Build);
         scenes.RegisterStandIn<MyGroupPageView, HomeDistrictView>("mode.group", Icons.Group);
         scenes.RegisterStandIn<GroupProfilePageView, HomeDistrictView>("mode.group", Icons.Group);
-        scenes.RegisterStandIn<FameView, HomeDistrictView>("hud.fame", Icons.Fame);
+        scenes.RegisterView<FameView>(SceneOrder.FullScreen, FameLayout.Build);
         scenes.RegisterView<TattooShopView>(SceneOrder.FullScreen, TattooShopLayout.Build);
         scenes.RegisterView<CustomizerView>(SceneOrder.FullScreen, CustomizerLayout.Build);
         scenes.RegisterView<ClothesShopView>(SceneOrder.FullScreen, ClothesShopLayout.Build);

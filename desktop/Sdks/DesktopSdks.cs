@@ -28,6 +28,8 @@ internal static class DesktopSdks
         public void SignIn(Action ended) => ended();
 
         public void RequestAnotherServerAuthCode(Action<string?> answered) => answered(null);
+
+        public void SetStepsAtLeast(string achievementId, int steps) { }
     }
 
     /// <summary>Has no push token, and only the link that the game was started with.</summary>

@@ -37,6 +37,9 @@ public sealed partial class UserNotification : Component
 
     public static bool IsShowing => Instance._currentEntry is not null;
 
+    /// <summary>Something holds the queue back, so only urgent notifications are shown.</summary>
+    public static bool IsPaused => Instance._pauseCounter > 0;
+
     private static UserNotification Instance =>
         _instance ?? throw new InvalidOperationException("The notifications come with the bootstrap scene.");
 

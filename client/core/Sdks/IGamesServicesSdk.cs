@@ -17,4 +17,7 @@ public interface IGamesServicesSdk
     void SignIn(Action ended);
 
     void RequestAnotherServerAuthCode(Action<string?> answered);
+
+    /// <summary>Raises an incremental achievement to at least this many completed steps; it never goes down.</summary>
+    void SetStepsAtLeast(string achievementId, int steps);
 }

@@ -24,6 +24,10 @@ public static class ProfileHelper
         (ProfileWire.FameLevelType.VestOutline, TieredPatchSpot.VestOutline),
     ];
 
+    /// <summary>Where on the vest a fame mark is sewn.</summary>
+    public static TieredPatchSpot GetPatchSpot(ProfileWire.FameLevelType type) =>
+        PatchSpots.First(patch => patch.Type == type).Spot;
+
     public static FameLevelMap MappedFameAppearances =>
         Own?.FameAppearances ?? throw new InvalidOperationException("The fame levels have not arrived yet.");
 

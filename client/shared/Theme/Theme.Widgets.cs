@@ -102,6 +102,10 @@ public static partial class Theme
         Well(Ui.Row(Spacing.Medium, Ui.Icon(Icons.Lock, 44).Tinted(WarningColor), Body(out var text).Grow()))
             .With(new RequirementsDisplay { actualRequirements = text }, out display);
 
+    /// <summary>The swing of a rattle: out, back past the middle, and dying away.</summary>
+    public static Curve ShakeCurve { get; } =
+        new(new(0, 0), new(0.15f, 1), new(0.4f, -0.8f), new(0.62f, 0.5f), new(0.82f, -0.25f), new(1, 0));
+
     /// <summary>A padlock that rattles when it can be opened.</summary>
     public static UiNode ShakingLock(out ShakingLock shakingLock, float size = 128)
     {
@@ -122,14 +126,7 @@ public static partial class Theme
                     lockImage = image,
                     shadowImage = shadow,
                     shiny = shine,
-                    shakingCurve = new Curve(
-                        new(0, 0),
-                        new(0.15f, 1),
-                        new(0.4f, -0.8f),
-                        new(0.62f, 0.5f),
-                        new(0.82f, -0.25f),
-                        new(1, 0)
-                    ),
+                    shakingCurve = ShakeCurve,
                     particleSystems = [sparks],
                 },
                 out shakingLock

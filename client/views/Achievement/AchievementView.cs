@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Achievement;
 
-// TODO: the screen.
+/// <summary>The achievements, over the district.</summary>
 public sealed class AchievementView : AView;

@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Fame;
 
-// TODO: the screen.
+/// <summary>The fame track, with its leaderboard beside it.</summary>
 public sealed class FameView : AView;

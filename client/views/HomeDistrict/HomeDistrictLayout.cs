@@ -3,6 +3,7 @@ using Brask.Art.District;
 using Brask.Art.Kit;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
+using Brask.Shared.Achievement;
 using Brask.Shared.Views;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict.Cam;
@@ -77,7 +78,8 @@ internal static class HomeDistrictLayout
             .With(
                 TownScenery.Light(),
                 controller,
-                new HomeDistrictView { controller = controller, uiController = hud.Controller }
+                new HomeDistrictView { controller = controller, uiController = hud.Controller },
+                new AchievementsListener()
             )
             .Containing(lens, rig, world, SeasonDisplaysLayout.Build(), hud.Root, nameDialog);
     }

@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Ranking;
 
-// TODO: the screen.
+/// <summary>The leaderboards, over the district.</summary>
 public sealed class RankingView : AView;

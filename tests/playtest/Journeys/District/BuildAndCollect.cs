@@ -138,6 +138,8 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
     {
         player.TapInDistrict("BoxClubPickup");
         player.WaitUntil(() => Home.Wares.Money > 0 && ResourceController.CurrentWares.Money == Home.Wares.Money);
+        // The first money collected reaches an achievement, which is announced.
+        player.TapThroughPanels(1);
 
         player.Tap("BuildButton");
         player.Tap("TransferAll");

@@ -58,6 +58,8 @@ public sealed class DistrictLife() : Journey("district-life")
             Money(player, account) > before && ResourceController.CurrentWares.Money == before,
             "the counter to wait for the shards"
         );
+        // The first money collected reaches an achievement, which is announced over the shards.
+        player.TapThroughPanels(1);
         player.Tap("Shard");
         player.Wait(0.5f);
         player.Shot("shard-tapped");

@@ -1,0 +1,13 @@
+using Brask.Shared.CustomUi;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Views.Achievement;
+
+/// <summary>The overlay's frame: its close button, and the notifications that wait while it is open.</summary>
+public sealed class AchievementController : ASideScreenController
+{
+    public required ModularButton closeButton;
+
+    protected override void OnCreated() =>
+        closeButton.SetCallback(() => HomeDistrictSceneHelper.CloseAchievement().Done());
+}

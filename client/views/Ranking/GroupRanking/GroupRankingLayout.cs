@@ -1,0 +1,37 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.CustomUi.Scroller;
+
+namespace Brask.Views.Ranking.GroupRanking;
+
+/// <summary>The list of groups by their wars, with their number of wars and how many they won.</summary>
+public static class GroupRankingLayout
+{
+    private const float ColumnWidth = 112;
+
+    public static UiNode Build(out GroupRankingInfiniteScroller list) =>
+        Lists.Variable(list = new GroupRankingInfiniteScroller(), Side.Top, Row).Named("GroupRanking");
+
+    private static UiNode Row() =>
+        RankingRows
+            .Row(
+                out var highlight,
+                Theme.Number(out var rank).Width(RankingRows.RankWidth),
+                RankingRows.NameButton(out var name, out var button).Grow(),
+                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.Conquest, 32).Tinted(Theme.MutedColor), Theme.Number(out var wars))
+                    .Align(Anchor.Right)
+                    .Width(ColumnWidth),
+                Theme.Number(out var rate).RightAligned().Width(ColumnWidth)
+            )
+            .With(
+                new GroupRankingInfiniteScrollerEntry
+                {
+                    myRankBg = highlight,
+                    rankText = rank,
+                    nameText = name,
+                    warCountText = wars,
+                    winRateText = rate,
+                    groupProfileButton = button,
+                }
+            );
+}
