@@ -85,7 +85,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
         scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
-        scenes.RegisterStandIn<CampaignView, ActivityHubView>("mode.campaign", Icons.Campaign);
+        scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
         scenes.RegisterStandIn<HuntOverviewView, ActivityHubView>("mode.hunt", Icons.Hunt);
         scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);
         scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
