@@ -86,9 +86,9 @@ public static class ClientScenes
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
         scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
-        scenes.RegisterStandIn<HuntOverviewView, ActivityHubView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterView<HuntOverviewView>(SceneOrder.FullScreen, HuntOverviewLayout.Build);
         scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);
-        scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
