@@ -19,6 +19,7 @@ internal static class HuntMapLayout
     public const float PanelWidth = 600;
     private const float DiamondSide = 104;
     private const float MarkerSize = 22;
+    private const float FaceSize = 200;
     private const int Diamonds = 5;
     private const float FirstDiamondX = 240;
     private const float DiamondStep = 330;
@@ -227,27 +228,31 @@ internal static class HuntMapLayout
 
     private static UiNode Details(out HuntMapDetails details)
     {
-        var portrait = Ui.Node(
-                "Portrait",
+        var face = Ui.Node(
+                "Face",
                 Ui.Box(Colors.FullBlack.WithAlpha(0.35f), Theme.SmallCornerRadius).Out(out Shape fade).Floating(),
-                Ui.Picture(out var picture).Size(300).At(Anchor.Center),
-                Ui.Icon(out var done, 120, Icons.Check).Tinted(Colors.DefaultGreen).At(Anchor.BottomRight, -8, 8)
+                Ui.Picture(out var picture).Size(FaceSize).At(Anchor.Center),
+                Ui.Icon(out var logo, 150).At(Anchor.Center),
+                Ui.Icon(out var done, 96, Icons.Check).Tinted(Colors.DefaultGreen).At(Anchor.BottomRight, -4, 4)
             )
-            .Height(300);
+            .Size(FaceSize);
         var rewards = Ui.Grid(4, new Vector2(RewardLayout.TileSize), Spacing.Small)
             .Named("PossibleRewards")
             .At(Anchor.Center);
         var body = Ui.Column(
             Spacing.Medium,
             Ui.Row(
-                Spacing.Medium,
-                Ui.Icon(out var logo, 88),
-                Theme.Heading(out var title).Wrapping().Grow(),
-                Theme.GlyphButton(out var explanation, Icons.Help).Named("HuntKnockdownExplanation"),
-                Theme.CloseButton(out var close).Named("CloseDetails")
+                    Spacing.Medium,
+                    Theme.GlyphButton(out var explanation, Icons.Help).Named("HuntKnockdownExplanation"),
+                    Theme.CloseButton(out var close).Named("CloseDetails")
+                )
+                .At(Anchor.Right),
+            Ui.Row(
+                Spacing.Large,
+                face,
+                Ui.Column(Spacing.Small, Theme.Heading(out var title).Wrapping(), Theme.Body(out var info).Wrapping())
+                    .Grow()
             ),
-            portrait,
-            Theme.Body(out var info).Wrapping(),
             rewards,
             Ui.Spacer(),
             Theme

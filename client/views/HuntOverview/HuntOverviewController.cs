@@ -250,7 +250,8 @@ public sealed class HuntOverviewController
                 best = tile;
             }
         }
-        infoIcon.AnchoredPosition = best.AnchoredPosition + best.Size * (Vector2.One - best.Pivot);
+        // The icon hangs from the middle of the area that holds the tiles.
+        infoIcon.AnchoredPosition = best.BoundsIn(infoIcon.Parent!).Max;
     }
 
     private void OnHuntSelected(string huntId)

@@ -27,8 +27,12 @@ internal static class HuntOverviewLayout
             verticalAlignment = CenteredGridLayoutGroup.VerticalAlignment.TopToBot,
         };
         var tiles = Ui.Node("Rewards").With(grid).Fit().At(Anchor.Center);
-        var infoIcon = Theme.GlyphButton(out var infoButton, Icons.Info, 44).Named("HuntInfo").At(Anchor.BottomLeft);
-        var rewardArea = Ui.Node("RewardArea", tiles, infoIcon).FitHeight();
+        var infoIcon = Theme
+            .GlyphButton(out var infoButton, Icons.Info, 44)
+            .Named("HuntInfo")
+            .At(Anchor.Center)
+            .Floating();
+        var rewardArea = Ui.Stack(tiles, infoIcon).Named("RewardArea");
         var details = Theme
             .Panel(
                 "HuntDetails",
