@@ -11,6 +11,7 @@ public sealed class DiamondsController : UiComponent
     public const float Padding = 270;
     public const float Margin = 540;
     public const int HolidaySeed = 10;
+    public const float HopInterval = 0.15f;
 
     public required CampaignTransitions transitions;
     public required Template<MapChapterDiamond> templateDiamond;

@@ -44,20 +44,36 @@ public sealed class Lines : UiComponent
     public void Create(Func<int, bool> isRewardAvailableFunc, Func<int, bool> isUnlockedFunc)
     {
         Clear();
-        for (var index = 0; index < diamondsController.NumChapters - 1; index++)
+        var states = Enumerable
+            .Range(0, diamondsController.NumChapters)
+            .Select(index => diamondsController.GetDiamond(index).State)
+            .ToArray();
+        foreach (var index in Joined(states, isRewardAvailableFunc, isUnlockedFunc))
         {
             var (from, to) = (diamondsController.GetDiamond(index), diamondsController.GetDiamond(index + 1));
-            var reward = isRewardAvailableFunc(index) && !from.IsFinished;
-            if (isUnlockedFunc(index) && (reward || !to.IsLocked))
-            {
-                var line = templateLine.Build(Node);
-                line.polyline.Points = [from.DiamondPosition, to.DiamondPosition];
-                line.polyline.DashCount = DefaultCount;
-                line.polyline.VisibleShare = 0;
-                _createdLineRenderers.Add(line);
-            }
+            var line = templateLine.Build(Node);
+            line.polyline.Points = [from.DiamondPosition, to.DiamondPosition];
+            line.polyline.DashCount = DefaultCount;
+            line.polyline.VisibleShare = 0;
+            _createdLineRenderers.Add(line);
         }
     }
+
+    /// <summary>The diamonds from which a line leads to the next one.</summary>
+    public static IEnumerable<int> Joined(
+        IReadOnlyList<DiamondState> states,
+        Func<int, bool> isRewardAvailable,
+        Func<int, bool> isUnlocked
+    ) =>
+        Enumerable
+            .Range(0, Math.Max(states.Count - 1, 0))
+            .Where(index =>
+                isUnlocked(index)
+                && (
+                    (isRewardAvailable(index) && states[index] != DiamondState.Finished)
+                    || states[index + 1] != DiamondState.Locked
+                )
+            );
 
     public void Clear()
     {

@@ -63,8 +63,7 @@ public sealed class HuntMapController
     private ATransition? _frameTransition;
     private Routine? _frameRoutine;
 
-    /// <summary>The next-refresh time of a free refresh that the server has refused, which is not reported twice.</summary>
-    private DateTime? _refusedFreeRefresh;
+    private readonly FreeRefreshGuard _freeRefreshGuard = new();
 
     public string SelectedHuntId => _selectedHuntId;
     public bool IsFinalRewardVisible => _isFinalRewardVisible;
@@ -146,18 +145,18 @@ public sealed class HuntMapController
             return Promise.Resolved();
         }
         var due = hunt.DtNextBattleRefresh;
-        var wasRefused = _refusedFreeRefresh == due;
-        if (wasRefused && UserNotification.IsShowing)
+        if (!_freeRefreshGuard.MaySend(due, UserNotification.IsShowing))
         {
             return Promise.Resolved();
         }
         _isRequestingNewBattles = true;
+        var origin = _freeRefreshGuard.OriginFor(due);
         return ServiceRegistry
-            .Mission.RefreshHuntBattlesFree(hunt.Id, wasRefused ? RequestOrigin.System : RequestOrigin.User)
+            .Mission.RefreshHuntBattlesFree(hunt.Id, origin)
             .Catch(failure =>
             {
-                _refusedFreeRefresh = due;
-                return wasRefused ? Promise.Resolved() : Promise.Rejected(failure);
+                _freeRefreshGuard.Refused(due);
+                return origin == RequestOrigin.User ? Promise.Rejected(failure) : Promise.Resolved();
             })
             .Finally(() => _isRequestingNewBattles = false);
     }

@@ -82,11 +82,22 @@ public sealed class CampaignJourney() : Journey("campaign")
             }
         });
         player.Wait(1);
-        SeeMap(player);
+        var controller = SeeMap(player);
         Check(player, "3/4", chapter: 0);
         OpenPanel(player);
         player.Wait(0.5f);
         player.Shot("won-battles");
+        var won = controller
+            .chapterBattlesController.completedBattlesContainer.Children.Where(row => row.IsActive)
+            .Select(row => row.Get<ChapterBattleButton>())
+            .ToList();
+        var firstWon = (UiNode)won[0].fightButton.Node;
+        player.Check(
+            won.Count == 3
+                && new Rect(Vector2.Zero, Screen.Size).Contains(firstWon.ScreenCenter())
+                && OnScreen.TapSpot(firstWon) is null,
+            "a won battle's veil to keep its fight button from being pressed"
+        );
         player.Tap("ChapterFight");
         Fight(player);
         player.SeeView<StoryDialogView>(BattlePatience);
@@ -94,7 +105,7 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.SeeView<BattleRewardView>(BattlePatience);
         player.See("Victory");
         Report(player);
-        var controller = SeeMap(player);
+        controller = SeeMap(player);
         player.Check(controller.LastSequence == nameof(CampaignAnimations.RenderChapterReward));
     }
 
