@@ -234,12 +234,7 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
         {
             child.Destroy();
         }
-        var rewards = posRewards
-            .GetRewards(RewardFilter.Claimable)
-            .GroupBy(reward => (reward.Type, reward.RewardQuality))
-            .Select(alike => new GroupedReward(alike))
-            .OrderByDescending(reward => reward.RewardQuality)
-            .ThenByDescending(reward => reward.Type);
+        var rewards = HuntRewards.AsTiles(posRewards.Rewards);
         foreach (var reward in rewards)
         {
             reward.InstantiateHexReward(rewardContent, true);

@@ -221,12 +221,7 @@ public sealed class HuntOverviewController
         {
             child.Destroy();
         }
-        var rewards = hunt
-            .AllBossTemplateRewards.SelectMany(wrapper => wrapper.GetRewards(RewardFilter.Claimable))
-            .GroupBy(reward => (reward.Type, reward.RewardQuality))
-            .Select(alike => new GroupedReward(alike))
-            .OrderByDescending(reward => reward.RewardQuality)
-            .ThenByDescending(reward => reward.Type);
+        var rewards = HuntRewards.AsTiles(hunt.AllBossTemplateRewards.SelectMany(wrapper => wrapper.Rewards));
         foreach (var reward in rewards)
         {
             reward.InstantiateHexReward(hexRewardContainer.Node, false);

@@ -200,7 +200,7 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.Wait(0.5f);
     }
 
-    private static void Fight(Player player)
+    internal static void Fight(Player player)
     {
         player.SeeView<BattleSetupView>(BattlePatience);
         player.Tap("Auto");
@@ -208,7 +208,7 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.SeeView<BattleIntroView>();
     }
 
-    private static void Report(Player player)
+    internal static void Report(Player player)
     {
         player.SeeView<BattleReportView>(BattlePatience);
         player.Wait(2);

@@ -239,13 +239,8 @@ public sealed class HuntJourney() : Journey("hunt")
 
     private static void Fight(Player player)
     {
-        player.SeeView<BattleSetupView>(BattlePatience);
-        player.Tap("Auto");
-        player.Tap("Ride in");
-        player.SeeView<BattleIntroView>();
-        player.SeeView<BattleReportView>(BattlePatience);
-        player.Wait(2);
-        player.Tap("Continue");
+        CampaignJourney.Fight(player);
+        CampaignJourney.Report(player);
     }
 
     private static HuntMapController Map(Player player)
