@@ -22,6 +22,7 @@ namespace Brask.Views.HuntMap;
 public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConstantsServerModelChanged
 {
     public const int PortraitSize = 512;
+    private static readonly Vector3 StagePlace = new(-4000, 0, 4000);
 
     public required ModularButton closeButton;
     public required Label infoText;
@@ -43,6 +44,7 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     private bool _isOpen;
     private bool _isAnimating;
     private Brask.Shared.Transitions.ATransition? _slide;
+    private BossFigure? _bossFigure;
 
     public static string ExplanationTitle => Localizer.Get("shared.knockdownmechanic.title");
     public static string ExplanationText => Localizer.Get("shared.knockdownmechanic.text");
@@ -50,6 +52,7 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     public bool IsOpen => _isOpen;
     public HuntBattle? ViewedBattle => _viewedBattle;
     public Boss? ViewedBoss => _viewedBoss;
+    public BossFigure? Figure => _bossFigure;
 
     public void SetData(HuntModel hunt)
     {
@@ -78,6 +81,7 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     protected override void OnCreated()
     {
         _slide = transitions.ShowContent();
+        _bossFigure = new BossFigure(Node, StagePlace, PortraitSize);
         closeButton.SetCallback(() =>
         {
             StartRoutine(Close());
@@ -99,6 +103,7 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     {
         base.OnDisabled();
         (_charCon, _hunt) = (null, null);
+        _bossFigure?.Stop();
         if (_isOpen || _isAnimating)
         {
             StopAllRoutines();
@@ -201,6 +206,8 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
         ShowBossInfo();
         ShowInfo(Localizer.Get("hunt.map.boss.completed"));
         doneIcon.Node.SetActive(true);
+        // One picture is enough for a beaten boss, and the camera is switched off after it.
+        _bossFigure!.Still();
     }
 
     private void ShowBossInfo()
@@ -212,10 +219,11 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
         {
             titleText.Text = $"{con.FirstName.Localize()} {con.LastName.Localize()}";
         }
-        portrait.Texture = PortraitManager.MakePortrait(
-            PortraitStyle.ArmsCrossed,
+        _bossFigure!.Show(
+            portrait,
             new Look(bossChar.Appearance.OrDefault()),
-            PortraitSize
+            PortraitStyle.ArmsCrossed,
+            ViewMode.AvatarBuilder
         );
         titleText.Node.SetActive(true);
         portrait.Node.SetActive(true);

@@ -34,6 +34,7 @@ public sealed class HuntOverviewController
     public const string LevelKey = "hunt.level";
     public const string RequirementKey = "hunt.overview.requirement";
     public const int BossPictureSize = 512;
+    private static readonly Vector3 StagePlace = new(4000, 0, 4000);
 
     public required TopBar topBar;
     public required UiNode chapterSelectorContent;
@@ -65,6 +66,7 @@ public sealed class HuntOverviewController
     private CharacterWire.ConstantsServerModel? _charCon;
     private ATransition? _huntStartButtonTransition;
     private StateTrackerModel? _stateTrackerModel;
+    private BossFigure? _bossFigure;
 
     public static string BossLocalized => Localizer.Get("hunt.overview.boss");
     public static string StartText => Localizer.Get("hunt.overview.start");
@@ -111,6 +113,7 @@ public sealed class HuntOverviewController
         infoCardCloseButton.SetCallback(() => infoCard.SetActive(false));
         _huntStartButtonTransition = huntOverviewButtonTransitions.HuntUnlockedStartButtonTransition();
         _currentHuntId = DataStore.GetString(CurrentHuntKey, "");
+        _bossFigure = new BossFigure(Node, StagePlace, BossPictureSize);
         _hasNewHuntSelected = true;
     }
 
@@ -119,6 +122,7 @@ public sealed class HuntOverviewController
         base.OnEnabled();
         hexRewardContainer.LayoutFinished += PlaceInfoIcon;
         HuntSelectorButton.HuntSelectorButtonClicked += OnHuntSelected;
+        _bossFigure?.Resume(charContainer);
         DefaultMusic.Play();
     }
 
@@ -128,6 +132,7 @@ public sealed class HuntOverviewController
         StopHighlight();
         hexRewardContainer.LayoutFinished -= PlaceInfoIcon;
         HuntSelectorButton.HuntSelectorButtonClicked -= OnHuntSelected;
+        _bossFigure?.Stop();
         (_hunts, _charCon, _stateTrackerModel) = (null, null, null);
         _pulsateStartButtonRoutine = null;
     }
@@ -208,11 +213,14 @@ public sealed class HuntOverviewController
             return;
         }
         factionBossName.Text = $"<u>{BossLocalized}</u> {boss.FirstName.Localize()} {boss.LastName.Localize()}";
-        charContainer.Texture = PortraitManager.MakePortrait(
-            PortraitStyle.FullBody,
+        var figure = _bossFigure!.Show(
+            charContainer,
             new Look(boss.Appearance.OrDefault()),
-            BossPictureSize
+            PortraitStyle.FullBody,
+            ViewMode.Idle
         );
+        figure.SetSeeds(Rng.Range(0, int.MaxValue));
+        figure.SetMirror(Rng.Value > 0.5f);
     }
 
     private void RenderRewards(IHuntModel hunt)

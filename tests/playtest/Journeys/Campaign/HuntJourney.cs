@@ -191,8 +191,21 @@ public sealed class HuntJourney() : Journey("hunt")
         var final = map.bossFrames[4];
         player.WaitUntil(() => final.State == Core.Services.Mission.ChapterBossState.Unlocked);
         player.WaitUntil(() => !map.IsPlayingFrames, patience: 20);
-        player.Tap(final.frameButton.Node);
+
+        // A beaten lieutenant is shown in one still picture, after which the camera rests.
+        player.Tap(map.bossFrames[0].frameButton.Node);
         player.WaitUntil(() => map.details.IsOpen);
+        player.Wait(0.5f);
+        player.Check(
+            map.details.Figure is { IsFilming: false, Figure: not null },
+            "the camera to rest on a beaten boss"
+        );
+        player.Shot("beaten-lieutenant");
+        player.Tap(final.frameButton.Node);
+        player.WaitUntil(() => map.details.ViewedBoss?.BossId == MissionWire.HuntBossId.HuntBossFinal);
+        player.Check(map.details.Figure!.IsFilming, "the boss to be filmed live");
+        player.Wait(1);
+        player.Shot("boss-details");
         player.Tap("HuntFight");
         Fight(player);
         map = Map(player);
