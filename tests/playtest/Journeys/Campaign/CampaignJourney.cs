@@ -1,3 +1,4 @@
+using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Story;
@@ -21,6 +22,7 @@ namespace Brask.Playtest.Journeys;
 public sealed class CampaignJourney() : Journey("campaign")
 {
     private const float BattlePatience = 120;
+    private const float ReconnectPatience = 60;
 
     private string _me = "";
 
@@ -115,6 +117,7 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.WaitUntil(() => controller.chapterCompleteRewardBox.Node.IsActive, patience: 10);
         player.Wait(0.5f);
         player.Shot("chapter-chest");
+        LoseTheClaim(player, controller);
         player.Tap(controller.chapterCompleteRewardBox.button.Node);
         TakeReward(player, "chapter-reward");
         SeeMap(player);
@@ -167,6 +170,29 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.Wait(4);
         player.Check(Progress(player) is { CampaignIndex: 1, ChapterIndex: 0 }, "the second campaign to be open");
         player.Shot("second-campaign");
+    }
+
+    /// <summary>A claim that never gets through leaves neither the chest gone nor a claim pending.</summary>
+    private static void LoseTheClaim(Player player, CampaignController controller)
+    {
+        player.ExpectErrors("Websocket.OnError()", "we are offline", "canceled by client");
+        var socket = player.Server.InMemory.Sockets.Single();
+        socket.IsSilent = true;
+        player.Tap(controller.chapterCompleteRewardBox.button.Node);
+        player.Wait(2);
+        socket.Break();
+        player.WaitUntil(() => !Websocket.IsConnected());
+        player.WaitUntil(Websocket.IsConnected, ReconnectPatience);
+        player.WaitUntil(
+            () =>
+                App.IsInputEnabled
+                && !controller.animations.IsClaimingChapterReward
+                && controller.chapterCompleteRewardBox.Node.IsActive
+                && controller.chapterCompleteRewardBox.button.IsEnabled,
+            patience: 20
+        );
+        player.Wait(1);
+        player.Shot("claim-lost");
     }
 
     /// <summary>Skips the ride to the cards, turns them all and collects them.</summary>

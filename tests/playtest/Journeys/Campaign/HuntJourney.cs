@@ -1,3 +1,4 @@
+using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Story;
@@ -21,6 +22,7 @@ namespace Brask.Playtest.Journeys;
 public sealed class HuntJourney() : Journey("hunt")
 {
     private const float BattlePatience = 120;
+    private const float ReconnectPatience = 60;
 
     private string _me = "";
     private string _first = "";
@@ -151,6 +153,7 @@ public sealed class HuntJourney() : Journey("hunt")
         player.WaitUntil(() => frame.rewardBox.Node.IsActive);
         player.Wait(1);
         player.Shot("lieutenant-beaten");
+        LoseTheClaim(player, map, frame);
         player.Tap(frame.rewardBox.button.Node);
         CampaignJourney.TakeReward(player, "lieutenant-reward");
         map = Map(player);
@@ -235,6 +238,28 @@ public sealed class HuntJourney() : Journey("hunt")
         player.Check(Hunt(player).Bosses.Values.All(boss => !boss.Completed && boss.HintsFound == 0), "a fresh hunt");
         player.Wait(1);
         player.Shot("restarted");
+    }
+
+    /// <summary>A claim that never gets through leaves the frames free to show the chest again.</summary>
+    private static void LoseTheClaim(Player player, HuntMapController map, HuntBossFrame frame)
+    {
+        player.ExpectErrors("Websocket.OnError()", "we are offline", "canceled by client");
+        var socket = player.Server.InMemory.Sockets.Single();
+        socket.IsSilent = true;
+        player.Tap(frame.rewardBox.button.Node);
+        player.Wait(2);
+        socket.Break();
+        player.WaitUntil(() => !Websocket.IsConnected());
+        player.WaitUntil(Websocket.IsConnected, ReconnectPatience);
+        player.WaitUntil(
+            () =>
+                App.IsInputEnabled
+                && !HuntBossFrame.IsClaimingReward
+                && frame.rewardBox.Node.IsActive
+                && frame.rewardBox.button.IsEnabled,
+            patience: 20
+        );
+        player.Check(ViewUtility.IsActiveAndLoaded<HuntMapView>() && !map.IsPlayingFrames);
     }
 
     /// <summary>Wins every battle that is left, as the server sees it.</summary>
