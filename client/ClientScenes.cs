@@ -87,10 +87,10 @@ public static class ClientScenes
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
         scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
-        scenes.RegisterStandIn<CampaignView, ActivityHubView>("mode.campaign", Icons.Campaign);
-        scenes.RegisterStandIn<HuntOverviewView, ActivityHubView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
+        scenes.RegisterView<HuntOverviewView>(SceneOrder.FullScreen, HuntOverviewLayout.Build);
         scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);
-        scenes.RegisterStandIn<HuntMapView, HuntOverviewView>("mode.hunt", Icons.Hunt);
+        scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);

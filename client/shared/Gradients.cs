@@ -18,6 +18,13 @@ public static class Gradients
     public static readonly Gradient UnnamedGradient7 = Fading(Colors.LightTeal);
     public static readonly Gradient UnnamedGradient8 = Fading(Colors.DefaultWhite);
 
+    /// <summary>From red when nothing is left to green at full health.</summary>
+    public static readonly Gradient Health = Gradient.Of(
+        (0, Colors.DefaultNegative),
+        (0.5f, Colors.DefaultYellow),
+        (1, Colors.DefaultGreen)
+    );
+
     public static readonly Gradient Common = UnnamedGradient8;
     public static readonly Gradient Rare = UnnamedGradient7;
     public static readonly Gradient Epic = UnnamedGradient6;

@@ -2,5 +2,10 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.HuntMap;
 
-// TODO: the screen.
-public sealed class HuntMapView : AView;
+/// <summary>The map of one hunt.</summary>
+public sealed class HuntMapView : AView
+{
+    public required HuntMapController controller;
+
+    public void SetSelectedHuntId(string huntId) => controller.SetSelectedHuntId(huntId);
+}

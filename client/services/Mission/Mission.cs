@@ -1,3 +1,4 @@
+using Brask.Core.Services.Gateway;
 using Brask.Shared.Rewards;
 using Generated.Quarrin.Services.Mission;
 
@@ -35,14 +36,18 @@ public sealed class Mission() : AService(GameWire.ServiceType.Mission)
         SendRequest(ClientRequestType.ClaimReward, new ClaimRewardRequest(), ClaimRewardResult.Parser)
             .Map(result => new RewardWrapper(result.ClaimedReward));
 
-    public Promise RefreshHuntBattlesCoins(string huntId, int coins) =>
+    /// <param name="origin">A request that the player did not start shows no error of its own.</param>
+    public Promise RefreshHuntBattlesCoins(string huntId, int coins, RequestOrigin origin = RequestOrigin.User) =>
         SendVoidRequest(
             ClientRequestType.RefreshHuntBattles,
             new RefreshHuntBattlesRequest { HuntId = huntId, Coins = coins },
-            RefreshHuntBattlesResult.Parser
+            RefreshHuntBattlesResult.Parser,
+            origin
         );
 
-    public Promise RefreshHuntBattlesFree(string huntId) => RefreshHuntBattlesCoins(huntId, coins: 0);
+    /// <inheritdoc cref="RefreshHuntBattlesCoins"/>
+    public Promise RefreshHuntBattlesFree(string huntId, RequestOrigin origin = RequestOrigin.User) =>
+        RefreshHuntBattlesCoins(huntId, coins: 0, origin);
 
     /// <param name="battleId">The battle's position in the hunt's list.</param>
     public Promise<AutoAssignmentHuntBattleResult> AutoAssignmentHuntBattle(string huntId, int battleId, int teamId) =>

@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.HuntOverview;
 
-// TODO: the screen.
+/// <summary>Where the player picks a hunt, and sets out on it.</summary>
 public sealed class HuntOverviewView : AView;

@@ -27,6 +27,19 @@ public static class UnitFrameLayout
         );
     }
 
+    /// <summary>A face of the other side with its level, for a row of opponents.</summary>
+    public static UiNode OpponentPortrait(out UF_MainFrame frame, float size = 88)
+    {
+        var parts = new UnitFrameParts();
+        return parts.Frame(
+            out frame,
+            new Vector2(size),
+            parts.Face(SideColor(isOpponent: true)),
+            FrameParts.Window(parts.Portrait(size * 1.1f)),
+            parts.Level(size * 0.42f)
+        );
+    }
+
     /// <summary>The player, with level and health, for the corner of a screen.</summary>
     public static UiNode Avatar(out UF_MainFrame frame)
     {

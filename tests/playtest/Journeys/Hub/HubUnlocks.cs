@@ -6,6 +6,7 @@ using Brask.Core.ViewManagement;
 using Brask.Server.Tutorial;
 using Brask.Views.ActivityHub;
 using Brask.Views.CreateAvatar;
+using Brask.Views.HuntOverview;
 using StepType = Generated.Quarrin.Services.Tutorial.StepType;
 
 namespace Brask.Playtest.Journeys;
@@ -30,7 +31,8 @@ public sealed class HubUnlocks() : Journey("hub-unlocks")
 
         Unlock(player, "HuntCard", StepType.ContextHuntUnlock);
         player.Tap("HuntCard");
-        player.Tap("Go back");
+        player.SeeView<HuntOverviewView>();
+        player.Tap("BackButton");
         PretendSeasons(player);
 
         player.Wheel(Screen.Size / 2, -30);
