@@ -34,11 +34,25 @@ public sealed class Settings() : Journey("settings")
         player.Shot("profile");
         UnlockShops(player);
 
+        // Tabs tapped while panels still slide end on the last one; its tab tapped again shows the record.
+        player.Tap("AccountTab");
+        player.Tap("SettingsTab");
+        player.Wait(1);
+        player.Check(player.Sees("MusicButton") && !player.Sees("ConfirmEmail"), "only the last chosen panel");
+        player.Tap("SettingsTab");
+        player.See("Club rank");
+        player.Check(!player.Sees("MusicButton"), "the record in place of the settings");
+
         // The looks panel offers a bought hair style that is worn, and saves a new one.
         var models = new LatestModels();
         var hair = WearBoughtHair(player, models);
         player.Tap("CharacterTab");
         player.See("SaveButton");
+        // A bought hair style that is stepped away from can be stepped back to.
+        var looksPanel = player.SeeView<AvatarPageView>().Node.FindBelow<CharacterContent>()!;
+        player.Tap("NextHair");
+        player.Tap("PreviousHair");
+        player.Check(looksPanel.CurrentAppearance!.Hair == hair, "the bought hair style to stay on offer");
         player.Tap("NextHair");
         player.Wait(0.5f);
         player.Shot("looks");
