@@ -200,9 +200,21 @@ public sealed class Settings() : Journey("settings")
         Hand(StepStatus.Active);
         player.Shot("shops-locked");
         player.Tap("ItemShopsLock");
-        player.Wait(2);
+
+        // Left while the shops pop up, the page shows them whole when it comes back.
+        var pictures = navigation.transitions;
+        var clothes = pictures.clothesShopImage;
+        player.WaitUntil(() => clothes.Node.IsActive && clothes.Node.LocalScale.X is > 0 and < 0.9f);
+        player.Tap("HomeButton");
+        player.SeeView<HomeDistrictView>();
+        OpenOwnPage(player);
         Hand(StepStatus.Completed);
         player.Check(player.CanTap("BarberButton") && !player.Sees("ItemShopsLock"), "the shops to open");
+        Image[] shown = [clothes, pictures.barberShopImage, pictures.tattooShopImage, pictures.customizerShopImage];
+        player.Check(
+            shown.All(picture => picture.Node.LocalScale == Vector3.One && picture.Color.A == 1),
+            "the shop pictures whole"
+        );
         player.Wait(1);
         player.Shot("shops-unlocked");
     }
