@@ -107,13 +107,35 @@ public sealed class Settings() : Journey("settings")
         // Another player's page, and from there one's own, each back to where it was opened.
         var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 5, offset: 0);
         player.WaitUntil(() => !ranking.IsPending);
-        var other = ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer);
+        var others = ranking.Value.Ranks.Select(entry => entry.Profile!).Where(card => !card.IsPlayer).ToList();
+        var other = others[0];
         ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
         player.SeeView<PlayerProfileView>();
         player.See(other.RealName!);
         player.Wait(1);
         player.Shot("other-player");
         OpenClubFromHistory(player, other);
+
+        // His club history stays open for him, but the next player's page opens on the statistics.
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(others[1], () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(others[1].RealName!);
+        player.Check(
+            player.Sees("Club rank") && !player.Sees("CloseGroupHistory"),
+            "another player's record to open on its statistics"
+        );
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        var historyButton = OnScreen.Find("GroupHistoryButton").Single().Get<Shared.CustomUi.ModularButton>();
+        player.WaitUntil(() => historyButton.IsEnabled);
+        player.Tap("GroupHistoryButton");
+        player.Tap("CloseGroupHistory");
+        player.See("Club rank");
 
         ProfilePageHelper
             .ShowPlayerProfile<PlayerProfileView>(
@@ -237,8 +259,6 @@ public sealed class Settings() : Journey("settings")
         player.SeeView<PlayerProfileView>();
         player.See(other.RealName!);
         player.See("CloseGroupHistory");
-        player.Tap("CloseGroupHistory");
-        player.See("Club rank");
     }
 
     private static int WearBoughtHair(Player player, LatestModels models)
