@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Brask.Engine;
@@ -54,10 +56,19 @@ public sealed class Font
         if (!_glyphs.TryGetValue(codePoint, out var glyph))
         {
             var id = AtSize(MeasuringSize).GetGlyph(codePoint);
+            // Narrow and no-break spaces, which the culture's times of day carry, are plain spaces where the typeface
+            // has none of its own; its empty box would leave a wide gap.
+            if (id == 0 && codePoint != ' ' && IsSpace(codePoint))
+            {
+                return _glyphs[codePoint] = GetGlyph(' ');
+            }
             _glyphs[codePoint] = glyph = new Glyph(id, _font.MeasureText([id]) / MeasuringSize);
         }
         return glyph;
     }
+
+    private static bool IsSpace(int codePoint) =>
+        Rune.IsValid(codePoint) && Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.SpaceSeparator;
 
     /// <summary>The one Skia font of this typeface, set up for immediate use.</summary>
     internal SKFont AtSize(float size, bool italic = false)

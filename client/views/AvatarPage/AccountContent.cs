@@ -63,6 +63,7 @@ public sealed partial class AccountContent
 
     protected override void OnCreated()
     {
+        vipInfoText.TintsSprites = true;
         vipButton.SetCallback(() => PaymentShopView.ShowVipWithReturn<AvatarPageView>().Done());
         confirmButton.SetCallback(ChangeEmail);
         deleteButton.SetCallback(() => UserNotification.ShowAccountDeletion().Done());

@@ -14,13 +14,22 @@ public sealed class AvatarPageTransitions : Component
     public required Image tattooShopImage;
     public required Image customizerShopImage;
 
+    private Image[] ShopPictures => [clothesShopImage, barberShopImage, tattooShopImage, customizerShopImage];
+
     /// <summary>The pictures of the four shop buttons, one after the other, fading and growing into place.</summary>
     public ATransition UnlockItemShops() =>
-        new ParallelTransition(
-            new[] { clothesShopImage, barberShopImage, tattooShopImage, customizerShopImage }.Select(
-                (picture, index) => Pop(picture).After(index * PopStagger)
-            )
-        );
+        new ParallelTransition(ShopPictures.Select((picture, index) => Pop(picture).After(index * PopStagger)));
+
+    /// <summary>The shop pictures as they stand once popped up, as when the page is left before they were done.</summary>
+    public void SettleItemShops()
+    {
+        foreach (var picture in ShopPictures)
+        {
+            picture.Node.SetActive(true);
+            picture.Color = picture.Color.WithAlpha(1);
+            picture.Node.LocalScale = Vector3.One;
+        }
+    }
 
     /// <summary>The open panel leaves to the right, and then the new one comes in from there.</summary>
     public static ATransition SwitchContentTransition(UiNode outTx, UiNode inTx)

@@ -118,14 +118,18 @@ public sealed class CharacterContent
     }
 
     /// <summary>
-    /// What a selector offers: the items that everyone has, and the one that is worn, which may be a bought one.
+    /// What a selector offers: the items that everyone has, and the one that is saved as worn, which may be a bought
+    /// one. It stays on offer while another is tried, so that the player can step back to it.
     /// </summary>
     private IEnumerable<AppearanceItemDef> OfferedItems(GameWire.Gender gender, AppearanceSlot slot, int worn)
     {
         var ids = _wardrobe!.GetAvailableAppearanceIds(gender, slot).ToList();
-        if (worn != 0 && !ids.Contains(worn))
+        foreach (var id in (int[])[worn, _profile!.Appearance.GetSelectedItemId(slot)])
         {
-            ids.Add(worn);
+            if (id != 0 && !ids.Contains(id))
+            {
+                ids.Add(id);
+            }
         }
         return ids.Select(AssetBundleUtils.GetAppearanceItem);
     }

@@ -34,6 +34,7 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
     public Action<UiNode, UiNode>? panelSwitched;
 
     private UiNode? _currentSelection;
+    private bool _isUnlocking;
 
     public UiNode CurrentSelection => _currentSelection ??= profileContent;
 
@@ -75,6 +76,17 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
         itemShopsShakingLock.SetCallback(isUnlocking ? () => StartRoutine(Unlock()) : null);
     }
 
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        // Leaving the page stops the pop-up half way; the scene stays, so its pictures must not stay half grown.
+        if (_isUnlocking)
+        {
+            _isUnlocking = false;
+            transitions.SettleItemShops();
+        }
+    }
+
     protected override void OnCreated()
     {
         (UiNode Panel, ModularButton Tab)[] tabs =
@@ -111,9 +123,11 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
 
     private IEnumerator<Wait> Unlock()
     {
+        _isUnlocking = true;
         ServiceRegistry.Tutorial.MarkStepCompleted(ItemShopsStep).Done();
         itemShopsShakingLock.SetCallback(null);
         yield return Wait.For(itemShopsShakingLock.DoUnlock());
         yield return Wait.For(transitions.UnlockItemShops().Play());
+        _isUnlocking = false;
     }
 }

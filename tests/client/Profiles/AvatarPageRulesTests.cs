@@ -1,3 +1,7 @@
+using System.Globalization;
+using Brask.Core.Extensions;
+using Brask.Core.Utilities;
+using Brask.Shared;
 using Brask.Shared.ProfilePage.PlayerProfiles;
 using Brask.Views.AvatarPage;
 
@@ -42,5 +46,36 @@ public sealed class AvatarPageRulesTests
         };
 
         Assert.Equal("-", ProfileContent.RankText(player, card));
+    }
+
+    public static TheoryData<int, int, string> Battles =>
+        new()
+        {
+            { 0, 0, "0" },
+            { 10, 10, "20 " + "(50 % won)".Color(Colors.StandardOrange) },
+            { 3, 1, "4 " + "(75 % won)".Color(Colors.DefaultPositive) },
+            { 1, 2, "3 " + "(33 % won)".Color(Colors.DefaultNegative) },
+            { 1500, 0, "1,500 " + "(100 % won)".Color(Colors.DefaultPositive) },
+        };
+
+    /// <summary>Only the share is coloured, and a player without battles shows none.</summary>
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void BattlesShowTheShareWonInItsColour(int won, int lost, string expected)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        using var stage = new Stage();
+        try
+        {
+            var english = new Dictionary<string, string> { ["domination.won"] = "won" };
+            Localizer.Texts.Apply(new() { LangTexts = { [(int)Wire.Language.En] = new() { Texts = { english } } } });
+
+            Assert.Equal(expected, ProfileContent.FormatBattles(won, lost));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 }

@@ -123,6 +123,11 @@ public sealed class LabelTests : IDisposable
     public void FontsKnowWhatTheyCannotDraw() =>
         Assert.Equal([true, true, false, false], new[] { 'ß', 'Ж', '猫', 0xD83D }.Select(Font.Body.HasGlyph));
 
+    /// <summary>A time of day such as the device's culture writes it, with a narrow space before "PM".</summary>
+    [Fact]
+    public void ANarrowSpaceTheFontLacksIsAsWideAsASpace() =>
+        Assert.Equal(Font.Body.Measure("12:00 PM", FontSize), Font.Body.Measure("12:00\u202FPM", FontSize));
+
     private static Label Place(string text, float width, float height)
     {
         var label = new Label { Text = text, FontSize = FontSize };

@@ -56,13 +56,9 @@ public sealed class GeneralPlayerProfileContent : Component
         }
     }
 
-    /// <summary>The day the player started, in the device's short form.</summary>
-    public static string StartDate(ProfileWire.Profile profile)
-    {
-        var clock = Stage.Current.WallClock;
-        var created = profile.Created is { } time ? (DateTime)time : DateTime.UnixEpoch;
-        return TimeZoneInfo.ConvertTimeFromUtc(created, clock.LocalTimeZone).ToString("d");
-    }
+    /// <summary>When the player started, in the device's short form: the time of day if that was today.</summary>
+    public static string StartDate(ProfileWire.Profile profile) =>
+        (profile.Created is { } time ? (DateTime)time : DateTime.UnixEpoch).FormatShortDayTime();
 
     public void RenderAvatar(ProfileWire.Profile profile, GroupWire.GroupProfile? groupProfile) =>
         avatarController.ApplyAppearanceAndRefresh(new Look(profile, groupProfile), shadowBlobAllowed: true);

@@ -40,7 +40,7 @@ public sealed class GroupHistoryContent : UiComponent
 
     protected override void OnCreated() => closeGroupHistoryButton.SetCallback(ShowStatistics);
 
-    private void ShowStatistics()
+    public void ShowStatistics()
     {
         statisticsContent.SetActive(true);
         groupHistoryContent.SetActive(false);

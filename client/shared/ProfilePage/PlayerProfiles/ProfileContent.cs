@@ -28,10 +28,19 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
     private ProfileWire.Profile? _profile;
     private GroupWire.GroupProfile? _groupProfile;
     private AchievementsModel? _achievements;
+    private string? _shownAccountId;
 
-    /// <summary>Shown once the achievements, which come by listening, are there too.</summary>
+    /// <summary>
+    /// Shown once the achievements, which come by listening, are there too. Another player's record opens on the
+    /// statistics; the same player's keeps his club history open, as when one comes back from a club in it.
+    /// </summary>
     public void Render(ProfileWire.Profile profile, GroupWire.GroupProfile? groupProfile)
     {
+        if (profile.AccountId != _shownAccountId)
+        {
+            _shownAccountId = profile.AccountId;
+            groupHistoryContent.ShowStatistics();
+        }
         (_profile, _groupProfile) = (profile, groupProfile);
         MaybeRender();
     }
@@ -42,7 +51,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
         MaybeRender();
     }
 
-    /// <summary>Battles with the share won, coloured by whether more were won than lost.</summary>
+    /// <summary>Battles, and the share won coloured by whether more were won than lost.</summary>
     public static string FormatBattles(int won, int lost)
     {
         var battles = won + lost;
@@ -56,7 +65,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             share > 0.5f ? Colors.DefaultPositive
             : share < 0.5f ? Colors.DefaultNegative
             : Colors.StandardOrange;
-        return $"{text} ({Utils.PercentNum(share)} {Localizer.Get("domination.won")})".Color(color);
+        return $"{text} " + $"({Utils.PercentNum(share)} {Localizer.Get("domination.won")})".Color(color);
     }
 
     protected override void OnCreated() =>
@@ -97,6 +106,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .League.GetRank(accountId)
             .Then(rank =>
                 WhenShown(
+                    accountId,
                     rank.Rank,
                     () =>
                     {
@@ -111,6 +121,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .Character.GetCrewEntry(accountId)
             .Then(crew =>
                 WhenShown(
+                    accountId,
                     crew.Entry.Rank,
                     () =>
                         crewRankingText.Text =
@@ -124,6 +135,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .Home.GetBuildingEntry(accountId)
             .Then(district =>
                 WhenShown(
+                    accountId,
                     district.Entry.Rank,
                     () => districtRankingText.Text = Place(district.Entry.Rank) + Grey($" ({district.Entry.Points:N0})")
                 )
@@ -134,6 +146,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .Profile.GetFameEntry(accountId)
             .Then(fame =>
                 WhenShown(
+                    accountId,
                     fame.Entry.Rank,
                     () => fameText.Text = Place(fame.Entry.Rank) + Grey($" ({fame.Entry.Fame:N0})")
                 )
@@ -144,6 +157,11 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .Group.GetGroupHistory(accountId)
             .Done(history =>
             {
+                // Even while hidden; but not over the record of a player shown since.
+                if (_shownAccountId != accountId)
+                {
+                    return;
+                }
                 groupHistoryContent.Render(profile, groupProfile, history);
                 groupHistoryButton.SetEnabled(history.HistoryLogs.Count > 0);
             });
@@ -162,10 +180,13 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
 
     private static string Grey(string text) => text.Color(Colors.DefaultGreyscaleGrey);
 
-    /// <summary>An answer that comes after the panel was hidden, or for a player without a place, changes nothing.</summary>
-    private void WhenShown(int rank, Action show)
+    /// <summary>
+    /// An answer that comes after the panel was hidden, or after another player's record took its place, or for a
+    /// player without a place, changes nothing.
+    /// </summary>
+    private void WhenShown(string accountId, int rank, Action show)
     {
-        if (rank != -1 && Node.IsActiveInHierarchy)
+        if (rank != -1 && Node.IsActiveInHierarchy && _profile?.AccountId == accountId)
         {
             show();
         }

@@ -34,11 +34,25 @@ public sealed class Settings() : Journey("settings")
         player.Shot("profile");
         UnlockShops(player);
 
+        // Tabs tapped while panels still slide end on the last one; its tab tapped again shows the record.
+        player.Tap("AccountTab");
+        player.Tap("SettingsTab");
+        player.Wait(1);
+        player.Check(player.Sees("MusicButton") && !player.Sees("ConfirmEmail"), "only the last chosen panel");
+        player.Tap("SettingsTab");
+        player.See("Club rank");
+        player.Check(!player.Sees("MusicButton"), "the record in place of the settings");
+
         // The looks panel offers a bought hair style that is worn, and saves a new one.
         var models = new LatestModels();
         var hair = WearBoughtHair(player, models);
         player.Tap("CharacterTab");
         player.See("SaveButton");
+        // A bought hair style that is stepped away from can be stepped back to.
+        var looksPanel = player.SeeView<AvatarPageView>().Node.FindBelow<CharacterContent>()!;
+        player.Tap("NextHair");
+        player.Tap("PreviousHair");
+        player.Check(looksPanel.CurrentAppearance!.Hair == hair, "the bought hair style to stay on offer");
         player.Tap("NextHair");
         player.Wait(0.5f);
         player.Shot("looks");
@@ -93,13 +107,35 @@ public sealed class Settings() : Journey("settings")
         // Another player's page, and from there one's own, each back to where it was opened.
         var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 5, offset: 0);
         player.WaitUntil(() => !ranking.IsPending);
-        var other = ranking.Value.Ranks.Select(entry => entry.Profile!).First(card => !card.IsPlayer);
+        var others = ranking.Value.Ranks.Select(entry => entry.Profile!).Where(card => !card.IsPlayer).ToList();
+        var other = others[0];
         ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
         player.SeeView<PlayerProfileView>();
         player.See(other.RealName!);
         player.Wait(1);
         player.Shot("other-player");
         OpenClubFromHistory(player, other);
+
+        // His club history stays open for him, but the next player's page opens on the statistics.
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(others[1], () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(others[1].RealName!);
+        player.Check(
+            player.Sees("Club rank") && !player.Sees("CloseGroupHistory"),
+            "another player's record to open on its statistics"
+        );
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        ProfilePageHelper.ShowPlayerProfile<AvatarPageView>(other, () => ViewUtility.Show<AvatarPageView>()).Done();
+        player.SeeView<PlayerProfileView>();
+        player.See(other.RealName!);
+        var historyButton = OnScreen.Find("GroupHistoryButton").Single().Get<Shared.CustomUi.ModularButton>();
+        player.WaitUntil(() => historyButton.IsEnabled);
+        player.Tap("GroupHistoryButton");
+        player.Tap("CloseGroupHistory");
+        player.See("Club rank");
 
         ProfilePageHelper
             .ShowPlayerProfile<PlayerProfileView>(
@@ -186,9 +222,21 @@ public sealed class Settings() : Journey("settings")
         Hand(StepStatus.Active);
         player.Shot("shops-locked");
         player.Tap("ItemShopsLock");
-        player.Wait(2);
+
+        // Left while the shops pop up, the page shows them whole when it comes back.
+        var pictures = navigation.transitions;
+        var clothes = pictures.clothesShopImage;
+        player.WaitUntil(() => clothes.Node.IsActive && clothes.Node.LocalScale.X is > 0 and < 0.9f);
+        player.Tap("HomeButton");
+        player.SeeView<HomeDistrictView>();
+        OpenOwnPage(player);
         Hand(StepStatus.Completed);
         player.Check(player.CanTap("BarberButton") && !player.Sees("ItemShopsLock"), "the shops to open");
+        Image[] shown = [clothes, pictures.barberShopImage, pictures.tattooShopImage, pictures.customizerShopImage];
+        player.Check(
+            shown.All(picture => picture.Node.LocalScale == Vector3.One && picture.Color.A == 1),
+            "the shop pictures whole"
+        );
         player.Wait(1);
         player.Shot("shops-unlocked");
     }
@@ -211,8 +259,6 @@ public sealed class Settings() : Journey("settings")
         player.SeeView<PlayerProfileView>();
         player.See(other.RealName!);
         player.See("CloseGroupHistory");
-        player.Tap("CloseGroupHistory");
-        player.See("Club rank");
     }
 
     private static int WearBoughtHair(Player player, LatestModels models)
