@@ -63,7 +63,7 @@ public static class ClientScenes
         scenes.RegisterView<BuildMenuView>(SceneOrder.SideScreen, BuildMenuLayout.Build);
         scenes.RegisterView<BuildingDetailsView>(SceneOrder.SideScreen, BuildingDetailsLayout.Build);
         scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, StoreFrontLayout.Build);
-        scenes.RegisterSideStandIn<ChatView>("hud.chat", Icons.Chat, HomeDistrictSceneHelper.CloseChat);
+        scenes.RegisterView<ChatView>(SceneOrder.SideScreen, ChatLayout.Build);
         scenes.RegisterSideStandIn<RankingView>("hud.ranking", Icons.Ranking, HomeDistrictSceneHelper.CloseRanking);
         scenes.RegisterSideStandIn<AchievementView>(
             "hud.achievements",
