@@ -18,7 +18,23 @@ public sealed class GroupModelPublisher()
 
     public void OnGroupConstantsServerModelChanged(ConstantsServerModel con) => Receive(ref _con, con, MaybePublish);
 
-    public void OnGroupServerModelChanged(GroupServerModel group) => Receive(ref _group, group, MaybePublish);
+    private int _version;
+
+    /// <summary>The members' cards are joined in first; a model that has been overtaken meanwhile is dropped.</summary>
+    public void OnGroupServerModelChanged(GroupServerModel group)
+    {
+        var version = ++_version;
+        ServiceRegistry
+            .Profile.AttachProfiles(group.Members, member => member.AccountId, (member, card) => member.Profile = card)
+            .Then(() =>
+            {
+                if (version == _version)
+                {
+                    Receive(ref _group, group, MaybePublish);
+                }
+            })
+            .Done();
+    }
 
     public void OnAuthAccountServerModelChanged(AuthWire.AccountServerModel account) =>
         Receive(ref _account, account, MaybePublish);

@@ -1,0 +1,121 @@
+using Brask.Art;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.InputHelpers;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Groups;
+
+namespace Brask.Shared.ProfilePage.GroupProfilePage;
+
+/// <summary>The head and the figures of a club page, which the own and the foreign club page share.</summary>
+public static class GroupProfileLayout
+{
+    private const float LogoSize = 220;
+    private const float PinSize = 96;
+
+    public static UiNode Header(TopBar topBar, out GeneralGroupProfileContent content)
+    {
+        var member = Ui.Node(
+                "Member",
+                Ui.Picture(out var avatar).Named("MemberPortrait"),
+                Theme
+                    .IconButton(out var prev, Icons.ArrowLeft, 72, Theme.PrimaryColor)
+                    .Named("PrevMemberButton")
+                    .At(Anchor.Left),
+                Theme
+                    .IconButton(out var next, Icons.ArrowRight, 72, Theme.PrimaryColor)
+                    .Named("NextMemberButton")
+                    .At(Anchor.Right)
+            )
+            .Grow();
+        var nameplate = Ui.Column(
+            0,
+            Theme.Note(out var rank).Centered(),
+            Theme.Subheading(out var name).Centered().Ellipsis().Tappable(out var profileButton).Named("MemberName")
+        );
+        var header = Theme
+            .Panel(
+                "GroupHeader",
+                Ui.Column(
+                    Spacing.Medium,
+                    GroupLogoUi.Build(out var logo, LogoSize).At(Anchor.Center),
+                    member,
+                    nameplate
+                )
+            )
+            .Padding(Spacing.Medium);
+        content = new GeneralGroupProfileContent
+        {
+            topBar = topBar,
+            avatarImage = avatar,
+            groupLogoUi = logo,
+            rankText = rank,
+            nameAndLevelText = name,
+            prevButton = prev,
+            nextButton = next,
+            profileButton = profileButton,
+        };
+        avatar.BlocksPointers = false;
+        return header.With(content).With(new Swipo { swipeHandler = content });
+    }
+
+    public static UiNode Statistics(out ProfileContent content)
+    {
+        var slogan = Ui.Node(
+                "Slogan",
+                Theme.Subheading(out var sloganText).Centered().Wrapping().Padding(Spacing.Medium)
+            )
+            .Height(96)
+            .With(new Image { Sprite = null }, out Image sloganBackground);
+        var figures = Ui.Grid(
+            2,
+            new Vector2(300, 72),
+            Spacing.Small,
+            Figure("grouppage.membercount", Theme.Number(out var members)),
+            Figure("grouppage.strength", Theme.Number(out var strength)),
+            Figure("grouppage.playstyle", Theme.Subheading(out var playStyle)),
+            Figure("grouppage.country", Ui.Icon(out var country, 56)),
+            Figure("grouppage.mincrew", Theme.Number(out var minCrew)),
+            Figure(
+                "grouppage.domination",
+                Ui.Row(Spacing.Small, Ui.Icon(out var dominationImage, 48), Theme.Number(out var dominationRank))
+            ),
+            Figure("grouppage.conquest", Theme.Subheading(out var conquest))
+        );
+        var pins = Ui.Row(
+                Spacing.Large,
+                Pin(out var conquestPin, out var conquestOutline, "ConquestPin"),
+                Pin(out var dominationPin, out var dominationOutline, "DominationPin")
+            )
+            .Align(Anchor.Center);
+        var node = Theme
+            .Panel("GroupStatistics", Ui.Column(Spacing.Medium, slogan, figures, pins))
+            .Padding(Spacing.Large);
+        content = new ProfileContent
+        {
+            conquestPinImage = conquestPin,
+            dominationPinImage = dominationPin,
+            conquestPinOutlineImage = conquestOutline,
+            dominationPinOutlineImage = dominationOutline,
+            sloganText = sloganText,
+            sloganBackground = sloganBackground,
+            memberText = members,
+            dominationRankImage = dominationImage,
+            dominationRankText = dominationRank,
+            conquestWarsText = conquest,
+            crewLevelText = strength,
+            playStyleText = playStyle,
+            countryImage = country,
+            minCrewLevelText = minCrew,
+        };
+        return node.With(content);
+    }
+
+    private static UiNode Figure(string key, UiNode value) =>
+        Ui.Row(Spacing.Medium, Theme.Note(TextKey(key)).Width(140), value.Grow()).Named(key);
+
+    private static UiNode Pin(out Image image, out UiNode outline, string name)
+    {
+        outline = Ui.Draw(Theme.Edged(Colors.FullyTransparent, Theme.EdgeColor, PinSize / 2)).Named("Outline");
+        return Ui.Node(name, outline, Ui.Image(out image).Named("Pin")).Size(PinSize);
+    }
+}
