@@ -18,19 +18,20 @@ public sealed class GroupModelPublisher()
 
     public void OnGroupConstantsServerModelChanged(ConstantsServerModel con) => Receive(ref _con, con, MaybePublish);
 
-    private int _version;
-
-    /// <summary>The members' cards are joined in first; a model that has been overtaken meanwhile is dropped.</summary>
+    /// <summary>
+    /// Published at once, so that whoever asked for the change finds it when the answer comes; published again once
+    /// the members' cards have been joined in, unless a newer model has come meanwhile.
+    /// </summary>
     public void OnGroupServerModelChanged(GroupServerModel group)
     {
-        var version = ++_version;
+        Receive(ref _group, group, MaybePublish);
         ServiceRegistry
             .Profile.AttachProfiles(group.Members, member => member.AccountId, (member, card) => member.Profile = card)
             .Then(() =>
             {
-                if (version == _version)
+                if (ReferenceEquals(_group, group))
                 {
-                    Receive(ref _group, group, MaybePublish);
+                    MaybePublish();
                 }
             })
             .Done();

@@ -30,7 +30,7 @@ public sealed class EstablishController : EventListener, GroupServiceModel.IGrou
 
     protected override void OnCreated()
     {
-        establishButton.SetCallback(Establish);
+        establishButton.SetCallback(() => Establish().Finally(() => establishButton.SetEnabled(true)));
         nameInputField.AcceptsCharacter = (text, letter) =>
             _group is null || Regex.IsMatch(text + letter.ToString(), _group.Con.NameRegex);
         nameInputField.Changed += OnNameChanged;

@@ -61,10 +61,9 @@ public sealed class GroupOverviewController
     {
         topBar.SetBackButtonCallback(() => ViewUtility.HideThenShow<GroupOverviewView, HomeDistrictView>().Done());
         detailsButton.SetCallback(() =>
-            ProfilePageHelper.ShowGroupProfile<GroupOverviewView>(
-                _group?.Profile,
-                () => ViewUtility.Show<GroupOverviewView>()
-            )
+            ProfilePageHelper
+                .ShowGroupProfile<GroupOverviewView>(_group?.Profile, () => ViewUtility.Show<GroupOverviewView>())
+                .Finally(() => detailsButton.SetEnabled(true))
         );
         establishButton.SetCallback(() =>
         {

@@ -22,10 +22,9 @@ public sealed class GroupPlate : UiComponent
 
     protected override void OnCreated() =>
         button.SetCallback(() =>
-            ProfilePageHelper.ShowGroupProfile<GroupOverviewView>(
-                _groupProfile,
-                () => ViewUtility.Show<GroupOverviewView>()
-            )
+            ProfilePageHelper
+                .ShowGroupProfile<GroupOverviewView>(_groupProfile, () => ViewUtility.Show<GroupOverviewView>())
+                .Finally(() => button.SetEnabled(true))
         );
 
     public void SetData(GroupProfile groupProfile, int maxMemberCount)

@@ -16,6 +16,7 @@ internal static class MyGroupPageLayout
     private const float MemberRowHeight = 112;
     private static readonly Vector2 PatchCell = new(200, 220);
     private const int PatchColumns = 5;
+    private static readonly Vector2 RankCell = new(250, 100);
 
     public static Node Build()
     {
@@ -116,10 +117,10 @@ internal static class MyGroupPageLayout
         var ranks = Enum.GetValues<GroupRankType>();
         var buttons = new ModularButton[ranks.Length];
         var labels = new Label[ranks.Length];
-        var rows = ranks.Select(
+        var cells = ranks.Select(
             (rank, index) =>
-                Ui.Row(
-                    Spacing.Medium,
+                Ui.Column(
+                    0,
                     Theme
                         .SecondaryButton(
                             out buttons[index],
@@ -127,12 +128,11 @@ internal static class MyGroupPageLayout
                             null,
                             ButtonSize.Small
                         )
-                        .Named($"Rank{rank}")
-                        .Width(300),
-                    Theme.Note(out labels[index]).Ellipsis().Grow()
+                        .Named($"Rank{rank}"),
+                    Theme.Note(out labels[index]).Centered().Ellipsis()
                 )
         );
-        var rankBar = Ui.Column(Spacing.Tiny, rows)
+        var rankBar = Ui.Grid(3, RankCell, Spacing.Small, cells)
             .With(new RankBar { rankButtons = buttons, rankLabels = labels }, out var bar);
         var panel = Theme
             .Panel(

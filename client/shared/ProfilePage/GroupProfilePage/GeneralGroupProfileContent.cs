@@ -135,15 +135,17 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
         );
 
         profileButton.SetCallback(() =>
-            groupProfile.IsPlayerGroup
-                ? ProfilePageHelper.ShowPlayerProfile<MyGroupPageView>(
-                    profile,
-                    () => ViewUtility.Show<MyGroupPageView>()
-                )
-                : ProfilePageHelper.ShowPlayerProfile<GroupProfilePageView>(
-                    profile,
-                    () => ViewUtility.Show<GroupProfilePageView>(page => page.RenderGroupProfile(groupProfile))
-                )
+            (
+                groupProfile.IsPlayerGroup
+                    ? ProfilePageHelper.ShowPlayerProfile<MyGroupPageView>(
+                        profile,
+                        () => ViewUtility.Show<MyGroupPageView>()
+                    )
+                    : ProfilePageHelper.ShowPlayerProfile<GroupProfilePageView>(
+                        profile,
+                        () => ViewUtility.Show<GroupProfilePageView>(page => page.RenderGroupProfile(groupProfile))
+                    )
+            ).Finally(() => profileButton.SetEnabled(true))
         );
     }
 }
