@@ -3,6 +3,7 @@ using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
 using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.ProfilePage.GroupProfilePage;
 using Brask.Shared.Transitions;
 using Brask.Views.BuildingDetails;
 
@@ -243,8 +244,7 @@ internal static class GroupOverviewLayout
         return panel.With(controller);
     }
 
-    private static UiNode Labeled(string key, UiNode control) =>
-        Ui.Row(Spacing.Medium, Theme.Note(TextKey(key)).Width(180), control.Grow());
+    private static UiNode Labeled(string key, UiNode control) => GroupProfileLayout.Labeled(key, control, 180);
 
     /// <summary>A value between two arrows, which step it one at a tap and faster while held.</summary>
     internal static UiNode Stepper(out ModularButton left, out ModularButton right, UiNode value, string name) =>

@@ -43,14 +43,7 @@ public sealed class MemberEditorContent : UiComponent
         (_profile, _groupProfile, _selectedRank, _myRank) = (profile, groupProfile, selectedRank, myRank);
         memberTitle.Text = profile.Name;
         var data = Enum.GetValues<GroupRankType>()
-            .Select(rank => new RankButtonData(
-                GetMemberName(rank) ?? "",
-                () =>
-                {
-                    _selectedRank = rank;
-                    RefreshConfirmButton();
-                }
-            ))
+            .Select(rank => new RankButtonData(GetMemberName(rank) ?? "", () => SelectRank(rank)))
             .ToList();
         rankList.SetData(data);
         rankList.SelectTabAt((int)selectedRank);
@@ -66,6 +59,12 @@ public sealed class MemberEditorContent : UiComponent
         }
         var profile = holder.Profile;
         return profile is null ? null : profile.Name.Color(ProfileHelper.GetListColors(profile).Name);
+    }
+
+    public void SelectRank(GroupRankType rank)
+    {
+        _selectedRank = rank;
+        RefreshConfirmButton();
     }
 
     public void RefreshConfirmButton() => confirmButton.SetEnabled(_selectedRank < _myRank);

@@ -321,6 +321,5 @@ internal static class MyGroupPageLayout
         return node.With(content);
     }
 
-    private static UiNode Row(string key, UiNode control) =>
-        Ui.Row(Spacing.Medium, Theme.Note(TextKey(key)).Width(200), control.Grow());
+    private static UiNode Row(string key, UiNode control) => GroupProfileLayout.Labeled(key, control);
 }

@@ -110,8 +110,11 @@ public static class GroupProfileLayout
         return node.With(content);
     }
 
-    private static UiNode Figure(string key, UiNode value) =>
-        Ui.Row(Spacing.Medium, Theme.Note(TextKey(key)).Width(140), value.Grow()).Named(key);
+    private static UiNode Figure(string key, UiNode value) => Labeled(key, value, 140).Named(key);
+
+    /// <summary>A value or a control after its caption, as the club screens line them up.</summary>
+    public static UiNode Labeled(string key, UiNode control, float captionWidth = 200) =>
+        Ui.Row(Spacing.Medium, Theme.Note(TextKey(key)).Width(captionWidth), control.Grow());
 
     private static UiNode Pin(out Image image, out UiNode outline, string name)
     {
