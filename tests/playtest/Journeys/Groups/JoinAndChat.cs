@@ -92,6 +92,20 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.See(MarkedName);
         player.Shot("markup");
 
+        // A line that the server refuses comes back into the field.
+        var rant = string.Concat(Enumerable.Repeat("Brakes are for cowards. ", 10));
+        player.ExpectErrors("failed w/ BE-Invalid");
+        player.Tap("ChatInput");
+        player.Type(rant);
+        player.Press(Key.Enter);
+        player.WaitUntil(() => UserNotification.IsShowing);
+        player.Shot("refused");
+        player.Tap("Okay");
+        player.WaitUntil(() => ChatField().Text == rant.Trim(), what: "the refused line back in the field");
+        player.Tap("ChatInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Press(Key.Delete);
+
         var line = "Sundown ride, anyone?";
         player.Tap(line);
         player.Tap("IgnoreButton");
@@ -118,4 +132,7 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.SeeView<ChatView>();
         player.Check(ViewUtility.IsActiveAndLoaded<HomeDistrictView>(), "the chat to open over the district again");
     }
+
+    private static ChatInputField ChatField() =>
+        OnScreen.Nodes().Select(node => node.Find<ChatInputField>()).OfType<ChatInputField>().First();
 }
