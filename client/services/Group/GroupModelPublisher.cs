@@ -34,6 +34,8 @@ public sealed class GroupModelPublisher()
                     MaybePublish();
                 }
             })
+            // Without the cards the model stands as published; the request layer has reported why.
+            .Catch(_ => { })
             .Done();
     }
 

@@ -77,6 +77,18 @@ public sealed class FoundAGroup() : Journey("found-a-group")
 
         player.Tap("EditTab");
         player.Tap("NextSlogan");
+
+        // Demoted while editing: the save is refused, and the edit waits in the panel for another try.
+        player.ExpectErrors("failed w/ BE-");
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().SetRank(me, Member));
+        player.Tap("SaveButton");
+        player.Tap("Okay");
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().SetRank(me, President));
+        player.WaitUntil(() => models.Group.PlayerPermissions().ChangeProfile);
+        player.See("Ride harder");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Group.Profile!.Slogan == Generated.Quarrin.Services.Group.Slogan.Harder);
+        player.Tap("EditTab");
         player.Tap("EditNameButton");
         player.Press(Key.A, KeyModifiers.Control);
         player.Type(GroupNames.All[4]);
