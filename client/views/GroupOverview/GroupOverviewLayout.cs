@@ -35,7 +35,6 @@ internal static class GroupOverviewLayout
                 .Out(out Label detailsText)
                 .WithBadge(out var badge)
         );
-        var main = Ui.Column(Spacing.Large, Ui.Node("Groups", list, empty).Grow(), buttons);
 
         var establishForm = EstablishForm(out var establishController);
         var upgrade = Ui.Column(
@@ -47,7 +46,8 @@ internal static class GroupOverviewLayout
         var searchPage = SearchPage(scroller, out var searchController);
         var subPage = Ui.Node("SubPage", establishForm, upgrade, searchPage).BlockPointers();
         var subPageArea = Ui.Node("SubPageArea", subPage).Dock(Side.Right, SubPageWidth).Clipped();
-        var content = Ui.Node("Overview", main.Inset(right: 0), subPageArea);
+        // The side page covers the list only, so that its buttons can close it again.
+        var content = Ui.Column(Spacing.Large, Ui.Node("Groups", list, empty, subPageArea).Grow(), buttons);
 
         var screen = TopBarLayout.Screen(
             nameof(GroupOverviewView),

@@ -44,6 +44,30 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Tap("GroupButton");
         player.SeeView<GroupOverviewView>();
         player.Tap("SearchButton");
+
+        // Every club, strongest first: the weakest is on the second page, which comes at the end of the first.
+        var weakest = player.Server.Game.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            return directory
+                .Ids.Select(id => directory.CardOf(directory.Find(id)!))
+                .MinBy(card => card.GroupStrength)!
+                .Name;
+        });
+        player.Tap("MemberButton");
+        player.Tap("PrevOrder");
+        player.Tap("GoButton");
+        player.Tap("SearchButton");
+        for (var drag = 0; drag < 12 && !player.Sees(weakest); drag++)
+        {
+            player.Drag(new Vector2(1000, 400), new Vector2(100, 400));
+            player.Wait(0.5f);
+        }
+        player.See(weakest);
+        player.Shot("second-page");
+
+        player.Tap("SearchButton");
+        player.Tap("ClearButton");
         player.Tap("SearchInput");
         player.Type(club);
         player.Tap("GoButton");
