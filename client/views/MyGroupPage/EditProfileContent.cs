@@ -20,6 +20,9 @@ public sealed class EditProfileContent : UiComponent
     public required ModularButton saveButton;
     public required Label groupNameText;
     public required TextField groupNameInput;
+
+    /// <summary>The input's box, which shows and hides with it.</summary>
+    public required UiNode groupNameInputBox;
     public required ModularButton editGroupNameButton;
     public required UiNode groupNameTakenHint;
     public required Label sloganText;
@@ -180,7 +183,7 @@ public sealed class EditProfileContent : UiComponent
         _isEditingName = isEditing;
         groupNameText.Node.SetActive(!isEditing);
         editGroupNameButton.Node.SetActive(!isEditing);
-        groupNameInput.Node.SetActive(isEditing);
+        groupNameInputBox.SetActive(isEditing);
         if (isEditing)
         {
             MarkDirty();

@@ -12,7 +12,6 @@ namespace Brask.Views.MyGroupPage;
 
 internal static class MyGroupPageLayout
 {
-    private const float HeaderWidth = 560;
     private const float MemberRowHeight = 112;
     private static readonly Vector2 PatchCell = new(200, 220);
     private const int PatchColumns = 5;
@@ -20,15 +19,8 @@ internal static class MyGroupPageLayout
 
     public static Node Build()
     {
-        var content = Ui.Row(Spacing.Large);
-        var screen = TopBarLayout.Screen(
-            nameof(MyGroupPageView),
-            out var topBar,
-            TopBarParts.Back | TopBarParts.Home,
-            default,
-            content
-        );
-        var header = GroupProfileLayout.Header(topBar, out var general);
+        var right = Ui.Column(Spacing.Medium);
+        var screen = GroupProfileLayout.Screen(nameof(MyGroupPageView), out var topBar, out var general, right);
         var profile = GroupProfileLayout.Statistics(out var statistics);
         var members = Members(general, out var memberContent);
         var patch = Patches(out var patchEditor);
@@ -45,7 +37,7 @@ internal static class MyGroupPageLayout
             Ui.Spacer(),
             Theme.DangerButton(out var leave, TextKey("grouppage.leave"), Icons.Leave).Named("LeaveButton")
         );
-        content.Containing(header.Width(HeaderWidth), Ui.Column(Spacing.Medium, panels, tabs).Grow());
+        right.Containing(panels, tabs);
 
         var navigation = new NavigationContent
         {
@@ -301,6 +293,7 @@ internal static class MyGroupPageLayout
             saveButton = save,
             groupNameText = nameText,
             groupNameInput = input,
+            groupNameInputBox = nameInput,
             editGroupNameButton = editName,
             groupNameTakenHint = taken,
             sloganText = sloganText,

@@ -1,11 +1,12 @@
 using Brask.Core.Extensions;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Avatar;
+using Brask.Shared.Bikes;
 using Brask.Shared.Character;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.InputHelpers;
 using Brask.Shared.CustomUi.TopBar;
-using Brask.Shared.Frames.UnitFrames;
 using Brask.Shared.Groups;
 using Brask.Shared.Profiles;
 using Brask.Views.GroupProfilePage;
@@ -20,10 +21,9 @@ namespace Brask.Shared.ProfilePage.GroupProfilePage;
 /// </summary>
 public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
 {
-    private const int PortraitSize = 512;
-
     public required TopBar topBar;
-    public required TextureImage avatarImage;
+    public required AvatarController avatarController;
+    public required Node bikeContainer;
     public required GroupLogoUi groupLogoUi;
     public required Label rankText;
     public required Label nameAndLevelText;
@@ -33,6 +33,7 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
 
     private GroupProfile? _groupProfile;
     private int _renderedMemberIndex;
+    private BikeController? _bikeController;
 
     public int RenderedMemberIndex => _renderedMemberIndex;
 
@@ -123,16 +124,20 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
         profileButton.SetEnabledColor(color);
         profileButton.SetPressButtonDownColor(pressed);
 
-        var look = new Look(profile, groupProfile);
-        PortraitManager.MakePortraitInTurn(
-            PortraitStyle.FullBody,
-            look,
-            texture => avatarImage.Texture = texture,
-            () =>
-                _groupProfile == groupProfile
-                && GetOrderedMembers().ElementAtOrDefault(_renderedMemberIndex)?.AccountId == profile.AccountId,
-            PortraitSize
-        );
+        avatarController.ApplyAppearanceAndRefresh(new Look(profile, groupProfile), shadowBlobAllowed: true);
+        if (_bikeController is { } shown)
+        {
+            BikeManager.Release(shown);
+            _bikeController = null;
+        }
+        if (profile.Bike.IsValid())
+        {
+            _bikeController = BikeManager.Create(
+                bikeContainer,
+                new BikeLook(profile.Bike, groupProfile, profile, DirtLevel: 0),
+                enableLighting: true
+            );
+        }
 
         profileButton.SetCallback(() =>
             (

@@ -1,4 +1,5 @@
 using Brask.Art;
+using Brask.Shared.Avatar;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.InputHelpers;
 using Brask.Shared.CustomUi.TopBar;
@@ -9,14 +10,25 @@ namespace Brask.Shared.ProfilePage.GroupProfilePage;
 /// <summary>The head and the figures of a club page, which the own and the foreign club page share.</summary>
 public static class GroupProfileLayout
 {
-    private const float LogoSize = 220;
+    public const float HeaderWidth = 560;
+    private const float LogoSize = 170;
+    private const float FigureX = -0.35f;
     private const float PinSize = 96;
 
-    public static UiNode Header(TopBar topBar, out GeneralGroupProfileContent content)
+    /// <summary>
+    /// A club page: the shown member stands with his bike in the clubhouse's yard on the left, under the club's logo,
+    /// and the panels take the right.
+    /// </summary>
+    public static Node Screen(string name, out TopBar topBar, out GeneralGroupProfileContent header, UiNode panels)
     {
+        var yard = AvatarLayout.Build(out var avatar, out var avatarControls);
+        // The yard's camera frames a figure beside a wide panel; the club pages keep theirs to the left column.
+        avatar.charContainer.LocalPosition = new Vector3(FigureX, 0, 0);
+        var bike = new Node("BikeContainer").Placed(new(FigureX - 0.6f, 0, 1.5f), new(0, -104, 0));
+        yard.Add(bike);
         var member = Ui.Node(
                 "Member",
-                Ui.Picture(out var avatar).Named("MemberPortrait"),
+                avatarControls,
                 Theme
                     .IconButton(out var prev, Icons.ArrowLeft, 72, Theme.PrimaryColor)
                     .Named("PrevMemberButton")
@@ -27,35 +39,44 @@ public static class GroupProfileLayout
                     .At(Anchor.Right)
             )
             .Grow();
-        var nameplate = Ui.Column(
-            0,
-            Theme.Note(out var rank).Centered(),
-            Theme.Subheading(out var name).Centered().Ellipsis().Tappable(out var profileButton).Named("MemberName")
-        );
-        var header = Theme
-            .Panel(
-                "GroupHeader",
-                Ui.Column(
-                    Spacing.Medium,
-                    GroupLogoUi.Build(out var logo, LogoSize).At(Anchor.Center),
-                    member,
-                    nameplate
-                )
+        var nameplate = Theme.Plate(
+            Ui.Column(
+                0,
+                Theme.Note(out var rank).Centered(),
+                Theme
+                    .Subheading(out var memberName)
+                    .Centered()
+                    .Ellipsis()
+                    .Tappable(out var profileButton)
+                    .Named("MemberName")
             )
-            .Padding(Spacing.Medium);
-        content = new GeneralGroupProfileContent
+        );
+        var left = Ui.Column(
+                Spacing.Medium,
+                GroupLogoUi.Build(out var logo, LogoSize).At(Anchor.Left),
+                member,
+                nameplate
+            )
+            .Width(HeaderWidth);
+        var canvas = Ui.Canvas(
+            name,
+            Theme.ScreenContent(Ui.Row(Spacing.Large, left, panels.Grow())),
+            TopBarLayout.Build(out topBar, TopBarParts.Back | TopBarParts.Home)
+        );
+        header = new GeneralGroupProfileContent
         {
             topBar = topBar,
-            avatarImage = avatar,
+            avatarController = avatar,
+            bikeContainer = bike,
             groupLogoUi = logo,
             rankText = rank,
-            nameAndLevelText = name,
+            nameAndLevelText = memberName,
             prevButton = prev,
             nextButton = next,
             profileButton = profileButton,
         };
-        avatar.BlocksPointers = false;
-        return header.With(content).With(new Swipo { swipeHandler = content });
+        left.With(header).With(new Swipo { swipeHandler = header });
+        return new Node(name).Containing(yard, canvas);
     }
 
     public static UiNode Statistics(out ProfileContent content)
