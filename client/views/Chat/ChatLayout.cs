@@ -145,7 +145,7 @@ internal static class ChatLayout
         );
     }
 
-    private static UiNode BottomLine(out ChatViewBottomLine line)
+    internal static UiNode BottomLine(out ChatViewBottomLine line)
     {
         var parts = new TextFieldParts(
             new Label { Color = Theme.TextColor, FontSize = Theme.BodySize },
