@@ -37,12 +37,14 @@ internal static class GroupOverviewLayout
         );
 
         var establishForm = EstablishForm(out var establishController);
-        var upgrade = Ui.Column(
+        var upgrade = Theme.Panel(
+            "UpgradeView",
+            Ui.Column(
                 Spacing.Medium,
                 Theme.Well(Theme.Body(out var upgradeBanner).Wrapping()),
                 BuildingDetailsLayout.Embedded(out var upgradeController).Grow()
             )
-            .Named("UpgradeView");
+        );
         var searchPage = SearchPage(scroller, out var searchController);
         var subPage = Ui.Node("SubPage", establishForm, upgrade, searchPage).BlockPointers();
         var subPageArea = Ui.Node("SubPageArea", subPage).Dock(Side.Right, SubPageWidth).Clipped();

@@ -2,6 +2,7 @@ using Brask.Core.Services.Group;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Groups;
 using Brask.Server.Groups;
+using Brask.Server.Home;
 using Brask.Shared.Character;
 using Brask.Shared.PatchTexture;
 using Brask.Views.GroupOverview;
@@ -24,7 +25,11 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.EnterDistrict();
         var models = new LatestModels();
         var me = models.Profile.AccountId;
-        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(me));
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<GroupDirectory>().Dismiss(me);
+            realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel - 1;
+        });
         player.WaitUntil(() => models.Group.IsEmpty);
         player.Check(!HasSign(), "the clubhouse to hang no sign without a club");
         player.Shot("no-sign");
@@ -32,6 +37,13 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.Tap("GroupButton");
         player.SeeView<GroupOverviewView>();
         player.Tap("EstablishButton");
+        player.See("Your clubhouse must reach level 3");
+        player.Wait(1);
+        player.Shot("upgrade");
+        player.Server.Game.Run(realm =>
+            realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel
+        );
+        player.SeeGone("Your clubhouse must reach level 3");
         player.Tap("GroupNameInput");
         player.Type(GroupNames.All[3]);
         player.Tap("FoundButton");
