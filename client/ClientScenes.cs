@@ -66,14 +66,12 @@ public static class ClientScenes
         scenes.RegisterView<BuildMenuView>(SceneOrder.SideScreen, BuildMenuLayout.Build);
         scenes.RegisterView<BuildingDetailsView>(SceneOrder.SideScreen, BuildingDetailsLayout.Build);
         scenes.RegisterView<StoreFrontView>(SceneOrder.SideScreen, StoreFrontLayout.Build);
-        scenes.RegisterSideStandIn<ChatView>("hud.chat", Icons.Chat, HomeDistrictSceneHelper.CloseChat);
+        scenes.RegisterView<ChatView>(SceneOrder.SideScreen, ChatLayout.Build);
         scenes.RegisterView<RankingView>(SceneOrder.SideScreen, RankingLayout.Build);
         scenes.RegisterView<AchievementView>(SceneOrder.SideScreen, AchievementLayout.Build);
 
         scenes.RegisterView<AvatarPageView>(SceneOrder.FullScreen, AvatarPageLayout.Build);
         scenes.RegisterView<PlayerProfileView>(SceneOrder.FullScreen, PlayerProfileLayout.Build);
-        scenes.RegisterStandIn<MyGroupPageView, HomeDistrictView>("mode.group", Icons.Group);
-        scenes.RegisterStandIn<GroupProfilePageView, HomeDistrictView>("mode.group", Icons.Group);
         scenes.RegisterView<FameView>(SceneOrder.FullScreen, FameLayout.Build);
         scenes.RegisterView<TattooShopView>(SceneOrder.FullScreen, TattooShopLayout.Build);
         scenes.RegisterView<CustomizerView>(SceneOrder.FullScreen, CustomizerLayout.Build);
@@ -89,7 +87,9 @@ public static class ClientScenes
         scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
         scenes.RegisterView<HuntOverviewView>(SceneOrder.FullScreen, HuntOverviewLayout.Build);
-        scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);
+        scenes.RegisterView<GroupOverviewView>(SceneOrder.FullScreen, GroupOverviewLayout.Build);
+        scenes.RegisterView<MyGroupPageView>(SceneOrder.FullScreen, MyGroupPageLayout.Build);
+        scenes.RegisterView<GroupProfilePageView>(SceneOrder.FullScreen, GroupProfilePageLayout.Build);
         scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);

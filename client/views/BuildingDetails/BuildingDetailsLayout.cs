@@ -9,6 +9,37 @@ internal static class BuildingDetailsLayout
 {
     public static Node Build()
     {
+        var panel = Theme.SidePanel(out var name, out var close, default, Body(out var parts));
+        var controller = Attach(panel, name, parts, close);
+        return Theme
+            .SideScreen(out var animator, panel)
+            .With(controller, new BuildingDetailsView { controller = controller, viewAnimator = animator });
+    }
+
+    /// <summary>The same details inside another screen, which shows and hides them itself.</summary>
+    public static UiNode Embedded(out BuildingDetailsController controller)
+    {
+        var panel = Theme.Panel(
+            "BuildingDetails",
+            Ui.Column(Spacing.Medium, [Theme.Heading(out var name), .. Body(out var parts)])
+        );
+        controller = Attach(panel, name, parts, close: null);
+        return panel.With(controller);
+    }
+
+    private sealed record Parts(
+        Image Preview,
+        Image Icon,
+        Label Level,
+        Label MaxLevel,
+        Label Description,
+        UiNode Plugins,
+        RequirementsDisplay Requirements,
+        UpgradePanel UpgradePanel
+    );
+
+    private static UiNode[] Body(out Parts parts)
+    {
         var levels = Theme
             .Plate(
                 Ui.Row(
@@ -21,10 +52,8 @@ internal static class BuildingDetailsLayout
             )
             .Padding(Spacing.Medium, 0)
             .At(Anchor.TopRight, -Spacing.Small, -Spacing.Small);
-        var panel = Theme.SidePanel(
-            out var name,
-            out var close,
-            default,
+        UiNode[] body =
+        [
             BuildingPictureLayout.Build(out var preview, out var icon, 72).Containing(levels).Grow(),
             Ui.Column(
                 Spacing.Medium,
@@ -32,30 +61,33 @@ internal static class BuildingDetailsLayout
                 Ui.Column(0).Named("Plugin").As(out var plugins),
                 Requirements(out var requirements),
                 UpgradePanelLayout.Build(out var upgradePanel)
-            )
-        );
+            ),
+        ];
+        parts = new Parts(preview, icon, level, maxLevel, description, plugins, requirements, upgradePanel);
+        return body;
+    }
+
+    private static BuildingDetailsController Attach(UiNode panel, Label name, Parts parts, ModularButton? close)
+    {
         var baseInfo = panel.Attach(
             new BuildingBaseInfo
             {
-                typeIcon = icon,
-                previewImage = preview,
+                typeIcon = parts.Icon,
+                previewImage = parts.Preview,
                 buildingName = name,
-                level = level,
+                level = parts.Level,
             }
         );
-        var controller = new BuildingDetailsController
+        return new BuildingDetailsController
         {
-            pluginContainer = plugins,
+            pluginContainer = parts.Plugins,
             baseInfo = baseInfo,
-            description = description,
-            maxLevel = maxLevel,
-            requirements = requirements,
-            upgradePanel = upgradePanel,
+            description = parts.Description,
+            maxLevel = parts.MaxLevel,
+            requirements = parts.Requirements,
+            upgradePanel = parts.UpgradePanel,
             closeButton = close,
         };
-        return Theme
-            .SideScreen(out var animator, panel)
-            .With(controller, new BuildingDetailsView { controller = controller, viewAnimator = animator });
     }
 
     private static UiNode Requirements(out RequirementsDisplay display) =>

@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Chat;
 
-// TODO: the screen.
+/// <summary>The chats and the news, over the district.</summary>
 public sealed class ChatView : AView;

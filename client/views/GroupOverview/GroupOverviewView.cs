@@ -2,5 +2,8 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.GroupOverview;
 
-// TODO: the screen.
-public sealed class GroupOverviewView : AView;
+/// <summary>Where everything about clubs begins: the list of clubs, the search and the founding form.</summary>
+public sealed class GroupOverviewView : AView
+{
+    public required GroupOverviewController controller;
+}

@@ -1,0 +1,48 @@
+using Brask.Shared.CustomUi;
+
+namespace Brask.Views.MyGroupPage.PatchEditor;
+
+/// <summary>Three grids behind three tabs: patches, font colours and background colours.</summary>
+public sealed class PatchScroller : UiComponent
+{
+    public required Tab patchTab;
+    public required Tab fontTab;
+    public required Tab backgroundTab;
+    public required InfinitePatchScroller patchScroller;
+    public required InfiniteColorPatchScroller fontScroller;
+    public required InfiniteColorPatchScroller backgroundScroller;
+
+    private bool _initialized;
+
+    protected override void OnCreated()
+    {
+        patchTab.SetSelectedCallback(() => Show(patchScroller.Node));
+        fontTab.SetSelectedCallback(() => Show(fontScroller.Node));
+        backgroundTab.SetSelectedCallback(() => Show(backgroundScroller.Node));
+    }
+
+    public void SetData(
+        PatchEditorMenuItemData[] patchData,
+        PatchEditorMenuColorItemData[] fontData,
+        PatchEditorMenuColorItemData[] backgroundData
+    )
+    {
+        patchScroller.SetData(patchData);
+        fontScroller.SetData(fontData);
+        backgroundScroller.SetData(backgroundData);
+        if (!_initialized)
+        {
+            _initialized = true;
+            patchTab.Select();
+            Show(patchScroller.Node);
+        }
+    }
+
+    private void Show(Node list)
+    {
+        foreach (var each in new Node[] { patchScroller.Node, fontScroller.Node, backgroundScroller.Node })
+        {
+            each.SetActive(each == list);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Brask.Shared;
+using Brask.Shared.ProfilePage.GroupProfilePage;
+using Brask.Views.GroupOverview;
+using Brask.Views.MyGroupPage;
+using Generated.Quarrin.Services.Group;
+
+namespace Brask.Client.Tests.Groups;
+
+public sealed class GroupListsTests : AppOnStageTest
+{
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(7, new[] { 0, 6, 6, 7 })]
+    [InlineData(12, new[] { 0, 6, 6, 12 })]
+    public void A_page_of_clubs_is_cut_into_rows_of_six_whose_last_may_be_short(int count, int[] bounds)
+    {
+        var groups = Enumerable.Range(0, count).Select(index => new GroupProfile { GroupId = $"{index}" }).ToArray();
+
+        var rows = GroupScroller.CreateRows(groups, maxGroupMembers: 12);
+
+        Assert.Equal(bounds, rows.SelectMany(row => new[] { row.StartIndex, row.EndIndex }));
+        Assert.All(rows, row => Assert.Equal((groups, 12), (row.Groups, row.MaxMemberCount)));
+    }
+
+    [Fact]
+    public void Members_are_listed_from_the_lowest_rank_then_the_newest_then_by_account_from_the_end()
+    {
+        static GroupServerModel.Types.Member Member(string id, GroupRankType rank, int day) =>
+            new()
+            {
+                AccountId = id,
+                Rank = rank,
+                Joined = new DateTime(2027, 1, day, 0, 0, 0, DateTimeKind.Utc).ToWire(),
+            };
+
+        var ordered = MemberContent.Ordered([
+            Member("a", GroupRankType.President, 1),
+            Member("b", GroupRankType.Member, 2),
+            Member("c", GroupRankType.Member, 5),
+            Member("d", GroupRankType.Member, 5),
+            Member("e", GroupRankType.Hangaround, 1),
+        ]);
+
+        Assert.Equal(["e", "d", "c", "b", "a"], ordered.Select(member => member.AccountId));
+    }
+
+    [Theory]
+    [InlineData(3, 3, "orange")]
+    [InlineData(4, 2, "positive")]
+    [InlineData(2, 4, "negative")]
+    public void A_win_rate_above_one_half_is_good_below_is_bad_and_at_one_half_even(int won, int lost, string shade)
+    {
+        var expected = shade switch
+        {
+            "orange" => Colors.StandardOrange,
+            "positive" => Colors.DefaultPositive,
+            _ => Colors.DefaultNegative,
+        };
+
+        Assert.Equal(expected, ProfileContent.WinRateColor(won, lost));
+    }
+
+    [Fact]
+    public void A_club_that_fought_no_war_shows_its_rank_alone()
+    {
+        Assert.Equal("4", ProfileContent.ConquestText(rank: 3, won: 0, lost: 0));
+        Assert.Matches("^4<.*100", ProfileContent.ConquestText(rank: 3, won: 1, lost: 0));
+    }
+}

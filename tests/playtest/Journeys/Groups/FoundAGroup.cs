@@ -1,0 +1,166 @@
+using Brask.Core.Services.Group;
+using Brask.Core.ViewManagement;
+using Brask.GameData.Groups;
+using Brask.Server.Groups;
+using Brask.Server.Home;
+using Brask.Shared.Character;
+using Brask.Shared.PatchTexture;
+using Brask.Views.GroupOverview;
+using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.ClubhouseSign;
+using Brask.Views.MyGroupPage;
+using static Generated.Quarrin.Services.Group.GroupRankType;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>A rider between clubs founds one, dresses its patch, runs its riders, and leaves it again.</summary>
+public sealed class FoundAGroup() : Journey("found-a-group")
+{
+    private const string ClubName = "Night Riders";
+
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        var models = new LatestModels();
+        var me = models.Profile.AccountId;
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<GroupDirectory>().Dismiss(me);
+            realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel - 1;
+        });
+        player.WaitUntil(() => models.Group.IsEmpty);
+        player.Check(!HasSign(), "the clubhouse to hang no sign without a club");
+        player.Shot("no-sign");
+
+        player.Tap("GroupButton");
+        player.SeeView<GroupOverviewView>();
+        player.Tap("EstablishButton");
+        player.See("Your clubhouse must reach level 3");
+        player.Wait(1);
+        player.Shot("upgrade");
+        player.Server.Game.Run(realm =>
+            realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel
+        );
+        player.SeeGone("Your clubhouse must reach level 3");
+        player.Tap("GroupNameInput");
+        player.Type(GroupNames.All[3]);
+        player.Tap("FoundButton");
+        player.See("Another club already rides under that name.");
+        player.Shot("name-taken");
+        player.Wait(1);
+        player.Check(models.Group.IsEmpty && ViewUtility.IsActiveAndLoaded<GroupOverviewView>());
+
+        player.Tap("GroupNameInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type(ClubName);
+        player.Tap("NextPatchButton");
+        player.Tap("FoundButton");
+        player.SeeView<MyGroupPageView>();
+        player.WaitUntil(() => models.Group.RealName == ClubName);
+        player.Check(models.Group.Members is [{ Rank: President }]);
+        player.Check(models.Group.Logo.Patch == GroupLogos.Patches[1].Id, "the chosen patch");
+        var vest = BackVest(models);
+
+        player.Tap("PatchTab");
+        player.Tap(GroupLogos.Patches[7].Name);
+        player.Tap("FontColorTab");
+        player.Tap(GroupLogos.Colors[8].Name);
+        player.Tap("BackgroundColorTab");
+        player.Tap(GroupLogos.Colors[6].Name);
+        player.WaitUntil(() =>
+            models.Group.Logo is { } logo
+            && logo.Patch == GroupLogos.Patches[7].Id
+            && logo.Foreground == GroupLogos.Colors[8].Id
+            && logo.Background == GroupLogos.Colors[6].Id
+        );
+        player.Wait(1);
+        player.Shot("patch");
+        player.Check(BackVest(models) != vest, "the vest to wear the new patch");
+        player.Tap("HomeButton");
+        player.SeeView<HomeDistrictView>();
+        player.Check(HasSign(), "the clubhouse to hang the club's sign");
+        player.PanTo("MainBuilding");
+        player.Shot("sign");
+        player.Tap("GroupButton");
+        player.Tap("DetailsButton");
+        player.SeeView<MyGroupPageView>();
+
+        player.Tap("EditTab");
+        player.Tap("NextSlogan");
+
+        // Demoted while editing: the save is refused, and the edit waits in the panel for another try.
+        player.ExpectErrors("failed w/ BE-");
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().SetRank(me, Member));
+        player.Tap("SaveButton");
+        player.Tap("Okay");
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().SetRank(me, President));
+        player.WaitUntil(() => models.Group.PlayerPermissions().ChangeProfile);
+        player.See("Ride harder");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Group.Profile!.Slogan == Generated.Quarrin.Services.Group.Slogan.Harder);
+        player.Tap("EditTab");
+        player.Tap("EditNameButton");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type(GroupNames.All[4]);
+        player.Tap("SaveButton");
+        player.See("That name is taken.");
+        player.WaitUntil(() => models.Group.Profile!.Slogan == Generated.Quarrin.Services.Group.Slogan.Harder);
+        player.Check(player.Sees(GroupNames.All[4]), "a taken name to stay in the editor after the next model");
+        player.Tap("GroupNameInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type("Day Riders");
+        player.Tap("SaveButton");
+        player.WaitUntil(() => models.Group.RealName == "Day Riders");
+        player.Shot("profile");
+
+        // Riders find the club, and serve their time.
+        for (var step = 0; step < 8; step++)
+        {
+            player.Skip(GroupLife.ArrivalInterval);
+            player.Wait(0.5f);
+        }
+        player.WaitUntil(() =>
+            models.Group.Members.Count(member => member.Rank >= Member) >= GroupRules.MembersToCompete
+        );
+        player.Check(models.Domination.HasRequiredMembers(), "the club to be strong enough for domination");
+        player.Check(models.Conquest.HasRequiredMembers(), "the club to be strong enough for conquest");
+
+        player.Tap("MembersTab");
+        var rider = models.Group.Members.First(member => member.Rank == Member);
+        player.Tap(rider.Profile!.Name);
+        player.Tap($"Rank{RoadCaptain}");
+        player.Tap("ConfirmRankButton");
+        player.See("Road Captain?");
+        player.Shot("promote");
+        player.Tap("Confirm");
+        player.WaitUntil(() => models.Group.GetMemberOrDefault(rider.AccountId)?.Rank == RoadCaptain);
+
+        var kicked = models.Group.Members.First(member => member.Rank < Member);
+        player.Tap(kicked.Profile!.Name);
+        player.Tap("KickButton");
+        player.Tap("Confirm");
+        player.WaitUntil(() => models.Group.GetMemberOrDefault(kicked.AccountId) is null);
+
+        player.Tap("LeaveButton");
+        player.See("The next in rank will take over");
+        player.Tap("Confirm");
+        player.SeeView<GroupOverviewView>();
+        player.WaitUntil(() => models.Group.IsEmpty);
+        player.Check(player.Sees("EstablishButton"), "the founding button for a rider without a club");
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+        player.Check(!HasSign(), "the sign to come down");
+    }
+
+    /// <summary>Only while the district is on show.</summary>
+    private static bool HasSign()
+    {
+        var sign = OnScreen.Nodes().Select(node => node.Find<ClubhouseSign>()).OfType<ClubhouseSign>().Single();
+        return sign.material.MainTexture != sign.placeholder;
+    }
+
+    private static object? BackVest(LatestModels models) =>
+        PatchTextureManager.GetBackVestTexture(new Look(models.Profile.Profile, models.Group.Profile));
+}

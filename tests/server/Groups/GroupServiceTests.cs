@@ -1,0 +1,240 @@
+using Brask.GameData.Groups;
+using Brask.Server.Chat;
+using Brask.Server.Groups;
+using Brask.Server.Home;
+using Generated.Quarrin.Services.Group;
+using ChatType = Generated.Quarrin.Services.Chat.ClientRequestType;
+
+namespace Brask.Server.Tests.Groups;
+
+public sealed class GroupServiceTests : IDisposable
+{
+    private static readonly GroupLogo Logo = new()
+    {
+        Patch = GroupLogos.Patches[1].Id,
+        Foreground = GroupLogos.DefaultForeground,
+        Background = GroupLogos.DefaultBackground,
+    };
+
+    private readonly TestServer _server = new();
+    private readonly TestClient _founder;
+
+    public GroupServiceTests() => _founder = _server.NewPlayer();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_founded_group_fills_with_riders_who_rise_to_members_until_it_may_compete()
+    {
+        _founder.Refused(ClientRequestType.CreateGroup, Create("Night Riders"));
+        BuildClubhouse(_founder);
+
+        var taken = _founder.Send<CreateGroupResult>(ClientRequestType.CreateGroup, Create("sunday DRIVERS"));
+        Assert.True(taken.NameIsTaken);
+        Assert.Equal("", _founder.Model<GroupServerModel>().GroupId);
+        Assert.True(Taken("  night riders ") is false);
+        _founder.Refused(ClientRequestType.CreateGroup, Create("Night  Riders"));
+
+        Assert.False(
+            _founder.Send<CreateGroupResult>(ClientRequestType.CreateGroup, Create(" Night Riders ")).NameIsTaken
+        );
+        var group = _founder.Model<GroupServerModel>();
+        Assert.Equal(("Night Riders", GroupRankType.President), (group.Name, Assert.Single(group.Members).Rank));
+        Assert.True(Taken("NIGHT RIDERS"));
+
+        for (var step = 0; step < 10; step++)
+            _server.Advance(GroupLife.ArrivalInterval);
+
+        var members = _founder.Model<GroupServerModel>().Members;
+        Assert.Equal(GroupLife.SizeThatDraws, members.Count);
+        Assert.True(members.Count(member => member.Rank >= GroupRankType.Member) >= GroupRules.MembersToCompete);
+        Assert.True(_founder.Model<DominationWire.ProgressServerModel>().Members.Count >= GroupRules.MembersToCompete);
+    }
+
+    [Fact]
+    public void Officers_rank_and_kick_only_below_themselves_and_a_joined_player_is_promoted_in_time()
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var groupId = _founder.Model<GroupServerModel>().GroupId;
+        var rider = _server.NewPlayer();
+
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        rider.Refused(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        rider.Refused(ClientRequestType.KickMember, new KickMemberRequest { AccountId = _founder.AccountId });
+        _founder.Refused(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.President }
+        );
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.VicePresident }
+        );
+        Assert.Equal(
+            GroupRankType.VicePresident,
+            Assert.Single(rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent)).NewRank
+        );
+        rider.Refused(ClientRequestType.KickMember, new KickMemberRequest { AccountId = _founder.AccountId });
+
+        _founder.Send(ClientRequestType.KickMember, new KickMemberRequest { AccountId = rider.AccountId });
+        Assert.Equal(groupId, Assert.Single(rider.Events<KickedOutEvent>(ServerEventType.KickedOutEvent)).GroupId);
+        Assert.Equal("", rider.Model<GroupServerModel>().GroupId);
+
+        var open = _server.Run(realm =>
+            realm
+                .Get<GroupDirectory>()
+                .Ids.Select(realm.Get<GroupDirectory>().Find)
+                .First(card => card!.MinCrewStrength <= 1 && card.Members.Count < GroupRules.MaxMembers)!
+                .GroupId
+        );
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = open });
+        _server.Advance(GroupLife.ToProspect);
+        Assert.Equal(GroupRankType.Prospect, Own(rider).Rank);
+        _server.Advance(GroupLife.ToMember - GroupLife.ToProspect);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+
+        rider.Send(ClientRequestType.LeaveGroup, new LeaveGroupRequest());
+        rider.Refused(ClientRequestType.LeaveGroup, new LeaveGroupRequest());
+    }
+
+    [Fact]
+    public void The_editors_change_the_card_and_a_taken_name_is_reported_without_a_change()
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+
+        Assert.True(
+            _founder
+                .Send<ChangeNameResult>(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Porch Dogs" })
+                .IsTaken
+        );
+        _founder.Send(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Day Riders" });
+        _founder.Send(
+            ClientRequestType.ChangeLogo,
+            new ChangeLogoRequest { Logo = new GroupLogo(Logo) { Background = GroupLogos.Colors[6].Id } }
+        );
+        _founder.Refused(ClientRequestType.ChangeLogo, new ChangeLogoRequest { Logo = new GroupLogo { Patch = 999 } });
+        var profile = new ChangeProfileRequest
+        {
+            Slogan = Slogan.NoBrakes,
+            PlayStyle = PlayStyle.Competitive,
+            Country = Country.Norway,
+            MinCrewStrength = 5,
+        };
+        _founder.Send(ClientRequestType.ChangeProfile, profile);
+        _founder.Refused(ClientRequestType.ChangeProfile, new ChangeProfileRequest(profile) { MinCrewStrength = 31 });
+
+        var group = _founder.Model<GroupServerModel>();
+        Assert.Equal(
+            ("Day Riders", GroupLogos.Colors[6].Id, Slogan.NoBrakes, Country.Norway, 5, GroupRules.MaxCrewStrength),
+            (
+                group.Name,
+                group.Logo.Background,
+                group.Slogan,
+                group.Country,
+                group.MinCrewStrength,
+                group.MaxCrewStrength
+            )
+        );
+    }
+
+    [Fact]
+    public void The_search_pages_through_matches_and_leaves_out_what_the_player_cannot_join()
+    {
+        SearchGroupsRequest Search(SearchGroupsFilter.Types.SearchStyle style, int offset = 0) =>
+            new()
+            {
+                Filter = new SearchGroupsFilter
+                {
+                    PlayStyle = (PlayStyle)(-1),
+                    Country = (Country)(-1),
+                    SearchStyle = style,
+                },
+                Limit = 42,
+                Offset = offset,
+            };
+
+        var all = _founder
+            .Send<SearchGroupsResult>(ClientRequestType.SearchGroups, Search(SearchGroupsFilter.Types.SearchStyle.All))
+            .GroupIds;
+        var rest = _founder
+            .Send<SearchGroupsResult>(
+                ClientRequestType.SearchGroups,
+                Search(SearchGroupsFilter.Types.SearchStyle.All, 42)
+            )
+            .GroupIds;
+        var open = _founder
+            .Send<SearchGroupsResult>(
+                ClientRequestType.SearchGroups,
+                Search(SearchGroupsFilter.Types.SearchStyle.BestFitOpen)
+            )
+            .GroupIds;
+        var named = _founder.Send<SearchGroupsResult>(
+            ClientRequestType.SearchGroups,
+            new SearchGroupsRequest(Search(SearchGroupsFilter.Types.SearchStyle.All)) { Filter = { Name = "porch" } }
+        );
+
+        Assert.Equal((42, 8), (all.Count, rest.Count));
+        Assert.Empty(all.Intersect(rest));
+        Assert.InRange(open.Count, 1, 41);
+        Assert.Single(named.GroupIds);
+    }
+
+    [Fact]
+    public void Chats_start_with_talk_and_echo_a_players_lines_which_others_may_ignore_and_report()
+    {
+        var reader = _server.NewPlayer();
+        Assert.Null(reader.Subscribe(ChatService.GlobalChannel));
+        Assert.Equal(ChatLines.Public.Count, reader.Messages<ChatWire.ChatMessage>(ChatService.GlobalChannel).Count);
+
+        _founder.Send(ChatType.SendGlobalMessage, new ChatWire.SendGlobalMessageRequest { Message = "  <b>hi</b> " });
+        _founder.Refused(ChatType.SendGlobalMessage, new ChatWire.SendGlobalMessageRequest { Message = "   " });
+        var line = reader.Messages<ChatWire.ChatMessage>(ChatService.GlobalChannel)[^1];
+        Assert.Equal(("<b>hi</b>", _founder.AccountId), (line.Message, line.WriterAccountId));
+
+        _founder.Refused(ChatType.ReportGlobalMessage, new ChatWire.ReportGlobalMessageRequest { MsgId = line.MsgId });
+        reader.Send(ChatType.ReportGlobalMessage, new ChatWire.ReportGlobalMessageRequest { MsgId = line.MsgId });
+        Assert.Contains(line.MsgId, reader.Model<ChatWire.ReportsServerModel>().GlobalReports.Keys);
+        reader.Send(ChatType.IgnoreAccount, new ChatWire.IgnoreAccountRequest { AccountId = _founder.AccountId });
+        Assert.Contains(_founder.AccountId, reader.Model<ChatWire.IgnoresServerModel>().Ignores.Keys);
+        reader.Send(ChatType.UnignoreAccount, new ChatWire.UnignoreAccountRequest { AccountId = _founder.AccountId });
+        Assert.Empty(reader.Model<ChatWire.IgnoresServerModel>().Ignores);
+
+        _founder.Refused(ClientRequestType.SendChatMessage, new SendChatMessageRequest { Message = "anyone?" });
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        _founder.Send(ClientRequestType.SendChatMessage, new SendChatMessageRequest { Message = "anyone?" });
+        _founder.Send(
+            ClientRequestType.SendMemberChatMessage,
+            new SendMemberChatMessageRequest { Message = "officers only" }
+        );
+        Assert.Equal(
+            "anyone?",
+            _founder
+                .Send<GetChatHistoryResult>(ClientRequestType.GetChatHistory, new GetChatHistoryRequest())
+                .ChatMessages[^1]
+                .Message
+        );
+        Assert.Single(
+            _founder
+                .Send<GetMemberChatHistoryResult>(
+                    ClientRequestType.GetMemberChatHistory,
+                    new GetMemberChatHistoryRequest()
+                )
+                .ChatMessages
+        );
+    }
+
+    private static CreateGroupRequest Create(string name) => new() { Name = name, Logo = Logo };
+
+    private bool Taken(string name) =>
+        _founder.Send<IsNameTakenResult>(ClientRequestType.IsNameTaken, new IsNameTakenRequest { Name = name }).Taken;
+
+    private void BuildClubhouse(TestClient player) =>
+        _server.Run(realm =>
+            realm.Get<Districts>()[player.AccountId].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel
+        );
+
+    private static GroupServerModel.Types.Member Own(TestClient player) =>
+        player.Model<GroupServerModel>().Members.Single(member => member.AccountId == player.AccountId);
+}
