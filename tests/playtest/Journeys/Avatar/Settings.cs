@@ -13,6 +13,7 @@ using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
 using Brask.Views.PlayerProfile;
 using Generated.Quarrin.Services.Tutorial;
+using NavigationContent = Brask.Views.AvatarPage.NavigationContent;
 
 namespace Brask.Playtest.Journeys;
 
