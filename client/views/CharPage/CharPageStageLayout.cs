@@ -36,7 +36,15 @@ internal static class CharPageStageLayout
                 new Node("TrainingCompletedEffects").Placed(new(0, 0.9f, 0)).With(completed),
                 new Node("Camera")
                     .Placed(CameraPosition, new(CameraPitch, 0, 0))
-                    .With(camera, new StageFraming { figureShare = FigureShare, camera = camera })
+                    .With(
+                        camera,
+                        new StageFraming
+                        {
+                            figureShare = FigureShare,
+                            camera = camera,
+                            fieldOfView = FieldOfView,
+                        }
+                    )
             );
         effects = new Effects([healing], [training], [completed]);
         return world;
