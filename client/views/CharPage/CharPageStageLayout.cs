@@ -17,7 +17,7 @@ internal static class CharPageStageLayout
 
     public static Node Build(out Node char3DContainer, out Effects effects)
     {
-        var camera = new Camera { FieldOfView = FieldOfView };
+        var camera = new Camera { FieldOfView = FieldOfView, NarrowestAspect = Backyard.DressedAspect };
         var healing = Glints(Colors.CharHealingLight);
         var training = Glints(Colors.CharTraining);
         var completed = Glints(Colors.StandardYellow);
@@ -36,15 +36,7 @@ internal static class CharPageStageLayout
                 new Node("TrainingCompletedEffects").Placed(new(0, 0.9f, 0)).With(completed),
                 new Node("Camera")
                     .Placed(CameraPosition, new(CameraPitch, 0, 0))
-                    .With(
-                        camera,
-                        new StageFraming
-                        {
-                            figureShare = FigureShare,
-                            camera = camera,
-                            fieldOfView = FieldOfView,
-                        }
-                    )
+                    .With(camera, new StageFraming { figureShare = FigureShare, camera = camera })
             );
         effects = new Effects([healing], [training], [completed]);
         return world;
