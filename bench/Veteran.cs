@@ -116,7 +116,9 @@ internal sealed class Veteran() : Journey("veteran")
             "allocation per frame on a settled screen, between ticks",
             $"{settled.AllocatedBetweenTicks:F0} bytes",
             "0 bytes",
-            $"worst {settled.Screen}, on average over its frames without a message"
+            $"worst {settled.Screen}, on average over its frames without a message or a tick; "
+                + $"{settled.AllocatedInAll:F0} bytes over all {settled.Frames.Length}, {settled.TickedFrames} of them with a tick; "
+                + $"the district {district.AllocatedBetweenTicks:F0} bytes, {district.AllocatedInAll:F0} over all"
         );
         var late = visits.MaxBy(visit => visit.FirstShowing)!;
         var slowIn = visits.MaxBy(visit => visit.SettledShowing)!;
