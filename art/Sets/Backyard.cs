@@ -6,9 +6,6 @@ namespace Brask.Art.Sets;
 /// <summary>The yard behind the clubhouse, in which a figure stands on the origin to be looked at.</summary>
 public static class Backyard
 {
-    /// <summary>The narrowest view that the yard is dressed for: a camera keeps this width on a narrower window.</summary>
-    public const float DressedAspect = 16f / 9;
-
     private const float WallDepth = 2.9f;
     private const float WallWidth = 13;
     private const float WallHeight = 4.4f;
