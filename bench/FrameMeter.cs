@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Brask.Core.Events;
 using Brask.Core.Services.Network;
+using Brask.Core.Timer;
 
 namespace Brask.Bench;
 
@@ -7,16 +9,18 @@ namespace Brask.Bench;
 /// <param name="Own">Processor time on the game's thread up to the last draw issued: update, layout and drawing.</param>
 /// <param name="Update">The part of it before drawing.</param>
 /// <param name="Messages">How many messages came from the server in the frame.</param>
+/// <param name="Ticked">Whether the countdowns' timer ticked in the frame, which renders them anew.</param>
 internal readonly record struct FrameSample(
     TimeSpan Whole,
     TimeSpan Own,
     TimeSpan Update,
     long Allocated,
-    int Messages
+    int Messages,
+    bool Ticked
 );
 
 /// <summary>Times the window's frames, and keeps those of a stretch that is asked for.</summary>
-internal sealed class FrameMeter
+internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
 {
     private readonly List<FrameSample> _kept = [];
     private long _began;
@@ -25,12 +29,14 @@ internal sealed class FrameMeter
     private TimeSpan _processorIssued;
     private long _allocatedAtStart;
     private int _messages;
+    private bool _ticked;
     private bool _isKeeping;
 
     public FrameMeter(GameWindow window)
     {
         window.Marked = OnMark;
         Websocket.OnMessage += _ => _messages++;
+        EventRegistry.AddListener(this);
     }
 
     /// <summary>When the last frame that has been shown began, as a timestamp.</summary>
@@ -51,12 +57,14 @@ internal sealed class FrameMeter
         return [.. _kept];
     }
 
+    public void OnTick() => _ticked = true;
+
     private void OnMark(FrameMark mark)
     {
         switch (mark)
         {
             case FrameMark.Began:
-                _messages = 0;
+                (_messages, _ticked) = (0, false);
                 _processorStepped = _processorIssued = TimeSpan.Zero;
                 _processorAtStart = ThreadClock.Now;
                 _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -80,7 +88,8 @@ internal sealed class FrameMeter
                             _processorIssued - _processorAtStart,
                             _processorStepped - _processorAtStart,
                             allocated,
-                            _messages
+                            _messages,
+                            _ticked
                         )
                     );
                 }

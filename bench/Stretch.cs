@@ -11,9 +11,17 @@ internal sealed record Stretch(string Screen, FrameSample[] Frames)
 
     public TimeSpan OwnAt99 => Figures.Percentile(Frames.Select(frame => frame.Own), 0.99);
 
-    /// <summary>In the frames in which nothing arrived from the server.</summary>
-    public double AllocatedBetweenTicks =>
-        Frames.Where(frame => frame.Messages == 0).Select(frame => (double)frame.Allocated).DefaultIfEmpty().Average();
+    /// <summary>In the frames in which nothing arrived from the server and no countdown ticked.</summary>
+    public double AllocatedBetweenTicks => Average(Frames.Where(frame => frame.Messages == 0 && !frame.Ticked));
+
+    /// <summary>In all its frames, those with a tick or a message too.</summary>
+    public double AllocatedInAll => Average(Frames);
+
+    /// <summary>How many of its frames the countdowns ticked in.</summary>
+    public int TickedFrames => Frames.Count(frame => frame.Ticked);
+
+    private static double Average(IEnumerable<FrameSample> frames) =>
+        frames.Select(frame => (double)frame.Allocated).DefaultIfEmpty().Average();
 
     /// <summary>How it stands against a target: the median whole frame, and the part of it that is ours.</summary>
     public string Note =>

@@ -27,17 +27,25 @@ internal sealed class Veteran() : Journey("veteran")
     private const float BattleSeconds = 12;
     private const int RequestRounds = 40;
 
-    private static readonly string[] Buttons =
+    // The district's buttons and buildings, and one screen further: the taps that lead to each screen.
+    private static readonly string[][] Ways =
     [
-        "ProfileButton",
-        "CrewButton",
-        "FameButton",
-        "GroupButton",
-        "RankingButton",
-        "AchievementsButton",
-        "CoinButton",
-        "BattleButton",
+        ["ProfileButton"],
+        ["CrewButton"],
+        ["CrewButton", Avatar],
+        ["FameButton"],
+        ["GroupButton"],
+        ["RankingButton"],
+        ["AchievementsButton"],
+        ["CoinButton"],
+        ["BattleButton"],
+        ["BuildButton"],
+        ["WorkshopBuilding"],
+        ["BarberShopBuilding"],
     ];
+
+    /// <summary>Stands for the avatar's name, which only the game knows.</summary>
+    private const string Avatar = "";
 
     public override StartState Start => StartState.Veteran;
 
@@ -68,7 +76,9 @@ internal sealed class Veteran() : Journey("veteran")
         }
         var managed = GC.GetTotalMemory(forceFullCollection: false);
         var district = Record(player, meter, "district", DistrictSeconds);
-        var visits = Buttons.Select(button => Visit(player, meter, button)).ToList();
+        var name = new LatestModels().Profile.RealName!;
+        var visits = Ways.Select(way => Visit(player, meter, [.. way.Select(tap => tap == Avatar ? name : tap)]))
+            .ToList();
         var requests = TimeRequests(player);
         var battle = Battle(player, meter);
 
@@ -106,7 +116,9 @@ internal sealed class Veteran() : Journey("veteran")
             "allocation per frame on a settled screen, between ticks",
             $"{settled.AllocatedBetweenTicks:F0} bytes",
             "0 bytes",
-            $"worst {settled.Screen}, on average over its frames without a message"
+            $"worst {settled.Screen}, on average over its frames without a message or a tick; "
+                + $"{settled.AllocatedInAll:F0} bytes over all {settled.Frames.Length}, {settled.TickedFrames} of them with a tick; "
+                + $"the district {district.AllocatedBetweenTicks:F0} bytes, {district.AllocatedInAll:F0} over all"
         );
         var late = visits.MaxBy(visit => visit.FirstShowing)!;
         var slowIn = visits.MaxBy(visit => visit.SettledShowing)!;
@@ -137,14 +149,21 @@ internal sealed class Veteran() : Journey("veteran")
         return new Stretch(screen, meter.Stop());
     }
 
-    /// <summary>Opens the screen behind a button, looks at it, and goes back to the district.</summary>
-    /// <returns>The frames once it has settled; from the tap to its first frame on screen, and to the end of its way in.</returns>
+    /// <summary>Opens the screen at the end of the taps, looks at it, and goes back to the district.</summary>
+    /// <returns>The frames once it has settled; from the last tap to its first frame on screen, and to the end of its way in.</returns>
     private static (Stretch Settled, TimeSpan FirstShowing, TimeSpan SettledShowing) Visit(
         Player player,
         FrameMeter meter,
-        string button
+        string[] taps
     )
     {
+        foreach (var tap in taps[..^1])
+        {
+            player.Tap(tap);
+            player.WaitUntil(() => App.IsInputEnabled, what: $"input after {tap}");
+            player.Wait(SettleSeconds);
+        }
+
         AView? shown = null;
         void OnShown(AView view) => shown ??= view;
         ViewUtility.OnViewChange += OnShown;
@@ -152,7 +171,7 @@ internal sealed class Veteran() : Journey("veteran")
         // A screen that slides or fades in is on screen from its first frame, before its animation ends.
         var before = ActiveViews().ToHashSet();
         var onScreenAt = new Dictionary<AView, long>();
-        player.Tap(button);
+        player.Tap(taps[^1]);
         var tapped = meter.LastBegan;
         player.WaitUntil(
             () =>
@@ -163,7 +182,7 @@ internal sealed class Veteran() : Journey("veteran")
                 }
                 return shown is not null;
             },
-            what: $"a screen from {button}"
+            what: $"a screen from {taps[^1]}"
         );
         var firstShowing = Stopwatch.GetElapsedTime(tapped, onScreenAt.GetValueOrDefault(shown!, meter.LastShown));
         var settledShowing = Stopwatch.GetElapsedTime(tapped, meter.LastShown);
@@ -173,7 +192,12 @@ internal sealed class Veteran() : Journey("veteran")
         player.WaitUntil(() => view.CurrentlyActive && App.IsInputEnabled, what: $"{view.GetType().Name} to settle");
         player.Wait(SettleSeconds);
         var settled = Record(player, meter, view.GetType().Name.Replace("View", ""), ScreenSeconds);
-        player.Press(Key.Escape);
+        foreach (var _ in taps)
+        {
+            player.Press(Key.Escape);
+            player.Wait(SettleSeconds);
+            player.WaitUntil(() => App.IsInputEnabled, what: "input after going back");
+        }
         player.SeeView<HomeDistrictView>();
         player.CloseSeasonPopups();
         return (settled, firstShowing, settledShowing);

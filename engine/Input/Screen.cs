@@ -6,6 +6,9 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The shape of the window that the game opens in, which scenes are dressed for.</summary>
+    public const float DefaultAspect = (float)DefaultWidth / DefaultHeight;
+
     public static int Width { get; private set; } = DefaultWidth;
     public static int Height { get; private set; } = DefaultHeight;
     public static Vector2 Size => new(Width, Height);

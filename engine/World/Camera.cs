@@ -9,8 +9,14 @@ public sealed class Camera : Component
     /// <summary>The running cameras of all scenes, by rising <see cref="Order"/>.</summary>
     public static ListView<Camera> Running => new(WorldContents.Current.Cameras);
 
-    /// <summary>Vertical, in degrees.</summary>
+    /// <summary>Vertical, in degrees, at <see cref="NarrowestAspect"/> or wider.</summary>
     public float FieldOfView { get; set; } = 40;
+
+    /// <summary>
+    /// On a viewport narrower than this, a perspective camera keeps the width that it would see at this aspect, and
+    /// sees more above and below instead of less at the sides. 0 keeps the height at any aspect.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
 
     public bool IsOrthographic { get; set; }
 
@@ -74,8 +80,10 @@ public sealed class Camera : Component
     }
 
     /// <summary>Half the height of the view at a distance in front of the camera.</summary>
-    public float HalfHeightAt(float depth) =>
-        IsOrthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
+    public float HalfHeightAt(float depth) => IsOrthographic ? OrthographicSize : depth * Spread;
+
+    /// <summary>Half the height of a perspective view at a distance of 1.</summary>
+    public float Spread => MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) * MathF.Max(1, NarrowestAspect / Aspect);
 
     /// <summary>Whether a node is in the camera's scene and subject, and on one of its layers.</summary>
     public bool Sees(Node node) =>

@@ -105,7 +105,7 @@ public sealed class BattleIntroController
     private void Animate(float progress)
     {
         attackerContainer.LocalPosition = new(float.Lerp(AttackerStartPosition, CenterPosition, progress), 0, 0);
-        cam.FieldOfView = WidescreenCamera.Widened(Maths.Lerp(camFOVStart, camFOVEnd, progress));
+        cam.FieldOfView = Maths.Lerp(camFOVStart, camFOVEnd, progress);
         cameraContainer.LocalPosition = Vector3.Lerp(camPosOffsetStart, camPosOffsetEnd, Maths.Clamp01(progress));
         cameraContainer.LookAt(attackerContainer.Position + camLookOffset);
     }

@@ -21,7 +21,10 @@ internal static class BattleIntroLayout
     {
         Node[] spawnPoints = [.. Formation.Select(spot => new Node("Rider").Placed(spot, new(0, 90, 0)))];
         var riders = new Node("Riders").Containing(spawnPoints);
-        var cameraContainer = new Node("Camera").With(new Camera(), out var camera);
+        var cameraContainer = new Node("Camera").With(
+            new Camera { NarrowestAspect = Screen.DefaultAspect },
+            out var camera
+        );
         var overlay = Ui.Canvas(
             "Overlay",
             BattleCurtain.Letterbox(112),

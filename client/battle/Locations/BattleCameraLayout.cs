@@ -13,7 +13,9 @@ internal static class BattleCameraLayout
 
     public static Node Build(out BattleCamController controller)
     {
-        var main = new Node("MainCamera").With(new Camera(), out var camera).With(new CameraBlender(), out var blender);
+        var main = new Node("MainCamera")
+            .With(new Camera { NarrowestAspect = Screen.DefaultAspect }, out var camera)
+            .With(new CameraBlender(), out var blender);
         var setup = Crane("Setup", new(0, 2.1f, -8.2f), pitch: 7.5f, out var setupCamera);
         var battle = Crane("Battle", new(0, 2.9f, -9.1f), pitch: 11, out var battleCamera);
         var opening = Crane("Opening", new(0, 1.9f, -8.8f), pitch: 5.5f, out var openingCamera);
@@ -55,11 +57,11 @@ internal static class BattleCameraLayout
         return rig.With(controller);
     }
 
-    private static Node Crane(string name, Vector3 position, float pitch, out WidescreenCamera camera) =>
+    private static Node Crane(string name, Vector3 position, float pitch, out VirtualCamera camera) =>
         new Node(name).Containing(
             new Node("Camera")
                 .Placed(position, new(pitch, 0, 0))
-                .With(new WidescreenCamera { FieldOfView = FieldOfView }, out camera)
+                .With(new VirtualCamera { FieldOfView = FieldOfView }, out camera)
         );
 
     private static Timeline Director(Node rig, Clip clip) => rig.Add(new Node(clip.Name)).Attach(new Timeline(clip));

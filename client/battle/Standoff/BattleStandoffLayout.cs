@@ -18,8 +18,10 @@ internal static class BattleStandoffLayout
 
     public static Node Build()
     {
-        var eye = new Node("Camera").With(new Camera()).With(new CameraBlender(), out var blender);
-        var dolly = new Node("Dolly").Placed(default, new(-1, 0, 0)).With(new WidescreenCamera { FieldOfView = 30 });
+        var eye = new Node("Camera")
+            .With(new Camera { NarrowestAspect = Screen.DefaultAspect })
+            .With(new CameraBlender(), out var blender);
+        var dolly = new Node("Dolly").Placed(default, new(-1, 0, 0)).With(new VirtualCamera { FieldOfView = 30 });
         var overlay = Ui.Canvas(
             "Overlay",
             BattleCurtain.Letterbox(Letterbox),

@@ -16,7 +16,7 @@ public static class AvatarLayout
     /// <param name="controls">The drag area with the zoom button, to be laid over the figure's side of the canvas.</param>
     public static Node Build(out AvatarController controller, out UiNode controls)
     {
-        var camera = new Camera();
+        var camera = new Camera { NarrowestAspect = Screen.DefaultAspect };
         var world = new Node("Avatar")
             .With(Daylight.Afternoon(new Bounds(new(-4.5f, 0, -1.5f), new(4.5f, 4, 4))))
             .Containing(

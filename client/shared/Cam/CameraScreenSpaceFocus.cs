@@ -27,7 +27,9 @@ public sealed class CameraScreenSpaceFocus : Component
 
     private Vector3 PositionFor(Quaternion rotation)
     {
-        var offCentre = Rotations.Euler(cam.FieldOfView * screenSpaceY, cam.Aspect * cam.FieldOfView * screenSpaceX, 0);
+        // The field that the camera shows, which a narrow window widens.
+        var field = 2 * MathF.Atan(cam.Spread) * Maths.RadiansToDegrees;
+        var offCentre = Rotations.Euler(field * screenSpaceY, cam.Aspect * field * screenSpaceX, 0);
         return target.Position - (rotation * offCentre).Rotate(Vector3.UnitZ) * camDistance;
     }
 }

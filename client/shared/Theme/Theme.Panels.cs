@@ -56,8 +56,10 @@ public static partial class Theme
     public static UiNode VerticalDivider() => Rule().Width(EdgeWidth);
 
     /// <summary>The name of a section, with a line that runs on from it.</summary>
-    public static UiNode SectionHeading(Caption text) =>
-        Ui.Row(Spacing.Medium, Subheading(text).Tinted(AccentColor), Divider().Grow());
+    public static UiNode SectionHeading(Caption text) => SectionHeading(out _, text);
+
+    public static UiNode SectionHeading(out Label label, Caption text = default) =>
+        Ui.Row(Spacing.Medium, Subheading(out label, text).Tinted(AccentColor), Divider().Grow());
 
     /// <summary>The red dot with a count or a mark. <see cref="WithBadge"/> pins one to a corner.</summary>
     public static UiNode Badge(out UIFlag flag, string text = "!")

@@ -17,7 +17,7 @@ internal static class CharPageStageLayout
 
     public static Node Build(out Node char3DContainer, out Effects effects)
     {
-        var camera = new Camera { FieldOfView = FieldOfView };
+        var camera = new Camera { FieldOfView = FieldOfView, NarrowestAspect = Screen.DefaultAspect };
         var healing = Glints(Colors.CharHealingLight);
         var training = Glints(Colors.CharTraining);
         var completed = Glints(Colors.StandardYellow);

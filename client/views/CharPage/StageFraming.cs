@@ -20,7 +20,7 @@ public sealed class StageFraming : Component
 
         // The figure stands on the origin; the camera looks along +z from a fixed distance.
         _aspect = aspect;
-        var halfHeight = -Node.LocalPosition.Z * MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var halfHeight = camera.HalfHeightAt(-Node.LocalPosition.Z);
         Node.LocalPosition = Node.LocalPosition with { X = (1 - 2 * figureShare) * halfHeight * aspect };
     }
 }

@@ -23,7 +23,13 @@ internal static class RewardViewLayout
 
     public static Node Build()
     {
-        var camera = new Camera { FieldOfView = 34, Far = 600 };
+        // A narrower window sees more sky and road rather than losing the signs at the sides.
+        var camera = new Camera
+        {
+            FieldOfView = 34,
+            Far = 600,
+            NarrowestAspect = Screen.DefaultAspect,
+        };
         var world = new Node("World").Containing(
             Roadside.Build(),
             Roadside.Dog().Placed(new(-1.95f, 0, 1.9f), new(0, 150, 0)).As(out var dog),

@@ -29,7 +29,8 @@ internal static class WeaponDisassembleLayout
             .Out(out WeaponDisassembleScroller scroller);
         var filters = Ui.Column(
                 Spacing.Medium,
-                Theme.SectionHeading(TextKey("weapondisassemble.hint")),
+                // Too long for one line of this column, where a section's heading would shrink it out of reading.
+                Theme.Subheading(TextKey("weapondisassemble.hint")).Tinted(Theme.AccentColor).Wrapping(),
                 Filter(out var pistol, "PistolFilter", GameWire.CharClass.Pistol, Icons.Pistol),
                 Filter(out var pumpgun, "PumpgunFilter", GameWire.CharClass.Pumpgun, Icons.Pumpgun),
                 Filter(out var assault, "AssaultFilter", GameWire.CharClass.Assault, Icons.Assault)

@@ -20,7 +20,7 @@ internal sealed class SkyDrawer : IDisposable
 
     public void Draw(Camera camera, Lighting lighting)
     {
-        var spread = MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var spread = camera.Spread;
         var toDirection =
             Matrix4x4.CreateScale(spread * camera.Aspect, spread, 1)
             * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation);

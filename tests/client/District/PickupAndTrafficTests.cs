@@ -24,4 +24,36 @@ public sealed class PickupAndTrafficTests
         Assert.Equal(to.Position, HermitPoint.InterpolatePosition(from, to, 1));
         Assert.Equal(new Vector3(5, 0, 0), HermitPoint.InterpolateDirection(from, to, 1));
     }
+
+    [Fact]
+    public void AVehicleAtTheEndOfItsRoadIsParkedAndDrivesAgainInsteadOfAFreshOne()
+    {
+        using var stage = new Stage();
+        var spawnPoint = stage.Add(new Node("Traffic"));
+        var built = 0;
+        var vehicles = new VehicleTemplateCollection(
+            new Template<VehicleController>(() =>
+            {
+                built++;
+                return new Node("Car").With(new VehicleController());
+            })
+        );
+        // Ten metres at ten metres a second.
+        TrafficRoute road = new([new(Vector3.Zero, Vector3.UnitX), new(new(10, 0, 0), Vector3.UnitX)], [], 1);
+
+        var first = vehicles.CreateRandomVehicle(spawnPoint);
+        first.SetData(10, road);
+        stage.StepFor(0.5f);
+        var second = vehicles.CreateRandomVehicle(spawnPoint);
+        Assert.NotSame(first, second);
+
+        stage.StepFor(0.6f);
+        Assert.False(first.Node.IsActive);
+        var third = vehicles.CreateRandomVehicle(spawnPoint);
+        third.SetData(10, road);
+        Assert.Same(first, third);
+        Assert.True(third.Node.IsActive);
+        Assert.Equal(new Vector3(0, 0, 0), third.Node.Position);
+        Assert.Equal(2, built);
+    }
 }

@@ -21,6 +21,20 @@ public class CameraTests : WorldTest
         AssertNear(new(x / viewportWidth / 100 - 1, y / 50 - 1, 0), new(clip.X / clip.W, clip.Y / clip.W, 0));
     }
 
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(1, 20)]
+    [InlineData(4, 40)]
+    public void OnAScreenNarrowerThanItsNarrowestAspectKeepsItsWidth(float narrowestAspect, float halfWidth)
+    {
+        Camera.NarrowestAspect = narrowestAspect;
+        var edge = new Vector3(halfWidth, halfWidth / 2, 0);
+
+        AssertNear(new(200, 100, 10), Camera.WorldToScreen(edge));
+        var clip = Vector4.Transform(edge, Camera.View * Camera.Projection);
+        AssertNear(new(1, 1, 0), new(clip.X / clip.W, clip.Y / clip.W, 0));
+    }
+
     [Fact]
     public void TurnsWithItsNodeButIgnoresItsScale()
     {

@@ -68,6 +68,9 @@ internal sealed class Drive(StartState start, TextReader commands) : Journey("dr
             case ("tree", _):
                 Console.WriteLine(OnScreen.Describe());
                 break;
+            case ("shot", _) when !player.IsDrawn:
+                Console.WriteLine($"{line}: nothing is drawn without --window or --shots");
+                break;
             case ("shot", _):
                 player.Shot(rest);
                 break;

@@ -22,6 +22,9 @@ public sealed class Player
     public string ProfileFolder => _game.Profile.Root;
     public bool HasQuit => _game.Stage.HasQuit;
 
+    /// <summary>Whether the game is drawn in a window, without which <see cref="Shot"/> takes no picture.</summary>
+    public bool IsDrawn => _game.Window is not null;
+
     /// <summary>The pages that the game has opened in the browser.</summary>
     public IReadOnlyList<Uri> OpenedPages => _game.OpenedPages;
 

@@ -20,6 +20,7 @@ public sealed class UpgradePanel
         HomeServiceModel.IHomeModelChanged,
         PaymentServiceModel.IPaymentModelChanged
 {
+    public required Label heading;
     public required UpgradePanelButton upgradeButton;
     public required InstantUpgradeButton coinContent;
 
@@ -124,6 +125,8 @@ public sealed class UpgradePanel
             return;
         }
 
+        // The first upgrade puts the building up on its empty lot.
+        heading.Text = Localizer.Get(building.Level == 0 ? "buildings.build" : "buildings.upgrade");
         coinContent.Render(building, isEnabled: building.IsUpgradable);
         coinContent.instantButton.SetCallback(() => InstantUpgrade(building, payment));
         if (building.UpgradeCompleted)

@@ -12,12 +12,20 @@ internal static class UpgradePanelLayout
     public static UiNode Build(out UpgradePanel panel) =>
         Ui.Column(
                 Spacing.Medium,
-                Theme.SectionHeading(TextKey("buildings.upgrade")),
+                Theme.SectionHeading(out var heading),
                 Instant(out var instant).Padding(bottom: Spacing.Small),
                 Upgrade(out var upgrade)
             )
             .Named("UpgradePanel")
-            .With(new UpgradePanel { upgradeButton = upgrade, coinContent = instant }, out panel);
+            .With(
+                new UpgradePanel
+                {
+                    heading = heading,
+                    upgradeButton = upgrade,
+                    coinContent = instant,
+                },
+                out panel
+            );
 
     private static UiNode Instant(out InstantUpgradeButton instant)
     {

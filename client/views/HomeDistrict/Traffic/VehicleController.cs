@@ -3,6 +3,9 @@ namespace Brask.Views.HomeDistrict.Traffic;
 /// <summary>Drives a vehicle, which faces -z, along a route, and removes it at the end.</summary>
 public sealed class VehicleController : Component
 {
+    /// <summary>Where it waits for its next drive once it has reached the end of its road.</summary>
+    internal Stack<VehicleController>? garage;
+
     private TrafficRoute _route;
     private float _speed;
     private int _passed;
@@ -25,12 +28,23 @@ public sealed class VehicleController : Component
 
         if (_passed + 1 == _route.Length)
         {
-            Node.Destroy();
+            Park();
         }
         else
         {
             Place(share);
         }
+    }
+
+    private void Park()
+    {
+        if (garage is null)
+        {
+            Node.Destroy();
+            return;
+        }
+        Node.SetActive(false);
+        garage.Push(this);
     }
 
     private void Place(float share)

@@ -2,6 +2,13 @@ namespace Brask.Views.HomeDistrict.Traffic;
 
 public sealed class VehicleTemplateCollection(params Template<VehicleController>[] vehicleTemplates)
 {
+    // A vehicle that has reached the end of its road waits here for its next drive, since building one is far
+    // dearer than moving it: a fresh car every two seconds would leave the district's frames full of garbage.
+    private readonly Stack<VehicleController>[] _parked =
+    [
+        .. vehicleTemplates.Select(_ => new Stack<VehicleController>()),
+    ];
+
     /// <summary>Vehicles that are no more than their models, which face -z.</summary>
     public static VehicleTemplateCollection Of(params IEnumerable<Art.Kit.Prop> models) =>
         new([
@@ -10,6 +17,21 @@ public sealed class VehicleTemplateCollection(params Template<VehicleController>
             )),
         ]);
 
-    public VehicleController CreateRandomVehicle(Node spawnPoint) =>
-        vehicleTemplates[Rng.Range(0, vehicleTemplates.Length)].Build(spawnPoint);
+    public VehicleController CreateRandomVehicle(Node spawnPoint)
+    {
+        var index = Rng.Range(0, vehicleTemplates.Length);
+        var parked = _parked[index];
+        while (parked.TryPop(out var vehicle))
+        {
+            // The district may have been built anew since it parked.
+            if (!vehicle.IsDestroyed && vehicle.Node.Parent == spawnPoint)
+            {
+                vehicle.Node.SetActive(true);
+                return vehicle;
+            }
+        }
+        var built = vehicleTemplates[index].Build(spawnPoint);
+        built.garage = parked;
+        return built;
+    }
 }

@@ -42,9 +42,11 @@ internal static class TutorialSteps
         Reveal,
         Revealed,
         SecondMission,
+        Healing,
         Reward,
         FullInterface,
-        Training,
+        ThirdMission,
+        SharpenUp,
         HealAndTrainOnTheCharacterPage,
     ];
 
@@ -173,6 +175,7 @@ internal static class TutorialSteps
         player.SeeView<HomeDistrictView>();
     }
 
+    /// <summary>Ends on the report, with the first wounds still to be seen to.</summary>
     private static void SecondMission(Player player)
     {
         player.SeeView<HomeDistrictView>();
@@ -180,7 +183,23 @@ internal static class TutorialSteps
         player.Shot("battle-locked");
         player.Tap("ShakingLock");
         FightNextMission(player, "second");
-        Heal(player);
+        player.Wait(6);
+        player.Shot("report");
+        Reach(player, ContextFirstHealable);
+    }
+
+    /// <summary>
+    /// The first wounds are taught on the report. A restart leaves the report behind, and the lesson waits for the
+    /// next one.
+    /// </summary>
+    private static void Healing(Player player)
+    {
+        if (!ViewUtility.IsActiveAndLoaded<BattleReportView>())
+        {
+            player.Check(!IsCompleted(player, ContextFirstHealable), "the healing lesson kept for the next report");
+            return;
+        }
+        HealOnTheReport(player);
         player.Tap("Continue");
         player.SeeView<ActivityHubView>();
         Reach(player, StepSecondMissionReward);
@@ -213,13 +232,10 @@ internal static class TutorialSteps
         player.SeeView<BattleReportView>(BattlePatience);
     }
 
-    /// <summary>The first wounds are taught on the report, which lets nobody go until they are seen to.</summary>
-    private static void Heal(Player player)
+    /// <summary>The report lets nobody go until the wounded are seen to.</summary>
+    private static void HealOnTheReport(Player player)
     {
         player.SeeView<BattleReportView>(BattlePatience);
-        player.Wait(6);
-        player.Shot("report");
-        Reach(player, ContextFirstHealable);
         player.Tap("Continue");
         player.Wait(1);
         player.Check(ViewUtility.IsActiveAndLoaded<BattleReportView>(), "the report to insist on healing first");
@@ -241,9 +257,7 @@ internal static class TutorialSteps
                 player.Server.Game.Run(realm => realm.Get<Crews>().Revealed(me).All(member => member.HealthState >= 1)),
             patience: 30
         );
-        player.WaitUntil(() =>
-            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstHealable))
-        );
+        player.WaitUntil(() => IsCompleted(player, ContextFirstHealable));
         player.Wait(1);
         player.Shot("healed");
     }
@@ -311,36 +325,48 @@ internal static class TutorialSteps
         player.Shot("full-interface");
     }
 
-    /// <summary>The third mission brings the first rider who can train, which the report and then the district point out.</summary>
-    private static void Training(Player player)
+    /// <summary>The third mission brings the first rider who can train, which the report points out.</summary>
+    private static void ThirdMission(Player player)
     {
         player.SeeView<HomeDistrictView>();
         FightNextMission(player, "third");
-        player.See("Ready for more");
         player.Wait(6);
+        // Unless the game was quit on the second report before the healing; a report with nobody to heal ends it.
+        if (!IsCompleted(player, ContextFirstHealable))
+        {
+            HealOnTheReport(player);
+        }
+        player.See("Ready for more");
         player.Shot("ready-for-more");
-        player.Tap("Take me there");
+        Reach(player, ContextFirstTrainable);
+    }
+
+    /// <summary>The district shows the way to the training, also when the game was quit on the report's message.</summary>
+    private static void SharpenUp(Player player)
+    {
+        if (ViewUtility.IsActiveAndLoaded<BattleReportView>())
+        {
+            player.Tap("Take me there");
+        }
         player.SeeView<HomeDistrictView>();
         player.See("Time to sharpen up");
         player.Wait(1);
         player.Shot("sharpen-up");
         player.Tap("Got it");
         player.SeeGone("Time to sharpen up");
-        var me = Me;
-        player.WaitUntil(() =>
-            player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, ContextFirstTrainable))
-        );
+        player.WaitUntil(() => IsCompleted(player, ContextFirstTrainable));
         player.SeeView<HomeDistrictView>();
     }
 
     /// <summary>What the district's message asks next: on the character page, the wounded rider is healed and then trained.</summary>
     private static void HealAndTrainOnTheCharacterPage(Player player)
     {
-        // The avatar has fought one battle more than anybody else.
+        // The avatar has fought one battle more than anybody else, and is still wounded from it, unless the healing
+        // was taught on the third report after a restart.
         var (me, name) = (Me, new LatestModels().Profile.RealName!);
         var trainee = player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.CharId);
         player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.IsTrainable()));
-        player.Check(player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.HealthState < 1), "wounded");
+        var isWounded = player.Server.Game.Run(realm => realm.Get<Crews>().FindAvatar(me)!.HealthState < 1);
         player.SeeView<HomeDistrictView>();
         player.Tap("CrewButton");
         player.SeeView<CharOverviewView>();
@@ -348,20 +374,10 @@ internal static class TutorialSteps
         player.SeeView<CharPageView>();
         player.Wait(1);
         player.Shot("char-page");
-
-        player.Tap("HealButton");
-        player.SeeCharUpdated(member => member.IsHealing, "the healing running");
-        player.Wait(1);
-        player.Shot("char-healing");
-        player.WaitUntil(
-            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.HealthState >= 1),
-            patience: 120,
-            what: "the healing to be over"
-        );
-        var heal = player.CharPage.healingPanel.healingButton;
-        player.WaitUntil(() => !heal.time.Node.IsActiveInHierarchy, what: "the page to show the healing over");
-        player.SeeCharUpdated(member => member.IsTrainable, "the rider healed and ready to train");
-        player.Shot("char-healed");
+        if (isWounded)
+        {
+            HealOnTheCharacterPage(player, me, trainee);
+        }
 
         // The first training is short enough to sit out; then the same button collects the new level.
         player.Tap("TrainButton");
@@ -379,7 +395,30 @@ internal static class TutorialSteps
         player.Shot("char-trained");
     }
 
+    private static void HealOnTheCharacterPage(Player player, string me, int trainee)
+    {
+        player.Tap("HealButton");
+        player.SeeCharUpdated(member => member.IsHealing, "the healing running");
+        player.Wait(1);
+        player.Shot("char-healing");
+        player.WaitUntil(
+            () => player.Server.Game.Run(realm => realm.Get<Crews>().Find(me, trainee)!.HealthState >= 1),
+            patience: 120,
+            what: "the healing to be over"
+        );
+        var heal = player.CharPage.healingPanel.healingButton;
+        player.WaitUntil(() => !heal.time.Node.IsActiveInHierarchy, what: "the page to show the healing over");
+        player.SeeCharUpdated(member => member.IsTrainable, "the rider healed and ready to train");
+        player.Shot("char-healed");
+    }
+
     private static string Me => new LatestModels().Profile.AccountId;
+
+    private static bool IsCompleted(Player player, StepType step)
+    {
+        var me = Me;
+        return player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, step));
+    }
 
     /// <summary>Waits for the server to have made a step active or completed it.</summary>
     private static void Reach(Player player, StepType step)
