@@ -57,12 +57,18 @@ public sealed class BundleTileDetailed : AProductTemplate
         base.OnTick();
         ShowCooldown(timerText);
         buttonGo.SetActive(!product.IsOnCooldown);
+
+        // A cooldown runs out with no new offer from the server; the counter follows it with the button.
+        ShowCounter();
     }
+
+    private void ShowCounter() =>
+        counterText.Text = product!.IsOnCooldown || (product.IsUnique && product.EverBought) ? "1 / 1" : "0 / 1";
 
     protected override void SetupProductTemplate()
     {
-        counterText.Text = product!.IsOnCooldown || (product.IsUnique && product.EverBought) ? "1 / 1" : "0 / 1";
-        referencePriceGo.SetActive(product.HasReferenceFactorValue);
+        ShowCounter();
+        referencePriceGo.SetActive(product!.HasReferenceFactorValue);
         referencePriceText.Text = product.ReferencePriceString;
         SetBundleItemData();
         SetTitleText(LocalizedBundleSize);

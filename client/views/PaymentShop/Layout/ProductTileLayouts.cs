@@ -334,7 +334,12 @@ internal static class ProductTileLayouts
                         )
                         .As(out var referenceRow)
                         .At(Anchor.Center),
-                    Ui.Row(Spacing.Small, Ui.Icon(Icons.Time, 44), Theme.Title(out var timer).Tinted(Theme.AccentColor))
+                    Ui.Row(
+                            Spacing.Small,
+                            Ui.Icon(Icons.Time, 44),
+                            Theme.Subheading(TextKey("paymentshop.cooldown")),
+                            Theme.Title(out var timer).Tinted(Theme.AccentColor)
+                        )
                         .As(out var timerRow)
                         .At(Anchor.Center),
                     Ui.Spacer(),
