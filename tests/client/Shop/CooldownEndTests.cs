@@ -60,6 +60,32 @@ public class CooldownEndTests : CardTest
         Assert.Equal(("0 / 1", true), (_bundle.counterText.Text, _bundle.buttonGo.IsActive));
     }
 
+    [Fact]
+    public void A_starter_bundle_once_had_is_sold_out_with_no_time_to_wait_for()
+    {
+        var starter = new ProductModel(
+            new()
+            {
+                ProductId = "bundle.starter",
+                Kind = ProductKind.ProductBundle,
+                Active = true,
+                Unique = true,
+            },
+            new Offer
+            {
+                ProductId = "bundle.starter",
+                Content = new() { Coins = 5 },
+                EverBought = true,
+            }
+        );
+        _bundle.SetData(starter, null);
+
+        Assert.Equal(
+            ("1 / 1", true, false),
+            (_bundle.counterText.Text, _bundle.refreshOverlay!.IsActive, _bundle.timerPlate!.IsActive)
+        );
+    }
+
     private static ProductModel Gift(bool isAdGift) =>
         Offer(isAdGift ? "gift.ad" : "gift.free", ProductKind.ProductGift, isAdGift);
 
