@@ -383,11 +383,21 @@ internal static class ProductTileLayouts
             out var rim,
             out _,
             GradientOf(Colors.DefaultGold),
-            Halo(320, Theme.AccentColor).Offset(0, 120),
+            Motes(out _, 2.4f, 3),
             Ui.Column(
                 Spacing.Medium,
-                Ui.Icon(Icons.Crown, 140).At(Anchor.Center).Tinted(Theme.AccentColor),
-                Theme.Title(out var duration).Centered().Outlined(),
+                Theme.Subheading(TextKey("paymentshop.vippage.title")).Centered().Tinted(Theme.AccentColor),
+                Ui.Spacer(),
+                Ui.Stack(
+                        Halo(380, Theme.AccentColor),
+                        Ui.Icon(Icons.Crown, 170)
+                            .At(Anchor.Center)
+                            .Offset(6, 8)
+                            .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
+                        Ui.Icon(Icons.Crown, 170).At(Anchor.Center).Tinted(Theme.AccentColor)
+                    )
+                    .Height(240),
+                Theme.Display(out var duration).Centered().Outlined(),
                 Ui.Row(
                         Spacing.Small,
                         Theme.Note(TextKey("paymentshop.bundle.worth")),

@@ -243,7 +243,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.WaitUntil(() => models.Payment.IsVip && page.SubscriptionEntries.Count == 0, what: "the VIP form");
         player.See("VIP since");
         player.Wait(1);
-        player.Shot("vip");
+        player.Shot("vip-active");
 
         player.Press(Key.Escape);
         player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
