@@ -58,6 +58,24 @@ public class ShopPagesTests : CardTest
         Assert.StartsWith("since ", Vip.headerText.Text);
     }
 
+    [Fact]
+    public void The_vip_page_keeps_its_offers_when_the_district_or_the_crew_model_is_only_handed_out_again()
+    {
+        Add("vip.a", ProductKind.ProductSubscription);
+        var (home, crew) = (District(), Crew(Member()));
+        Vip.OnPaymentModelChanged(Payment());
+        Vip.OnHomeModelChanged(home);
+        Vip.OnCharCollectionModelChanged(crew);
+        var offer = Vip.SubscriptionEntries.Single();
+
+        Vip.OnHomeModelChanged(home);
+        Vip.OnCharCollectionModelChanged(crew);
+        Assert.Same(offer, Vip.SubscriptionEntries.Single());
+
+        Vip.OnCharCollectionModelChanged(Crew(Member()));
+        Assert.NotSame(offer, Vip.SubscriptionEntries.Single());
+    }
+
     [Theory]
     [InlineData(149, false)]
     [InlineData(150, true)]
