@@ -59,7 +59,7 @@ internal static class BundleDetailsLayout
                 Ui.Stack(
                         Halo(560, Theme.AccentColor),
                         Ui.Picture(out var portrait).Fill(),
-                        Ui.Picture(out var face).Size(180).At(Anchor.BottomRight)
+                        Theme.Well(Ui.Picture(out var face).Fill()).Size(190).At(Anchor.BottomRight)
                     )
                     .Width(480),
                 Ui.Column(
