@@ -11,6 +11,9 @@ internal static class ProductTileLayouts
     private const float HeapSize = 300;
     private const float TokenSize = 176;
 
+    // A gun is long and low: its place in a bundle's row is the wider one, so that it is drawn as large as the rest.
+    private const float WeaponItemWeight = 1.5f;
+
     public static UiNode Coin(out CoinTile tile, out Shine shine)
     {
         var face = Frame(
@@ -320,7 +323,7 @@ internal static class ProductTileLayouts
                 Ui.Row(
                         Spacing.Medium,
                         Item(out var first),
-                        Item(out var weapon),
+                        Item(out var weapon).Grow(WeaponItemWeight),
                         Item(out var last),
                         Item(out var bundle)
                     )
