@@ -10,6 +10,7 @@ internal static class ProductTileLayouts
 {
     private const float HeapSize = 300;
     private const float TokenSize = 176;
+    private const float ClassSignSize = 44;
 
     // A gun is long and low: its place in a bundle's row is the wider one, so that it is drawn as large as the rest.
     private const float WeaponItemWeight = 1.5f;
@@ -210,21 +211,17 @@ internal static class ProductTileLayouts
                         Spacing.Small,
                         Theme.Subheading(out var quality),
                         Theme.Subheading("·").Tinted(Theme.MutedColor),
+                        Ui.Stack(
+                                Ui.Icon(out var classShadow, ClassSignSize)
+                                    .At(Anchor.Center)
+                                    .Offset(2, -3)
+                                    .Tinted(Colors.FullBlack.WithAlpha(0.45f)),
+                                Ui.Icon(out var classIcon, ClassSignSize).At(Anchor.Center).Tinted(Theme.MutedColor)
+                            )
+                            .Size(ClassSignSize),
                         Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                     ),
-                    WeaponPicture(
-                            out var halo,
-                            out var motes,
-                            out var picture,
-                            420,
-                            new(3.6f, 2.4f),
-                            Ui.Icon(out var classShadow, 150)
-                                .At(Anchor.TopRight)
-                                .Offset(-4, -6)
-                                .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
-                            Ui.Icon(out var classIcon, 150).At(Anchor.TopRight).Tinted(Color.White.WithAlpha(0.22f))
-                        )
-                        .Height(260),
+                    WeaponPicture(out var halo, out var motes, out var picture, 420, new(3.6f, 2.4f)).Height(260),
                     Theme.WeaponStats(out var stats),
                     Ui.Spacer(),
                     BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
