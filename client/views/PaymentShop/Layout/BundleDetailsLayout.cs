@@ -100,9 +100,9 @@ internal static class BundleDetailsLayout
                         Theme.Title(out var name).Outlined(),
                         Ui.Row(
                             Spacing.Small,
-                            Ui.Icon(out var classIcon, 44),
                             Theme.Subheading(out var quality),
                             Theme.Subheading("·").Tinted(Theme.MutedColor),
+                            Ui.Icon(out var classIcon, 44).Tinted(Theme.MutedColor),
                             Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                         ),
                         Theme.Divider(),
