@@ -211,14 +211,7 @@ internal static class ProductTileLayouts
                         Spacing.Small,
                         Theme.Subheading(out var quality),
                         Theme.Subheading("·").Tinted(Theme.MutedColor),
-                        Ui.Stack(
-                                Ui.Icon(out var classShadow, ClassSignSize)
-                                    .At(Anchor.Center)
-                                    .Offset(2, -3)
-                                    .Tinted(Colors.FullBlack.WithAlpha(0.45f)),
-                                Ui.Icon(out var classIcon, ClassSignSize).At(Anchor.Center).Tinted(Theme.MutedColor)
-                            )
-                            .Size(ClassSignSize),
+                        ClassSign(out var classShadow, out var classIcon, ClassSignSize),
                         Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                     ),
                     WeaponPicture(out var halo, out var motes, out var picture, 420, new(3.6f, 2.4f)).Height(260),

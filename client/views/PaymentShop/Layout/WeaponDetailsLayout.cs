@@ -25,15 +25,7 @@ internal static class WeaponDetailsLayout
         };
         var picture = WeaponPicture(out var halo, out var motes, out var weapon, PictureWidth, new(5, 3))
             .Width(PictureWidth);
-        // The class's sign stands before its name, with a shadow under it.
-        var classSign = Ui.Stack(
-                Ui.Icon(out var classShadow, ClassSignSize)
-                    .At(Anchor.Center)
-                    .Offset(2, -3)
-                    .Tinted(Colors.FullBlack.WithAlpha(0.45f)),
-                Ui.Icon(out var classImage, ClassSignSize).At(Anchor.Center).Tinted(Theme.MutedColor)
-            )
-            .Size(ClassSignSize);
+        var classSign = ClassSign(out var classShadow, out var classImage, ClassSignSize);
         var facts = Ui.Column(
                 Spacing.Medium,
                 Theme.Title(out var name).Outlined(),
