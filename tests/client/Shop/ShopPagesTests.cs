@@ -1,4 +1,5 @@
 using Brask.Client.Tests.Cards;
+using Brask.Core.Extensions;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Payment;
 using Brask.Views.PaymentShop;
@@ -26,7 +27,11 @@ public class ShopPagesTests : CardTest
         Deliver<CharacterServiceModel.ICharCollectionModelChanged>(listener =>
             listener.OnCharCollectionModelChanged(crew)
         );
-        UseTexts(("avatarpage.vip.activesince", "since &&time&&"), ("paymentshop.vip.header", "header"));
+        UseTexts(
+            ("avatarpage.vip.activesince", "since &&time&&"),
+            ("paymentshop.vip.header", "header"),
+            ("paymentshop.dealer.tab.items.unavailable", "new guns in &&duration&&")
+        );
         _shop = Sheet.Add(PaymentShopLayout.Build().Inactive()).Get<PaymentShopView>().controller;
     }
 
@@ -56,6 +61,39 @@ public class ShopPagesTests : CardTest
         );
         Assert.Empty(Vip.SubscriptionEntries);
         Assert.StartsWith("since ", Vip.headerText.Text);
+    }
+
+    [Fact]
+    public void The_vip_page_keeps_its_offers_when_the_district_or_the_crew_model_is_only_handed_out_again()
+    {
+        Add("vip.a", ProductKind.ProductSubscription);
+        var (home, crew) = (District(), Crew(Member()));
+        Vip.OnPaymentModelChanged(Payment());
+        Vip.OnHomeModelChanged(home);
+        Vip.OnCharCollectionModelChanged(crew);
+        var offer = Vip.SubscriptionEntries.Single();
+
+        Vip.OnHomeModelChanged(home);
+        Vip.OnCharCollectionModelChanged(crew);
+        Assert.Same(offer, Vip.SubscriptionEntries.Single());
+
+        Vip.OnCharCollectionModelChanged(Crew(Member()));
+        Assert.NotSame(offer, Vip.SubscriptionEntries.Single());
+    }
+
+    [Fact]
+    public void The_dealer_page_counts_down_to_new_guns_from_the_minute_they_lock_without_a_new_model()
+    {
+        Add("gun", ProductKind.ProductWeapon, price: 10, content: Gun(), refresh: 90);
+        var page = _shop.weaponPage.FindBelow<WeaponPageController>()!;
+        page.Refresh(Payment());
+        Assert.False(page.timer.Node.IsActive || page.productDetailsBackground!.IsActive);
+
+        Stage.StepFor(31);
+        page.OnTick();
+
+        Assert.True(page.timer.Node.IsActive && page.productDetailsBackground!.IsActive);
+        Assert.Equal($"new guns in {TimeSpan.FromSeconds(59).Format()}", page.timer.Text);
     }
 
     [Theory]
@@ -100,7 +138,8 @@ public class ShopPagesTests : CardTest
         int priority = 0,
         int price = 0,
         GameWire.Reward? content = null,
-        int? cooldown = null
+        int? cooldown = null,
+        int? refresh = null
     )
     {
         _con.ShopProducts[id] = new()
@@ -117,6 +156,7 @@ public class ShopPagesTests : CardTest
                 ProductId = id,
                 Content = content ?? new(),
                 DtCooldown = cooldown is { } seconds ? In(seconds) : null,
+                DtNextRefresh = refresh is { } untilNew ? In(untilNew) : null,
             }
         );
     }

@@ -8,6 +8,9 @@ namespace Brask.Views.PaymentShop;
 public sealed class BundleTile : AProductTemplate
 {
     public required Label timerText;
+
+    /// <summary>What the timer stands on, shown with it: only while the bundle cools down, not once a unique one is had.</summary>
+    public Node? timerPlate;
     public required BundleContentEntry firstBundleEntry;
     public required BundleContentEntry weaponBundleEntry;
     public required BundleContentEntry lastBundleEntry;
@@ -31,6 +34,7 @@ public sealed class BundleTile : AProductTemplate
         }
         base.OnTick();
         ShowCooldown(timerText);
+        timerPlate?.SetActive(product.IsOnCooldown);
     }
 
     protected override void SetupProductTemplate()

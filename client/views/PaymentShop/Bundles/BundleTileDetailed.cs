@@ -12,6 +12,9 @@ public sealed class BundleTileDetailed : AProductTemplate
     public required Label counterText;
     public required Node buttonGo;
     public required Label timerText;
+
+    /// <summary>What the timer stands on, shown with it: only while the bundle cools down, not once a unique one is had.</summary>
+    public Node? timerPlate;
     public required BundleItem firstItem;
     public required BundleItem weaponItem;
     public required BundleItem lastItem;
@@ -56,13 +59,20 @@ public sealed class BundleTileDetailed : AProductTemplate
         }
         base.OnTick();
         ShowCooldown(timerText);
+        timerPlate?.SetActive(product.IsOnCooldown);
         buttonGo.SetActive(!product.IsOnCooldown);
+
+        // A cooldown runs out with no new offer from the server; the counter follows it with the button.
+        ShowCounter();
     }
+
+    private void ShowCounter() =>
+        counterText.Text = product!.IsOnCooldown || (product.IsUnique && product.EverBought) ? "1 / 1" : "0 / 1";
 
     protected override void SetupProductTemplate()
     {
-        counterText.Text = product!.IsOnCooldown || (product.IsUnique && product.EverBought) ? "1 / 1" : "0 / 1";
-        referencePriceGo.SetActive(product.HasReferenceFactorValue);
+        ShowCounter();
+        referencePriceGo.SetActive(product!.HasReferenceFactorValue);
         referencePriceText.Text = product.ReferencePriceString;
         SetBundleItemData();
         SetTitleText(LocalizedBundleSize);

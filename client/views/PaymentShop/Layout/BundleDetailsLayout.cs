@@ -59,7 +59,7 @@ internal static class BundleDetailsLayout
                 Ui.Stack(
                         Halo(560, Theme.AccentColor),
                         Ui.Picture(out var portrait).Fill(),
-                        Ui.Picture(out var face).Size(180).At(Anchor.BottomRight)
+                        Theme.Well(Ui.Picture(out var face).Fill()).Size(190).At(Anchor.BottomRight)
                     )
                     .Width(480),
                 Ui.Column(
@@ -100,9 +100,9 @@ internal static class BundleDetailsLayout
                         Theme.Title(out var name).Outlined(),
                         Ui.Row(
                             Spacing.Small,
-                            Ui.Icon(out var classIcon, 44),
                             Theme.Subheading(out var quality),
                             Theme.Subheading("·").Tinted(Theme.MutedColor),
+                            Ui.Icon(out var classIcon, 44).Tinted(Theme.MutedColor),
                             Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                         ),
                         Theme.Divider(),

@@ -10,6 +10,10 @@ internal static class ProductTileLayouts
 {
     private const float HeapSize = 300;
     private const float TokenSize = 176;
+    private const float ClassSignSize = 44;
+
+    // A gun is long and low: its place in a bundle's row is the wider one, so that it is drawn as large as the rest.
+    private const float WeaponItemWeight = 1.5f;
 
     public static UiNode Coin(out CoinTile tile, out Shine shine)
     {
@@ -207,21 +211,10 @@ internal static class ProductTileLayouts
                         Spacing.Small,
                         Theme.Subheading(out var quality),
                         Theme.Subheading("·").Tinted(Theme.MutedColor),
+                        ClassSign(out var classShadow, out var classIcon, ClassSignSize),
                         Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                     ),
-                    WeaponPicture(
-                            out var halo,
-                            out var motes,
-                            out var picture,
-                            420,
-                            new(3.6f, 2.4f),
-                            Ui.Icon(out var classShadow, 150)
-                                .At(Anchor.TopRight)
-                                .Offset(-4, -6)
-                                .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
-                            Ui.Icon(out var classIcon, 150).At(Anchor.TopRight).Tinted(Color.White.WithAlpha(0.22f))
-                        )
-                        .Height(260),
+                    WeaponPicture(out var halo, out var motes, out var picture, 420, new(3.6f, 2.4f)).Height(260),
                     Theme.WeaponStats(out var stats),
                     Ui.Spacer(),
                     BuyButton(out var button, out var price, out var free, TextKey("paymentshop.free"))
@@ -288,11 +281,11 @@ internal static class ProductTileLayouts
                 button = button,
                 costsDisplay = price,
                 freeCaption = free,
-                cooldownOverlay = cooldown,
                 refreshOverlay = soldOut,
                 colorableGraphics = [rim],
                 background = background,
                 timerText = timer,
+                timerPlate = cooldown,
                 firstBundleEntry = first,
                 weaponBundleEntry = weapon,
                 lastBundleEntry = last,
@@ -320,7 +313,7 @@ internal static class ProductTileLayouts
                 Ui.Row(
                         Spacing.Medium,
                         Item(out var first),
-                        Item(out var weapon),
+                        Item(out var weapon).Grow(WeaponItemWeight),
                         Item(out var last),
                         Item(out var bundle)
                     )
@@ -334,7 +327,12 @@ internal static class ProductTileLayouts
                         )
                         .As(out var referenceRow)
                         .At(Anchor.Center),
-                    Ui.Row(Spacing.Small, Ui.Icon(Icons.Time, 44), Theme.Title(out var timer).Tinted(Theme.AccentColor))
+                    Ui.Row(
+                            Spacing.Small,
+                            Ui.Icon(Icons.Time, 44),
+                            Theme.Subheading(TextKey("paymentshop.cooldown")),
+                            Theme.Title(out var timer).Tinted(Theme.AccentColor)
+                        )
                         .As(out var timerRow)
                         .At(Anchor.Center),
                     Ui.Spacer(),
@@ -353,7 +351,6 @@ internal static class ProductTileLayouts
                 costsDisplay = price,
                 freeCaption = free,
                 refreshOverlay = soldOut,
-                cooldownOverlay = timerRow,
                 colorableGraphics = [rim],
                 background = background,
                 referencePriceText = reference,
@@ -361,6 +358,7 @@ internal static class ProductTileLayouts
                 counterText = counter,
                 buttonGo = buttonGo,
                 timerText = timer,
+                timerPlate = timerRow,
                 firstItem = first,
                 weaponItem = weapon,
                 lastItem = last,
@@ -378,11 +376,21 @@ internal static class ProductTileLayouts
             out var rim,
             out _,
             GradientOf(Colors.DefaultGold),
-            Halo(320, Theme.AccentColor).Offset(0, 120),
+            Motes(out _, 2.4f, 3),
             Ui.Column(
                 Spacing.Medium,
-                Ui.Icon(Icons.Crown, 140).At(Anchor.Center).Tinted(Theme.AccentColor),
-                Theme.Title(out var duration).Centered().Outlined(),
+                Theme.Subheading(TextKey("paymentshop.vippage.title")).Centered().Tinted(Theme.AccentColor),
+                Ui.Spacer(),
+                Ui.Stack(
+                        Halo(380, Theme.AccentColor),
+                        Ui.Icon(Icons.Crown, 170)
+                            .At(Anchor.Center)
+                            .Offset(6, 8)
+                            .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
+                        Ui.Icon(Icons.Crown, 170).At(Anchor.Center).Tinted(Theme.AccentColor)
+                    )
+                    .Height(240),
+                Theme.Display(out var duration).Centered().Outlined(),
                 Ui.Row(
                         Spacing.Small,
                         Theme.Note(TextKey("paymentshop.bundle.worth")),

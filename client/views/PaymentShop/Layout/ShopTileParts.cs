@@ -111,6 +111,14 @@ internal static class ShopTileParts
             .Size(0)
             .At(Anchor.Center);
 
+    /// <summary>The sign of a weapon's class, with a shadow under it, to stand before the class's name.</summary>
+    public static UiNode ClassSign(out Image shadow, out Image sign, float size) =>
+        Ui.Stack(
+                Ui.Icon(out shadow, size).At(Anchor.Center).Offset(2, -3).Tinted(Colors.FullBlack.WithAlpha(0.45f)),
+                Ui.Icon(out sign, size).At(Anchor.Center).Tinted(Theme.MutedColor)
+            )
+            .Size(size);
+
     /// <summary>A light behind the picture of a prize.</summary>
     public static UiNode Halo(float size, Color color) =>
         Ui.Icon(UiArt.Glow, size).Named("Halo").At(Anchor.Center).Tinted(color.WithAlpha(0.55f));

@@ -11,6 +11,7 @@ internal static class WeaponDetailsLayout
     private const float Width = 1280;
     private const float Height = 720;
     private const float PictureWidth = 600;
+    private const float ClassSignSize = 48;
 
     public static UiNode Build(out WeaponDetailsController details)
     {
@@ -22,19 +23,9 @@ internal static class WeaponDetailsLayout
             EdgeColor = Color.White,
             BlocksPointers = false,
         };
-        var picture = WeaponPicture(
-                out var halo,
-                out var motes,
-                out var weapon,
-                PictureWidth,
-                new(5, 3),
-                Ui.Icon(out var classShadow, 200)
-                    .At(Anchor.TopLeft)
-                    .Offset(4, -6)
-                    .Tinted(Colors.FullBlack.WithAlpha(0.3f)),
-                Ui.Icon(out var classImage, 200).At(Anchor.TopLeft).Tinted(Color.White.WithAlpha(0.22f))
-            )
+        var picture = WeaponPicture(out var halo, out var motes, out var weapon, PictureWidth, new(5, 3))
             .Width(PictureWidth);
+        var classSign = ClassSign(out var classShadow, out var classImage, ClassSignSize);
         var facts = Ui.Column(
                 Spacing.Medium,
                 Theme.Title(out var name).Outlined(),
@@ -42,6 +33,7 @@ internal static class WeaponDetailsLayout
                     Spacing.Small,
                     Theme.Subheading(out var quality),
                     Theme.Subheading("·").Tinted(Theme.MutedColor),
+                    classSign,
                     Theme.Subheading(out var clazz).Tinted(Theme.MutedColor)
                 ),
                 Theme.Divider(),

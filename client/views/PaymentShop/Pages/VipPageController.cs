@@ -50,6 +50,11 @@ public sealed class VipPageController
 
     public void OnCharCollectionModelChanged(CharCollectionModel collection)
     {
+        // The crew's model, too, is handed out again as its timers run out; what this page shows of it stays.
+        if (ReferenceEquals(collection, _collection))
+        {
+            return;
+        }
         _collection = collection;
         FunnelPaymentAndHomeAndCollection();
     }

@@ -21,6 +21,7 @@ public sealed class WeaponPageController : APaymentShopPage, GlobalTimer.IOnTick
     private bool _isAnyProductRefreshing;
     private ProductModel? _refreshingProduct;
     private int _rowLength;
+    private List<ProductModel> _weapons = [];
 
     public IReadOnlyList<TileRow> TileRows => _tileRows;
 
@@ -52,18 +53,18 @@ public sealed class WeaponPageController : APaymentShopPage, GlobalTimer.IOnTick
             _tileRows.Add(tileRow);
         }
 
-        _isAnyProductRefreshing = weapons.Any(product => product.ProductState == ProductState.LockedForRefresh);
-        _refreshingProduct = _isAnyProductRefreshing
-            ? weapons.MaxBy(product => product.TimeSpanUntilNextRefresh)
-            : null;
-        timer.Node.SetActive(_isAnyProductRefreshing);
-        timerPlate?.SetActive(_isAnyProductRefreshing);
-        productDetailsBackground?.SetActive(_isAnyProductRefreshing);
+        _weapons = weapons;
+        ShowRefreshing();
         OnTick();
     }
 
     public void OnTick()
     {
+        // The server sends nothing when the last minute before the new guns begins; the page sees it by the clock.
+        if (!_isAnyProductRefreshing && _weapons.Any(IsLocked))
+        {
+            ShowRefreshing();
+        }
         if (_isAnyProductRefreshing && _refreshingProduct is not null)
         {
             timer.Text = Localizer.Get(
@@ -71,5 +72,18 @@ public sealed class WeaponPageController : APaymentShopPage, GlobalTimer.IOnTick
                 ("duration", _refreshingProduct.TimeSpanUntilNextRefresh.Format())
             );
         }
+    }
+
+    private static bool IsLocked(ProductModel product) => product.ProductState == ProductState.LockedForRefresh;
+
+    private void ShowRefreshing()
+    {
+        _isAnyProductRefreshing = _weapons.Any(IsLocked);
+        _refreshingProduct = _isAnyProductRefreshing
+            ? _weapons.MaxBy(product => product.TimeSpanUntilNextRefresh)
+            : null;
+        timer.Node.SetActive(_isAnyProductRefreshing);
+        timerPlate?.SetActive(_isAnyProductRefreshing);
+        productDetailsBackground?.SetActive(_isAnyProductRefreshing);
     }
 }

@@ -31,6 +31,7 @@ public sealed class GiftTile : AProductTemplate
     public required Color adsBoxBackgroundColor;
 
     private bool _isAdLoaded;
+    private bool _wasOnCooldown;
 
     public static string FreeBoxTitle => "paymentshop.gift.free";
     public static string VipBoxTitle => "paymentshop.gift.vip";
@@ -82,11 +83,19 @@ public sealed class GiftTile : AProductTemplate
         }
         base.OnTick();
         ShowCooldown(timerText);
+
+        // The server sends nothing when a gift's cooldown runs out, so the box is drawn again as it would be bound:
+        // its sparkles start, and an ad gift shows its lock and whether an ad is ready.
+        if (_wasOnCooldown && !product.IsOnCooldown)
+        {
+            SetupProductTemplate();
+        }
     }
 
     protected override void SetupProductTemplate()
     {
         var gift = product!;
+        _wasOnCooldown = gift.IsOnCooldown;
         if (gift.IsAdGift)
         {
             SetTitleText(Localizer.Get(AdsBoxTitle));

@@ -118,6 +118,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.Skip(TimeSpan.FromMinutes(31));
         player.WaitUntil(() => gift.Product is { IsBuyable: true } && !gift.timerText.Node.IsActiveInHierarchy);
         player.WaitUntil(() => gift.button.IsEnabled, what: "the gift to open again");
+        player.Check(gift.adsOverlay.IsActive && gift.IsLockShaking, "the ad gift locked again, waiting for its ad");
     }
 
     private static void Weapon(Player player, PaymentShopViewController shop, Payments models)
@@ -193,6 +194,21 @@ public sealed class ShopJourney() : Journey("shop")
         }
         player.Wait(1);
         player.Shot("bundle-bought");
+
+        // A bundle that can be had again later: its counter, its cooldown and no button until then.
+        coins = Coins(player);
+        Buy(player, starter.button);
+        Reveal(player);
+        player.Check(Coins(player) == coins - 220, "the outlaw's stash paid for");
+        player.WaitUntil(() => starter.Product is { ProductId: "bundle.outlaw", IsOnCooldown: true });
+        player.Check(
+            starter.counterText.Text == "1 / 1"
+                && starter.timerText.Node.IsActiveInHierarchy
+                && !starter.buttonGo.IsActiveInHierarchy,
+            "the stash cooling down"
+        );
+        player.Wait(1);
+        player.Shot("bundle-cooldown");
         player.Press(Key.Escape);
     }
 
@@ -227,7 +243,7 @@ public sealed class ShopJourney() : Journey("shop")
         player.WaitUntil(() => models.Payment.IsVip && page.SubscriptionEntries.Count == 0, what: "the VIP form");
         player.See("VIP since");
         player.Wait(1);
-        player.Shot("vip");
+        player.Shot("vip-active");
 
         player.Press(Key.Escape);
         player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
