@@ -112,8 +112,15 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         );
         player.Wait(1);
         SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
-        player.Tap("CloseButton");
+
+        // The leaderboard's button, idle while it is open, closes it as well.
+        player.Tap("FameRankingButton");
+        player.WaitUntil(() => !fame.Node.FindBelow<FameRankingController>()!.IsOpen, what: "the leaderboard closed");
         player.Wait(1);
+        player.Check(
+            !fame.Node.FindBelow<FameRankingController>()!.rankingScroller.Node.IsActiveInHierarchy,
+            "the leaderboard slid out, its list put away"
+        );
     }
 
     /// <summary>Taps the name in first place, and comes back from that rider's page.</summary>
