@@ -49,7 +49,7 @@ internal static class FameLayout
             )
             .Align(Anchor.Left);
         var panel = RankingPanel(out var closeRanking, out var list, out var panelNode, out var listNode);
-        var description = Description(out var closeDescription);
+        var description = Description();
         var content = Ui.Node(
             "Fame",
             Ui.Column(Spacing.Large, header, track.Grow()),
@@ -60,7 +60,6 @@ internal static class FameLayout
         var screen = TopBarLayout
             .Screen(nameof(FameView), out var topBar, TopBarParts.Back, TextKey("fame.viewtitle"), content)
             .Animated(out var animator);
-        closeDescription.SetCallback(() => description.SetActive(false));
         return screen.With(
             new FameViewController
             {
@@ -271,17 +270,19 @@ internal static class FameLayout
         return panel;
     }
 
-    private static UiNode Description(out ModularButton close) =>
+    // A popup that its close button and the back key put away.
+    private static UiNode Description() =>
         Ui.Node(
                 "FameDescription",
                 Theme.Scrim(),
                 Theme.Dialog(
                     out _,
-                    out close,
+                    out var close,
                     TextKey("fame.description.title"),
                     Theme.Body(TextKey("fame.description")).Wrapping()
                 )
             )
             .Floating()
+            .With(new BaseDisplayFrame { closeButton = close })
             .Inactive();
 }

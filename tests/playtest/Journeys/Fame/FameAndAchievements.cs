@@ -59,6 +59,13 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Shot("description");
         player.Tap("CloseButton");
         player.SeeGone("What fame is");
+        // The back key puts the description away, and leaves the track where it is.
+        player.Tap("InfoButton");
+        player.See("What fame is");
+        player.Press(Key.Escape);
+        player.SeeGone("What fame is");
+        player.Wait(1);
+        player.SeeView<FameView>();
 
         // Level 1 gives a chest, which opens on the reward screen and leads back here.
         player.Tap("ClaimFameButton");
