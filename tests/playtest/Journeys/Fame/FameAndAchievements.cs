@@ -173,6 +173,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.SeeView<AchievementView>();
         player.Server.Game.Run(realm => realm.Get<AchievementCounters>().Add(me, Counter.WeaponUpgrades, 2));
         player.WaitUntil(() => GunOil().collectHint.IsActive, what: "the achievement's reward to collect");
+        player.WaitUntil(() => GunOil().reward.Node.LocalScale.X > 1.1f, what: "the reward to collect pulsing");
         player.Wait(2);
         player.Check(!UserNotification.IsShowing, "no banner over the feats");
         player.Shot("achievements");
@@ -191,7 +192,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
 
         player.Tap("AchievementsButton");
         player.SeeView<AchievementView>();
-        player.Wait(1);
+        player.WaitUntil(() => GunOil().reward.Node.LocalScale.X > 1.1f, what: "the reward pulsing again");
         player.Tap(GunOil().claimRewardButton.Node);
         Reveal(player);
         player.SeeView<AchievementView>();
