@@ -3,6 +3,7 @@ using Brask.GameData.Bikes;
 using Brask.Server.Payment;
 using Brask.Server.Profiles;
 using Brask.Shared.Bikes;
+using Brask.Views.AvatarPage;
 using Brask.Views.Customizer;
 using Brask.Views.Customizer.Modes.Shop;
 using Brask.Views.HomeDistrict;
@@ -14,7 +15,7 @@ namespace Brask.Playtest.Journeys;
 /// <summary>
 /// Into the garage from its building: a tank bought from its tile, a decal tried on and paid for on the way to the
 /// photo mode, an owned part swapped back in without a word, the backdrops and the clear screen; the district's bike
-/// then wears it all, and the garage opens again in its lobby.
+/// then wears it all, the garage opens again in its lobby, and the avatar page's garage button leads there and back.
 /// </summary>
 public sealed class GarageVisit() : Journey("garage")
 {
@@ -49,11 +50,33 @@ public sealed class GarageVisit() : Journey("garage")
         LeaveWithoutPaying(player);
         player.Wait(1);
         player.Check(!DistrictBikeParts().SetEquals(districtBike), "the district's bike to wear the new parts");
+        // The parts bought reach a feat, which the district announces.
+        player.TapThroughPanels(1);
+        player.Wait(1);
         player.Shot("district");
 
         OpenGarage(player);
         player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage to open in its lobby");
         player.Check(player.Sees("EditButton") && player.Sees("TopBar"), "its interface back after the photo mode");
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+
+        ThroughTheAvatarPage(player);
+    }
+
+    /// <summary>The avatar page's garage button opens the garage, whose back button returns to the page.</summary>
+    private static void ThroughTheAvatarPage(Player player)
+    {
+        player.Tap("ProfileButton");
+        player.SeeView<AvatarPageView>();
+        player.Tap("GarageButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1.5f);
+        player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage to open in its lobby");
+        player.Shot("from-avatar-page");
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        player.Check(!ViewUtility.IsActiveAndLoaded<CustomizerView>(), "the garage left behind");
     }
 
     private static void OpenGarage(Player player)
@@ -123,6 +146,7 @@ public sealed class GarageVisit() : Journey("garage")
         var tokens = Tokens(player);
         player.Tap("PhotoButton");
         player.See("Buy what you are trying on?");
+        player.Wait(1);
         player.Shot("purchase-dialog");
         player.Tap("Confirm");
         player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Photo, what: "the photo mode");
