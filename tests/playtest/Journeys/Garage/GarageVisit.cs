@@ -5,6 +5,7 @@ using Brask.Server.Profiles;
 using Brask.Shared.Bikes;
 using Brask.Views.AvatarPage;
 using Brask.Views.Customizer;
+using Brask.Views.Customizer.Cam;
 using Brask.Views.Customizer.Modes.Shop;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PaymentShop;
@@ -113,6 +114,22 @@ public sealed class GarageVisit() : Journey("garage")
         player.Wait(0.5f);
         player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the flames to be tried on");
         player.Shot("decal-tried-on");
+
+        // The zoom button steps back to the free camera with the panel still open, and then in again.
+        var cameras = Controller().editMode.cameraController;
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Check(
+            cameras.ActiveCamController == cameras.defaultCameraController && player.Sees("ShopContent"),
+            "the free camera, with the panel open"
+        );
+        player.Shot("zoomed-out");
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Check(
+            cameras.ActiveCamController is CustomizerSlotCameraController { BikePartSlot: BikePartSlot.SlotTank },
+            "the tank's close-up again"
+        );
 
         // Tapping the bike's surroundings puts the panel away, and the slot buttons return.
         player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
