@@ -217,6 +217,7 @@ public sealed class GarageVisit() : Journey("garage")
         );
         EnterEditMode(player);
         OpenSlot(player, "SlotSeatButton");
+        player.Shot("seat-parts");
         player.Tap(Tile(DefaultSeat).Node);
         player.Tap("EditButton");
         player.WaitUntil(() => Bike(player).Seat.ItemId == DefaultSeat, what: "the first seat saved");
@@ -230,6 +231,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens = 5);
         EnterEditMode(player);
         OpenSlot(player, "SlotEngineButton");
+        player.Shot("engine-parts");
         var engine = Tile(BlownEngine);
         player.Check(!engine.Data!.Affordable, "the engine to be out of reach");
         player.Tap(engine.Node);
