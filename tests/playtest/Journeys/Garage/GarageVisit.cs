@@ -37,9 +37,17 @@ public sealed class GarageVisit() : Journey("garage")
         var districtBike = DistrictBikeParts();
         OpenGarage(player);
         player.Shot("lobby");
+        LeaveTheEditModeBeforeItsCameraArrives(player);
 
         EnterEditMode(player);
         player.Shot("slots");
+        // With the panel shut, a tap on the stage leaves the slot buttons as they are, rather than bringing them in again.
+        player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
+        player.Wait(0.1f);
+        player.Check(
+            Controller().editMode.slotSelector.displays.All(display => display.Button.canvasGroup.Alpha >= 0.999f),
+            "a tap on the stage with the panel shut to change nothing"
+        );
 
         BuyATankFromItsTile(player);
         TryOnADecal(player);
@@ -86,6 +94,20 @@ public sealed class GarageVisit() : Journey("garage")
         player.Tap("EnterButton");
         player.SeeView<CustomizerView>();
         player.Wait(1.5f);
+    }
+
+    /// <summary>The slot buttons wait for the overview camera, and a blend that is cut short never brings them.</summary>
+    private static void LeaveTheEditModeBeforeItsCameraArrives(Player player)
+    {
+        player.Tap("EditButton");
+        player.Wait(0.1f);
+        player.Tap("EditButton");
+        player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "the lobby");
+        player.Wait(2);
+        player.Check(
+            Controller().editMode.slotSelector.displays.All(display => !display.Button.Node.IsActive),
+            "no slot buttons after the edit mode is left early"
+        );
     }
 
     private void BuyATankFromItsTile(Player player)
