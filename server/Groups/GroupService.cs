@@ -219,7 +219,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         var name = ValidName(request.Name);
         if (name == group.Name)
             return new ChangeNameResult();
-        if (Directory.IsNameTaken(name))
+        if (Directory.IsNameTaken(name, group.GroupId))
             return new ChangeNameResult { IsTaken = true };
         group.Name = name;
         return new ChangeNameResult();

@@ -108,6 +108,13 @@ public sealed class GroupServiceTests : IDisposable
                 .Send<ChangeNameResult>(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Porch Dogs" })
                 .IsTaken
         );
+        // A club may change the case of its own name: the name it holds is no other club's.
+        Assert.False(
+            _founder
+                .Send<ChangeNameResult>(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "NIGHT riders" })
+                .IsTaken
+        );
+        Assert.Equal("NIGHT riders", _founder.Model<GroupServerModel>().Name);
         _founder.Send(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Day Riders" });
         _founder.Send(
             ClientRequestType.ChangeLogo,
