@@ -143,6 +143,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.That(StrengthOf(accountId) >= group.MinCrewStrength, "the crew is too weak for this group");
         Directory.Admit(group, accountId, GroupRankType.Hangaround, Now);
         Get<GroupLife>().Follow(group.GroupId);
+        Get<GroupLife>().Admitted(group.GroupId, accountId);
         PostEvent(
             GroupChannels.Inbox + group.GroupId,
             ServerEventType.NewHangaroundEvent,
@@ -196,6 +197,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.Valid(Enum.IsDefined(request.NewRank), "no such rank");
         Require.That(target.Rank < own.Rank && request.NewRank < own.Rank, "may only rank below their own");
         Get<GroupLife>().Promote(group, target.AccountId, request.NewRank);
+        Get<GroupLife>().RankedByHand(group.GroupId, target.AccountId);
     }
 
     /// <summary>The caller's group, their own entry and that of another member of it.</summary>

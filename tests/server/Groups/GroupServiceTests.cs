@@ -98,6 +98,30 @@ public sealed class GroupServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_rank_that_an_officer_has_set_is_not_raised_again_by_time_until_the_rider_comes_back()
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var groupId = _founder.Model<GroupServerModel>().GroupId;
+        var rider = _server.NewPlayer();
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        _server.Advance(GroupLife.ToMember);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+
+        rider.Send(ClientRequestType.LeaveGroup, new LeaveGroupRequest());
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        _server.Advance(GroupLife.ToMember);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+    }
+
+    [Fact]
     public void The_editors_change_the_card_and_a_taken_name_is_reported_without_a_change()
     {
         BuildClubhouse(_founder);
