@@ -55,12 +55,22 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         );
         Handle<GetChatHistoryRequest>(
             ClientRequestType.GetChatHistory,
-            (accountId, _) => new GetChatHistoryResult { ChatMessages = { History(accountId, GroupChannels.Chat) } }
+            (accountId, _) =>
+                new GetChatHistoryResult
+                {
+                    ChatMessages = { History(accountId, GroupChannels.Chat, permissions => permissions.Chat) },
+                }
         );
         Handle<GetMemberChatHistoryRequest>(
             ClientRequestType.GetMemberChatHistory,
             (accountId, _) =>
-                new GetMemberChatHistoryResult { ChatMessages = { History(accountId, GroupChannels.MemberChat) } }
+                new GetMemberChatHistoryResult
+                {
+                    ChatMessages =
+                    {
+                        History(accountId, GroupChannels.MemberChat, permissions => permissions.MemberChat),
+                    },
+                }
         );
     }
 
@@ -261,9 +271,11 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Get<ChatLog>().Write(prefix + group.GroupId, accountId, ChatLog.Clean(text));
     }
 
-    private IEnumerable<ChatMessageEvent> History(string accountId, string prefix)
+    /// <summary>Read by the same right as the chat's channel, so that the officers' talk stays theirs.</summary>
+    private IEnumerable<ChatMessageEvent> History(string accountId, string prefix, Func<RankPermissions, bool> allows)
     {
         var group = Directory.GroupOf(accountId) ?? throw Refusal.Precondition("not in a group");
+        Require.That(allows(Directory.PermissionsIn(group.GroupId, accountId)), "may not read this chat");
         return Get<ChatLog>()
             .Read(prefix + group.GroupId)
             .Select(message => new ChatMessageEvent

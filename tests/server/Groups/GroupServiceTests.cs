@@ -61,6 +61,10 @@ public sealed class GroupServiceTests : IDisposable
 
         rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
         rider.Refused(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        // A hangaround reads the club's chat, but not the officers'.
+        rider.Send(ClientRequestType.GetChatHistory, new GetChatHistoryRequest());
+        rider.Refused(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
+        _founder.Send(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
         rider.Refused(ClientRequestType.KickMember, new KickMemberRequest { AccountId = _founder.AccountId });
         _founder.Refused(
             ClientRequestType.ChangeMemberRank,
