@@ -80,6 +80,13 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Wait(1);
         player.Shot("inspect");
 
+        // The president's name opens his profile, and back is the same club's page.
+        player.Tap("MemberName");
+        player.SeeView<PlayerProfileView>();
+        player.Tap("BackButton");
+        player.SeeView<GroupProfilePageView>();
+        player.See(club);
+
         player.Tap("JoinButton");
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == club);
