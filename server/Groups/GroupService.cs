@@ -314,9 +314,12 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
 
         // The model is the card under the same field numbers, with one more field for each member.
         var model = GroupServerModel.Parser.ParseFrom(Directory.CardOf(group).ToByteString());
+        // Who else is online is told only to the ranks that may see it.
+        var seesOthers = Directory.PermissionsIn(group.GroupId, accountId).SeeOnlineStatus;
         foreach (var member in model.Members)
             member.Online =
-                Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) ?? member.AccountId == accountId;
+                member.AccountId == accountId
+                || (seesOthers && Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) == true);
         return model;
     }
 }

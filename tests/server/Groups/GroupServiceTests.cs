@@ -102,6 +102,34 @@ public sealed class GroupServiceTests : IDisposable
     }
 
     [Fact]
+    public void Only_ranks_that_may_see_who_is_online_are_told()
+    {
+        var rider = _server.NewPlayer();
+        var (open, online) = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var riders = realm.Get<Population.SimulatedPlayers>();
+            var group = directory
+                .Ids.Select(id => directory.Find(id)!)
+                .First(card =>
+                    card.MinCrewStrength <= 1
+                    && card.Members.Count < GroupRules.MaxMembers
+                    && card.Members.Any(member => riders.Find(member.AccountId)?.IsOnline(realm.Clock.Now) == true)
+                );
+            return (
+                group.GroupId,
+                group.Members.First(member => riders.Find(member.AccountId)!.IsOnline(realm.Clock.Now)).AccountId
+            );
+        });
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = open });
+
+        var members = rider.Model<GroupServerModel>().Members;
+        Assert.All(members, member => Assert.Equal(member.AccountId == rider.AccountId, member.Online));
+        _server.Run(realm => realm.Get<GroupDirectory>().SetRank(rider.AccountId, GroupRankType.Prospect));
+        Assert.Contains(rider.Model<GroupServerModel>().Members, member => member.AccountId == online && member.Online);
+    }
+
+    [Fact]
     public void A_rank_that_an_officer_has_set_is_not_raised_again_by_time_until_the_rider_comes_back()
     {
         BuildClubhouse(_founder);
