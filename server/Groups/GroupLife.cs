@@ -126,10 +126,13 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
             Now + EventLifetime
         );
 
-    /// <summary>An officer has set this member's rank; time does not undo a demotion.</summary>
-    public void RankedByHand(string groupId, string accountId)
+    /// <summary>An officer has set this member's rank. Time does not undo a demotion; after a promotion it goes on.</summary>
+    public void RankedByHand(string groupId, string accountId, bool demoted)
     {
-        if (_lively.Value.Groups.GetValueOrDefault(groupId) is { } life && !life.RankedByHand.Contains(accountId))
+        if (_lively.Value.Groups.GetValueOrDefault(groupId) is not { } life)
+            return;
+        life.RankedByHand.Remove(accountId);
+        if (demoted)
             life.RankedByHand.Add(accountId);
     }
 

@@ -130,7 +130,7 @@ public sealed class GroupServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_rank_that_an_officer_has_set_is_not_raised_again_by_time_until_the_rider_comes_back()
+    public void A_demotion_by_an_officer_is_not_undone_by_time_until_the_rider_comes_back()
     {
         BuildClubhouse(_founder);
         _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
@@ -146,7 +146,18 @@ public sealed class GroupServiceTests : IDisposable
         );
         _server.Advance(GroupLife.ArrivalInterval);
         Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        // A promotion by hand lets time take him on from there.
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Prospect }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
 
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
         rider.Send(ClientRequestType.LeaveGroup, new LeaveGroupRequest());
         rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
         _server.Advance(GroupLife.ToMember);

@@ -131,6 +131,7 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Type(rant);
         player.Press(Key.Enter);
         player.WaitUntil(() => UserNotification.IsShowing);
+        player.Wait(0.5f);
         player.Shot("refused");
         player.Tap("Okay");
         player.WaitUntil(() => ChatField().Text == rant.Trim(), what: "the refused line back in the field");
