@@ -86,7 +86,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<HolidayView, HomeDistrictView>("mode.holiday", Icons.Holiday);
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
-        scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
+        scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
         scenes.RegisterStandIn<CampaignView, ActivityHubView>("mode.campaign", Icons.Campaign);
         scenes.RegisterStandIn<HuntOverviewView, ActivityHubView>("mode.hunt", Icons.Hunt);
         scenes.RegisterStandIn<GroupOverviewView, HomeDistrictView>("mode.group", Icons.Group);

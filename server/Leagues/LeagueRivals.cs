@@ -68,8 +68,14 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
             : rider.Progress > 0.5 ? GameWire.ItemQuality.Rare
             : GameWire.ItemQuality.Common;
         var size = 3 + (int)(rider.Progress * (Squad.MaxSize - 3 + 0.99));
-        var avatar = Fighter.Armed(Cast.Avatar, level, quality) with { Appearance = SimulatedCards.AppearanceOf(rider) };
-        var recruits = Recruits.All.OrderBy(_ => dice.Next()).Take(size - 1).Select(recruit => Fighter.Armed(recruit, level, quality));
+        var avatar = Fighter.Armed(Cast.Avatar, level, quality) with
+        {
+            Appearance = SimulatedCards.AppearanceOf(rider),
+        };
+        var recruits = Recruits
+            .All.OrderBy(_ => dice.Next())
+            .Take(size - 1)
+            .Select(recruit => Fighter.Armed(recruit, level, quality));
 
         var opponent = new BattleWire.Opponent
         {

@@ -60,11 +60,19 @@ internal sealed class LeagueService(Realm realm)
         Handle<ChangeOpponentsRequest>(ClientRequestType.ChangeOpponents, ChangeOpponents);
         Handle<ClaimEntryRewardRequest>(
             ClientRequestType.ClaimEntryReward,
-            (id, _) => new ClaimEntryRewardResult { Reward = Claim(id, progress => progress.EntryReward, progress => progress.EntryReward = null) }
+            (id, _) =>
+                new ClaimEntryRewardResult
+                {
+                    Reward = Claim(id, progress => progress.EntryReward, progress => progress.EntryReward = null),
+                }
         );
         Handle<ClaimHofRewardRequest>(
             ClientRequestType.ClaimHofReward,
-            (id, _) => new ClaimHofRewardResult { Reward = Claim(id, progress => progress.HofReward, progress => progress.HofReward = null) }
+            (id, _) =>
+                new ClaimHofRewardResult
+                {
+                    Reward = Claim(id, progress => progress.HofReward, progress => progress.HofReward = null),
+                }
         );
         Confirm<MarkSeasonSeenRequest, MarkSeasonSeenResult>(
             ClientRequestType.MarkSeasonSeen,
@@ -99,7 +107,10 @@ internal sealed class LeagueService(Realm realm)
                 Old = previous,
             }
         );
-        _opponents.Put(accountId, new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, new HashSet<string>()) } });
+        _opponents.Put(
+            accountId,
+            new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, new HashSet<string>()) } }
+        );
     }
 
     /// <summary>Adds to a player's points in the running season, and moves them up the ladder when they reach a league.</summary>
@@ -128,7 +139,10 @@ internal sealed class LeagueService(Realm realm)
     protected override void OnSeasonEnded(SeasonDates season)
     {
         var everybody = Standings(season, league: null).Page(LeagueScoring.HallOfFameSize, 0);
-        _halls.Put(season.Id, new GetSeasonHofResult { Hof = { everybody.Select(standing => ToEntry(standing, season)) } });
+        _halls.Put(
+            season.Id,
+            new GetSeasonHofResult { Hof = { everybody.Select(standing => ToEntry(standing, season)) } }
+        );
 
         var overall = Standings(season, league: null);
         foreach (var accountId in Roster.AccountIds)
@@ -190,7 +204,7 @@ internal sealed class LeagueService(Realm realm)
         };
     }
 
-    private GetRankResult RankOf(string accountId)
+    public GetRankResult RankOf(string accountId)
     {
         var league = _progress.Find(accountId)?.LeagueIndex ?? 0;
         return new GetRankResult { LeagueIndex = league, Rank = Standings(league).Of(accountId).Rank };
@@ -224,7 +238,10 @@ internal sealed class LeagueService(Realm realm)
 
         // Whoever has just been fought makes way for somebody new.
         var fought = _opponents.Get(accountId).Opponents.Select(rival => rival.AccountId).ToHashSet();
-        _opponents.Put(accountId, new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, fought) } });
+        _opponents.Put(
+            accountId,
+            new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, fought) } }
+        );
         return new StartBattleResult
         {
             Battle = battle,
@@ -242,7 +259,10 @@ internal sealed class LeagueService(Realm realm)
         Get<Wallets>().PayCoins(accountId, price, request.Coins);
 
         var current = opponents.Opponents.Select(rival => rival.AccountId).ToHashSet();
-        _opponents.Put(accountId, new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, current) } });
+        _opponents.Put(
+            accountId,
+            new OpponentsServerModel { Opponents = { Get<LeagueRivals>().Draw(accountId, current) } }
+        );
         progress.DtLastOpponentRefresh = Now.ToWire();
         return new ChangeOpponentsResult();
     }
@@ -279,7 +299,11 @@ internal sealed class LeagueService(Realm realm)
 
     /// <summary>Everybody of one league in a season, or of all of them.</summary>
     private Ranking Standings(SeasonDates season, int? league) =>
-        new(Scores(season).Where(score => league is null || score.League == league).Select(score => (score.Id, score.Points)));
+        new(
+            Scores(season)
+                .Where(score => league is null || score.League == league)
+                .Select(score => (score.Id, score.Points))
+        );
 
     private IEnumerable<(string Id, int Points, int League)> Scores(SeasonDates season)
     {

@@ -32,14 +32,21 @@ public sealed class LeagueTests : IDisposable
     public void A_battle_moves_the_points_and_the_rank_and_brings_three_new_opponents()
     {
         Assert.Equal(
-            [OpponentDifficulty.DifficultyEasy, OpponentDifficulty.DifficultyModerate, OpponentDifficulty.DifficultyHard],
+            [
+                OpponentDifficulty.DifficultyEasy,
+                OpponentDifficulty.DifficultyModerate,
+                OpponentDifficulty.DifficultyHard,
+            ],
             Opponents.Select(opponent => opponent.Difficulty)
         );
         var before = Opponents.Select(opponent => opponent.AccountId).ToList();
         var rankBefore = MyRank();
         var hard = Opponents[2];
         var lineUp = _player
-            .Send<AutoAssignmentResult>(Kind.AutoAssignment, new AutoAssignmentRequest { OpponentAccountId = hard.AccountId })
+            .Send<AutoAssignmentResult>(
+                Kind.AutoAssignment,
+                new AutoAssignmentRequest { OpponentAccountId = hard.AccountId }
+            )
             .Positions;
 
         var result = _player.Send<StartBattleResult>(
@@ -49,12 +56,18 @@ public sealed class LeagueTests : IDisposable
 
         var won = result.Battle.Winner == result.Battle.Role;
         Assert.Equal(won ? hard.PointsToEarn : 0, result.Points);
-        Assert.Equal((won ? 1 : 0, won ? 0 : 1, Math.Max(0, result.Points)), (Progress.Won, Progress.Lost, Progress.Points));
+        Assert.Equal(
+            (won ? 1 : 0, won ? 0 : 1, Math.Max(0, result.Points)),
+            (Progress.Won, Progress.Lost, Progress.Points)
+        );
         if (won)
             Assert.True(MyRank() < rankBefore, "a win to pass somebody in the first league");
         Assert.Equal(3, Opponents.Count);
         Assert.Empty(Opponents.Select(opponent => opponent.AccountId).Intersect(before));
-        _player.Refused(Kind.StartBattle, new StartBattleRequest { OpponentAccountId = hard.AccountId, Chars = { lineUp } });
+        _player.Refused(
+            Kind.StartBattle,
+            new StartBattleRequest { OpponentAccountId = hard.AccountId, Chars = { lineUp } }
+        );
     }
 
     [Fact]
@@ -103,16 +116,24 @@ public sealed class LeagueTests : IDisposable
         var seasonId = Progress.SeasonId;
         // A season's hall of fame counts only those who fought.
         var lineUp = _player
-            .Send<AutoAssignmentResult>(Kind.AutoAssignment, new AutoAssignmentRequest { OpponentAccountId = Opponents[0].AccountId })
+            .Send<AutoAssignmentResult>(
+                Kind.AutoAssignment,
+                new AutoAssignmentRequest { OpponentAccountId = Opponents[0].AccountId }
+            )
             .Positions;
-        _player.Send(Kind.StartBattle, new StartBattleRequest { OpponentAccountId = Opponents[0].AccountId, Chars = { lineUp } });
+        _player.Send(
+            Kind.StartBattle,
+            new StartBattleRequest { OpponentAccountId = Opponents[0].AccountId, Chars = { lineUp } }
+        );
 
         _server.Advance(ToSeasonEnd);
 
         var season = _player.Model<SeasonServerModel>();
         Assert.Equal(SeasonStatus.Ended, season.CurrentSeason.Status);
         Assert.Empty(Opponents);
-        var hof = _player.Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = seasonId }).Hof;
+        var hof = _player
+            .Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = seasonId })
+            .Hof;
         Assert.Equal(LeagueScoring.HallOfFameSize, hof.Count);
         Assert.Equal(_player.AccountId, hof[0].AccountId);
         Assert.Equal(LeagueRules.HallOfFameRewards[0], Progress.HofReward);

@@ -1,0 +1,793 @@
+using Brask.Art;
+using Brask.Art.Particles;
+using Brask.Shared;
+using Brask.Shared.BattleDisplays;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Frames.UnitFrames;
+using Brask.Shared.Groups;
+using Brask.Shared.LeagueDomination;
+using Brask.Shared.PageableContent;
+using Brask.Shared.PvP_UI;
+using Brask.Shared.Rewards;
+using Brask.Shared.Transitions;
+using Brask.Views.League.EntryRewards;
+using Brask.Views.League.Opponents;
+using Brask.Views.League.Season;
+using Brask.Views.League.SeasonDisplay;
+using RankingRow = Brask.Shared.LeagueDomination.RankingEntry;
+
+namespace Brask.Views.League;
+
+internal static class LeagueLayout
+{
+    private const float SideWidth = 560;
+    private const float StripRowHeight = 64;
+    private const int StripRows = 5;
+    private const float ListRowHeight = 72;
+    private const float BadgeSize = 96;
+    private const float FooterHeight = 84;
+    private const int HallOfFameSlots = 3;
+
+    private static readonly Color[] DifficultyColors =
+    [
+        Colors.DefaultPositive,
+        Colors.StandardOrange,
+        Colors.DefaultNegative,
+    ];
+
+    public static Node Build()
+    {
+        var pages = Pages(out var pageParts);
+        var overlay = Overlay(out var pager, pages);
+
+        var opponents = Opponents(out var opponentContent, out var changeButton);
+        var season = SeasonContent(out var seasonContent);
+        var widget = SeasonWidget(out var widgetController, seasonContent);
+        var strip = Strip(out var stripParts);
+        var entryRewards = EntryRewardsBox(out var entryParts);
+        var footer = FooterStrip(out var footerComponent, pager);
+
+        var transitions = new LeagueTransitions
+        {
+            counterTextGraphic = entryParts.Title,
+            counterTextRtx = (UiNode)entryParts.Title.Node,
+            rewardsRtx = entryParts.Rewards,
+            rankingListComp = stripParts.Backing,
+            imageGraphicNewLeague = stripParts.NewBadge.Image,
+            imageGraphicOldLeague = stripParts.OldBadge.Image,
+            textGraphicNewLeague = stripParts.NewBadge.Name,
+            textGraphicOldLeague = stripParts.OldBadge.Name,
+            newLeagueRtx = stripParts.NewBadge.Node,
+            oldLeagueRtx = stripParts.OldBadge.Node,
+            playerEntryRtx = (UiNode)stripParts.PlayerRow.Node,
+            viewportRtx = stripParts.Viewport,
+            shiny = stripParts.NewBadge.Shine,
+        };
+        var entryController = new EntryRewardsWidgetController
+        {
+            titleText = entryParts.Title,
+            subtitleText = entryParts.Subtitle,
+            countdown = entryParts.Countdown,
+            rewardContainerTx = entryParts.Rewards,
+            openPagesButton = entryParts.OpenPages,
+            pagingController = pager,
+            transitions = transitions,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        var rewardDisplay = RewardDisplayLayout.Build(out var display);
+
+        var side = Ui.Column(Spacing.Medium, widget, strip.Grow(), entryRewards).Dock(Side.Left, SideWidth);
+        var main = Ui.Node(
+                "Contents",
+                Theme
+                    .Subheading(TextKey("rankedbattle.seasonover"))
+                    .Centered()
+                    .Tinted(Colors.DefaultNegative)
+                    .Named("SeasonOver")
+                    .Dock(Side.Top, 40)
+                    .As(out var seasonOver),
+                opponents.Inset(top: 48),
+                season.Inset(top: 48)
+            )
+            .Inset(left: SideWidth + Spacing.Large);
+        var content = Ui.Node(
+            "League",
+            Ui.Node("Body", side, main).Inset(bottom: FooterHeight + Spacing.Medium),
+            footer.Dock(Side.Bottom, FooterHeight),
+            overlay,
+            rewardDisplay
+        );
+        var screen = TopBarLayout
+            .Screen(
+                nameof(LeagueView),
+                out var topBar,
+                TopBarParts.Back | TopBarParts.Home | TopBarParts.Wares | TopBarParts.Coins | TopBarParts.CoinButton,
+                TextKey("mode.league"),
+                content
+            )
+            .Out(out WareDisplay wares)
+            .Animated(out var animator);
+
+        var controller = new LeagueController
+        {
+            topBar = topBar,
+            seasonOverText = seasonOver,
+            seasonWidget = widgetController,
+            opponentContent = opponentContent,
+            seasonContent = seasonContent,
+            pagingController = pager,
+            seasonStartEntryPageRtx = pageParts.StartEntry,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        var rankingScroller = new RankingScroller
+        {
+            playerEntry = stripParts.PlayerRow,
+            rewardDisplay = display,
+            wareDisplay = wares,
+        };
+        stripParts.List.transitions = transitions;
+        stripParts.List.playerEntry = stripParts.PlayerRow;
+        stripParts.List.newLeagueIcon = stripParts.NewBadge.Image;
+        stripParts.List.oldLeagueIcon = stripParts.OldBadge.Image;
+        stripParts.List.newLeagueName = stripParts.NewBadge.Name;
+        stripParts.List.oldLeagueName = stripParts.OldBadge.Name;
+        stripParts.List.rewardDisplay = display;
+        stripParts.List.scroller = rankingScroller;
+        stripParts.List.entryRewardsController = entryController;
+
+        // The footer's object holds the strip that it hides, so that it keeps listening.
+        var footerController = new LeagueFooterController
+        {
+            footer = footerComponent,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+        };
+        _ = changeButton;
+        return screen.With(
+            controller,
+            footerController,
+            transitions,
+            rankingScroller,
+            entryController,
+            new LeagueView { viewAnimator = animator, controller = controller }
+        );
+    }
+
+    private static UiNode SeasonWidget(out LeagueSeasonWidgetController controller, LeagueSeasonContent content)
+    {
+        var node = Theme
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    Ui.Icon(out var icon, BadgeSize, Icons.League),
+                    Theme.Heading(out var name).Ellipsis().Grow(),
+                    Theme
+                        .SecondaryButton(
+                            out var info,
+                            TextKey("rankedbattle.seasoninfo"),
+                            Icons.Ranking,
+                            ButtonSize.Small
+                        )
+                        .Named("LeagueSeasonButton")
+                )
+            )
+            .Named("LeagueSeasonWidget")
+            .Height(BadgeSize + Spacing.Large * 2);
+        controller = new LeagueSeasonWidgetController
+        {
+            infoButton = info,
+            seasonContent = content,
+            leagueName = name,
+            leagueIcon = icon,
+        };
+        return node.With(controller);
+    }
+
+    private sealed record BadgeParts(UiNode Node, Image Image, Label Name, Shine Shine);
+
+    private sealed record StripParts(
+        LeagueSeasonRankingScroller List,
+        RankingRow PlayerRow,
+        UiNode Viewport,
+        Graphic Backing,
+        BadgeParts NewBadge,
+        BadgeParts OldBadge
+    );
+
+    private static UiNode Strip(out StripParts parts)
+    {
+        var rows = new SeasonRankList();
+        var list = new LeagueSeasonRankingScroller
+        {
+            list = rows,
+            transitions = null!,
+            playerEntry = null!,
+            newLeagueIcon = null!,
+            oldLeagueIcon = null!,
+            newLeagueName = null!,
+            oldLeagueName = null!,
+            rewardDisplay = null!,
+            scroller = null!,
+            entryRewardsController = null!,
+        };
+        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
+        // The rows sit in a viewport of their own, which the promotion moves and hides without stopping the strip.
+        var viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area());
+        var playerRow = StripRow(out var playerEntry, isPlayer: true)
+            .Named("PlayerRow")
+            .Floating()
+            .Dock(Side.Top, StripRowHeight);
+        var node = Theme
+            .Panel(
+                "LeagueStrip",
+                Ui.Node(
+                        "StripArea",
+                        Ui.Draw(backing).Floating().Area(),
+                        viewport,
+                        playerRow.Inactive(),
+                        Badge(out var newBadge, "NewLeague"),
+                        Badge(out var oldBadge, "OldLeague")
+                    )
+                    .Clipped()
+                    .Height(StripRowHeight * StripRows)
+            )
+            .Named("LeagueStrip")
+            .With(list);
+        parts = new StripParts(list, playerEntry, viewport, backing, newBadge, oldBadge);
+        return node;
+    }
+
+    private static UiNode Badge(out BadgeParts parts, string name)
+    {
+        var shine = new Shine();
+        var node = Ui.Column(
+                Spacing.Small,
+                Ui.Icon(out var image, BadgeSize * 1.6f).With(shine),
+                Theme.Heading(out var label).Centered().Outlined()
+            )
+            .Named(name)
+            .Align(Anchor.Center)
+            .Floating()
+            .Area();
+        parts = new BadgeParts(node, image, label, shine);
+        return node.Inactive();
+    }
+
+    private static UiNode StripRow(out RankingRow entry, bool isPlayer = false)
+    {
+        var shine = new Shine();
+        var row = Theme
+            .ListRow(
+                Ui.Box(
+                        isPlayer ? Theme.AccentColor.WithAlpha(0.5f) : Colors.FullWhite.WithAlpha(0),
+                        Theme.SmallCornerRadius
+                    )
+                    .Floating()
+                    .Area(),
+                Theme.Number(out var rank).Width(RankingRowsWidth),
+                Theme.Subheading(out var name).Ellipsis().Grow()
+            )
+            .With(shine);
+        return row.With(
+            new RankingRow
+            {
+                rankText = rank,
+                nameText = name,
+                shiny = shine,
+            },
+            out entry
+        );
+    }
+
+    private const float RankingRowsWidth = 96;
+
+    private sealed record EntryParts(
+        Label Title,
+        Label Subtitle,
+        Label Countdown,
+        UiNode Rewards,
+        ModularButton OpenPages
+    );
+
+    private static UiNode EntryRewardsBox(out EntryParts parts)
+    {
+        var node = Theme
+            .Card(
+                Ui.Column(
+                    Spacing.Small,
+                    Theme.Heading(out var title).Centered().Named("EntryRewardsTitle"),
+                    Theme.Note(out var subtitle).Centered(),
+                    Theme.Title(out var countdown).Centered().Named("NextSeasonCountdown"),
+                    RewardLayout.CardRow(out var rewards, places: 3).Height(220)
+                )
+            )
+            .Named("EntryRewards")
+            .Tappable(out var open)
+            .Height(360);
+        parts = new EntryParts(title, subtitle, countdown, rewards, open);
+        return node;
+    }
+
+    private static UiNode FooterStrip(out Footer footer, PagingController pager)
+    {
+        var node = Theme
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    Ui.Icon(Icons.Time, 48).Tinted(Theme.AccentColor).As(out var clock),
+                    Theme.Subheading(out var text).Tinted(Theme.MutedColor),
+                    Theme.Title(out var time).Named("SeasonCountdown"),
+                    Ui.Spacer(),
+                    Theme
+                        .SecondaryButton(out var open, TextKey("shared.rules"), Icons.Info, ButtonSize.Small)
+                        .Named("SeasonRulesButton")
+                )
+            )
+            .Named("SeasonFooter");
+        footer = new Footer
+        {
+            counterText = text,
+            counterTime = time,
+            openPagesButton = open,
+            clockImage = clock,
+            pagingController = pager,
+        };
+        return Ui.Node("Footer", node.With(footer).Area());
+    }
+
+    private static UiNode Opponents(out LeagueOpponentContent content, out ChangeOpponentButton change)
+    {
+        var cards = Enumerable
+            .Range(0, 3)
+            .Select(_ => OpponentCard(out var card).Out(out LeagueOpponentDisplayController _))
+            .ToList();
+        var displays = cards.Select(card => card.Find<LeagueOpponentDisplayController>()!).ToArray();
+        var changeNode = Theme
+            .SecondaryButton(out var buy, TextKey("rankedbattle.newopponents"), Icons.Refresh)
+            .Named("NewOpponentsButton")
+            .WithCost(out var amount, Icons.Coin)
+            .As(out var amountBg);
+        change = new ChangeOpponentButton
+        {
+            buyButton = buy,
+            amountText = amount,
+            timeText = null!,
+            amountBg = amount.Node,
+        };
+        var node = Ui.Column(
+                Spacing.Medium,
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Heading(out var title, TextKey("rankedbattle.opponents")),
+                        Ui.Spacer(),
+                        Theme.Note(out var time).RightAligned(),
+                        changeNode
+                    )
+                    .Height(Theme.ControlHeight),
+                Ui.Node(
+                        "Cards",
+                        Ui.Row(Spacing.Large, cards.Select(card => card.Grow())),
+                        Theme
+                            .Body(TextKey("rankedbattle.noopponents"))
+                            .Centered()
+                            .Named("NoOpponents")
+                            .At(Anchor.Center)
+                            .As(out var hint)
+                            .Inactive()
+                    )
+                    .Grow()
+            )
+            .Named("LeagueOpponents");
+        change.timeText = time;
+        _ = amountBg;
+        content = new LeagueOpponentContent
+        {
+            title = title,
+            opponentDisplays = displays,
+            noOpponentsHint = hint,
+        };
+        return node.With(content, change);
+    }
+
+    private static UiNode OpponentCard(out LeagueOpponentDisplayController controller)
+    {
+        var frames = new UF_MainFrame[5];
+        var frameNodes = Enumerable
+            .Range(0, frames.Length)
+            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.55f))
+            .ToList();
+        var tint = Ui.Image(out var overlay).Floating().Area();
+        var body = Theme
+            .Card(
+                Ui.Column(
+                    Spacing.Small,
+                    Ui.Row(
+                        Spacing.Small,
+                        Ui.Node("Logo", Ui.Icon(out var logo, 72, Icons.Group), GroupLogoUi.Build(out var patch, 72))
+                            .Size(72),
+                        Ui.Column(
+                                0,
+                                Theme.Note(out var group).Ellipsis(),
+                                Theme.Heading(out var name).Ellipsis().Tappable(out var profile).Named("OpponentName")
+                            )
+                            .Grow()
+                    ),
+                    Ui.Grid(3, new Vector2(90, 110), Spacing.Small, frameNodes).Grow(),
+                    Ui.Row(
+                            Spacing.Small,
+                            Ui.Icon(Icons.League, 48).As(out var pointsIcon),
+                            Theme.Number(out var points).Named("OpponentPoints")
+                        )
+                        .Align(Anchor.Center),
+                    Theme
+                        .PrimaryButton(out var fight, TextKey("rankedbattle.fight"), Icons.Battle)
+                        .Named("LeagueFightButton")
+                )
+            )
+            .Named("LeagueOpponent");
+        var display = new OpponentDisplay
+        {
+            groupName = group,
+            playerName = name,
+            groupPlaceholder = Icons.Group,
+            groupLogo = logo,
+            groupPatch = patch,
+            overlayTint = overlay,
+            tintTargets = [pointsIcon.Find<Image>()!],
+            opponentUnitFrames = frames,
+        };
+        controller = new LeagueOpponentDisplayController
+        {
+            opponentDisplay = display,
+            rankpointsAmount = points,
+            startBattleButton = fight,
+            profileButton = profile,
+            difficultyColors = DifficultyColors,
+        };
+        return Ui.Node("OpponentSlot", tint, body.Area()).With(display, controller);
+    }
+
+    private static UiNode SeasonContent(out LeagueSeasonContent content)
+    {
+        var tabs = Theme.Tabs(
+            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
+            Theme.Tab(out var seasonTab, TextKey("rankedbattle.leagues"), Icons.League).Named("LeaguesTab")
+        );
+        var rankingList = new LeagueRankingList();
+        var ladder = new LeagueSeasonList();
+        var header = Ui.Row(
+            Spacing.Medium,
+            Theme.Note(TextKey("rankedbattle.rank")).Width(RankingRowsWidth),
+            Theme.Note(TextKey("rankedbattle.player")).Grow(),
+            Theme.Note(TextKey("rankedbattle.club")).Width(260),
+            Theme.Note(TextKey("rankedbattle.lost")).Width(110).RightAligned(),
+            Theme.Note(TextKey("rankedbattle.won")).Width(110).RightAligned(),
+            Theme.Note(TextKey("rankedbattle.points")).Width(140).RightAligned()
+        );
+        var rankingNode = Ui.Column(
+                Spacing.Small,
+                header.Height(32).Padding(Spacing.Medium, 0),
+                Lists.Vertical(rankingList, ListRowHeight, RankingListRow).Grow()
+            )
+            .Named("LeagueRanking");
+        var ladderNode = Lists.Vertical(ladder, ListRowHeight + 24, LadderRow).Named("LeagueLadder");
+        var node = Theme
+            .Panel(
+                "LeagueSeason",
+                Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
+                    .Height(Theme.ControlHeight),
+                Theme.Well(rankingNode, ladderNode).Grow()
+            )
+            .Named("LeagueSeasonContent");
+        content = new LeagueSeasonContent
+        {
+            rankingTab = rankingTab,
+            seasonTab = seasonTab,
+            closeButton = close,
+            currentRankListGo = rankingNode,
+            currentRankList = rankingList,
+            seasonLeagueListGo = ladderNode,
+            seasonLeagueList = ladder,
+        };
+        return node.With(content).Inactive();
+    }
+
+    private static UiNode RankingListRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Theme.Number(out var rank).Width(RankingRowsWidth),
+                Theme.Subheading(out var name).Ellipsis().Tappable(out var profile).Grow(),
+                Theme.Body(out var group).Ellipsis().Tappable(out var groupButton).Width(260),
+                Theme.Number(out var lost).RightAligned().Width(110),
+                Theme.Number(out var won).RightAligned().Width(110),
+                Theme.Number(out var points).RightAligned().Width(140)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        return Ui.Node("RankingRow", background, row.Area())
+            .With(
+                new LeagueRankingListEntry
+                {
+                    playerRank = rank,
+                    playerName = name,
+                    playerMC = group,
+                    fightsLost = lost,
+                    fightsWon = won,
+                    playerPoints = points,
+                    background = back,
+                    profileButton = profile,
+                    groupProfileButton = groupButton,
+                }
+            );
+    }
+
+    private static UiNode LadderRow()
+    {
+        var background = Ui.Image(out var back).Floating().Area();
+        var row = Ui.Row(
+                Spacing.Medium,
+                Ui.Icon(out var badge, ListRowHeight),
+                Theme.Heading(out var name).Ellipsis().Grow(),
+                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.League, 32), Theme.Number(out var points)).Width(180),
+                Theme.Subheading(out var reward).Width(320),
+                Ui.Icon(out var eye, 40, Icons.Eye)
+            )
+            .Padding(Spacing.Medium, 0)
+            .Area();
+        return Ui.Node("LadderRow", background, row)
+            .Tappable(out var button)
+            .With(
+                new LeagueSeasonListEntry
+                {
+                    leagueImage = badge,
+                    leagueName = name,
+                    entryPoints = points,
+                    entryReward = reward,
+                    background = back,
+                    highlightGradient = UiArt.Glow,
+                    button = button,
+                    eyeImage = eye,
+                }
+            );
+    }
+
+    private sealed record PageParts(
+        UiNode StartEntry,
+        UiNode StartRules,
+        UiNode StartHof,
+        UiNode EndHof,
+        UiNode EndReward
+    );
+
+    private static UiNode[] Pages(out PageParts parts)
+    {
+        var entry = Page(
+            "SeasonStartEntry",
+            Theme.Display(out var entryTitle),
+            Theme.Subheading(out var entrySubtitle).Centered(),
+            Ui.Scroll(out var cardsScroll, Axis.Horizontal, Ui.Row(Spacing.Medium).Named("Cards").As(out var cardRow))
+                .Grow()
+        );
+        var entryList = new SeasonStartRewardList
+        {
+            cardTemplate = EntryCard,
+            container = cardRow,
+            scroller = cardsScroll,
+            transitions = new SeasonStartRewardListTransitions { container = cardRow, easeIn = Curves.EaseIn() },
+        };
+        entry.With(entryList);
+        entry.With(
+            new SeasonStartReward
+            {
+                title = entryTitle,
+                contentTitle = entrySubtitle,
+                list = entryList,
+            },
+            out SeasonStartReward startReward
+        );
+        entry.With(new SeasonStartRewardsLeague { seasonStartReward = startReward });
+
+        var rules = Page(
+            "SeasonStartRules",
+            Theme.Display(out var rulesTitle),
+            Theme.Subheading(out var rulesSubtitle).Centered(),
+            Theme.Body(out var rulesText).Wrapping().Grow()
+        );
+        rules.With(
+            new SeasonStartRules
+            {
+                rulesTitle = rulesTitle,
+                contentTitle = rulesSubtitle,
+                rulesText = rulesText,
+            },
+            out SeasonStartRules startRules
+        );
+        rules.With(new SeasonStartRulesLeague { seasonStartRules = startRules });
+
+        var hofRewards = Page(
+            "SeasonStartHof",
+            Theme.Display(out var hofTitle),
+            Ui.Scroll(Axis.Vertical, Ui.Column(Spacing.Small).Named("Places").As(out var places)).Grow()
+        );
+        hofRewards.With(
+            new SeasonStartHofRewards
+            {
+                title = hofTitle,
+                itemContainer = places,
+                listingTemplate = RewardLayout.Listing,
+            },
+            out SeasonStartHofRewards startHof
+        );
+        hofRewards.With(new SeasonStartHofRewardsLeague { seasonStartHofRewards = startHof });
+
+        var slots = Enumerable.Range(0, HallOfFameSlots).Select(slot => HallOfFameSlot(slot, out _)).ToList();
+        var hall = Page(
+            "SeasonEndHof",
+            Ui.Row(Spacing.Medium, Ui.Icon(out var highest, 80), Theme.Display(out var hallTitle)).Align(Anchor.Center),
+            Ui.Row(Spacing.Large, slots.Select(slot => slot.Node.Grow())).Grow()
+        );
+        hall.With(
+            new SeasonEndHallOfFame
+            {
+                title = hallTitle,
+                highestLeagueImage = highest,
+                hallOfFameUis = [.. slots.Select(slot => slot.Ui)],
+            },
+            out SeasonEndHallOfFame hallOfFame
+        );
+        hall.With(new SeasonEndHallOfFameLeague { hallOfFame = hallOfFame, highestLeagueSprite = Icons.Crown });
+
+        var reward = Page(
+            "SeasonEndReward",
+            Theme.Display(out var rewardTitle),
+            Ui.Node(
+                    "Card",
+                    Ui.Picture(out var portrait).Size(320).At(Anchor.Left, Spacing.Large, 0),
+                    Ui.Column(
+                            Spacing.Medium,
+                            Theme.Heading(out var congratulations).Wrapping().Centered(),
+                            ShakingRewardBoxLayout.Build(out var box, 200).Named("HofRewardBox"),
+                            Theme.Subheading(out var claimHint, TextKey("rankedbattle.claimyourreward")).Centered()
+                        )
+                        .Align(Anchor.Center)
+                        .Inset(left: 360)
+                )
+                .Grow()
+        );
+        reward.With(
+            new SeasonEndReward
+            {
+                title = rewardTitle,
+                contentTitle = congratulations,
+                claimYourRewardText = claimHint,
+                backgroundImage = portrait,
+                rewardBox = box,
+            },
+            out SeasonEndReward endReward
+        );
+        reward.With(new SeasonEndRewardLeague { seasonEndReward = endReward });
+
+        parts = new PageParts(entry, rules, hofRewards, hall, reward);
+        return [entry, rules, hofRewards, hall, reward];
+    }
+
+    private static (UiNode Node, SeasonEndHallOfFame.HallOfFameUi Ui) HallOfFameSlot(
+        int slot,
+        out HallOfFameRankingEntry entry
+    )
+    {
+        var node = Ui.Column(
+            Spacing.Small,
+            Ui.Picture(out var portrait).Grow(),
+            Theme.Heading(out var text).Centered().Ellipsis().Tappable(out var button).Named($"HallOfFame{slot + 1}")
+        );
+        node.With(
+            new HallOfFameRankingEntry
+            {
+                rankingText = text,
+                button = button,
+                displayRank = slot + 1,
+            },
+            out entry
+        );
+        return (node, new SeasonEndHallOfFame.HallOfFameUi(portrait, entry));
+    }
+
+    private static UiNode EntryCard()
+    {
+        var sparkle = new UiParticles(ParticlePresets.Sparkle(1.2f, 0.6f)) { Scale = 120 };
+        var frame = new Shape
+        {
+            Fill = Colors.FullWhite.WithAlpha(0),
+            EdgeWidth = 4,
+            EdgeColor = Colors.FullWhite,
+            CornerRadius = Theme.CornerRadius,
+        };
+        var node = Ui.Node(
+                "EntryRewardCard",
+                Ui.Image(out var background).Floating().Area(),
+                Ui.Draw(frame).Floating().Area(),
+                Ui.Column(
+                        Spacing.Small,
+                        Ui.Icon(out var leagueIcon, 96).At(Anchor.Center),
+                        Theme.Heading(out var leagueName).Centered(),
+                        Theme.Subheading(out var leagueText).Centered(),
+                        Ui.Node(
+                                "Prize",
+                                Ui.Draw(sparkle).At(Anchor.Center),
+                                Ui.Picture(out var charIcon).Size(160).At(Anchor.Center),
+                                Ui.Icon(out var rewardIcon, 140).At(Anchor.Center)
+                            )
+                            .Grow(),
+                        Theme.Heading(out var first).Centered(),
+                        Theme.Subheading(out var second).Centered()
+                    )
+                    .Padding(Spacing.Medium)
+                    .Area()
+            )
+            .Width(300);
+        return node.With(
+            new SeasonStartRewardCard
+            {
+                leagueName = leagueName,
+                leagueText = leagueText,
+                rewardNameFirst = first,
+                rewardNameSecond = second,
+                leagueIcon = leagueIcon,
+                rewardIcon = rewardIcon,
+                frame = frame,
+                background = background,
+                charIcon = charIcon,
+                particleSystems = [sparkle],
+                charGradient = Gradient.White,
+                eCoinGradient = Gradient.White,
+                weaponEpicGradient = Gradient.White,
+                weaponRareGradient = Gradient.White,
+                weaponCommonGradient = Gradient.White,
+            }
+        );
+    }
+
+    private static UiNode Page(string name, params IEnumerable<UiNode> children) =>
+        Ui.Column(Spacing.Medium, children).Named(name).Area().Inactive();
+
+    // The season's pages in a dialog of their own, with arrows between them and a way to close them.
+    private static UiNode Overlay(out PagingController pager, UiNode[] pages)
+    {
+        var window = Ui.Node("Pages", pages).Clipped().Grow();
+        var row = Ui.Row(
+            Spacing.Medium,
+            Ui.Node("Previous", Theme.IconButton(out var left, Icons.Back, color: Theme.PrimaryColor)).Width(96),
+            window,
+            Ui.Node("Next", Theme.IconButton(out var right, Icons.Next, color: Theme.PrimaryColor)).Width(96)
+        );
+        var panel = Theme
+            .Panel(
+                "SeasonPagesPanel",
+                row.Grow(),
+                Ui.Node("Close", Theme.CloseButton(out var close).Named("CloseSeasonPages"))
+                    .Floating()
+                    .Size(72)
+                    .At(Anchor.TopRight, -8, -8)
+            )
+            .Inset(120, 80);
+        pager = new PagingController
+        {
+            transitions = new PagingTransitions(window, left, right),
+            leftButton = left,
+            rightButton = right,
+        };
+        var node = Ui.Node("SeasonPages", Theme.Scrim(), panel).With(pager);
+        var captured = pager;
+        close.SetCallback(() => captured.Node.SetActive(false));
+        return node.Inactive();
+    }
+}
