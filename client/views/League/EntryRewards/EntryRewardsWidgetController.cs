@@ -196,13 +196,15 @@ public sealed class EntryRewardsWidgetController
     private static bool IsInTopLeague(LeagueModel league) =>
         league.CurrentSeason.Leagues.Count == league.CurrentLeagueIndex + 1;
 
-    // With no league above the points, even below the top league, there is nothing to count towards: the top league's
-    // text is shown instead.
     private static LeagueRecord? TargetLeague(LeagueModel league, int points) =>
-        IsInTopLeague(league)
+        TargetLeague(league.CurrentSeason.Leagues, league.CurrentLeagueIndex, points);
+
+    /// <summary>
+    /// The league with the fewest entry points above the points, the first of equals. With none above them, even below the
+    /// top league, there is nothing to count towards, and the top league's text is shown instead.
+    /// </summary>
+    internal static LeagueRecord? TargetLeague(IReadOnlyList<LeagueRecord> leagues, int currentLeague, int points) =>
+        leagues.Count == currentLeague + 1
             ? null
-            : league
-                .CurrentSeason.Leagues.Where(step => step.EntryPoints > points)
-                .OrderBy(step => step.EntryPoints)
-                .FirstOrDefault();
+            : leagues.Where(step => step.EntryPoints > points).OrderBy(step => step.EntryPoints).FirstOrDefault();
 }

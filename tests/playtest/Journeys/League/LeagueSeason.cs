@@ -1,3 +1,4 @@
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Server.Leagues;
 using Brask.Shared.Rewards;
@@ -115,7 +116,8 @@ public sealed class LeagueSeason() : Journey("league")
         // Enough for first place, so that the season's end has a prize for the player.
         player.Server.Game.Run(realm => realm.Get<LeagueService>().Score(_me, 5000));
         var seasonId = Progress(player).SeasonId;
-        player.Skip(TimeSpan.FromDays(5));
+        var end = player.Server.Game.Run(realm => realm.Get<LeagueService>().Current.End);
+        player.Skip(end - App.ServerNow + TimeSpan.FromMinutes(2));
         player.Wait(2);
         player.See("SeasonEndHof");
         player.Wait(1.5f);
