@@ -23,8 +23,6 @@ public sealed class LeagueTransitions : UiComponent
     public required UiNode viewportRtx;
     public required Shine shiny;
 
-    private static readonly Color Grey = Rgba(103, 108, 112, 255);
-
     public ATransition NewPromoRewardsStart(IReadOnlyList<RewardItem> rewards) =>
         new ParallelTransition(
             counterTextGraphic.Fade(1, 0, 0.67f),
@@ -35,18 +33,8 @@ public sealed class LeagueTransitions : UiComponent
 
     public ATransition NewPromoRewardsEnd(IReadOnlyList<RewardItem> rewards) =>
         new ParallelTransition(
-            new SequenceTransition(
-                counterTextGraphic.Tint(Rgba(103, 108, 112, 0), Rgba(255, 255, 255, 255), 0.33f),
-                counterTextGraphic.Tint(Rgba(255, 255, 255, 255), Rgba(227, 227, 227, 255), 0.12f),
-                counterTextGraphic.Tint(Rgba(227, 227, 227, 255), Rgba(235, 235, 235, 255), 0.05f),
-                new WaitTransition(0.17f),
-                counterTextGraphic.Tint(Rgba(235, 235, 235, 255), Grey, 0.42f)
-            ),
-            new SequenceTransition(
-                counterTextRtx.Scale(1, 0.9f, 0.33f),
-                counterTextRtx.Scale(0.9f, 1.05f, 0.12f),
-                counterTextRtx.Scale(1.05f, 1, 0.05f)
-            ),
+            PromotionTransitions.CounterFlash(counterTextGraphic),
+            PromotionTransitions.CounterBounce(counterTextRtx, 1),
             FadeInRewardItem(rewards)
         );
 
@@ -130,7 +118,4 @@ public sealed class LeagueTransitions : UiComponent
             ),
             viewportRtx.Slide((0, Travel), (0, 0), 1)
         );
-
-    private static Color Rgba(int red, int green, int blue, int alpha) =>
-        new(red / 255f, green / 255f, blue / 255f, alpha / 255f);
 }

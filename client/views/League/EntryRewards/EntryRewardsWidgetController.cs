@@ -123,7 +123,7 @@ public sealed class EntryRewardsWidgetController
         var (fromTarget, toTarget) = (TargetLeague(league, fromPoints), TargetLeague(league, toPoints));
         if (fromTarget is null || toTarget is null)
         {
-            yield return Wait.For(Count(fromPoints, toPoints, HighestLeaguePoints));
+            yield return Wait.For(AnimateHighestLeaguePoints(fromPoints, toPoints));
         }
         else
         {
@@ -174,6 +174,10 @@ public sealed class EntryRewardsWidgetController
         );
         pagingController.Node.SetActive(true);
     }
+
+    public IEnumerator<Wait> AnimateRankPoints(int from, int to) => Count(from, to, PointsLeft);
+
+    public IEnumerator<Wait> AnimateHighestLeaguePoints(int from, int to) => Count(from, to, HighestLeaguePoints);
 
     private IEnumerator<Wait> Count(int from, int to, Func<int, string> text)
     {

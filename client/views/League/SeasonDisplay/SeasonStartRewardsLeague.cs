@@ -10,18 +10,13 @@ namespace Brask.Views.League.SeasonDisplay;
 /// <summary>The running season's leagues with their entry rewards, the highest first.</summary>
 public sealed class SeasonStartRewardsLeague : EventListener, LeagueServiceModel.ILeagueModelChanged
 {
-    public const string DatePattern = "MMM d";
-
     public required SeasonStartReward seasonStartReward;
 
     private string? _currentSeasonId;
 
     public void OnLeagueModelChanged(LeagueModel league)
     {
-        seasonStartReward.SetTitles(
-            league.CurrentDtStart.ToString(DatePattern),
-            league.CurrentDtEnd.ToString(DatePattern)
-        );
+        seasonStartReward.SetTitles(league.CurrentDtStart.ToSeasonDate(), league.CurrentDtEnd.ToSeasonDate());
         if (league.CurrentSeason.SeasonId == _currentSeasonId)
         {
             return;

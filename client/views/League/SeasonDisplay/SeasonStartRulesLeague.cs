@@ -14,8 +14,8 @@ public sealed class SeasonStartRulesLeague : EventListener, LeagueServiceModel.I
         seasonStartRules.SetTitleAndRules(
             Localizer.Get(
                 "shared.cardsubtitle",
-                ("start", league.CurrentDtStart.ToString(SeasonStartRewardsLeague.DatePattern)),
-                ("end", league.CurrentDtEnd.ToString(SeasonStartRewardsLeague.DatePattern))
+                ("start", league.CurrentDtStart.ToSeasonDate()),
+                ("end", league.CurrentDtEnd.ToSeasonDate())
             ),
             Localizer.Get("rules.league")
         );

@@ -1,5 +1,6 @@
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.GameData.Seasons;
 using Brask.Server.Leagues;
 using Brask.Shared.Rewards;
 using Brask.Views.ActivityHub;
@@ -21,6 +22,8 @@ public sealed class LeagueSeason() : Journey("league")
     private string _me = "";
 
     public override StartState Start => StartState.Veteran;
+
+    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { LeagueRules.Calendar.Mode };
 
     private ProgressServerModel Progress(Player player) =>
         player.Server.Game.Run(realm =>
