@@ -25,11 +25,13 @@ internal static class LeagueLayout
 {
     private const float SideWidth = 560;
     private const float StripRowHeight = 64;
+
+    // Room beside the rows for the player's row to grow into when it is lifted.
+    private const float StripMargin = 28;
     private const int StripRows = 5;
     private const float ListRowHeight = 72;
     private const float BadgeSize = 96;
     private const float FooterHeight = 84;
-    private const int HallOfFameSlots = 3;
 
     private static readonly Color[] DifficultyColors =
     [
@@ -40,15 +42,22 @@ internal static class LeagueLayout
 
     public static Node Build()
     {
-        var pages = Pages(out var pageParts);
-        var overlay = Overlay(out var pager, pages);
+        var pageParts = SeasonPagesLayout.Build();
+        pageParts.StartEntry.With(new SeasonStartRewardsLeague { seasonStartReward = pageParts.StartReward });
+        pageParts.StartRules.With(new SeasonStartRulesLeague { seasonStartRules = pageParts.Rules });
+        pageParts.StartHof.With(new SeasonStartHofRewardsLeague { seasonStartHofRewards = pageParts.HofRewards });
+        pageParts.EndHof.With(
+            new SeasonEndHallOfFameLeague { hallOfFame = pageParts.HallOfFame, highestLeagueSprite = Icons.Crown }
+        );
+        pageParts.EndReward.With(new SeasonEndRewardLeague { seasonEndReward = pageParts.Reward });
+        var overlay = SeasonPagesLayout.Overlay(out var pager, pageParts.All);
 
         var opponents = Opponents(out var opponentContent, out var changeButton);
         var season = SeasonContent(out var seasonContent);
         var widget = SeasonWidget(out var widgetController, seasonContent);
         var strip = Strip(out var stripParts);
         var entryRewards = EntryRewardsBox(out var entryParts);
-        var footer = FooterStrip(out var footerComponent, pager);
+        var footer = FooterLayout.Build(out var footerComponent, pager);
 
         var transitions = new LeagueTransitions
         {
@@ -219,11 +228,13 @@ internal static class LeagueLayout
         };
         var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
         // The rows sit in a viewport of their own, which the promotion moves and hides without stopping the strip.
-        var viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area());
+        var viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area())
+            .Inset(StripMargin, 0);
         var playerRow = StripRow(out var playerEntry, isPlayer: true)
             .Named("PlayerRow")
             .Floating()
-            .Dock(Side.Top, StripRowHeight);
+            .Dock(Side.Top, StripRowHeight)
+            .Inset(StripMargin, 0);
         var node = Theme
             .Panel(
                 "LeagueStrip",
@@ -315,33 +326,6 @@ internal static class LeagueLayout
         return node;
     }
 
-    private static UiNode FooterStrip(out Footer footer, PagingController pager)
-    {
-        var node = Theme
-            .Plate(
-                Ui.Row(
-                    Spacing.Medium,
-                    Ui.Icon(Icons.Time, 48).Tinted(Theme.AccentColor).As(out var clock),
-                    Theme.Subheading(out var text).Tinted(Theme.MutedColor),
-                    Theme.Title(out var time).Named("SeasonCountdown"),
-                    Ui.Spacer(),
-                    Theme
-                        .SecondaryButton(out var open, TextKey("shared.rules"), Icons.Info, ButtonSize.Small)
-                        .Named("SeasonRulesButton")
-                )
-            )
-            .Named("SeasonFooter");
-        footer = new Footer
-        {
-            counterText = text,
-            counterTime = time,
-            openPagesButton = open,
-            clockImage = clock,
-            pagingController = pager,
-        };
-        return Ui.Node("Footer", node.With(footer).Area());
-    }
-
     private static UiNode Opponents(out LeagueOpponentContent content, out ChangeOpponentButton change)
     {
         var cards = Enumerable
@@ -401,7 +385,7 @@ internal static class LeagueLayout
         var frames = new UF_MainFrame[5];
         var frameNodes = Enumerable
             .Range(0, frames.Length)
-            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.55f))
+            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.72f))
             .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme
@@ -419,7 +403,7 @@ internal static class LeagueLayout
                             )
                             .Grow()
                     ),
-                    Ui.Grid(3, new Vector2(90, 110), Spacing.Small, frameNodes).Grow(),
+                    Ui.Grid(3, new Vector2(112, 136), Spacing.Small, frameNodes).Grow(),
                     Ui.Row(
                             Spacing.Small,
                             Ui.Icon(Icons.League, 48).As(out var pointsIcon),
@@ -557,237 +541,5 @@ internal static class LeagueLayout
                     eyeImage = eye,
                 }
             );
-    }
-
-    private sealed record PageParts(
-        UiNode StartEntry,
-        UiNode StartRules,
-        UiNode StartHof,
-        UiNode EndHof,
-        UiNode EndReward
-    );
-
-    private static UiNode[] Pages(out PageParts parts)
-    {
-        var entry = Page(
-            "SeasonStartEntry",
-            Theme.Display(out var entryTitle),
-            Theme.Subheading(out var entrySubtitle).Centered(),
-            Ui.Scroll(out var cardsScroll, Axis.Horizontal, Ui.Row(Spacing.Medium).Named("Cards").As(out var cardRow))
-                .Grow()
-        );
-        var entryList = new SeasonStartRewardList
-        {
-            cardTemplate = EntryCard,
-            container = cardRow,
-            scroller = cardsScroll,
-            transitions = new SeasonStartRewardListTransitions { container = cardRow, easeIn = Curves.EaseIn() },
-        };
-        entry.With(entryList);
-        entry.With(
-            new SeasonStartReward
-            {
-                title = entryTitle,
-                contentTitle = entrySubtitle,
-                list = entryList,
-            },
-            out SeasonStartReward startReward
-        );
-        entry.With(new SeasonStartRewardsLeague { seasonStartReward = startReward });
-
-        var rules = Page(
-            "SeasonStartRules",
-            Theme.Display(out var rulesTitle),
-            Theme.Subheading(out var rulesSubtitle).Centered(),
-            Theme.Body(out var rulesText).Wrapping().Grow()
-        );
-        rules.With(
-            new SeasonStartRules
-            {
-                rulesTitle = rulesTitle,
-                contentTitle = rulesSubtitle,
-                rulesText = rulesText,
-            },
-            out SeasonStartRules startRules
-        );
-        rules.With(new SeasonStartRulesLeague { seasonStartRules = startRules });
-
-        var hofRewards = Page(
-            "SeasonStartHof",
-            Theme.Display(out var hofTitle),
-            Ui.Scroll(Axis.Vertical, Ui.Column(Spacing.Small).Named("Places").As(out var places)).Grow()
-        );
-        hofRewards.With(
-            new SeasonStartHofRewards
-            {
-                title = hofTitle,
-                itemContainer = places,
-                listingTemplate = RewardLayout.Listing,
-            },
-            out SeasonStartHofRewards startHof
-        );
-        hofRewards.With(new SeasonStartHofRewardsLeague { seasonStartHofRewards = startHof });
-
-        var slots = Enumerable.Range(0, HallOfFameSlots).Select(slot => HallOfFameSlot(slot, out _)).ToList();
-        var hall = Page(
-            "SeasonEndHof",
-            Ui.Row(Spacing.Medium, Ui.Icon(out var highest, 80), Theme.Display(out var hallTitle)).Align(Anchor.Center),
-            Ui.Row(Spacing.Large, slots.Select(slot => slot.Node.Grow())).Grow()
-        );
-        hall.With(
-            new SeasonEndHallOfFame
-            {
-                title = hallTitle,
-                highestLeagueImage = highest,
-                hallOfFameUis = [.. slots.Select(slot => slot.Ui)],
-            },
-            out SeasonEndHallOfFame hallOfFame
-        );
-        hall.With(new SeasonEndHallOfFameLeague { hallOfFame = hallOfFame, highestLeagueSprite = Icons.Crown });
-
-        var reward = Page(
-            "SeasonEndReward",
-            Theme.Display(out var rewardTitle),
-            Ui.Node(
-                    "Card",
-                    Ui.Picture(out var portrait).Size(320).At(Anchor.Left, Spacing.Large, 0),
-                    Ui.Column(
-                            Spacing.Medium,
-                            Theme.Heading(out var congratulations).Wrapping().Centered(),
-                            ShakingRewardBoxLayout.Build(out var box, 200).Named("HofRewardBox"),
-                            Theme.Subheading(out var claimHint, TextKey("rankedbattle.claimyourreward")).Centered()
-                        )
-                        .Align(Anchor.Center)
-                        .Inset(left: 360)
-                )
-                .Grow()
-        );
-        reward.With(
-            new SeasonEndReward
-            {
-                title = rewardTitle,
-                contentTitle = congratulations,
-                claimYourRewardText = claimHint,
-                backgroundImage = portrait,
-                rewardBox = box,
-            },
-            out SeasonEndReward endReward
-        );
-        reward.With(new SeasonEndRewardLeague { seasonEndReward = endReward });
-
-        parts = new PageParts(entry, rules, hofRewards, hall, reward);
-        return [entry, rules, hofRewards, hall, reward];
-    }
-
-    private static (UiNode Node, SeasonEndHallOfFame.HallOfFameUi Ui) HallOfFameSlot(
-        int slot,
-        out HallOfFameRankingEntry entry
-    )
-    {
-        var node = Ui.Column(
-            Spacing.Small,
-            Ui.Picture(out var portrait).Grow(),
-            Theme.Heading(out var text).Centered().Ellipsis().Tappable(out var button).Named($"HallOfFame{slot + 1}")
-        );
-        node.With(
-            new HallOfFameRankingEntry
-            {
-                rankingText = text,
-                button = button,
-                displayRank = slot + 1,
-            },
-            out entry
-        );
-        return (node, new SeasonEndHallOfFame.HallOfFameUi(portrait, entry));
-    }
-
-    private static UiNode EntryCard()
-    {
-        var sparkle = new UiParticles(ParticlePresets.Sparkle(1.2f, 0.6f)) { Scale = 120 };
-        var frame = new Shape
-        {
-            Fill = Colors.FullWhite.WithAlpha(0),
-            EdgeWidth = 4,
-            EdgeColor = Colors.FullWhite,
-            CornerRadius = Theme.CornerRadius,
-        };
-        var node = Ui.Node(
-                "EntryRewardCard",
-                Ui.Image(out var background).Floating().Area(),
-                Ui.Draw(frame).Floating().Area(),
-                Ui.Column(
-                        Spacing.Small,
-                        Ui.Icon(out var leagueIcon, 96).At(Anchor.Center),
-                        Theme.Heading(out var leagueName).Centered(),
-                        Theme.Subheading(out var leagueText).Centered(),
-                        Ui.Node(
-                                "Prize",
-                                Ui.Draw(sparkle).At(Anchor.Center),
-                                Ui.Picture(out var charIcon).Size(160).At(Anchor.Center),
-                                Ui.Icon(out var rewardIcon, 140).At(Anchor.Center)
-                            )
-                            .Grow(),
-                        Theme.Heading(out var first).Centered(),
-                        Theme.Subheading(out var second).Centered()
-                    )
-                    .Padding(Spacing.Medium)
-                    .Area()
-            )
-            .Width(300);
-        return node.With(
-            new SeasonStartRewardCard
-            {
-                leagueName = leagueName,
-                leagueText = leagueText,
-                rewardNameFirst = first,
-                rewardNameSecond = second,
-                leagueIcon = leagueIcon,
-                rewardIcon = rewardIcon,
-                frame = frame,
-                background = background,
-                charIcon = charIcon,
-                particleSystems = [sparkle],
-                charGradient = Gradient.White,
-                eCoinGradient = Gradient.White,
-                weaponEpicGradient = Gradient.White,
-                weaponRareGradient = Gradient.White,
-                weaponCommonGradient = Gradient.White,
-            }
-        );
-    }
-
-    private static UiNode Page(string name, params IEnumerable<UiNode> children) =>
-        Ui.Column(Spacing.Medium, children).Named(name).Area().Inactive();
-
-    // The season's pages in a dialog of their own, with arrows between them and a way to close them.
-    private static UiNode Overlay(out PagingController pager, UiNode[] pages)
-    {
-        var window = Ui.Node("Pages", pages).Clipped().Grow();
-        var row = Ui.Row(
-            Spacing.Medium,
-            Ui.Node("Previous", Theme.IconButton(out var left, Icons.Back, color: Theme.PrimaryColor)).Width(96),
-            window,
-            Ui.Node("Next", Theme.IconButton(out var right, Icons.Next, color: Theme.PrimaryColor)).Width(96)
-        );
-        var panel = Theme
-            .Panel(
-                "SeasonPagesPanel",
-                row.Grow(),
-                Ui.Node("Close", Theme.CloseButton(out var close).Named("CloseSeasonPages"))
-                    .Floating()
-                    .Size(72)
-                    .At(Anchor.TopRight, -8, -8)
-            )
-            .Inset(120, 80);
-        pager = new PagingController
-        {
-            transitions = new PagingTransitions(window, left, right),
-            leftButton = left,
-            rightButton = right,
-        };
-        var node = Ui.Node("SeasonPages", Theme.Scrim(), panel).With(pager);
-        var captured = pager;
-        close.SetCallback(() => captured.Node.SetActive(false));
-        return node.Inactive();
     }
 }
