@@ -465,9 +465,12 @@ internal static class LeagueLayout
         var node = Theme
             .Panel(
                 "LeagueSeason",
-                Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
-                    .Height(Theme.ControlHeight),
-                Theme.Well(rankingNode, ladderNode).Grow()
+                Ui.Column(
+                    Spacing.Medium,
+                    Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
+                        .Height(Theme.ControlHeight),
+                    Theme.Well(rankingNode, ladderNode).Grow()
+                )
             )
             .Named("LeagueSeasonContent");
         content = new LeagueSeasonContent

@@ -109,6 +109,21 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void Without_opponents_new_ones_cost_nothing_even_during_the_wait()
+    {
+        _player.Send(Kind.ChangeOpponents, new ChangeOpponentsRequest { Coins = 100 });
+        _server.Run(realm =>
+            realm.Store.AccountTable<OpponentsServerModel>("league.opponents").Put(_player.AccountId, new())
+        );
+        var coins = _player.Model<PaymentWire.WalletServerModel>().Coins;
+
+        _player.Send(Kind.ChangeOpponents, new ChangeOpponentsRequest { Coins = 0 });
+
+        Assert.Equal(coins, _player.Model<PaymentWire.WalletServerModel>().Coins);
+        Assert.Equal(3, Opponents.Count);
+    }
+
+    [Fact]
     public void The_season_end_keeps_its_best_and_rewards_the_first_places()
     {
         _server.Run(realm => realm.Get<LeagueService>().Score(_player.AccountId, 5000));

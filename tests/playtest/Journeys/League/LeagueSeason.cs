@@ -43,6 +43,7 @@ public sealed class LeagueSeason() : Journey("league")
         WinAndClimb(player);
         Promotion(player);
         NewOpponents(player);
+        SeasonContent(player);
         SeasonEnd(player);
     }
 
@@ -102,6 +103,13 @@ public sealed class LeagueSeason() : Journey("league")
         player.SeeView<LeagueView>(30);
         player.Wait(2);
         player.Shot("new-league");
+        player.WaitUntil(
+            () => !OnScreen.Find("NewLeague").Any(),
+            15,
+            "the new league's badge to make way for its ranking"
+        );
+        player.Wait(1);
+        player.Shot("new-league-ranking");
         player.Check(Progress(player).LeagueIndex == 1, "the promotion");
     }
 
@@ -112,6 +120,20 @@ public sealed class LeagueSeason() : Journey("league")
         player.WaitUntil(() => !Opponents(player).SequenceEqual(before), 10, "new opponents");
         player.Wait(1);
         player.Shot("new-opponents");
+    }
+
+    private static void SeasonContent(Player player)
+    {
+        player.Tap("LeagueSeasonButton");
+        player.See("LeagueRanking");
+        player.Wait(1);
+        player.Shot("ranking");
+        player.Tap("LeaguesTab");
+        player.See("LeagueLadder");
+        player.Wait(1);
+        player.Shot("ladder");
+        player.Tap("CloseSeasonButton");
+        player.See("LeagueOpponents");
     }
 
     private void SeasonEnd(Player player)
