@@ -87,4 +87,28 @@ public sealed class LeagueScreenTests : CardTest
         Assert.True(_controller.pagingController.Node.IsActive);
         Assert.True(_controller.seasonStartEntryPageRtx.IsActive);
     }
+
+    [Fact]
+    public void The_promotion_ends_with_the_list_back_in_place()
+    {
+        var transitions = _controller.Node.Get<LeagueTransitions>()!;
+        // Hiding the screen puts both at their end, as a promotion that was cut short.
+        transitions.NewLeague().End();
+        transitions.NewLeagueOut().End();
+        var routine = _controller.StartRoutine(Both(transitions));
+        for (var frame = 0; frame < 60 * 6 && routine.IsRunning; frame++)
+        {
+            Stage.Step(1 / 60f);
+        }
+
+        Assert.False(routine.IsRunning, "the promotion to be over within six seconds");
+        Assert.True(transitions.viewportRtx.IsActive);
+        Assert.False(transitions.newLeagueRtx.IsActive);
+    }
+
+    private static IEnumerator<Wait> Both(LeagueTransitions transitions)
+    {
+        yield return Wait.For(transitions.NewLeague().Play());
+        yield return Wait.For(transitions.NewLeagueOut().Play());
+    }
 }

@@ -103,12 +103,19 @@ public sealed class LeagueSeason() : Journey("league")
         player.SeeView<LeagueView>(30);
         player.Wait(2);
         player.Shot("new-league");
+        var transitions = OnScreen
+            .Nodes()
+            .Select(node => node.Find<LeagueTransitions>())
+            .OfType<LeagueTransitions>()
+            .First();
         player.WaitUntil(
-            () => !OnScreen.Find("NewLeague").Any(),
-            15,
+            () => !transitions.newLeagueRtx.IsActive && transitions.viewportRtx.IsActive,
+            20,
             "the new league's badge to make way for its ranking"
         );
-        player.Wait(1);
+        // Then the entry-rewards box swaps the reward of the league reached for that of the next one.
+        player.WaitUntil(() => player.Sees("168 points to go"), 15, "the points still missing to the next league");
+        player.Wait(2);
         player.Shot("new-league-ranking");
         player.Check(Progress(player).LeagueIndex == 1, "the promotion");
     }
