@@ -51,7 +51,7 @@ internal static class CustomizerLayout
             .At(Anchor.BottomLeft, Spacing.Margin, Spacing.Margin);
         editButton.SetDisabledColor(Theme.PrimaryColor);
         photoButton.SetDisabledColor(Theme.PrimaryColor);
-        var generalUi = Ui.Node("GeneralUi", bar.Dock(Side.Top, Theme.HeaderHeight), modeButtons);
+        var generalUi = Ui.Node("GeneralUi", bar, modeButtons);
 
         var cameras = CustomizerStageLayout.Cameras(world, zoomButton);
 

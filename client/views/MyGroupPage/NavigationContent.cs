@@ -52,6 +52,11 @@ public sealed class NavigationContent
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        if (Node.Find<MyGroupPageView>() is { keepPanel: true } view)
+        {
+            view.keepPanel = false;
+            return;
+        }
         OpenProfileContentInstant();
     }
 
