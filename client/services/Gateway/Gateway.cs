@@ -56,14 +56,24 @@ public static partial class Gateway
         var isUsers = origin == RequestOrigin.User;
         var login =
             auth == RequestAuth.Required ? ServiceRegistry.Auth.GetAuthenticator().AuthPromise : Promise.Resolved();
-        var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait();
         var result = new Promise<ByteString>();
+        // Turned away by the limiter, the request fails at once with that reason and is never sent.
+        var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait().Catch(result.RejectPending);
 
         // Attached first, so that the error policy has run before the caller's own handlers see the failure.
         result
             .Catch(failure =>
             {
-                Log.Error($"request {service}.{requestId} ({origin}) failed w/ {failure.Message}");
+                // The limiter turning a burst of taps away is no fault; the caller keeps what it showed.
+                var message = $"request {service}.{requestId} ({origin}) failed w/ {failure.Message}";
+                if (failure is RateLimitedException)
+                {
+                    Log.Warning(message);
+                }
+                else
+                {
+                    Log.Error(message);
+                }
                 if (failure is BackendException refusal)
                 {
                     ApplyErrorPolicy(refusal, origin);

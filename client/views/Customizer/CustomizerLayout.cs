@@ -54,7 +54,7 @@ internal static class CustomizerLayout
         // Disabled, the zoom button is the way back out of a close-up, so it looks as pressable as ever.
         zoomButton.SetDisabledColor(Theme.SecondaryColor);
         zoomButton.reliefModule!.dimsWhenDisabled = false;
-        var generalUi = Ui.Node("GeneralUi", bar.Dock(Side.Top, Theme.HeaderHeight), modeButtons);
+        var generalUi = Ui.Node("GeneralUi", bar, modeButtons);
 
         var cameras = CustomizerStageLayout.Cameras(world, zoomButton);
 

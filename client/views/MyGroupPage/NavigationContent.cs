@@ -52,6 +52,13 @@ public sealed class NavigationContent
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        if (Node.Find<MyGroupPageView>() is { keepPanel: true } view)
+        {
+            // Left while the panels slid, the page shows the chosen one whole when it comes back.
+            view.keepPanel = false;
+            ShowInstant(_currentSelection ?? profileContent);
+            return;
+        }
         OpenProfileContentInstant();
     }
 
@@ -84,14 +91,18 @@ public sealed class NavigationContent
 
     public void OpenProfileContentInstant()
     {
-        profileContent.AnchoredPosition = Vector2.Zero;
-        profileContent.SetActive(true);
-        foreach (var panel in new[] { memberContent, patchContent, editProfileContent })
-        {
-            panel.SetActive(false);
-        }
+        ShowInstant(profileContent);
         SetTabs(null);
-        _currentSelection = profileContent;
+    }
+
+    private void ShowInstant(UiNode shown)
+    {
+        foreach (var panel in new[] { profileContent, memberContent, patchContent, editProfileContent })
+        {
+            panel.SetActive(panel == shown);
+        }
+        shown.AnchoredPosition = new Vector2(0, shown.AnchoredPosition.Y);
+        _currentSelection = shown;
     }
 
     public void UpdateContentSelection(UiNode panel)

@@ -144,7 +144,7 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
                 groupProfile.IsPlayerGroup
                     ? ProfilePageHelper.ShowPlayerProfile<MyGroupPageView>(
                         profile,
-                        () => ViewUtility.Show<MyGroupPageView>()
+                        () => ViewUtility.Show<MyGroupPageView>(page => page.keepPanel = true)
                     )
                     : ProfilePageHelper.ShowPlayerProfile<GroupProfilePageView>(
                         profile,

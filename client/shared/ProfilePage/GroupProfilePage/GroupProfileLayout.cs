@@ -11,6 +11,12 @@ namespace Brask.Shared.ProfilePage.GroupProfilePage;
 public static class GroupProfileLayout
 {
     public const float HeaderWidth = 560;
+
+    /// <summary>
+    /// The panels are as wide as a screen of the design size leaves them; a wider screen gives the room to the yard,
+    /// where the camera shows the member further right.
+    /// </summary>
+    private static readonly float PanelsWidth = Canvas.DesignSize.X - 2 * Spacing.Margin - HeaderWidth - Spacing.Large;
     private const float LogoSize = 170;
     private const float FigureX = -0.35f;
     private const float PinSize = 96;
@@ -57,10 +63,10 @@ public static class GroupProfileLayout
                 member,
                 nameplate
             )
-            .Width(HeaderWidth);
+            .Grow();
         var canvas = Ui.Canvas(
             name,
-            Theme.ScreenContent(Ui.Row(Spacing.Large, left, panels.Grow())),
+            Theme.ScreenContent(Ui.Row(Spacing.Large, left, panels.Width(PanelsWidth))),
             TopBarLayout.Build(out topBar, TopBarParts.Back | TopBarParts.Home)
         );
         header = new GeneralGroupProfileContent
@@ -89,7 +95,7 @@ public static class GroupProfileLayout
             .With(new Image { Sprite = null }, out Image sloganBackground);
         var figures = Ui.Grid(
             2,
-            new Vector2(380, 72),
+            new Vector2(400, 72),
             Spacing.Small,
             Figure("grouppage.membercount", Theme.Number(out var members)),
             Figure("grouppage.strength", Theme.Number(out var strength)),

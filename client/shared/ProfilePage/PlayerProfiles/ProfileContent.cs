@@ -155,7 +155,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             .Done();
         ServiceRegistry
             .Group.GetGroupHistory(accountId)
-            .Done(history =>
+            .Then(history =>
             {
                 // Even while hidden; but not over the record of a player shown since.
                 if (_shownAccountId != accountId)
@@ -164,7 +164,10 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
                 }
                 groupHistoryContent.Render(profile, groupProfile, history);
                 groupHistoryButton.SetEnabled(history.HistoryLogs.Count > 0);
-            });
+            })
+            // Without its history the button stays disabled.
+            .Catch(KeepDash)
+            .Done();
     }
 
     /// <summary>A failed request has shown its own error; its place keeps the dash.</summary>
