@@ -32,12 +32,18 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
 
     public override void OnTick()
     {
-        var (season, phase) = calendar.At(Now);
+        var openedEarly = _state.Value.OpenedEarly;
+        var (season, phase) = (openedEarly ? calendar with { IsOpen = true } : calendar).At(Now);
         var (previous, wasRunning) = (Current, IsRunning);
         if (season == previous && phase == Phase)
             return;
 
-        _state.Value = new SeasonState { Number = season.Number, Phase = (int)phase };
+        _state.Value = new SeasonState
+        {
+            Number = season.Number,
+            Phase = (int)phase,
+            OpenedEarly = openedEarly,
+        };
 
         // Seasons that came and went while the game was closed had no player in them, and are passed over.
         var hasMovedOn = season != previous;
@@ -46,6 +52,13 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         if (IsRunning && (hasMovedOn || !wasRunning))
             OnSeasonStarted(season);
         Announce();
+    }
+
+    /// <summary>Runs a mode whose calendar is closed as though it were open, from the next tick on, and for good.</summary>
+    public void OpenEarly()
+    {
+        _state.Value = new SeasonState(_state.Value) { OpenedEarly = true };
+        OnTick();
     }
 
     protected virtual void OnSeasonStarted(SeasonDates season) { }
