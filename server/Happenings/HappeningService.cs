@@ -133,7 +133,7 @@ internal sealed class HappeningService(Realm realm)
         return new ClaimPointRewardResult { Reward = Get<RewardGranter>().Grant(accountId, reward) };
     }
 
-    private ProgressServerModel ProgressOf(string accountId) =>
+    public ProgressServerModel ProgressOf(string accountId) =>
         _progress.Find(accountId) ?? new() { SeasonId = Current.Id };
 
     // The progress of the current season, begun afresh when the stored one belongs to an earlier season.
