@@ -54,7 +54,14 @@ internal static class HappeningLayout
             .Align(Anchor.Top);
 
         var track = Track(out var bar);
-        var panel = RankingPanel(out var closeRanking, out var list, out var panelNode, out var listNode);
+        var panel = PlayerRankingLayout.SlideInPanel(
+            "HappeningRanking",
+            TextKey("happening.ranking.title"),
+            RankingWidth,
+            out var closeRanking,
+            out var list,
+            out var slide
+        );
         var description = Description(out var closeDescription, out var descriptionTitle, out var descriptionText);
         var preview = Preview(out var previewComponent);
         var content = Ui.Node(
@@ -95,13 +102,7 @@ internal static class HappeningLayout
                 rankingButton = rankingButton,
                 closeButton = closeRanking,
                 rankingScroller = list,
-                transitions = new FameRankingTransitions
-                {
-                    rankingContentRtx = panelNode,
-                    rankingScroller = listNode,
-                    openAnimationCurve = Curves.OvershootOut(0.7f, 1.06f),
-                    closeCurve = Curves.EaseIn(),
-                },
+                transitions = slide,
             },
             new HappeningView { viewAnimator = animator }
         );
@@ -201,27 +202,6 @@ internal static class HappeningLayout
                 rewardBarProfiles = [.. slots.Select(slot => slot.slot)],
             }
         );
-    }
-
-    private static UiNode RankingPanel(
-        out ModularButton close,
-        out PlayerRankingInfiniteScroller list,
-        out UiNode panel,
-        out Node listNode
-    )
-    {
-        panel = Theme
-            .SidePanel(
-                out _,
-                out close,
-                TextKey("happening.ranking.title"),
-                Theme.Well(PlayerRankingLayout.Build(out list).As(out var listRoot).Inactive()).Grow()
-            )
-            .Dock(Side.Right, RankingWidth)
-            .Pivot(new Vector2(0, 0.5f))
-            .Named("HappeningRanking");
-        listNode = listRoot;
-        return panel;
     }
 
     private static UiNode Preview(out RewardPreview preview)
