@@ -1,3 +1,4 @@
+using Brask.Core.Services.Happening;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
@@ -41,6 +42,7 @@ public sealed class HappeningJourney() : Journey("happening")
         EarnByPlaying(player);
         ClaimLowestFirst(player);
         Ranking(player);
+        SeasonMovedOn(player);
         TheEnd(player);
     }
 
@@ -158,6 +160,51 @@ public sealed class HappeningJourney() : Journey("happening")
         player.Wait(1);
     }
 
+    /// <summary>
+    /// A season that has begun while the player's progress still belongs to the last one asks once whether to leave,
+    /// however often it comes, and leads to the hub.
+    /// </summary>
+    private static void SeasonMovedOn(Player player)
+    {
+        var page = LeaderboardMoves.Rows<HappeningController>().Single();
+        page.OnHappeningModelChanged(Stale());
+        player.See("A new season is starting");
+        player.See("0 points");
+        page.OnHappeningModelChanged(Stale());
+        player.Wait(1);
+        player.Shot("season-moved-on");
+        player.Check(OnScreen.Find("A new season is starting").Count() == 1, "a single question for the season");
+        player.Tap("Confirm");
+        player.SeeView<ActivityHubView>();
+        player.Wait(1.5f);
+        player.Check(!player.Sees("A new season is starting"), "no second question");
+        OpenScreen(player);
+        player.See("3,200 points");
+
+        static HappeningModel Stale()
+        {
+            var now = App.ServerNow;
+            var model = new HappeningModel(
+                new(),
+                new()
+                {
+                    CurrentSeason = new()
+                    {
+                        SeasonId = "next",
+                        Status = HappeningWire.SeasonStatus.Active,
+                        HappeningType = HappeningWire.HappeningType.HappeningCollectXp,
+                        DtStart = Wire.DateTime.FromSystem(now.AddHours(-1)),
+                        DtEnd = Wire.DateTime.FromSystem(now.AddDays(2)),
+                        ShowRanking = true,
+                    },
+                },
+                new() { SeasonId = "earlier", Points = 3200 }
+            );
+            model.OnTimedPublish();
+            return model;
+        }
+    }
+
     /// <summary>The countdown runs out, and the warm-up of the next season sends the player to the hub.</summary>
     private static void TheEnd(Player player)
     {
@@ -185,7 +232,7 @@ public sealed class HappeningJourney() : Journey("happening")
         player.Wait(1);
     }
 
-    private static Happening Current(Player player) =>
+    private static GameData.Seasons.Happening Current(Player player) =>
         player.Server.Game.Run(realm => HappeningRules.Of(realm.Get<HappeningService>().Current));
 
     private static DateTime Now(Player player) => player.Server.Game.Run(realm => realm.Clock.Now);
