@@ -12,6 +12,7 @@ using Brask.Views.BattleReward;
 using Brask.Views.Happening;
 using Brask.Views.PlayerProfile;
 using Brask.Views.Ranking.PlayerRanking;
+using Brask.Views.RewardReveal;
 using Brask.Views.StoryDialog;
 
 namespace Brask.Playtest.Journeys;
@@ -130,12 +131,23 @@ public sealed class HappeningJourney() : Journey("happening")
         }
 
         player.WaitUntil(() => Shaking().Count == 0, what: "nothing more to claim");
+
         player.Check(
             Boxes().Take(3).All(box => !box.shakingRewardBox.boxLockImage.Node.IsActive),
             "the claimed boxes open"
         );
         player.Wait(1);
         player.Shot("claimed");
+
+        // A claim that the server refuses, as when another device has made it first, leaves the box to be opened again.
+        var stale = Boxes()[0];
+        stale.RenderClaimable();
+        player.ExpectErrors("Happening.1", "Precondition");
+        player.Tap(stale.shakingRewardBox.button.Node);
+        player.See("You do not meet the conditions");
+        player.Shot("refused");
+        player.Tap("okay");
+        player.WaitUntil(() => IsShaking(stale) && !ViewUtility.IsActiveAndLoaded<RewardView>(), what: "the box again");
     }
 
     private static void Ranking(Player player)
