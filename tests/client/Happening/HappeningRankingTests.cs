@@ -1,6 +1,7 @@
 using Brask.Client.Tests.Widgets;
 using Brask.Core.Services.Happening;
 using Brask.Views.Happening;
+using Brask.Views.Ranking.PlayerRanking;
 using Generated.Quarrin.Services.Happening;
 
 namespace Brask.Client.Tests.Happening;
@@ -46,5 +47,37 @@ public sealed class HappeningRankingTests : WidgetTest
 
         Assert.False(_ranking.IsOpen);
         Assert.True(_ranking.rankingButton.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(60, null)]
+    [InlineData(60, 45)]
+    public void The_list_centres_the_own_row_or_else_starts_at_the_top(int count, int? own)
+    {
+        _ranking.OnAuthAccountServerModelChanged(new AuthWire.AccountServerModel { AccountId = "me" });
+        RankingEntry[] rows =
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(rank => new RankingEntry
+                {
+                    Rank = rank,
+                    AccountId = rank == own ? "me" : $"r{rank}",
+                    Points = 1000 - rank,
+                    Profile = new() { AccountId = rank == own ? "me" : $"r{rank}", Name = $"Rider {rank}" },
+                }),
+        ];
+
+        _ranking.UpdatePlayerRankingScroller(rows);
+        Stage.Step(0);
+
+        var shown = _ranking
+            .rankingScroller.Node.FindAllBelow<PlayerRankingInfiniteScrollerEntry>()
+            .Where(row => row.Node.IsActiveInHierarchy)
+            .Select(row => row.rankText.Text)
+            .ToList();
+        Assert.True(_ranking.rankingScroller.Node.IsActive);
+        Assert.Equal(count > 0, shown.Contains(own is { } mine ? $"{mine + 1}" : "1"));
     }
 }
