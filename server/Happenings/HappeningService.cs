@@ -2,7 +2,6 @@ using Brask.GameData.Characters;
 using Brask.GameData.Seasons;
 using Brask.Server.Battles;
 using Brask.Server.Population;
-using Brask.Server.Profiles;
 using Brask.Server.Rankings;
 using Brask.Server.Rewards;
 using Brask.Server.Seasons;
