@@ -84,7 +84,7 @@ public static class ClientScenes
         scenes.RegisterStandIn<HolidayView, HomeDistrictView>("mode.holiday", Icons.Holiday);
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
-        scenes.RegisterStandIn<LeagueView, ActivityHubView>("mode.league", Icons.League);
+        scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
         scenes.RegisterView<HuntOverviewView>(SceneOrder.FullScreen, HuntOverviewLayout.Build);
         scenes.RegisterView<GroupOverviewView>(SceneOrder.FullScreen, GroupOverviewLayout.Build);

@@ -16,8 +16,11 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
     public GroupProfile? Find(string groupId) => _groups.Find(groupId);
 
     /// <summary>Names differ in more than case, so that no group can pose as another.</summary>
-    public bool IsNameTaken(string name) =>
-        Ids.Any(id => string.Equals(_groups.Get(id).Name, name, StringComparison.OrdinalIgnoreCase));
+    /// <param name="exceptGroupId">A group asking for a name of its own, which it may still hold.</param>
+    public bool IsNameTaken(string name, string? exceptGroupId = null) =>
+        Ids.Any(id =>
+            id != exceptGroupId && string.Equals(_groups.Get(id).Name, name, StringComparison.OrdinalIgnoreCase)
+        );
 
     public IReadOnlyList<HistoryLog> HistoryOf(string accountId) => _memberships.Get(accountId).Logs;
 

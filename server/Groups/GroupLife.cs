@@ -104,7 +104,7 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
                 groups.Remove(groupId);
                 continue;
             }
-            RaiseByTime(group, life.Followed.ToSystem());
+            RaiseByTime(group, life);
             if (group.Members.Count < SizeThatDraws && HasCome(life.LastArrival.ToSystem() + ArrivalInterval))
             {
                 Arrive(group);
@@ -126,12 +126,27 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
             Now + EventLifetime
         );
 
-    private void RaiseByTime(GroupProfile group, DateTime followed)
+    /// <summary>An officer has set this member's rank. Time does not undo a demotion; after a promotion it goes on.</summary>
+    public void RankedByHand(string groupId, string accountId, bool demoted)
     {
+        if (_lively.Value.Groups.GetValueOrDefault(groupId) is not { } life)
+            return;
+        life.RankedByHand.Remove(accountId);
+        if (demoted)
+            life.RankedByHand.Add(accountId);
+    }
+
+    /// <summary>Somebody who comes back starts to serve his time again.</summary>
+    public void Admitted(string groupId, string accountId) =>
+        _lively.Value.Groups.GetValueOrDefault(groupId)?.RankedByHand.Remove(accountId);
+
+    private void RaiseByTime(GroupProfile group, LivelyGroups.Types.Group life)
+    {
+        var followed = life.Followed.ToSystem();
         foreach (var member in group.Members.ToList())
         {
             var joined = member.Joined.ToSystem();
-            if (joined < followed)
+            if (joined < followed || life.RankedByHand.Contains(member.AccountId))
                 continue;
             var served = Now - joined;
             var due =
@@ -154,6 +169,7 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
 
         var rider = loners[Random.Next(loners.Count)];
         Directory.Admit(group, rider.AccountId, GroupRankType.Hangaround, Now);
+        Admitted(group.GroupId, rider.AccountId);
         PostEvent(
             GroupChannels.Inbox + group.GroupId,
             ServerEventType.NewHangaroundEvent,

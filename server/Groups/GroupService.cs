@@ -55,12 +55,22 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         );
         Handle<GetChatHistoryRequest>(
             ClientRequestType.GetChatHistory,
-            (accountId, _) => new GetChatHistoryResult { ChatMessages = { History(accountId, GroupChannels.Chat) } }
+            (accountId, _) =>
+                new GetChatHistoryResult
+                {
+                    ChatMessages = { History(accountId, GroupChannels.Chat, permissions => permissions.Chat) },
+                }
         );
         Handle<GetMemberChatHistoryRequest>(
             ClientRequestType.GetMemberChatHistory,
             (accountId, _) =>
-                new GetMemberChatHistoryResult { ChatMessages = { History(accountId, GroupChannels.MemberChat) } }
+                new GetMemberChatHistoryResult
+                {
+                    ChatMessages =
+                    {
+                        History(accountId, GroupChannels.MemberChat, permissions => permissions.MemberChat),
+                    },
+                }
         );
     }
 
@@ -143,6 +153,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.That(StrengthOf(accountId) >= group.MinCrewStrength, "the crew is too weak for this group");
         Directory.Admit(group, accountId, GroupRankType.Hangaround, Now);
         Get<GroupLife>().Follow(group.GroupId);
+        Get<GroupLife>().Admitted(group.GroupId, accountId);
         PostEvent(
             GroupChannels.Inbox + group.GroupId,
             ServerEventType.NewHangaroundEvent,
@@ -195,7 +206,9 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.That(Directory.PermissionsIn(group.GroupId, accountId).ChangeMemberRank, "may not change ranks");
         Require.Valid(Enum.IsDefined(request.NewRank), "no such rank");
         Require.That(target.Rank < own.Rank && request.NewRank < own.Rank, "may only rank below their own");
+        var demoted = request.NewRank < target.Rank;
         Get<GroupLife>().Promote(group, target.AccountId, request.NewRank);
+        Get<GroupLife>().RankedByHand(group.GroupId, target.AccountId, demoted);
     }
 
     /// <summary>The caller's group, their own entry and that of another member of it.</summary>
@@ -219,7 +232,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         var name = ValidName(request.Name);
         if (name == group.Name)
             return new ChangeNameResult();
-        if (Directory.IsNameTaken(name))
+        if (Directory.IsNameTaken(name, group.GroupId))
             return new ChangeNameResult { IsTaken = true };
         group.Name = name;
         return new ChangeNameResult();
@@ -259,9 +272,11 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Get<ChatLog>().Write(prefix + group.GroupId, accountId, ChatLog.Clean(text));
     }
 
-    private IEnumerable<ChatMessageEvent> History(string accountId, string prefix)
+    /// <summary>Read by the same right as the chat's channel, so that the officers' talk stays theirs.</summary>
+    private IEnumerable<ChatMessageEvent> History(string accountId, string prefix, Func<RankPermissions, bool> allows)
     {
         var group = Directory.GroupOf(accountId) ?? throw Refusal.Precondition("not in a group");
+        Require.That(allows(Directory.PermissionsIn(group.GroupId, accountId)), "may not read this chat");
         return Get<ChatLog>()
             .Read(prefix + group.GroupId)
             .Select(message => new ChatMessageEvent
@@ -300,9 +315,12 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
 
         // The model is the card under the same field numbers, with one more field for each member.
         var model = GroupServerModel.Parser.ParseFrom(Directory.CardOf(group).ToByteString());
+        // Who else is online is told only to the ranks that may see it.
+        var seesOthers = Directory.PermissionsIn(group.GroupId, accountId).SeeOnlineStatus;
         foreach (var member in model.Members)
             member.Online =
-                Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) ?? member.AccountId == accountId;
+                member.AccountId == accountId
+                || (seesOthers && Get<SimulatedPlayers>().Find(member.AccountId)?.IsOnline(Now) == true);
         return model;
     }
 }

@@ -68,7 +68,6 @@ public sealed class HuntBossFrame : UiComponent
         var chars = _boss.Opponent.OrDefault().BattleChars.Values;
         var bossChar = chars.First(ch => ch.CharKind != GameWire.CharKind.Add);
         mainFrame.SetData(new BattleCharModel(bossChar), null, null);
-        mainFrame.Greyscale(_bossState == ChapterBossState.Locked ? 1 : 0);
         var boss = _boss;
         var isFinalRewardVisible = _isFinalRewardVisible;
         frameButton.SetCallback(() =>
@@ -98,9 +97,7 @@ public sealed class HuntBossFrame : UiComponent
         healthBar.Refresh(health);
         healthBar.FillColor = healthGradient.Evaluate(health);
 
-        lockIcon.Node.SetActive(_bossState == ChapterBossState.Locked);
-        unlockedIcon.Node.SetActive(_bossState == ChapterBossState.Unlocked);
-        completedIcon.Node.SetActive(IsShownAsCompleted);
+        ShowState();
         var isClaimable = _bossState == ChapterBossState.Completed && !IsFinal;
         rewardBox.Node.SetActive(isClaimable);
         rewardBox.SetClaimable(isClaimable);
@@ -130,7 +127,19 @@ public sealed class HuntBossFrame : UiComponent
             }
         }
         _oldStates[_hunt.Id] = new(_boss.HintsFound, IsShownAsCompleted);
-        return taken;
+
+        // A hint's arrival starts from the look of a hidden boss and lifts it only for the boss it unlocks; a boss
+        // that has come further since it was last shown here (beaten off this map) ends with its own look.
+        return taken?.Then(new TriggerTransition(_ => ShowState()));
+    }
+
+    /// <summary>The grey and the icon of the boss's state.</summary>
+    private void ShowState()
+    {
+        mainFrame.Greyscale(_bossState == ChapterBossState.Locked ? 1 : 0);
+        lockIcon.Node.SetActive(_bossState == ChapterBossState.Locked);
+        unlockedIcon.Node.SetActive(_bossState == ChapterBossState.Unlocked);
+        completedIcon.Node.SetActive(IsShownAsCompleted);
     }
 
     protected override void OnCreated() => rewardBox.SetCallback(ClaimReward);

@@ -99,7 +99,7 @@ public sealed class HuntMapController
         }
         if (hunt.DtNextBattleRefresh <= App.ServerNow && hunt.CanRefreshBattles)
         {
-            DoRefreshBattlesFree().Done();
+            DoRefreshBattlesFree(byTimer: true).Done();
             CloseRefreshDialog();
             return;
         }
@@ -133,11 +133,15 @@ public sealed class HuntMapController
             .Then(earned => earned ? DoRefreshBattlesFree().Then(CloseRefreshDialog) : Promise.Resolved())
             .Finally(HandleAdAvailability);
 
+    /// <summary>Asks for new battles for nothing, after an ad has been watched.</summary>
+    public Promise DoRefreshBattlesFree() => DoRefreshBattlesFree(byTimer: false);
+
     /// <summary>
-    /// Asks for new battles for nothing, once their time is up or an ad is watched. A refusal is reported once; while
-    /// its dialog is open nothing is sent, and afterwards the request for the same battles goes out without a dialog.
+    /// Asks for new battles for nothing, once their time is up or an ad is watched. The timer asks every second, so
+    /// its refusal is reported once: while that dialog is open it sends nothing, and afterwards it asks for the same
+    /// battles without a dialog. A watched ad always asks as the player does, and hears of a refusal.
     /// </summary>
-    public Promise DoRefreshBattlesFree()
+    private Promise DoRefreshBattlesFree(bool byTimer)
     {
         var hunt = _selectedHunt;
         if (_isRequestingNewBattles || hunt is null || !hunt.CanRefreshBattles)
@@ -145,12 +149,12 @@ public sealed class HuntMapController
             return Promise.Resolved();
         }
         var due = hunt.DtNextBattleRefresh;
-        if (!_freeRefreshGuard.MaySend(due, UserNotification.IsShowing))
+        if (byTimer && !_freeRefreshGuard.MaySend(due, UserNotification.IsShowing))
         {
             return Promise.Resolved();
         }
         _isRequestingNewBattles = true;
-        var origin = _freeRefreshGuard.OriginFor(due);
+        var origin = byTimer ? _freeRefreshGuard.OriginFor(due) : RequestOrigin.User;
         return ServiceRegistry
             .Mission.RefreshHuntBattlesFree(hunt.Id, origin)
             .Catch(failure =>

@@ -19,10 +19,12 @@ internal static class BuildingDetailsLayout
     /// <summary>The same details inside another screen, which shows and hides them itself.</summary>
     public static UiNode Embedded(out BuildingDetailsController controller)
     {
-        var panel = Theme.Panel(
-            "BuildingDetails",
-            Ui.Column(Spacing.Medium, [Theme.Heading(out var name), .. Body(out var parts)])
-        );
+        // It sits on the other screen's panel, so it has no frame of its own.
+        var panel = Ui.Column(
+                Spacing.Medium,
+                [Theme.Heading(out var name), .. Body(out var parts, UpgradePanelLayout.NarrowButtonWidth)]
+            )
+            .Named("BuildingDetails");
         controller = Attach(panel, name, parts, close: null);
         return panel.With(controller);
     }
@@ -38,7 +40,7 @@ internal static class BuildingDetailsLayout
         UpgradePanel UpgradePanel
     );
 
-    private static UiNode[] Body(out Parts parts)
+    private static UiNode[] Body(out Parts parts, float? upgradeButtonWidth = null)
     {
         var levels = Theme
             .Plate(
@@ -60,7 +62,7 @@ internal static class BuildingDetailsLayout
                 Theme.Body(out var description),
                 Ui.Column(0).Named("Plugin").As(out var plugins),
                 Requirements(out var requirements),
-                UpgradePanelLayout.Build(out var upgradePanel)
+                UpgradePanelLayout.Build(out var upgradePanel, upgradeButtonWidth ?? UpgradePanelLayout.WideButtonWidth)
             ),
         ];
         parts = new Parts(preview, icon, level, maxLevel, description, plugins, requirements, upgradePanel);

@@ -51,6 +51,9 @@ internal static class CustomizerLayout
             .At(Anchor.BottomLeft, Spacing.Margin, Spacing.Margin);
         editButton.SetDisabledColor(Theme.PrimaryColor);
         photoButton.SetDisabledColor(Theme.PrimaryColor);
+        // Disabled, the zoom button is the way back out of a close-up, so it looks as pressable as ever.
+        zoomButton.SetDisabledColor(Theme.SecondaryColor);
+        zoomButton.reliefModule!.dimsWhenDisabled = false;
         var generalUi = Ui.Node("GeneralUi", bar.Dock(Side.Top, Theme.HeaderHeight), modeButtons);
 
         var cameras = CustomizerStageLayout.Cameras(world, zoomButton);

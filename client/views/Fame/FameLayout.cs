@@ -24,6 +24,7 @@ internal static class FameLayout
     private const float RewardSize = 150;
     private const int MemberButtons = 4;
     private const float RankingWidth = 720;
+    private const float HeaderHeight = 88;
 
     public static Node Build()
     {
@@ -39,7 +40,7 @@ internal static class FameLayout
                             Theme.Subheading(TextKey("fame.points")).Tinted(Theme.MutedColor)
                         )
                     )
-                    .Height(88),
+                    .Height(HeaderHeight),
                 Theme.GlyphButton(out var info, Icons.Info, 56),
                 Ui.Spacer(),
                 Theme
@@ -55,17 +56,17 @@ internal static class FameLayout
             out var list,
             out var slide
         );
-        var description = Description(out var closeDescription);
+        var description = Description();
         var content = Ui.Node(
             "Fame",
             Ui.Column(Spacing.Large, header, track.Grow()),
-            Ui.Node("RankingArea", panel).Floating().Clipped(),
+            // Under the header, so that the leaderboard's button stays in sight, and closes it again.
+            Ui.Node("RankingArea", panel).Floating().Area().Inset(top: HeaderHeight + Spacing.Large).Clipped(),
             description
         );
         var screen = TopBarLayout
             .Screen(nameof(FameView), out var topBar, TopBarParts.Back, TextKey("fame.viewtitle"), content)
             .Animated(out var animator);
-        closeDescription.SetCallback(() => description.SetActive(false));
         return screen.With(
             new FameViewController
             {
@@ -90,18 +91,21 @@ internal static class FameLayout
     {
         var scroller = new FameBarScroller { scrollDuration = 0.6f };
         var list = Lists.Horizontal(scroller, CardWidth, Card, CardSpacing);
-        // The bar lies in the scrolled content, behind the cards, from the middle of the first star to the last.
+        // The bar lies in the scrolled content, behind the cards, and ends on the middle of the last star.
         var fill = Ui.Box(Theme.AccentColor, BarThickness / 2).Named("Fill").Area(right: 0);
+        // Centred on the end of the fill.
         var marker = Ui.Node(
                 "Marker",
                 Ui.Icon(UiArt.Glow, 88).Tinted(Theme.AccentColor).At(Anchor.Center),
                 Ui.Box(Colors.FullWhite, 14).Size(28).At(Anchor.Center)
             )
             .Size(28)
-            .At(Anchor.Left);
+            .At(Anchor.Center);
+        // Level 0 has no card and lies a pitch before the first star, so each level's share of the bar ends on its star.
+        var reach = CardWidth / 2 + CardSpacing;
         var bar = Ui.Node("FameBar", Ui.Box(Theme.SunkenColor, BarThickness / 2).Area(), fill, marker)
             .Dock(Side.Top, BarThickness)
-            .Inset(left: -Pitch / 2, top: (StarBand - BarThickness) / 2, right: Pitch / 2);
+            .Inset(left: -reach, top: (StarBand - BarThickness) / 2, right: reach);
         scroller.Content.Add(bar);
         controller = new FameBarController
         {
@@ -246,17 +250,19 @@ internal static class FameLayout
         return node;
     }
 
-    private static UiNode Description(out ModularButton close) =>
+    // A popup that its close button and the back key put away.
+    private static UiNode Description() =>
         Ui.Node(
                 "FameDescription",
                 Theme.Scrim(),
                 Theme.Dialog(
                     out _,
-                    out close,
+                    out var close,
                     TextKey("fame.description.title"),
                     Theme.Body(TextKey("fame.description")).Wrapping()
                 )
             )
             .Floating()
+            .With(new BaseDisplayFrame { closeButton = close })
             .Inactive();
 }

@@ -45,13 +45,22 @@ internal static class HuntOverviewLayout
                     Theme.SectionHeading(TextKey("hunt.overview.rewards")),
                     rewardArea,
                     Ui.Spacer(),
-                    Theme.Body(out var requirement).Wrapping().Tinted(Theme.WarningColor).Named("Requirement"),
-                    Theme
-                        .PrimaryButton(out var start, default, Icons.Hunt, ButtonSize.Large)
-                        .Out(out Label startText)
-                        .Named("StartHunt")
-                        .At(Anchor.Right)
-                        .As(out var startNode)
+                    // The requirement stands beside the button, so that a locked hunt's details keep their size.
+                    Ui.Row(
+                            Spacing.Medium,
+                            Theme
+                                .Body(out var requirement)
+                                .Wrapping()
+                                .Tinted(Theme.WarningColor)
+                                .Named("Requirement")
+                                .Grow(),
+                            Theme
+                                .PrimaryButton(out var start, default, Icons.Hunt, ButtonSize.Large)
+                                .Out(out Label startText)
+                                .Named("StartHunt")
+                                .As(out var startNode)
+                        )
+                        .Set((LinearLayout row) => row.Alignment = Anchor.Right)
                 )
             )
             .Width(DetailsWidth);

@@ -66,7 +66,9 @@ public sealed class HuntSelectorButton : UiComponent
     public void PlayHuntLocked()
     {
         StopHuntLocked();
-        _lockedRoutine = StartRoutine(_huntLockedTransition!.Play());
+        // The shake swings about where the logo stands now; the layout places it only after the button is made.
+        _huntLockedTransition = huntSelectorTransitions.HuntLockedTransition();
+        _lockedRoutine = StartRoutine(_huntLockedTransition.Play());
     }
 
     public void StopHuntLocked() => Stop(ref _lockedRoutine, _huntLockedTransition!);

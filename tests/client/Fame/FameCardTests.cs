@@ -31,13 +31,9 @@ public sealed class FameCardTests : WidgetTest
                 }),
         ];
 
-    private static FameBarEntry.FameBarEntryData Chest(bool claimed, bool claimable) =>
+    private static FameBarEntry.FameBarEntryData Chest(bool claimed, bool claimable, GameWire.Reward? reward = null) =>
         new(
-            new FameLevel
-            {
-                Fame = 20,
-                Reward = new GameWire.Reward { Coins = 25 },
-            },
+            new FameLevel { Fame = 20, Reward = reward ?? new GameWire.Reward { Coins = 25 } },
             1,
             [],
             false,
@@ -83,5 +79,22 @@ public sealed class FameCardTests : WidgetTest
         Assert.All(_card.coloredGraphics, part => Assert.Equal(part.ActiveColor, part.Graphic.Color));
         Assert.True(_card.button.Node.IsActive && _card.button.IsEnabled);
         Assert.True(_card.shakingRewardBox.Node.IsActive);
+    }
+
+    // A whole bike has a part in every slot; a few loose parts, alone or with coins, are a mixed prize.
+    [Theory]
+    [InlineData(25, 0)]
+    [InlineData(0, 2)]
+    [InlineData(25, 3)]
+    public void AMixedPrizeOrLooseBikePartsComeInTheChest(int coins, int parts)
+    {
+        var reward = new GameWire.Reward { Coins = coins };
+        reward.BikeItems.AddRange(
+            Enumerable.Range(1, parts).Select(id => new GameWire.Reward.Types.BikeItem { ItemId = id })
+        );
+        _card.Render(Chest(claimed: false, claimable: true, reward));
+
+        Assert.True(_card.shakingRewardBox.Node.IsActive);
+        Assert.False(_card.rewardRawImage.Node.IsActive || _card.rewardImage.Node.IsActive);
     }
 }

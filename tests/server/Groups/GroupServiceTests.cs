@@ -61,6 +61,10 @@ public sealed class GroupServiceTests : IDisposable
 
         rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
         rider.Refused(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        // A hangaround reads the club's chat, but not the officers'.
+        rider.Send(ClientRequestType.GetChatHistory, new GetChatHistoryRequest());
+        rider.Refused(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
+        _founder.Send(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
         rider.Refused(ClientRequestType.KickMember, new KickMemberRequest { AccountId = _founder.AccountId });
         _founder.Refused(
             ClientRequestType.ChangeMemberRank,
@@ -98,6 +102,69 @@ public sealed class GroupServiceTests : IDisposable
     }
 
     [Fact]
+    public void Only_ranks_that_may_see_who_is_online_are_told()
+    {
+        var rider = _server.NewPlayer();
+        var (open, online) = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var riders = realm.Get<Population.SimulatedPlayers>();
+            var group = directory
+                .Ids.Select(id => directory.Find(id)!)
+                .First(card =>
+                    card.MinCrewStrength <= 1
+                    && card.Members.Count < GroupRules.MaxMembers
+                    && card.Members.Any(member => riders.Find(member.AccountId)?.IsOnline(realm.Clock.Now) == true)
+                );
+            return (
+                group.GroupId,
+                group.Members.First(member => riders.Find(member.AccountId)!.IsOnline(realm.Clock.Now)).AccountId
+            );
+        });
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = open });
+
+        var members = rider.Model<GroupServerModel>().Members;
+        Assert.All(members, member => Assert.Equal(member.AccountId == rider.AccountId, member.Online));
+        _server.Run(realm => realm.Get<GroupDirectory>().SetRank(rider.AccountId, GroupRankType.Prospect));
+        Assert.Contains(rider.Model<GroupServerModel>().Members, member => member.AccountId == online && member.Online);
+    }
+
+    [Fact]
+    public void A_demotion_by_an_officer_is_not_undone_by_time_until_the_rider_comes_back()
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var groupId = _founder.Model<GroupServerModel>().GroupId;
+        var rider = _server.NewPlayer();
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        _server.Advance(GroupLife.ToMember);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        // A promotion by hand lets time take him on from there.
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Prospect }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
+        rider.Send(ClientRequestType.LeaveGroup, new LeaveGroupRequest());
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        _server.Advance(GroupLife.ToMember);
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+    }
+
+    [Fact]
     public void The_editors_change_the_card_and_a_taken_name_is_reported_without_a_change()
     {
         BuildClubhouse(_founder);
@@ -108,6 +175,13 @@ public sealed class GroupServiceTests : IDisposable
                 .Send<ChangeNameResult>(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Porch Dogs" })
                 .IsTaken
         );
+        // A club may change the case of its own name: the name it holds is no other club's.
+        Assert.False(
+            _founder
+                .Send<ChangeNameResult>(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "NIGHT riders" })
+                .IsTaken
+        );
+        Assert.Equal("NIGHT riders", _founder.Model<GroupServerModel>().Name);
         _founder.Send(ClientRequestType.ChangeName, new ChangeNameRequest { Name = "Day Riders" });
         _founder.Send(
             ClientRequestType.ChangeLogo,

@@ -14,6 +14,9 @@ public sealed class ButtonReliefModule : AButtonModule, IPressHandler, IHoverHan
     public required Graphic gloss;
     public required GroupFader content;
 
+    /// <summary>False for a button whose disabled click is an action of its own, which should not look unavailable.</summary>
+    public bool dimsWhenDisabled = true;
+
     private bool _isHovered;
     private bool _isPressed;
 
@@ -47,12 +50,13 @@ public sealed class ButtonReliefModule : AButtonModule, IPressHandler, IHoverHan
 
     private void Refresh()
     {
-        var depth = IsEnabled && _isPressed ? PressDepth : 0;
+        var looksEnabled = IsEnabled || !dimsWhenDisabled;
+        var depth = looksEnabled && _isPressed ? PressDepth : 0;
         face.Node.AnchoredPosition = new Vector2(0, -depth);
         face.Shadow = face.Shadow is { } lip ? lip with { Offset = new Vector2(0, depth - LipHeight) } : null;
-        content.Alpha = IsEnabled ? 1 : DisabledContentAlpha;
+        content.Alpha = looksEnabled ? 1 : DisabledContentAlpha;
         gloss.Alpha =
-            !IsEnabled || _isPressed ? DullGloss
+            !looksEnabled || _isPressed ? DullGloss
             : _isHovered ? 1
             : RestingGloss;
     }

@@ -89,7 +89,7 @@ public static class GroupProfileLayout
             .With(new Image { Sprite = null }, out Image sloganBackground);
         var figures = Ui.Grid(
             2,
-            new Vector2(300, 72),
+            new Vector2(380, 72),
             Spacing.Small,
             Figure("grouppage.membercount", Theme.Number(out var members)),
             Figure("grouppage.strength", Theme.Number(out var strength)),

@@ -5,16 +5,19 @@ namespace Brask.Views.BuildingDetails;
 
 internal static class UpgradePanelLayout
 {
-    private const float ButtonWidth = 296;
+    public const float WideButtonWidth = 296;
     private const float CostWidth = 165;
     private const float PriceHeight = 56;
 
-    public static UiNode Build(out UpgradePanel panel) =>
+    /// <summary>The narrow form fits the costs and the button into a page beside another screen's content.</summary>
+    public const float NarrowButtonWidth = 240;
+
+    public static UiNode Build(out UpgradePanel panel, float buttonWidth = WideButtonWidth) =>
         Ui.Column(
                 Spacing.Medium,
                 Theme.SectionHeading(out var heading),
-                Instant(out var instant).Padding(bottom: Spacing.Small),
-                Upgrade(out var upgrade)
+                Instant(out var instant, buttonWidth).Padding(bottom: Spacing.Small),
+                Upgrade(out var upgrade, buttonWidth)
             )
             .Named("UpgradePanel")
             .With(
@@ -27,7 +30,7 @@ internal static class UpgradePanelLayout
                 out panel
             );
 
-    private static UiNode Instant(out InstantUpgradeButton instant)
+    private static UiNode Instant(out InstantUpgradeButton instant, float buttonWidth)
     {
         var grey = new Greyscale { Amount = 0 };
         UiNode Greyable(UiNode node) => node.Set((Image image) => image.Effect = grey);
@@ -49,7 +52,7 @@ internal static class UpgradePanelLayout
             Theme
                 .RaisedButton(out var button, Colors.PaymentBright.Shaded(0.85f), face)
                 .Named("InstantButton")
-                .Size(ButtonWidth, ButtonSize.Small.Height)
+                .Size(buttonWidth, ButtonSize.Small.Height)
         );
         button.SetDisabledColor(Colors.BtnDisabled);
         return row.With(
@@ -66,7 +69,7 @@ internal static class UpgradePanelLayout
         );
     }
 
-    private static UiNode Upgrade(out UpgradePanelButton upgrade)
+    private static UiNode Upgrade(out UpgradePanelButton upgrade, float buttonWidth)
     {
         var tint = Theme.Edged(Color.White.Shaded(0.4f), Color.White, Theme.SmallCornerRadius);
         var costs = Ui.Node(
@@ -94,7 +97,7 @@ internal static class UpgradePanelLayout
                 Theme
                     .RaisedButton(out var button, Colors.BuildingUpgrade, face)
                     .Named("UpgradeButton")
-                    .Size(ButtonWidth, 104)
+                    .Size(buttonWidth, 104)
             )
             .With(
                 new UpgradePanelButton

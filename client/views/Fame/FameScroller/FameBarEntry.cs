@@ -184,10 +184,12 @@ public sealed partial class FameBarEntry : HorizontalInfiniteScroller<FameBarEnt
             ShowTexture(texture, shadow: false);
             claim = () => ShowBannerUnlock(() => UserNotification.ShowTextureFameRewardFeedback(texture, item.Name));
         }
-        else if (BikePreview(wrapper) is var (bike, name))
+        else if (wrapper.GetReward<BikeReward>() is { } bike)
         {
-            ShowTexture(bike, shadow: true);
-            claim = () => ShowBannerUnlock(() => UserNotification.ShowTextureFameRewardFeedback(bike, name));
+            // A whole bike; loose parts go in the chest.
+            var preview = bike.AsTexture();
+            ShowTexture(preview, shadow: true);
+            claim = () => ShowBannerUnlock(() => UserNotification.ShowTextureFameRewardFeedback(preview, bike.Name));
         }
         else if (wrapper.HasOnlyType(RewardType.Weapon))
         {
@@ -410,21 +412,6 @@ public sealed partial class FameBarEntry : HorizontalInfiniteScroller<FameBarEnt
         _wasAnimationPlayed = false;
         EndShaking();
     }
-
-    private static (Texture Texture, string Name)? BikePreview(RewardWrapper wrapper)
-    {
-        if (wrapper.GetReward<BikeReward>() is { } bike)
-        {
-            return (bike.AsTexture(), bike.Name);
-        }
-        var parts = wrapper.Rewards.OfType<BikePartReward>().ToList();
-        return parts.Count == 0
-            ? null
-            : (BikePreviewOf(parts.Select(part => part.PartId)), Localizer.Get("reward.bike"));
-    }
-
-    private static Texture BikePreviewOf(IEnumerable<int> partIds) =>
-        Shared.Bikes.BikePreviewManager.GetFullBikePreview(partIds);
 
     private IEnumerator<Wait> ScaleWhenShown()
     {

@@ -180,6 +180,11 @@ public sealed class HuntJourney() : Journey("hunt")
         player.WaitUntil(() => map.bossFrames[1].rewardBox.Node.IsActive);
         player.Wait(1);
         player.Shot("chests-waiting");
+        player.WaitUntil(() => !map.IsPlayingFrames, patience: 20);
+        player.Check(
+            map.bossFrames[1..4].All(beaten => !beaten.lockIcon.Node.IsActive && !beaten.unlockedIcon.Node.IsActive),
+            "a lieutenant beaten off this map to lose his lock once his last hint has come in"
+        );
         for (var index = 1; index < 4; index++)
         {
             player.Tap(map.bossFrames[index].rewardBox.button.Node);

@@ -6,10 +6,15 @@ using Brask.Shared.PatchTexture;
 using Brask.Shared.Profiles;
 using Brask.Shared.Rewards;
 using Brask.Views.Achievement;
+using Brask.Views.AvatarPage;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.Fame;
+using Brask.Views.Fame.Ranking;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
+using Brask.Views.PlayerProfile;
 using Brask.Views.Ranking;
 using Brask.Views.Ranking.GroupRanking;
 using Brask.Views.Ranking.PlayerRanking;
@@ -54,6 +59,13 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Shot("description");
         player.Tap("CloseButton");
         player.SeeGone("What fame is");
+        // The back key puts the description away, and leaves the track where it is.
+        player.Tap("InfoButton");
+        player.See("What fame is");
+        player.Press(Key.Escape);
+        player.SeeGone("What fame is");
+        player.Wait(1);
+        player.SeeView<FameView>();
 
         // Level 1 gives a chest, which opens on the reward screen and leads back here.
         player.Tap("ClaimFameButton");
@@ -78,8 +90,16 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         );
         player.Wait(1);
         player.Check(!player.Sees("ClaimFameButton"), "nothing more to claim with 60 fame");
-        player.Check(player.Sees(new LatestModels().Profile.Profile.Name), "the player among the members at his level");
+        var own = new LatestModels().Profile.Profile.Name;
+        player.Check(player.Sees(own), "the player among the members at his level");
         player.Shot("claimed");
+
+        // His own name on the card opens his own page, whose back button leads to the track again.
+        player.Tap(own);
+        player.SeeView<AvatarPageView>();
+        player.Tap("BackButton");
+        player.SeeView<FameView>();
+        player.See(own);
     }
 
     private static void FameLeaderboard(Player player)
@@ -89,8 +109,39 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Shot("fame-ranking");
         player.ScrollToTop<PlayerRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
-        player.Tap("CloseButton");
+
+        // The leader's page, and back to the track with the leaderboard sliding in again, aimed at the own row.
+        OpenLeader(player);
+        var fame = player.SeeView<FameView>();
+        player.WaitUntil(
+            () => fame.Node.FindBelow<FameRankingController>()!.IsOpen,
+            what: "the leaderboard open again"
+        );
         player.Wait(1);
+        player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
+
+        // The leaderboard's button, idle while it is open, closes it as well.
+        player.Tap("FameRankingButton");
+        player.WaitUntil(() => !fame.Node.FindBelow<FameRankingController>()!.IsOpen, what: "the leaderboard closed");
+        player.Wait(1);
+        player.Check(
+            !fame.Node.FindBelow<FameRankingController>()!.rankingScroller.Node.IsActiveInHierarchy,
+            "the leaderboard slid out, its list put away"
+        );
+    }
+
+    /// <summary>Taps the name in first place, and comes back from that rider's page.</summary>
+    private static void OpenLeader(Player player)
+    {
+        var leader = LeaderboardMoves.Rows<PlayerRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1");
+        player.Check(!leader.myRankBg.IsActive, "someone else in first place");
+        // A name may carry the icons its owner has earned.
+        var name = leader.nameText.Text.Split('<')[0];
+        player.Tap(leader.profileButton.Node);
+        player.SeeView<PlayerProfileView>();
+        player.See(name);
+        player.Wait(0.5f);
+        player.Tap("BackButton");
     }
 
     private static void SeeTheVest(Player player)
@@ -122,6 +173,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.SeeView<AchievementView>();
         player.Server.Game.Run(realm => realm.Get<AchievementCounters>().Add(me, Counter.WeaponUpgrades, 2));
         player.WaitUntil(() => GunOil().collectHint.IsActive, what: "the achievement's reward to collect");
+        player.WaitUntil(() => GunOil().reward.Node.LocalScale.X > 1.1f, what: "the reward to collect pulsing");
         player.Wait(2);
         player.Check(!UserNotification.IsShowing, "no banner over the feats");
         player.Shot("achievements");
@@ -140,7 +192,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
 
         player.Tap("AchievementsButton");
         player.SeeView<AchievementView>();
-        player.Wait(1);
+        player.WaitUntil(() => GunOil().reward.Node.LocalScale.X > 1.1f, what: "the reward pulsing again");
         player.Tap(GunOil().claimRewardButton.Node);
         player.RevealBag();
         player.SeeView<AchievementView>();
@@ -195,15 +247,51 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
             player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
             player.Shot(tab);
             player.ScrollToTop<PlayerRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
+
+            // The leader's page closes the overlay; its back button opens it again on the same tab.
+            OpenLeader(player);
+            var ranking = player.SeeView<RankingView>();
+            player.Check(
+                ranking.Node.FindBelow<RankingContent>()!.CurrentPage.ToString() + "Tab" == tab,
+                "the same tab after the way back"
+            );
+            player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         }
 
         player.Tap("ConquestTab");
         player.Wait(1.5f);
         player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Shot("ConquestTab");
+
+        // The own club's row opens the own club's page, and a club above it that club's page; both lead back here.
+        OpenClub<MyGroupPageView>(
+            player,
+            LeaderboardMoves.Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.myRankBg.IsActive)
+        );
+        player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.ScrollToTop<GroupRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
+        OpenClub<GroupProfilePageView>(
+            player,
+            LeaderboardMoves.Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1")
+        );
+        player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
+    }
+
+    private static void OpenClub<TPage>(Player player, GroupRankingInfiniteScrollerEntry row)
+        where TPage : Core.ViewManagement.AView
+    {
+        player.Tap(row.groupProfileButton.Node);
+        player.SeeView<TPage>();
+        player.Wait(0.5f);
+        player.Press(Key.Escape);
+        var ranking = player.SeeView<RankingView>();
+        player.Check(
+            ranking.Node.FindBelow<RankingContent>()!.CurrentPage == RankingContent.RankingPage.Conquest,
+            "the conquest tab after the way back"
+        );
+        player.Wait(1.5f);
     }
 
     private static List<AchievementPlate> Plates() => LeaderboardMoves.Rows<AchievementPlate>();

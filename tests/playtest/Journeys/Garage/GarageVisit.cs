@@ -3,7 +3,9 @@ using Brask.GameData.Bikes;
 using Brask.Server.Payment;
 using Brask.Server.Profiles;
 using Brask.Shared.Bikes;
+using Brask.Views.AvatarPage;
 using Brask.Views.Customizer;
+using Brask.Views.Customizer.Cam;
 using Brask.Views.Customizer.Modes.Shop;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PaymentShop;
@@ -14,7 +16,7 @@ namespace Brask.Playtest.Journeys;
 /// <summary>
 /// Into the garage from its building: a tank bought from its tile, a decal tried on and paid for on the way to the
 /// photo mode, an owned part swapped back in without a word, the backdrops and the clear screen; the district's bike
-/// then wears it all, and the garage opens again in its lobby.
+/// then wears it all, the garage opens again in its lobby, and the avatar page's garage button leads there and back.
 /// </summary>
 public sealed class GarageVisit() : Journey("garage")
 {
@@ -35,9 +37,17 @@ public sealed class GarageVisit() : Journey("garage")
         var districtBike = DistrictBikeParts();
         OpenGarage(player);
         player.Shot("lobby");
+        LeaveTheEditModeBeforeItsCameraArrives(player);
 
         EnterEditMode(player);
         player.Shot("slots");
+        // With the panel shut, a tap on the stage leaves the slot buttons as they are, rather than bringing them in again.
+        player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
+        player.Wait(0.1f);
+        player.Check(
+            Controller().editMode.slotSelector.displays.All(display => display.Button.canvasGroup.Alpha >= 0.999f),
+            "a tap on the stage with the panel shut to change nothing"
+        );
 
         BuyATankFromItsTile(player);
         TryOnADecal(player);
@@ -49,11 +59,33 @@ public sealed class GarageVisit() : Journey("garage")
         LeaveWithoutPaying(player);
         player.Wait(1);
         player.Check(!DistrictBikeParts().SetEquals(districtBike), "the district's bike to wear the new parts");
+        // The parts bought reach a feat, which the district announces.
+        player.TapThroughPanels(1);
+        player.Wait(1);
         player.Shot("district");
 
         OpenGarage(player);
         player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage to open in its lobby");
         player.Check(player.Sees("EditButton") && player.Sees("TopBar"), "its interface back after the photo mode");
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+
+        ThroughTheAvatarPage(player);
+    }
+
+    /// <summary>The avatar page's garage button opens the garage, whose back button returns to the page.</summary>
+    private static void ThroughTheAvatarPage(Player player)
+    {
+        player.Tap("ProfileButton");
+        player.SeeView<AvatarPageView>();
+        player.Tap("GarageButton");
+        player.SeeView<CustomizerView>();
+        player.Wait(1.5f);
+        player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage to open in its lobby");
+        player.Shot("from-avatar-page");
+        player.Tap("BackButton");
+        player.SeeView<AvatarPageView>();
+        player.Check(!ViewUtility.IsActiveAndLoaded<CustomizerView>(), "the garage left behind");
     }
 
     private static void OpenGarage(Player player)
@@ -62,6 +94,20 @@ public sealed class GarageVisit() : Journey("garage")
         player.Tap("EnterButton");
         player.SeeView<CustomizerView>();
         player.Wait(1.5f);
+    }
+
+    /// <summary>The slot buttons wait for the overview camera, and a blend that is cut short never brings them.</summary>
+    private static void LeaveTheEditModeBeforeItsCameraArrives(Player player)
+    {
+        player.Tap("EditButton");
+        player.Wait(0.1f);
+        player.Tap("EditButton");
+        player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Lobby, what: "the lobby");
+        player.Wait(2);
+        player.Check(
+            Controller().editMode.slotSelector.displays.All(display => !display.Button.Node.IsActive),
+            "no slot buttons after the edit mode is left early"
+        );
     }
 
     private void BuyATankFromItsTile(Player player)
@@ -90,6 +136,22 @@ public sealed class GarageVisit() : Journey("garage")
         player.Wait(0.5f);
         player.Check(Stage().PreviewedAppearance!.Tank.DecalId == Flames, "the flames to be tried on");
         player.Shot("decal-tried-on");
+
+        // The zoom button steps back to the free camera with the panel still open, and then in again.
+        var cameras = Controller().editMode.cameraController;
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Check(
+            cameras.ActiveCamController == cameras.defaultCameraController && player.Sees("ShopContent"),
+            "the free camera, with the panel open"
+        );
+        player.Shot("zoomed-out");
+        player.Tap("ZoomButton");
+        player.Wait(1);
+        player.Check(
+            cameras.ActiveCamController is CustomizerSlotCameraController { BikePartSlot: BikePartSlot.SlotTank },
+            "the tank's close-up again"
+        );
 
         // Tapping the bike's surroundings puts the panel away, and the slot buttons return.
         player.TapAt(new Vector2(Screen.Width * 0.3f, Screen.Height * 0.5f));
@@ -123,6 +185,7 @@ public sealed class GarageVisit() : Journey("garage")
         var tokens = Tokens(player);
         player.Tap("PhotoButton");
         player.See("Buy what you are trying on?");
+        player.Wait(1);
         player.Shot("purchase-dialog");
         player.Tap("Confirm");
         player.WaitUntil(() => Controller().CurrentMode == CustomizerMode.Photo, what: "the photo mode");
@@ -176,6 +239,7 @@ public sealed class GarageVisit() : Journey("garage")
         );
         EnterEditMode(player);
         OpenSlot(player, "SlotSeatButton");
+        player.Shot("seat-parts");
         player.Tap(Tile(DefaultSeat).Node);
         player.Tap("EditButton");
         player.WaitUntil(() => Bike(player).Seat.ItemId == DefaultSeat, what: "the first seat saved");
@@ -189,6 +253,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens = 5);
         EnterEditMode(player);
         OpenSlot(player, "SlotEngineButton");
+        player.Shot("engine-parts");
         var engine = Tile(BlownEngine);
         player.Check(!engine.Data!.Affordable, "the engine to be out of reach");
         player.Tap(engine.Node);

@@ -9,6 +9,7 @@ using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HomeDistrict.ClubhouseSign;
 using Brask.Views.MyGroupPage;
+using Brask.Views.PlayerProfile;
 using static Generated.Quarrin.Services.Group.GroupRankType;
 
 namespace Brask.Playtest.Journeys;
@@ -133,6 +134,7 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.Tap($"Rank{RoadCaptain}");
         player.Tap("ConfirmRankButton");
         player.See("Road Captain?");
+        player.Wait(0.5f);
         player.Shot("promote");
         player.Tap("Confirm");
         player.WaitUntil(() => models.Group.GetMemberOrDefault(rider.AccountId)?.Rank == RoadCaptain);
@@ -142,6 +144,14 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.Tap("KickButton");
         player.Tap("Confirm");
         player.WaitUntil(() => models.Group.GetMemberOrDefault(kicked.AccountId) is null);
+
+        // The shown member's name opens his profile, and back is the club page again.
+        player.Tap(rider.Profile!.Name);
+        player.Tap("MemberName");
+        player.SeeView<PlayerProfileView>();
+        player.See(rider.Profile!.RealName!);
+        player.Tap("BackButton");
+        player.SeeView<MyGroupPageView>();
 
         player.Tap("LeaveButton");
         player.See("The next in rank will take over");

@@ -10,6 +10,7 @@ using Brask.Views.GroupOverview;
 using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
+using Brask.Views.PlayerProfile;
 using static Generated.Quarrin.Services.Group.GroupRankType;
 
 namespace Brask.Playtest.Journeys;
@@ -79,6 +80,13 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Wait(1);
         player.Shot("inspect");
 
+        // The president's name opens his profile, and back is the same club's page.
+        player.Tap("MemberName");
+        player.SeeView<PlayerProfileView>();
+        player.Tap("BackButton");
+        player.SeeView<GroupProfilePageView>();
+        player.See(club);
+
         player.Tap("JoinButton");
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == club);
@@ -123,6 +131,7 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Type(rant);
         player.Press(Key.Enter);
         player.WaitUntil(() => UserNotification.IsShowing);
+        player.Wait(0.5f);
         player.Shot("refused");
         player.Tap("Okay");
         player.WaitUntil(() => ChatField().Text == rant.Trim(), what: "the refused line back in the field");
@@ -142,6 +151,23 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.See("You reported");
         player.Tap("OK");
         player.Check(!player.Sees("ReportButton"), "a reported line to be reported only once");
+
+        // Another rider's name opens his profile, and back is the chat again.
+        player.Tap(
+            OnScreen
+                .Find("WriterName")
+                .First(node =>
+                    node.Find<Label>() is { } name
+                    && !name.PlainText.Contains(MarkedName, StringComparison.OrdinalIgnoreCase)
+                    && OnScreen.TapSpot(node) is not null
+                )
+        );
+        player.SeeView<PlayerProfileView>();
+        player.Wait(1);
+        player.Shot("rider-profile");
+        player.Tap("BackButton");
+        player.SeeView<ChatView>();
+        player.Check(ViewUtility.IsActiveAndLoaded<HomeDistrictView>(), "the chat to open over the district again");
 
         player.Tap(
             OnScreen

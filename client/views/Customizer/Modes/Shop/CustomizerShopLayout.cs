@@ -93,6 +93,8 @@ internal static class CustomizerShopLayout
             .Floating()
             .IgnorePointers();
         var mark = Theme.SelectionMark(Theme.CornerRadius).Named("Equipped").Floating().IgnorePointers();
+        // The list clips at its top edge, so the tick sits within the tile's corner, where the first row keeps it whole.
+        ((UiNode)mark.FindNamed("Tick")!).At(Anchor.TopRight, -Spacing.Tiny, -Spacing.Tiny);
         var buy = Theme
             .ConfirmButton(out var buyButton, TextKey("shared.buy"), Icons.Cart, ButtonSize.Small)
             .Named("BuyButton")

@@ -1,0 +1,95 @@
+using Brask.Core.Extensions;
+using Brask.Core.ViewManagement;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.ProfilePage;
+using Brask.Shared.Profiles;
+using Brask.Views.Ranking;
+using Generated.Quarrin.Services.Domination;
+using GroupService = Brask.Core.Services.Group.Group;
+
+namespace Brask.Views.Domination.Season;
+
+/// <summary>One group of a faction's ranking: place, name, president, battles lost and won, and points.</summary>
+public sealed class DominationRankingListEntry : InfiniteScroller<RankingEntry>.Entry
+{
+    public required Label mcRank;
+    public required Label mcName;
+    public required Label mcPresident;
+    public required Label fightsLost;
+    public required Label fightsWon;
+    public required Label mcScore;
+    public required Image background;
+    public required ModularButton profileButton;
+    public required ModularButton groupProfileButton;
+
+    private RankingEntry? _re;
+    private DominationRankingList? _parent;
+
+    // A group that has no president any more still has a row, with no name under it.
+    private ProfileWire.Profile? President => _re?.GroupProfile?.PresidentOrDefault()?.Profile;
+
+    protected override void OnCreated()
+    {
+        profileButton.SetCallback(() =>
+        {
+            if (_re?.GroupProfile is not null && President is { } president)
+            {
+                ProfilePageHelper
+                    .ShowPlayerProfile<DominationView>(president, () => ViewUtility.Show<DominationView>())
+                    .Done();
+            }
+        });
+        groupProfileButton.SetCallback(() =>
+        {
+            if (_re?.GroupProfile is { } group)
+            {
+                ProfilePageHelper
+                    .ShowGroupProfile<DominationView>(group, () => ViewUtility.Show<DominationView>())
+                    .Done();
+            }
+        });
+    }
+
+    public override void Init(InfiniteScroller scroller) =>
+        _parent = scroller as DominationRankingList ?? throw new InvalidOperationException("nope");
+
+    public override void Render(RankingEntry[] details, int index)
+    {
+        var entry = _re = details[index];
+        var group = entry.GroupProfile;
+        mcRank.Text = RankingRows.RankText(entry.Rank);
+        mcName.Text = group?.Name ?? GroupService.DeletedGroupProfile.Name;
+        mcPresident.Text = group is null ? "" : President?.Name ?? "";
+        fightsLost.Text = entry.Lost.ToString("N0");
+        fightsWon.Text = entry.Won.ToString("N0");
+        mcScore.Text = entry.Points.ToString("N0");
+        var isPlayer = entry.GroupId == _parent!.GroupId;
+        background.Color =
+            isPlayer ? Colors.PlayerBackground
+            : index % 2 == 1 ? Colors.FullyTransparent
+            : Colors.OverlayLight;
+        ColorPlayerStats(isPlayer, group is null);
+    }
+
+    public void ColorPlayerStats(bool isPlayer, bool isDeleted)
+    {
+        profileButton.SetEnabled(!isDeleted);
+        groupProfileButton.SetEnabled(!isDeleted);
+        var (text, pressed) = ProfileHelper.GetListColors(isDeleted ? null : President);
+        profileButton.SetEnabledColor(text);
+        profileButton.SetPressButtonDownColor(pressed);
+
+        var (color, press) =
+            isPlayer ? (Colors.MyProfile, isDeleted ? Colors.MemberLeft : Colors.OverlayLight)
+            : isDeleted ? (Colors.MemberLeft, Colors.MemberLeft)
+            : (Colors.DefaultCancel, Colors.OverlayLight);
+        groupProfileButton.SetEnabledColor(color);
+        groupProfileButton.SetPressButtonDownColor(press);
+        foreach (var label in new[] { mcScore, fightsWon, fightsLost, mcRank, mcName })
+        {
+            label.Color = color;
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using Brask.Core.Events;
+using Brask.Core.Notifications;
+using Brask.Core.Notifications.Dialog;
+using Brask.Core.Services;
+using Brask.Core.Services.League;
+using Brask.Core.Utilities;
+using Brask.Core.ViewManagement;
+using Brask.Shared;
+using Brask.Shared.Audio;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.PageableContent;
+using Brask.Shared.Rewards;
+using Brask.Views.ActivityHub;
+using Brask.Views.HomeDistrict;
+using Brask.Views.League.Opponents;
+using Brask.Views.League.Season;
+using Brask.Views.PaymentShop;
+using Generated.Quarrin.Services.League;
+
+namespace Brask.Views.League;
+
+/// <summary>Switches between the opponents and the season content, and opens the season's overlays when they are due.</summary>
+public sealed class LeagueController : EventListener, LeagueServiceModel.ILeagueModelChanged
+{
+    public required TopBar topBar;
+    public required Node seasonOverText;
+    public required LeagueSeasonWidgetController seasonWidget;
+    public required LeagueOpponentContent opponentContent;
+    public required LeagueSeasonContent seasonContent;
+    public required PagingController pagingController;
+    public required UiNode seasonStartEntryPageRtx;
+    public required UiNode seasonStartRulesPageRtx;
+    public required UiNode seasonStartHofPageRtx;
+    public required UiNode seasonEndHofPageRtx;
+    public required UiNode seasonEndRewardPageRtx;
+
+    private Component? _currentContent;
+    private Component _defaultContent = null!;
+    private LeagueModel? _league;
+    private bool _isShowingTransitionFeedback;
+
+    protected override void OnCreated()
+    {
+        _defaultContent = opponentContent;
+        topBar.SetShopCallback(PaymentShopView.ShowCoinsWithReturn<LeagueView>);
+        topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, LeagueView>().Done());
+        topBar.SetBackButtonCallback(() => ViewUtility.ShowThenHide<ActivityHubView, LeagueView>().Done());
+        seasonWidget.Init(ShowContent, ShowDefaultContent);
+    }
+
+    protected override void OnEnabled()
+    {
+        _league = null;
+        _isShowingTransitionFeedback = false;
+        base.OnEnabled();
+        DefaultMusic.Play();
+        ShowContent(_defaultContent);
+    }
+
+    public void ShowDefaultContent() => ShowContent(_defaultContent);
+
+    public void ShowContent(Component? content)
+    {
+        if (content is null)
+        {
+            throw new InvalidOperationException("illegal content: " + content);
+        }
+        _currentContent?.Node.SetActive(false);
+        _currentContent = content;
+        MaybeResetViews();
+        content.Node.SetActive(true);
+    }
+
+    public void OnLeagueModelChanged(LeagueModel league)
+    {
+        if (_isShowingTransitionFeedback)
+        {
+            return;
+        }
+        _league = league;
+        var status = league.CurrentSeason.Status;
+        SetDefaultContent(status);
+        seasonOverText.SetActive(status == SeasonStatus.Ended);
+
+        if (!league.HasTransitioned && status == SeasonStatus.Active)
+        {
+            _isShowingTransitionFeedback = true;
+            UserNotification
+                .ShowDialog(new DialogModel(Localizer.Get("shared.newseasonstarting"), null))
+                .Then(confirmed =>
+                {
+                    if (confirmed)
+                    {
+                        ViewUtility.ShowThenHide<ActivityHubView, LeagueView>().Done();
+                    }
+                })
+                .Done();
+            return;
+        }
+        if (pagingController.Node.IsActive)
+        {
+            return;
+        }
+        if (!league.PlayerHasSeenHof || !league.HofReward.IsEmpty())
+        {
+            ShowHallOfFameDisplay();
+        }
+        else if (league.PlayerHasUnseenSeason)
+        {
+            ShowSeasonStartDisplay();
+        }
+    }
+
+    /// <summary>Opponents while the season runs; before and after it, the season content, which it never leaves by itself.</summary>
+    public void SetDefaultContent(SeasonStatus status)
+    {
+        if (status is not (SeasonStatus.Pending or SeasonStatus.Ended))
+        {
+            _defaultContent = opponentContent;
+        }
+        else if (_defaultContent != seasonContent)
+        {
+            _defaultContent = seasonContent;
+            if (_currentContent == opponentContent)
+            {
+                ShowContent(seasonContent);
+            }
+        }
+        seasonContent.SetCloseButtonActive(status == SeasonStatus.Active);
+    }
+
+    /// <summary>The season content opens on the ladder after a season has ended, and on the ranking otherwise.</summary>
+    public void MaybeResetViews()
+    {
+        if (_currentContent != seasonContent && _defaultContent != seasonContent)
+        {
+            return;
+        }
+        seasonWidget.SetContent(
+            _league?.CurrentSeason.Status == SeasonStatus.Ended
+                ? SeasonContentState.SeasonLeague
+                : SeasonContentState.CurrentRanking
+        );
+    }
+
+    /// <summary>The ended season's hall of fame, unless seen, and its reward, unless claimed. Closing marks the hall seen.</summary>
+    public void ShowHallOfFameDisplay()
+    {
+        var hasSeenHof = _league?.PlayerHasSeenHof ?? true;
+        if (!hasSeenHof)
+        {
+            pagingController.SetOnDisableCallback(() => ServiceRegistry.League.MarkHofSeen().Done());
+        }
+        pagingController.SetColor(Colors.HallOfFameDisplay);
+        List<UiNode> pages = [];
+        if (!hasSeenHof)
+        {
+            pages.Add(seasonEndHofPageRtx);
+        }
+        if (_league?.HofReward.IsEmpty() == false)
+        {
+            pages.Add(seasonEndRewardPageRtx);
+        }
+        pagingController.Init(pages);
+        pagingController.Node.SetActive(true);
+    }
+
+    /// <summary>The running season's pages, once. Closing them marks the season seen.</summary>
+    public void ShowSeasonStartDisplay()
+    {
+        pagingController.SetColor(Colors.SeasonStartDisplay);
+        pagingController.Init([seasonStartEntryPageRtx, seasonStartRulesPageRtx, seasonStartHofPageRtx]);
+        pagingController.SetOnDisableCallback(() => ServiceRegistry.League.MarkSeasonSeen().Done());
+        pagingController.Node.SetActive(true);
+    }
+}
