@@ -80,7 +80,7 @@ public static class ClientScenes
 
         scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, ActivityHubLayout.Build);
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);
-        scenes.RegisterStandIn<HappeningView, ActivityHubView>("mode.happening", Icons.Happening);
+        scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, HappeningLayout.Build);
         scenes.RegisterStandIn<HolidayView, HomeDistrictView>("mode.holiday", Icons.Holiday);
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);

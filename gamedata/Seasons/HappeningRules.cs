@@ -26,6 +26,12 @@ public static class HappeningRules
         new(HappeningType.HappeningBattleCharSean, Goal: 40),
     ];
 
+    /// <summary>The league's points for a won league battle, as a league-points race counts them.</summary>
+    public const int LeaguePointsPerWin = 15;
+
+    /// <summary>How far past the goal the best of the other riders get by the end of a season.</summary>
+    public const double BestRivalShare = 1.3;
+
     public static ConstantsServerModel Constants =>
         new() { SeasonWarmupDuration = Calendar.Warmup.ToWire(), SeasonCooldownDuration = Calendar.Cooldown.ToWire() };
 

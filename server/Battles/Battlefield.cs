@@ -59,7 +59,7 @@ internal sealed class Battlefield(Realm realm) : Module(realm)
         var downed = battle.Defender.Chars.Values.Count(enemy => enemy is { StartHealth: > 0, EndHealth: 0 });
         Get<AchievementCounters>().Add(accountId, Counter.EnemiesDowned, downed);
         Get<PlayerProfiles>().CountBattle(accountId, battle.IsWon());
-        Raise(new BattleFought(accountId, mode, battle, (int)xpGained));
+        Raise(new BattleFought(accountId, mode, battle, (int)xpGained, [.. members.Values]));
         return battle;
     }
 

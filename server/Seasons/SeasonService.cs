@@ -39,12 +39,19 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
 
     public override void OnTick()
     {
-        var (season, phase) = _calendar.At(Now);
+        // A world's options may open the mode from the start; OpenEarly opens it later, while the world runs.
+        var openedEarly = _state.Value.OpenedEarly;
+        var (season, phase) = (openedEarly ? _calendar with { IsOpen = true } : _calendar).At(Now);
         var (previous, wasRunning) = (Current, IsRunning);
         if (season == previous && phase == Phase)
             return;
 
-        _state.Value = new SeasonState { Number = season.Number, Phase = (int)phase };
+        _state.Value = new SeasonState
+        {
+            Number = season.Number,
+            Phase = (int)phase,
+            OpenedEarly = openedEarly,
+        };
 
         // Seasons that came and went while the game was closed had no player in them, and are passed over.
         var hasMovedOn = season != previous;
@@ -53,6 +60,13 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         if (IsRunning && (hasMovedOn || !wasRunning))
             OnSeasonStarted(season);
         Announce();
+    }
+
+    /// <summary>Runs a mode whose calendar is closed as though it were open, from the next tick on, and for good.</summary>
+    public void OpenEarly()
+    {
+        _state.Value = new SeasonState(_state.Value) { OpenedEarly = true };
+        OnTick();
     }
 
     protected virtual void OnSeasonStarted(SeasonDates season) { }

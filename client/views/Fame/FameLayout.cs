@@ -48,7 +48,14 @@ internal static class FameLayout
                     .Named("FameRankingButton")
             )
             .Align(Anchor.Left);
-        var panel = RankingPanel(out var closeRanking, out var list, out var panelNode, out var listNode);
+        var panel = PlayerRankingLayout.SlideInPanel(
+            "FameRanking",
+            TextKey("fame.ranking.title"),
+            RankingWidth,
+            out var closeRanking,
+            out var list,
+            out var slide
+        );
         var description = Description();
         var content = Ui.Node(
             "Fame",
@@ -74,13 +81,7 @@ internal static class FameLayout
                 rankingButton = rankingButton,
                 closeButton = closeRanking,
                 rankingScroller = list,
-                transitions = new FameRankingTransitions
-                {
-                    rankingContentRtx = panelNode,
-                    rankingScroller = listNode,
-                    openAnimationCurve = Curves.OvershootOut(0.7f, 1.06f),
-                    closeCurve = Curves.EaseIn(),
-                },
+                transitions = slide,
             },
             new FameView { viewAnimator = animator }
         );
@@ -247,27 +248,6 @@ internal static class FameLayout
         colorables = [badge, sample];
         display = node;
         return node;
-    }
-
-    private static UiNode RankingPanel(
-        out ModularButton close,
-        out PlayerRankingInfiniteScroller list,
-        out UiNode panel,
-        out Node listNode
-    )
-    {
-        panel = Theme
-            .SidePanel(
-                out _,
-                out close,
-                TextKey("fame.ranking.title"),
-                Theme.Well(PlayerRankingLayout.Build(out list).As(out var listRoot).Inactive()).Grow()
-            )
-            .Dock(Side.Right, RankingWidth)
-            .Pivot(new Vector2(0, 0.5f))
-            .Named("FameRanking");
-        listNode = listRoot;
-        return panel;
     }
 
     // A popup that its close button and the back key put away.

@@ -2,5 +2,5 @@ using Brask.Core.ViewManagement;
 
 namespace Brask.Views.Happening;
 
-// TODO: the screen.
+/// <summary>The running happening: its race for points, the rewards along the way and the ranking of every rider.</summary>
 public sealed class HappeningView : AView;

@@ -69,7 +69,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
 
         // Level 1 gives a chest, which opens on the reward screen and leads back here.
         player.Tap("ClaimFameButton");
-        Reveal(player);
+        player.RevealBag();
         player.SeeView<FameView>();
         player.WaitUntil(() => FameLevel(player, me) == 1, what: "the first level claimed");
 
@@ -106,9 +106,9 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
     {
         player.Tap("FameRankingButton");
         player.Wait(1);
-        SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+        player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Shot("fame-ranking");
-        ScrollToTop<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.rankText.Text);
+        player.ScrollToTop<PlayerRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
 
         // The leader's page, and back to the track with the leaderboard sliding in again, aimed at the own row.
         OpenLeader(player);
@@ -118,7 +118,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
             what: "the leaderboard open again"
         );
         player.Wait(1);
-        SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+        player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
 
         // The leaderboard's button, idle while it is open, closes it as well.
         player.Tap("FameRankingButton");
@@ -133,7 +133,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
     /// <summary>Taps the name in first place, and comes back from that rider's page.</summary>
     private static void OpenLeader(Player player)
     {
-        var leader = Rows<PlayerRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1");
+        var leader = LeaderboardMoves.Rows<PlayerRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1");
         player.Check(!leader.myRankBg.IsActive, "someone else in first place");
         // A name may carry the icons its owner has earned.
         var name = leader.nameText.Text.Split('<')[0];
@@ -194,7 +194,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.SeeView<AchievementView>();
         player.WaitUntil(() => GunOil().reward.Node.LocalScale.X > 1.1f, what: "the reward pulsing again");
         player.Tap(GunOil().claimRewardButton.Node);
-        Reveal(player);
+        player.RevealBag();
         player.SeeView<AchievementView>();
         player.WaitUntil(
             () => ServerState(player, me, Counter.WeaponUpgrades).LevelsClaimed == before.LevelsClaimed + 1,
@@ -244,9 +244,9 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         {
             player.Tap(tab);
             player.Wait(1.5f);
-            SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+            player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
             player.Shot(tab);
-            ScrollToTop<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.rankText.Text);
+            player.ScrollToTop<PlayerRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
 
             // The leader's page closes the overlay; its back button opens it again on the same tab.
             OpenLeader(player);
@@ -255,26 +255,26 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
                 ranking.Node.FindBelow<RankingContent>()!.CurrentPage.ToString() + "Tab" == tab,
                 "the same tab after the way back"
             );
-            SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+            player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         }
 
         player.Tap("ConquestTab");
         player.Wait(1.5f);
-        SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+        player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Shot("ConquestTab");
 
         // The own club's row opens the own club's page, and a club above it that club's page; both lead back here.
         OpenClub<MyGroupPageView>(
             player,
-            Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.myRankBg.IsActive)
+            LeaderboardMoves.Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.myRankBg.IsActive)
         );
-        SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
-        ScrollToTop<GroupRankingInfiniteScrollerEntry>(player, entry => entry.rankText.Text);
+        player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
+        player.ScrollToTop<GroupRankingInfiniteScrollerEntry>(entry => entry.rankText.Text);
         OpenClub<GroupProfilePageView>(
             player,
-            Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1")
+            LeaderboardMoves.Rows<GroupRankingInfiniteScrollerEntry>().First(row => row.rankText.Text == "1")
         );
-        SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(player, entry => entry.myRankBg.IsActive);
+        player.SeeOwnRowCentred<GroupRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();
     }
@@ -294,66 +294,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         player.Wait(1.5f);
     }
 
-    /// <summary>The player's own row is shown, in the middle of its list.</summary>
-    private static void SeeOwnRowCentred<TEntry>(Player player, Func<TEntry, bool> isOwn)
-        where TEntry : Component
-    {
-        player.WaitUntil(() => Rows<TEntry>().Any(isOwn), what: "the own row");
-        var own = (UiNode)Rows<TEntry>().First(isOwn).Node;
-        var list = ListOf(own);
-        var offset = MathF.Abs(own.ScreenCenter().Y - list.ScreenCenter().Y);
-        player.Check(offset < list.Size.Y * 0.1f, $"the own row in the middle, not {offset:0} away");
-    }
-
-    /// <summary>Wheels up until the first place shows, which needs the top of the board before the own part.</summary>
-    private static void ScrollToTop<TEntry>(Player player, Func<TEntry, string> rankOf)
-        where TEntry : Component
-    {
-        var list = ListOf(Rows<TEntry>().First().Node);
-        for (var turn = 0; turn < 20 && !Rows<TEntry>().Any(row => rankOf(row) == "1"); turn++)
-        {
-            player.Wheel(list.ScreenCenter(), 10);
-            player.Wait(0.3f);
-        }
-        player.Check(Rows<TEntry>().Any(row => rankOf(row) == "1"), "first place at the top of the list");
-    }
-
-    private static UiNode ListOf(Node row)
-    {
-        for (var node = row.Parent; node is not null; node = node.Parent)
-        {
-            if (node.Name is "PlayerRanking" or "GroupRanking" && node is UiNode list)
-            {
-                return list;
-            }
-        }
-        throw new JourneyFailure($"{row.Name} is in no leaderboard");
-    }
-
-    private static List<TEntry> Rows<TEntry>()
-        where TEntry : Component =>
-        [.. OnScreen.Nodes().Select(node => node.Find<TEntry>()).OfType<TEntry>().Where(row => row.Node.IsActive)];
-
-    private static List<AchievementPlate> Plates() => Rows<AchievementPlate>();
-
-    /// <summary>Opens the bag on the reward screen, turns every card and collects them.</summary>
-    private static void Reveal(Player player)
-    {
-        player.SeeView<RewardView>();
-        player.Wait(1.1f);
-        player.Tap("Bag");
-        player.SeeGone("Skip");
-        player.Wait(3);
-        player.Tap("Bag");
-        player.Wait(1.5f);
-        foreach (var card in Rows<RewardItem>())
-        {
-            player.TapAt(card.Node.ScreenCenter());
-        }
-        player.See("Collect");
-        player.Wait(3);
-        player.Tap("Collect");
-    }
+    private static List<AchievementPlate> Plates() => LeaderboardMoves.Rows<AchievementPlate>();
 
     private static int FameLevel(Player player, string me) =>
         player.Server.Game.Run(realm => realm.Get<PlayerProfiles>()[me].FameLevel);

@@ -1,0 +1,22 @@
+using Brask.Shared.CustomUi;
+using Brask.Shared.Rewards;
+
+namespace Brask.Views.Happening;
+
+/// <summary>What a box that is not yet due may hold, with every card but fame kept covered.</summary>
+public sealed class RewardPreview : UiComponent
+{
+    public required ModularButton closeButton;
+    public required Node itemContainer;
+
+    public void SetData(RewardWrapper rewardWrapper)
+    {
+        foreach (var child in itemContainer.Children.ToList())
+        {
+            child.Destroy();
+        }
+        rewardWrapper.GetRewards(RewardFilter.Guaranteed).ToSecretReward().SpawnRewardItems(itemContainer);
+    }
+
+    protected override void OnCreated() => closeButton.SetCallback(() => Node.SetActive(false));
+}
