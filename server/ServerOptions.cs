@@ -23,6 +23,9 @@ public sealed record ServerOptions
     /// <summary>May be called from any thread.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 
+    /// <summary>Modes whose seasons run although their calendar is closed, such as one whose screens are being tried out.</summary>
+    public IReadOnlySet<string> OpenSeasons { get; init; } = new HashSet<string>();
+
     /// <summary>The classes that make up the game: every module in this assembly, unless a test says otherwise.</summary>
     internal IReadOnlyList<Type> Modules { get; init; } = Realm.AllModuleTypes;
 }

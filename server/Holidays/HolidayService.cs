@@ -58,6 +58,7 @@ internal sealed class HolidayService(Realm realm)
     /// <summary>The holiday's screen opens only from its popup, so each start of the game needs a start event of its own.</summary>
     public override void OnSettle(string accountId)
     {
+        Record(accountId);
         if (!IsRunning || _invitations.Get(accountId).SeasonId == Current.Id || !IsReadyForEvents(accountId))
             return;
 
@@ -83,7 +84,18 @@ internal sealed class HolidayService(Realm realm)
             _ => null,
         };
 
-    private RewardServerModel RewardsOf(string accountId) => Record(accountId).Clone();
+    /// <summary>The record is made ready when each request settles, so that reading it never rolls anything.</summary>
+    private RewardServerModel RewardsOf(string accountId)
+    {
+        var record = Get<HolidayTokens>()[accountId];
+        if (record.SeasonId == Current.Id)
+            return record.Clone();
+
+        var fresh = new RewardServerModel { SeasonId = Current.Id };
+        foreach (var threshold in HolidayRules.TokenRewards.Keys)
+            fresh.TokenRewards[threshold] = new GameWire.Reward();
+        return fresh;
+    }
 
     private CampaignServerModel RunOf(string accountId) =>
         _runs.Find(accountId) is { } run && run.SeasonId == Current.Id ? run : new() { SeasonId = Current.Id };

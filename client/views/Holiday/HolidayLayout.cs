@@ -62,7 +62,7 @@ internal static class HolidayLayout
         );
         var right = Ui.Column(Spacing.Medium, header, rules, track, buttons).Grow();
 
-        var rewardList = RewardList(out var pager, out var page, out var rewards, out var closeList);
+        var rewardList = RewardList(out var pager, out var page, out _, out var closeList);
         var screen = TopBarLayout.Screen(
             nameof(HolidayView),
             out var topBar,
@@ -92,7 +92,6 @@ internal static class HolidayLayout
         };
         return screen.With(
             scroller,
-            rewards,
             new HolidayRules
             {
                 title = rulesTitle,
