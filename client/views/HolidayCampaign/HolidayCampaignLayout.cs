@@ -59,7 +59,7 @@ internal static class HolidayCampaignLayout
         var panel = CampaignLayout.ChapterPanel(out var battles, out var panelRtx, out var closeButton);
         var topBarSlot = Ui.Node(
                 "TopBarSlot",
-                TopBarLayout.Build(out var topBar, TopBarParts.Navigation | TopBarParts.Coins)
+                TopBarLayout.Build(out var topBar, TopBarParts.Navigation | TopBarParts.Coins | TopBarParts.CoinButton)
             )
             .Floating();
 

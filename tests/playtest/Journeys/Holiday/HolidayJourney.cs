@@ -125,7 +125,7 @@ public sealed class HolidayJourney() : Journey("holiday")
     private void FindAnEggInTheShop(Player player)
     {
         var before = Tokens(player).HolidayTokens;
-        player.Tap("CoinButton");
+        player.Tap(SeeRun(player).topBar.coinButton.Node);
         player.SeeView<PaymentShopView>();
         var spot = Spot(HolidayWire.HolidaySpot.PaymentShopCoins);
         player.WaitUntil(() => spot.IsShown);
@@ -139,19 +139,23 @@ public sealed class HolidayJourney() : Journey("holiday")
         SeeRun(player);
     }
 
-    /// <summary>An hour on, the run is over: the map says so once, and the page counts down to the next charge.</summary>
+    /// <summary>An hour on, the run is over: the map says so once, and the page offers the next run.</summary>
     private void LetTheRunExpire(Player player)
     {
         player.Skip(HolidayRules.RunDuration);
         player.See("The run is over");
         player.Shot("run-over");
-        player.Tap("DialogConfirm");
+        player.Tap("OK");
         var view = player.SeeView<HolidayView>();
         var controller = view.Node.Find<HolidayController>()!;
+        player.WaitUntil(() => controller.State == ButtonState.Start && controller.openCampaignButton.IsEnabled);
+
+        // With every charge spent, the button counts down to the next.
+        player.Server.Game.Run(realm => RunOf(realm).ChargesUsed = 99);
         player.WaitUntil(() => controller.State == ButtonState.Timer);
         player.Check(!controller.openCampaignButton.IsEnabled && !controller.chargesText.Node.IsActive);
         player.Shot("charge-countdown");
-        player.Tap("Home");
+        player.Tap(controller.topBar.smallHomeButton.Node);
     }
 
     private void FindAnEggInTheDistrict(Player player)
