@@ -237,7 +237,7 @@ internal sealed class HolidayService(Realm realm)
     }
 
     private bool IsActive(CampaignServerModel run) =>
-        run.DtStart is not null && (DateTime)run.DtStart < Now && Now < (DateTime)run.DtEnd;
+        run.DtStart is not null && (DateTime)run.DtStart <= Now && Now < (DateTime)run.DtEnd;
 
     /// <summary>One to begin with, and one more each interval; none in the last half interval of the holiday.</summary>
     private int AvailableCharges()

@@ -168,7 +168,7 @@ internal static class PaymentShopLayout
                     return node;
                 })
         );
-        row.Add(HolidaySpots.Spot(HolidayWire.HolidaySpot.PaymentShopCoins).At(Anchor.TopRight, 0, 40).Floating());
+        row.Add(HolidaySpots.Spot(HolidayWire.HolidaySpot.PaymentShopCoins).At(Anchor.Bottom, 0, 110).Floating());
         return row.Named("CoinPage")
             .Inactive()
             .WithLast(
