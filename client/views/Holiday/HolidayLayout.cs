@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Art.Particles;
+using Brask.Art.Posters;
 using Brask.Art.Rewards;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
@@ -22,6 +23,9 @@ internal static class HolidayLayout
     private const float TrackStart = 200;
     private const float BoxSize = 150;
     private const float BarHeight = 22;
+
+    /// <summary>What an egg that has paid fades to.</summary>
+    private static readonly Color OpenedGrey = Colors.PortraitGreyscaleGrey;
 
     public static Node Build()
     {
@@ -109,7 +113,7 @@ internal static class HolidayLayout
         var start = Ui.Node("TrackStart", Ui.Icon(Icons.Holiday, 72).At(Anchor.Center)).Size(TrackStart, TrackHeight);
         var boxes = Ui.Row(0, start).Named("Rewards").FitWidth();
         var firstCentre = TrackStart + RewardScroller.DistanceBetweenRewards / 2f;
-        var back = Ui.Box(Colors.FullBlack.WithAlpha(0.45f), BarHeight / 2)
+        var back = Ui.Box(Colors.DefaultWhite.WithAlpha(0.15f), BarHeight / 2)
             .Named("TrackBar")
             .Floating()
             .Inset(left: TrackStart / 2, right: RewardScroller.DistanceBetweenRewards / 2f)
@@ -139,11 +143,11 @@ internal static class HolidayLayout
         return Theme.Panel("TokenTrack", Ui.Scroll(Axis.Horizontal, content).Height(TrackHeight));
     }
 
-    /// <summary>One threshold: its box, sparks behind it and the tokens it needs beneath.</summary>
+    /// <summary>One threshold: its egg, sparks behind it and the tokens it needs beneath.</summary>
     private static Node Reward()
     {
         var sparks = new UiParticles(ParticlePresets.Sparkle(4, 3)) { Scale = BoxSize };
-        var box = ShakingRewardBoxLayout.Build(out var rewardBox, BoxSize).At(Anchor.Center);
+        var box = HolidayBox(out var rewardBox).At(Anchor.Center);
         var label = Theme.Plate(Theme.Number(out var required)).At(Anchor.Bottom, 0, Spacing.Small);
         return Ui.Node("HolidayReward", Ui.Draw(sparks).Size(0).At(Anchor.Center), box, label)
             .Size(RewardScroller.DistanceBetweenRewards, TrackHeight)
@@ -153,10 +157,50 @@ internal static class HolidayLayout
                     requiredText = required,
                     rewardBox = rewardBox,
                     uiParticles = [sparks],
+                    rewardImages = [.. EasterArt.Shells.Select(EasterArt.Egg)],
+                    rewardTextures =
+                    [
+                        .. EasterArt.Shells.Select(shell => EasterArt.Egg(Color.Lerp(shell, OpenedGrey, 0.8f))),
+                    ],
                     commonGradient = Gradients.Common,
                     rareGradient = Gradients.Rare,
                     epicGradient = Gradients.Epic,
                 }
+            );
+    }
+
+    private static UiNode HolidayBox(out ShakingHolidayReward box)
+    {
+        var shine = new Shine { Width = 0.35f };
+        var egg = Ui.Node(
+                "Egg",
+                Ui.Image(out var shadow, EasterArt.Egg(Colors.FullBlack))
+                    .Tinted(Colors.FullBlack.WithAlpha(0.35f))
+                    .Inset(0),
+                Ui.Image(out var image, EasterArt.Egg(Colors.FullBlack)).With(shine).Inset(0)
+            )
+            .Size(BoxSize)
+            .Tappable(out var button);
+        var ribbon = Ui.Icon(Icons.Holiday, 48)
+            .Tinted(Theme.AccentColor)
+            .At(Anchor.TopRight, -Spacing.Small, -Spacing.Small)
+            .Named("Ribbon")
+            .Inactive();
+        UiParticles[] burst = [new(RewardParticles.Flash(7)), new(RewardParticles.Burst())];
+        return Ui.Node("RewardBox", [egg, ribbon, .. burst.Select(Ui.Draw)])
+            .Size(BoxSize)
+            .With(
+                new ShakingHolidayReward
+                {
+                    button = button,
+                    boxImage = image,
+                    shadowImage = shadow,
+                    ribbonImage = ribbon,
+                    shiny = shine,
+                    particleSystems = burst,
+                    transitions = new(shine, ShakingRewardBoxLayout.Rattle, image, shadow, egg),
+                },
+                out box
             );
     }
 

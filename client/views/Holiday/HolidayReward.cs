@@ -1,7 +1,6 @@
 using Brask.Core.Extensions;
 using Brask.Core.Services;
 using Brask.Core.System;
-using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
 using Brask.Shared.Rewards;
 using Brask.Views.RewardReveal;
 using static Brask.Shared.Rewards.RewardWrapperExtensions;
@@ -12,8 +11,12 @@ namespace Brask.Views.Holiday;
 public sealed class HolidayReward : UiComponent
 {
     public required Label requiredText;
-    public required ShakingRewardBox rewardBox;
+    public required ShakingHolidayReward rewardBox;
     public required IReadOnlyList<UiParticles> uiParticles;
+
+    /// <summary>The closed pictures, which repeat along the track, and the opened picture of each.</summary>
+    public required Sprite[] rewardImages;
+    public required Sprite[] rewardTextures;
     public required Gradient commonGradient;
     public required Gradient rareGradient;
     public required Gradient epicGradient;
@@ -41,7 +44,8 @@ public sealed class HolidayReward : UiComponent
         var isClaimable = currentAmount >= requiredAmount && hasActual;
         var isBoxClosed = currentAmount < requiredAmount || hasActual;
         rewardBox.SetClaimable(isClaimable);
-        rewardBox.SetBoxClosed(isBoxClosed);
+        var picture = index % rewardImages.Length;
+        rewardBox.SetBoxImage(rewardImages[picture], rewardTextures[picture], isBoxClosed);
         _requiredTokens = requiredAmount;
         if (isBoxClosed)
         {

@@ -66,6 +66,14 @@ public sealed class HolidayJourney() : Journey("holiday")
         player.Check(controller.chargesText.Node.IsActive && controller.chargesText.Text.StartsWith("Runs left: "));
         player.Wait(1);
         player.Shot("holiday");
+
+        // The list of rewards, the most tokens first.
+        player.Tap("RewardList");
+        player.See("200 eggs");
+        player.Wait(0.5f);
+        player.Shot("reward-list");
+        player.Tap("CloseButton");
+        player.SeeGone("200 eggs");
     }
 
     /// <summary>The first box of the track is reached, shakes, bursts and pays; the track then shows it opened.</summary>
