@@ -34,6 +34,7 @@ public sealed class HolidayJourney() : Journey("holiday")
         OpenFromThePopup(player);
         ClaimATokenReward(player);
         StartARun(player);
+        FightABattle(player);
         WinTheChapter(player);
         FindAnEggInTheShop(player);
         LetTheRunExpire(player);
@@ -100,6 +101,36 @@ public sealed class HolidayJourney() : Journey("holiday")
         player.Wait(3);
         player.See("RunTimer");
         player.Shot("run");
+    }
+
+    /// <summary>A battle of the chapter, against a gang made weak enough to lose, is won and leads back to the map.</summary>
+    private void FightABattle(Player player)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            foreach (
+                var opponent in RunOf(realm)
+                    .ChapterBattles.SelectMany(battle => battle.BattleOpponent.BattleChars.Values)
+            )
+            {
+                opponent.Damage /= 20;
+                opponent.StartHealth = opponent.MaxHealth /= 20;
+            }
+        });
+        var controller = SeeRun(player);
+        var current = Enumerable
+            .Range(0, controller.diamondsController.NumChapters)
+            .Select(controller.diamondsController.GetDiamond)
+            .Single(diamond => diamond.IsCurrent);
+        player.Tap(current.button.Node);
+        player.WaitUntil(() => controller.transitions.chapterBattlesGo.IsActive);
+        player.Wait(0.5f);
+        player.Shot("chapter-battles");
+        player.Tap("ChapterFight");
+        CampaignJourney.Fight(player);
+        CampaignJourney.Report(player);
+        SeeRun(player);
+        player.Check(Run(player).ChapterBattles.Count(battle => battle.Completed) == 1, "a battle of the run won");
     }
 
     /// <summary>The chapter's battles are counted as won; its box stands between the diamonds and pays.</summary>
