@@ -54,7 +54,7 @@ internal static class HolidayLayout
                 )
             )
             .Grow();
-        var track = Track(out var scroller);
+        var track = Track(out var scroller, out var themedTrack);
         var buttons = Ui.Row(
             Spacing.Large,
             Theme
@@ -91,7 +91,7 @@ internal static class HolidayLayout
             pagingController = pager,
             holidayRewards = page,
             colorableTexts = [counter, rulesTitle, charges],
-            otherGraphics = [],
+            otherGraphics = themedTrack,
             rewardList = rewardList,
         };
         return screen.With(
@@ -108,7 +108,7 @@ internal static class HolidayLayout
     }
 
     /// <summary>The boxes in a row, 400 apart, with the bar through their middles.</summary>
-    private static UiNode Track(out RewardScroller scroller)
+    private static UiNode Track(out RewardScroller scroller, out Graphic[] themed)
     {
         var start = Ui.Node("TrackStart", Ui.Icon(Icons.Holiday, 72).At(Anchor.Center)).Size(TrackStart, TrackHeight);
         var boxes = Ui.Row(0, start).Named("Rewards").FitWidth();
@@ -120,12 +120,14 @@ internal static class HolidayLayout
             .Height(BarHeight)
             .At(Anchor.Center);
         var marker = Ui.Image(UiArt.Disc)
+            .Out(out Image markerImage)
             .Tinted(Colors.DefaultWhite)
             .Size(40)
             .At(Anchor.Right)
             .Pivot(Anchor.Center)
             .Named("Marker");
         var fill = Ui.Box(Theme.AccentColor, BarHeight / 2)
+            .Out(out Shape fillShape)
             .Containing(marker)
             .Named("TrackFill")
             .Floating()
@@ -133,6 +135,7 @@ internal static class HolidayLayout
             .At(Anchor.Left, firstCentre, 0)
             .Pivot(Anchor.Left);
         var content = Ui.Row(0, back, fill, boxes).Named("Track").FitWidth().At(Anchor.Left);
+        themed = [fillShape, markerImage];
         scroller = new RewardScroller
         {
             barFill = fill,
