@@ -113,12 +113,11 @@ internal static class HolidayLayout
         var start = Ui.Node("TrackStart", Ui.Icon(Icons.Holiday, 72).At(Anchor.Center)).Size(TrackStart, TrackHeight);
         var boxes = Ui.Row(0, start).Named("Rewards").FitWidth();
         var firstCentre = TrackStart + RewardScroller.DistanceBetweenRewards / 2f;
+        var edge = (TrackHeight - BarHeight) / 2;
         var back = Ui.Box(Colors.DefaultWhite.WithAlpha(0.15f), BarHeight / 2)
             .Named("TrackBar")
             .Floating()
-            .Inset(left: TrackStart / 2, right: RewardScroller.DistanceBetweenRewards / 2f)
-            .Height(BarHeight)
-            .At(Anchor.Center);
+            .Inset(left: firstCentre, right: RewardScroller.DistanceBetweenRewards / 2f, top: edge, bottom: edge);
         var marker = Ui.Image(UiArt.Disc)
             .Out(out Image markerImage)
             .Tinted(Colors.DefaultWhite)
