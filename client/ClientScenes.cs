@@ -81,7 +81,7 @@ public static class ClientScenes
         scenes.RegisterView<ActivityHubView>(SceneOrder.FullScreen, ActivityHubLayout.Build);
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);
         scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, HappeningLayout.Build);
-        scenes.RegisterStandIn<HolidayView, HomeDistrictView>("mode.holiday", Icons.Holiday);
+        scenes.RegisterView<HolidayView>(SceneOrder.FullScreen, HolidayLayout.Build);
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
         scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
         scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
@@ -92,7 +92,7 @@ public static class ClientScenes
         scenes.RegisterView<GroupProfilePageView>(SceneOrder.FullScreen, GroupProfilePageLayout.Build);
         scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
         scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
-        scenes.RegisterStandIn<HolidayCampaignView, HolidayView>("mode.holiday", Icons.Holiday);
+        scenes.RegisterView<HolidayCampaignView>(SceneOrder.FullScreen, HolidayCampaignLayout.Build);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, CharPageLayout.Build);
         scenes.RegisterView<WeaponShopView>(SceneOrder.FullScreen, WeaponShopLayout.Build);

@@ -5,6 +5,7 @@ using Brask.Core.Services.Character;
 using Brask.GameData.Appearances;
 using Brask.GameData.Characters;
 using Brask.Shared;
+using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
 using Brask.Shared.Holidays.Data;
 using Brask.Shared.Holidays.Spots;
 using Brask.Views.HomeDistrict.Traffic;
@@ -73,10 +74,32 @@ internal sealed class HolidayContent : IContentPack
 
     private static Color Shell(RecipeParameters parameters) => EasterArt.Shells[parameters.Int("shell")];
 
-    private static HolidaySpotVisuals2D FlatSpot(Sprite egg) =>
-        Ui.Node("Egg", Ui.Image(egg).Out(out Image picture).Inset(0))
-            .Size(SpotSize)
-            .Attach(new HolidaySpotVisuals2D { graphicObjects = [picture] });
+    private static HolidaySpotVisuals2D FlatSpot(Sprite egg)
+    {
+        var shine = new Shine { Width = 0.35f };
+        var shadow = Ui.Image(egg)
+            .Out(out Image shadowPicture)
+            .Tinted(Colors.FullBlack.WithAlpha(0.35f))
+            .Inset(0)
+            .Named("Shadow");
+        var picture = Ui.Image(egg).Out(out Image eggPicture).Inset(0).With(shine).Named("Shell");
+        var confetti = new UiParticles(ParticlePresets.Confetti(40)) { Scale = SpotSize };
+        var root = Ui.Node("Egg", shadow, picture, Ui.Draw(confetti).Size(0).At(Anchor.Center)).Size(SpotSize);
+        return root.Attach(
+            new HolidaySpotVisuals2D
+            {
+                transitions = new ShakingRewardBoxTransitions(
+                    shine,
+                    Curve.Smooth((0, 0), (0.2f, 1), (0.45f, -1), (0.7f, 0.5f), (1, 0)),
+                    eggPicture,
+                    shadowPicture,
+                    root
+                ),
+                claimParticles = [confetti],
+                graphicObjects = [eggPicture, shadowPicture],
+            }
+        );
+    }
 
     private static HolidaySpotVisuals3D SolidSpot(Color shell)
     {

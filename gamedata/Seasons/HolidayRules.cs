@@ -14,6 +14,9 @@ public static class HolidayRules
     public static readonly TimeSpan RunDuration = TimeSpan.FromHours(1);
     public static readonly TimeSpan ChargeInterval = TimeSpan.FromHours(24);
 
+    /// <summary>What finding a spot pays.</summary>
+    public const int SpotTokens = 10;
+
     /// <summary>Each place hides new tokens this often.</summary>
     private static readonly TimeSpan SpotInterval = TimeSpan.FromDays(1);
 

@@ -1,7 +1,13 @@
+using Brask.GameData.Battles;
+using Brask.GameData.Characters;
 using Brask.GameData.Seasons;
+using Brask.Server.Battles;
+using Brask.Server.Characters;
+using Brask.Server.Rewards;
 using Brask.Server.Seasons;
 using Generated.Quarrin.Services.Holiday;
 using Google.Protobuf;
+using Kind = Generated.Quarrin.Services.Holiday.ClientRequestType;
 
 namespace Brask.Server.Holidays;
 
@@ -25,7 +31,22 @@ internal sealed class HolidayService(Realm realm)
             }
         );
         AccountModel(ModelType.ModelReward, RewardsOf);
-        AccountModel(ModelType.ModelCampaign, accountId => _runs.Find(accountId) ?? new() { SeasonId = Current.Id });
+        AccountModel(ModelType.ModelCampaign, RunOf);
+
+        Handle<AutoAssignmentRequest>(Kind.AutoAssignment, Propose);
+        Handle<StartBattleRequest>(Kind.StartBattle, Fight);
+        Handle<ClaimTokenRewardRequest>(Kind.ClaimTokenReward, ClaimTokenReward);
+        Handle<ClaimChapterRewardRequest>(Kind.ClaimChapterReward, ClaimChapterReward);
+        Handle<VisitSpotRequest>(Kind.VisitSpot, Visit);
+        Confirm<StartCampaignRequest, StartCampaignResult>(Kind.StartCampaign, (id, _) => StartCampaign(id));
+        Confirm<MarkSeasonSeenRequest, MarkSeasonSeenResult>(
+            Kind.MarkSeasonSeen,
+            (id, _) => Record(id).SeasonSeen = true
+        );
+        Confirm<MarkChapterSeenRequest, MarkChapterSeenResult>(
+            Kind.MarkChapterSeen,
+            (id, _) => ActiveRun(id).ChapterSeen = true
+        );
     }
 
     public override void OnLoggedIn(Login login)
@@ -37,6 +58,7 @@ internal sealed class HolidayService(Realm realm)
     /// <summary>The holiday's screen opens only from its popup, so each start of the game needs a start event of its own.</summary>
     public override void OnSettle(string accountId)
     {
+        Record(accountId);
         if (!IsRunning || _invitations.Get(accountId).SeasonId == Current.Id || !IsReadyForEvents(accountId))
             return;
 
@@ -62,15 +84,178 @@ internal sealed class HolidayService(Realm realm)
             _ => null,
         };
 
+    /// <summary>The record is made ready when each request settles, so that reading it never rolls anything.</summary>
     private RewardServerModel RewardsOf(string accountId)
     {
-        var record = Get<HolidayTokens>()[accountId].Clone();
-        if (record.SeasonId == "")
+        var record = Get<HolidayTokens>()[accountId];
+        if (record.SeasonId == Current.Id)
+            return record.Clone();
+
+        var fresh = new RewardServerModel { SeasonId = Current.Id };
+        foreach (var threshold in HolidayRules.TokenRewards.Keys)
+            fresh.TokenRewards[threshold] = new GameWire.Reward();
+        return fresh;
+    }
+
+    private CampaignServerModel RunOf(string accountId) =>
+        _runs.Find(accountId) is { } run && run.SeasonId == Current.Id ? run : new() { SeasonId = Current.Id };
+
+    /// <summary>
+    /// The player's record of the current holiday, begun afresh when a new one starts. Each threshold's reward is
+    /// rolled once, so that the reward track shows what will be paid; a claimed one is left empty.
+    /// </summary>
+    private RewardServerModel Record(string accountId)
+    {
+        var record = Get<HolidayTokens>()[accountId];
+        if (record.SeasonId != Current.Id)
+        {
+            record.SeasonSeen = false;
+            record.HolidayTokens = 0;
+            record.TokenRewards.Clear();
+            record.VisitedSpots.Clear();
             record.SeasonId = Current.Id;
-        foreach (var threshold in HolidayRules.TokenRewards.Keys.Except(record.TokenRewards.Keys).ToArray())
-            record.TokenRewards[threshold] = new GameWire.Reward();
+        }
+        foreach (var (threshold, template) in HolidayRules.TokenRewards)
+        {
+            if (!record.TokenRewards.ContainsKey(threshold))
+                record.TokenRewards[threshold] = Get<RewardRoller>().Roll(accountId, template);
+        }
         return record;
     }
+
+    private ClaimTokenRewardResult ClaimTokenReward(string accountId, ClaimTokenRewardRequest request)
+    {
+        Require.That(IsRunning, "the holiday is over");
+        var record = Record(accountId);
+        Require.That(record.TokenRewards.TryGetValue(request.Token, out var reward), "no such threshold");
+        Require.That(record.HolidayTokens >= request.Token, "too few tokens");
+        Require.That(!IsEmpty(reward!), "the reward is claimed already");
+        record.TokenRewards[request.Token] = new GameWire.Reward();
+        return new ClaimTokenRewardResult { Reward = Get<RewardGranter>().Grant(accountId, reward!) };
+    }
+
+    private VisitSpotResult Visit(string accountId, VisitSpotRequest request)
+    {
+        Require.That(IsRunning, "the holiday is over");
+        var spot = HolidayRules.SpotsOf(Current).FirstOrDefault(spot => spot.SpotIndex == request.SpotIndex);
+        Require.That(spot is not null, "no such spot");
+        Require.That((DateTime)spot!.DtStart < Now && Now < (DateTime)spot.DtEnd, "the spot is not out now");
+        var record = Record(accountId);
+        Require.That(!record.VisitedSpots.GetValueOrDefault(spot.SpotIndex), "the spot is found already");
+        record.VisitedSpots[spot.SpotIndex] = true;
+        Get<HolidayTokens>().Add(accountId, HolidayRules.SpotTokens);
+        return new VisitSpotResult { RewardedTokens = HolidayRules.SpotTokens };
+    }
+
+    /// <summary>Uses a charge. A run that would outlast the holiday ends with it.</summary>
+    private void StartCampaign(string accountId)
+    {
+        Require.That(IsRunning, "the holiday is over");
+        var run = RunOf(accountId);
+        Require.That(!IsActive(run), "a run is under way");
+        Require.That(run.ChargesUsed < AvailableCharges(), "no charge is left");
+        var end = Now + HolidayRules.RunDuration;
+        _runs.Put(
+            accountId,
+            new CampaignServerModel
+            {
+                SeasonId = Current.Id,
+                ChargesUsed = run.ChargesUsed + 1,
+                DtStart = Now.ToWire(),
+                DtEnd = (end < Current.End ? end : Current.End).ToWire(),
+            }
+        );
+        BeginChapter(accountId, 0);
+    }
+
+    private AutoAssignmentResult Propose(string accountId, AutoAssignmentRequest request)
+    {
+        var offer = OpenBattle(ActiveRun(accountId), request.BattleIndex);
+        return new()
+        {
+            Chars = { Get<LineUps>().Propose(accountId, request.TeamId, offer.BattleOpponent, GameWire.Mode.Holiday) },
+        };
+    }
+
+    private StartBattleResult Fight(string accountId, StartBattleRequest request)
+    {
+        var run = ActiveRun(accountId);
+        var offer = OpenBattle(run, request.BattleIndex);
+        var chapter = HolidayRules.Chapters[run.ChapterIndex];
+        var battle = Get<Battlefield>()
+            .Fight(accountId, request.Chars, offer.BattleOpponent, chapter.Location, GameWire.Mode.Holiday);
+        offer.Completed = battle.IsWon();
+        return new() { Battle = battle };
+    }
+
+    /// <summary>Pays the chapter and opens the next; the last chapter's reward ends the run.</summary>
+    private ClaimChapterRewardResult ClaimChapterReward(string accountId, ClaimChapterRewardRequest request)
+    {
+        var run = ActiveRun(accountId);
+        Require.That(run.ChapterBattles.All(offer => offer.Completed), "battles are left");
+        Require.That(!IsEmpty(run.ChapterReward), "the chapter is paid already");
+        var reward = Get<RewardGranter>().Grant(accountId, run.ChapterReward);
+        if (run.ChapterIndex + 1 < HolidayRules.Chapters.Count)
+            BeginChapter(accountId, run.ChapterIndex + 1);
+        else
+        {
+            run.ChapterReward = new GameWire.Reward();
+            run.DtEnd = Now.ToWire();
+        }
+        return new() { Reward = reward };
+    }
+
+    private void BeginChapter(string accountId, int index)
+    {
+        var run = _runs.Get(accountId);
+        var chapter = HolidayRules.Chapters[index];
+        var gang = Gangs.Of(Factions.All.First(faction => faction.Id == chapter.OpponentFactionId));
+        var level = Math.Max(1, Get<Crews>().HighestLevel(accountId));
+        run.ChapterIndex = index;
+        run.ChapterSeen = false;
+        run.ChapterBattles.Clear();
+        for (var battle = 0; battle < chapter.NumBattles; battle++)
+        {
+            var squad = new Squad(gang, level, Size: Math.Min(Squad.MaxSize, 2 + index + battle)) { Variant = battle };
+            run.ChapterBattles.Add(
+                new CampaignServerModel.Types.ChapterBattle
+                {
+                    BattleIndex = battle,
+                    BattleOpponent = squad.ToOpponent(),
+                }
+            );
+        }
+        run.ChapterReward = Get<RewardRoller>().Roll(accountId, chapter.Reward);
+    }
+
+    private CampaignServerModel ActiveRun(string accountId)
+    {
+        Require.That(IsRunning, "the holiday is over");
+        var run = _runs.Find(accountId);
+        Require.That(run is not null && run.SeasonId == Current.Id && IsActive(run), "no run is under way");
+        return run!;
+    }
+
+    private bool IsActive(CampaignServerModel run) =>
+        run.DtStart is not null && (DateTime)run.DtStart <= Now && Now < (DateTime)run.DtEnd;
+
+    /// <summary>One to begin with, and one more each interval; none in the last half interval of the holiday.</summary>
+    private int AvailableCharges()
+    {
+        var interval = HolidayRules.ChargeInterval;
+        var lastEarning = Current.End - interval / 2;
+        var earning = (Now < lastEarning ? Now : lastEarning) - Current.Start;
+        return 1 + Math.Max(0, (int)(earning / interval));
+    }
+
+    private static CampaignServerModel.Types.ChapterBattle OpenBattle(CampaignServerModel run, int index)
+    {
+        var offer = run.ChapterBattles.ElementAtOrDefault(index) ?? throw Refusal.Invalid("no such battle");
+        Require.That(!offer.Completed, "the battle is won already");
+        return offer;
+    }
+
+    private static bool IsEmpty(GameWire.Reward reward) => reward.Equals(new GameWire.Reward());
 
     private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
         new SeasonServerModel.Types.Season

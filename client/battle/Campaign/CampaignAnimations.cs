@@ -155,12 +155,16 @@ public sealed class CampaignAnimations : UiComponent
     /// <summary>Raised when a chapter's claim has failed, for the screen to render itself again.</summary>
     public event Action? ClaimFailed;
 
-    public IEnumerator<Wait> ScrollTo(int index)
+    public IEnumerator<Wait> ScrollTo(int index) =>
+        ScrollMap(mapScroller, canvasRtx, diamondsController.GetDiamond(index).DiamondPosition.X, scrollCurve);
+
+    /// <summary>Centres a map on a point of its content, as far as the content reaches, along the curve's first second.</summary>
+    public static IEnumerator<Wait> ScrollMap(ScrollView mapScroller, UiNode canvasRtx, float pointX, Curve scrollCurve)
     {
         mapScroller.Stop();
         var content = mapScroller.Content;
         var start = content.AnchoredPosition;
-        var x = canvasRtx.Size.X / 2 - diamondsController.GetDiamond(index).DiamondPosition.X;
+        var x = canvasRtx.Size.X / 2 - pointX;
         var target = new Vector2(Clamp(x, canvasRtx.Size.X - content.Size.X, 0), start.Y);
         var elapsed = 0f;
         while (elapsed <= 1)

@@ -184,7 +184,7 @@ internal static class CampaignLayout
         return Ui.Node("BackgroundSlot", frame).Floating().Clipped();
     }
 
-    private static UiNode Title(out GroupFader fader, out Label primary, out Label secondary, out Shape plate)
+    public static UiNode Title(out GroupFader fader, out Label primary, out Label secondary, out Shape plate)
     {
         var subtitle = Ui.Stack(Theme.Subheading(out secondary).Centered())
             .Padding(Spacing.Large, Spacing.Tiny)
@@ -197,7 +197,7 @@ internal static class CampaignLayout
             .Fading(out fader);
     }
 
-    private static Node Line() =>
+    public static Node Line() =>
         Ui.Draw(new Polyline { Thickness = 10, Color = Colors.DefaultWhite.WithAlpha(0.9f) })
             .Out(out Polyline polyline)
             .Size(0)
@@ -364,11 +364,7 @@ internal static class CampaignLayout
         return effect;
     }
 
-    private static UiNode ChapterPanel(
-        out ChapterBattlesController controller,
-        out UiNode slot,
-        out ModularButton close
-    )
+    public static UiNode ChapterPanel(out ChapterBattlesController controller, out UiNode slot, out ModularButton close)
     {
         var header = Ui.Row(
             Spacing.Medium,

@@ -106,10 +106,14 @@ public sealed class HolidayModel(
             && !WasVisited(candidate);
     }
 
-    /// <summary>While the holiday runs: whenever a spot appears or goes.</summary>
+    /// <summary>While the holiday runs: whenever a spot appears or goes, and when a run ends.</summary>
     public override DateTime NextPublishDt() =>
         IsEventActive
-            ? EarliestAhead(CurrentSeason.Spots.SelectMany(spot => new DateTime?[] { spot.DtStart, spot.DtEnd }))
+            ? EarliestAhead(
+                CurrentSeason
+                    .Spots.SelectMany(spot => new DateTime?[] { spot.DtStart, spot.DtEnd })
+                    .Append(campaign.DtEnd is null ? null : CampaignEnd)
+            )
             : base.NextPublishDt();
 
     private static bool IsNowBetween(DateTime start, DateTime end) => start < App.ServerNow && App.ServerNow < end;

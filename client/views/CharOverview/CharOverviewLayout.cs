@@ -201,7 +201,6 @@ internal static class CharOverviewLayout
 
     private static UiNode HolidaySpot(out CharOverviewHolidayController controller)
     {
-        // TODO: the token's picture and its claim.
         var spot = Ui.Node("Token")
             .Size(SpotSize)
             .At(Anchor.Center)

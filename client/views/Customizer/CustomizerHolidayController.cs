@@ -34,9 +34,7 @@ public sealed class CustomizerHolidayController : EventListener, HolidayServiceM
 
     protected override void OnCreated() =>
         collectButton.SetCallback(() =>
-            (_spot is { } spot ? controller.ClaimSpot(spot) : Promise.Resolved()).Then(() =>
-                collectButton.SetEnabled(true)
-            )
+            (_spot is not null ? controller.ClaimSpot() : Promise.Resolved()).Then(() => collectButton.SetEnabled(true))
         );
 
     protected override void OnDisabled()

@@ -103,7 +103,11 @@ internal static class CustomizerLayout
         var spot = new Node("HolidaySpot")
             .Placed(ShelfSpot)
             .With(
-                new HolidaySpotController { spotLocation = HolidayWire.HolidaySpot.CustomizerShelf },
+                new HolidaySpotController
+                {
+                    spotLocation = HolidayWire.HolidaySpot.CustomizerShelf,
+                    visualType = VisualType.Visual3D,
+                },
                 out var spotController
             );
         var collect = Theme

@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Holidays.Spots;
 using Brask.Shared.ProfilePage.GroupProfilePage;
 
 namespace Brask.Views.GroupProfilePage;
@@ -16,7 +17,12 @@ internal static class GroupProfilePageLayout
             nameof(GroupProfilePageView),
             out var topBar,
             out var general,
-            Ui.Column(Spacing.Medium, statistics.Grow(), join)
+            Ui.Column(
+                Spacing.Medium,
+                statistics.Grow(),
+                join,
+                HolidaySpots.Spot(HolidayWire.HolidaySpot.HolidayGroupProfile).At(Anchor.BottomLeft, 0, 0).Floating()
+            )
         );
         var controller = new GroupProfilePageController
         {

@@ -57,7 +57,8 @@ internal static class HomeDistrictLayout
                 new Node("Buildings").Containing(buildings.Select(building => building.Node)),
                 TrafficLayout.Build(),
                 ParkedBike(),
-                Stranger(out var charPickup, camera)
+                Stranger(out var charPickup, camera),
+                HolidaySpotsLayout.Build(camera)
             );
         var nameDialog = ChangeNameDialogLayout.Build(out var changeNameDialog).Inactive();
         var controller = new HomeDistrictController

@@ -161,7 +161,7 @@ public sealed partial class RewardViewController
         avatarFrame.SetData(crew.GetAvatar(), group.Profile, profile.Profile);
         _currentEnvironmentParticles?.Destroy();
         _currentEnvironmentParticles = visuals.GetRewardViewParticlePrefab() is { } effect
-            ? Node.Add(new Node("Weather").With(effect.Build()))
+            ? Node.Add(effect.Build().Node)
             : null;
         StartRoutine(RideIn(visuals));
     }

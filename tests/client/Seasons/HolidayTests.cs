@@ -67,4 +67,37 @@ public class HolidayTests : SeasonTest
 
         (bool IsWaiting, DateTime Due) Look() => (holiday.TryGetActiveSpotData(Bridge, out _), holiday.NextPublishDt());
     }
+
+    [Fact]
+    public void A_running_campaign_makes_the_model_due_when_it_ends()
+    {
+        var season = new Season { Status = SeasonStatus.Active };
+        var campaign = new CampaignServerModel { DtStart = In(-10), DtEnd = In(300) };
+        var holiday = new HolidayModel(new(), campaign, new(), new() { CurrentSeason = season });
+
+        Assert.True(holiday.HasActiveCampaign);
+        Assert.Equal(In(300).ToSystem(), holiday.NextPublishDt());
+        Pass(300);
+        Assert.False(holiday.HasActiveCampaign);
+        Assert.Equal(
+            DateTime.MaxValue,
+            new HolidayModel(new(), new(), new(), new() { CurrentSeason = season }).NextPublishDt()
+        );
+    }
+
+    // Thresholds 10, 25 and 50.
+    [Theory]
+    [InlineData(0, 0, 0, 0, -400)]
+    [InlineData(10, 25, 10, 1, 0)]
+    [InlineData(10, 25, 17, 1, 400 * 7 / 15f)]
+    [InlineData(25, 50, 30, 2, 400 + 400 * 5 / 25f)]
+    [InlineData(50, 50, 50, 3, 800)]
+    [InlineData(50, 50, 900, 3, 800)]
+    public void The_token_bar_reaches_each_box_it_has_passed_and_part_of_the_way_to_the_next(
+        int lower,
+        int upper,
+        int tokens,
+        int collected,
+        float width
+    ) => Assert.Equal(width, Brask.Views.Holiday.RewardScroller.FillWidth(lower, upper, tokens, collected), 3);
 }

@@ -13,6 +13,7 @@ internal sealed class TestServer : IDisposable
     /// <param name="modules">The modules to run, in place of the whole game.</param>
     /// <param name="openSeasons">Modes whose seasons run although the game keeps them closed.</param>
     /// <param name="storePath">A saved game to carry on with, which is left in place afterwards.</param>
+    /// <param name="openSeasons">Modes whose seasons run although the game keeps them closed.</param>
     public TestServer(
         int seed = 1,
         bool onDisk = false,

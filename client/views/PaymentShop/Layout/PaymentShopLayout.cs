@@ -2,6 +2,7 @@ using Brask.Art;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Holidays.Spots;
 using static Brask.Views.PaymentShop.ShopTileParts;
 
 namespace Brask.Views.PaymentShop;
@@ -167,6 +168,7 @@ internal static class PaymentShopLayout
                     return node;
                 })
         );
+        row.Add(HolidaySpots.Spot(HolidayWire.HolidaySpot.PaymentShopCoins).At(Anchor.Bottom, 0, 110).Floating());
         return row.Named("CoinPage")
             .Inactive()
             .WithLast(

@@ -7,7 +7,8 @@ public static class ShakingRewardBoxLayout
     /// <summary>The size that the chest's motions and effects are made for.</summary>
     private const float DesignSize = 288;
 
-    private static readonly Curve Rattle = Curve.Smooth(
+    /// <summary>The rattle of a box whose reward waits.</summary>
+    public static readonly Curve Rattle = Curve.Smooth(
         (0, 0),
         (0.12f, 0.7f),
         (0.3f, -0.7f),

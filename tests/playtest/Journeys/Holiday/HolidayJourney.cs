@@ -1,0 +1,240 @@
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+using Brask.GameData.Seasons;
+using Brask.Server.Holidays;
+using Brask.Shared.Holidays.Spots;
+using Brask.Views.Holiday;
+using Brask.Views.HolidayCampaign;
+using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
+using Brask.Views.RewardReveal;
+using RunState = Generated.Quarrin.Services.Holiday.CampaignServerModel;
+using TokenState = Generated.Quarrin.Services.Holiday.RewardServerModel;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Easter from its popup: a token reward claimed on the holiday's page, a run started, its first chapter won and its
+/// box opened, an egg found in the shop and one in the district, and a run that runs out of time.
+/// </summary>
+public sealed class HolidayJourney() : Journey("holiday")
+{
+    private string _me = "";
+
+    public override StartState Start => StartState.Veteran;
+
+    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { HolidayRules.Calendar.Mode };
+
+    protected override void Play(Player player)
+    {
+        ComeDuringTheHoliday(player);
+        player.EnterGame();
+        _me = new LatestModels().Profile.AccountId;
+        player.Server.Game.Run(realm => realm.Get<HolidayTokens>().Add(_me, 25));
+        OpenFromThePopup(player);
+        ClaimATokenReward(player);
+        StartARun(player);
+        FightABattle(player);
+        WinTheChapter(player);
+        FindAnEggInTheShop(player);
+        LetTheRunExpire(player);
+        FindAnEggInTheDistrict(player);
+    }
+
+    /// <summary>The game's clock is put a day into a holiday that has more than two days left to run.</summary>
+    private static void ComeDuringTheHoliday(Player player)
+    {
+        var calendar = HolidayRules.Calendar with { IsOpen = true };
+        var now = player.Server.Game.Run(realm => realm.Clock.Now);
+        var (season, phase) = calendar.At(now);
+        var isWellUnderWay =
+            phase == SeasonPhase.Running && now > season.Start.AddDays(1) && now < season.End.AddDays(-2);
+        if (!isWellUnderWay)
+        {
+            player.Skip(calendar.Season(season.Number + 1).Start.AddDays(1) - now);
+        }
+    }
+
+    private static void OpenFromThePopup(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        player.See("The eggs are out there");
+        player.Shot("popup");
+        player.Tap("Take me there");
+        var view = player.SeeView<HolidayView>();
+        var controller = view.Node.Find<HolidayController>()!;
+        player.WaitUntil(() => controller.State == ButtonState.Start);
+        player.Check(controller.chargesText.Node.IsActive && controller.chargesText.Text.StartsWith("Runs left: "));
+        player.Wait(1);
+        player.Shot("holiday");
+
+        // The list of rewards, the most tokens first.
+        player.Tap("RewardList");
+        player.See("200 eggs");
+        player.Wait(0.5f);
+        player.Shot("reward-list");
+        player.Tap("CloseButton");
+        player.SeeGone("200 eggs");
+    }
+
+    /// <summary>The first box of the track is reached, shakes, bursts and pays; the track then shows it opened.</summary>
+    private void ClaimATokenReward(Player player)
+    {
+        var box = FirstBox(player);
+        player.WaitUntil(() => box.rewardBox.button.IsEnabled);
+        player.Tap(box.rewardBox.button.Node);
+        CampaignJourney.TakeReward(player, "token-reward");
+        player.SeeView<HolidayView>();
+        player.Check(Tokens(player).TokenRewards[20].Equals(new GameWire.Reward()), "the first token reward claimed");
+        box = FirstBox(player);
+        player.WaitUntil(() => !box.rewardBox.button.IsEnabled);
+        player.Wait(1);
+        player.Shot("token-reward-claimed");
+    }
+
+    private void StartARun(Player player)
+    {
+        player.Tap("CampaignButton");
+        var controller = SeeRun(player);
+        player.WaitUntil(() => controller.LastSequence == nameof(HolidayAnimations.RenderDefault));
+        player.Check(Run(player).ChargesUsed == 1 && controller.diamondsController.NumChapters == 3);
+        player.Wait(3);
+        player.See("RunTimer");
+        player.Shot("run");
+    }
+
+    /// <summary>A battle of the chapter, against a gang made weak enough to lose, is won and leads back to the map.</summary>
+    private void FightABattle(Player player)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            foreach (
+                var opponent in RunOf(realm)
+                    .ChapterBattles.SelectMany(battle => battle.BattleOpponent.BattleChars.Values)
+            )
+            {
+                opponent.Damage /= 20;
+                opponent.StartHealth = opponent.MaxHealth /= 20;
+            }
+        });
+        var controller = SeeRun(player);
+        var current = Enumerable
+            .Range(0, controller.diamondsController.NumChapters)
+            .Select(controller.diamondsController.GetDiamond)
+            .Single(diamond => diamond.IsCurrent);
+        player.Tap(current.button.Node);
+        player.WaitUntil(() => controller.transitions.chapterBattlesGo.IsActive);
+        player.Wait(0.5f);
+        player.Shot("chapter-battles");
+        player.Tap("ChapterFight");
+        CampaignJourney.Fight(player);
+        CampaignJourney.Report(player);
+        SeeRun(player);
+        player.Check(Run(player).ChapterBattles.Count(battle => battle.Completed) == 1, "a battle of the run won");
+    }
+
+    /// <summary>The chapter's battles are counted as won; its box stands between the diamonds and pays.</summary>
+    private void WinTheChapter(Player player)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            foreach (var battle in RunOf(realm).ChapterBattles)
+            {
+                battle.Completed = true;
+            }
+        });
+        var controller = SeeRun(player);
+        player.WaitUntil(() => controller.LastSequence == nameof(HolidayAnimations.RenderChapterReward));
+        player.WaitUntil(
+            () => controller.chapterRewardBox.Node.IsActive && controller.chapterRewardBox.button.IsEnabled,
+            patience: 15
+        );
+        player.Wait(0.5f);
+        player.Shot("chapter-box");
+        player.Tap(controller.chapterRewardBox.button.Node);
+        CampaignJourney.TakeReward(player, "chapter-reward");
+        controller = SeeRun(player);
+        player.WaitUntil(() => !controller.animations.IsClaimingChapterReward, patience: 15);
+        player.Check(Run(player).ChapterIndex == 1, "the second chapter to be open");
+        player.Wait(1);
+        player.Shot("next-chapter");
+    }
+
+    /// <summary>The run's coin button opens the shop's coins, where an egg waits.</summary>
+    private void FindAnEggInTheShop(Player player)
+    {
+        var before = Tokens(player).HolidayTokens;
+        player.Tap(SeeRun(player).topBar.coinButton.Node);
+        player.SeeView<PaymentShopView>();
+        var spot = Spot(HolidayWire.HolidaySpot.PaymentShopCoins);
+        player.WaitUntil(() => spot.IsShown);
+        player.Wait(0.5f);
+        player.Shot("shop-egg");
+        player.Tap(spot.Node);
+        player.WaitUntil(() => Tokens(player).HolidayTokens == before + HolidayRules.SpotTokens);
+        player.Read($"+ {HolidayRules.SpotTokens}", "shop-egg-found", seconds: 1);
+        player.WaitUntil(() => !spot.IsShown);
+        player.LeavePaymentShop();
+        SeeRun(player);
+    }
+
+    /// <summary>An hour on, the run is over: the map says so once, and the page offers the next run.</summary>
+    private void LetTheRunExpire(Player player)
+    {
+        player.Skip(HolidayRules.RunDuration);
+        player.See("The run is over");
+        player.Shot("run-over");
+        player.Tap("OK");
+        var view = player.SeeView<HolidayView>();
+        var controller = view.Node.Find<HolidayController>()!;
+        player.WaitUntil(() => controller.State == ButtonState.Start && controller.openCampaignButton.IsEnabled);
+
+        // With every charge spent, the button counts down to the next.
+        player.Server.Game.Run(realm => RunOf(realm).ChargesUsed = 99);
+        player.WaitUntil(() => controller.State == ButtonState.Timer);
+        player.Check(!controller.openCampaignButton.IsEnabled && !controller.chargesText.Node.IsActive);
+        player.Shot("charge-countdown");
+        player.Tap(controller.topBar.smallHomeButton.Node);
+    }
+
+    private void FindAnEggInTheDistrict(Player player)
+    {
+        player.SeeView<HomeDistrictView>();
+        var before = Tokens(player).HolidayTokens;
+        var spot = Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
+        player.WaitUntil(() => spot.IsShown);
+        player.TapInDistrict(spot.Node.Name);
+        player.WaitUntil(() => Tokens(player).HolidayTokens == before + HolidayRules.SpotTokens);
+        player.Read($"+ {HolidayRules.SpotTokens}", "district-egg-found", seconds: 1);
+        player.WaitUntil(() => !spot.IsShown);
+    }
+
+    private static HolidayReward FirstBox(Player player)
+    {
+        var view = player.SeeView<HolidayView>();
+        var track = view.Node.Find<RewardScroller>()!;
+        player.WaitUntil(() => App.IsInputEnabled && track.rewardContainer.Children.Count > 1);
+        return track.rewardContainer.Children[1].Get<HolidayReward>();
+    }
+
+    private static HolidaySpotController Spot(HolidayWire.HolidaySpot location) =>
+        OnScreen
+            .Nodes()
+            .Select(node => node.Find<HolidaySpotController>())
+            .OfType<HolidaySpotController>()
+            .First(spot => spot.SpotLocation == location);
+
+    private static HolidayCampaignController SeeRun(Player player)
+    {
+        var view = player.SeeView<HolidayCampaignView>(120);
+        player.WaitUntil(() => App.IsInputEnabled && !ViewUtility.IsActiveAndLoaded<RewardView>());
+        return view.Node.Find<HolidayCampaignController>()!;
+    }
+
+    private TokenState Tokens(Player player) =>
+        player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[_me].Clone());
+
+    private RunState Run(Player player) => player.Server.Game.Run(realm => RunOf(realm).Clone());
+
+    private RunState RunOf(Server.Framework.Realm realm) => realm.Store.AccountTable<RunState>("holiday.runs").Get(_me);
+}
