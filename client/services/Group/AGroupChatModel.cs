@@ -12,8 +12,9 @@ public abstract class AGroupChatModel(IReadOnlyList<ChatWire.ChatMessage> histor
     public abstract bool CanSendChatMessage { get; }
     public virtual string DefaultInputText => "";
 
+    // The rows offer no report here, since CanReportChatMessages is false; a caller that asks anyway is told why.
     public Promise ReportChatMessage(string messageId) =>
-        throw new NotImplementedException("Messages in a group's chats cannot be reported.");
+        Promise.Rejected(new NotSupportedException("Messages in a group's chats cannot be reported."));
 
     public abstract Promise SendChatMessage(string message);
 
