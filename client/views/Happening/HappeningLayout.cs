@@ -62,15 +62,12 @@ internal static class HappeningLayout
             out var list,
             out var slide
         );
-        var description = Description(out var closeDescription, out var descriptionTitle, out var descriptionText);
+        var description = Description(out var descriptionTitle, out var descriptionText);
         var preview = Preview(out var previewComponent);
-        var content = Ui.Node(
-            "Happening",
-            Ui.Column(Spacing.Large, header, Ui.Spacer(), track),
-            Ui.Node("RankingArea", panel).Floating().Clipped(),
-            preview,
-            description
-        );
+        // The leaderboard slides in under the header, so that its button stays in sight and closes it again.
+        var body = Ui.Node("HappeningBody", Ui.Column(0, Ui.Spacer(), track), Ui.Node("RankingArea", panel).Clipped())
+            .Grow();
+        var content = Ui.Node("Happening", Ui.Column(Spacing.Large, header, body), preview, description);
         bar.rewardPreview = previewComponent;
 
         var screen = Ui.Canvas(
@@ -81,7 +78,6 @@ internal static class HappeningLayout
                 TopBarLayout.Build(out var topBar, TopBarParts.Back | TopBarParts.Home)
             )
             .Animated(out var animator);
-        closeDescription.SetCallback(() => description.SetActive(false));
         return screen.With(
             new HappeningController
             {
@@ -135,13 +131,14 @@ internal static class HappeningLayout
         var fill = Ui.Box(Theme.AccentColor, RewardBar.RewardBarHeight / 4)
             .Named("Fill")
             .Area(right: 0, bottom: 0.25f, top: 0.75f);
+        // Centred on the end of the fill.
         var marker = Ui.Node(
                 "Marker",
                 Ui.Icon(UiArt.Glow, 88).Tinted(Theme.AccentColor).At(Anchor.Center),
                 Ui.Box(Colors.FullWhite, 14).Size(MarkerSize).At(Anchor.Center)
             )
             .Size(MarkerSize)
-            .At(Anchor.Left);
+            .At(Anchor.Center);
         var bar = Ui.Node(
                 "RewardBar",
                 Ui.Box(Theme.RaisedColor, RewardBar.RewardBarHeight / 4).Area(bottom: 0.25f, top: 0.75f),
@@ -162,6 +159,8 @@ internal static class HappeningLayout
                 bar,
                 Ui.Row(0, Ui.Gap(RewardBar.SpacingPerRewardX / 2), rewards).Inset(top: -RewardBar.RewardBarHeight / 2)
             )
+            // From the left, so that the boxes, half a stretch wider than the bar, stay under their thresholds.
+            .Align(Anchor.TopLeft)
             .Inset(left: Spacing.Large, right: RewardBar.SpacingPerRewardX / 2);
         return Ui.Stack(
                 Ui.Box(Theme.PanelColor.WithAlpha(0.72f), Theme.SmallCornerRadius).Floating().Area(),
@@ -223,15 +222,17 @@ internal static class HappeningLayout
         return node;
     }
 
-    private static UiNode Description(out ModularButton close, out Label title, out Label text)
+    // A popup that its close button and the back key put away.
+    private static UiNode Description(out Label title, out Label text)
     {
         Label body = null!;
         var node = Ui.Node(
                 "HappeningDescription",
                 Theme.Scrim(),
-                Theme.Dialog(out title, out close, default, Theme.Body(out body).Wrapping())
+                Theme.Dialog(out title, out var close, default, Theme.Body(out body).Wrapping())
             )
             .Floating()
+            .With(new BaseDisplayFrame { closeButton = close })
             .Inactive();
         text = body;
         return node;

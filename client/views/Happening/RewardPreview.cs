@@ -3,10 +3,12 @@ using Brask.Shared.Rewards;
 
 namespace Brask.Views.Happening;
 
-/// <summary>What a box that is not yet due may hold, with every card but fame kept covered.</summary>
-public sealed class RewardPreview : UiComponent
+/// <summary>
+/// What a box that is not yet due may hold, with every card but fame kept covered. Its close button and the back key put
+/// it away.
+/// </summary>
+public sealed class RewardPreview : BaseDisplayFrame
 {
-    public required ModularButton closeButton;
     public required Node itemContainer;
 
     public void SetData(RewardWrapper rewardWrapper)
@@ -17,6 +19,4 @@ public sealed class RewardPreview : UiComponent
         }
         rewardWrapper.GetRewards(RewardFilter.Guaranteed).ToSecretReward().SpawnRewardItems(itemContainer);
     }
-
-    protected override void OnCreated() => closeButton.SetCallback(() => Node.SetActive(false));
 }

@@ -59,14 +59,19 @@ public sealed class HappeningJourney() : Journey("happening")
         player.Shot("description");
         player.Tap("CloseButton");
         player.SeeGone("Every scar is a lesson");
+        // The back key puts the description away, and leaves the page where it is.
+        player.Tap("HappeningInfo");
+        player.See("Every scar is a lesson");
+        player.Press(Key.Escape);
+        StillOnThePage(player, "Every scar is a lesson");
 
-        // A box that is not due shows what it may hold.
+        // A box that is not due shows what it may hold; the back key puts that away too.
         player.Tap(Boxes()[0].shakingRewardBox.button.Node);
         player.See("Inside this box");
         player.Wait(1);
         player.Shot("preview");
-        player.Tap("CloseButton");
-        player.SeeGone("Inside this box");
+        player.Press(Key.Escape);
+        StillOnThePage(player, "Inside this box");
         player.Check(!Boxes().Any(IsShaking), "nothing due yet");
     }
 
@@ -138,6 +143,10 @@ public sealed class HappeningJourney() : Journey("happening")
         );
         player.Wait(1);
         player.Shot("claimed");
+        // Standing on a threshold, the fill ends right above its box.
+        var marker = LeaderboardMoves.Rows<RewardBar>().Single().markerRtx.ScreenCenter().X;
+        var reached = ((UiNode)Boxes()[2].Node).ScreenCenter().X;
+        player.Check(Math.Abs(marker - reached) < 4, $"the marker at {marker:F0} over the box at {reached:F0}");
 
         // A claim that the server refuses, as when another device has made it first, leaves the box to be opened again.
         var stale = Boxes()[0];
@@ -170,6 +179,26 @@ public sealed class HappeningJourney() : Journey("happening")
         player.SeeOwnRowCentred<PlayerRankingInfiniteScrollerEntry>(entry => entry.myRankBg.IsActive);
         player.Tap("CloseButton");
         player.Wait(1);
+
+        // The leaderboard lies under its button, which, idle while it is open, closes it as well.
+        var ranking = LeaderboardMoves.Rows<HappeningRankingController>().Single();
+        player.Tap("HappeningRankingButton");
+        player.WaitUntil(() => ranking.IsOpen, what: "the leaderboard open");
+        player.Wait(1);
+        player.Tap("HappeningRankingButton");
+        player.WaitUntil(() => !ranking.IsOpen, what: "the leaderboard closed by its button");
+        player.Wait(1);
+        player.Check(!ranking.rankingScroller.Node.IsActiveInHierarchy, "the leaderboard slid out, its list put away");
+    }
+
+    private static void StillOnThePage(Player player, string popup)
+    {
+        player.SeeGone(popup);
+        player.Wait(1);
+        player.Check(
+            ViewUtility.IsActiveAndLoaded<HappeningView>() && !ViewUtility.IsActiveAndLoaded<ActivityHubView>(),
+            "the happening page still open"
+        );
     }
 
     /// <summary>
