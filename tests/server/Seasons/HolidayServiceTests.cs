@@ -93,6 +93,27 @@ public sealed class HolidayServiceTests : IDisposable
         _player.Refused(Kind.StartCampaign, new StartCampaignRequest());
     }
 
+    [Fact]
+    public void A_chapter_won_before_its_run_ran_out_is_still_paid_once_and_opens_nothing()
+    {
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        _server.Advance(HolidayRules.RunDuration);
+        _player.Refused(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        WinAllBattles();
+        var reward = _player.Model<CampaignServerModel>().ChapterReward;
+        _server.Advance(HolidayRules.RunDuration);
+
+        // The holiday's page offers this claim in place of a new run.
+        var paid = _player.Send<ClaimChapterRewardResult>(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+
+        Assert.Equal(reward, paid.Reward);
+        var run = _player.Model<CampaignServerModel>();
+        Assert.Equal((0, new GameWire.Reward()), (run.ChapterIndex, run.ChapterReward));
+        _player.Refused(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+    }
+
     private void WinAllBattles() =>
         _server.Run(realm =>
         {
