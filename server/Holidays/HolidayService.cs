@@ -123,9 +123,9 @@ internal sealed class HolidayService(Realm realm)
         return record;
     }
 
+    /// <summary>A reward that was reached stays the player's after the holiday's end, until the next one begins.</summary>
     private ClaimTokenRewardResult ClaimTokenReward(string accountId, ClaimTokenRewardRequest request)
     {
-        Require.That(IsRunning, "the holiday is over");
         var record = Record(accountId);
         Require.That(record.TokenRewards.TryGetValue(request.Token, out var reward), "no such threshold");
         Require.That(record.HolidayTokens >= request.Token, "too few tokens");
@@ -190,11 +190,10 @@ internal sealed class HolidayService(Realm realm)
 
     /// <summary>
     /// Pays the chapter and opens the next; the last chapter's reward ends the run. A chapter won before its run ran
-    /// out is still paid, from the holiday's page, but opens nothing more.
+    /// out, or before the holiday ended, is still paid from the holiday's page, but opens nothing more.
     /// </summary>
     private ClaimChapterRewardResult ClaimChapterReward(string accountId, ClaimChapterRewardRequest request)
     {
-        Require.That(IsRunning, "the holiday is over");
         var run = _runs.Find(accountId);
         Require.That(run is not null && run.SeasonId == Current.Id && run.DtStart is not null, "no run was started");
         Require.That(run!.ChapterBattles.All(offer => offer.Completed), "battles are left");

@@ -114,6 +114,23 @@ public sealed class HolidayServiceTests : IDisposable
         _player.Refused(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
     }
 
+    [Fact]
+    public void What_was_won_before_the_holiday_ended_is_still_paid_after_it()
+    {
+        var threshold = HolidayRules.TokenRewards.Keys.Min();
+        _server.Run(realm => realm.Get<HolidayTokens>().Add(_player.AccountId, threshold));
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        WinAllBattles();
+        _server.Advance(Season.End - _server.Now + TimeSpan.FromMinutes(1));
+
+        _player.Refused(Kind.StartCampaign, new StartCampaignRequest());
+        _player.Refused(Kind.VisitSpot, new VisitSpotRequest { SpotIndex = 0 });
+        _player.Send(Kind.ClaimTokenReward, new ClaimTokenRewardRequest { Token = threshold });
+        _player.Send(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+        Assert.Equal(new GameWire.Reward(), _player.Model<RewardServerModel>().TokenRewards[threshold]);
+        Assert.Equal(new GameWire.Reward(), _player.Model<CampaignServerModel>().ChapterReward);
+    }
+
     private void WinAllBattles() =>
         _server.Run(realm =>
         {
