@@ -123,9 +123,9 @@ internal sealed class HolidayService(Realm realm)
         return record;
     }
 
+    /// <summary>A reward that was reached stays the player's after the holiday's end, until the next one begins.</summary>
     private ClaimTokenRewardResult ClaimTokenReward(string accountId, ClaimTokenRewardRequest request)
     {
-        Require.That(IsRunning, "the holiday is over");
         var record = Record(accountId);
         Require.That(record.TokenRewards.TryGetValue(request.Token, out var reward), "no such threshold");
         Require.That(record.HolidayTokens >= request.Token, "too few tokens");
@@ -188,19 +188,24 @@ internal sealed class HolidayService(Realm realm)
         return new() { Battle = battle };
     }
 
-    /// <summary>Pays the chapter and opens the next; the last chapter's reward ends the run.</summary>
+    /// <summary>
+    /// Pays the chapter and opens the next; the last chapter's reward ends the run. A chapter won before its run ran
+    /// out, or before the holiday ended, is still paid from the holiday's page, but opens nothing more.
+    /// </summary>
     private ClaimChapterRewardResult ClaimChapterReward(string accountId, ClaimChapterRewardRequest request)
     {
-        var run = ActiveRun(accountId);
-        Require.That(run.ChapterBattles.All(offer => offer.Completed), "battles are left");
+        var run = _runs.Find(accountId);
+        Require.That(run is not null && run.SeasonId == Current.Id && run.DtStart is not null, "no run was started");
+        Require.That(run!.ChapterBattles.All(offer => offer.Completed), "battles are left");
         Require.That(!IsEmpty(run.ChapterReward), "the chapter is paid already");
         var reward = Get<RewardGranter>().Grant(accountId, run.ChapterReward);
-        if (run.ChapterIndex + 1 < HolidayRules.Chapters.Count)
+        if (IsActive(run) && run.ChapterIndex + 1 < HolidayRules.Chapters.Count)
             BeginChapter(accountId, run.ChapterIndex + 1);
         else
         {
             run.ChapterReward = new GameWire.Reward();
-            run.DtEnd = Now.ToWire();
+            if (IsActive(run))
+                run.DtEnd = Now.ToWire();
         }
         return new() { Reward = reward };
     }

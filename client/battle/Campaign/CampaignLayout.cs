@@ -25,25 +25,39 @@ internal static class CampaignLayout
     private const int RewardImages = 5;
     private const int OpponentFrames = 5;
 
+    /// <summary>
+    /// The scrolling map between the title and the foot: the road of lines, the chapter's chest and the content that
+    /// the diamonds are put into.
+    /// </summary>
+    public static UiNode Map(
+        out Lines lines,
+        out ShakingRewardBox chapterReward,
+        out UiNode content,
+        out ScrollView scroller
+    )
+    {
+        var road = Ui.Node("Lines")
+            .Size(0)
+            .At(Anchor.Left)
+            .Pivot(Anchor.Center)
+            .With(new Lines { diamondsController = null!, templateLine = new(Line) }, out lines);
+        var chapterBox = ShakingRewardBoxLayout
+            .Build(out chapterReward, 128)
+            .At(Anchor.Left)
+            .Pivot(Anchor.Center)
+            .Named("ChapterRewardBox");
+        content = Ui.Node("Chapters", road, chapterBox).Width(DiamondsController.Padding);
+        return Ui.Scroll(out scroller, Axis.Horizontal, content)
+            .Named("Map")
+            .Floating()
+            .Inset(top: MapTop, bottom: MapBottom);
+    }
+
     public static UiNode Build()
     {
         var background = Background(out var backgroundFrame, out var band, out var mapBackground);
         var title = Title(out var titleFader, out var primary, out var secondary, out var plate);
-        var lines = Ui.Node("Lines")
-            .Size(0)
-            .At(Anchor.Left)
-            .Pivot(Anchor.Center)
-            .With(new Lines { diamondsController = null!, templateLine = new(Line) }, out var linesComponent);
-        var chapterBox = ShakingRewardBoxLayout
-            .Build(out var chapterReward, 128)
-            .At(Anchor.Left)
-            .Pivot(Anchor.Center)
-            .Named("ChapterRewardBox");
-        var content = Ui.Node("Chapters", lines, chapterBox).Width(DiamondsController.Padding);
-        var map = Ui.Scroll(out var mapScroller, Axis.Horizontal, content)
-            .Named("Map")
-            .Floating()
-            .Inset(top: MapTop, bottom: MapBottom);
+        var map = Map(out var linesComponent, out var chapterReward, out var content, out var mapScroller);
         var hint = Theme
             .Panel(
                 "AllCompletedHint",

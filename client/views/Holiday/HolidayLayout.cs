@@ -32,7 +32,7 @@ internal static class HolidayLayout
         var left = Ui.Column(
                 Spacing.Medium,
                 Ui.Icon(out var narrator, NarratorSize).At(Anchor.Center).Named("Narrator"),
-                Theme.Panel("Description", Theme.Body(out var description).Wrapping()).Grow()
+                Theme.Panel("Description", Theme.Body(out var description).Wrapping().Dock(Side.Top)).Grow()
             )
             .Width(LeftWidth);
         var header = Ui.Row(

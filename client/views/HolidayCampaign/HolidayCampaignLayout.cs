@@ -11,31 +11,16 @@ namespace Brask.Views.HolidayCampaign;
 /// </summary>
 internal static class HolidayCampaignLayout
 {
-    private const float MapTop = 250;
-    private const float MapBottom = 230;
-
     public static UiNode Build()
     {
         var background = CampaignLayout.Background(out var backgroundFrame, out var band, out var mapBackground);
         var title = CampaignLayout.Title(out var titleFader, out var primary, out var secondary, out var plate);
-        var lines = Ui.Node("Lines")
-            .Size(0)
-            .At(Anchor.Left)
-            .Pivot(Anchor.Center)
-            .With(
-                new Lines { diamondsController = null!, templateLine = new(CampaignLayout.Line) },
-                out var linesComponent
-            );
-        var chapterBox = ShakingRewardBoxLayout
-            .Build(out var chapterReward, 128)
-            .At(Anchor.Left)
-            .Pivot(Anchor.Center)
-            .Named("ChapterRewardBox");
-        var content = Ui.Node("Chapters", lines, chapterBox).Width(DiamondsController.Padding);
-        var map = Ui.Scroll(out var mapScroller, Axis.Horizontal, content)
-            .Named("Map")
-            .Floating()
-            .Inset(top: MapTop, bottom: MapBottom);
+        var map = CampaignLayout.Map(
+            out var linesComponent,
+            out var chapterReward,
+            out var content,
+            out var mapScroller
+        );
         var campaignReward = Ui.Node(
                 "CampaignReward",
                 ShakingRewardBoxLayout.Build(out var finalBox, 260).At(Anchor.Center).Named("CampaignRewardBox")

@@ -93,6 +93,44 @@ public sealed class HolidayServiceTests : IDisposable
         _player.Refused(Kind.StartCampaign, new StartCampaignRequest());
     }
 
+    [Fact]
+    public void A_chapter_won_before_its_run_ran_out_is_still_paid_once_and_opens_nothing()
+    {
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        _server.Advance(HolidayRules.RunDuration);
+        _player.Refused(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        WinAllBattles();
+        var reward = _player.Model<CampaignServerModel>().ChapterReward;
+        _server.Advance(HolidayRules.RunDuration);
+
+        // The holiday's page offers this claim in place of a new run.
+        var paid = _player.Send<ClaimChapterRewardResult>(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+
+        Assert.Equal(reward, paid.Reward);
+        var run = _player.Model<CampaignServerModel>();
+        Assert.Equal((0, new GameWire.Reward()), (run.ChapterIndex, run.ChapterReward));
+        _player.Refused(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+    }
+
+    [Fact]
+    public void What_was_won_before_the_holiday_ended_is_still_paid_after_it()
+    {
+        var threshold = HolidayRules.TokenRewards.Keys.Min();
+        _server.Run(realm => realm.Get<HolidayTokens>().Add(_player.AccountId, threshold));
+        _player.Send(Kind.StartCampaign, new StartCampaignRequest());
+        WinAllBattles();
+        _server.Advance(Season.End - _server.Now + TimeSpan.FromMinutes(1));
+
+        _player.Refused(Kind.StartCampaign, new StartCampaignRequest());
+        _player.Refused(Kind.VisitSpot, new VisitSpotRequest { SpotIndex = 0 });
+        _player.Send(Kind.ClaimTokenReward, new ClaimTokenRewardRequest { Token = threshold });
+        _player.Send(Kind.ClaimChapterReward, new ClaimChapterRewardRequest());
+        Assert.Equal(new GameWire.Reward(), _player.Model<RewardServerModel>().TokenRewards[threshold]);
+        Assert.Equal(new GameWire.Reward(), _player.Model<CampaignServerModel>().ChapterReward);
+    }
+
     private void WinAllBattles() =>
         _server.Run(realm =>
         {
