@@ -343,8 +343,10 @@ internal static class LeagueLayout
             buyButton = buy,
             amountText = amount,
             timeText = null!,
-            amountBg = amount.Node,
+            // The price with its coin, so that a free replacement shows neither; there is none until the wait is known.
+            amountBg = amount.Node.Parent!,
         };
+        change.amountBg.SetActive(false);
         var node = Ui.Column(
                 Spacing.Medium,
                 Ui.Row(
