@@ -150,6 +150,22 @@ public sealed class LeagueScreenTests : CardTest
         Assert.Equal("1,200", card.rankpointsAmount.Text);
     }
 
+    [Fact]
+    public void The_old_badge_settles_first_and_then_grows_as_it_fades()
+    {
+        var transitions = _controller.Node.Get<LeagueTransitions>()!;
+        var routine = _controller.StartRoutine(Both(transitions));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Stage.Step(1 / 60f);
+        }
+
+        Assert.True(transitions.oldLeagueRtx.IsActive, "the old badge to be still there half way through its fade");
+        Assert.InRange(transitions.oldLeagueRtx.LocalScale.X, 1.2f, 1.8f);
+        Assert.InRange(transitions.imageGraphicOldLeague.Color.A, 0.2f, 0.8f);
+        Assert.True(routine.IsRunning);
+    }
+
     private static IEnumerator<Wait> Both(LeagueTransitions transitions)
     {
         yield return Wait.For(transitions.NewLeague().Play());
