@@ -88,7 +88,7 @@ public sealed class BattleParticipant
     public static BattleParticipant Player(
         IReadOnlyDictionary<int, BattleWire.Char>? battleChars,
         BattleWire.PartyType partyType,
-        ProfileWire.Profile profile,
+        ProfileWire.Profile? profile,
         GroupWire.GroupProfile? groupProfile
     ) => ConquestPlayer(battleChars, partyType, battleChars?.Count ?? AnyNumberOfChars, profile, groupProfile);
 
@@ -96,14 +96,14 @@ public sealed class BattleParticipant
         IReadOnlyDictionary<int, BattleWire.Char>? battleChars,
         BattleWire.PartyType partyType,
         int numCharsAllowed,
-        ProfileWire.Profile profile,
+        ProfileWire.Profile? profile,
         GroupWire.GroupProfile? groupProfile
     ) =>
         new(battleChars, partyType, numCharsAllowed)
         {
-            Name = profile.Name,
-            SpecialName = profile.GetSpecialName(groupProfile),
-            Look = new Look(profile, groupProfile),
+            Name = profile?.Name ?? "",
+            SpecialName = profile?.GetSpecialName(groupProfile) ?? "",
+            Look = new Look((profile?.Appearance).OrDefault(), profile, groupProfile),
             GroupName = groupProfile?.Name ?? "",
             RealGroupName = groupProfile?.RealName ?? "",
             GroupSprite = groupProfile?.Logo is { } logo ? AssetBundleUtils.GetGroupPatchLogo(logo.Patch) : null,

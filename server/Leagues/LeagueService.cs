@@ -94,7 +94,13 @@ internal sealed class LeagueService(Realm realm)
 
         var previous = _progress.Find(accountId);
         if (previous is not null)
+        {
             previous.Old = null;
+            // An entry reward left unclaimed is handed over, since the new season's progress has no place for it.
+            if (!IsEmpty(previous.EntryReward))
+                Get<RewardGranter>().Grant(accountId, previous.EntryReward);
+            previous.EntryReward = null;
+        }
         _progress.Put(
             accountId,
             new ProgressServerModel

@@ -297,6 +297,17 @@ internal static class LeagueLayout
         );
     }
 
+    // The player's league in the ladder: a light from the left that fades out, so that the row's texts stay readable.
+    private static readonly Sprite OwnLeagueLight = Sprite.Painted(
+        64,
+        4,
+        painter =>
+            painter.Fill(
+                painter.Bounds,
+                Brush.Linear(Vector2.Zero, new(64, 0), Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.1f))
+            )
+    );
+
     private const float RankingRowsWidth = 96;
 
     private sealed record EntryParts(
@@ -343,8 +354,10 @@ internal static class LeagueLayout
             buyButton = buy,
             amountText = amount,
             timeText = null!,
-            amountBg = amount.Node,
+            // The price with its coin, so that a free replacement shows neither; there is none until the wait is known.
+            amountBg = amount.Node.Parent!,
         };
+        change.amountBg.SetActive(false);
         var node = Ui.Column(
                 Spacing.Medium,
                 Ui.Row(
@@ -539,7 +552,7 @@ internal static class LeagueLayout
                     entryPoints = points,
                     entryReward = reward,
                     background = back,
-                    highlightGradient = UiArt.Glow,
+                    highlightGradient = OwnLeagueLight,
                     button = button,
                     eyeImage = eye,
                 }

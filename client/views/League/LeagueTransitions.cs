@@ -81,7 +81,9 @@ public sealed class LeagueTransitions : UiComponent
             new SequenceTransition(
                 oldLeagueRtx.Scale(1, 1, 0),
                 oldLeagueRtx.Show(),
-                new ParallelTransition(oldLeagueRtx.Slide((0, Travel), (0, 0), 1), oldLeagueRtx.Scale(1, 2, 1)),
+                // It comes down into place first, then grows while it fades.
+                oldLeagueRtx.Slide((0, Travel), (0, 0), 1),
+                oldLeagueRtx.Scale(1, 2, 1),
                 oldLeagueRtx.Hide()
             ),
             new SequenceTransition(

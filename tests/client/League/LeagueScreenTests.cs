@@ -1,7 +1,11 @@
 using Brask.Client.Tests.Cards;
 using Brask.Core.Services.League;
+using Brask.Core.Utilities;
 using Brask.Views.League;
+using Brask.Views.League.EntryRewards;
+using Brask.Views.League.Opponents;
 using Generated.Quarrin.Services.League;
+using LeagueRecord = Generated.Quarrin.Services.League.League;
 
 namespace Brask.Client.Tests.League;
 
@@ -104,6 +108,62 @@ public sealed class LeagueScreenTests : CardTest
         Assert.False(routine.IsRunning, "the promotion to be over within six seconds");
         Assert.True(transitions.viewportRtx.IsActive);
         Assert.False(transitions.newLeagueRtx.IsActive);
+    }
+
+    [Fact]
+    public void After_a_promotion_to_the_top_the_box_starts_from_the_top_leagues_entry_reward()
+    {
+        var model = Model(
+            SeasonStatus.Active,
+            new ProgressServerModel
+            {
+                SeasonId = "s1",
+                LeagueIndex = 2,
+                Points = 1010,
+            }
+        );
+        model.CurrentSeason.Leagues.Add([
+            new LeagueRecord { LeagueIndex = 0, EntryPoints = 0 },
+            new LeagueRecord { LeagueIndex = 1, EntryPoints = 500 },
+            new LeagueRecord { LeagueIndex = 2, EntryPoints = 1000 },
+        ]);
+        model.CurrentSeason.HofRewards.Add(new GameWire.Reward { Coins = 50 });
+        var box = _controller.Node.Root.FindBelow<EntryRewardsWidgetController>()!;
+        box.OnLeagueModelChanged(model);
+
+        // The points from before the promotion, while the model already holds the new league.
+        box.SetRewards(900);
+        Assert.Equal(Localizer.Get("domination.pointsleftpromo", ("points", "100")), box.titleText.Text);
+
+        box.SetRewards(1010);
+        Assert.Equal(Localizer.Get("rankedbattle.maxleaguepoints", ("points", "1,010")), box.titleText.Text);
+    }
+
+    [Fact]
+    public void An_opponent_without_a_profile_has_no_page_to_open()
+    {
+        var card = _controller.opponentContent.opponentDisplays[0];
+        card.SetData(new() { Difficulty = OpponentDifficulty.DifficultyEasy, PointsToEarn = 1200 }, null);
+
+        Assert.False(card.profileButton.IsEnabled);
+        Assert.Equal("", card.opponentDisplay.playerName.Text);
+        Assert.Equal("1,200", card.rankpointsAmount.Text);
+    }
+
+    [Fact]
+    public void The_old_badge_settles_first_and_then_grows_as_it_fades()
+    {
+        var transitions = _controller.Node.Get<LeagueTransitions>()!;
+        var routine = _controller.StartRoutine(Both(transitions));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Stage.Step(1 / 60f);
+        }
+
+        Assert.True(transitions.oldLeagueRtx.IsActive, "the old badge to be still there half way through its fade");
+        Assert.InRange(transitions.oldLeagueRtx.LocalScale.X, 1.2f, 1.8f);
+        Assert.InRange(transitions.imageGraphicOldLeague.Color.A, 0.2f, 0.8f);
+        Assert.True(routine.IsRunning);
     }
 
     private static IEnumerator<Wait> Both(LeagueTransitions transitions)

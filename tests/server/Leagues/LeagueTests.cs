@@ -160,10 +160,17 @@ public sealed class LeagueTests : IDisposable
         Assert.Null(Progress.HofReward);
         _player.Refused(Kind.ChangeOpponents, new ChangeOpponentsRequest { Coins = 100 });
 
+        var entryReward = Progress.EntryReward;
+        Assert.True(entryReward.Coins > 0, "the top league's entry reward to be still unclaimed");
+        var coins = _player.Model<PaymentWire.WalletServerModel>().Coins;
+
         _server.Advance(TimeSpan.FromHours(4));
         Assert.Equal(SeasonStatus.Active, _player.Model<SeasonServerModel>().CurrentSeason.Status);
         Assert.Equal((0, seasonId), (Progress.Points, Progress.Old.SeasonId));
         Assert.Equal(3, Opponents.Count);
+        // What was left unclaimed is not lost with the season.
+        Assert.Equal(coins + entryReward.Coins, _player.Model<PaymentWire.WalletServerModel>().Coins);
+        Assert.Null(Progress.Old.EntryReward);
     }
 
     private int MyRank() =>

@@ -97,8 +97,10 @@ public sealed class EntryRewardsWidgetController
         {
             return;
         }
+        // The points alone choose, for the box shows the points from before a promotion while the league is already the new one.
+        var leagues = league.CurrentSeason.Leagues;
         RewardWrapper rewards;
-        if (TargetLeague(league, points) is { } target)
+        if (leagues.Count > 0 && points < leagues[^1].EntryPoints && LeagueAbove(leagues, points) is { } target)
         {
             titleText.Text = PointsLeft(target.EntryPoints - points);
             rewards = new RewardWrapper(target.EntryRewardTemplate);
@@ -208,7 +210,8 @@ public sealed class EntryRewardsWidgetController
     /// top league, there is nothing to count towards, and the top league's text is shown instead.
     /// </summary>
     internal static LeagueRecord? TargetLeague(IReadOnlyList<LeagueRecord> leagues, int currentLeague, int points) =>
-        leagues.Count == currentLeague + 1
-            ? null
-            : leagues.Where(step => step.EntryPoints > points).OrderBy(step => step.EntryPoints).FirstOrDefault();
+        leagues.Count == currentLeague + 1 ? null : LeagueAbove(leagues, points);
+
+    private static LeagueRecord? LeagueAbove(IReadOnlyList<LeagueRecord> leagues, int points) =>
+        leagues.Where(step => step.EntryPoints > points).OrderBy(step => step.EntryPoints).FirstOrDefault();
 }

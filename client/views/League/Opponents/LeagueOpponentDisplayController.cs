@@ -22,7 +22,7 @@ public sealed class LeagueOpponentDisplayController : UiComponent
         var participant = BattleParticipant.Player(
             opponent.BattleOpponent?.BattleChars,
             BattleWire.PartyType.Defender,
-            opponent.Profile ?? new ProfileWire.Profile(),
+            opponent.Profile,
             opponentGroup
         );
         var tint = difficultyColors[(int)opponent.Difficulty];
