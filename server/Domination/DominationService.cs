@@ -143,7 +143,7 @@ internal sealed class DominationService(Realm realm)
             return;
         rewards.SeasonId = Current.Id;
         rewards.SeasonSeen = false;
-        rewards.LastHofSeen = rewards.CurrentHofSeen;
+        // A hall of fame not yet seen stays due: it is now that of the season before.
         rewards.CurrentHofSeen = true;
         rewards.MaxLeagueIndex = 0;
         _opponents.Put(
@@ -176,7 +176,7 @@ internal sealed class DominationService(Realm realm)
             if (_progressByGroup.Find(groupId) is not { } progress || progress.SeasonId != season.Id)
                 continue;
             var rewards = Rewards(accountId);
-            rewards.CurrentHofSeen = false;
+            (rewards.LastHofSeen, rewards.CurrentHofSeen) = (false, false);
             var place = standings.Of(groupId).Rank;
             if (place >= 0 && place < DominationRules.HallOfFameRewards.Count)
                 rewards.HofGroupReward = DominationRules.HallOfFameRewards[place].Clone();

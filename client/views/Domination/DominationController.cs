@@ -51,6 +51,9 @@ public sealed class DominationController
     private DominationModel? _domination;
     private bool _isShowingTransitionFeedback;
 
+    // The season's overlays wait for a group: without one the player is sent away, and would never see them.
+    private bool _hasGroup;
+
     protected override void OnCreated()
     {
         _defaultContent = dominationOpponentContent;
@@ -65,6 +68,7 @@ public sealed class DominationController
     {
         _domination = null;
         _isShowingTransitionFeedback = false;
+        _hasGroup = false;
         base.OnEnabled();
         DefaultMusic.Play();
         ShowContent(_defaultContent);
@@ -106,7 +110,12 @@ public sealed class DominationController
                 .Done();
             return;
         }
-        if (pagingController.Node.IsActive)
+        MaybeShowOverlays();
+    }
+
+    private void MaybeShowOverlays()
+    {
+        if (_domination is not { } domination || !_hasGroup || pagingController.Node.IsActive)
         {
             return;
         }
@@ -123,6 +132,7 @@ public sealed class DominationController
     /// <summary>Without a group there is nothing here: the player is offered the group browser, or taken back to the hub.</summary>
     public void OnGroupModelChanged(GroupModel group)
     {
+        _hasGroup = !group.IsEmpty;
         if (group.IsEmpty)
         {
             UserNotification
@@ -148,6 +158,10 @@ public sealed class DominationController
         }
         groupLogoUi.SetData(group.Logo, group.RealName);
         groupName.Text = group.Name;
+        if (!_isShowingTransitionFeedback)
+        {
+            MaybeShowOverlays();
+        }
     }
 
     // Being thrown out needs no word of its own here: the empty group model that follows brings the dialog.

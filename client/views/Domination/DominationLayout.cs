@@ -131,6 +131,7 @@ internal static class DominationLayout
             controller,
             footerController,
             transitions,
+            rewardsController,
             new DominationView { viewAnimator = animator, controller = controller }
         );
     }

@@ -6,5 +6,5 @@ namespace Brask.Views.Domination.MemberList;
 /// <summary>Every member's season, one recycled row each.</summary>
 public sealed class MemberListScroller : InfiniteScroller<MemberProgress>
 {
-    public void SetData(IReadOnlyList<MemberProgress> members) => SetData([.. members]);
+    public void SetData(IReadOnlyList<MemberProgress> members) => base.SetData([.. members]);
 }
