@@ -114,7 +114,13 @@ public sealed class DominationSeason() : Journey("domination")
             }
         });
         player.Wait(1);
-        player.Tap("DominationFightButton");
+        // The cards run from the easiest on the left.
+        player.Tap(
+            OnScreen
+                .Find("DominationFightButton")
+                .Where(node => node.IsActiveInHierarchy)
+                .MinBy(node => ((UiNode)node).ScreenCenter().X)!
+        );
         player.Tap("Auto");
         player.Tap("Ride in");
         player.Tap(player.SeeView<BattlePlayView>(BattlePatience).controller.skipButton.Node);
@@ -132,6 +138,7 @@ public sealed class DominationSeason() : Journey("domination")
     private void CooldownPaidOff(Player player)
     {
         player.See("FinishCooldownButton");
+        player.Check(Resting(player) > TimeSpan.Zero, "the crew fought to rest");
         player.Wait(1);
         player.Shot("cooldown");
         player.Tap("FinishCooldownButton");
