@@ -9,6 +9,7 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
 using Brask.Shared.Audio;
+using Brask.Shared.BattleDisplays;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Groups;
 using Brask.Shared.PageableContent;
@@ -200,33 +201,21 @@ public sealed class DominationController
     }
 
     /// <summary>The ended season's hall of fame, unless seen, and its reward, unless claimed. Closing marks the hall seen.</summary>
-    public void ShowHallOfFameDisplay()
-    {
-        var hasSeenHof = _domination?.PlayerHasSeenHof ?? true;
-        if (!hasSeenHof)
-        {
-            pagingController.SetOnDisableCallback(() => ServiceRegistry.Domination.MarkHofSeen().Done());
-        }
-        pagingController.SetColor(Colors.HallOfFameDisplay);
-        List<UiNode> pages = [];
-        if (!hasSeenHof)
-        {
-            pages.Add(seasonEndHofPageRtx);
-        }
-        if (_domination?.HofReward.IsEmpty() == false)
-        {
-            pages.Add(seasonEndRewardPageRtx);
-        }
-        pagingController.Init(pages);
-        pagingController.Node.SetActive(true);
-    }
+    public void ShowHallOfFameDisplay() =>
+        SeasonOverlays.ShowHallOfFame(
+            pagingController,
+            _domination?.PlayerHasSeenHof ?? true,
+            _domination?.HofReward.IsEmpty() == false,
+            seasonEndHofPageRtx,
+            seasonEndRewardPageRtx,
+            ServiceRegistry.Domination.MarkHofSeen
+        );
 
     /// <summary>The running season's pages, once. Closing them marks the season seen.</summary>
-    public void ShowSeasonStartDisplay()
-    {
-        pagingController.SetColor(Colors.SeasonStartDisplay);
-        pagingController.Init([seasonStartEntryPageRtx, seasonStartRulesPageRtx, seasonStartHofPageRtx]);
-        pagingController.SetOnDisableCallback(() => ServiceRegistry.Domination.MarkSeasonSeen().Done());
-        pagingController.Node.SetActive(true);
-    }
+    public void ShowSeasonStartDisplay() =>
+        SeasonOverlays.ShowSeasonStart(
+            pagingController,
+            [seasonStartEntryPageRtx, seasonStartRulesPageRtx, seasonStartHofPageRtx],
+            ServiceRegistry.Domination.MarkSeasonSeen
+        );
 }

@@ -70,7 +70,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.Wait(1);
         player.Shot("opponents");
         player.Tap("DominationFightButton");
-        player.See($"Your club needs {GroupRules.MembersToCompete} members from prospect up to fight.");
+        player.See($"Your club needs {GroupRules.MembersToCompete} full members to fight.");
         player.Wait(0.5f);
         player.Shot("too-few-members");
         // The way to the club page, and back again from it.
@@ -196,30 +196,12 @@ public sealed class DominationSeason() : Journey("domination")
         player.Shot("season-prize");
         player.Tap("HofRewardBox");
         player.WaitUntil(() => Rewards(player).HofGroupReward is null, 20, "the prize to be claimed");
-        RevealReward(player);
+        RewardBag.Collect(player, "season-prize-revealed");
         player.SeeView<DominationView>(30);
         player.WaitUntil(() => Rewards(player).CurrentHofSeen, 10, "the hall of fame to be marked seen");
         player.See("DominationSeasonContent");
         player.Wait(1);
         player.Shot("season-over");
-    }
-
-    private static void RevealReward(Player player)
-    {
-        player.SeeView<RewardView>(30);
-        player.Wait(1.1f);
-        player.Tap("Bag");
-        player.Wait(3);
-        player.Tap("Bag");
-        player.Wait(1.5f);
-        foreach (var card in OnScreen.Nodes().Select(node => node.Find<RewardItem>()).OfType<RewardItem>().ToList())
-        {
-            player.TapAt(card.Node.ScreenCenter());
-        }
-        player.See("Collect");
-        player.Wait(1);
-        player.Shot("season-prize-revealed");
-        player.Tap("Collect");
     }
 
     private RewardServerModel Rewards(Player player) =>
