@@ -374,6 +374,7 @@ internal sealed class DominationService(Realm realm)
     {
         Require.Valid(request.Surrounding >= 0, "the number of neighbours is negative");
         var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
+        // Without a club there is nobody to stand beside.
         if (groupId == "")
             return new GetMyRankingResult();
         var league = LeagueOfGroup(groupId, Current);
@@ -433,6 +434,11 @@ internal sealed class DominationService(Realm realm)
                     president.Scale(0, DominationRules.MostSimulatedPoints, $"domination-{season.Number}");
                 var won = points / DominationRules.OpponentKinds[2].Points;
                 yield return (groupId, points, DominationRules.LeagueOf(points), won, won / 3);
+            }
+            else
+            {
+                // A club of real riders that has not fought yet starts at the bottom of the first faction.
+                yield return (groupId, 0, 0, 0, 0);
             }
         }
     }

@@ -6,12 +6,16 @@ using Brask.Shared.CustomUi.Scroller;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Frames.UnitFrames;
 using Brask.Shared.Groups;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.PvP_UI;
 using Brask.Shared.Rewards;
 using Brask.Views.Domination.MemberList;
 using Brask.Views.Domination.Opponent;
 using Brask.Views.Domination.Season;
 using Brask.Views.Domination.Season.SeasonDisplay;
+using Brask.Views.League;
+using Brask.Views.League.Season;
+using RankingRow = Brask.Shared.LeagueDomination.RankingEntry;
 
 namespace Brask.Views.Domination;
 
@@ -21,7 +25,8 @@ internal static class DominationLayout
     private const float ListRowHeight = 72;
     private const float LogoSize = 96;
     private const float FooterHeight = 84;
-    private const int CompactMembers = 5;
+    private const int CompactMembers = 4;
+    private const float MemberWidgetHeight = 72;
 
     private static readonly Color[] DifficultyColors =
     [
@@ -49,17 +54,18 @@ internal static class DominationLayout
         var entryRewards = EntryRewardsBox(out var entryParts);
         var footer = FooterLayout.Build(out var footerComponent, pager);
 
+        var strip = Strip(out var stripParts);
         var transitions = new DominationTransitions
         {
             counterText = entryParts.Counter,
             counterTextRtx = (UiNode)entryParts.Counter.Node,
             rewardsGraphic = entryParts.Rewards,
             rewardsRtx = (UiNode)entryParts.Rewards.Node,
-            rankingListComp = entryParts.Counter,
-            newDominationRtx = (UiNode)entryParts.Counter.Node,
-            oldDominationRtx = (UiNode)entryParts.Counter.Node,
-            playerEntryRtx = (UiNode)entryParts.Counter.Node,
-            viewportRtx = (UiNode)entryParts.Counter.Node,
+            rankingListComp = stripParts.Backing,
+            newDominationRtx = stripParts.NewFaction,
+            oldDominationRtx = stripParts.OldFaction,
+            playerEntryRtx = (UiNode)stripParts.PlayerRow.Node,
+            viewportRtx = stripParts.Viewport,
         };
         var rewardsController = new DominationRewardsController
         {
@@ -70,7 +76,20 @@ internal static class DominationLayout
             transitions = transitions,
         };
 
-        var side = Ui.Column(Spacing.Medium, widget, memberWidget.Grow(), entryRewards).Dock(Side.Left, SideWidth);
+        var rewardDisplay = RewardDisplayLayout.Build(out var display);
+        var rankingScroller = new RankingScroller
+        {
+            playerEntry = stripParts.PlayerRow,
+            rewardDisplay = display,
+            wareDisplay = null!,
+        };
+        stripParts.List.dominationRewards = rewardsController;
+        stripParts.List.playerEntry = stripParts.PlayerRow;
+        stripParts.List.rewardDisplay = display;
+        stripParts.List.transitions = transitions;
+        stripParts.List.scroller = rankingScroller;
+
+        var side = Ui.Column(Spacing.Medium, widget, strip, entryRewards).Dock(Side.Left, SideWidth);
         var main = Ui.Node(
                 "Contents",
                 Theme
@@ -80,16 +99,18 @@ internal static class DominationLayout
                     .Named("SeasonOver")
                     .Dock(Side.Top, 40)
                     .As(out var seasonOver),
-                opponents.Inset(top: 48),
-                season.Inset(top: 48),
-                members.Inset(top: 48)
+                opponents.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                season.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                members.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                memberWidget.Dock(Side.Bottom, MemberWidgetHeight)
             )
             .Inset(left: SideWidth + Spacing.Large);
         var content = Ui.Node(
             "Domination",
             Ui.Node("Body", side, main).Inset(bottom: FooterHeight + Spacing.Medium),
             footer.Dock(Side.Bottom, FooterHeight),
-            overlay
+            overlay,
+            rewardDisplay
         );
         var screen = TopBarLayout
             .Screen(
@@ -99,7 +120,9 @@ internal static class DominationLayout
                 TextKey("mode.domination"),
                 content
             )
+            .Out(out WareDisplay wares)
             .Animated(out var animator);
+        rankingScroller.wareDisplay = wares;
 
         var controller = new DominationController
         {
@@ -132,8 +155,76 @@ internal static class DominationLayout
             footerController,
             transitions,
             rewardsController,
+            rankingScroller,
             new DominationView { viewAnimator = animator, controller = controller }
         );
+    }
+
+    private sealed record StripParts(
+        DominationSeasonRankingScroller List,
+        RankingRow PlayerRow,
+        UiNode Viewport,
+        Graphic Backing,
+        UiNode NewFaction,
+        UiNode OldFaction
+    );
+
+    private const int StripRows = 3;
+
+    private static UiNode Strip(out StripParts parts)
+    {
+        var rows = new SeasonRankList();
+        var list = new DominationSeasonRankingScroller
+        {
+            list = rows,
+            dominationRewards = null!,
+            playerEntry = null!,
+            rewardDisplay = null!,
+            transitions = null!,
+            scroller = null!,
+        };
+        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
+        // The rows sit in a viewport of their own, which the faction changes move and hide without stopping the strip.
+        var viewport = Ui.Node(
+                "Viewport",
+                Lists.Vertical(rows, LeagueLayout.StripRowHeight, () => LeagueLayout.StripRow(out _), 0).Area()
+            )
+            .Inset(LeagueLayout.StripMargin, 0);
+        var playerRow = LeagueLayout
+            .StripRow(out var playerEntry, isPlayer: true)
+            .Named("PlayerRow")
+            .Floating()
+            .Dock(Side.Top, LeagueLayout.StripRowHeight)
+            .Inset(LeagueLayout.StripMargin, 0);
+        var node = Theme
+            .Panel(
+                "DominationStrip",
+                Ui.Node(
+                        "StripArea",
+                        Ui.Draw(backing).Floating().Area(),
+                        viewport,
+                        playerRow.Inactive(),
+                        FactionBadge(out var newFaction, "NewFaction"),
+                        FactionBadge(out var oldFaction, "OldFaction")
+                    )
+                    .Clipped()
+                    .Height(LeagueLayout.StripRowHeight * StripRows)
+            )
+            .Named("DominationStrip")
+            .With(list);
+        parts = new StripParts(list, playerEntry, viewport, backing, newFaction, oldFaction);
+        return node;
+    }
+
+    // The faction emblem that the promotion and relegation slide through the strip.
+    private static UiNode FactionBadge(out UiNode badge, string name)
+    {
+        badge = Ui.Column(0, Ui.Icon(Icons.Domination, LeagueLayout.StripRowHeight * 2))
+            .Named(name)
+            .Align(Anchor.Center)
+            .Floating()
+            .Area();
+        return badge.Inactive();
     }
 
     private static UiNode SeasonWidget(
@@ -172,10 +263,9 @@ internal static class DominationLayout
             .Select(_ =>
                 Ui.Row(
                         Spacing.Medium,
-                        Theme.Number(out var position).Width(64),
-                        Theme.Subheading(out var name).Ellipsis().Grow()
+                        Theme.Number(out var position).Width(40),
+                        Theme.Body(out var name).Ellipsis().Grow()
                     )
-                    .Height(48)
                     .With(new MemberListWidgetEntry { rankingPosition = position, memberName = name })
             )
             .ToList();
@@ -183,31 +273,28 @@ internal static class DominationLayout
         {
             entries = [.. rows.Select(row => row.Find<MemberListWidgetEntry>()!)],
         };
+        // The first places in one line under the contents, beside the button to the full list.
         var node = Theme
-            .Panel(
-                "DominationMembers",
-                Ui.Column(
-                    Spacing.Small,
-                    Ui.Row(
-                            Spacing.Medium,
-                            Theme.Heading(TextKey("domination.members")).Grow(),
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    Theme.Subheading(TextKey("domination.members")).Tinted(Theme.MutedColor).Width(130),
+                    Ui.Node(
+                            "MemberWidgetArea",
+                            Ui.Row(Spacing.Medium, rows.Select(row => row.Grow()))
+                                .Named("MemberWidgetList")
+                                .With(list)
+                                .Area(),
                             Theme
-                                .SecondaryButton(
-                                    out var info,
-                                    TextKey("domination.members"),
-                                    Icons.Group,
-                                    ButtonSize.Small
-                                )
-                                .Named("MemberListButton")
+                                .Body(TextKey("domination.memberlist.hint"))
+                                .Named("HangaroundHint")
+                                .As(out var hint)
+                                .Inactive()
                         )
-                        .Height(Theme.ControlHeight),
-                    Ui.Column(Spacing.Tiny, rows).Named("MemberWidgetList").With(list),
+                        .Grow(),
                     Theme
-                        .Body(TextKey("domination.memberlist.hint"))
-                        .Centered()
-                        .Named("HangaroundHint")
-                        .As(out var hint)
-                        .Inactive()
+                        .SecondaryButton(out var info, TextKey("domination.members"), Icons.Group, ButtonSize.Small)
+                        .Named("MemberListButton")
                 )
             )
             .Named("DominationMembers");

@@ -40,12 +40,10 @@ public sealed class DominationRewardsController : EventListener, DominationServi
     public void OnDominationModelChanged(DominationModel domination)
     {
         _domination = domination;
-        // The counter and the reward follow the club's points as they stand.
-        SetRewards(domination.GetPoints());
         CheckEntryRewards();
     }
 
-    /// <summary>Switches the texts on and off by the season and by whether the next faction has a reward.</summary>
+    /// <summary>Switches the texts on and off; only the ranking strip changes what they say.</summary>
     public void CheckEntryRewards()
     {
         if (_domination is not { } domination)
