@@ -3,6 +3,7 @@ using Brask.Views.Domination.Season;
 using FactionLeague = Generated.Quarrin.Services.Domination.SeasonServerModel.Types.League;
 using MemberProgress = Generated.Quarrin.Services.Domination.ProgressServerModel.Types.MemberProgress;
 using Rank = Generated.Quarrin.Services.Group.GroupRankType;
+using SeasonRecord = Generated.Quarrin.Services.Domination.SeasonServerModel.Types.Season;
 
 namespace Brask.Client.Tests.Domination;
 
@@ -59,4 +60,33 @@ public sealed class DominationTests
     [InlineData(5000, null)]
     public void The_next_faction_is_the_nearest_above_the_points(int points, int? target) =>
         Assert.Equal(target, DominationRewardsController.TargetLeague(Ladder, points)?.EntryPoints);
+
+    [Fact]
+    public void The_season_hash_stays_for_the_same_record_and_moves_with_any_change()
+    {
+        SeasonRecord Season() =>
+            new()
+            {
+                SeasonId = "s1",
+                Status = Generated.Quarrin.Services.Domination.SeasonStatus.Active,
+                Leagues = { Ladder },
+            };
+        var hash = DominationSeasonRankingScroller.SeasonHash(Season());
+
+        Assert.Equal(hash, DominationSeasonRankingScroller.SeasonHash(Season()));
+        Assert.NotEqual(-1, hash);
+        var ended = Season();
+        ended.Status = Generated.Quarrin.Services.Domination.SeasonStatus.Ended;
+        var longer = Season();
+        longer.Leagues.Add(new FactionLeague { EntryPoints = 2000 });
+        Assert.NotEqual(hash, DominationSeasonRankingScroller.SeasonHash(ended));
+        Assert.NotEqual(hash, DominationSeasonRankingScroller.SeasonHash(longer));
+    }
+
+    [Fact]
+    public void A_fall_from_third_to_twelfth_loads_the_ranks_from_the_top_to_seventeen() =>
+        Assert.Equal(
+            (0, 17),
+            (DominationSeasonRankingScroller.ToFromRank(3), DominationSeasonRankingScroller.ToTargetRank(12))
+        );
 }
