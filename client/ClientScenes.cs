@@ -83,7 +83,7 @@ public static class ClientScenes
         scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, HappeningLayout.Build);
         scenes.RegisterView<HolidayView>(SceneOrder.FullScreen, HolidayLayout.Build);
         scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
-        scenes.RegisterStandIn<DominationView, ActivityHubView>("mode.domination", Icons.Domination);
+        scenes.RegisterView<DominationView>(SceneOrder.FullScreen, DominationLayout.Build);
         scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
         scenes.RegisterView<HuntOverviewView>(SceneOrder.FullScreen, HuntOverviewLayout.Build);

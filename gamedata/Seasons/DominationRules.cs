@@ -26,6 +26,26 @@ public static class DominationRules
         Turf(Factions.Barzinis, 4000, new() { Coins = 120, Fame = 100 }),
     ];
 
+    /// <summary>How long an opponent rests after a battle before the group may fight it again.</summary>
+    public static TimeSpan OpponentCooldown { get; } = TimeSpan.FromHours(3);
+
+    /// <summary>By opponent type: the easy one, the hard one and the one matched to the player's own crew.</summary>
+    public static IReadOnlyList<(OpponentDifficulty Difficulty, int Points, float Strength)> OpponentKinds { get; } =
+    [
+        (OpponentDifficulty.DifficultyEasy, 12, 0.8f),
+        (OpponentDifficulty.DifficultyHard, 30, 1.25f),
+        (OpponentDifficulty.DifficultyModerate, 20, 1f),
+    ];
+
+    /// <summary>What the strongest simulated club gathers in a season.</summary>
+    public const int MostSimulatedPoints = 3200;
+
+    /// <summary>The groups that are shown in a season's hall of fame.</summary>
+    public const int HallOfFameSize = 10;
+
+    /// <summary>The league that a group's points have reached.</summary>
+    public static int LeagueOf(int points) => Math.Max(0, Leagues.Count(league => league.EntryPoints <= points) - 1);
+
     /// <summary>First place first.</summary>
     public static IReadOnlyList<GroupReward> HallOfFameRewards { get; } =
     [

@@ -7,6 +7,7 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
 using Brask.Shared.Audio;
+using Brask.Shared.BattleDisplays;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.PageableContent;
@@ -145,33 +146,21 @@ public sealed class LeagueController : EventListener, LeagueServiceModel.ILeague
     }
 
     /// <summary>The ended season's hall of fame, unless seen, and its reward, unless claimed. Closing marks the hall seen.</summary>
-    public void ShowHallOfFameDisplay()
-    {
-        var hasSeenHof = _league?.PlayerHasSeenHof ?? true;
-        if (!hasSeenHof)
-        {
-            pagingController.SetOnDisableCallback(() => ServiceRegistry.League.MarkHofSeen().Done());
-        }
-        pagingController.SetColor(Colors.HallOfFameDisplay);
-        List<UiNode> pages = [];
-        if (!hasSeenHof)
-        {
-            pages.Add(seasonEndHofPageRtx);
-        }
-        if (_league?.HofReward.IsEmpty() == false)
-        {
-            pages.Add(seasonEndRewardPageRtx);
-        }
-        pagingController.Init(pages);
-        pagingController.Node.SetActive(true);
-    }
+    public void ShowHallOfFameDisplay() =>
+        SeasonOverlays.ShowHallOfFame(
+            pagingController,
+            _league?.PlayerHasSeenHof ?? true,
+            _league?.HofReward.IsEmpty() == false,
+            seasonEndHofPageRtx,
+            seasonEndRewardPageRtx,
+            ServiceRegistry.League.MarkHofSeen
+        );
 
     /// <summary>The running season's pages, once. Closing them marks the season seen.</summary>
-    public void ShowSeasonStartDisplay()
-    {
-        pagingController.SetColor(Colors.SeasonStartDisplay);
-        pagingController.Init([seasonStartEntryPageRtx, seasonStartRulesPageRtx, seasonStartHofPageRtx]);
-        pagingController.SetOnDisableCallback(() => ServiceRegistry.League.MarkSeasonSeen().Done());
-        pagingController.Node.SetActive(true);
-    }
+    public void ShowSeasonStartDisplay() =>
+        SeasonOverlays.ShowSeasonStart(
+            pagingController,
+            [seasonStartEntryPageRtx, seasonStartRulesPageRtx, seasonStartHofPageRtx],
+            ServiceRegistry.League.MarkSeasonSeen
+        );
 }

@@ -24,10 +24,10 @@ namespace Brask.Views.League;
 internal static class LeagueLayout
 {
     private const float SideWidth = 560;
-    private const float StripRowHeight = 64;
+    internal const float StripRowHeight = 64;
 
     // Room beside the rows for the player's row to grow into when it is lifted.
-    private const float StripMargin = 28;
+    internal const float StripMargin = 28;
     private const int StripRows = 5;
     private const float ListRowHeight = 72;
     private const float BadgeSize = 96;
@@ -271,7 +271,7 @@ internal static class LeagueLayout
         return node.Inactive();
     }
 
-    private static UiNode StripRow(out RankingRow entry, bool isPlayer = false)
+    internal static UiNode StripRow(out RankingRow entry, bool isPlayer = false)
     {
         var shine = new Shine();
         var row = Theme

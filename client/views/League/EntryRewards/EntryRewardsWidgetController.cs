@@ -6,6 +6,7 @@ using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.PageableContent;
 using Brask.Shared.Rewards;
 using Brask.Shared.Transitions;
@@ -181,23 +182,12 @@ public sealed class EntryRewardsWidgetController
 
     public IEnumerator<Wait> AnimateHighestLeaguePoints(int from, int to) => Count(from, to, HighestLeaguePoints);
 
-    private IEnumerator<Wait> Count(int from, int to, Func<int, string> text)
-    {
-        for (var progress = 0f; progress <= 1; )
-        {
-            progress += Time.Delta / RankPointsAnimationTime;
-            titleText.Text = text(
-                (int)MathF.Round(float.Lerp(from, to, Math.Clamp(progress, 0, 1)), MidpointRounding.ToEven)
-            );
-            yield return Wait.Frame;
-        }
-    }
+    private IEnumerator<Wait> Count(int from, int to, Func<int, string> text) =>
+        PointsCount.Count(titleText, from, to, RankPointsAnimationTime, text);
 
-    private static string PointsLeft(int points) =>
-        Localizer.Get("domination.pointsleftpromo", ("points", points.ToString("N0")));
+    private static string PointsLeft(int points) => PointsCount.PointsLeft(points);
 
-    private static string HighestLeaguePoints(int points) =>
-        Localizer.Get("rankedbattle.maxleaguepoints", ("points", points.ToString("N0")));
+    private static string HighestLeaguePoints(int points) => PointsCount.HighestLeaguePoints(points);
 
     private static bool IsInTopLeague(LeagueModel league) =>
         league.CurrentSeason.Leagues.Count == league.CurrentLeagueIndex + 1;

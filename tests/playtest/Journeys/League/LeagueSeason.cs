@@ -99,7 +99,7 @@ public sealed class LeagueSeason() : Journey("league")
         player.Shot("league-up");
         player.Tap("RewardBox");
         player.WaitUntil(() => Progress(player).EntryReward is null, 20, "the entry reward to be claimed");
-        RevealReward(player, "entry-reward");
+        RewardBag.Collect(player, "entry-reward");
         player.SeeView<LeagueView>(30);
         player.Wait(2);
         player.Shot("new-league");
@@ -161,30 +161,12 @@ public sealed class LeagueSeason() : Journey("league")
         player.Shot("season-prize");
         player.Tap("HofRewardBox");
         player.WaitUntil(() => Progress(player).HofReward is null, 20, "the prize to be claimed");
-        RevealReward(player, "season-prize-revealed");
+        RewardBag.Collect(player, "season-prize-revealed");
         player.SeeView<LeagueView>(30);
         player.WaitUntil(() => Progress(player).CurrentHofSeen, 10, "the hall of fame to be marked seen");
         player.Wait(1);
         player.Shot("season-over");
         player.Check(Progress(player).SeasonId == seasonId, "the season's end to keep the player's standing");
-    }
-
-    private static void RevealReward(Player player, string name)
-    {
-        player.SeeView<RewardView>(30);
-        player.Wait(1.1f);
-        player.Tap("Bag");
-        player.Wait(3);
-        player.Tap("Bag");
-        player.Wait(1.5f);
-        foreach (var card in OnScreen.Nodes().Select(node => node.Find<RewardItem>()).OfType<RewardItem>().ToList())
-        {
-            player.TapAt(card.Node.ScreenCenter());
-        }
-        player.See("Collect");
-        player.Wait(1);
-        player.Shot(name);
-        player.Tap("Collect");
     }
 
     private int MyRank(Player player) => player.Server.Game.Run(realm => realm.Get<LeagueService>().RankOf(_me).Rank);

@@ -1,0 +1,619 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.BattleDisplays;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Frames.UnitFrames;
+using Brask.Shared.Groups;
+using Brask.Shared.LeagueDomination;
+using Brask.Shared.PvP_UI;
+using Brask.Shared.Rewards;
+using Brask.Views.Domination.MemberList;
+using Brask.Views.Domination.Opponent;
+using Brask.Views.Domination.Season;
+using Brask.Views.Domination.Season.SeasonDisplay;
+using Brask.Views.League;
+using Brask.Views.League.Season;
+using RankingRow = Brask.Shared.LeagueDomination.RankingEntry;
+
+namespace Brask.Views.Domination;
+
+internal static class DominationLayout
+{
+    private const float SideWidth = 560;
+    private const float ListRowHeight = 72;
+    private const float LogoSize = 96;
+    private const float FooterHeight = 84;
+    private const int CompactMembers = 4;
+    private const float MemberWidgetHeight = 72;
+
+    private static readonly Color[] DifficultyColors =
+    [
+        Colors.DefaultPositive,
+        Colors.StandardOrange,
+        Colors.DefaultNegative,
+    ];
+
+    public static Node Build()
+    {
+        var pageParts = SeasonPagesLayout.Build();
+        pageParts.StartEntry.With(new SeasonStartRewardsDomination { seasonStartReward = pageParts.StartReward });
+        pageParts.StartRules.With(new SeasonStartRulesDomination { seasonStartRules = pageParts.Rules });
+        pageParts.StartHof.With(new SeasonStartHofRewardsDomination { seasonStartHofRewards = pageParts.HofRewards });
+        var hallOfFame = new SeasonEndHallOfFameDomination { hallOfFame = pageParts.HallOfFame };
+        pageParts.EndHof.With(hallOfFame);
+        pageParts.EndReward.With(new SeasonEndRewardDomination { seasonEndReward = pageParts.Reward });
+        var overlay = SeasonPagesLayout.Overlay(out var pager, pageParts.All);
+
+        var opponents = Opponents(out var opponentContent);
+        var season = SeasonContent(out var seasonContent);
+        var members = MemberListPage(out var memberContent);
+        var widget = SeasonWidget(out var widgetController, out var logo, out var groupName, seasonContent);
+        var memberWidget = MemberWidget(out var memberWidgetController, memberContent);
+        var entryRewards = EntryRewardsBox(out var entryParts);
+        var footer = FooterLayout.Build(out var footerComponent, pager);
+
+        var strip = Strip(out var stripParts);
+        var transitions = new DominationTransitions
+        {
+            counterText = entryParts.Counter,
+            counterTextRtx = (UiNode)entryParts.Counter.Node,
+            rewardsGraphic = entryParts.Rewards,
+            rewardsRtx = (UiNode)entryParts.Rewards.Node,
+            rankingListComp = stripParts.Backing,
+            newDominationRtx = stripParts.NewFaction,
+            oldDominationRtx = stripParts.OldFaction,
+            playerEntryRtx = (UiNode)stripParts.PlayerRow.Node,
+            viewportRtx = stripParts.Viewport,
+        };
+        var rewardsController = new DominationRewardsController
+        {
+            counter = entryParts.Counter,
+            rewards = entryParts.Rewards,
+            rewardsText = entryParts.RewardsText,
+            highestLeagueHint = entryParts.Hint,
+            transitions = transitions,
+        };
+
+        var rewardDisplay = RewardDisplayLayout.Build(out var display);
+        var rankingScroller = new RankingScroller
+        {
+            playerEntry = stripParts.PlayerRow,
+            rewardDisplay = display,
+            wareDisplay = null!,
+        };
+        stripParts.List.dominationRewards = rewardsController;
+        stripParts.List.playerEntry = stripParts.PlayerRow;
+        stripParts.List.rewardDisplay = display;
+        stripParts.List.transitions = transitions;
+        stripParts.List.scroller = rankingScroller;
+
+        var side = Ui.Column(Spacing.Medium, widget, strip, entryRewards).Dock(Side.Left, SideWidth);
+        var main = Ui.Node(
+                "Contents",
+                Theme
+                    .Subheading(TextKey("rankedbattle.seasonover"))
+                    .Centered()
+                    .Tinted(Colors.DefaultNegative)
+                    .Named("SeasonOver")
+                    .Dock(Side.Top, 40)
+                    .As(out var seasonOver),
+                opponents.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                season.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                members.Inset(top: 48, bottom: MemberWidgetHeight + Spacing.Medium),
+                memberWidget.Dock(Side.Bottom, MemberWidgetHeight)
+            )
+            .Inset(left: SideWidth + Spacing.Large);
+        var content = Ui.Node(
+            "Domination",
+            Ui.Node("Body", side, main).Inset(bottom: FooterHeight + Spacing.Medium),
+            footer.Dock(Side.Bottom, FooterHeight),
+            overlay,
+            rewardDisplay
+        );
+        var screen = TopBarLayout
+            .Screen(
+                nameof(DominationView),
+                out var topBar,
+                TopBarParts.Back | TopBarParts.Home | TopBarParts.Wares | TopBarParts.Coins | TopBarParts.CoinButton,
+                TextKey("mode.domination"),
+                content
+            )
+            .Out(out WareDisplay wares)
+            .Animated(out var animator);
+        rankingScroller.wareDisplay = wares;
+
+        var controller = new DominationController
+        {
+            topBar = topBar,
+            seasonOverText = seasonOver,
+            seasonWidget = widgetController,
+            groupLogoUi = logo,
+            groupName = groupName,
+            memberWidget = memberWidgetController,
+            dominationOpponentContent = opponentContent,
+            seasonDominationContent = seasonContent,
+            pagingController = pager,
+            seasonStartEntryPageRtx = pageParts.StartEntry,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        hallOfFame.onReturn = controller.ShowHallOfFameDisplay;
+        var footerController = new DominationFooterController
+        {
+            footer = footerComponent,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        return screen.With(
+            controller,
+            footerController,
+            transitions,
+            rewardsController,
+            rankingScroller,
+            new DominationView { viewAnimator = animator, controller = controller }
+        );
+    }
+
+    private sealed record StripParts(
+        DominationSeasonRankingScroller List,
+        RankingRow PlayerRow,
+        UiNode Viewport,
+        Graphic Backing,
+        UiNode NewFaction,
+        UiNode OldFaction
+    );
+
+    private const int StripRows = 3;
+
+    private static UiNode Strip(out StripParts parts)
+    {
+        var rows = new SeasonRankList();
+        var list = new DominationSeasonRankingScroller
+        {
+            list = rows,
+            dominationRewards = null!,
+            playerEntry = null!,
+            rewardDisplay = null!,
+            transitions = null!,
+            scroller = null!,
+        };
+        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
+        // The rows sit in a viewport of their own, which the faction changes move and hide without stopping the strip.
+        var viewport = Ui.Node(
+                "Viewport",
+                Lists.Vertical(rows, LeagueLayout.StripRowHeight, () => LeagueLayout.StripRow(out _), 0).Area()
+            )
+            .Inset(LeagueLayout.StripMargin, 0);
+        var playerRow = LeagueLayout
+            .StripRow(out var playerEntry, isPlayer: true)
+            .Named("PlayerRow")
+            .Floating()
+            .Dock(Side.Top, LeagueLayout.StripRowHeight)
+            .Inset(LeagueLayout.StripMargin, 0);
+        var node = Theme
+            .Panel(
+                "DominationStrip",
+                Ui.Node(
+                        "StripArea",
+                        Ui.Draw(backing).Floating().Area(),
+                        viewport,
+                        playerRow.Inactive(),
+                        FactionBadge(out var newFaction, "NewFaction"),
+                        FactionBadge(out var oldFaction, "OldFaction")
+                    )
+                    .Clipped()
+                    .Height(LeagueLayout.StripRowHeight * StripRows)
+            )
+            .Named("DominationStrip")
+            .With(list);
+        parts = new StripParts(list, playerEntry, viewport, backing, newFaction, oldFaction);
+        return node;
+    }
+
+    // The faction emblem that the promotion and relegation slide through the strip.
+    private static UiNode FactionBadge(out UiNode badge, string name)
+    {
+        badge = Ui.Column(0, Ui.Icon(Icons.Domination, LeagueLayout.StripRowHeight * 2))
+            .Named(name)
+            .Align(Anchor.Center)
+            .Floating()
+            .Area();
+        return badge.Inactive();
+    }
+
+    private static UiNode SeasonWidget(
+        out DominationSeasonWidgetController controller,
+        out GroupLogoUi logo,
+        out Label groupName,
+        DominationSeasonContent content
+    )
+    {
+        var node = Theme
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    GroupLogoUi.Build(out logo, LogoSize).Size(LogoSize),
+                    Theme.Heading(out groupName).Ellipsis().Grow().Named("GroupName"),
+                    Theme
+                        .SecondaryButton(
+                            out var info,
+                            TextKey("rankedbattle.seasoninfo"),
+                            Icons.Ranking,
+                            ButtonSize.Small
+                        )
+                        .Named("DominationSeasonButton")
+                )
+            )
+            .Named("DominationSeasonWidget")
+            .Height(LogoSize + Spacing.Large * 2);
+        controller = new DominationSeasonWidgetController { infoButton = info, seasonDominationContent = content };
+        return node.With(controller);
+    }
+
+    private static UiNode MemberWidget(out MemberListWidgetController controller, MemberListContent content)
+    {
+        var rows = Enumerable
+            .Range(0, CompactMembers)
+            .Select(_ =>
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Number(out var position).Width(40),
+                        Theme.Body(out var name).Ellipsis().Grow()
+                    )
+                    .With(new MemberListWidgetEntry { rankingPosition = position, memberName = name })
+            )
+            .ToList();
+        var list = new MemberListWidgetListController
+        {
+            entries = [.. rows.Select(row => row.Find<MemberListWidgetEntry>()!)],
+        };
+        // The first places in one line under the contents, beside the button to the full list.
+        var node = Theme
+            .Plate(
+                Ui.Row(
+                    Spacing.Medium,
+                    Theme.Subheading(TextKey("domination.members")).Tinted(Theme.MutedColor).Width(130),
+                    Ui.Node(
+                            "MemberWidgetArea",
+                            Ui.Row(Spacing.Medium, rows.Select(row => row.Grow()))
+                                .Named("MemberWidgetList")
+                                .With(list)
+                                .Area(),
+                            Theme
+                                .Body(TextKey("domination.memberlist.hint"))
+                                .Named("HangaroundHint")
+                                .As(out var hint)
+                                .Inactive()
+                        )
+                        .Grow(),
+                    Theme
+                        .SecondaryButton(out var info, TextKey("domination.members"), Icons.Group, ButtonSize.Small)
+                        .Named("MemberListButton")
+                )
+            )
+            .Named("DominationMembers");
+        controller = new MemberListWidgetController
+        {
+            infoButton = info,
+            memberListWidgetList = list,
+            memberListContent = content,
+            hangaroundHint = hint,
+        };
+        return node.With(controller);
+    }
+
+    private static UiNode MemberListPage(out MemberListContent content)
+    {
+        var scroller = new MemberListScroller();
+        var header = Ui.Row(
+                Spacing.Medium,
+                Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+                Theme.Note(TextKey("rankedbattle.player")).Grow(),
+                Theme.Note(TextKey("domination.member.rank")).Width(220),
+                Theme.Note(TextKey("rankedbattle.won")).Width(110).RightAligned(),
+                Theme.Note(TextKey("rankedbattle.lost")).Width(110).RightAligned(),
+                Theme.Note(TextKey("rankedbattle.points")).Width(140).RightAligned()
+            )
+            .Height(32)
+            .Padding(Spacing.Medium, 0);
+        var node = Theme
+            .Panel(
+                "DominationMemberList",
+                Ui.Column(
+                    Spacing.Medium,
+                    Ui.Row(
+                            Spacing.Medium,
+                            Theme.Heading(TextKey("domination.memberlist.title")).Grow(),
+                            Theme.CloseButton(out var close).Named("CloseMemberListButton")
+                        )
+                        .Height(Theme.ControlHeight),
+                    Theme
+                        .Well(
+                            Ui.Column(Spacing.Small, header, Lists.Vertical(scroller, ListRowHeight, MemberRow).Grow())
+                        )
+                        .Grow()
+                )
+            )
+            .Named("DominationMemberList");
+        content = new MemberListContent { closeButton = close, scroller = scroller };
+        return node.With(content).Inactive();
+    }
+
+    private static UiNode MemberRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Theme.Number(out var position).Width(96),
+                Theme.Subheading(out var name).Ellipsis().Grow(),
+                Theme.Body(out var rank).Ellipsis().Width(220),
+                Theme.Number(out var won).RightAligned().Width(110),
+                Theme.Number(out var lost).RightAligned().Width(110),
+                Theme.Number(out var points).RightAligned().Width(140)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        return Ui.Node("MemberRow", background, row.Area())
+            .Tappable(out var profile)
+            .With(
+                new MemberListEntry
+                {
+                    highlightBackground = back,
+                    rankingPosition = position,
+                    memberName = name,
+                    memberRank = rank,
+                    memberWon = won,
+                    memberLost = lost,
+                    memberScore = points,
+                    profileButton = profile,
+                }
+            );
+    }
+
+    private sealed record EntryParts(Label Counter, Label Rewards, Label RewardsText, Label Hint);
+
+    private static UiNode EntryRewardsBox(out EntryParts parts)
+    {
+        var node = Theme
+            .Card(
+                Ui.Column(
+                    Spacing.Small,
+                    Theme.Heading(out var counter).Centered().Named("PointsToGo"),
+                    Theme.Note(out var rewardsText, TextKey("domination.entryreward")).Centered(),
+                    Theme.Title(out var rewards).Centered().Named("EntryRewardIcons"),
+                    Theme.Body(out var hint, TextKey("domination.highestleague.hint")).Centered()
+                )
+            )
+            .Named("DominationEntryRewards")
+            .Height(220);
+        parts = new EntryParts(counter, rewards, rewardsText, hint);
+        return node;
+    }
+
+    private static UiNode Opponents(out DominationOpponentContent content)
+    {
+        var cards = Enumerable.Range(0, 3).Select(_ => OpponentCard()).ToList();
+        var displays = cards.Select(card => card.Find<DominationOpponentDisplayController>()!).ToArray();
+        var node = Ui.Column(
+                Spacing.Medium,
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Heading(TextKey("rankedbattle.opponents")),
+                        Theme.Heading(out var faction).Tinted(Theme.AccentColor).Named("FactionName"),
+                        Ui.Spacer()
+                    )
+                    .Height(Theme.ControlHeight),
+                Theme
+                    .Body(TextKey("domination.notmember.hint"))
+                    .Centered()
+                    .Tinted(Colors.StandardOrange)
+                    .Named("NotMemberHint")
+                    .As(out var hint)
+                    .Inactive(),
+                Ui.Row(Spacing.Large, cards.Select(card => card.Grow())).Grow()
+            )
+            .Named("DominationOpponents");
+        content = new DominationOpponentContent
+        {
+            opponentDisplays = displays,
+            leagueName = faction,
+            notMemberHint = hint,
+        };
+        return node.With(content);
+    }
+
+    private static UiNode OpponentCard()
+    {
+        var frames = new UF_MainFrame[5];
+        var frameNodes = Enumerable
+            .Range(0, frames.Length)
+            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.72f))
+            .ToList();
+        var tint = Ui.Image(out var overlay).Floating().Area();
+        var body = Theme
+            .Card(
+                Ui.Column(
+                    Spacing.Small,
+                    Ui.Row(
+                        Spacing.Small,
+                        Ui.Node(
+                                "Logo",
+                                Ui.Icon(out var logo, 72, Icons.Domination),
+                                GroupLogoUi.Build(out var patch, 72)
+                            )
+                            .Size(72),
+                        Theme.Heading(out var name).Ellipsis().Grow().Named("OpponentName"),
+                        Theme
+                            .Tag(out _, Theme.AccentColor, TextKey("domination.personalopponent"))
+                            .Named("PersonalRibbon")
+                            .As(out var ribbon)
+                            .Inactive()
+                    ),
+                    Ui.Grid(3, new Vector2(112, 136), Spacing.Small, frameNodes).Grow(),
+                    Ui.Row(
+                            Spacing.Small,
+                            Ui.Icon(Icons.Domination, 48).As(out var pointsIcon),
+                            Theme.Number(out var points).Named("OpponentPoints")
+                        )
+                        .Align(Anchor.Center),
+                    Ui.Column(
+                            Spacing.Tiny,
+                            Ui.Row(
+                                    Spacing.Small,
+                                    Ui.Icon(Icons.Time, 32),
+                                    Theme.Subheading(out var duration).Named("CooldownTime")
+                                )
+                                .Align(Anchor.Center),
+                            Theme
+                                .SecondaryButton(out var skip, TextKey("domination.finishcooldown"), Icons.Flash)
+                                .Named("FinishCooldownButton")
+                                .WithCost(out var cost, Icons.Coin)
+                        )
+                        .Named("Cooldown")
+                        .As(out var cooldown)
+                        .Inactive(),
+                    Theme
+                        .PrimaryButton(out var fight, TextKey("rankedbattle.fight"), Icons.Battle)
+                        .Named("DominationFightButton")
+                )
+            )
+            .Named("DominationOpponent");
+        var display = new OpponentDisplay
+        {
+            groupName = name,
+            playerName = name,
+            groupPlaceholder = Icons.Domination,
+            groupLogo = logo,
+            groupPatch = patch,
+            overlayTint = overlay,
+            tintTargets = [pointsIcon.Find<Image>()!],
+            opponentUnitFrames = frames,
+        };
+        var controller = new DominationOpponentDisplayController
+        {
+            opponentDisplay = display,
+            difficultyColors = DifficultyColors,
+            rankPointAmount = points,
+            startBattleButton = fight,
+            cooldownSkipButton = skip,
+            personalOpponentRibbon = ribbon,
+            cooldownContent = cooldown,
+            cooldownDurationText = duration,
+            cooldownSkipCostText = cost,
+        };
+        return Ui.Node("OpponentSlot", tint, body.Area()).With(display, controller);
+    }
+
+    private static UiNode SeasonContent(out DominationSeasonContent content)
+    {
+        var tabs = Theme.Tabs(
+            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
+            Theme.Tab(out var seasonTab, TextKey("domination.factions"), Icons.Domination).Named("FactionsTab")
+        );
+        var rankingList = new DominationRankingList();
+        var ladder = new DominationSeasonList();
+        var header = Ui.Row(
+            Spacing.Medium,
+            Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+            Theme.Note(TextKey("domination.club")).Grow(),
+            Theme.Note(TextKey("domination.president")).Width(260),
+            Theme.Note(TextKey("rankedbattle.lost")).Width(110).RightAligned(),
+            Theme.Note(TextKey("rankedbattle.won")).Width(110).RightAligned(),
+            Theme.Note(TextKey("rankedbattle.points")).Width(140).RightAligned()
+        );
+        var rankingNode = Ui.Column(
+                Spacing.Small,
+                header.Height(32).Padding(Spacing.Medium, 0),
+                Lists.Vertical(rankingList, ListRowHeight, RankingListRow).Grow()
+            )
+            .Named("DominationRanking");
+        var ladderNode = Lists.Vertical(ladder, ListRowHeight + 24, LadderRow).Named("DominationLadder");
+        var node = Theme
+            .Panel(
+                "DominationSeason",
+                Ui.Column(
+                    Spacing.Medium,
+                    Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
+                        .Height(Theme.ControlHeight),
+                    Theme.Well(rankingNode, ladderNode).Grow()
+                )
+            )
+            .Named("DominationSeasonContent");
+        content = new DominationSeasonContent
+        {
+            rankingTab = rankingTab,
+            seasonTab = seasonTab,
+            closeButton = close,
+            currentRankListGo = rankingNode,
+            currentRankList = rankingList,
+            seasonDominationListGo = ladderNode,
+            seasonDominationList = ladder,
+        };
+        return node.With(content).Inactive();
+    }
+
+    private static UiNode RankingListRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Theme.Number(out var rank).Width(96),
+                Theme.Subheading(out var name).Ellipsis().Tappable(out var groupButton).Grow(),
+                Theme.Body(out var president).Ellipsis().Tappable(out var profile).Width(260),
+                Theme.Number(out var lost).RightAligned().Width(110),
+                Theme.Number(out var won).RightAligned().Width(110),
+                Theme.Number(out var points).RightAligned().Width(140)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        return Ui.Node("RankingRow", background, row.Area())
+            .With(
+                new DominationRankingListEntry
+                {
+                    mcRank = rank,
+                    mcName = name,
+                    mcPresident = president,
+                    fightsLost = lost,
+                    fightsWon = won,
+                    mcScore = points,
+                    background = back,
+                    profileButton = profile,
+                    groupProfileButton = groupButton,
+                }
+            );
+    }
+
+    private static UiNode LadderRow()
+    {
+        var background = Ui.Image(out var back).Floating().Area();
+        var row = Ui.Row(
+                Spacing.Medium,
+                Ui.Icon(out var logo, ListRowHeight),
+                Theme.Heading(out var name).Grow(),
+                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.Domination, 32), Theme.Number(out var points)).Width(180),
+                Theme.Subheading(out var reward).Width(320),
+                Ui.Icon(out var eye, 40, Icons.Eye)
+            )
+            .Padding(Spacing.Medium, 0)
+            .Area();
+        return Ui.Node("LadderRow", background, row)
+            .Tappable(out var button)
+            .With(
+                new DominationSeasonListEntry
+                {
+                    dominationImage = logo,
+                    dominationName = name,
+                    entryPoints = points,
+                    entryReward = reward,
+                    background = back,
+                    highlightGradient = UiArt.Glow,
+                    button = button,
+                    eyeImage = eye,
+                }
+            );
+    }
+}

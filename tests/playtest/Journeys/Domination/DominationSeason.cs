@@ -1,0 +1,232 @@
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+using Brask.GameData.Groups;
+using Brask.GameData.Seasons;
+using Brask.Server.Domination;
+using Brask.Server.Groups;
+using Brask.Shared.Rewards;
+using Brask.Views.BattlePlay;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
+using Brask.Views.Domination;
+using Brask.Views.GroupOverview;
+using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
+using Brask.Views.RewardReveal;
+using Generated.Quarrin.Services.Domination;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>A rider's domination season: no club, then too small a club, a won battle, a rest cut short, the members' points and the end.</summary>
+public sealed class DominationSeason() : Journey("domination")
+{
+    private const float BattlePatience = 120;
+    private const string ClubName = "Night Riders";
+
+    private string _me = "";
+
+    public override StartState Start => StartState.Veteran;
+
+    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { DominationRules.Calendar.Mode };
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        var models = new LatestModels();
+        _me = models.Profile.AccountId;
+        NoGroup(player, models);
+        TooFewMembers(player, models);
+        Win(player);
+        CooldownPaidOff(player);
+        MemberPoints(player);
+        SeasonContent(player);
+        SeasonEnd(player);
+    }
+
+    private void NoGroup(Player player, LatestModels models)
+    {
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(_me));
+        player.WaitUntil(() => models.Group.IsEmpty);
+        ViewUtility.ShowThenHide<DominationView, HomeDistrictView>().Done();
+        player.See("Domination is for clubs. Join one or found your own.");
+        player.Wait(0.5f);
+        player.Shot("no-group");
+        player.Tap("Find a club");
+        player.SeeView<GroupOverviewView>();
+    }
+
+    private void TooFewMembers(Player player, LatestModels models)
+    {
+        player.Server.Game.Run(realm =>
+        {
+            var club = realm.Get<GroupDirectory>().Found(_me, ClubName, new GroupWire.GroupLogo(), realm.Clock.Now);
+            realm.Get<GroupLife>().Follow(club.GroupId);
+        });
+        player.WaitUntil(() => models.Group.RealName == ClubName);
+        ViewUtility.ShowThenHide<DominationView, GroupOverviewView>().Done();
+        player.SeeView<DominationView>();
+        SeasonPages(player);
+        player.See("DominationFightButton");
+        player.Wait(1);
+        player.Shot("opponents");
+        player.Tap("DominationFightButton");
+        player.See($"Your club needs {GroupRules.MembersToCompete} full members to fight.");
+        player.Wait(0.5f);
+        player.Shot("too-few-members");
+        // The way to the club page, and back again from it.
+        player.Tap("Find a club");
+        player.SeeView<MyGroupPageView>();
+        player.Tap("BackButton");
+        player.SeeView<DominationView>();
+
+        // Riders find the club, and serve their time.
+        for (var step = 0; step < 8; step++)
+        {
+            player.Skip(GroupLife.ArrivalInterval);
+            player.Wait(0.5f);
+        }
+        player.WaitUntil(() => models.Domination.HasRequiredMembers(), 20, "the club to grow big enough");
+    }
+
+    private void SeasonPages(Player player)
+    {
+        player.See("SeasonStartEntry");
+        player.Wait(1);
+        player.Shot("season-start");
+        player.Tap("CloseSeasonPages");
+        player.WaitUntil(() => Rewards(player).SeasonSeen);
+        player.SeeGone("SeasonPages");
+    }
+
+    private void Win(Player player)
+    {
+        // The easy crew is made too weak to win.
+        player.Server.Game.Run(realm =>
+        {
+            var easy = realm
+                .Store.AccountTable<OpponentsServerModel>("domination.opponents")
+                .Get(_me)
+                .Opponents.First(opponent => opponent.OpponentType == OpponentType.OpponentEasy);
+            foreach (var enemy in easy.BattleOpponent.BattleChars.Values)
+            {
+                enemy.Damage = 1;
+                enemy.StartHealth = enemy.EndHealth = enemy.MaxHealth = 1;
+            }
+        });
+        player.Wait(1);
+        // The cards run from the easiest on the left.
+        player.Tap(
+            OnScreen
+                .Find("DominationFightButton")
+                .Where(node => node.IsActiveInHierarchy)
+                .MinBy(node => ((UiNode)node).ScreenCenter().X)!
+        );
+        player.Tap("Auto");
+        player.Tap("Ride in");
+        player.Tap(player.SeeView<BattlePlayView>(BattlePatience).controller.skipButton.Node);
+        player.SeeView<BattleRewardView>(BattlePatience);
+        player.Wait(1);
+        player.Shot("battle-won");
+        player.SeeView<BattleReportView>(BattlePatience);
+        player.Wait(2);
+        player.Tap("Continue");
+        player.SeeView<DominationView>(BattlePatience);
+        var mine = MyProgress(player);
+        player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
+    }
+
+    private void CooldownPaidOff(Player player)
+    {
+        player.See("FinishCooldownButton");
+        player.Check(Resting(player) > TimeSpan.Zero, "the crew fought to rest");
+        player.Wait(1);
+        player.Shot("cooldown");
+        player.Tap("FinishCooldownButton");
+        player.WaitUntil(() => Resting(player) <= TimeSpan.Zero, 10, "the rest to be paid off");
+        player.SeeGone("FinishCooldownButton");
+        player.Wait(1);
+        player.Shot("cooldown-paid");
+    }
+
+    private void MemberPoints(Player player)
+    {
+        player.Tap("MemberListButton");
+        player.See("DominationMemberList");
+        player.Check(player.Sees(MyProgress(player)!.Points.ToString("N0")), "the member's points in the list");
+        player.Wait(1);
+        player.Shot("members");
+        player.Tap("CloseMemberListButton");
+        player.See("DominationOpponents");
+    }
+
+    private static void SeasonContent(Player player)
+    {
+        player.Tap("DominationSeasonButton");
+        player.See("DominationRanking");
+        player.Check(player.Sees(ClubName), "the club in its faction's ranking");
+        player.Wait(1);
+        player.Shot("ranking");
+        player.Tap("FactionsTab");
+        player.See("DominationLadder");
+        player.Wait(1);
+        player.Shot("ladder");
+        player.Tap("CloseSeasonButton");
+        player.See("DominationOpponents");
+    }
+
+    private void SeasonEnd(Player player)
+    {
+        // Enough for first place, so that the season's end has a prize for the club.
+        player.Server.Game.Run(realm =>
+        {
+            var table = realm.Store.Table<ProgressServerModel>("domination.progress");
+            var groupId = realm.Get<GroupDirectory>().GroupIdOf(_me);
+            table.Get(groupId).Members[_me].Points += 10_000;
+        });
+        var end = player.Server.Game.Run(realm => realm.Get<DominationService>().Current.End);
+        player.Skip(end - App.ServerNow + TimeSpan.FromMinutes(2));
+        player.Wait(2);
+        player.See("SeasonEndHof");
+        player.Wait(1.5f);
+        player.Shot("hall-of-fame");
+        player.Check(player.Sees(ClubName), "the club in the hall of fame");
+        player.Tap("Next");
+        player.See("SeasonEndReward");
+        player.Wait(1);
+        player.Shot("season-prize");
+        player.Tap("HofRewardBox");
+        player.WaitUntil(() => Rewards(player).HofGroupReward is null, 20, "the prize to be claimed");
+        RewardBag.Collect(player, "season-prize-revealed");
+        player.SeeView<DominationView>(30);
+        player.WaitUntil(() => Rewards(player).CurrentHofSeen, 10, "the hall of fame to be marked seen");
+        player.See("DominationSeasonContent");
+        player.Wait(1);
+        player.Shot("season-over");
+    }
+
+    private RewardServerModel Rewards(Player player) =>
+        player.Server.Game.Run(realm =>
+            realm.Store.AccountTable<RewardServerModel>("domination.rewards").Find(_me)?.Clone() ?? new()
+        );
+
+    private ProgressServerModel.Types.MemberProgress? MyProgress(Player player) =>
+        player.Server.Game.Run(realm =>
+        {
+            var groupId = realm.Get<GroupDirectory>().GroupIdOf(_me);
+            return realm
+                .Store.Table<ProgressServerModel>("domination.progress")
+                .Find(groupId)
+                ?.Members.GetValueOrDefault(_me)
+                ?.Clone();
+        });
+
+    private TimeSpan Resting(Player player) =>
+        player.Server.Game.Run(realm =>
+        {
+            var opponent = realm
+                .Store.AccountTable<OpponentsServerModel>("domination.opponents")
+                .Get(_me)
+                .Opponents.First(opponent => opponent.OpponentType == OpponentType.OpponentEasy);
+            return opponent.DtAvailable.ToSystem() - realm.Clock.Now;
+        });
+}
