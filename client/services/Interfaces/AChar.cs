@@ -64,5 +64,5 @@ public abstract class AChar : IChar
 
     public virtual void SetModeAndOpponentFaction(Mode gameMode, int opponentFactionId) => throw Unsupported();
 
-    private static NotImplementedException Unsupported([CallerMemberName] string member = "") => new(member);
+    private static NotSupportedException Unsupported([CallerMemberName] string member = "") => new(member);
 }

@@ -138,8 +138,8 @@ public class CharacterTests : ModelTest
         );
 
         Assert.Equal((0.25f, 9), (fighter.HealthState, fighter.Xp));
-        Assert.Equal("Rarity", Assert.Throws<NotImplementedException>(() => fighter.Rarity).Message);
-        Assert.Equal("CanFight", Assert.Throws<NotImplementedException>(() => fighter.CanFight()).Message);
+        Assert.Equal("Rarity", Assert.Throws<NotSupportedException>(() => fighter.Rarity).Message);
+        Assert.Equal("CanFight", Assert.Throws<NotSupportedException>(() => fighter.CanFight()).Message);
     }
 
     private IChar Single(int level, Action<Member>? change = null) => Crew(Member(1, level, change)).Chars[0];
