@@ -7,7 +7,7 @@ using Google.Protobuf;
 namespace Brask.Server.Conquest;
 
 /// <summary>Wars between two groups over a map of sectors.</summary>
-internal sealed class ConquestService(Realm realm)
+internal sealed partial class ConquestService(Realm realm)
     : SeasonService(realm, GameWire.ServiceType.Conquest, ConquestRules.Calendar)
 {
     private readonly Singleton<QueueServerModel> _queue = realm.Store.Singleton<QueueServerModel>("conquest.queue");
