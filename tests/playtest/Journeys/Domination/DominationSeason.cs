@@ -27,8 +27,6 @@ public sealed class DominationSeason() : Journey("domination")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { DominationRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         player.EnterDistrict();

@@ -23,8 +23,6 @@ public sealed class HolidayJourney() : Journey("holiday")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { HolidayRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         ComeDuringTheHoliday(player);
@@ -44,7 +42,7 @@ public sealed class HolidayJourney() : Journey("holiday")
     /// <summary>The game's clock is put a day into a holiday that has more than two days left to run.</summary>
     private static void ComeDuringTheHoliday(Player player)
     {
-        var calendar = HolidayRules.Calendar with { IsOpen = true };
+        var calendar = HolidayRules.Calendar;
         var now = player.Server.Game.Run(realm => realm.Clock.Now);
         var (season, phase) = calendar.At(now);
         var isWellUnderWay =

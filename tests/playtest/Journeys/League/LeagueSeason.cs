@@ -23,8 +23,6 @@ public sealed class LeagueSeason() : Journey("league")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { LeagueRules.Calendar.Mode };
-
     private ProgressServerModel Progress(Player player) =>
         player.Server.Game.Run(realm =>
             realm.Store.AccountTable<ProgressServerModel>("league.progress").Get(_me).Clone()
