@@ -70,8 +70,12 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         : season == Current && IsRunning ? Active
         : Ended;
 
-    /// <summary>A season's popup would get in the way of the tutorial.</summary>
-    protected bool IsReadyForEvents(string accountId) => Get<TutorialService>().HasFullInterface(accountId);
+    /// <summary>
+    /// A season's popup would get in the way of the guided start and of the lessons that follow it. The seasons come to a
+    /// player with the league, which the tutorial unlocks after the fifth mission.
+    /// </summary>
+    protected bool IsReadyForEvents(string accountId) =>
+        Get<TutorialService>().IsReached(accountId, TutorialWire.StepType.ContextLeagueUnlock);
 
     private void Announce()
     {

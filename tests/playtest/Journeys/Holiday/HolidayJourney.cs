@@ -56,10 +56,9 @@ public sealed class HolidayJourney() : Journey("holiday")
     private static void OpenFromThePopup(Player player)
     {
         player.SeeView<HomeDistrictView>();
-        player.See("The eggs are out there");
+        player.SeeSeasonPopup("The eggs are out there");
         player.Shot("popup");
-        player.Tap("Take me there");
-        var view = player.SeeView<HolidayView>();
+        var view = player.TakeSeasonPopup<HolidayView>();
         var controller = view.Node.Find<HolidayController>()!;
         player.WaitUntil(() => controller.State == ButtonState.Start);
         player.Check(controller.chargesText.Node.IsActive && controller.chargesText.Text.StartsWith("Runs left: "));

@@ -33,10 +33,9 @@ public sealed class LeagueSeason() : Journey("league")
         player.EnterGame();
         _me = new LatestModels().Profile.AccountId;
         // The start of the season is announced, and the announcement leads to the league.
-        player.See("Take me there");
+        player.SeeSeasonPopup("League");
         player.Shot("announced");
-        player.Tap("Take me there");
-        player.SeeView<LeagueView>();
+        player.TakeSeasonPopup<LeagueView>();
         SeasonPagesOnce(player);
         WinAndClimb(player);
         Promotion(player);
