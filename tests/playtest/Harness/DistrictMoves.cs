@@ -11,6 +11,8 @@ namespace Brask.Playtest;
 public static class DistrictMoves
 {
     private const int MostDrags = 8;
+    private const float PopupPatience = 1;
+    private const float PopupCheck = 0.1f;
 
     extension(Player player)
     {
@@ -23,12 +25,19 @@ public static class DistrictMoves
             player.Wait(HomeDistrictController.CamController.introFirstTimeDuration + 0.5f);
         }
 
+        /// <summary>Closes the seasons' popups, which come one after another, until none has come for a second.</summary>
         public void CloseSeasonPopups()
         {
-            while (UserNotification.IsShowing && SeasonPopup() is not null)
+            var quiet = 0f;
+            while (quiet < PopupPatience)
             {
-                player.Tap("CloseButton");
-                player.Wait(0.1f);
+                var isShown = UserNotification.IsShowing && SeasonPopup() is not null;
+                if (isShown)
+                {
+                    player.Tap("CloseButton");
+                }
+                player.Wait(PopupCheck);
+                quiet = isShown ? 0 : quiet + PopupCheck;
             }
         }
 
@@ -55,7 +64,6 @@ public static class DistrictMoves
         {
             player.Tap("Take me there");
             var view = player.SeeView<TView>();
-            player.Wait(0.5f);
             player.CloseSeasonPopups();
             return view;
         }
