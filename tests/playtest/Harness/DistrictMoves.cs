@@ -13,6 +13,7 @@ public static class DistrictMoves
     private const int MostDrags = 8;
     private const float PopupPatience = 1;
     private const float PopupCheck = 0.1f;
+    private const float PopupFadeIn = 0.6f;
 
     extension(Player player)
     {
@@ -53,6 +54,8 @@ public static class DistrictMoves
                 player.Tap("CloseButton");
                 player.WaitUntil(() => SeasonPopup() is not null, what: $"a season's popup that shows \"{text}\"");
             }
+            // Until it has faded in.
+            player.Wait(PopupFadeIn);
         }
 
         /// <summary>
