@@ -1,7 +1,6 @@
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Groups;
-using Brask.GameData.Seasons;
 using Brask.Server.Domination;
 using Brask.Server.Groups;
 using Brask.Shared.Rewards;
