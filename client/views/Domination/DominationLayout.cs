@@ -185,32 +185,18 @@ internal static class DominationLayout
             transitions = null!,
             scroller = null!,
         };
-        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
-        // The rows sit in a viewport of their own, which the faction changes move and hide without stopping the strip.
-        var viewport = Ui.Node(
-                "Viewport",
-                Lists.Vertical(rows, LeagueLayout.StripRowHeight, () => LeagueLayout.StripRow(out _), 0).Area()
-            )
-            .Inset(LeagueLayout.StripMargin, 0);
-        var playerRow = LeagueLayout
-            .StripRow(out var playerEntry, isPlayer: true)
-            .Named("PlayerRow")
-            .Floating()
-            .Dock(Side.Top, LeagueLayout.StripRowHeight)
-            .Inset(LeagueLayout.StripMargin, 0);
         var node = Theme
             .Panel(
                 "DominationStrip",
-                Ui.Node(
-                        "StripArea",
-                        Ui.Draw(backing).Floating().Area(),
-                        viewport,
-                        playerRow.Inactive(),
-                        FactionBadge(out var newFaction, "NewFaction"),
-                        FactionBadge(out var oldFaction, "OldFaction")
-                    )
-                    .Clipped()
-                    .Height(LeagueLayout.StripRowHeight * StripRows)
+                LeagueLayout.StripArea(
+                    rows,
+                    StripRows,
+                    out var playerEntry,
+                    out var viewport,
+                    out var backing,
+                    FactionBadge(out var newFaction, "NewFaction"),
+                    FactionBadge(out var oldFaction, "OldFaction")
+                )
             )
             .Named("DominationStrip")
             .With(list);

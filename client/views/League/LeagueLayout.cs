@@ -226,33 +226,50 @@ internal static class LeagueLayout
             scroller = null!,
             entryRewardsController = null!,
         };
-        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
-        // The rows sit in a viewport of their own, which the promotion moves and hides without stopping the strip.
-        var viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area())
-            .Inset(StripMargin, 0);
-        var playerRow = StripRow(out var playerEntry, isPlayer: true)
-            .Named("PlayerRow")
-            .Floating()
-            .Dock(Side.Top, StripRowHeight)
-            .Inset(StripMargin, 0);
         var node = Theme
             .Panel(
                 "LeagueStrip",
-                Ui.Node(
-                        "StripArea",
-                        Ui.Draw(backing).Floating().Area(),
-                        viewport,
-                        playerRow.Inactive(),
-                        Badge(out var newBadge, "NewLeague"),
-                        Badge(out var oldBadge, "OldLeague")
-                    )
-                    .Clipped()
-                    .Height(StripRowHeight * StripRows)
+                StripArea(
+                    rows,
+                    StripRows,
+                    out var playerEntry,
+                    out var viewport,
+                    out var backing,
+                    Badge(out var newBadge, "NewLeague"),
+                    Badge(out var oldBadge, "OldLeague")
+                )
             )
             .Named("LeagueStrip")
             .With(list);
         parts = new StripParts(list, playerEntry, viewport, backing, newBadge, oldBadge);
         return node;
+    }
+
+    /// <summary>
+    /// A strip's rows in a viewport of their own, which a promotion moves and hides without stopping the strip, under the
+    /// player's floating row and the emblems that the promotion brings in.
+    /// </summary>
+    internal static UiNode StripArea(
+        SeasonRankList rows,
+        int rowCount,
+        out RankingRow playerEntry,
+        out UiNode viewport,
+        out Graphic backing,
+        params UiNode[] emblems
+    )
+    {
+        var shape = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
+        backing = shape;
+        viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area())
+            .Inset(StripMargin, 0);
+        var playerRow = StripRow(out playerEntry, isPlayer: true)
+            .Named("PlayerRow")
+            .Floating()
+            .Dock(Side.Top, StripRowHeight)
+            .Inset(StripMargin, 0);
+        return Ui.Node("StripArea", [Ui.Draw(shape).Floating().Area(), viewport, playerRow.Inactive(), .. emblems])
+            .Clipped()
+            .Height(StripRowHeight * rowCount);
     }
 
     private static UiNode Badge(out BadgeParts parts, string name)
