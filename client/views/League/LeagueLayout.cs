@@ -28,7 +28,7 @@ internal static class LeagueLayout
 
     // Room beside the rows for the player's row to grow into when it is lifted.
     internal const float StripMargin = 28;
-    private const int StripRows = 5;
+    internal const int StripRows = 5;
     private const float ListRowHeight = 72;
     private const float BadgeSize = 96;
     private const float FooterHeight = 84;
