@@ -16,6 +16,17 @@ public static class SeasonContentLayout
     public const float PointsWidth = 140;
     public const float HeaderHeight = 32;
 
+    /// <summary>The player's own step of the ladder: a light from the left that fades out, so that its texts stay readable.</summary>
+    public static readonly Sprite OwnStepLight = Sprite.Painted(
+        64,
+        4,
+        painter =>
+            painter.Fill(
+                painter.Bounds,
+                Brush.Linear(Vector2.Zero, new(64, 0), Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.1f))
+            )
+    );
+
     /// <summary>A ranking row's parts: who is ranked, and beside them the one who leads or the group they ride for.</summary>
     public sealed record RankingRowParts(
         Label Rank,

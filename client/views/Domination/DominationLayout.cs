@@ -76,6 +76,7 @@ internal static class DominationLayout
             rewardsText = entryParts.RewardsText,
             highestLeagueHint = entryParts.Hint,
             transitions = transitions,
+            box = entryRewards,
         };
 
         var rewardDisplay = RewardDisplayLayout.Build(out var display);
@@ -561,7 +562,7 @@ internal static class DominationLayout
                     entryPoints = row.EntryPoints,
                     entryReward = row.EntryReward,
                     background = row.Background,
-                    highlightGradient = UiArt.Glow,
+                    highlightGradient = SeasonContentLayout.OwnStepLight,
                     button = row.Button,
                     eyeImage = row.Eye,
                 }

@@ -314,17 +314,6 @@ internal static class LeagueLayout
         );
     }
 
-    // The player's league in the ladder: a light from the left that fades out, so that the row's texts stay readable.
-    private static readonly Sprite OwnLeagueLight = Sprite.Painted(
-        64,
-        4,
-        painter =>
-            painter.Fill(
-                painter.Bounds,
-                Brush.Linear(Vector2.Zero, new(64, 0), Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.1f))
-            )
-    );
-
     private const float RankingRowsWidth = 96;
 
     private sealed record EntryParts(
@@ -531,7 +520,7 @@ internal static class LeagueLayout
                     entryPoints = row.EntryPoints,
                     entryReward = row.EntryReward,
                     background = row.Background,
-                    highlightGradient = OwnLeagueLight,
+                    highlightGradient = SeasonContentLayout.OwnStepLight,
                     button = row.Button,
                     eyeImage = row.Eye,
                 }

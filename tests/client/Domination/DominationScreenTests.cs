@@ -23,7 +23,12 @@ public sealed class DominationScreenTests : CardTest
 
     public DominationScreenTests() => _screen = Stage.Add(DominationLayout.Build());
 
-    private static DominationModel Model(int leagueIndex, int points, int hofCoins = 0) =>
+    private static DominationModel Model(
+        int leagueIndex,
+        int points,
+        int hofCoins = 0,
+        SeasonStatus status = SeasonStatus.Active
+    ) =>
         new(
             new(),
             new(),
@@ -46,7 +51,7 @@ public sealed class DominationScreenTests : CardTest
                 CurrentSeason = new()
                 {
                     SeasonId = "s1",
-                    Status = SeasonStatus.Active,
+                    Status = status,
                     Leagues =
                     {
                         new FactionLeague { EntryPoints = 0 },
@@ -120,5 +125,19 @@ public sealed class DominationScreenTests : CardTest
 
         Assert.False(count.IsRunning);
         Assert.Equal(PointsCount.PointsLeft(100), box.counter.Text);
+    }
+
+    [Fact]
+    public void Between_seasons_the_box_goes_and_keeps_what_it_said()
+    {
+        var box = _screen.FindAllBelow<DominationRewardsController>().Single();
+        box.OnDominationModelChanged(Model(1, 900));
+        box.SetRewards(900);
+        box.OnDominationModelChanged(Model(1, 950, status: SeasonStatus.Ended));
+        box.SetRewards(950);
+
+        Assert.Equal(PointsCount.PointsLeft(100), box.counter.Text);
+        Assert.False(box.box.IsActive);
+        Assert.False(box.counter.Node.IsActive || box.highestLeagueHint.Node.IsActive || box.rewards.Node.IsActive);
     }
 }
