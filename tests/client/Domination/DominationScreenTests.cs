@@ -6,6 +6,7 @@ using Brask.Core.Utilities;
 using Brask.Shared.BattleDisplays;
 using Brask.Shared.LeagueDomination;
 using Brask.Views.Domination;
+using Brask.Views.Domination.MemberList;
 using Brask.Views.Domination.Season;
 using Brask.Views.Domination.Season.SeasonDisplay;
 using Generated.Quarrin.Services.Domination;
@@ -139,5 +140,42 @@ public sealed class DominationScreenTests : CardTest
         Assert.Equal(PointsCount.PointsLeft(100), box.counter.Text);
         Assert.False(box.box.IsActive);
         Assert.False(box.counter.Node.IsActive || box.highestLeagueHint.Node.IsActive || box.rewards.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(GroupWire.GroupRankType.Member, true)]
+    [InlineData(GroupWire.GroupRankType.Prospect, false)]
+    public void Only_a_rank_that_may_see_the_progress_gets_the_members_and_the_button_to_all_of_them(
+        GroupWire.GroupRankType rank,
+        bool mayView
+    )
+    {
+        var constants = new ConstantsServerModel
+        {
+            Permissions = { [(int)GroupWire.GroupRankType.Member] = new RankPermissions { CanViewProgress = true } },
+        };
+        var progress = new ProgressServerModel { SeasonId = "s1" };
+        progress.Members.Add(Me, new ProgressServerModel.Types.MemberProgress { AccountId = Me, Rank = rank });
+        progress.Members.Add(Club, new ProgressServerModel.Types.MemberProgress { AccountId = Club, Points = 5 });
+        var widget = _screen.FindAllBelow<MemberListWidgetController>().Single();
+        widget.OnAuthAccountServerModelChanged(new() { AccountId = Me });
+        widget.OnGroupModelChanged(new GroupModel(new(), new() { GroupId = Club }, new() { AccountId = Me }));
+        widget.OnDominationModelChanged(
+            new DominationModel(
+                constants,
+                new(),
+                progress,
+                new(),
+                new() { CurrentSeason = new() },
+                new() { AccountId = Me }
+            )
+        );
+
+        Assert.Equal(!mayView, widget.hangaroundHint.IsActive);
+        Assert.Equal(mayView, widget.infoButton.Node.IsActive);
+        if (mayView)
+        {
+            Assert.Equal([true, true, false], widget.memberListWidgetList.entries.Select(entry => entry.Node.IsActive));
+        }
     }
 }
