@@ -261,30 +261,16 @@ public sealed class DominationSeasonRankingScroller
 
     public IEnumerator<Wait> PlayRankUp()
     {
-        var rows = LoadRanking(
-            _currentLeagueIndex,
-            ToFromRank(_currentRank),
-            ToTargetRank(_oldRank),
-            [_oldRank, _currentRank]
-        );
-        yield return Wait.For(rows);
-        list.SetData(rows.State == PromiseState.Resolved ? rows.Value : []);
-        RenderPlayerAt(_oldRank);
-        yield return Wait.Frame;
-        yield return Wait.For(MovePlayerEntry(_oldRank, _currentRank));
-        playerEntry.Node.SetActive(false);
-        Show(_currentRank);
+        yield return Wait.For(MoveWithin(ToFromRank(_currentRank), ToTargetRank(_oldRank)));
         yield return Wait.For(Highlight(_currentRank));
     }
 
-    public IEnumerator<Wait> PlayRankDown()
+    public IEnumerator<Wait> PlayRankDown() => MoveWithin(ToFromRank(_oldRank), ToTargetRank(_currentRank));
+
+    // Within the faction: the rows from one rank to the other, and the floating row carried from the old rank to the new.
+    private IEnumerator<Wait> MoveWithin(int fromRank, int toRank)
     {
-        var rows = LoadRanking(
-            _currentLeagueIndex,
-            ToFromRank(_oldRank),
-            ToTargetRank(_currentRank),
-            [_oldRank, _currentRank]
-        );
+        var rows = LoadRanking(_currentLeagueIndex, fromRank, toRank, [_oldRank, _currentRank]);
         yield return Wait.For(rows);
         list.SetData(rows.State == PromiseState.Resolved ? rows.Value : []);
         RenderPlayerAt(_oldRank);
