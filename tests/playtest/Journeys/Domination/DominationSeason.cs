@@ -126,7 +126,8 @@ public sealed class DominationSeason() : Journey("domination")
         player.Tap("Ride in");
         player.Tap(player.SeeView<BattlePlayView>(BattlePatience).controller.skipButton.Node);
         player.SeeView<BattleRewardView>(BattlePatience);
-        player.Wait(1);
+        // The banner opens first, and the word of the win comes after it.
+        player.Wait(2.5f);
         player.Shot("battle-won");
         player.SeeView<BattleReportView>(BattlePatience);
         player.Wait(2);
