@@ -60,13 +60,14 @@ public static class ConquestStandingsLayout
             playerGroupName = own.Name,
             playerGroupProgress = own.Progress,
             playerGroupScore = own.Score,
-            playerGroupProfileButton = own.Button,
+            // In the district the whole plate is one button, to the map.
+            playerGroupProfileButton = isCompact ? null : own.Button,
             playerNewScorePoints = own.MarkText,
             opponentGroupLogo = other.Logo,
             opponentGroupName = other.Name,
             opponentGroupProgress = other.Progress,
             opponentGroupScore = other.Score,
-            opponentGroupProfileButton = other.Button,
+            opponentGroupProfileButton = isCompact ? null : other.Button,
             opponentNewScorePoints = other.MarkText,
             transitions = transitions,
             winnerIndicator = winner,
@@ -83,7 +84,7 @@ public static class ConquestStandingsLayout
         Label Name,
         HProgressBar Progress,
         Label Score,
-        ModularButton Button,
+        ModularButton? Button,
         UiNode Mark,
         Label MarkText
     );
@@ -114,7 +115,13 @@ public static class ConquestStandingsLayout
         ).Grow();
         var logo = Ui.Icon(out var logoImage, logoSize, Icons.Conquest);
         var row = isPlayer ? Ui.Row(Spacing.Medium, logo, details) : Ui.Row(Spacing.Medium, details, logo);
-        var node = Ui.Node(isPlayer ? "PlayerSide" : "OpponentSide", row.Area(), mark).Tappable(out var button);
+        var node = Ui.Node(isPlayer ? "PlayerSide" : "OpponentSide", row.Area(), mark);
+        ModularButton? button = null;
+        if (!isCompact)
+        {
+            node = node.Tappable(out var tappable);
+            button = tappable;
+        }
         parts = new SideParts(logoImage, name, progress, score, button, mark, markText);
         return node;
     }
