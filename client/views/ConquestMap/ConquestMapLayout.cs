@@ -132,7 +132,9 @@ internal static class ConquestMapLayout
                 $"Sector{sectorId}",
                 background,
                 relief,
-                Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center).Area().Inset(bottom: 40),
+                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center), Ui.Spacer())
+                    .Area()
+                    .Inset(bottom: 40),
                 special
             )
             .Clipped();
