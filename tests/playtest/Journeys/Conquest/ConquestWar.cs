@@ -57,7 +57,7 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Wait(2);
         player.Shot("map");
 
-        player.AttackSector(4);
+        player.AttackSector(4, shot: "attack");
         player.WaitUntil(
             () => models.Conquest.Sectors[4].GetState() == Core.Services.Conquest.SectorState.Player,
             10,
@@ -78,8 +78,17 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Wait(0.6f);
         player.Shot("points-rising");
 
+        // A sector under attack shows both crews, and no way to join in.
+        var fought = models.Conquest.Sectors.FirstOrDefault(sector => sector.HasActiveBattle());
+        player.Check(fought is not null, "a sector under attack");
+        player.Tap($"Sector{fought!.SectorId}");
+        player.See("MultipleOpponents");
+        player.SeeGone("SectorFightButton");
+        player.Wait(1);
+        player.Shot("fight-panel");
+
         player.Tap("Sector4");
-        player.See("SectorPanel");
+        player.See("SingleOpponent");
         player.Wait(1);
         player.Shot("sector-panel");
 
