@@ -53,7 +53,13 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Tap("TAP TO CONTINUE");
         player.SeeGone("This means war", 20);
 
-        player.OpenMap();
+        var map = player.OpenMap();
+        // The map's sectors are the war's, in the same order.
+        player.Check(
+            map.controller.sectors.Select(sector => sector.sectorId)
+                .SequenceEqual(Enumerable.Range(0, ConquestRules.Sectors.Count)),
+            "one scene sector for each of the war's, at its index"
+        );
         player.Wait(2);
         player.Shot("map");
 
