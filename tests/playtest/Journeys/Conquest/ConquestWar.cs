@@ -1,4 +1,5 @@
 using Brask.Core.Services;
+using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
@@ -65,9 +66,10 @@ public sealed class ConquestWar() : Journey("conquest-war")
 
         player.AttackSector(4, shot: "attack");
         player.WaitUntil(
-            () => models.Conquest.Sectors[4].GetState() == Core.Services.Conquest.SectorState.Player,
+            // Won: the sector is the player's, though the other club may be at it again by now.
+            () => models.Conquest.PlayerGroup.Members[_me] is { Won: 1, Lost: 0 },
             10,
-            "the sector to be ours"
+            "the sector to be won"
         );
         player.Wait(0.5f);
         player.Shot("sector-taken");
@@ -93,7 +95,9 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Wait(1);
         player.Shot("fight-panel");
 
-        player.Tap("Sector4");
+        var held = models.Conquest.Sectors.FirstOrDefault(sector => sector.GetState() == SectorState.Player);
+        player.Check(held is not null, "a sector that the club holds in peace");
+        player.Tap($"Sector{held!.SectorId}");
         player.See("SingleOpponent");
         player.Wait(1);
         player.Shot("sector-panel");
