@@ -38,22 +38,13 @@ internal sealed partial class ConquestService(Realm realm)
             ModelType.ModelWar,
             accountId => _warsByGroup.Find(GroupIdOf(accountId)) ?? new() { Group1 = new(), Group2 = new() }
         );
-        AccountModel(
-            ModelType.ModelReward,
-            accountId =>
-                _rewards.Find(accountId)
-                ?? new()
-                {
-                    SeasonId = Current.Id,
-                    LastHofSeen = true,
-                    CurrentHofSeen = true,
-                }
-        );
+        AccountModel(ModelType.ModelReward, accountId => _rewards.Find(accountId) ?? NewRewards());
 
         var records = Get<WarRecords>();
         Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);
         Handle<GetOverallRankingRequest>(ClientRequestType.GetOverallRanking, (_, request) => records.Page(request));
         Handle<GetOverallEntryRequest>(ClientRequestType.GetOverallEntry, (_, request) => records.Entry(request));
+        DeclareSeasons();
     }
 
     protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
@@ -61,7 +52,7 @@ internal sealed partial class ConquestService(Realm realm)
         {
             SeasonPhase.WarmUp => (ServerEventType.SeasonUpcomingServerEvent, new SeasonUpcomingServerEvent()),
             SeasonPhase.Running => (ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent()),
-            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, new SeasonEndServerEvent()),
+            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, SeasonEndEvent()),
             _ => null,
         };
 
