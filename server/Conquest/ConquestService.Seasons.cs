@@ -1,6 +1,5 @@
 using Brask.GameData.Seasons;
 using Brask.Server.Groups;
-using Brask.Server.Rewards;
 using Generated.Quarrin.Services.Conquest;
 
 namespace Brask.Server.Conquest;
@@ -42,17 +41,14 @@ internal sealed partial class ConquestService
         Handle<ClaimHofRewardRequest>(
             ClientRequestType.ClaimHofReward,
             (accountId, _) =>
-            {
-                var rewards = Rewards(accountId);
-                var reward = rewards.HofGroupReward;
-                Require.That(
-                    reward is not null && !reward.Equals(new GameWire.GroupReward()),
-                    "there is nothing to claim"
-                );
-                rewards.HofGroupReward = null;
-                GrantGroupReward(accountId, reward!);
-                return new ClaimHofRewardResult { HofReward = reward!.Clone() };
-            }
+                new ClaimHofRewardResult
+                {
+                    HofReward = Claim(
+                        accountId,
+                        rewards => rewards.HofGroupReward,
+                        rewards => rewards.HofGroupReward = null
+                    ),
+                }
         );
         Confirm<MarkSeasonSeenRequest, MarkSeasonSeenResult>(
             ClientRequestType.MarkSeasonSeen,
@@ -103,7 +99,7 @@ internal sealed partial class ConquestService
                 continue;
             // A prize that is still waiting is handed over rather than lost under the new one.
             if (rewards.HofGroupReward is { } waiting)
-                GrantGroupReward(accountId, waiting);
+                Grant(accountId, waiting);
             rewards.HofGroupReward = ConquestRules.HallOfFameRewards[place].Clone();
         }
     }
@@ -117,30 +113,5 @@ internal sealed partial class ConquestService
     {
         var groupId = GroupIdOf(accountId);
         return groupId.Length == 0 ? [] : Get<SeasonStandings>().Members(Current.Id, groupId);
-    }
-
-    /// <summary>The player's rewards and seen marks, written from now on.</summary>
-    private RewardServerModel Rewards(string accountId) =>
-        _rewards.Find(accountId) ?? _rewards.Put(accountId, NewRewards());
-
-    private RewardServerModel NewRewards() =>
-        new()
-        {
-            SeasonId = Current.Id,
-            LastHofSeen = true,
-            CurrentHofSeen = true,
-        };
-
-    /// <summary>The member's share goes to the member; fame and pins go to the group.</summary>
-    private void GrantGroupReward(string accountId, GameWire.GroupReward reward)
-    {
-        if (reward.MemberReward is { } share)
-            Get<RewardGranter>().Grant(accountId, share);
-        if (Get<GroupDirectory>().GroupOf(accountId) is { } group)
-        {
-            group.Fame += reward.Fame;
-            group.DominationPins += reward.DominationPins;
-            group.WarPins += reward.WarPins;
-        }
     }
 }
