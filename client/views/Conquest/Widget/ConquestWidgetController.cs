@@ -160,7 +160,12 @@ public sealed class ConquestWidgetController
         warCountdownText.Color = text;
         warCountdownTimer.Color = text;
 
-        ribbon.SetActive(preWarInfoText.Node.IsActive || _buttonState == ButtonState.Battle);
+        // After a war the ribbon carries its result.
+        ribbon.SetActive(
+            preWarInfoText.Node.IsActive
+                || _buttonState == ButtonState.Battle
+                || (conquest.WarState == WarState.Cooldown && conquest.HasWar)
+        );
         SetButtonData();
         SetQueuer(conquest);
         if (isWarShown)
