@@ -117,7 +117,10 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
                 && Get<SimulatedPlayers>().Find(head.AccountId) is { } president
             )
             {
-                var points = (int)president.Scale(0, MostSimulatedPoints, $"conquest-{season.Number}");
+                // A season's luck spreads out the clubs that the progress alone would put level.
+                var subject = $"conquest-{season.Number}";
+                var luck = double.Lerp(0.7, 1, president.Dice(subject).NextDouble());
+                var points = (int)(president.Scale(0, MostSimulatedPoints, subject) * luck);
                 var won = points / SimulatedPointsPerWin;
                 entry.Points += points;
                 entry.Won += won;

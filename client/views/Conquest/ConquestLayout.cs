@@ -82,15 +82,18 @@ internal static class ConquestLayout
     private static UiNode Widget(RewardDisplay rewardDisplay)
     {
         var background = Ui.Image(out var backgroundImage).Floating().Area();
+        // A dark band with a stripe and a clock in the state's colour, and the countdown or the war's result.
         var ribbon = Theme
             .Plate(
+                Ui.Image(out var wedge).Floating().Dock(Side.Left, 10),
                 Ui.Row(
-                    Spacing.Small,
-                    Ui.Node("Clock", Ui.Image(out var wedge).Floating().Area(), Ui.Icon(out var clock, 40, Icons.Time))
-                        .Size(48),
-                    Theme.Subheading(out var countdownText).Named("WarCountdownText"),
-                    Theme.Title(out var countdownTimer).Named("WarCountdown")
-                )
+                        Spacing.Small,
+                        Ui.Icon(out var clock, 44, Icons.Time),
+                        Theme.Subheading(out var countdownText).Named("WarCountdownText"),
+                        Theme.Title(out var countdownTimer).Named("WarCountdown")
+                    )
+                    .Align(Anchor.Center)
+                    .Area()
             )
             .Named("WarRibbon")
             .Height(72);
@@ -118,6 +121,13 @@ internal static class ConquestLayout
                     .Height(80),
                 warInfo,
                 Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine"),
+                Theme
+                    .Body(TextKey("conquest.nowar"))
+                    .Wrapping()
+                    .Centered()
+                    .Named("NoWarHint")
+                    .As(out var idle)
+                    .Inactive(),
                 ribbon,
                 Ui.Spacer(),
                 Ui.Row(
@@ -137,6 +147,7 @@ internal static class ConquestLayout
             {
                 warInfo = warInfo,
                 preWarInfoText = registered,
+                idleHint = idle,
                 widgetBackground = backgroundImage,
                 button = button,
                 buttonCooldown = cooldown,

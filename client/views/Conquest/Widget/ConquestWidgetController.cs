@@ -39,6 +39,10 @@ public sealed class ConquestWidgetController
 
     public required Node warInfo;
     public required Label preWarInfoText;
+
+    /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
+    public Node? idleHint;
+
     public required Image widgetBackground;
     public required ModularButton button;
     public required Label buttonCooldown;
@@ -152,6 +156,7 @@ public sealed class ConquestWidgetController
         var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.HasWar;
         warInfo.SetActive(isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
+        idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
 
         var (background, text) = (GetBackgroundColor(conquest), GetTextColor(conquest));
         widgetBackground.Color = background;
