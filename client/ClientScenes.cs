@@ -20,6 +20,7 @@ using Brask.Views.CharPage;
 using Brask.Views.Chat;
 using Brask.Views.ClothesShop;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestChat;
 using Brask.Views.ConquestMap;
 using Brask.Views.CreateAvatar;
 using Brask.Views.Customizer;
@@ -91,7 +92,8 @@ public static class ClientScenes
         scenes.RegisterView<MyGroupPageView>(SceneOrder.FullScreen, MyGroupPageLayout.Build);
         scenes.RegisterView<GroupProfilePageView>(SceneOrder.FullScreen, GroupProfilePageLayout.Build);
         scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
-        scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterView<ConquestMapView>(SceneOrder.FullScreen, ConquestMapLayout.Build);
+        scenes.RegisterView<ConquestChatView>(SceneOrder.FullScreen, ConquestChatLayout.Build);
         scenes.RegisterView<HolidayCampaignView>(SceneOrder.FullScreen, HolidayCampaignLayout.Build);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, CharPageLayout.Build);

@@ -5,6 +5,7 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Conquest;
 using Brask.Shared.CustomUi;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestMap;
