@@ -156,7 +156,7 @@ internal static class ConquestMapLayout
             .At(Anchor.Center);
         var inner = Ui.Box(Color.White).Size(DiamondSize * 0.62f).Rotated(45).Out(out Graphic mask).At(Anchor.Center);
         var portrait = Ui.Picture(out var picture).Size(DiamondSize * 0.8f).At(Anchor.Center);
-        var node = Ui.Node("Diamond", frame, inner, portrait).Size(DiamondSize).Align(Anchor.Center);
+        var node = Ui.Node("Diamond", frame, inner, portrait).Size(DiamondSize);
         diamond = new CharacterDiamond
         {
             diamondImage = frameGraphic,

@@ -22,6 +22,7 @@ internal static class SeasonDisplaysLayout
             ),
             Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
             Plate(out var standings, ConquestStandingsLayout.Build(out var renderer, isCompact: true).Grow())
+                .Named("ConquestStandingsButton")
         );
         var hud = new ConquestHud
         {
