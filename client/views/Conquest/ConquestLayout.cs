@@ -1,6 +1,7 @@
 using Brask.Art;
 using Brask.Shared;
 using Brask.Shared.BattleDisplays;
+using Brask.Shared.Conquest;
 using Brask.Shared.CustomUi.Scroller;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.PvP_UI;
@@ -75,6 +76,8 @@ internal static class ConquestLayout
         return screen.With(
             controller,
             footerController,
+            // A war that starts while the page is open is announced here.
+            new ConquestWarStartListener(),
             new ConquestView { viewAnimator = animator, controller = controller }
         );
     }

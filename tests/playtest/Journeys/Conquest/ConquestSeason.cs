@@ -1,3 +1,4 @@
+using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
@@ -5,13 +6,17 @@ using Brask.Server.Conquest;
 using Brask.Server.Groups;
 using Brask.Server.Population;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestMap;
 using Brask.Views.HomeDistrict;
 using Generated.Quarrin.Services.Conquest;
 using Rank = Generated.Quarrin.Services.Group.GroupRankType;
 
 namespace Brask.Playtest.Journeys;
 
-/// <summary>A club's conquest season on its event page: signing up and cancelling, a war won and one lost, the end.</summary>
+/// <summary>
+/// A club's conquest season from its event page: signing up and cancelling, a war won on the map and one lost, the
+/// reports and rankings, and the season's end with its hall of fame and prize.
+/// </summary>
 public sealed class ConquestSeason() : Journey("conquest")
 {
     private const string ClubName = "Iron Saints";
@@ -95,13 +100,41 @@ public sealed class ConquestSeason() : Journey("conquest")
         player.WaitUntil(() => models.Conquest.IsQueued, 10, "the club to be signed up again");
     }
 
+    // From the page to the map: the opponent announced, a sector taken, points rising, the chat, and the war's end.
     private void WonWar(Player player, LatestModels models)
     {
         StartWar(player, models);
+        player.See("This means war", 20);
+        player.Wait(0.5f);
+        player.Shot("opponent-banner");
+        player.Tap("TAP TO CONTINUE");
+        player.SeeGone("This means war", 20);
         player.See("To the map");
         player.Wait(1);
         player.Shot("war-running");
-        EndWar(player, models, weWin: true);
+
+        player.Tap("WarButton");
+        player.SeeView<ConquestMapView>();
+        player.See("Sector0");
+        player.AttackSector(4);
+        player.WaitUntil(
+            () => models.Conquest.Sectors[4].GetState() == SectorState.Player,
+            10,
+            "the sector to be the club's"
+        );
+        var points = models.Conquest.PlayerGroup.Points;
+        player.Skip(TimeSpan.FromSeconds(60));
+        player.WaitUntil(() => models.Conquest.PlayerGroup.Points > points, 20, "the club's points to rise");
+        player.Wait(0.6f);
+        player.Shot("points-rising");
+        player.OpenMemberChat();
+        player.Wait(1.5f);
+        player.Shot("member-chat");
+        player.CloseMemberChat();
+
+        Decide(player, weWin: true);
+        player.SitOutWar("war-over");
+        player.SeeView<ConquestView>(20);
         player.See("Victory!", 20);
         player.Wait(3);
         player.Shot("war-won");
@@ -110,6 +143,7 @@ public sealed class ConquestSeason() : Journey("conquest")
         RewardBag.Collect(player, "war-reward");
         player.SeeView<ConquestView>(30);
         player.See("Your club won the war");
+        Restore(player);
         player.Wait(1);
         player.Shot("after-won-war");
     }
@@ -137,6 +171,9 @@ public sealed class ConquestSeason() : Journey("conquest")
         player.Tap("WarButton");
         player.WaitUntil(() => models.Conquest.IsQueued, 10, "the club to be signed up for another war");
         StartWar(player, models);
+        player.See("This means war", 20);
+        player.Tap("TAP TO CONTINUE");
+        player.SeeGone("This means war", 20);
         EndWar(player, models, weWin: false);
         player.See("Your club lost the war", 20);
         player.Wait(1);
@@ -151,8 +188,7 @@ public sealed class ConquestSeason() : Journey("conquest")
     }
 
     // The side that is to lose has its members made hangarounds, who may not fight; the other leads on points.
-    private void EndWar(Player player, LatestModels models, bool weWin)
-    {
+    private void Decide(Player player, bool weWin) =>
         player.Server.Game.Run(realm =>
         {
             var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
@@ -160,22 +196,30 @@ public sealed class ConquestSeason() : Journey("conquest")
             var theirs = war.Group1.GroupId == _groupId ? war.Group2 : war.Group1;
             var (winner, loser) = weWin ? (ours, theirs) : (theirs, ours);
             var lead = winner.Members.Values.First();
-            (lead.Points, lead.Won) = (120, 4);
+            (lead.Points, lead.Won) = (lead.Points + 120, lead.Won + 4);
             foreach (var accountId in loser.Members.Keys.Where(accountId => accountId != _me))
                 realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
             foreach (var member in loser.Members.Values)
                 member.Points = 0;
+            loser.Points = 0;
         });
+
+    private void EndWar(Player player, LatestModels models, bool weWin)
+    {
+        Decide(player, weWin);
         player.Skip(models.Conquest.WarMaxEnd - App.ServerNow + TimeSpan.FromSeconds(2));
         player.WaitUntil(() => models.Conquest.HasWarEnded, 20, "the war to end");
-        // The club's riders come back into the club's ranks.
+        Restore(player);
+    }
+
+    // The club's riders come back into the club's ranks.
+    private void Restore(Player player) =>
         player.Server.Game.Run(realm =>
         {
             var directory = realm.Get<GroupDirectory>();
             foreach (var member in directory.Find(_groupId)!.Members.Where(member => member.Rank == Rank.Hangaround))
                 directory.SetRank(member.AccountId, Rank.Member);
         });
-    }
 
     private void SeasonEnd(Player player)
     {
