@@ -18,6 +18,7 @@ internal static class ConquestLayout
     private const float ListRowHeight = 72;
     private const float FooterHeight = 84;
     private const float GroupButtonHeight = 56;
+    private const float LogoSize = 96;
 
     public static Node Build()
     {
@@ -102,18 +103,26 @@ internal static class ConquestLayout
             .Height(72);
         var warInfo = Ui.Row(
                 Spacing.Medium,
-                GroupColumn("OwnGroup", out var ownName, out var ownPoints, out var ownConquests, out var ownButton),
+                GroupColumn(
+                    "OwnGroup",
+                    out var ownName,
+                    out var ownPoints,
+                    out var ownConquests,
+                    out var ownButton,
+                    out var ownLogo
+                ),
                 Theme.Title("VS").Centered().Tinted(Theme.AccentColor).Width(64),
                 GroupColumn(
                     "OpponentGroup",
                     out var opponentName,
                     out var opponentPoints,
                     out var opponentConquests,
-                    out var opponentButton
+                    out var opponentButton,
+                    out var opponentLogo
                 )
             )
             .Named("WarInfo")
-            .Height(200);
+            .Height(200 + LogoSize + Spacing.Small);
         var column = Ui.Column(
                 Spacing.Medium,
                 Ui.Row(
@@ -167,6 +176,8 @@ internal static class ConquestLayout
                 opponentPoints = opponentPoints,
                 opponentConquests = opponentConquests,
                 ownGroupButton = ownButton,
+                playerGroupLogo = ownLogo,
+                opponentGroupLogo = opponentLogo,
                 opponentGroupButton = opponentButton,
             }
         );
@@ -177,10 +188,12 @@ internal static class ConquestLayout
         out Label groupName,
         out Label points,
         out Label conquests,
-        out Brask.Shared.CustomUi.ModularButton button
+        out Brask.Shared.CustomUi.ModularButton button,
+        out Image logo
     ) =>
         Ui.Column(
                 Spacing.Small,
+                Ui.Row(0, Ui.Icon(out logo, LogoSize, Icons.Group)).Align(Anchor.Center).Height(LogoSize),
                 Theme
                     .Subheading(out groupName)
                     .Centered()

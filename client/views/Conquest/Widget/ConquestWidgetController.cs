@@ -61,6 +61,10 @@ public sealed class ConquestWidgetController
     public required ModularButton ownGroupButton;
     public required ModularButton opponentGroupButton;
 
+    // The groups' patches over their names.
+    public Image? playerGroupLogo;
+    public Image? opponentGroupLogo;
+
     private ConquestModel? _conquest;
     private ButtonState _buttonState;
     private DateTime _unregisterPressDt = DateTime.MinValue;
@@ -175,8 +179,8 @@ public sealed class ConquestWidgetController
         SetQueuer(conquest);
         if (isWarShown)
         {
-            SetGroup(conquest.PlayerGroup, playerMcName, playerPoints, playerConquests);
-            SetGroup(conquest.OpponentGroup, opponentMcName, opponentPoints, opponentConquests);
+            SetGroup(conquest.PlayerGroup, playerMcName, playerPoints, playerConquests, playerGroupLogo);
+            SetGroup(conquest.OpponentGroup, opponentMcName, opponentPoints, opponentConquests, opponentGroupLogo);
         }
         OnTick();
     }
@@ -205,9 +209,10 @@ public sealed class ConquestWidgetController
             .Done();
     }
 
-    private static void SetGroup(WarGroup group, Label name, Label points, Label conquests)
+    private static void SetGroup(WarGroup group, Label name, Label points, Label conquests, Image? logo)
     {
         name.Text = group.GroupProfile?.Name ?? "";
+        logo?.Sprite = AssetBundleUtils.GetGroupPatchIcon(group.GroupProfile?.Logo?.Patch ?? 0);
         points.Text = group.Points.ToString("N0");
         conquests.Text = Localizer.Get("conquest.warinfo.conquests", ("conquests", group.TotalWon().ToString("N0")));
     }
