@@ -5,9 +5,11 @@ using Brask.GameData.Seasons;
 using Brask.Server.Conquest;
 using Brask.Server.Groups;
 using Brask.Server.Population;
+using Brask.Shared.BattleDisplays;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestMap;
 using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
 using Generated.Quarrin.Services.Conquest;
 using Rank = Generated.Quarrin.Services.Group.GroupRankType;
 
@@ -235,6 +237,17 @@ public sealed class ConquestSeason() : Journey("conquest")
         player.Wait(1.5f);
         player.Shot("hall-of-fame");
         player.Check(player.Sees(ClubName), "the club in the hall of fame");
+        // The first club's page, and back to the hall of fame.
+        var first = OnScreen
+            .Nodes()
+            .Select(node => node.Find<HallOfFameRankingEntry>())
+            .OfType<HallOfFameRankingEntry>()
+            .First(entry => entry.displayRank == 1);
+        player.Tap(first.button.Node);
+        player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<MyGroupPageView>(), 20, "the club's page");
+        player.Tap("BackButton");
+        player.SeeView<ConquestView>(20);
+        player.See("SeasonEndHof", 20);
         player.Tap("Next");
         player.See("SeasonEndReward");
         player.Wait(1);
