@@ -66,6 +66,10 @@ internal sealed partial class ConquestService
         var next = NextWarStart();
         if (_queue.Value.DtNextStart?.ToSystem() != next)
             _queue.Value = new QueueServerModel { DtNextStart = next?.ToWire() };
+        // With no war left to wait for, a registration lapses.
+        if (next is null)
+            foreach (var groupId in _registrationsByGroup.Keys)
+                _registrationsByGroup.Delete(groupId);
     }
 
     private static bool IsRunningWar(WarServerModel war) => war.WarId.Length > 0 && war.WinnerGroupId.Length == 0;

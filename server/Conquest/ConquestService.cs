@@ -94,18 +94,7 @@ internal sealed partial class ConquestService(Realm realm)
         return reward!.Clone();
     }
 
-    // The member's share goes to the member; fame and pins go to the group.
-    private void Grant(string accountId, GameWire.GroupReward reward)
-    {
-        if (reward.MemberReward is { } share)
-            Get<RewardGranter>().Grant(accountId, share);
-        if (Get<GroupDirectory>().GroupOf(accountId) is { } group)
-        {
-            group.Fame += reward.Fame;
-            group.DominationPins += reward.DominationPins;
-            group.WarPins += reward.WarPins;
-        }
-    }
+    private void Grant(string accountId, GameWire.GroupReward reward) => Get<RewardGranter>().Grant(accountId, reward);
 
     private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
         new SeasonServerModel.Types.Season

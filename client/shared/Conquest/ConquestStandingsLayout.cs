@@ -14,10 +14,26 @@ public static class ConquestStandingsLayout
         var logoSize = isCompact ? CompactLogoSize : LogoSize;
         var player = Side(out var own, logoSize, isCompact, isPlayer: true);
         var opponent = Side(out var other, logoSize, isCompact, isPlayer: false);
+        // The caption belongs to the time, and goes with it when the war is over.
+        var timeNode = (isCompact ? Theme.Subheading(out var time) : Theme.Heading(out time))
+            .Centered()
+            .Named("WarTimeLeft")
+            .Height(isCompact ? 32 : 44);
+        if (!isCompact)
+        {
+            timeNode.Add(
+                Theme
+                    .Note(TextKey("conquest.map.timeleft"))
+                    .Centered()
+                    .Height(24)
+                    .At(Anchor.Top)
+                    .Offset(0, 24)
+                    .Floating()
+            );
+        }
         var middle = Ui.Column(
                 Spacing.Tiny,
-                Theme.Note(TextKey("conquest.map.timeleft")).Centered(),
-                Theme.Heading(out var time).Centered().Named("WarTimeLeft"),
+                timeNode,
                 Theme
                     .Tag(out _, Colors.ConquestWarWon, TextKey("conquest.map.won"))
                     .Named("WinnerMark")
@@ -29,7 +45,8 @@ public static class ConquestStandingsLayout
                     .As(out var loser)
                     .Inactive()
             )
-            .Width(isCompact ? 140 : 200);
+            .Align(Anchor.Center)
+            .Width(isCompact ? 112 : 200);
         var transitions = new ConquestTransitions
         {
             playerNewPointsRtx = own.Mark,
@@ -43,13 +60,14 @@ public static class ConquestStandingsLayout
             playerGroupName = own.Name,
             playerGroupProgress = own.Progress,
             playerGroupScore = own.Score,
-            playerGroupProfileButton = own.Button,
+            // In the district the whole plate is one button, to the map.
+            playerGroupProfileButton = isCompact ? null : own.Button,
             playerNewScorePoints = own.MarkText,
             opponentGroupLogo = other.Logo,
             opponentGroupName = other.Name,
             opponentGroupProgress = other.Progress,
             opponentGroupScore = other.Score,
-            opponentGroupProfileButton = other.Button,
+            opponentGroupProfileButton = isCompact ? null : other.Button,
             opponentNewScorePoints = other.MarkText,
             transitions = transitions,
             winnerIndicator = winner,
@@ -66,7 +84,7 @@ public static class ConquestStandingsLayout
         Label Name,
         HProgressBar Progress,
         Label Score,
-        ModularButton Button,
+        ModularButton? Button,
         UiNode Mark,
         Label MarkText
     );
@@ -83,19 +101,27 @@ public static class ConquestStandingsLayout
             .At(isPlayer ? Anchor.Right : Anchor.Left)
             .Floating();
         markText.Alpha = 0;
-        var details = Ui.Column(
-                Spacing.Tiny,
-                Ui.Row(
-                    Spacing.Small,
-                    (isCompact ? Theme.Subheading(out var name) : Theme.Heading(out name)).Ellipsis().Grow(),
-                    Theme.Number(out var score).Tinted(color).Named(isPlayer ? "PlayerWarPoints" : "OpponentWarPoints")
-                ),
-                Theme.Bar(out var progress, color, isCompact ? 12 : Theme.BarHeight)
-            )
-            .Grow();
+        var nameNode = (isCompact ? Theme.Body(out var name) : Theme.Heading(out name)).Ellipsis();
+        var scoreNode = Theme
+            .Number(out var score)
+            .Tinted(color)
+            .Named(isPlayer ? "PlayerWarPoints" : "OpponentWarPoints");
+        var bar = Theme.Bar(out var progress, color, isCompact ? 12 : Theme.BarHeight);
+        // Narrow, the name has the line to itself and the points go beside the bar.
+        var details = (
+            isCompact
+                ? Ui.Column(0, nameNode, Ui.Row(Spacing.Small, bar.Grow(), scoreNode))
+                : Ui.Column(Spacing.Tiny, Ui.Row(Spacing.Small, nameNode.Grow(), scoreNode), bar)
+        ).Grow();
         var logo = Ui.Icon(out var logoImage, logoSize, Icons.Conquest);
         var row = isPlayer ? Ui.Row(Spacing.Medium, logo, details) : Ui.Row(Spacing.Medium, details, logo);
-        var node = Ui.Node(isPlayer ? "PlayerSide" : "OpponentSide", row.Area(), mark).Tappable(out var button);
+        var node = Ui.Node(isPlayer ? "PlayerSide" : "OpponentSide", row.Area(), mark);
+        ModularButton? button = null;
+        if (!isCompact)
+        {
+            node = node.Tappable(out var tappable);
+            button = tappable;
+        }
         parts = new SideParts(logoImage, name, progress, score, button, mark, markText);
         return node;
     }

@@ -105,19 +105,36 @@ internal static class ConquestMapLayout
     private static UiNode SectorNode(int sectorId)
     {
         var background = Ui.Image(out var image).Floating().Area();
+        // Light from above and a dark rim, over whichever tint the sector has.
+        var relief = Ui.Draw(
+                new Shape
+                {
+                    Fill = new Color(1, 1, 1, 0.1f),
+                    FillEnd = new Color(0, 0, 0, 0.3f),
+                    EdgeColor = new Color(0, 0, 0, 0.45f),
+                    EdgeWidth = 3,
+                }
+            )
+            .IgnorePointers()
+            .Floating()
+            .Area();
         var defender = Slot(out var defenderDisplay, "Defender");
         var attacker = Slot(out var attackerDisplay, "Attacker");
         var special = Theme
             .Subheading(out var specialLabel)
             .Centered()
             .Ellipsis()
+            .Outlined()
             .Named("FightLabel")
             .Dock(Side.Bottom, 40)
             .Inset(Spacing.Small, Spacing.Small);
         var node = Ui.Node(
                 $"Sector{sectorId}",
                 background,
-                Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center).Area().Inset(bottom: 40),
+                relief,
+                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center), Ui.Spacer())
+                    .Area()
+                    .Inset(bottom: 40),
                 special
             )
             .Clipped();
@@ -136,11 +153,13 @@ internal static class ConquestMapLayout
     private static UiNode Slot(out CharDisplay display, string name)
     {
         var diamond = Diamond(out var character);
-        var node = Ui.Column(
-                Spacing.Tiny,
-                diamond,
-                Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 2).Outlined()
-            )
+        var column = Ui.Column(
+            Spacing.Tiny,
+            diamond,
+            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 2).Outlined()
+        );
+        // The attacker comes with the mark of a fight between the two.
+        var node = (name == "Attacker" ? Ui.Row(0, Ui.Icon(Icons.Battle, 40).At(Anchor.Center), column) : column)
             .Named(name)
             .Inactive();
         display = new CharDisplay(node, label, character);
@@ -171,7 +190,7 @@ internal static class ConquestMapLayout
         var single = Card(out var singleDisplay, "Holding");
         var defender = Card(out var defenderDisplay, "DefenderCard");
         var attacker = Card(out var attackerDisplay, "AttackerCard");
-        var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single.Grow())
+        var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single)
             .Named("SingleOpponent")
             .Inactive();
         var multipleContainer = Ui.Column(
@@ -202,7 +221,16 @@ internal static class ConquestMapLayout
             defenderOpponentDisplay = defenderDisplay,
             attackerOpponentDisplay = attackerDisplay,
         };
-        return node.With(controller).Inactive();
+        var hint = Theme.Panel(
+            "SectorHint",
+            Ui.Column(
+                    Spacing.Medium,
+                    Ui.Icon(Icons.Conquest, 96).Tinted(Theme.MutedColor).At(Anchor.Center),
+                    Theme.Body(TextKey("conquest.map.hint")).Centered().Wrapping()
+                )
+                .Align(Anchor.Center)
+        );
+        return Ui.Node("SectorSide", hint.Area(), node.With(controller).Area().Inactive());
     }
 
     private static UiNode Card(out ConquestOpponentDisplayController controller, string name)
@@ -210,7 +238,7 @@ internal static class ConquestMapLayout
         var frames = new UF_MainFrame[5];
         var frameNodes = Enumerable
             .Range(0, frames.Length)
-            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.6f))
+            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.66f))
             .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme.Card(
@@ -229,7 +257,7 @@ internal static class ConquestMapLayout
                     )
                     .Tappable(out var profileButton)
                     .Named("SectorProfileButton"),
-                Ui.Grid(5, new Vector2(84, 104), Spacing.Tiny, frameNodes).Grow()
+                Ui.Grid(5, new Vector2(92, 112), Spacing.Tiny, frameNodes).Height(112)
             )
         );
         var display = new OpponentDisplay

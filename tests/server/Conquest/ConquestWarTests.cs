@@ -115,6 +115,29 @@ public sealed class ConquestWarTests : IDisposable
     }
 
     [Fact]
+    public void No_war_starts_that_would_outlast_the_season_and_a_waiting_registration_lapses()
+    {
+        Recruit(ConquestRules.Constants.WarRequiredMemberCountForParticipation);
+        var season = _server.Run(realm => realm.Get<ConquestService>().Current);
+        _server.Advance(season.End - ConquestRules.WarDuration - ConquestRules.MatchInterval - _server.Now);
+        _player.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
+        // With no club to meet, the registration waits past the last start of the season.
+        _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            foreach (var id in directory.Ids.Where(id => id != _groupId).ToList())
+            foreach (var member in directory.Find(id)!.Members.ToList())
+                directory.Dismiss(member.AccountId);
+        });
+
+        _server.Advance(ConquestRules.MatchInterval);
+
+        Assert.Null(_player.Model<QueueServerModel>().DtNextStart);
+        Assert.Empty(_player.Model<RegistrationServerModel>().RegisterAccountId);
+        _player.Refused(Kind.RegisterToQueue, new RegisterToQueueRequest());
+    }
+
+    [Fact]
     public void A_registered_club_meets_a_simulated_one_at_the_next_start_over_neutral_sectors()
     {
         StartWar();

@@ -13,7 +13,6 @@ using Brask.Views.GroupOverview;
 
 namespace Brask.Views.HomeDistrict.Seasons;
 
-// TODO: a journey for this and the seasons' popups, once the local server runs seasons.
 /// <summary>Says whether the group can join the next war, when that starts, or how the running one stands.</summary>
 public sealed class ConquestHud : Component
 {

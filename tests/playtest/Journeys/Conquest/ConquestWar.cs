@@ -28,6 +28,10 @@ public sealed class ConquestWar() : Journey("conquest-war")
             "a club that may queue"
         );
 
+        player.See("Join the war", 20);
+        player.Wait(1);
+        player.Shot("joinable");
+
         ServiceRegistry.Conquest.RegisterToQueue().Done();
         player.WaitUntil(() => models.Conquest.IsQueued, 10, "the registration");
         player.See("ConquestHud", 20);
