@@ -3,7 +3,10 @@ using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestChat;
+using Brask.Views.ConquestMap;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PlayerProfile;
 
 namespace Brask.Playtest.Journeys;
 
@@ -83,6 +86,12 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.OpenMemberChat();
         player.Wait(1.5f);
         player.Shot("member-chat");
+        // A writer's page leaves the map, and back on the map the chat is open again.
+        player.Tap("WriterName");
+        player.SeeView<PlayerProfileView>();
+        player.Tap("BackButton");
+        player.SeeView<ConquestChatView>();
+        player.SeeView<ConquestMapView>();
         player.CloseMemberChat();
 
         player.SitOutWar("war-over");
