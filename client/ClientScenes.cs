@@ -83,7 +83,7 @@ public static class ClientScenes
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);
         scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, HappeningLayout.Build);
         scenes.RegisterView<HolidayView>(SceneOrder.FullScreen, HolidayLayout.Build);
-        scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterView<ConquestView>(SceneOrder.FullScreen, ConquestLayout.Build);
         scenes.RegisterView<DominationView>(SceneOrder.FullScreen, DominationLayout.Build);
         scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);

@@ -46,6 +46,7 @@ internal sealed partial class ConquestService(Realm realm)
         Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);
         Handle<GetOverallRankingRequest>(ClientRequestType.GetOverallRanking, (_, request) => records.Page(request));
         Handle<GetOverallEntryRequest>(ClientRequestType.GetOverallEntry, (_, request) => records.Entry(request));
+        DeclareSeasons();
     }
 
     /// <summary>The wars go first, so that one that ends with the season counts in it.</summary>
@@ -60,7 +61,7 @@ internal sealed partial class ConquestService(Realm realm)
         {
             SeasonPhase.WarmUp => (ServerEventType.SeasonUpcomingServerEvent, new SeasonUpcomingServerEvent()),
             SeasonPhase.Running => (ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent()),
-            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, new SeasonEndServerEvent()),
+            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, SeasonEndEvent()),
             _ => null,
         };
 
