@@ -105,7 +105,9 @@ public sealed class EveryScreen() : Journey("every-screen")
             .ToList();
         var missed = screens.Where(screen => !_reached.Contains(screen) && !_excused.Contains(screen)).ToList();
         player.Check(missed.Count == 0, $"every registered screen reached, not {string.Join(", ", missed)}");
-        Console.WriteLine($"every-screen: {_reached.Count} screens reached in {Time.UnscaledNow:F0} s of the game's time");
+        Console.WriteLine(
+            $"every-screen: {_reached.Count} screens reached in {Time.UnscaledNow:F0} s of the game's time"
+        );
     }
 
     /// <summary>
@@ -175,7 +177,9 @@ public sealed class EveryScreen() : Journey("every-screen")
         player.Tap("Take me there");
         var holiday = Reach<HolidayView>(player, "holiday");
         player.Tap("CampaignButton");
-        Reach<HolidayCampaignView>(player, "holiday-campaign");
+        // A new run's map opens at its own pace, after input is free.
+        Reach<HolidayCampaignView>(player, "holiday-campaign", wait: 2);
+
         player.Tap("BackButton");
         player.SeeView<HolidayView>();
         player.Tap(holiday.Node.Find<HolidayController>()!.topBar.smallHomeButton.Node);
@@ -233,8 +237,7 @@ public sealed class EveryScreen() : Journey("every-screen")
             player.WaitUntil(
                 () =>
                     (
-                        rows =
-                        [
+                        rows = [
                             .. OnScreen
                                 .Labels()
                                 .Where(label =>
@@ -282,7 +285,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         Reach<FameView>(player, "fame");
         player.Tap("ClaimFameButton");
         Reach<RewardView>(player, "reward", wait: 0.5f);
-        player.RevealBag();
+        CampaignJourney.TakeReward(player, "reward-cards");
         player.SeeView<FameView>();
         player.Tap("BackButton");
         SeeDistrict(player);
@@ -316,6 +319,8 @@ public sealed class EveryScreen() : Journey("every-screen")
     private void Club(Player player)
     {
         player.Tap("GroupButton");
+        player.SeeView<GroupOverviewView>();
+        player.WaitUntil(() => player.Sees("GroupPlate") || player.Sees("NoResults"), what: "the clubs to join");
         Reach<GroupOverviewView>(player, "club-overview");
         player.Tap("DetailsButton");
         Reach<MyGroupPageView>(player, "club-page");
@@ -411,8 +416,11 @@ public sealed class EveryScreen() : Journey("every-screen")
     private void Mission(Player player)
     {
         TapCard(player, "CampaignCard");
-        Reach<StoryDialogView>(player, "story");
-        player.ReadStory();
+        Reach<StoryDialogView>(player, "story", wait: 2);
+        player.TapAt(Screen.Size / 2);
+        player.Wait(0.6f);
+        player.Tap("Skip");
+        player.See("Fight");
         player.Tap("Fight");
         Reach<BattleSetupView>(player, "battle-setup");
         player.Tap("Manual");
@@ -448,8 +456,10 @@ public sealed class EveryScreen() : Journey("every-screen")
     {
         var play = Reach<BattlePlayView>(player, $"{name}-battle", BattlePatience);
         player.Tap(play.controller.skipButton.Node);
-        Reach<BattleRewardView>(player, $"{name}-result", BattlePatience);
-        Reach<BattleReportView>(player, $"{name}-report", BattlePatience, wait: 4);
+        player.SeeView<BattleRewardView>(BattlePatience);
+        player.WaitUntil(() => player.Sees("Victory") || player.Sees("Defeat"), what: "the battle's outcome");
+        Reach<BattleRewardView>(player, $"{name}-result", wait: 1.6f);
+        Reach<BattleReportView>(player, $"{name}-report", BattlePatience, wait: 3);
         player.Tap("Continue");
     }
 
@@ -488,7 +498,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         SeeDistrict(player);
     }
 
-    private TView Reach<TView>(Player player, string shot, float patience = 20, float wait = 1)
+    private TView Reach<TView>(Player player, string shot, float patience = 20, float wait = 0.6f)
         where TView : AView
     {
         var view = player.SeeView<TView>(patience);
@@ -554,6 +564,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         {
             player.Wait(0.1f);
         }
+
         PutRefusalAway(player);
     }
 
