@@ -1,5 +1,4 @@
 using Brask.Core.Events;
-using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Profile;
 using Brask.Core.Services.Tutorial;
@@ -53,9 +52,6 @@ public sealed partial class HomeDistrictUiController
     private TutorialModel? _tutorial;
     private StateTrackerModel? _stateTrackerModel;
     private Routine? _unlocking;
-
-    // The seasons' announcements lead from the district, so those still waiting wait for it to come back.
-    private Promise? _away;
     private Routine? _denying;
     private bool _battleButtonUnlocked;
 
@@ -123,18 +119,12 @@ public sealed partial class HomeDistrictUiController
         _tutorial = null;
         base.OnEnabled();
         RestoreDealerButton();
-        _away?.Resolve();
-        _away = null;
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         (_unlocking, _denying) = (null, null);
-        if (_away is null)
-        {
-            UserNotification.Pause(_away = new Promise()).Done();
-        }
     }
 
     private static void OpenAvatarPage() =>

@@ -175,6 +175,11 @@ public sealed class EveryScreen() : Journey("every-screen")
             player.See("Take me there");
         }
         player.Tap("Take me there");
+
+        // The seasons' other announcements come on over the holiday's screen, where they only close.
+        player.SeeView<HolidayView>();
+        player.Wait(0.5f);
+        player.CloseSeasonPopups();
         var holiday = Reach<HolidayView>(player, "holiday");
         player.Tap("CampaignButton");
         // A new run's map opens at its own pace, after input is free.
