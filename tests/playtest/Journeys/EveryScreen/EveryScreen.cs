@@ -421,7 +421,7 @@ public sealed class EveryScreen() : Journey("every-screen")
     private void Mission(Player player)
     {
         TapCard(player, "CampaignCard");
-        Reach<StoryDialogView>(player, "story", wait: 2);
+        Reach<StoryDialogView>(player, "story", wait: 1.2f);
         player.TapAt(Screen.Size / 2);
         player.Wait(0.6f);
         player.Tap("Skip");
@@ -463,8 +463,8 @@ public sealed class EveryScreen() : Journey("every-screen")
         player.Tap(play.controller.skipButton.Node);
         player.SeeView<BattleRewardView>(BattlePatience);
         player.WaitUntil(() => player.Sees("Victory") || player.Sees("Defeat"), what: "the battle's outcome");
-        Reach<BattleRewardView>(player, $"{name}-result", wait: 1.6f);
-        Reach<BattleReportView>(player, $"{name}-report", BattlePatience, wait: 3);
+        Reach<BattleRewardView>(player, $"{name}-result", wait: 1.3f);
+        Reach<BattleReportView>(player, $"{name}-report", BattlePatience, wait: 2);
         player.Tap("Continue");
     }
 
@@ -474,7 +474,7 @@ public sealed class EveryScreen() : Journey("every-screen")
     /// </summary>
     private void Conquest(Player player)
     {
-        const float WarPatience = 3;
+        const float WarPatience = 1;
         ConquestHud? Hud() =>
             OnScreen
                 .Nodes()
