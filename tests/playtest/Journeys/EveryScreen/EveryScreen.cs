@@ -320,7 +320,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         player.SeeView<AvatarPageView>();
     }
 
-    /// <summary>The own club, its page, and another club's page from the member list's neighbours.</summary>
+    /// <summary>The clubs to join, and the own club's page.</summary>
     private void Club(Player player)
     {
         player.Tap("GroupButton");
