@@ -1,5 +1,5 @@
 using Brask.Bootstrap;
-using Brask.Core.Services.Conquest;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.District;
 using Brask.GameData.Seasons;
@@ -26,6 +26,7 @@ using Brask.Views.CharPage;
 using Brask.Views.Chat;
 using Brask.Views.ClothesShop;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestChat;
 using Brask.Views.ConquestMap;
 using Brask.Views.CreateAvatar;
 using Brask.Views.Customizer;
@@ -37,7 +38,6 @@ using Brask.Views.Happening;
 using Brask.Views.Holiday;
 using Brask.Views.HolidayCampaign;
 using Brask.Views.HomeDistrict;
-using Brask.Views.HomeDistrict.Seasons;
 using Brask.Views.HuntMap;
 using Brask.Views.HuntOverview;
 using Brask.Views.League;
@@ -74,7 +74,6 @@ public sealed class EveryScreen() : Journey("every-screen")
     ];
 
     private readonly HashSet<string> _reached = [];
-    private readonly HashSet<string> _excused = [];
 
     public override StartState Start => StartState.Veteran;
 
@@ -83,7 +82,6 @@ public sealed class EveryScreen() : Journey("every-screen")
     protected override void Play(Player player)
     {
         _reached.Clear();
-        _excused.Clear();
         MakeTheAvatarAgain(player);
         Holiday(player);
         District(player);
@@ -93,7 +91,6 @@ public sealed class EveryScreen() : Journey("every-screen")
         Club(player);
         Crew(player);
         Hub(player);
-        Conquest(player);
 
         // The places where battles are fought are scenes too, but no screen: they lie behind the battle's screens.
         var places = typeof(ABattleLocationView)
@@ -103,7 +100,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         var screens = Stage
             .Current.Scenes.RegisteredNames.Except([Preload.Preload.SceneName, BootstrapLayout.SceneName, .. places])
             .ToList();
-        var missed = screens.Where(screen => !_reached.Contains(screen) && !_excused.Contains(screen)).ToList();
+        var missed = screens.Where(screen => !_reached.Contains(screen)).ToList();
         player.Check(missed.Count == 0, $"every registered screen reached, not {string.Join(", ", missed)}");
         Console.WriteLine(
             $"every-screen: {_reached.Count} screens reached in {Time.UnscaledNow:F0} s of the game's time"
@@ -379,8 +376,6 @@ public sealed class EveryScreen() : Journey("every-screen")
 
     private void Hub(Player player)
     {
-        // The server does not rank conquest's seasons yet, which the hub's conquest card asks for.
-        player.ExpectErrors("request Conquest.4 (User) failed w/ BE-Invalid");
         player.Tap("BattleButton");
         SeeHub(player);
         Reach<ActivityHubView>(player, "hub");
@@ -408,10 +403,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         player.Tap("BackButton");
         SeeHub(player);
 
-        TapCard(player, "ConquestCard");
-        Reach<ConquestView>(player, "conquest");
-        player.Tap("BackButton");
-        SeeHub(player);
+        Conquest(player);
 
         player.Press(Key.Escape);
         SeeDistrict(player);
@@ -469,38 +461,38 @@ public sealed class EveryScreen() : Journey("every-screen")
     }
 
     /// <summary>
-    /// Conquest's map opens from the district's display of a running war. Until the server runs wars, that display
-    /// stays away, and the map is excused only while the player's club has no war.
+    /// Conquest's page signs the club up for the next war; once it has begun, the page leads to the map, and the map to
+    /// its members' chat. The club is given enough full members to go to war.
     /// </summary>
     private void Conquest(Player player)
     {
-        const float WarPatience = 1;
-        ConquestHud? Hud() =>
-            OnScreen
-                .Nodes()
-                .Select(node => node.Find<ConquestHud>())
-                .OfType<ConquestHud>()
-                .FirstOrDefault(hud => hud.standingsButton.Node.IsActiveInHierarchy);
-        var end = Time.UnscaledNow + WarPatience;
-        while (Time.UnscaledNow < end && Hud() is null)
-        {
-            player.Wait(0.1f);
-        }
-        if (Hud() is not { } hud)
-        {
-            var war = new LatestModels().Conquest.WarState;
-            player.Check(
-                war is not (WarState.Active or WarState.Cooldown),
-                $"the district to show the war that the club is in ({war})"
-            );
-            _excused.Add(nameof(ConquestMapView));
-            Console.WriteLine($"every-screen: {nameof(ConquestMapView)} not reached, since no war runs");
-            return;
-        }
-        player.Tap(hud.standingsButton.Node);
-        Reach<ConquestMapView>(player, "conquest-map");
+        var models = new LatestModels();
+        player.FillClub(models.Profile.AccountId);
+        player.WaitUntil(
+            () => models.Conquest.HasRequiredMembers() && models.Conquest.CanQueue,
+            what: "a club that may go to war"
+        );
+        TapCard(player, "ConquestCard");
+        Reach<ConquestView>(player, "conquest-season-start");
+        CloseSeasonPages(player, "conquest");
+        player.Tap("WarButton");
+        player.WaitUntil(() => models.Conquest.IsQueued, what: "the club to be signed up");
+
+        player.Skip(models.Conquest.NextWarStart - App.ServerNow + TimeSpan.FromSeconds(2));
+        player.WaitUntil(() => models.Conquest.IsWarActive, what: "the war to begin");
+        player.Tap("TAP TO CONTINUE");
+        player.SeeGone("This means war");
+        player.See("To the map");
+        player.Tap("WarButton");
+        Reach<ConquestMapView>(player, "conquest-map", wait: 1.5f);
+        player.Tap("MapChatButton");
+        Reach<ConquestChatView>(player, "conquest-chat");
+        player.Tap("CloseMapChatButton");
+        player.SeeView<ConquestMapView>();
         player.Tap("BackButton");
-        SeeDistrict(player);
+        player.SeeView<ConquestView>();
+        player.Tap("BackButton");
+        SeeHub(player);
     }
 
     private TView Reach<TView>(Player player, string shot, float patience = 20, float wait = 0.6f)
@@ -509,7 +501,6 @@ public sealed class EveryScreen() : Journey("every-screen")
         var view = player.SeeView<TView>(patience);
         _reached.Add(typeof(TView).Name);
         player.Wait(wait);
-        PutRefusalAway(player);
         player.Shot(shot);
         return view;
     }
@@ -556,31 +547,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         player.Tap(card);
     }
 
-    /// <summary>
-    /// The hub, with the refusal of conquest's season ranking put away, which comes a little later than the hub: the
-    /// hub's requests wait their turn.
-    /// </summary>
-    private static void SeeHub(Player player)
-    {
-        const float RefusalPatience = 4;
-        player.SeeView<ActivityHubView>();
-        var end = Time.UnscaledNow + RefusalPatience;
-        while (Time.UnscaledNow < end && !player.CanTap("Okay"))
-        {
-            player.Wait(0.1f);
-        }
-
-        PutRefusalAway(player);
-    }
-
-    private static void PutRefusalAway(Player player)
-    {
-        if (player.CanTap("Okay"))
-        {
-            player.Tap("Okay");
-            player.Wait(0.5f);
-        }
-    }
+    private static void SeeHub(Player player) => player.SeeView<ActivityHubView>();
 
     /// <summary>The district with no side screen over it.</summary>
     private static void SeeDistrict(Player player)
