@@ -1,28 +1,7 @@
-using Kind = Generated.Quarrin.Services.Conquest.ClientRequestType;
-
 namespace Brask.Server.Tests.Framework;
 
 public sealed class AnswerTests
 {
-    /// <summary>The war's requests, which have no handler yet.</summary>
-    private static readonly Enum[] NotYetAnswered =
-    [
-        Kind.RegisterToQueue,
-        Kind.UnregisterFromQueue,
-        Kind.StartBattle,
-        Kind.AutoAssignment,
-        Kind.GetMySeasonRanking,
-        Kind.GetSeasonRanking,
-        Kind.GetSeasonRank,
-        Kind.GetSeasonHof,
-        Kind.GetMyWarReports,
-        Kind.GetMyMemberRanking,
-        Kind.ClaimWarReward,
-        Kind.ClaimHofReward,
-        Kind.MarkSeasonSeen,
-        Kind.MarkHofSeen,
-    ];
-
     [Fact]
     public void Every_request_that_a_service_declares_has_a_handler()
     {
@@ -35,7 +14,7 @@ public sealed class AnswerTests
         var unanswered = server.Run(realm =>
             kinds
                 .SelectMany(type => Enum.GetValues(type).Cast<Enum>())
-                .Where(kind => !IsPlaceholder(kind) && !NotYetAnswered.Contains(kind))
+                .Where(kind => !IsPlaceholder(kind))
                 .Where(kind =>
                     !(realm.Services.GetValueOrDefault(ServiceOf(kind))?.Handles(Convert.ToInt32(kind)) ?? false)
                 )
