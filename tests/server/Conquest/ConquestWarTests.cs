@@ -222,21 +222,33 @@ public sealed class ConquestWarTests : IDisposable
         );
         _player.Refused(Kind.AutoAssignment, new AutoAssignmentRequest { SectorIndex = ConquestRules.Sectors.Count });
 
-        // A held sector earns its holder, and its defenders heal.
+        // A held sector earns its holder, and its defenders heal, while nobody else fights.
         _server.Run(realm =>
         {
             var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
-            war.MapSectors[4].Attack = null;
+            foreach (var accountId in war.Group1.Members.Keys.Concat(war.Group2.Members.Keys))
+                if (accountId != _player.AccountId)
+                    realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
+            foreach (var sector in war.MapSectors)
+                sector.Attack = null;
             foreach (var fighter in war.MapSectors[4].Defender.BattleChars.Values)
                 fighter.StartHealth = fighter.EndHealth = fighter.MaxHealth / 2;
         });
         _server.Advance(TimeSpan.FromSeconds(30));
-        Assert.True(Ours.Members[_player.AccountId].Points > ConquestRules.ConquestPoints);
-        if (War.MapSectors[4].DefenderAccountId == _player.AccountId && War.MapSectors[4].Attack is null)
-            Assert.All(
-                War.MapSectors[4].Defender.BattleChars.Values,
-                fighter => Assert.True(fighter.EndHealth > fighter.MaxHealth / 2)
-            );
+        Assert.Equal(
+            ConquestRules.ConquestPoints + 30 * ConquestRules.HoldingPointsPerSecond,
+            Ours.Members[_player.AccountId].Points,
+            precision: 6
+        );
+        Assert.All(
+            War.MapSectors[4].Defender.BattleChars.Values,
+            fighter =>
+                Assert.Equal(
+                    fighter.MaxHealth * (0.5f + 30 * ConquestRules.DefenderHealing),
+                    fighter.EndHealth,
+                    precision: 2
+                )
+        );
     }
 
     [Fact]
