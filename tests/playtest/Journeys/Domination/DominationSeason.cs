@@ -1,7 +1,6 @@
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Groups;
-using Brask.GameData.Seasons;
 using Brask.Server.Domination;
 using Brask.Server.Groups;
 using Brask.Shared.Rewards;
@@ -26,8 +25,6 @@ public sealed class DominationSeason() : Journey("domination")
     private string _me = "";
 
     public override StartState Start => StartState.Veteran;
-
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { DominationRules.Calendar.Mode };
 
     protected override void Play(Player player)
     {
