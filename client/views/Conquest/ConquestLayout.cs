@@ -100,7 +100,8 @@ internal static class ConquestLayout
                     .Area()
             )
             .Named("WarRibbon")
-            .Height(72);
+            .Height(72)
+            .Inactive();
         var warInfo = Ui.Row(
                 Spacing.Medium,
                 GroupColumn(
@@ -122,7 +123,8 @@ internal static class ConquestLayout
                 )
             )
             .Named("WarInfo")
-            .Height(200 + LogoSize + Spacing.Small);
+            .Height(200 + LogoSize + Spacing.Small)
+            .Inactive();
         var column = Ui.Column(
                 Spacing.Medium,
                 Ui.Row(
@@ -132,13 +134,20 @@ internal static class ConquestLayout
                     )
                     .Height(80),
                 warInfo,
-                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine"),
+                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine").Inactive(),
                 Theme
                     .Body(TextKey("conquest.nowar"))
                     .Wrapping()
                     .Centered()
                     .Named("NoWarHint")
                     .As(out var idle)
+                    .Inactive(),
+                Theme
+                    .Body(TextKey("conquest.nowar.seasonover"))
+                    .Wrapping()
+                    .Centered()
+                    .Named("SeasonOverHint")
+                    .As(out var seasonOver)
                     .Inactive(),
                 ribbon,
                 Ui.Spacer(),
@@ -147,8 +156,9 @@ internal static class ConquestLayout
                         Theme
                             .PrimaryButton(out var button, TextKey("conquest.join"), Icons.Conquest)
                             .Named("WarButton")
-                            .Grow(),
-                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80)
+                            .Grow()
+                            .Inactive(),
+                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80).Inactive()
                     )
                     .Height(Theme.ControlHeight)
             )
@@ -160,6 +170,7 @@ internal static class ConquestLayout
                 warInfo = warInfo,
                 preWarInfoText = registered,
                 idleHint = idle,
+                seasonOverHint = seasonOver,
                 widgetBackground = backgroundImage,
                 button = button,
                 buttonCooldown = cooldown,
