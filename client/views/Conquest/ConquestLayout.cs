@@ -19,6 +19,7 @@ internal static class ConquestLayout
     private const float FooterHeight = 84;
     private const float GroupButtonHeight = 56;
     private const float LogoSize = 96;
+    private const float ConquestsHeight = 40;
 
     public static Node Build()
     {
@@ -213,7 +214,7 @@ internal static class ConquestLayout
                     .Named(name + "Name")
                     .Height(GroupButtonHeight),
                 Theme.Display(out points).Centered().Named(name + "Points"),
-                Theme.Note(out conquests).Centered().Named(name + "Conquests")
+                Theme.Note(out conquests).Centered().Ellipsis().Named(name + "Conquests").Height(ConquestsHeight)
             )
             .Named(name)
             .Grow();

@@ -342,7 +342,9 @@ public sealed class ConquestWidgetController
     private void SetRibbonText(string key, TimeSpan? countdown = null)
     {
         warCountdownText.Text = Localizer.Get(key);
+        // A war's result is no countdown, and has no clock beside it.
         warCountdownTimer.Node.SetActive(countdown is not null);
+        warCountdownImage.Node.SetActive(countdown is not null);
         if (countdown is { } left)
         {
             warCountdownTimer.Text = left.ClampPositive().Format();
