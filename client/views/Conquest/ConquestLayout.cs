@@ -26,8 +26,7 @@ internal static class ConquestLayout
         var pageParts = SeasonPagesLayout.Build();
         pageParts.StartRules.With(new SeasonStartRulesConquest { seasonStartRules = pageParts.Rules });
         pageParts.StartHof.With(new SeasonStartHofRewardsConquest { seasonStartHofRewards = pageParts.HofRewards });
-        var hallOfFame = new SeasonEndHallOfFameConquest { seasonEndHallOfFame = pageParts.HallOfFame };
-        pageParts.EndHof.With(hallOfFame);
+        pageParts.EndHof.With(new SeasonEndHallOfFameConquest { seasonEndHallOfFame = pageParts.HallOfFame });
         pageParts.EndReward.With(new SeasonEndRewardConquest { seasonEndReward = pageParts.Reward });
         var overlay = SeasonPagesLayout.Overlay(
             out var pager,
@@ -66,7 +65,6 @@ internal static class ConquestLayout
             seasonEndHofPageRtx = pageParts.EndHof,
             seasonEndRewardPageRtx = pageParts.EndReward,
         };
-        hallOfFame.onReturn = controller.ShowHallOfFameDisplay;
         var footerController = new ConquestFooterController
         {
             footer = footerComponent,
