@@ -363,7 +363,9 @@ public sealed class ConquestWidgetController
                 since = _conquest?.QueueRegisterDt ?? DateTime.MinValue;
                 break;
             default:
+                // A war that begins within the seconds of a sign-up would leave them standing beside its button.
                 button.SetEnabled(true);
+                buttonCooldown.Node.SetActive(false);
                 return;
         }
         var now = App.ServerNow;
