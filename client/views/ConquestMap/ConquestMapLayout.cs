@@ -187,9 +187,9 @@ internal static class ConquestMapLayout
 
     private static UiNode Panel(out ConquestOpponentController controller)
     {
-        var single = Card(out var singleDisplay, "Holding");
-        var defender = Card(out var defenderDisplay, "DefenderCard");
-        var attacker = Card(out var attackerDisplay, "AttackerCard");
+        var single = Card(out var singleDisplay, "Holding", isLarge: true);
+        var defender = Card(out var defenderDisplay, "DefenderCard", isLarge: false);
+        var attacker = Card(out var attackerDisplay, "AttackerCard", isLarge: false);
         var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single)
             .Named("SingleOpponent")
             .Inactive();
@@ -233,12 +233,15 @@ internal static class ConquestMapLayout
         return Ui.Node("SectorSide", hint.Area(), node.With(controller).Area().Inactive());
     }
 
-    private static UiNode Card(out ConquestOpponentDisplayController controller, string name)
+    // Alone in the panel the crew is shown larger, in rows of three; two crews share it in a row of five each.
+    private static UiNode Card(out ConquestOpponentDisplayController controller, string name, bool isLarge)
     {
         var frames = new UF_MainFrame[5];
         var frameNodes = Enumerable
             .Range(0, frames.Length)
-            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.66f))
+            .Select(slot =>
+                UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(isLarge ? 0.9f : 0.66f)
+            )
             .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme.Card(
@@ -257,7 +260,11 @@ internal static class ConquestMapLayout
                     )
                     .Tappable(out var profileButton)
                     .Named("SectorProfileButton"),
-                Ui.Grid(5, new Vector2(92, 112), Spacing.Tiny, frameNodes).Height(112)
+                (
+                    isLarge
+                        ? Ui.Grid(3, new Vector2(140, 170), Spacing.Small, frameNodes).Height(170 * 2 + Spacing.Small)
+                        : Ui.Grid(5, new Vector2(92, 112), Spacing.Tiny, frameNodes).Height(112)
+                )
             )
         );
         var display = new OpponentDisplay

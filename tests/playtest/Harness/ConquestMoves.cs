@@ -26,7 +26,8 @@ public static class ConquestMoves
     }
 
     /// <summary>Wins a sector from its crew, made too weak to hold it, and comes back to the map.</summary>
-    public static void AttackSector(this Player player, int sectorIndex, bool weaken = true)
+    /// <param name="shot">The name of a picture of the sector's panel before the fight, if one is wanted.</param>
+    public static void AttackSector(this Player player, int sectorIndex, bool weaken = true, string? shot = null)
     {
         if (weaken)
         {
@@ -47,7 +48,12 @@ public static class ConquestMoves
             player.Wait(1);
         }
         player.Tap($"Sector{sectorIndex}");
-        player.See("SectorPanel");
+        player.See("SectorFightButton");
+        if (shot is not null)
+        {
+            player.Wait(1);
+            player.Shot(shot);
+        }
         player.Tap("SectorFightButton");
         player.Tap("Auto");
         player.Tap("Ride in");

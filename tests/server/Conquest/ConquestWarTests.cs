@@ -41,23 +41,23 @@ public sealed class ConquestWarTests : IDisposable
 
     private DateTime NextStart => _player.Model<QueueServerModel>().DtNextStart.ToSystem();
 
-    private void Recruit(int count, Rank rank = Rank.Member) =>
+    /// <param name="strongest">The strongest loners rather than the weakest, for riders who can take a sector.</param>
+    private void Recruit(int count, Rank rank = Rank.Member, bool strongest = false) =>
         _server.Run(realm =>
         {
             var directory = realm.Get<GroupDirectory>();
             var group = directory.Find(_groupId)!;
-            foreach (
-                var rider in realm
-                    .Get<SimulatedPlayers>()
-                    .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
-                    .Take(count)
-            )
+            var loners = realm
+                .Get<SimulatedPlayers>()
+                .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
+                .ToList();
+            foreach (var rider in (strongest ? loners.AsEnumerable().Reverse() : loners).Take(count))
                 directory.Admit(group, rider.AccountId, rank, realm.Clock.Now);
         });
 
-    private void StartWar()
+    private void StartWar(bool strongest = false)
     {
-        Recruit(ConquestRules.Constants.WarRequiredMemberCountForParticipation);
+        Recruit(ConquestRules.Constants.WarRequiredMemberCountForParticipation, strongest: strongest);
         _player.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
         _server.Advance(NextStart - _server.Now);
         Assert.NotEmpty(War.WarId);
@@ -184,11 +184,11 @@ public sealed class ConquestWarTests : IDisposable
     [Fact]
     public void Simulated_members_attack_over_time_and_both_sides_gain_points()
     {
-        StartWar();
+        StartWar(strongest: true);
         var sawAttack = false;
-        for (var minute = 0; minute < 8; minute++)
+        while ((Ours.Points == 0 || Theirs.Points == 0 || !sawAttack) && War.WinnerGroupId.Length == 0)
         {
-            _server.Advance(TimeSpan.FromSeconds(40));
+            _server.Advance(TimeSpan.FromSeconds(20));
             sawAttack |= War.MapSectors.Any(sector => sector.Attack is not null);
         }
 

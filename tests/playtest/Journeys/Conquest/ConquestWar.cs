@@ -1,4 +1,5 @@
 using Brask.Core.Services;
+using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
@@ -53,15 +54,22 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Tap("TAP TO CONTINUE");
         player.SeeGone("This means war", 20);
 
-        player.OpenMap();
+        var map = player.OpenMap();
+        // The map's sectors are the war's, in the same order.
+        player.Check(
+            map.controller.sectors.Select(sector => sector.sectorId)
+                .SequenceEqual(Enumerable.Range(0, ConquestRules.Sectors.Count)),
+            "one scene sector for each of the war's, at its index"
+        );
         player.Wait(2);
         player.Shot("map");
 
-        player.AttackSector(4);
+        player.AttackSector(4, shot: "attack");
         player.WaitUntil(
-            () => models.Conquest.Sectors[4].GetState() == Core.Services.Conquest.SectorState.Player,
+            // Won: the sector is the player's, though the other club may be at it again by now.
+            () => models.Conquest.PlayerGroup.Members[_me] is { Won: 1, Lost: 0 },
             10,
-            "the sector to be ours"
+            "the sector to be won"
         );
         player.Wait(0.5f);
         player.Shot("sector-taken");
@@ -78,8 +86,19 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Wait(0.6f);
         player.Shot("points-rising");
 
-        player.Tap("Sector4");
-        player.See("SectorPanel");
+        // A sector under attack shows both crews, and no way to join in.
+        var fought = models.Conquest.Sectors.FirstOrDefault(sector => sector.HasActiveBattle());
+        player.Check(fought is not null, "a sector under attack");
+        player.Tap($"Sector{fought!.SectorId}");
+        player.See("MultipleOpponents");
+        player.SeeGone("SectorFightButton");
+        player.Wait(1);
+        player.Shot("fight-panel");
+
+        var held = models.Conquest.Sectors.FirstOrDefault(sector => sector.GetState() == SectorState.Player);
+        player.Check(held is not null, "a sector that the club holds in peace");
+        player.Tap($"Sector{held!.SectorId}");
+        player.See("SingleOpponent");
         player.Wait(1);
         player.Shot("sector-panel");
 
