@@ -4,6 +4,7 @@ using Brask.Core.Services.Group;
 using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Views.Conquest;
+using Brask.Views.Conquest.Overview;
 using Brask.Views.Conquest.SeasonDisplay;
 using Brask.Views.Conquest.Widget;
 using Generated.Quarrin.Services.Conquest;
@@ -74,21 +75,24 @@ public sealed class ConquestPageTests : CardTest
             _registration,
             _war,
             _reward,
-            new GroupModel(
-                new(),
-                new()
-                {
-                    GroupId = "ours",
-                    Members =
-                    {
-                        new GroupWire.GroupServerModel.Types.Member { AccountId = "me", Rank = rank },
-                        new GroupWire.GroupServerModel.Types.Member { AccountId = "m1", Rank = Rank.Member },
-                    },
-                },
-                new() { AccountId = "me" }
-            ),
+            Ours(rank),
             new() { AccountId = "me" },
             CrewTables
+        );
+
+    private static GroupModel Ours(Rank rank = Rank.Member) =>
+        new(
+            new(),
+            new()
+            {
+                GroupId = "ours",
+                Members =
+                {
+                    new GroupWire.GroupServerModel.Types.Member { AccountId = "me", Rank = rank },
+                    new GroupWire.GroupServerModel.Types.Member { AccountId = "m1", Rank = Rank.Member },
+                },
+            },
+            new() { AccountId = "me" }
         );
 
     private void Publish(ConquestModel conquest)
@@ -186,6 +190,21 @@ public sealed class ConquestPageTests : CardTest
         _widget.OnConquestModelChanged(Model(SeasonStatus.Ended));
         Assert.True(_widget.button.Node.IsActive);
         Assert.False(_widget.seasonOverHint.IsActive);
+    }
+
+    [Fact]
+    public void No_ranked_club_and_no_ended_season_leave_the_lists_empty()
+    {
+        var clubs = _widget.Node.Root.FindAllBelow<ConquestMcRankingList>().Single();
+        clubs.SetData(Ours(), [], 0);
+        Stage.Step(0);
+        Assert.DoesNotContain(
+            clubs.Node.FindAllBelow<ConquestMcRankingListEntry>(),
+            row => row.Node.IsActiveInHierarchy
+        );
+
+        // Before any season has ended, the hall of fame asks for none.
+        Assert.Equal("", SeasonEndHallOfFameConquest.EndedSeasonId(Model()));
     }
 
     [Fact]
