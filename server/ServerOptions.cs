@@ -23,12 +23,6 @@ public sealed record ServerOptions
     /// <summary>May be called from any thread.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 
-    /// <summary>
-    /// Modes whose seasons run in this world although the game data keeps them closed, such as a mode that is being
-    /// tried out before it opens for everybody.
-    /// </summary>
-    public IReadOnlySet<string> OpenSeasons { get; init; } = new HashSet<string>();
-
     /// <summary>The classes that make up the game: every module in this assembly, unless a test says otherwise.</summary>
     internal IReadOnlyList<Type> Modules { get; init; } = Realm.AllModuleTypes;
 }

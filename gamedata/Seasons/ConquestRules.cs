@@ -78,7 +78,7 @@ public static class ConquestRules
     public static SeasonCalendar Calendar { get; } =
         new("conquest", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(12), Offset: TimeSpan.FromDays(4))
         {
-            IsOpen = false,
+            IsOpen = true,
         };
 
     /// <summary>By sector index: the map's three rows of three, from the north-west.</summary>

@@ -5,42 +5,34 @@ using Google.Protobuf;
 namespace Brask.Server.Seasons;
 
 /// <summary>What the five seasonal modes share: following the calendar, and announcing it on their public channel.</summary>
-internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, SeasonCalendar gameCalendar)
+internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, SeasonCalendar calendar)
     : Service(realm, type)
 {
-    // A world may run a mode that the game keeps closed, such as one that is still being tried out.
-    private readonly SeasonCalendar _calendar = realm.Options.OpenSeasons.Contains(gameCalendar.Mode)
-        ? gameCalendar with
-        {
-            IsOpen = true,
-        }
-        : gameCalendar;
-
     // The values of every mode's own SeasonStatus.
     private const int Pending = 0;
     private const int Active = 1;
     private const int Ended = 2;
 
-    private readonly Singleton<SeasonState> _state = realm.Store.Singleton<SeasonState>($"{gameCalendar.Mode}.season");
+    private readonly Singleton<SeasonState> _state = realm.Store.Singleton<SeasonState>($"{calendar.Mode}.season");
 
     /// <summary>The season that is running, or else the one that ended last.</summary>
-    public SeasonDates Current => _calendar.Season(_state.Value.Number);
+    public SeasonDates Current => calendar.Season(_state.Value.Number);
 
     public bool IsRunning => Phase is SeasonPhase.Running or SeasonPhase.LastCall;
 
-    protected SeasonDates? Next => Phase == SeasonPhase.Closed ? null : _calendar.Season(Current.Number + 1);
+    protected SeasonDates? Next => Phase == SeasonPhase.Closed ? null : calendar.Season(Current.Number + 1);
 
-    protected SeasonDates LastEnded => IsRunning ? _calendar.Season(Current.Number - 1) : Current;
+    protected SeasonDates LastEnded => IsRunning ? calendar.Season(Current.Number - 1) : Current;
 
     private SeasonPhase Phase => (SeasonPhase)_state.Value.Phase;
 
-    private string ChannelId => $"{_calendar.Mode}.season";
+    private string ChannelId => $"{calendar.Mode}.season";
 
     public override void Declare() => Channels.DeclarePublic(ChannelId, deliverTo: IsReadyForEvents);
 
     public override void OnTick()
     {
-        var (season, phase) = _calendar.At(Now);
+        var (season, phase) = calendar.At(Now);
         var (previous, wasRunning) = (Current, IsRunning);
         if (season == previous && phase == Phase)
             return;
@@ -87,7 +79,7 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         var subject = Phase == SeasonPhase.WarmUp ? Next! : Current;
         var expires = Phase switch
         {
-            SeasonPhase.Ended => Current.End + _calendar.Cooldown,
+            SeasonPhase.Ended => Current.End + calendar.Cooldown,
             SeasonPhase.WarmUp => subject.Start,
             _ => Current.End,
         };

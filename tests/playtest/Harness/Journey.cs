@@ -12,9 +12,6 @@ public abstract class Journey(string name)
     /// <summary>Whether the journey is about the real socket, and so never runs on the played network.</summary>
     public virtual bool NeedsSocket => false;
 
-    /// <summary>Modes whose seasons run for this journey, although the game keeps them closed.</summary>
-    public virtual IReadOnlySet<string> OpenSeasons => new HashSet<string>();
-
     /// <summary>The deep link that the game is started with.</summary>
     public virtual Uri? Link => null;
 

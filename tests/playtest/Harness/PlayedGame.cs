@@ -47,7 +47,6 @@ internal sealed class PlayedGame : IDisposable
                 Path.Combine(AppContext.BaseDirectory, "content.zip")
             ),
             Log = Watchdog.OnServerLog,
-            OpenSeasons = journey.OpenSeasons,
         };
         Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
         Launcher.StartClient(Stage, clientFolder, journey.Link);

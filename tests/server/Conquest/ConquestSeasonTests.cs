@@ -12,7 +12,7 @@ namespace Brask.Server.Tests.Conquest;
 /// <summary>A club's conquest season: its rankings, the hall of fame at the end with its prize, and what was seen.</summary>
 public sealed class ConquestSeasonTests : IDisposable
 {
-    private readonly TestServer _server = new(openSeasons: new HashSet<string> { ConquestRules.Calendar.Mode });
+    private readonly TestServer _server = new();
     private readonly TestClient _player;
     private readonly string _groupId;
 

@@ -12,7 +12,7 @@ namespace Brask.Server.Tests.Conquest;
 /// <summary>A veteran's club in a running conquest season, against the simulated clubs.</summary>
 public sealed class ConquestWarTests : IDisposable
 {
-    private readonly TestServer _server = new(openSeasons: new HashSet<string> { ConquestRules.Calendar.Mode });
+    private readonly TestServer _server = new();
     private readonly TestClient _player;
     private readonly string _groupId;
 

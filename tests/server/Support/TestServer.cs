@@ -11,16 +11,13 @@ internal sealed class TestServer : IDisposable
 
     /// <param name="onDisk">Keeps the game in a file, which <see cref="Restart"/> needs.</param>
     /// <param name="modules">The modules to run, in place of the whole game.</param>
-    /// <param name="openSeasons">Modes whose seasons run although the game keeps them closed.</param>
     /// <param name="storePath">A saved game to carry on with, which is left in place afterwards.</param>
-    /// <param name="openSeasons">Modes whose seasons run although the game keeps them closed.</param>
     public TestServer(
         int seed = 1,
         bool onDisk = false,
         IReadOnlyList<Type>? modules = null,
         string? storePath = null,
-        DateTime? now = null,
-        IReadOnlySet<string>? openSeasons = null
+        DateTime? now = null
     )
     {
         Now = now ?? Start;
@@ -31,7 +28,6 @@ internal sealed class TestServer : IDisposable
             Clock = () => Now,
             Seed = seed,
             Modules = modules ?? Realm.AllModuleTypes,
-            OpenSeasons = openSeasons ?? new HashSet<string>(),
             Log = (severity, text) =>
             {
                 if (severity == Severity.Error)

@@ -28,8 +28,6 @@ public sealed class ConquestSeason() : Journey("conquest")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { ConquestRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         player.EnterDistrict();

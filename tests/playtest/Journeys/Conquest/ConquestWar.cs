@@ -18,8 +18,6 @@ public sealed class ConquestWar() : Journey("conquest-war")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { ConquestRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         player.EnterDistrict();

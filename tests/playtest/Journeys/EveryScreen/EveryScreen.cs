@@ -77,8 +77,6 @@ public sealed class EveryScreen() : Journey("every-screen")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => Calendars.Select(calendar => calendar.Mode).ToHashSet();
-
     protected override void Play(Player player)
     {
         _reached.Clear();
@@ -150,7 +148,7 @@ public sealed class EveryScreen() : Journey("every-screen")
             if (
                 Calendars.All(calendar =>
                 {
-                    var (season, phase) = (calendar with { IsOpen = true }).At(at);
+                    var (season, phase) = calendar.At(at);
                     return phase == SeasonPhase.Running && at > season.Start.AddHours(2);
                 })
             )
