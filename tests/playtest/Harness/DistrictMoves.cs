@@ -11,6 +11,7 @@ namespace Brask.Playtest;
 public static class DistrictMoves
 {
     private const int MostDrags = 8;
+    private const int MostScrolls = 8;
     private const float PopupPatience = 1;
     private const float PopupCheck = 0.1f;
     private const float PopupFadeIn = 0.6f;
@@ -69,6 +70,23 @@ public static class DistrictMoves
             var view = player.SeeView<TView>();
             player.CloseSeasonPopups();
             return view;
+        }
+
+        /// <summary>
+        /// Taps one of the activity hub's cards. With every season running they are more than the screen is wide, so the
+        /// row is scrolled to one end and then the other until the card can be tapped.
+        /// </summary>
+        public void TapHubCard(string card)
+        {
+            foreach (var notches in new[] { -10f, 10f })
+            {
+                for (var scroll = 0; scroll < MostScrolls && !player.CanTap(card); scroll++)
+                {
+                    player.Wheel(Screen.Size / 2, notches);
+                    player.Wait(0.5f);
+                }
+            }
+            player.Tap(card);
         }
 
         /// <summary>Drags the district until a thing is near the middle of the screen, or the camera at its bounds.</summary>

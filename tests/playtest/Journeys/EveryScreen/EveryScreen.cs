@@ -378,7 +378,7 @@ public sealed class EveryScreen() : Journey("every-screen")
         SeeHub(player);
         Reach<ActivityHubView>(player, "hub");
 
-        TapCard(player, "HuntCard");
+        player.TapHubCard("HuntCard");
         Reach<HuntOverviewView>(player, "hunts");
         player.Tap("StartHunt");
         Reach<HuntMapView>(player, "hunt-map");
@@ -390,13 +390,13 @@ public sealed class EveryScreen() : Journey("every-screen")
         Mission(player);
         League(player);
 
-        TapCard(player, "DominationCard");
+        player.TapHubCard("DominationCard");
         Reach<DominationView>(player, "domination-season-start");
         CloseSeasonPages(player, "domination");
         player.Tap("BackButton");
         SeeHub(player);
 
-        TapCard(player, "HappeningCard");
+        player.TapHubCard("HappeningCard");
         Reach<HappeningView>(player, "happening");
         player.Tap("BackButton");
         SeeHub(player);
@@ -410,7 +410,7 @@ public sealed class EveryScreen() : Journey("every-screen")
     /// <summary>The campaign's next battle, from its story through a manual line-up to the report and the map.</summary>
     private void Mission(Player player)
     {
-        TapCard(player, "CampaignCard");
+        player.TapHubCard("CampaignCard");
         Reach<StoryDialogView>(player, "story", wait: 1.2f);
         player.TapAt(Screen.Size / 2);
         player.Wait(0.6f);
@@ -434,7 +434,7 @@ public sealed class EveryScreen() : Journey("every-screen")
     /// <summary>A league fight, against a rider, is the one that has a standoff.</summary>
     private void League(Player player)
     {
-        TapCard(player, "LeagueCard");
+        player.TapHubCard("LeagueCard");
         Reach<LeagueView>(player, "league-season-start");
         CloseSeasonPages(player, "league");
         player.Tap("LeagueFightButton");
@@ -470,7 +470,7 @@ public sealed class EveryScreen() : Journey("every-screen")
             () => models.Conquest.HasRequiredMembers() && models.Conquest.CanQueue,
             what: "a club that may go to war"
         );
-        TapCard(player, "ConquestCard");
+        player.TapHubCard("ConquestCard");
         Reach<ConquestView>(player, "conquest-season-start");
         CloseSeasonPages(player, "conquest");
         player.Tap("WarButton");
@@ -531,20 +531,6 @@ public sealed class EveryScreen() : Journey("every-screen")
     }
 
     /// <summary>Wheels the hub's row of cards until the card can be tapped, one way and then the other.</summary>
-    private static void TapCard(Player player, string card)
-    {
-        const int MostTurns = 8;
-        foreach (var notches in new[] { -10f, 10f })
-        {
-            for (var turn = 0; turn < MostTurns && !player.CanTap(card); turn++)
-            {
-                player.Wheel(Screen.Size / 2, notches);
-                player.Wait(0.5f);
-            }
-        }
-        player.Tap(card);
-    }
-
     private static void SeeHub(Player player) => player.SeeView<ActivityHubView>();
 
     /// <summary>The district with no side screen over it.</summary>

@@ -89,7 +89,7 @@ public sealed class LeagueSeason() : Journey("league")
         player.Server.Game.Run(realm => realm.Get<LeagueService>().Score(_me, 100));
         ViewUtility.ShowThenHide<ActivityHubView, LeagueView>().Done();
         player.SeeView<ActivityHubView>();
-        player.Tap("LeagueCard");
+        player.TapHubCard("LeagueCard");
         player.SeeView<LeagueView>();
         player.See("League up!");
         player.Wait(1);
