@@ -15,9 +15,6 @@ public sealed class ProductionDetailsPlugin : ADetailsPlugin
     {
         var (stash, maxStash) = (CurrentBuilding.Stash.Sum(), CurrentBuilding.MaxStash.Sum());
         Show($"({CurrentBuilding.Production.Sum():N0}/h)   {stash:N0} / {maxStash:N0}", stash, maxStash);
-        // A full storage takes nothing, and the server would only refuse.
-        transferWareButton.SetEnabled(
-            CurrentBuilding.IsStashTransferable() && !CurrentHome.IsStorageFull(CurrentBuilding.WareType)
-        );
+        transferWareButton.SetEnabled(CurrentBuilding.IsStashTransferable());
     }
 }

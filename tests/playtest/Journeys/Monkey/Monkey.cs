@@ -19,7 +19,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     private const int LeastStepsBetweenWayOuts = 25;
     private const int MostStepsBetweenWayOuts = 70;
-    private const int WayOutTries = 15;
+    private const int WayOutTries = 30;
     private const int Remembered = 12;
 
     /// <summary>Given on the command line; otherwise each run takes a new one, and prints it.</summary>
@@ -37,6 +37,10 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
         var seed = Seed ?? Random.Shared.Next(1, 1_000_000);
         Console.WriteLine($"{Name}: seed {seed}, {Steps} steps");
         var random = new Random(seed);
+
+        // The server turning down what a player may well try, with a text that tells him why, is the game at work:
+        // the request layer logs it and shows the text, and a button's request passes the refusal on.
+        player.ExpectErrors("(User) failed w/ BE-Precondition - ", "BackendException: BE-Precondition - ");
         var hands = new MonkeyHands(player, random);
         var recent = new Queue<string>();
         var took = Stopwatch.StartNew();
@@ -99,12 +103,13 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     /// <summary>
     /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward.
-    /// A dialog that must be answered ignores the back key, so a key that changed nothing is not pressed again there.
+    /// What changed nothing is not done again on the same screen: a dialog that must be answered ignores the back key,
+    /// and the tutorial holds the player at the hub until he has claimed his reward.
     /// </summary>
     private static void FindWayOut(Player player, MonkeyHands hands)
     {
         var tried = new List<string>();
-        string? keyChangedNothingOn = null;
+        var useless = new Dictionary<string, HashSet<object>>();
         for (var attempt = 0; attempt < WayOutTries && !player.HasQuit; attempt++)
         {
             if (IsAtRestInDistrict)
@@ -112,25 +117,29 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 return;
             }
             var before = Fingerprint();
-            if (AndroidBackButtonListener.Foremost is { } context && keyChangedNothingOn != before)
+            var done = useless.TryGetValue(before, out var known) ? known : useless[before] = [];
+            object move;
+            if (AndroidBackButtonListener.Foremost is { } context && !done.Contains(Key.Escape))
             {
                 tried.Add($"back key ({context})");
                 player.Press(Key.Escape);
+                move = Key.Escape;
             }
-            else if (hands.TapExit() is { } exit)
+            else if (
+                (hands.TapExit(node => !done.Contains(node)) ?? hands.TapOnward(node => !done.Contains(node)))
+                is { } tapped
+            )
             {
-                tried.Add($"tap {exit}");
-            }
-            else if (hands.TapOnward() is { } onward)
-            {
-                // A reveal or a question with neither goes on when what it shows is tapped.
-                tried.Add(onward);
+                // A reveal or a question without a back way goes on when what it shows is tapped.
+                tried.Add($"tap {tapped.Path}");
+                move = tapped;
             }
             else
             {
-                // A battle or a reveal that plays out by itself is a way out too.
+                // A battle that plays out by itself is a way out too.
                 tried.Add("wait");
                 player.Wait(4);
+                move = "wait";
             }
             if (Trace)
             {
@@ -138,9 +147,9 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             }
             player.Wait(1);
             WaitForInput(player);
-            if (tried[^1].StartsWith("back key", StringComparison.Ordinal) && Fingerprint() == before)
+            if (Fingerprint() == before)
             {
-                keyChangedNothingOn = before;
+                done.Add(move);
             }
         }
         player.Check(

@@ -47,6 +47,8 @@ internal sealed class MonkeyHands(Player player, Random random)
         new string('W', 40),
     ];
 
+    private readonly Dictionary<Node, int> _taps = [];
+
     private (Func<string> Act, int Weight)[] Acts =>
         field ??= [
             (TapSomething, 50),
@@ -66,21 +68,24 @@ internal sealed class MonkeyHands(Player player, Random random)
         return done;
     }
 
-    /// <summary>Taps a visible close, back, home or skip control, if there is one, and says which.</summary>
-    public string? TapExit()
+    /// <summary>Taps a visible close, back, home or skip control that is allowed, if there is one.</summary>
+    public Node? TapExit(Func<Node, bool> allowed) => TapOneOf(OnScreen.Tappable().Where(IsExit).Where(allowed));
+
+    /// <summary>Taps anything allowed, for a screen that only goes forward.</summary>
+    public Node? TapOnward(Func<Node, bool> allowed) => TapOneOf(OnScreen.Tappable().Where(allowed));
+
+    private Node? TapOneOf(IEnumerable<Node> candidates)
     {
-        var exits = OnScreen.Tappable().Where(IsExit).Except(Forbidden()).ToList();
-        if (exits.Count == 0)
+        var forbidden = Forbidden().ToList();
+        var allowed = candidates.Where(node => !forbidden.Exists(node.IsWithin)).ToList();
+        if (allowed.Count == 0)
         {
             return null;
         }
-        var exit = exits[random.Next(exits.Count)];
-        player.TapAt(OnScreen.TapSpot(exit)!.Value);
-        return exit.Path;
+        var chosen = allowed[random.Next(allowed.Count)];
+        player.TapAt(OnScreen.TapSpot(chosen)!.Value);
+        return chosen;
     }
-
-    /// <summary>Taps anything there is to tap, for a screen that only goes forward.</summary>
-    public string? TapOnward() => OnScreen.Tappable().Except(Forbidden()).Any() ? TapSomething() : null;
 
     private static bool IsExit(Node node) =>
         node.Name.StartsWith("Close", StringComparison.Ordinal)
@@ -115,7 +120,9 @@ internal sealed class MonkeyHands(Player player, Random random)
         {
             return TapAnywhere();
         }
-        var target = targets[random.Next(targets.Count)];
+        // What has been tapped less often is likelier, so that the monkey gets around rather than in circles.
+        var target = Pick([.. targets.Select(node => (node, Weight: 12 / (1 + _taps.GetValueOrDefault(node))))]);
+        _taps[target] = _taps.GetValueOrDefault(target) + 1;
         player.TapAt(OnScreen.TapSpot(target)!.Value);
         return $"tap {target.Path}";
     }
@@ -208,10 +215,10 @@ internal sealed class MonkeyHands(Player player, Random random)
 
     private T Pick<T>((T Value, int Weight)[] choices)
     {
-        var roll = random.Next(choices.Sum(choice => choice.Weight));
+        var roll = random.Next(choices.Sum(choice => Math.Max(1, choice.Weight)));
         foreach (var (value, weight) in choices)
         {
-            if ((roll -= weight) < 0)
+            if ((roll -= Math.Max(1, weight)) < 0)
             {
                 return value;
             }
