@@ -20,6 +20,9 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
     private const int LeastStepsBetweenWayOuts = 25;
     private const int MostStepsBetweenWayOuts = 70;
     private const int WayOutTries = 30;
+
+    /// <summary>A tap that came too early may do nothing the first time.</summary>
+    private const int TriesOfAMove = 2;
     private const int Remembered = 12;
 
     /// <summary>Given on the command line; otherwise each run takes a new one, and prints it.</summary>
@@ -103,13 +106,13 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     /// <summary>
     /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward.
-    /// What changed nothing is not done again on the same screen: a dialog that must be answered ignores the back key,
+    /// What changed nothing twice is not done again on the same screen: a dialog that must be answered ignores the back key,
     /// and the tutorial holds the player at the hub until he has claimed his reward.
     /// </summary>
     private static void FindWayOut(Player player, MonkeyHands hands)
     {
         var tried = new List<string>();
-        var useless = new Dictionary<string, HashSet<object>>();
+        var useless = new Dictionary<string, Dictionary<object, int>>();
         for (var attempt = 0; attempt < WayOutTries && !player.HasQuit; attempt++)
         {
             if (IsAtRestInDistrict)
@@ -118,17 +121,15 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             }
             var before = Fingerprint();
             var done = useless.TryGetValue(before, out var known) ? known : useless[before] = [];
+            bool IsSpent(object move) => done.GetValueOrDefault(move) >= TriesOfAMove;
             object move;
-            if (AndroidBackButtonListener.Foremost is { } context && !done.Contains(Key.Escape))
+            if (AndroidBackButtonListener.Foremost is { } context && !IsSpent(Key.Escape))
             {
                 tried.Add($"back key ({context})");
                 player.Press(Key.Escape);
                 move = Key.Escape;
             }
-            else if (
-                (hands.TapExit(node => !done.Contains(node)) ?? hands.TapOnward(node => !done.Contains(node)))
-                is { } tapped
-            )
+            else if ((hands.TapExit(node => !IsSpent(node)) ?? hands.TapOnward(node => !IsSpent(node))) is { } tapped)
             {
                 // A reveal or a question without a back way goes on when what it shows is tapped.
                 tried.Add($"tap {tapped.Path}");
@@ -149,7 +150,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             WaitForInput(player);
             if (Fingerprint() == before)
             {
-                done.Add(move);
+                done[move] = done.GetValueOrDefault(move) + 1;
             }
         }
         player.Check(
