@@ -19,7 +19,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     private const int LeastStepsBetweenWayOuts = 25;
     private const int MostStepsBetweenWayOuts = 70;
-    private const int WayOutTries = 30;
+    private const int WayOutTries = 40;
 
     /// <summary>A tap that came too early may do nothing the first time.</summary>
     private const int TriesOfAMove = 2;
@@ -106,13 +106,14 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     /// <summary>
     /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward.
-    /// What changed nothing twice is not done again on the same screen: a dialog that must be answered ignores the back key,
+    /// What changed nothing twice is not done again while the screen stays the same: a dialog that must be answered ignores the back key,
     /// and the tutorial holds the player at the hub until he has claimed his reward.
     /// </summary>
     private static void FindWayOut(Player player, MonkeyHands hands)
     {
         var tried = new List<string>();
-        var useless = new Dictionary<string, Dictionary<object, int>>();
+        var screen = "";
+        var done = new Dictionary<object, int>();
         for (var attempt = 0; attempt < WayOutTries && !player.HasQuit; attempt++)
         {
             if (IsAtRestInDistrict)
@@ -120,7 +121,11 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 return;
             }
             var before = Fingerprint();
-            var done = useless.TryGetValue(before, out var known) ? known : useless[before] = [];
+            if (before != screen)
+            {
+                // What did nothing before may work now: the tutorial lets go of the hub once the reward is claimed.
+                (screen, done) = (before, []);
+            }
             bool IsSpent(object move) => done.GetValueOrDefault(move) >= TriesOfAMove;
             object move;
             if (AndroidBackButtonListener.Foremost is { } context && !IsSpent(Key.Escape))
