@@ -142,10 +142,12 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             }
             else
             {
-                // A battle that plays out by itself is a way out too.
+                // A battle that plays out by itself is a way out too, and a healing that the report insists on
+                // ends in time: what did nothing before is worth a try again.
                 tried.Add("wait");
                 player.Wait(4);
                 move = "wait";
+                done.Clear();
             }
             if (Trace)
             {
