@@ -12,7 +12,7 @@ namespace Brask.Playtest.Journeys;
 /// </summary>
 public sealed class Monkey(StartState start) : Journey(start == StartState.New ? "monkey" : "monkey-veteran")
 {
-    public const int ShortRun = 120;
+    public const int ShortRun = 250;
 
     /// <summary>How long input may stay locked before the monkey calls it stuck: the longest reveal takes far less.</summary>
     private const float LockedPatience = 30;
