@@ -19,7 +19,11 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     private const int LeastStepsBetweenWayOuts = 25;
     private const int MostStepsBetweenWayOuts = 70;
-    private const int WayOutTries = 40;
+
+    /// <summary>Enough for the guided start's longest way, from a mission's story through its reward to the hub.</summary>
+    private const int WayOutTries = 60;
+
+    private const int ScrollsAmongOnwardMoves = 4;
 
     /// <summary>A tap that came too early may do nothing the first time.</summary>
     private const int TriesOfAMove = 2;
@@ -62,7 +66,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 if (step >= nextWayOut && hasSeenDistrict)
                 {
                     Remember(recent, "way out");
-                    FindWayOut(player, hands);
+                    FindWayOut(player, hands, random);
                     wayOuts++;
                     nextWayOut = step + random.Next(LeastStepsBetweenWayOuts, MostStepsBetweenWayOuts);
                 }
@@ -105,11 +109,12 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
         player.WaitUntil(() => player.HasQuit || App.IsInputEnabled, LockedPatience, "input to be free again");
 
     /// <summary>
-    /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward.
-    /// What changed nothing twice is not done again while the screen stays the same: a dialog that must be answered ignores the back key,
-    /// and the tutorial holds the player at the hub until he has claimed his reward.
+    /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward,
+    /// now and then scrolling a list.
+    /// What changed nothing twice is not done again while the screen stays the same: a dialog that must be answered
+    /// ignores the back key, and the tutorial holds the player at the hub until he has claimed his reward.
     /// </summary>
-    private static void FindWayOut(Player player, MonkeyHands hands)
+    private static void FindWayOut(Player player, MonkeyHands hands, Random random)
     {
         var tried = new List<string>();
         var screen = "";
@@ -134,7 +139,18 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 player.Press(Key.Escape);
                 move = Key.Escape;
             }
-            else if ((hands.TapExit(node => !IsSpent(node)) ?? hands.TapOnward(node => !IsSpent(node))) is { } tapped)
+            else if (hands.TapExit(node => !IsSpent(node)) is { } exit)
+            {
+                tried.Add($"tap {exit.Path}");
+                move = exit;
+            }
+            else if (random.Next(ScrollsAmongOnwardMoves) == 0 && hands.Scroll() is { } scrolled)
+            {
+                // What the player is asked to tap may lie beyond the edge of a list.
+                tried.Add(scrolled);
+                move = "scroll";
+            }
+            else if (hands.TapOnward(node => !IsSpent(node)) is { } tapped)
             {
                 // A reveal or a question without a back way goes on when what it shows is tapped.
                 tried.Add($"tap {tapped.Path}");

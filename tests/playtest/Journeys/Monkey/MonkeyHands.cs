@@ -140,12 +140,29 @@ internal sealed class MonkeyHands(Player player, Random random)
         return $"tap {Say(pixel)}";
     }
 
+    /// <summary>Drags a list on screen along one of its axes, for what may lie beyond its edge; null without one.</summary>
+    public string? Scroll()
+    {
+        var lists = Scrollers().OfType<UiNode>().ToList();
+        if (lists.Count == 0)
+        {
+            return null;
+        }
+        var from = PixelOn(lists[random.Next(lists.Count)]);
+        Vector2[] directions = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        var to = from + directions[random.Next(directions.Length)] * LongestDrag / 2;
+        player.Drag(from, to);
+        return $"drag {Say(from)} {Say(to)}";
+    }
+
+    private static IEnumerable<Node> Scrollers() =>
+        OnScreen
+            .Nodes()
+            .Where(node => node.Components.Any(part => part is IDragHandler or IWheelHandler && part.IsRunning));
+
     private string Drag()
     {
-        var scrollers = OnScreen
-            .Nodes()
-            .Where(node => node.Components.Any(part => part is IDragHandler or IWheelHandler && part.IsRunning))
-            .ToList();
+        var scrollers = Scrollers().ToList();
         var from =
             scrollers.Count > 0 && random.Next(4) > 0 ? PixelOn(scrollers[random.Next(scrollers.Count)]) : AnyPixel();
         var angle = Between(0, MathF.Tau);
