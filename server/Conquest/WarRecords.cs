@@ -28,14 +28,25 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         }
     }
 
+    /// <summary>Counts a finished war, whose winner is set, for both groups.</summary>
+    public void RecordWar(WarServerModel war)
+    {
+        foreach (var side in new[] { war.Group1, war.Group2 })
+        {
+            var record = _records.Get(side.GroupId);
+            if (side.GroupId == war.WinnerGroupId)
+                record.Won++;
+            else
+                record.Lost++;
+        }
+    }
+
     public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request)
     {
-        // Conquest counts its neighbours per side.
+        // Conquest counts its neighbours per side. A rider without a group has no place, as in the season's ranking.
         var neighbours = int.CreateSaturating(2L * request.Surrounding);
-        return new()
-        {
-            Ranks = { Rank().Around(Get<GroupDirectory>().GroupIdOf(accountId), neighbours).Select(ToEntry) },
-        };
+        var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
+        return groupId.Length == 0 ? new() : new() { Ranks = { Rank().Around(groupId, neighbours).Select(ToEntry) } };
     }
 
     public GetOverallRankingResult Page(GetOverallRankingRequest request) =>
