@@ -148,9 +148,14 @@ internal sealed class MonkeyHands(Player player, Random random)
         {
             return null;
         }
-        var from = PixelOn(lists[random.Next(lists.Count)]);
-        Vector2[] directions = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
-        var to = from + directions[random.Next(directions.Length)] * LongestDrag / 2;
+        var list = lists[random.Next(lists.Count)];
+        var from = PixelOn(list);
+        Vector2[] directions = list.Find<ScrollView>() is { } scroller
+            ? scroller.Axis == Axis.Horizontal
+                ? [Vector2.UnitX, -Vector2.UnitX]
+                : [Vector2.UnitY, -Vector2.UnitY]
+            : [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        var to = from + directions[random.Next(directions.Length)] * LongestDrag;
         player.Drag(from, to);
         return $"drag {Say(from)} {Say(to)}";
     }
