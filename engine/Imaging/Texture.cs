@@ -15,6 +15,9 @@ public class Texture
     private int _holds;
     private bool _releaseWhenUnheld;
 
+    private static int _withPixels;
+    private static long _pixelBytes;
+
     private protected Texture(int width, int height)
     {
         Width = Math.Max(1, width);
@@ -35,6 +38,12 @@ public class Texture
 
     /// <summary>Whether an image or a material shows this texture.</summary>
     public bool IsHeld => _holds > 0;
+
+    /// <summary>
+    /// How many textures have made their pixels in the process's memory and not released them, and how many bytes
+    /// those take.
+    /// </summary>
+    public static (int Count, long Bytes) InMemory => (_withPixels, _pixelBytes);
 
     internal IGpuTexture? Gpu { get; set; }
 
@@ -110,8 +119,7 @@ public class Texture
         IsReleased = true;
         _pendingPaint = null;
         NeedsReadBack = false;
-        _pixels?.Dispose();
-        _pixels = null;
+        SetPixels(null);
         Gpu?.Dispose();
         Gpu = null;
     }
@@ -124,13 +132,12 @@ public class Texture
     }
 
     /// <summary>A texture of its own with what this one shows now.</summary>
-    public Texture Copy() =>
-        new(Width, Height)
-        {
-            Name = Name,
-            Wrap = Wrap,
-            _pixels = Pixels()?.Copy(),
-        };
+    public Texture Copy()
+    {
+        var copy = new Texture(Width, Height) { Name = Name, Wrap = Wrap };
+        copy.SetPixels(Pixels()?.Copy());
+        return copy;
+    }
 
     public byte[] EncodePng()
     {
@@ -152,8 +159,8 @@ public class Texture
         }
         if (_pixels is null)
         {
-            _pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _pixels.Erase(SKColors.Empty);
+            SetPixels(new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _pixels!.Erase(SKColors.Empty);
         }
         if (NeedsReadBack)
         {
@@ -166,5 +173,21 @@ public class Texture
             Painter.Run(_pixels, paint);
         }
         return _pixels;
+    }
+
+    private void SetPixels(SKBitmap? pixels)
+    {
+        if (_pixels is { } old)
+        {
+            _withPixels--;
+            _pixelBytes -= old.ByteCount;
+            old.Dispose();
+        }
+        _pixels = pixels;
+        if (pixels is not null)
+        {
+            _withPixels++;
+            _pixelBytes += pixels.ByteCount;
+        }
     }
 }

@@ -51,6 +51,10 @@ internal sealed unsafe class GpuTexture : IGpuTexture
     /// <summary>The OpenGL name of the texture.</summary>
     public uint Handle { get; }
 
+    /// <summary>About what the texture takes: its pixels, a third more for the mip chain, and its depth if drawn into.</summary>
+    public long Bytes =>
+        (long)Width * Height * BytesPerPixel * 4 / 3 + (_framebuffer == 0 ? 0 : (long)Width * Height * 4);
+
     /// <summary>The same texture for Skia.</summary>
     public SKImage Image => _image ??= Wrap();
 
