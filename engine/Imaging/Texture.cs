@@ -11,6 +11,10 @@ public class Texture
     private static Texture? _white;
 
     private Action<Painter>? _pendingPaint;
+
+    // How the pixels were painted, so that they can be let go once in video memory and painted again if ever read.
+    private Action<Painter>? _paint;
+    private bool _keepsPixels;
     private SKBitmap? _pixels;
     private int _holds;
     private bool _releaseWhenUnheld;
@@ -55,7 +59,7 @@ public class Texture
 
     /// <summary>A texture that is painted on first use.</summary>
     public static Texture Painted(int width, int height, Action<Painter> paint) =>
-        new(width, height) { _pendingPaint = paint };
+        new(width, height) { _pendingPaint = paint, _paint = paint };
 
     public static Texture Solid(Color color) => Painted(1, 1, painter => painter.Clear(color));
 
@@ -117,7 +121,7 @@ public class Texture
     public void Release()
     {
         IsReleased = true;
-        _pendingPaint = null;
+        _pendingPaint = _paint = null;
         NeedsReadBack = false;
         SetPixels(null);
         Gpu?.Dispose();
@@ -146,6 +150,19 @@ public class Texture
         return data.ToArray();
     }
 
+    /// <summary>
+    /// Once the pixels are in video memory, a texture that was painted lets them go: they are painted again, and then
+    /// kept, if something reads them later.
+    /// </summary>
+    internal void OnUploaded()
+    {
+        if (_paint is not null && !_keepsPixels && _pixels is not null)
+        {
+            SetPixels(null);
+            _pendingPaint = _paint;
+        }
+    }
+
     /// <summary>Runs whatever a camera still owes this texture.</summary>
     internal virtual void Prepare() { }
 
@@ -159,6 +176,8 @@ public class Texture
         }
         if (_pixels is null)
         {
+            // Made again after being let go: whoever reads them may read them again, and painting is dear.
+            _keepsPixels |= !NeedsUpload;
             SetPixels(new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             _pixels!.Erase(SKColors.Empty);
         }

@@ -159,6 +159,7 @@ internal sealed unsafe class GpuTexture : IGpuTexture
             (void*)pixels.GetPixels()
         );
         FlipRows(pixels);
+        _texture.OnUploaded();
     }
 
     private void CreateFramebuffer()
