@@ -11,7 +11,10 @@ using Brask.Server.Hosting;
 using Brask.Server.Missions;
 using Brask.Server.Scenarios;
 using Brask.Views.BattlePlay;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
 using Brask.Views.HomeDistrict;
+using Brask.Views.StoryDialog;
 
 namespace Brask.Bench;
 
@@ -27,6 +30,7 @@ internal sealed class Veteran() : Journey("veteran")
     private const float BattleSeconds = 12;
     private const int RequestRounds = 40;
     private const int MinimumFrames = 20;
+    private const float EndPatience = 120;
 
     /// <summary>How long a tap waits for its button or its screen; a way that is shut shows neither.</summary>
     private const float WayPatience = 6;
@@ -44,6 +48,7 @@ internal sealed class Veteran() : Journey("veteran")
         ["CrewButton", Avatar, "GunshopButton"],
         ["FameButton"],
         ["GroupButton"],
+        ["ProfileButton", "GroupLogoButton"],
         ["RankingButton"],
         ["AchievementsButton"],
         ["ChatButton"],
@@ -130,7 +135,8 @@ internal sealed class Veteran() : Journey("veteran")
             "16 ms",
             $"slowest {slowest.Screen}, {slowest.Note}; over {others.Count} screens"
         );
-        Stretch[] all = [district, battle, .. others];
+        // Our share and the garbage are those of settled screens: the way in has work of its own.
+        Stretch[] all = [district, battle, .. visits.Select(visit => visit.Settled)];
         var worstOwn = all.MaxBy(screen => screen.OwnAt99)!;
         Figures.Print(
             "our own share of a frame, 99th percentile",
@@ -320,6 +326,39 @@ internal sealed class Veteran() : Journey("veteran")
         {
             player.Wait(0.1f);
         }
-        return new Stretch("battle", meter.Stop());
+        var battle = new Stretch("battle", meter.Stop());
+        SeeTheEnd(player, play);
+        return battle;
+    }
+
+    /// <summary>On to the screens that follow a battle: its epilogue, the reward and the report.</summary>
+    private static void SeeTheEnd(Player player, BattlePlayView play)
+    {
+        try
+        {
+            if (play.controller.skipButton.Node.IsActiveInHierarchy)
+            {
+                player.Tap(play.controller.skipButton.Node);
+            }
+            player.WaitUntil(
+                () =>
+                    ViewUtility.IsActiveAndLoaded<StoryDialogView>()
+                    || ViewUtility.IsActiveAndLoaded<BattleRewardView>(),
+                EndPatience,
+                "the battle's end"
+            );
+            if (ViewUtility.IsActiveAndLoaded<StoryDialogView>())
+            {
+                player.ReadStory();
+            }
+            player.SeeView<BattleReportView>(EndPatience);
+            player.Wait(ScreenSeconds);
+            player.Tap("Continue");
+            player.Wait(ScreenSeconds);
+        }
+        catch (JourneyFailure late)
+        {
+            Console.WriteLine($"after the battle: {late.Message}");
+        }
     }
 }

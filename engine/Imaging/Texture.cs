@@ -51,6 +51,9 @@ public class Texture
 
     internal IGpuTexture? Gpu { get; set; }
 
+    /// <summary>Whether the pixels are in the process's memory now.</summary>
+    internal bool HasPixels => _pixels is not null;
+
     /// <summary>Whether the copy in video memory is behind the pixels.</summary>
     internal bool NeedsUpload { get; set; } = true;
 

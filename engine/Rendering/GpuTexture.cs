@@ -78,10 +78,19 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 
     public RenderTarget BeginDrawing()
     {
-        Upload();
         if (_framebuffer == 0)
         {
             CreateFramebuffer();
+        }
+        if (_texture.NeedsUpload && !_texture.HasPixels)
+        {
+            // Nothing was painted on it: it is cleared where it is, rather than sent blank pixels made for the purpose.
+            _texture.NeedsUpload = false;
+            Clear();
+        }
+        else
+        {
+            Upload();
         }
         _hasStaleMipmaps = true;
         _texture.NeedsReadBack = true;
@@ -160,6 +169,18 @@ internal sealed unsafe class GpuTexture : IGpuTexture
         );
         FlipRows(pixels);
         _texture.OnUploaded();
+    }
+
+    private void Clear()
+    {
+        var previous = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
+        _device.Skia.ResetContext();
     }
 
     private void CreateFramebuffer()
