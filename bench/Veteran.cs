@@ -250,7 +250,7 @@ internal sealed class Veteran() : Journey("veteran")
         }
         finally
         {
-            BackToDistrict(player);
+            player.BackToDistrict();
         }
     }
 
@@ -265,28 +265,6 @@ internal sealed class Veteran() : Journey("veteran")
             player.Tap(tap, WayPatience);
         }
     }
-
-    /// <summary>Goes back a screen at a time until the district is foremost and takes input.</summary>
-    private static void BackToDistrict(Player player)
-    {
-        const int MostSteps = 6;
-        bool IsBack() => ActiveViews().All(view => view is HomeDistrictView) && App.IsInputEnabled;
-        for (var step = 0; step < MostSteps && !IsBack(); step++)
-        {
-            player.Press(Key.Escape);
-            player.Wait(SettleSeconds);
-            player.WaitUntil(() => App.IsInputEnabled, what: "input after going back");
-        }
-        player.SeeView<HomeDistrictView>();
-        player.CloseSeasonPopups();
-    }
-
-    private static IEnumerable<AView> ActiveViews() =>
-        Stage
-            .Current.Scenes.Loaded.SelectMany(scene => scene.Roots)
-            .Select(root => root.Find<AView>())
-            .OfType<AView>()
-            .Where(view => view.CurrentlyActive);
 
     /// <summary>A neighbour's requests over a connection of its own, while the game goes on in the district.</summary>
     private static List<TimeSpan> TimeRequests(Player player)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brask.Playtest;
 
 namespace Brask.Journeys.Tests;
@@ -15,20 +14,8 @@ public sealed class GrowthTests
     public async Task NothingGrowsOverManyScreensAndBattles()
     {
         using var screen = new VirtualScreen();
-        var run = screen.Start(
-            new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, "growth", "--window"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        );
-        using var timeLimit = new CancellationTokenSource(TimeLimit);
-        var output = await Task.WhenAll(
-            run.StandardOutput.ReadToEndAsync(timeLimit.Token),
-            run.StandardError.ReadToEndAsync(timeLimit.Token)
-        );
-        await run.WaitForExitAsync(timeLimit.Token);
+        var (exitCode, output) = await screen.Play(TimeLimit, "growth", "--window");
 
-        Assert.True(run.ExitCode == 0, string.Concat(output));
+        Assert.True(exitCode == 0, output);
     }
 }

@@ -204,31 +204,8 @@ public sealed class Growth(int rounds) : Journey("growth")
             player.Wait(SettleSeconds);
         }
         player.Shot(way[^1]);
-        BackToDistrict(player);
+        player.BackToDistrict();
     }
-
-    /// <summary>Goes back, a screen at a time, until the district takes input.</summary>
-    private static void BackToDistrict(Player player)
-    {
-        const int MostSteps = 6;
-        for (var step = 0; step < MostSteps && !IsInDistrict(); step++)
-        {
-            player.Press(Key.Escape);
-            player.Wait(SettleSeconds);
-            player.WaitUntil(() => App.IsInputEnabled, what: "input after going back");
-        }
-        player.SeeView<HomeDistrictView>();
-        player.CloseSeasonPopups();
-        player.Check(IsInDistrict(), "to be back in the district, with nothing over it");
-    }
-
-    private static bool IsInDistrict() =>
-        Stage
-            .Current.Scenes.Loaded.SelectMany(scene => scene.Roots)
-            .Select(root => root.Find<AView>())
-            .OfType<AView>()
-            .Where(view => view.CurrentlyActive)
-            .All(view => view is HomeDistrictView);
 
     /// <summary>The last mission again, with a crew of five healed and the coins to skip; played a while and skipped.</summary>
     private void Battle(Player player)
@@ -273,6 +250,6 @@ public sealed class Growth(int rounds) : Journey("growth")
             what: "the report to close"
         );
         player.Wait(SettleSeconds);
-        BackToDistrict(player);
+        player.BackToDistrict();
     }
 }
