@@ -55,6 +55,7 @@ internal sealed class Veteran() : Journey("veteran")
         ["CoinButton"],
         ["BattleButton"],
         ["BattleButton", "HuntCard"],
+        ["BattleButton", "HuntCard", "StartHunt"],
         ["BattleButton", "LeagueCard"],
         ["BattleButton", "DominationCard"],
         ["BattleButton", "HappeningCard"],
