@@ -66,7 +66,24 @@ var drive = new Command("drive", "Plays the commands on standard input, one a li
 };
 drive.SetAction(parsed => JourneyRunner.Run(new Drive(parsed.GetValue(start), Console.In), Options(parsed), args));
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive }
+var rounds = new Option<int>("--rounds")
+{
+    Description = "Rounds after the warm-up, each two screens and a battle.",
+    DefaultValueFactory = _ => Growth.FullRounds,
+};
+var growth = new Command("growth", "Plays the same rounds again and again, and fails if what the game keeps grows.")
+{
+    rounds,
+    window,
+    socket,
+    shots,
+    size,
+};
+growth.SetAction(parsed =>
+    JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
+);
+
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth }
     .Parse(args)
     .Invoke();
 
