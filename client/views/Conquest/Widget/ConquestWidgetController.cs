@@ -43,6 +43,9 @@ public sealed class ConquestWidgetController
     /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
     public Node? idleHint;
 
+    /// <summary>Fills the stage while no war is shown.</summary>
+    public Node? warEmblem;
+
     /// <summary>Stands in a widget opened after the season, which has no rendering of its own to keep.</summary>
     public Node? seasonOverHint;
 
@@ -54,6 +57,9 @@ public sealed class ConquestWidgetController
     public required Label warCountdownTimer;
     public required Image warCountdownImage;
     public required Image warCountdownWedge;
+
+    /// <summary>What goes with the clock when there is no countdown; the clock alone if not set.</summary>
+    public Node? warCountdownClock;
     public required RewardDisplay rewardDisplay;
     public required Label playerMcName;
     public required Label playerPoints;
@@ -170,6 +176,7 @@ public sealed class ConquestWidgetController
         _buttonState = GetButtonState(conquest);
         var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.IsPlayerGroupInWar;
         warInfo.SetActive(isWarShown);
+        warEmblem?.SetActive(!isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
         idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
         seasonOverHint?.SetActive(false);
@@ -344,7 +351,7 @@ public sealed class ConquestWidgetController
         warCountdownText.Text = Localizer.Get(key);
         // A war's result is no countdown, and has no clock beside it.
         warCountdownTimer.Node.SetActive(countdown is not null);
-        warCountdownImage.Node.SetActive(countdown is not null);
+        (warCountdownClock ?? warCountdownImage.Node).SetActive(countdown is not null);
         if (countdown is { } left)
         {
             warCountdownTimer.Text = left.ClampPositive().Format();
