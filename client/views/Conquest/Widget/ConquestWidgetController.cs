@@ -1,7 +1,5 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Core.Notifications;
-using Brask.Core.Notifications.Dialog;
 using Brask.Core.Services;
 using Brask.Core.Services.Conquest;
 using Brask.Core.System;
@@ -10,10 +8,10 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
+using Brask.Shared.Groups;
 using Brask.Shared.ProfilePage;
 using Brask.Shared.Rewards;
 using Brask.Views.ConquestMap;
-using Brask.Views.MyGroupPage;
 using Brask.Views.RewardReveal;
 using static Generated.Quarrin.Services.Conquest.WarServerModel.Types;
 
@@ -287,31 +285,7 @@ public sealed class ConquestWidgetController
         {
             return ServiceRegistry.Conquest.RegisterToQueue();
         }
-        return UserNotification
-            .ShowDialog(
-                new DialogModel(
-                    Localizer.Get(
-                        "domination.requirements.nomembers.title",
-                        ("membersAmount", conquest.ConMinMembersForParticipation.ToString())
-                    ),
-                    Localizer.Get("domination.requirements.nomembers.message")
-                )
-                {
-                    ConfirmCaption = Localizer.Get("domination.requirements.visitmc"),
-                    HasCancelButton = true,
-                }
-            )
-            .Then(confirmed =>
-            {
-                if (confirmed)
-                {
-                    ViewUtility
-                        .ShowThenHide<MyGroupPageView, ConquestView>(page =>
-                            page.AddReturnAction(() => ViewUtility.Show<ConquestView>(), "group->conquest")
-                        )
-                        .Done();
-                }
-            });
+        return TooFewMembersDialog.Show<ConquestView>(conquest.ConMinMembersForParticipation, "group->conquest");
     }
 
     private Promise Cancel() =>
