@@ -275,7 +275,8 @@ internal static class ConquestMapLayout
             groupLogo = logo,
             groupPatch = patch,
             overlayTint = overlay,
-            tintTargets = [],
+            // The frames take the colour of whoever holds or attacks, ours as theirs.
+            tintTargets = [.. frameNodes.SelectMany(node => node.Find<UF_GreyscalableDecorationModule>()!.images)],
             opponentUnitFrames = frames,
         };
         controller = new ConquestOpponentDisplayController { opponentDisplay = display, profileButton = profileButton };
