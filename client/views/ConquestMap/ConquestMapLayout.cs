@@ -141,7 +141,7 @@ internal static class ConquestMapLayout
         var node = Ui.Node(
                 $"Sector{sectorId}",
                 background,
-                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center), Ui.Spacer())
+                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Small, defender, attacker).Align(Anchor.Center), Ui.Spacer())
                     .Area()
                     .Inset(bottom: 40),
                 special
@@ -165,10 +165,14 @@ internal static class ConquestMapLayout
         var column = Ui.Column(
             Spacing.Tiny,
             diamond,
-            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 2).Outlined()
+            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 1.7f).Outlined()
         );
-        // The attacker comes with the mark of a fight between the two.
-        var node = (name == "Attacker" ? Ui.Row(0, Ui.Icon(Icons.Battle, 40).At(Anchor.Center), column) : column)
+        // The attacker comes with the mark of a fight between the two, which only a sector under attack shows.
+        var node = (
+            name == "Attacker"
+                ? Ui.Row(Spacing.Small, Theme.Medallion(Icons.Battle, Theme.DangerColor, 48).At(Anchor.Center), column)
+                : column
+        )
             .Named(name)
             .Inactive();
         display = new CharDisplay(node, label, character);
