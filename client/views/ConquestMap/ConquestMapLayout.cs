@@ -31,29 +31,29 @@ internal static class ConquestMapLayout
         var sectors = Enumerable.Range(0, SectorCount).Select(SectorNode).ToList();
         // The blocks stand on the district's asphalt; the streets between them are its lanes.
         var grid = Ui.Node(
-                "SectorGrid",
-                Ui.Image(WarMapArt.Ground).IgnorePointers().Floating().Area(),
-                Ui.Column(
-                        0,
-                        sectors
-                            .Chunk(Columns)
-                            .Select(
-                                (row, index) =>
-                                    Ui.Row(
-                                            0,
-                                            row.SelectMany(
-                                                (sector, column) =>
-                                                    column == 0 ? [sector.Grow()] : new[] { Lane(false), sector.Grow() }
-                                            )
+            "SectorGrid",
+            Ui.Image(WarMapArt.Ground).IgnorePointers().Floating().Area(),
+            Ui.Column(
+                    0,
+                    sectors
+                        .Chunk(Columns)
+                        .Select(
+                            (row, index) =>
+                                Ui.Row(
+                                        0,
+                                        row.SelectMany(
+                                            (sector, column) =>
+                                                column == 0 ? [sector.Grow()] : new[] { Lane(false), sector.Grow() }
                                         )
-                                        .Named($"Row{index}")
-                                        .Grow()
-                            )
-                            .SelectMany((row, index) => index == 0 ? [row] : new[] { Lane(true), row })
-                    )
-                    .Area()
-                    .Inset(KerbWidth)
-            );
+                                    )
+                                    .Named($"Row{index}")
+                                    .Grow()
+                        )
+                        .SelectMany((row, index) => index == 0 ? [row] : new[] { Lane(true), row })
+                )
+                .Area()
+                .Inset(KerbWidth)
+        );
         var panel = Panel(out var opponentController);
         var buttons = Ui.Column(
                 Spacing.Medium,

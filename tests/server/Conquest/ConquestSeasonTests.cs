@@ -137,10 +137,7 @@ public sealed class ConquestSeasonTests : IDisposable
             return standings.Members("s1", "ours").ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
         });
 
-        Assert.Equal(
-            new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) },
-            rows
-        );
+        Assert.Equal(new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) }, rows);
     }
 
     [Fact]
