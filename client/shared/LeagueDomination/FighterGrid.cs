@@ -4,7 +4,8 @@ namespace Brask.Shared.LeagueDomination;
 
 /// <summary>
 /// An opponent's fighters, as large as the card's room allows: in three columns on a landscape screen, and in two larger
-/// ones where a squarer screen makes the card tall, so that the card is not left empty under one small row.
+/// ones where a squarer screen makes the card tall, so that the card is not left empty under one small row. The fighters
+/// that a line-up lacks are hidden and leave no gap.
 /// </summary>
 public sealed class FighterGrid : UiComponent
 {
@@ -19,10 +20,8 @@ public sealed class FighterGrid : UiComponent
     private const float LargestScale = 1.8f;
 
     public required GridLayout grid;
-    public required UiNode[] frames;
 
     private Vector2 _fittedSize = new(-1);
-    private int _fittedCount = -1;
 
     public static UiNode Build(out UF_MainFrame[] frames)
     {
@@ -32,8 +31,9 @@ public sealed class FighterGrid : UiComponent
             .Select(slot => UnitFrameLayout.Fighter(out units[slot], isOpponent: true).ScaledBy(FrameDraw))
             .ToArray();
         frames = units;
-        var gridNode = Ui.Grid(3, BaseCell, Spacing.Small, nodes).Align(Anchor.Center).Out(out GridLayout layout);
-        return Ui.Node("Fighters", gridNode.Area()).With(new FighterGrid { grid = layout, frames = nodes });
+        // From the top, so that the first rows of the cards side by side line up.
+        var gridNode = Ui.Grid(3, BaseCell, Spacing.Small, nodes).Align(Anchor.Top).Out(out GridLayout layout);
+        return Ui.Node("Fighters", gridNode.Area()).With(new FighterGrid { grid = layout });
     }
 
     /// <summary>The columns and the cell scale that make the largest cells for this many fighters in this room.</summary>
@@ -60,35 +60,16 @@ public sealed class FighterGrid : UiComponent
 
     protected override void OnResized() => Refit();
 
-    // The line-up arrives after the card is laid out, and hides the slots it does not fill.
-    protected override void OnLateStep()
-    {
-        if (ActiveFrames() != _fittedCount)
-        {
-            Refit();
-        }
-    }
-
+    // Fitted for a full line-up, whoever is in it, so that the cards side by side show their fighters at one size.
     private void Refit()
     {
-        var (size, count) = (Node.Size, ActiveFrames());
-        if (size == _fittedSize && count == _fittedCount)
+        if (Node.Size == _fittedSize)
         {
             return;
         }
-        (_fittedSize, _fittedCount) = (size, count);
-        var (columns, scale) = Fit(Math.Max(1, count), size, grid.Spacing.X);
+        _fittedSize = Node.Size;
+        var (columns, scale) = Fit(Slots, _fittedSize, grid.Spacing.X);
         grid.ColumnCount = columns;
         grid.CellSize = BaseCell * scale;
-    }
-
-    private int ActiveFrames()
-    {
-        var count = 0;
-        foreach (var frame in frames)
-        {
-            count += frame.IsActive ? 1 : 0;
-        }
-        return count;
     }
 }

@@ -201,7 +201,8 @@ internal static class PaymentShopLayout
                     return node;
                 })
         );
-        return row.Named("TokenPage")
+        return Ui.Column(0, row.Grow().MaxHeight(TallestTiles))
+            .Named("TokenPage")
             .Padding(Spacing.Huge, 0)
             .Inactive()
             .WithLast(new TokenPageController { coinDisplay = coins, tokenTiles = [.. tiles] });
