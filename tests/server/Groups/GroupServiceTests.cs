@@ -1,4 +1,5 @@
 using Brask.GameData.Groups;
+using Brask.GameData.Texts;
 using Brask.Server.Chat;
 using Brask.Server.Groups;
 using Brask.Server.Home;
@@ -34,6 +35,10 @@ public sealed class GroupServiceTests : IDisposable
         Assert.Equal("", _founder.Model<GroupServerModel>().GroupId);
         Assert.True(Taken("  night riders ") is false);
         _founder.Refused(ClientRequestType.CreateGroup, Create("Night  Riders"));
+        // The player cannot tell a reserved word from the client, so the refusal says why.
+        var reserved = _founder.Refused(ClientRequestType.CreateGroup, Create("Admin Riders")).Feedback;
+        Assert.Equal("feedback.group.nameblacklisted", reserved);
+        Assert.Contains(reserved, EnglishTexts.All.Keys);
 
         Assert.False(
             _founder.Send<CreateGroupResult>(ClientRequestType.CreateGroup, Create(" Night Riders ")).NameIsTaken
@@ -297,6 +302,23 @@ public sealed class GroupServiceTests : IDisposable
                 )
                 .ChatMessages
         );
+    }
+
+    [Fact]
+    public void A_rider_whom_a_club_turns_away_is_told_why()
+    {
+        var rider = _server.NewPlayer();
+        var strict = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var card = directory.Find(directory.Ids.First())!;
+            card.MinCrewStrength = GroupRules.MaxCrewStrength;
+            return card.GroupId;
+        });
+
+        var refusal = rider.Refused(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = strict });
+
+        Assert.Equal("feedback.group.tooweak", refusal.Feedback);
     }
 
     private static CreateGroupRequest Create(string name) => new() { Name = name, Logo = Logo };

@@ -5,8 +5,6 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.BattleDisplays;
-using Brask.Shared.Character;
-using Brask.Shared.ProfilePage;
 using Generated.Quarrin.Services.Conquest;
 
 namespace Brask.Views.Conquest.SeasonDisplay;
@@ -15,9 +13,6 @@ namespace Brask.Views.Conquest.SeasonDisplay;
 public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestServiceModel.IConquestModelChanged
 {
     public required SeasonEndHallOfFame seasonEndHallOfFame;
-
-    /// <summary>Reopens the hall of fame when a group's page that it opened is left.</summary>
-    public Action onReturn = () => { };
 
     /// <summary>A new season, or a running one, looks back at the last that ended; otherwise the current one has just ended.</summary>
     public static string EndedSeasonId(ConquestModel conquest) =>
@@ -47,25 +42,7 @@ public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestService
             })
             .Done();
 
-    private SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group)
-    {
-        var president = group.PresidentOrDefault()?.Profile;
-        return new SeasonEndHallOfFame.HallOfFameData(
-            group.Name,
-            president is null
-                ? new Look(new GameWire.CharAppearance())
-                : new Look(president.Appearance, president, group),
-            () =>
-                ProfilePageHelper
-                    .ShowGroupProfile<ConquestView>(
-                        group,
-                        () =>
-                        {
-                            onReturn();
-                            return ViewUtility.Show<ConquestView>();
-                        }
-                    )
-                    .Done()
-        );
-    }
+    // Coming back from a group's page, the page opens with the hall of fame again.
+    private static SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group) =>
+        GroupHallOfFame.Row<ConquestView>(group, () => ViewUtility.Show<ConquestView>(view => view.ShowHallOfFame()));
 }
