@@ -20,13 +20,15 @@ var size = new Option<string>("--size")
     DefaultValueFactory = _ => "1280x720",
 };
 var start = new Option<StartState>("--start") { Description = "The player to start as." };
+var seed = new Option<int?>("--seed") { Description = "Repeats a random journey's run.", HelpName = "number" };
+var steps = new Option<int?>("--steps") { Description = "How long a random journey plays.", HelpName = "count" };
 var phase = new Option<int?>("--phase") { Hidden = true };
 var profile = new Option<string?>("--profile") { Hidden = true };
 
 var list = new Command("list", "Names the journeys.");
 list.SetAction(_ => Console.WriteLine(string.Join(Environment.NewLine, Journey.All.Keys)));
 
-var run = new Command("run", "Plays a journey.") { journey, window, socket, shots, size, phase, profile };
+var run = new Command("run", "Plays a journey.") { journey, window, socket, shots, size, seed, steps, phase, profile };
 run.SetAction(parsed =>
 {
     var chosen = Journey.All[parsed.GetRequiredValue(journey)];
@@ -59,5 +61,9 @@ PlayOptions Options(ParseResult parsed)
         folder,
         sides[0],
         sides[^1]
-    );
+    )
+    {
+        Seed = parsed.GetValue(seed),
+        Steps = parsed.GetValue(steps),
+    };
 }
