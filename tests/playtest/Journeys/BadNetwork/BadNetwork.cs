@@ -2,7 +2,10 @@ using Brask.Core.Notifications;
 using Brask.Core.Services;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
+using Brask.Core.ViewManagement;
 using Brask.Shared.Rewards;
+using Brask.Views.BuildingDetails;
+using Brask.Views.HomeDistrict;
 using Google.Protobuf;
 
 namespace Brask.Playtest.Journeys;
@@ -51,7 +54,11 @@ public sealed class BadNetwork() : Journey("bad-network")
             // A push that was on its way when the connection went comes again after it: the client notes the gap.
             "; lastDisconnect at",
             // A login that the lost connection cancels is given up until the next connection, with a word to the player.
-            "auth failed w/ Running request canceled"
+            "auth failed w/ Running request canceled",
+            // A button hands a failed request on to the end of its chain, where the game's log sorts it by its kind.
+            "Unhandled rejection: Brask.Core.Services.Exceptions.",
+            "Unhandled rejection: System.TimeoutException",
+            "Exception: BackendException: BE-"
         );
 
         var held = new HeldModels();
@@ -74,9 +81,13 @@ public sealed class BadNetwork() : Journey("bad-network")
             var before = HeldModels.OnServer(player.Server.Game, me);
             var record = line.Record.Count;
             var (move, requests) = moves.Next(player);
+            Console.WriteLine($"step {step}: {move}");
             Settle(player, line, requests);
             line.Disarm();
-            Console.WriteLine($"step {step}: {move}; {line.Sprung ?? "nothing went wrong"}");
+            player.Shot($"step-{step}");
+            BackToTheDistrict(player);
+            Settle(player, line, []);
+            Console.WriteLine($"  {line.Sprung ?? "nothing went wrong"}");
 
             CheckTheClientShowsTheServer(player, held, me, $"after step {step}");
             CheckNothingTwice(player, line.Record.Skip(record).ToList(), before, me, $"in step {step}");
@@ -106,6 +117,25 @@ public sealed class BadNetwork() : Journey("bad-network")
             player.Wait(0.1f);
             calm = isSettled ? calm + 0.1f : 0;
         }
+    }
+
+    /// <summary>Every screen that a move opened has a way back, and the district takes input again.</summary>
+    private static void BackToTheDistrict(Player player)
+    {
+        for (
+            var tries = 0;
+            tries < 3
+                && (
+                    !ViewUtility.IsActiveAndLoaded<HomeDistrictView>()
+                    || ViewUtility.IsActiveAndLoaded<BuildingDetailsView>()
+                );
+            tries++
+        )
+        {
+            player.Press(Key.Escape);
+            player.Wait(1.5f);
+        }
+        player.SeeView<HomeDistrictView>();
     }
 
     private static void Dismiss(Player player)
@@ -182,6 +212,11 @@ public sealed class BadNetwork() : Journey("bad-network")
     {
         public (string Name, IReadOnlyList<Promise> Requests) Next(Player player)
         {
+            // Half of the moves are taps on the district and its screens, the others the requests that screens send.
+            if (random.Next(2) == 0 && Tap(player) is { } tapped)
+            {
+                return (tapped, []);
+            }
             List<Func<(string, Promise?)>> moves = [Collect, Build, FinishBuilding, Buy, Fight, Train, Heal];
             var start = random.Next(moves.Count);
             for (var tried = 0; tried < moves.Count; tried++)
@@ -195,6 +230,39 @@ public sealed class BadNetwork() : Journey("bad-network")
             var minutes = 5 + random.Next(120);
             player.Skip(TimeSpan.FromMinutes(minutes));
             return ($"waited {minutes} min", []);
+        }
+
+        /// <summary>Taps a stash's bubble, or a building's upgrade button. Answers with what it did, if anything.</summary>
+        private string? Tap(Player player)
+        {
+            var home = held.Home!;
+            var bubbles = OnScreen
+                .Nodes()
+                .Where(node => node.Name.EndsWith("Pickup", StringComparison.Ordinal) && node.Name != "CharPickup")
+                .Where(node => OnScreen.TapSpot(node) is not null)
+                .Select(node => node.Name)
+                .ToList();
+            if (random.Next(2) == 0 && bubbles.Count > 0)
+            {
+                var bubble = Pick(bubbles);
+                player.Tap(bubble);
+                return $"tapped {bubble}";
+            }
+            var buildings = home.Buildings.Where(building => building.Level > 0 && !building.IsMaxLevel).ToList();
+            if (buildings.Count == 0)
+            {
+                return null;
+            }
+            var chosen = Pick(buildings).Type;
+            player.TapInDistrict($"{chosen}Building");
+            player.SeeView<BuildingDetailsView>();
+            player.Wait(1);
+            if (!player.CanTap("UpgradeButton"))
+            {
+                return $"looked at {chosen}";
+            }
+            player.Tap("UpgradeButton");
+            return $"tapped the upgrade button of {chosen}";
         }
 
         private T Pick<T>(IEnumerable<T> choices)
