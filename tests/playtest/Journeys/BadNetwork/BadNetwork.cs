@@ -3,6 +3,10 @@ using Brask.Core.Services;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.GameData.Story;
+using Brask.Server;
+using Brask.Server.Characters;
+using Brask.Server.Missions;
 using Brask.Shared.Rewards;
 using Brask.Views.BuildingDetails;
 using Brask.Views.HomeDistrict;
@@ -69,7 +73,7 @@ public sealed class BadNetwork() : Journey("bad-network")
         {
             Holdings = game => HeldModels.OnServer(game, me),
         };
-        var moves = new Moves(held, random);
+        var moves = new Moves(held, random, player.Server, me);
 
         for (var step = 1; step <= steps; step++)
         {
@@ -136,6 +140,41 @@ public sealed class BadNetwork() : Journey("bad-network")
             player.Wait(1.5f);
         }
         player.SeeView<HomeDistrictView>();
+    }
+
+    /// <summary>
+    /// Closes whatever a fault has put up (a fault that has found no request of the move yet may hit the client's own),
+    /// and waits for input.
+    /// </summary>
+    private static void Clear(Player player)
+    {
+        for (var end = Time.UnscaledNow + SettlePatience; UserNotification.IsShowing || !App.IsInputEnabled; )
+        {
+            player.Check(Time.UnscaledNow < end, $"the screen to clear within {SettlePatience} s");
+            if (UserNotification.IsShowing)
+            {
+                Dismiss(player);
+            }
+            else
+            {
+                player.Wait(0.1f);
+            }
+        }
+    }
+
+    /// <summary>A dialog that comes up on the way covers what is to be tapped: the player closes it and tries again.</summary>
+    private static void TapAfterDialogs(Player player, Action tap)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            Clear(player);
+            try
+            {
+                tap();
+                return;
+            }
+            catch (JourneyFailure) when (tries < 3 && UserNotification.IsShowing) { }
+        }
     }
 
     private static void Dismiss(Player player)
@@ -208,7 +247,7 @@ public sealed class BadNetwork() : Journey("bad-network")
     }
 
     /// <summary>The player's moves, chosen at random among those that the client's models allow.</summary>
-    private sealed class Moves(HeldModels held, Random random)
+    private sealed class Moves(HeldModels held, Random random, PlayedServer server, string me)
     {
         public (string Name, IReadOnlyList<Promise> Requests) Next(Player player)
         {
@@ -245,7 +284,7 @@ public sealed class BadNetwork() : Journey("bad-network")
             if (random.Next(2) == 0 && bubbles.Count > 0)
             {
                 var bubble = Pick(bubbles);
-                player.Tap(bubble);
+                TapAfterDialogs(player, () => player.Tap(bubble));
                 return $"tapped {bubble}";
             }
             var buildings = home.Buildings.Where(building => building.Level > 0 && !building.IsMaxLevel).ToList();
@@ -254,9 +293,16 @@ public sealed class BadNetwork() : Journey("bad-network")
                 return null;
             }
             var chosen = Pick(buildings).Type;
-            player.TapInDistrict($"{chosen}Building");
-            player.SeeView<BuildingDetailsView>();
+            TapAfterDialogs(
+                player,
+                () =>
+                {
+                    player.TapInDistrict($"{chosen}Building");
+                    player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<BuildingDetailsView>(), what: "the details");
+                }
+            );
             player.Wait(1);
+            Clear(player);
             if (!player.CanTap("UpgradeButton"))
             {
                 return $"looked at {chosen}";
@@ -347,7 +393,13 @@ public sealed class BadNetwork() : Journey("bad-network")
             {
                 return ("claimed the mission's reward", ServiceRegistry.Mission.ClaimReward());
             }
-            if (!mission.HasMission || !held.Crew!.Chars.Any(member => member.CanFight()))
+            if (!mission.HasMission)
+            {
+                // A veteran has been through the story: the last mission is offered again, which changes no holdings.
+                server.Game.Run(realm => realm.Get<StoryMissions>().Begin(me, Missions.All.Count - 1));
+                return ("", null);
+            }
+            if (!held.Crew!.Chars.Any(member => member.CanFight()))
             {
                 return ("", null);
             }
@@ -374,8 +426,25 @@ public sealed class BadNetwork() : Journey("bad-network")
                     && member.TrainingCosts(held.Home!).Payable(held.Home!)
                 )
                 .ToList();
-            if (trainable.Count == 0 || crew.HasReachedMaxConcurrentTrainings(held.Payment!.IsVip))
+            if (crew.HasReachedMaxConcurrentTrainings(held.Payment!.IsVip))
             {
+                return ("", null);
+            }
+            if (trainable.Count == 0)
+            {
+                // Battles are slow to give the experience that a level needs.
+                var idle = crew.Chars.Where(member =>
+                    member is { IsRevealed: true, IsMaxLevel: false, Training: null, IsHealing: false }
+                );
+                if (idle.Any())
+                {
+                    var chosen = Pick(idle).CharId;
+                    server.Game.Run(realm =>
+                    {
+                        var member = realm.Get<Crews>().Find(me, chosen)!;
+                        member.Xp = member.XpTarget();
+                    });
+                }
                 return ("", null);
             }
             var rider = Pick(trainable);
