@@ -22,7 +22,7 @@ namespace Brask.Playtest.Journeys;
 public sealed class BadNetwork() : Journey("bad-network")
 {
     private const int DefaultSeed = 21;
-    private const int DefaultSteps = 14;
+    private const int DefaultSteps = 24;
     private const float SettlePatience = 90;
     private const float CalmSeconds = 1.5f;
     private const float CatchUpPatience = 12;
