@@ -20,6 +20,7 @@ using Brask.Views.CharPage;
 using Brask.Views.Chat;
 using Brask.Views.ClothesShop;
 using Brask.Views.Conquest;
+using Brask.Views.ConquestChat;
 using Brask.Views.ConquestMap;
 using Brask.Views.CreateAvatar;
 using Brask.Views.Customizer;
@@ -82,7 +83,7 @@ public static class ClientScenes
         scenes.RegisterView<CreateAvatarView>(SceneOrder.FullScreen, CreateAvatarLayout.Build);
         scenes.RegisterView<HappeningView>(SceneOrder.FullScreen, HappeningLayout.Build);
         scenes.RegisterView<HolidayView>(SceneOrder.FullScreen, HolidayLayout.Build);
-        scenes.RegisterStandIn<ConquestView, ActivityHubView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterView<ConquestView>(SceneOrder.FullScreen, ConquestLayout.Build);
         scenes.RegisterView<DominationView>(SceneOrder.FullScreen, DominationLayout.Build);
         scenes.RegisterView<LeagueView>(SceneOrder.FullScreen, LeagueLayout.Build);
         scenes.RegisterView<CampaignView>(SceneOrder.FullScreen, CampaignLayout.Build);
@@ -91,7 +92,8 @@ public static class ClientScenes
         scenes.RegisterView<MyGroupPageView>(SceneOrder.FullScreen, MyGroupPageLayout.Build);
         scenes.RegisterView<GroupProfilePageView>(SceneOrder.FullScreen, GroupProfilePageLayout.Build);
         scenes.RegisterView<HuntMapView>(SceneOrder.FullScreen, HuntMapLayout.Build);
-        scenes.RegisterStandIn<ConquestMapView, ConquestView>("mode.conquest", Icons.Conquest);
+        scenes.RegisterView<ConquestMapView>(SceneOrder.FullScreen, ConquestMapLayout.Build);
+        scenes.RegisterView<ConquestChatView>(SceneOrder.FullScreen, ConquestChatLayout.Build);
         scenes.RegisterView<HolidayCampaignView>(SceneOrder.FullScreen, HolidayCampaignLayout.Build);
         scenes.RegisterView<CharOverviewView>(SceneOrder.FullScreen, CharOverviewLayout.Build);
         scenes.RegisterView<CharPageView>(SceneOrder.FullScreen, CharPageLayout.Build);

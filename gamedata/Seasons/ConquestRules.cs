@@ -20,6 +20,50 @@ public static class ConquestRules
     public static readonly TimeSpan WarDuration = TimeSpan.FromMinutes(15);
     public static readonly TimeSpan ResultShown = TimeSpan.FromMinutes(2);
 
+    /// <summary>What taking a sector earns its new holder at once.</summary>
+    public const int ConquestPoints = 30;
+
+    /// <summary>What a held sector earns its holder each second.</summary>
+    public const double HoldingPointsPerSecond = 0.1;
+
+    /// <summary>How often the war is played forward: attacks end, points come in and defenders heal in steps of this.</summary>
+    public static readonly TimeSpan WarStep = TimeSpan.FromSeconds(5);
+
+    /// <summary>The chance, each second, that a simulated member who is not fighting sets out to attack a sector.</summary>
+    public const double SimulatedAttackChance = 1.0 / 80;
+
+    /// <summary>How long a simulated member's attack lasts, from its start to its outcome.</summary>
+    public static readonly TimeSpan ShortestAttack = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan LongestAttack = TimeSpan.FromSeconds(50);
+
+    /// <summary>The war reports that a group keeps, newest first.</summary>
+    public const int ReportsKept = 50;
+
+    /// <summary>For every member of the group that won a war.</summary>
+    public static GroupReward WarReward =>
+        new()
+        {
+            Fame = 60,
+            MemberReward = new() { Coins = 40, Fame = 20 },
+        };
+
+    /// <summary>What the simulated members say in the member chat when a war begins and while it runs.</summary>
+    public static IReadOnlyList<string> WarCry { get; } =
+    [
+        "War is on! Everybody grab a sector.",
+        "Hit the neutral crews first, they are easy points.",
+        "I'm going in on the east side.",
+    ];
+
+    public static IReadOnlyList<string> WarTalk { get; } =
+    [
+        "Took one! Who's next?",
+        "They're hitting our sectors, watch out.",
+        "Keep your defenders healthy.",
+        "Nice one!",
+        "Almost there, keep pushing.",
+    ];
+
     public static SeasonCalendar Calendar { get; } =
         new("conquest", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(12), Offset: TimeSpan.FromDays(4))
         {

@@ -12,7 +12,7 @@ public static class DominationRules
     public static SeasonCalendar Calendar { get; } =
         new("domination", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(8), Offset: TimeSpan.FromDays(2))
         {
-            IsOpen = false,
+            IsOpen = true,
         };
 
     /// <summary>Lowest first: a group works its way up through the county's gangs.</summary>

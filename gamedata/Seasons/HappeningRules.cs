@@ -10,7 +10,7 @@ public static class HappeningRules
     public static SeasonCalendar Calendar { get; } =
         new("happening", Period: TimeSpan.FromDays(3), Break: TimeSpan.FromHours(4), Offset: TimeSpan.FromHours(6))
         {
-            IsOpen = false,
+            IsOpen = true,
         };
 
     /// <summary>All eight kinds, in the order in which they take turns.</summary>

@@ -23,7 +23,7 @@ public static class HolidayRules
     public static SeasonCalendar Calendar { get; } =
         new("holiday", Period: TimeSpan.FromDays(14), Break: TimeSpan.FromDays(2), Offset: TimeSpan.FromDays(3))
         {
-            IsOpen = false,
+            IsOpen = true,
         };
 
     public static IReadOnlyList<Chapter> Chapters { get; } =

@@ -13,7 +13,7 @@ public static class LeagueRules
     public static SeasonCalendar Calendar { get; } =
         new("league", Period: TimeSpan.FromDays(7), Break: TimeSpan.FromHours(4), Offset: TimeSpan.Zero)
         {
-            IsOpen = false,
+            IsOpen = true,
         };
 
     /// <summary>Lowest first. Everybody starts a season in the first, so nobody ever enters it.</summary>

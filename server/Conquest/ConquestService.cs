@@ -1,5 +1,6 @@
 using Brask.GameData.Seasons;
 using Brask.Server.Groups;
+using Brask.Server.Rewards;
 using Brask.Server.Seasons;
 using Generated.Quarrin.Services.Conquest;
 using Google.Protobuf;
@@ -38,22 +39,21 @@ internal sealed partial class ConquestService(Realm realm)
             ModelType.ModelWar,
             accountId => _warsByGroup.Find(GroupIdOf(accountId)) ?? new() { Group1 = new(), Group2 = new() }
         );
-        AccountModel(
-            ModelType.ModelReward,
-            accountId =>
-                _rewards.Find(accountId)
-                ?? new()
-                {
-                    SeasonId = Current.Id,
-                    LastHofSeen = true,
-                    CurrentHofSeen = true,
-                }
-        );
+        AccountModel(ModelType.ModelReward, RewardsOf);
+        DeclareWar();
 
         var records = Get<WarRecords>();
         Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);
         Handle<GetOverallRankingRequest>(ClientRequestType.GetOverallRanking, (_, request) => records.Page(request));
         Handle<GetOverallEntryRequest>(ClientRequestType.GetOverallEntry, (_, request) => records.Entry(request));
+        DeclareSeasons();
+    }
+
+    /// <summary>The wars go first, so that one that ends with the season counts in it.</summary>
+    public override void OnTick()
+    {
+        TickWars();
+        base.OnTick();
     }
 
     protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
@@ -61,11 +61,40 @@ internal sealed partial class ConquestService(Realm realm)
         {
             SeasonPhase.WarmUp => (ServerEventType.SeasonUpcomingServerEvent, new SeasonUpcomingServerEvent()),
             SeasonPhase.Running => (ServerEventType.SeasonStartServerEvent, new SeasonStartServerEvent()),
-            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, new SeasonEndServerEvent()),
+            SeasonPhase.Ended => (ServerEventType.SeasonEndServerEvent, SeasonEndEvent()),
             _ => null,
         };
 
     private string GroupIdOf(string accountId) => Get<GroupDirectory>().GroupIdOf(accountId);
+
+    private RewardServerModel RewardsOf(string accountId) =>
+        _rewards.Find(accountId)
+        ?? new()
+        {
+            SeasonId = Current.Id,
+            LastHofSeen = true,
+            CurrentHofSeen = true,
+        };
+
+    /// <summary>The member's stored rewards and seen marks, stored from the first change on.</summary>
+    private RewardServerModel Rewards(string accountId) =>
+        _rewards.Find(accountId) ?? _rewards.Put(accountId, RewardsOf(accountId));
+
+    private GameWire.GroupReward Claim(
+        string accountId,
+        Func<RewardServerModel, GameWire.GroupReward?> waiting,
+        Action<RewardServerModel> clear
+    )
+    {
+        var rewards = Rewards(accountId);
+        var reward = waiting(rewards);
+        Require.That(reward is not null && !reward.Equals(new GameWire.GroupReward()), "there is nothing to claim");
+        clear(rewards);
+        Grant(accountId, reward!);
+        return reward!.Clone();
+    }
+
+    private void Grant(string accountId, GameWire.GroupReward reward) => Get<RewardGranter>().Grant(accountId, reward);
 
     private SeasonServerModel.Types.Season ToWire(SeasonDates season) =>
         new SeasonServerModel.Types.Season

@@ -28,6 +28,19 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         }
     }
 
+    /// <summary>Counts a finished war, whose winner is set, for both groups.</summary>
+    public void RecordWar(WarServerModel war)
+    {
+        foreach (var side in new[] { war.Group1, war.Group2 })
+        {
+            var record = _records.Get(side.GroupId);
+            if (side.GroupId == war.WinnerGroupId)
+                record.Won++;
+            else
+                record.Lost++;
+        }
+    }
+
     public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request)
     {
         // Conquest counts its neighbours per side.

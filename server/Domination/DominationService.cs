@@ -357,18 +357,7 @@ internal sealed class DominationService(Realm realm)
         return reward!.Clone();
     }
 
-    // The member's share goes to the member; fame and pins go to the group.
-    private void Grant(string accountId, GameWire.GroupReward reward)
-    {
-        if (reward.MemberReward is { } share)
-            Get<RewardGranter>().Grant(accountId, share);
-        if (Get<GroupDirectory>().GroupOf(accountId) is { } group)
-        {
-            group.Fame += reward.Fame;
-            group.DominationPins += reward.DominationPins;
-            group.WarPins += reward.WarPins;
-        }
-    }
+    private void Grant(string accountId, GameWire.GroupReward reward) => Get<RewardGranter>().Grant(accountId, reward);
 
     private GetMyRankingResult MyRanking(string accountId, GetMyRankingRequest request)
     {

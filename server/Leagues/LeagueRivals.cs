@@ -59,7 +59,7 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
     }
 
     /// <summary>The rider with the recruits that their progress has brought them, all at the level of their strength.</summary>
-    private static BattleWire.Opponent CrewOf(SimulatedPlayer rider)
+    public static BattleWire.Opponent CrewOf(SimulatedPlayer rider)
     {
         var dice = rider.Dice("league-crew");
         var level = Math.Clamp((int)Math.Round(rider.CrewStrength), CharacterLevels.Lowest, CharacterLevels.Highest);

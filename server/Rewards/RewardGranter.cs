@@ -2,6 +2,7 @@ using Brask.GameData.Characters;
 using Brask.GameData.Rewards;
 using Brask.GameData.Weapons;
 using Brask.Server.Characters;
+using Brask.Server.Groups;
 using Brask.Server.Holidays;
 using Brask.Server.Home;
 using Brask.Server.Payment;
@@ -12,6 +13,19 @@ namespace Brask.Server.Rewards;
 /// <summary>Hands each part of a reward to the module that keeps it.</summary>
 internal sealed class RewardGranter(Realm realm) : Module(realm)
 {
+    /// <summary>A group's reward for one of its members: the member's share goes to the member, fame and pins to the group.</summary>
+    public void Grant(string accountId, GameWire.GroupReward reward)
+    {
+        if (reward.MemberReward is { } share)
+            Grant(accountId, share);
+        if (Get<GroupDirectory>().GroupOf(accountId) is { } group)
+        {
+            group.Fame += reward.Fame;
+            group.DominationPins += reward.DominationPins;
+            group.WarPins += reward.WarPins;
+        }
+    }
+
     /// <summary>Returns a copy of the reward, for the result that reports it.</summary>
     public GameWire.Reward Grant(string accountId, GameWire.Reward reward)
     {

@@ -8,6 +8,7 @@ namespace Brask.Server.Seasons;
 internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, SeasonCalendar gameCalendar)
     : Service(realm, type)
 {
+    // A world may run a mode that the game keeps closed, such as one that is still being tried out.
     private readonly SeasonCalendar _calendar = realm.Options.OpenSeasons.Contains(gameCalendar.Mode)
         ? gameCalendar with
         {
@@ -39,19 +40,12 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
 
     public override void OnTick()
     {
-        // A world's options may open the mode from the start; OpenEarly opens it later, while the world runs.
-        var openedEarly = _state.Value.OpenedEarly;
-        var (season, phase) = (openedEarly ? _calendar with { IsOpen = true } : _calendar).At(Now);
+        var (season, phase) = _calendar.At(Now);
         var (previous, wasRunning) = (Current, IsRunning);
         if (season == previous && phase == Phase)
             return;
 
-        _state.Value = new SeasonState
-        {
-            Number = season.Number,
-            Phase = (int)phase,
-            OpenedEarly = openedEarly,
-        };
+        _state.Value = new SeasonState { Number = season.Number, Phase = (int)phase };
 
         // Seasons that came and went while the game was closed had no player in them, and are passed over.
         var hasMovedOn = season != previous;
@@ -60,13 +54,6 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         if (IsRunning && (hasMovedOn || !wasRunning))
             OnSeasonStarted(season);
         Announce();
-    }
-
-    /// <summary>Runs a mode whose calendar is closed as though it were open, from the next tick on, and for good.</summary>
-    public void OpenEarly()
-    {
-        _state.Value = new SeasonState(_state.Value) { OpenedEarly = true };
-        OnTick();
     }
 
     protected virtual void OnSeasonStarted(SeasonDates season) { }
@@ -83,8 +70,12 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         : season == Current && IsRunning ? Active
         : Ended;
 
-    /// <summary>A season's popup would get in the way of the tutorial.</summary>
-    protected bool IsReadyForEvents(string accountId) => Get<TutorialService>().HasFullInterface(accountId);
+    /// <summary>
+    /// A season's popup would get in the way of the guided start and of the lessons that follow it. The seasons come to a
+    /// player with the league, which the tutorial unlocks after the fifth mission.
+    /// </summary>
+    protected bool IsReadyForEvents(string accountId) =>
+        Get<TutorialService>().IsReached(accountId, TutorialWire.StepType.ContextLeagueUnlock);
 
     private void Announce()
     {

@@ -80,6 +80,31 @@ public sealed class RankingScroller : UiComponent
         }
     }
 
+    /// <summary>
+    /// Lifts the floating row off the list row of one rank and carries it to that of the other while the list scrolls
+    /// there with <paramref name="scrollTo"/>, counting the rank on the way, then sets it down. The strip that runs this
+    /// starts the row's own routines with <paramref name="start"/>, so that stopping the strip stops them too.
+    /// </summary>
+    public IEnumerator<Wait> MovePlayerEntry(
+        SeasonRankList list,
+        int fromRank,
+        int toRank,
+        int surroundingCount,
+        Func<int, IEnumerator<Wait>> scrollTo,
+        Func<IEnumerator<Wait>, Routine> start
+    )
+    {
+        PositionPlayerEntry(list.FindIndexByRank(fromRank), list.Data.Length, surroundingCount);
+        playerEntry.Node.SetActive(true);
+        yield return Wait.For(ScaleUpPlayerEntry());
+        list.Show(fromRank);
+        var target = list.FindIndexByRank(toRank);
+        start(AnimatePlayerRank(fromRank, toRank, list.ScrollDuration));
+        start(ChangePlayerAnchors(target, list.Data.Length, surroundingCount, list.ScrollDuration));
+        yield return Wait.For(scrollTo(target));
+        yield return Wait.For(ScaleDownPlayerEntry());
+    }
+
     /// <summary>Counts the row's rank from one to the other; the count never goes back, and ends on the target.</summary>
     public IEnumerator<Wait> AnimatePlayerRank(int fromRank, int toRank, float scrollDuration)
     {

@@ -28,6 +28,10 @@ internal static class CharPageLayout
     private const float ShopLabelDrop = 36;
     private const float ShopLabelHeight = 32;
 
+    // The content starts under the top bar, and its panels under the dealer's label, which hangs below the bar.
+    private const float ContentTop = Theme.HeaderHeight - Spacing.Medium;
+    private const float PanelDrop = ShopLabelDrop;
+
     public static Node Build()
     {
         var stage = CharPageStageLayout.Build(out var char3DContainer, out var effects);
@@ -45,7 +49,7 @@ internal static class CharPageLayout
         var healing = HealingPanelLayout.Build(out var healingPanel, out var healthBar);
 
         // The panels in the content need the transitions, which move the content: it is filled in below.
-        var content = Ui.Node("Content").Inset(top: Theme.HeaderHeight - Spacing.Medium);
+        var content = Ui.Node("Content").Inset(top: ContentTop);
         var sideClose = Theme
             .CloseButton(out var close)
             .Floating()
@@ -62,7 +66,7 @@ internal static class CharPageLayout
             // The close button hangs over the top corner: the contents start below it.
             .Padding(left: Spacing.Large, top: Spacing.Huge, right: Spacing.Large, bottom: Spacing.Large)
             .Area(left: 1, right: 1 + CharPageTransitions.SidePanelWidth)
-            .Inset(top: Theme.HeaderHeight, right: Spacing.Margin, bottom: Spacing.Margin);
+            .Inset(top: ContentTop + PanelDrop, right: Spacing.Margin, bottom: Spacing.Margin);
 
         var overhang = Ui.Box(Theme.SunkenColor, Theme.SmallCornerRadius)
             .Named("Overhang")
@@ -124,14 +128,14 @@ internal static class CharPageLayout
             )
             .Padding(InfoPanelPadding)
             .Width(InfoPanelWidth)
-            .At(Anchor.TopRight, -Spacing.Margin, -Spacing.Medium);
+            .At(Anchor.TopRight, -Spacing.Margin, -PanelDrop);
         var infoSlide = Ui.Node(
             "InfoSlide",
             info,
             editor
                 .Width(InfoPanelWidth)
                 .Dock(Side.Right, InfoPanelWidth)
-                .Inset(right: Spacing.Margin, top: Spacing.Medium, bottom: Spacing.Margin)
+                .Inset(right: Spacing.Margin, top: PanelDrop, bottom: Spacing.Margin)
         );
 
         var weaponPanel = WeaponsLayout.Panel(out var weaponController, transitions, sidePanel);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brask.Core.Events;
 using Brask.Core.Extensions;
 using Brask.Core.Notifications;
@@ -39,6 +40,27 @@ public class ChatInfiniteScrollerEntry
     public required ModularButton reportButton;
     public required GroupFader writerInfoGroup;
     public required UiNode actionButtonContainer;
+
+    public ChatInfiniteScrollerEntry() { }
+
+    /// <summary>An entry of another kind with the same parts, for a chat shown elsewhere.</summary>
+    [SetsRequiredMembers]
+    protected ChatInfiniteScrollerEntry(ChatInfiniteScrollerEntry parts)
+    {
+        (writerNameField, messageField, dtField, ignoreButtonCaption) = (
+            parts.writerNameField,
+            parts.messageField,
+            parts.dtField,
+            parts.ignoreButtonCaption
+        );
+        (backgroundButton, profileButton, ignoreButton, reportButton) = (
+            parts.backgroundButton,
+            parts.profileButton,
+            parts.ignoreButton,
+            parts.reportButton
+        );
+        (writerInfoGroup, actionButtonContainer) = (parts.writerInfoGroup, parts.actionButtonContainer);
+    }
 
     private AuthWire.AccountServerModel? _accountModel;
     private GroupModel? _groupModel;

@@ -61,10 +61,15 @@ internal static class ChatLayout
         return Theme.SideScreen(out var animator, panel).With(controller, new ChatView { viewAnimator = animator });
     }
 
-    private static ChatPage ChatPageNode(ChatViewPage kind, ChatViewBottomLine bottomLine, out UiNode node)
+    internal static ChatPage ChatPageNode(
+        ChatViewPage kind,
+        ChatViewBottomLine bottomLine,
+        out UiNode node,
+        Func<UiNode>? row = null
+    )
     {
         var scroller = new ChatInfiniteScroller();
-        var list = Lists.Variable(scroller, Side.Top, Row, Spacing.Small);
+        var list = Lists.Variable(scroller, Side.Top, row ?? (() => Row()), Spacing.Small);
         var down = Theme
             .IconButton(out var scrollDown, Icons.ArrowDown, 72, Theme.PrimaryColor)
             .Named("ScrollDownButton")
@@ -103,7 +108,8 @@ internal static class ChatLayout
         return node.With(page);
     }
 
-    private static UiNode Row()
+    /// <param name="kind">Makes the row's entry of its parts, for a chat with an entry of its own.</param>
+    internal static UiNode Row(Func<ChatInfiniteScrollerEntry, ChatInfiniteScrollerEntry>? kind = null)
     {
         var name = Theme.Subheading(out var writer).Ellipsis();
         var writerInfo = Ui.Row(
@@ -128,21 +134,20 @@ internal static class ChatLayout
             .Padding(Spacing.Medium, Spacing.Small);
         var row = Theme.ListRow(body.Grow()).Tappable(out var background).Named("ChatLine");
         actions.SetActive(false);
-        return row.With(
-            new ChatInfiniteScrollerEntry
-            {
-                writerNameField = writer,
-                messageField = message,
-                dtField = date,
-                ignoreButtonCaption = ignoreCaption,
-                backgroundButton = background,
-                profileButton = profileButton,
-                ignoreButton = ignore,
-                reportButton = report,
-                writerInfoGroup = fader,
-                actionButtonContainer = actions,
-            }
-        );
+        var entry = new ChatInfiniteScrollerEntry
+        {
+            writerNameField = writer,
+            messageField = message,
+            dtField = date,
+            ignoreButtonCaption = ignoreCaption,
+            backgroundButton = background,
+            profileButton = profileButton,
+            ignoreButton = ignore,
+            reportButton = report,
+            writerInfoGroup = fader,
+            actionButtonContainer = actions,
+        };
+        return row.With(kind?.Invoke(entry) ?? entry);
     }
 
     internal static UiNode BottomLine(out ChatViewBottomLine line)

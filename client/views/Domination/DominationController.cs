@@ -12,6 +12,7 @@ using Brask.Shared.Audio;
 using Brask.Shared.BattleDisplays;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Groups;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.PageableContent;
 using Brask.Shared.Rewards;
 using Brask.Views.ActivityHub;
@@ -47,8 +48,7 @@ public sealed class DominationController
     public required UiNode seasonEndHofPageRtx;
     public required UiNode seasonEndRewardPageRtx;
 
-    private Component? _currentContent;
-    private Component _defaultContent = null!;
+    private SeasonScreenContents _contents = null!;
     private DominationModel? _domination;
     private bool _isShowingTransitionFeedback;
 
@@ -57,7 +57,7 @@ public sealed class DominationController
 
     protected override void OnCreated()
     {
-        _defaultContent = dominationOpponentContent;
+        _contents = new SeasonScreenContents(dominationOpponentContent, seasonDominationContent, MaybeResetViews);
         topBar.SetShopCallback(PaymentShopView.ShowCoinsWithReturn<DominationView>);
         topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, DominationView>().Done());
         topBar.SetBackButtonCallback(() => ViewUtility.ShowThenHide<ActivityHubView, DominationView>().Done());
@@ -72,18 +72,12 @@ public sealed class DominationController
         _hasGroup = false;
         base.OnEnabled();
         DefaultMusic.Play();
-        ShowContent(_defaultContent);
+        ShowDefaultContent();
     }
 
-    public void ShowDefaultContent() => ShowContent(_defaultContent);
+    public void ShowDefaultContent() => _contents.ShowDefault();
 
-    public void ShowContent(Component content)
-    {
-        _currentContent?.Node.SetActive(false);
-        _currentContent = content;
-        MaybeResetViews();
-        content.Node.SetActive(true);
-    }
+    public void ShowContent(Component content) => _contents.Show(content);
 
     public void OnDominationModelChanged(DominationModel domination)
     {
@@ -99,16 +93,7 @@ public sealed class DominationController
         if (!domination.HasTransitioned && status == SeasonStatus.Active)
         {
             _isShowingTransitionFeedback = true;
-            UserNotification
-                .ShowDialog(new DialogModel(Localizer.Get("shared.newseasonstarting"), null))
-                .Then(confirmed =>
-                {
-                    if (confirmed)
-                    {
-                        ViewUtility.ShowThenHide<ActivityHubView, DominationView>().Done();
-                    }
-                })
-                .Done();
+            SeasonOverlays.OfferNewSeason<DominationView>();
             return;
         }
         MaybeShowOverlays();
@@ -116,17 +101,16 @@ public sealed class DominationController
 
     private void MaybeShowOverlays()
     {
-        if (_domination is not { } domination || !_hasGroup || pagingController.Node.IsActive)
+        if (_domination is { } domination && _hasGroup)
         {
-            return;
-        }
-        if (!domination.PlayerHasSeenHof || !domination.HofReward.IsEmpty())
-        {
-            ShowHallOfFameDisplay();
-        }
-        else if (domination.PlayerHasUnseenSeason)
-        {
-            ShowSeasonStartDisplay();
+            SeasonOverlays.ShowDue(
+                pagingController,
+                domination.PlayerHasSeenHof,
+                !domination.HofReward.IsEmpty(),
+                domination.PlayerHasUnseenSeason,
+                ShowHallOfFameDisplay,
+                ShowSeasonStartDisplay
+            );
         }
     }
 
@@ -171,25 +155,14 @@ public sealed class DominationController
     /// <summary>Opponents while the season runs; before and after it, the season content, which it never leaves by itself.</summary>
     public void SetDefaultContent(SeasonStatus status)
     {
-        if (status is not (SeasonStatus.Pending or SeasonStatus.Ended))
-        {
-            _defaultContent = dominationOpponentContent;
-        }
-        else if (_defaultContent != seasonDominationContent)
-        {
-            _defaultContent = seasonDominationContent;
-            if (_currentContent == dominationOpponentContent)
-            {
-                ShowContent(seasonDominationContent);
-            }
-        }
+        _contents.Follow(status is SeasonStatus.Pending or SeasonStatus.Ended);
         seasonDominationContent.SetCloseButtonActive(status == SeasonStatus.Active);
     }
 
     /// <summary>The season content opens on the ladder after a season has ended, and on the ranking otherwise.</summary>
     public void MaybeResetViews()
     {
-        if (_currentContent != seasonDominationContent && _defaultContent != seasonDominationContent)
+        if (!_contents.IsAtSeason)
         {
             return;
         }

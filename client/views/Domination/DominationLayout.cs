@@ -25,7 +25,9 @@ internal static class DominationLayout
     private const float ListRowHeight = 72;
     private const float LogoSize = 96;
     private const float FooterHeight = 84;
-    private const int CompactMembers = 4;
+
+    // Three, so that a name keeps room for its online dot and the winner's sign.
+    private const int CompactMembers = 3;
     private const float MemberWidgetHeight = 72;
 
     private static readonly Color[] DifficultyColors =
@@ -74,6 +76,7 @@ internal static class DominationLayout
             rewardsText = entryParts.RewardsText,
             highestLeagueHint = entryParts.Hint,
             transitions = transitions,
+            box = entryRewards,
         };
 
         var rewardDisplay = RewardDisplayLayout.Build(out var display);
@@ -183,32 +186,18 @@ internal static class DominationLayout
             transitions = null!,
             scroller = null!,
         };
-        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
-        // The rows sit in a viewport of their own, which the faction changes move and hide without stopping the strip.
-        var viewport = Ui.Node(
-                "Viewport",
-                Lists.Vertical(rows, LeagueLayout.StripRowHeight, () => LeagueLayout.StripRow(out _), 0).Area()
-            )
-            .Inset(LeagueLayout.StripMargin, 0);
-        var playerRow = LeagueLayout
-            .StripRow(out var playerEntry, isPlayer: true)
-            .Named("PlayerRow")
-            .Floating()
-            .Dock(Side.Top, LeagueLayout.StripRowHeight)
-            .Inset(LeagueLayout.StripMargin, 0);
         var node = Theme
             .Panel(
                 "DominationStrip",
-                Ui.Node(
-                        "StripArea",
-                        Ui.Draw(backing).Floating().Area(),
-                        viewport,
-                        playerRow.Inactive(),
-                        FactionBadge(out var newFaction, "NewFaction"),
-                        FactionBadge(out var oldFaction, "OldFaction")
-                    )
-                    .Clipped()
-                    .Height(LeagueLayout.StripRowHeight * StripRows)
+                LeagueLayout.StripArea(
+                    rows,
+                    StripRows,
+                    out var playerEntry,
+                    out var viewport,
+                    out var backing,
+                    FactionBadge(out var newFaction, "NewFaction"),
+                    FactionBadge(out var oldFaction, "OldFaction")
+                )
             )
             .Named("DominationStrip")
             .With(list);
@@ -511,39 +500,25 @@ internal static class DominationLayout
 
     private static UiNode SeasonContent(out DominationSeasonContent content)
     {
-        var tabs = Theme.Tabs(
-            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
-            Theme.Tab(out var seasonTab, TextKey("domination.factions"), Icons.Domination).Named("FactionsTab")
-        );
         var rankingList = new DominationRankingList();
         var ladder = new DominationSeasonList();
-        var header = Ui.Row(
-            Spacing.Medium,
-            Theme.Note(TextKey("rankedbattle.rank")).Width(96),
-            Theme.Note(TextKey("domination.club")).Grow(),
-            Theme.Note(TextKey("domination.president")).Width(260),
-            Theme.Note(TextKey("rankedbattle.lost")).Width(110).RightAligned(),
-            Theme.Note(TextKey("rankedbattle.won")).Width(110).RightAligned(),
-            Theme.Note(TextKey("rankedbattle.points")).Width(140).RightAligned()
+        var rankingNode = SeasonContentLayout.Ranking(
+            "DominationRanking",
+            rankingList,
+            ListRowHeight,
+            TextKey("domination.club"),
+            TextKey("domination.president"),
+            RankingListRow
         );
-        var rankingNode = Ui.Column(
-                Spacing.Small,
-                header.Height(32).Padding(Spacing.Medium, 0),
-                Lists.Vertical(rankingList, ListRowHeight, RankingListRow).Grow()
-            )
-            .Named("DominationRanking");
         var ladderNode = Lists.Vertical(ladder, ListRowHeight + 24, LadderRow).Named("DominationLadder");
-        var node = Theme
-            .Panel(
-                "DominationSeason",
-                Ui.Column(
-                    Spacing.Medium,
-                    Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
-                        .Height(Theme.ControlHeight),
-                    Theme.Well(rankingNode, ladderNode).Grow()
-                )
-            )
-            .Named("DominationSeasonContent");
+        var node = SeasonContentLayout.Panel(
+            "DominationSeason",
+            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
+            Theme.Tab(out var seasonTab, TextKey("domination.factions"), Icons.Domination).Named("FactionsTab"),
+            rankingNode,
+            ladderNode,
+            out var close
+        );
         content = new DominationSeasonContent
         {
             rankingTab = rankingTab,
@@ -554,66 +529,42 @@ internal static class DominationLayout
             seasonDominationListGo = ladderNode,
             seasonDominationList = ladder,
         };
-        return node.With(content).Inactive();
+        return node.With(content);
     }
 
-    private static UiNode RankingListRow()
-    {
-        var row = Ui.Row(
-                Spacing.Medium,
-                Theme.Number(out var rank).Width(96),
-                Theme.Subheading(out var name).Ellipsis().Tappable(out var groupButton).Grow(),
-                Theme.Body(out var president).Ellipsis().Tappable(out var profile).Width(260),
-                Theme.Number(out var lost).RightAligned().Width(110),
-                Theme.Number(out var won).RightAligned().Width(110),
-                Theme.Number(out var points).RightAligned().Width(140)
-            )
-            .Padding(Spacing.Medium, 0);
-        var background = Ui.Image(out var back).Floating().Area();
-        return Ui.Node("RankingRow", background, row.Area())
+    // The club's name leads the row and its president stands beside it.
+    private static UiNode RankingListRow() =>
+        SeasonContentLayout
+            .RankingRow(out var row)
             .With(
                 new DominationRankingListEntry
                 {
-                    mcRank = rank,
-                    mcName = name,
-                    mcPresident = president,
-                    fightsLost = lost,
-                    fightsWon = won,
-                    mcScore = points,
-                    background = back,
-                    profileButton = profile,
-                    groupProfileButton = groupButton,
+                    mcRank = row.Rank,
+                    mcName = row.Name,
+                    mcPresident = row.Side,
+                    fightsLost = row.Lost,
+                    fightsWon = row.Won,
+                    mcScore = row.Points,
+                    background = row.Background,
+                    profileButton = row.SideButton,
+                    groupProfileButton = row.NameButton,
                 }
             );
-    }
 
-    private static UiNode LadderRow()
-    {
-        var background = Ui.Image(out var back).Floating().Area();
-        var row = Ui.Row(
-                Spacing.Medium,
-                Ui.Icon(out var logo, ListRowHeight),
-                Theme.Heading(out var name).Grow(),
-                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.Domination, 32), Theme.Number(out var points)).Width(180),
-                Theme.Subheading(out var reward).Width(320),
-                Ui.Icon(out var eye, 40, Icons.Eye)
-            )
-            .Padding(Spacing.Medium, 0)
-            .Area();
-        return Ui.Node("LadderRow", background, row)
-            .Tappable(out var button)
+    private static UiNode LadderRow() =>
+        SeasonContentLayout
+            .LadderRow(ListRowHeight, Icons.Domination, out var row)
             .With(
                 new DominationSeasonListEntry
                 {
-                    dominationImage = logo,
-                    dominationName = name,
-                    entryPoints = points,
-                    entryReward = reward,
-                    background = back,
-                    highlightGradient = UiArt.Glow,
-                    button = button,
-                    eyeImage = eye,
+                    dominationImage = row.Emblem,
+                    dominationName = row.Name,
+                    entryPoints = row.EntryPoints,
+                    entryReward = row.EntryReward,
+                    background = row.Background,
+                    highlightGradient = SeasonContentLayout.OwnStepLight,
+                    button = row.Button,
+                    eyeImage = row.Eye,
                 }
             );
-    }
 }

@@ -10,6 +10,7 @@ using Brask.Shared.Audio;
 using Brask.Shared.BattleDisplays;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.PageableContent;
 using Brask.Shared.Rewards;
 using Brask.Views.ActivityHub;
@@ -36,14 +37,13 @@ public sealed class LeagueController : EventListener, LeagueServiceModel.ILeague
     public required UiNode seasonEndHofPageRtx;
     public required UiNode seasonEndRewardPageRtx;
 
-    private Component? _currentContent;
-    private Component _defaultContent = null!;
+    private SeasonScreenContents _contents = null!;
     private LeagueModel? _league;
     private bool _isShowingTransitionFeedback;
 
     protected override void OnCreated()
     {
-        _defaultContent = opponentContent;
+        _contents = new SeasonScreenContents(opponentContent, seasonContent, MaybeResetViews);
         topBar.SetShopCallback(PaymentShopView.ShowCoinsWithReturn<LeagueView>);
         topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, LeagueView>().Done());
         topBar.SetBackButtonCallback(() => ViewUtility.ShowThenHide<ActivityHubView, LeagueView>().Done());
@@ -56,10 +56,10 @@ public sealed class LeagueController : EventListener, LeagueServiceModel.ILeague
         _isShowingTransitionFeedback = false;
         base.OnEnabled();
         DefaultMusic.Play();
-        ShowContent(_defaultContent);
+        ShowDefaultContent();
     }
 
-    public void ShowDefaultContent() => ShowContent(_defaultContent);
+    public void ShowDefaultContent() => _contents.ShowDefault();
 
     public void ShowContent(Component? content)
     {
@@ -67,10 +67,7 @@ public sealed class LeagueController : EventListener, LeagueServiceModel.ILeague
         {
             throw new InvalidOperationException("illegal content: " + content);
         }
-        _currentContent?.Node.SetActive(false);
-        _currentContent = content;
-        MaybeResetViews();
-        content.Node.SetActive(true);
+        _contents.Show(content);
     }
 
     public void OnLeagueModelChanged(LeagueModel league)
@@ -87,54 +84,30 @@ public sealed class LeagueController : EventListener, LeagueServiceModel.ILeague
         if (!league.HasTransitioned && status == SeasonStatus.Active)
         {
             _isShowingTransitionFeedback = true;
-            UserNotification
-                .ShowDialog(new DialogModel(Localizer.Get("shared.newseasonstarting"), null))
-                .Then(confirmed =>
-                {
-                    if (confirmed)
-                    {
-                        ViewUtility.ShowThenHide<ActivityHubView, LeagueView>().Done();
-                    }
-                })
-                .Done();
+            SeasonOverlays.OfferNewSeason<LeagueView>();
             return;
         }
-        if (pagingController.Node.IsActive)
-        {
-            return;
-        }
-        if (!league.PlayerHasSeenHof || !league.HofReward.IsEmpty())
-        {
-            ShowHallOfFameDisplay();
-        }
-        else if (league.PlayerHasUnseenSeason)
-        {
-            ShowSeasonStartDisplay();
-        }
+        SeasonOverlays.ShowDue(
+            pagingController,
+            league.PlayerHasSeenHof,
+            !league.HofReward.IsEmpty(),
+            league.PlayerHasUnseenSeason,
+            ShowHallOfFameDisplay,
+            ShowSeasonStartDisplay
+        );
     }
 
     /// <summary>Opponents while the season runs; before and after it, the season content, which it never leaves by itself.</summary>
     public void SetDefaultContent(SeasonStatus status)
     {
-        if (status is not (SeasonStatus.Pending or SeasonStatus.Ended))
-        {
-            _defaultContent = opponentContent;
-        }
-        else if (_defaultContent != seasonContent)
-        {
-            _defaultContent = seasonContent;
-            if (_currentContent == opponentContent)
-            {
-                ShowContent(seasonContent);
-            }
-        }
+        _contents.Follow(status is SeasonStatus.Pending or SeasonStatus.Ended);
         seasonContent.SetCloseButtonActive(status == SeasonStatus.Active);
     }
 
     /// <summary>The season content opens on the ladder after a season has ended, and on the ranking otherwise.</summary>
     public void MaybeResetViews()
     {
-        if (_currentContent != seasonContent && _defaultContent != seasonContent)
+        if (!_contents.IsAtSeason)
         {
             return;
         }

@@ -28,7 +28,7 @@ internal static class LeagueLayout
 
     // Room beside the rows for the player's row to grow into when it is lifted.
     internal const float StripMargin = 28;
-    private const int StripRows = 5;
+    internal const int StripRows = 5;
     private const float ListRowHeight = 72;
     private const float BadgeSize = 96;
     private const float FooterHeight = 84;
@@ -226,33 +226,50 @@ internal static class LeagueLayout
             scroller = null!,
             entryRewardsController = null!,
         };
-        var backing = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
-        // The rows sit in a viewport of their own, which the promotion moves and hides without stopping the strip.
-        var viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area())
-            .Inset(StripMargin, 0);
-        var playerRow = StripRow(out var playerEntry, isPlayer: true)
-            .Named("PlayerRow")
-            .Floating()
-            .Dock(Side.Top, StripRowHeight)
-            .Inset(StripMargin, 0);
         var node = Theme
             .Panel(
                 "LeagueStrip",
-                Ui.Node(
-                        "StripArea",
-                        Ui.Draw(backing).Floating().Area(),
-                        viewport,
-                        playerRow.Inactive(),
-                        Badge(out var newBadge, "NewLeague"),
-                        Badge(out var oldBadge, "OldLeague")
-                    )
-                    .Clipped()
-                    .Height(StripRowHeight * StripRows)
+                StripArea(
+                    rows,
+                    StripRows,
+                    out var playerEntry,
+                    out var viewport,
+                    out var backing,
+                    Badge(out var newBadge, "NewLeague"),
+                    Badge(out var oldBadge, "OldLeague")
+                )
             )
             .Named("LeagueStrip")
             .With(list);
         parts = new StripParts(list, playerEntry, viewport, backing, newBadge, oldBadge);
         return node;
+    }
+
+    /// <summary>
+    /// A strip's rows in a viewport of their own, which a promotion moves and hides without stopping the strip, under the
+    /// player's floating row and the emblems that the promotion brings in.
+    /// </summary>
+    internal static UiNode StripArea(
+        SeasonRankList rows,
+        int rowCount,
+        out RankingRow playerEntry,
+        out UiNode viewport,
+        out Graphic backing,
+        params UiNode[] emblems
+    )
+    {
+        var shape = new Shape { Fill = Theme.SunkenColor, CornerRadius = Theme.SmallCornerRadius };
+        backing = shape;
+        viewport = Ui.Node("Viewport", Lists.Vertical(rows, StripRowHeight, () => StripRow(out _), 0).Area())
+            .Inset(StripMargin, 0);
+        var playerRow = StripRow(out playerEntry, isPlayer: true)
+            .Named("PlayerRow")
+            .Floating()
+            .Dock(Side.Top, StripRowHeight)
+            .Inset(StripMargin, 0);
+        return Ui.Node("StripArea", [Ui.Draw(shape).Floating().Area(), viewport, playerRow.Inactive(), .. emblems])
+            .Clipped()
+            .Height(StripRowHeight * rowCount);
     }
 
     private static UiNode Badge(out BadgeParts parts, string name)
@@ -296,17 +313,6 @@ internal static class LeagueLayout
             out entry
         );
     }
-
-    // The player's league in the ladder: a light from the left that fades out, so that the row's texts stay readable.
-    private static readonly Sprite OwnLeagueLight = Sprite.Painted(
-        64,
-        4,
-        painter =>
-            painter.Fill(
-                painter.Bounds,
-                Brush.Linear(Vector2.Zero, new(64, 0), Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.1f))
-            )
-    );
 
     private const float RankingRowsWidth = 96;
 
@@ -453,39 +459,25 @@ internal static class LeagueLayout
 
     private static UiNode SeasonContent(out LeagueSeasonContent content)
     {
-        var tabs = Theme.Tabs(
-            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
-            Theme.Tab(out var seasonTab, TextKey("rankedbattle.leagues"), Icons.League).Named("LeaguesTab")
-        );
         var rankingList = new LeagueRankingList();
         var ladder = new LeagueSeasonList();
-        var header = Ui.Row(
-            Spacing.Medium,
-            Theme.Note(TextKey("rankedbattle.rank")).Width(RankingRowsWidth),
-            Theme.Note(TextKey("rankedbattle.player")).Grow(),
-            Theme.Note(TextKey("rankedbattle.club")).Width(260),
-            Theme.Note(TextKey("rankedbattle.lost")).Width(110).RightAligned(),
-            Theme.Note(TextKey("rankedbattle.won")).Width(110).RightAligned(),
-            Theme.Note(TextKey("rankedbattle.points")).Width(140).RightAligned()
+        var rankingNode = SeasonContentLayout.Ranking(
+            "LeagueRanking",
+            rankingList,
+            ListRowHeight,
+            TextKey("rankedbattle.player"),
+            TextKey("rankedbattle.club"),
+            RankingListRow
         );
-        var rankingNode = Ui.Column(
-                Spacing.Small,
-                header.Height(32).Padding(Spacing.Medium, 0),
-                Lists.Vertical(rankingList, ListRowHeight, RankingListRow).Grow()
-            )
-            .Named("LeagueRanking");
         var ladderNode = Lists.Vertical(ladder, ListRowHeight + 24, LadderRow).Named("LeagueLadder");
-        var node = Theme
-            .Panel(
-                "LeagueSeason",
-                Ui.Column(
-                    Spacing.Medium,
-                    Ui.Row(Spacing.Medium, tabs.Grow(), Theme.CloseButton(out var close).Named("CloseSeasonButton"))
-                        .Height(Theme.ControlHeight),
-                    Theme.Well(rankingNode, ladderNode).Grow()
-                )
-            )
-            .Named("LeagueSeasonContent");
+        var node = SeasonContentLayout.Panel(
+            "LeagueSeason",
+            Theme.Tab(out var rankingTab, TextKey("rankedbattle.ranking"), Icons.Ranking).Named("RankingTab"),
+            Theme.Tab(out var seasonTab, TextKey("rankedbattle.leagues"), Icons.League).Named("LeaguesTab"),
+            rankingNode,
+            ladderNode,
+            out var close
+        );
         content = new LeagueSeasonContent
         {
             rankingTab = rankingTab,
@@ -496,66 +488,41 @@ internal static class LeagueLayout
             seasonLeagueListGo = ladderNode,
             seasonLeagueList = ladder,
         };
-        return node.With(content).Inactive();
+        return node.With(content);
     }
 
-    private static UiNode RankingListRow()
-    {
-        var row = Ui.Row(
-                Spacing.Medium,
-                Theme.Number(out var rank).Width(RankingRowsWidth),
-                Theme.Subheading(out var name).Ellipsis().Tappable(out var profile).Grow(),
-                Theme.Body(out var group).Ellipsis().Tappable(out var groupButton).Width(260),
-                Theme.Number(out var lost).RightAligned().Width(110),
-                Theme.Number(out var won).RightAligned().Width(110),
-                Theme.Number(out var points).RightAligned().Width(140)
-            )
-            .Padding(Spacing.Medium, 0);
-        var background = Ui.Image(out var back).Floating().Area();
-        return Ui.Node("RankingRow", background, row.Area())
+    private static UiNode RankingListRow() =>
+        SeasonContentLayout
+            .RankingRow(out var row)
             .With(
                 new LeagueRankingListEntry
                 {
-                    playerRank = rank,
-                    playerName = name,
-                    playerMC = group,
-                    fightsLost = lost,
-                    fightsWon = won,
-                    playerPoints = points,
-                    background = back,
-                    profileButton = profile,
-                    groupProfileButton = groupButton,
+                    playerRank = row.Rank,
+                    playerName = row.Name,
+                    playerMC = row.Side,
+                    fightsLost = row.Lost,
+                    fightsWon = row.Won,
+                    playerPoints = row.Points,
+                    background = row.Background,
+                    profileButton = row.NameButton,
+                    groupProfileButton = row.SideButton,
                 }
             );
-    }
 
-    private static UiNode LadderRow()
-    {
-        var background = Ui.Image(out var back).Floating().Area();
-        var row = Ui.Row(
-                Spacing.Medium,
-                Ui.Icon(out var badge, ListRowHeight),
-                Theme.Heading(out var name).Ellipsis().Grow(),
-                Ui.Row(Spacing.Tiny, Ui.Icon(Icons.League, 32), Theme.Number(out var points)).Width(180),
-                Theme.Subheading(out var reward).Width(320),
-                Ui.Icon(out var eye, 40, Icons.Eye)
-            )
-            .Padding(Spacing.Medium, 0)
-            .Area();
-        return Ui.Node("LadderRow", background, row)
-            .Tappable(out var button)
+    private static UiNode LadderRow() =>
+        SeasonContentLayout
+            .LadderRow(ListRowHeight, Icons.League, out var row)
             .With(
                 new LeagueSeasonListEntry
                 {
-                    leagueImage = badge,
-                    leagueName = name,
-                    entryPoints = points,
-                    entryReward = reward,
-                    background = back,
-                    highlightGradient = OwnLeagueLight,
-                    button = button,
-                    eyeImage = eye,
+                    leagueImage = row.Emblem,
+                    leagueName = row.Name,
+                    entryPoints = row.EntryPoints,
+                    entryReward = row.EntryReward,
+                    background = row.Background,
+                    highlightGradient = SeasonContentLayout.OwnStepLight,
+                    button = row.Button,
+                    eyeImage = row.Eye,
                 }
             );
-    }
 }

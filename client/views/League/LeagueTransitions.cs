@@ -6,8 +6,9 @@ namespace Brask.Views.League;
 /// <summary>The league's hand-timed animations: the entry reward's swap after a promotion, and the strip's league-up.</summary>
 public sealed class LeagueTransitions : UiComponent
 {
-    // How far the badges, the player's row and the list travel between the old league and the new.
-    private const float Travel = 214;
+    // How far the badges, the player's row and the list travel between the old league and the new: the strip's height,
+    // so that the incoming badge rides just above the leaving rows instead of over their names.
+    private const float Travel = LeagueLayout.StripRowHeight * LeagueLayout.StripRows;
 
     public required Graphic counterTextGraphic;
     public required UiNode counterTextRtx;

@@ -1,4 +1,5 @@
 using Brask.Core.Notifications;
+using Brask.Core.ViewManagement;
 using Brask.Views.HomeDistrict;
 
 namespace Brask.Playtest;
@@ -10,6 +11,9 @@ namespace Brask.Playtest;
 public static class DistrictMoves
 {
     private const int MostDrags = 8;
+    private const float PopupPatience = 1;
+    private const float PopupCheck = 0.1f;
+    private const float PopupFadeIn = 0.6f;
 
     extension(Player player)
     {
@@ -22,18 +26,49 @@ public static class DistrictMoves
             player.Wait(HomeDistrictController.CamController.introFirstTimeDuration + 0.5f);
         }
 
+        /// <summary>Closes the seasons' popups, which come one after another, until none has come for a second.</summary>
         public void CloseSeasonPopups()
         {
-            while (
-                UserNotification.IsShowing
-                && OnScreen
-                    .Nodes()
-                    .Any(node => node.Find<Core.Notifications.IngameEvents.IngameEventPopup>() is not null)
-            )
+            var quiet = 0f;
+            while (quiet < PopupPatience)
+            {
+                var isShown = UserNotification.IsShowing && SeasonPopup() is not null;
+                if (isShown)
+                {
+                    player.Tap("CloseButton");
+                }
+                player.Wait(PopupCheck);
+                quiet = isShown ? 0 : quiet + PopupCheck;
+            }
+        }
+
+        /// <summary>
+        /// Closes the seasons' popups that come before the one that shows this text, such as its mode's name. Every open
+        /// mode announces its season, in no set order.
+        /// </summary>
+        public void SeeSeasonPopup(string text)
+        {
+            player.WaitUntil(() => SeasonPopup() is not null, what: $"a season's popup that shows \"{text}\"");
+            while (!OnScreen.Find(text).Any(node => node.IsWithin(SeasonPopup()!)))
             {
                 player.Tap("CloseButton");
-                player.Wait(0.1f);
+                player.WaitUntil(() => SeasonPopup() is not null, what: $"a season's popup that shows \"{text}\"");
             }
+            // Until it has faded in.
+            player.Wait(PopupFadeIn);
+        }
+
+        /// <summary>
+        /// Takes the shown popup's way to its mode's screen. The other seasons' popups follow it there, where they lead
+        /// nowhere, and are closed.
+        /// </summary>
+        public TView TakeSeasonPopup<TView>()
+            where TView : AView
+        {
+            player.Tap("Take me there");
+            var view = player.SeeView<TView>();
+            player.CloseSeasonPopups();
+            return view;
         }
 
         /// <summary>Drags the district until a thing is near the middle of the screen, or the camera at its bounds.</summary>
@@ -67,4 +102,9 @@ public static class DistrictMoves
     }
 
     private static Node? Find(string name) => OnScreen.Nodes().FirstOrDefault(node => node.Name == name);
+
+    private static Node? SeasonPopup() =>
+        OnScreen
+            .Nodes()
+            .FirstOrDefault(node => node.Find<Core.Notifications.IngameEvents.IngameEventPopup>() is not null);
 }

@@ -12,7 +12,7 @@ namespace Brask.Server.Tests.Domination;
 /// <summary>A veteran's club in a running domination season.</summary>
 public sealed class DominationTests : IDisposable
 {
-    private readonly TestServer _server = new(openSeasons: new HashSet<string> { DominationRules.Calendar.Mode });
+    private readonly TestServer _server = new();
     private readonly TestClient _player;
     private readonly string _groupId;
 

@@ -16,7 +16,6 @@ public sealed class HappeningTests : IDisposable
     public HappeningTests()
     {
         _player = _server.NewPlayer();
-        _server.Run(realm => realm.Get<HappeningService>().OpenEarly());
         // The test's clock stands in a break between two seasons; the next one starts two hours later.
         _server.Advance(TimeSpan.FromHours(2));
     }

@@ -11,7 +11,7 @@ public sealed class LeagueTests : IDisposable
 {
     private static readonly TimeSpan ToSeasonEnd = TimeSpan.FromHours(6 * 24 + 16);
 
-    private readonly TestServer _server = new(openSeasons: new HashSet<string> { LeagueRules.Calendar.Mode });
+    private readonly TestServer _server = new();
     private readonly TestClient _player;
 
     public LeagueTests()

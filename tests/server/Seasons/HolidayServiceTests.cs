@@ -8,13 +8,9 @@ namespace Brask.Server.Tests.Seasons;
 /// <summary>A holiday a day old: its spots, its token rewards and its runs.</summary>
 public sealed class HolidayServiceTests : IDisposable
 {
-    private static readonly SeasonCalendar Calendar = HolidayRules.Calendar with { IsOpen = true };
-    private static readonly SeasonDates Season = Calendar.At(TestServer.Start).Season;
+    private static readonly SeasonDates Season = HolidayRules.Calendar.At(TestServer.Start).Season;
 
-    private readonly TestServer _server = new(
-        now: Season.Start.AddDays(1).AddHours(1),
-        openSeasons: new HashSet<string> { HolidayRules.Calendar.Mode }
-    );
+    private readonly TestServer _server = new(now: Season.Start.AddDays(1).AddHours(1));
     private readonly TestClient _player;
 
     public HolidayServiceTests() => _player = _server.NewPlayer();

@@ -2,7 +2,9 @@ using Brask.GameData.Seasons;
 using Brask.Server.Leagues;
 using Brask.Server.Scenarios;
 using Brask.Server.Seasons;
+using Brask.Server.Tutorial;
 using Generated.Quarrin.Services.League;
+using Generated.Quarrin.Services.Tutorial;
 using Google.Protobuf;
 
 namespace Brask.Server.Tests.Seasons;
@@ -52,10 +54,14 @@ public sealed class SeasonCalendarTests : IDisposable
         Assert.Equal((Calendar.Season(0), SeasonPhase.Closed), (Calendar with { IsOpen = false }).At(SeasonStart));
 
     [Fact]
-    public void Each_phase_is_announced_once_but_not_before_the_tutorial_is_over()
+    public void Each_phase_is_announced_once_but_not_before_the_tutorial_unlocks_the_league()
     {
         var player = _server.NewPlayer();
         player.Subscribe(Channel);
+        Assert.Empty(player.Received(Channel));
+        // The full interface is not enough: the seasons wait for the league, which comes after the fifth mission.
+        _server.Run(realm => realm.Get<TutorialService>().Complete(player.AccountId, StepType.ContextFullUiUnlock));
+        _server.Advance(TimeSpan.FromMinutes(1));
         Assert.Empty(player.Received(Channel));
 
         _server.Run(realm => realm.Get<Veterans>().Promote(player.AccountId));

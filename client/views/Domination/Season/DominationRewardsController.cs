@@ -27,6 +27,9 @@ public sealed class DominationRewardsController : EventListener, DominationServi
     public required Label highestLeagueHint;
     public required DominationTransitions transitions;
 
+    /// <summary>The card that holds the texts; between seasons it has nothing to say, and goes.</summary>
+    public required Node box;
+
     private DominationModel? _domination;
 
     protected override void OnDisabled()
@@ -56,6 +59,7 @@ public sealed class DominationRewardsController : EventListener, DominationServi
         var isTop = leagues.Count == next;
         var hasNextReward =
             !isTop && next < leagues.Count && !new RewardWrapper(leagues[next].EntryGroupReward).IsEmpty();
+        box.SetActive(isActive);
         rewards.Node.SetActive(isActive && hasNextReward);
         rewardsText.Node.SetActive(isActive && hasNextReward);
         counter.Node.SetActive(isActive);

@@ -7,7 +7,6 @@ using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Shared.LeagueDomination;
 using Brask.Shared.Rewards;
-using Brask.Views.League.Season;
 using Google.Protobuf;
 using DominationRankingEntry = Generated.Quarrin.Services.Domination.RankingEntry;
 using RankingEntry = Brask.Shared.LeagueDomination.RankingEntry;
@@ -262,30 +261,16 @@ public sealed class DominationSeasonRankingScroller
 
     public IEnumerator<Wait> PlayRankUp()
     {
-        var rows = LoadRanking(
-            _currentLeagueIndex,
-            ToFromRank(_currentRank),
-            ToTargetRank(_oldRank),
-            [_oldRank, _currentRank]
-        );
-        yield return Wait.For(rows);
-        list.SetData(rows.State == PromiseState.Resolved ? rows.Value : []);
-        RenderPlayerAt(_oldRank);
-        yield return Wait.Frame;
-        yield return Wait.For(MovePlayerEntry(_oldRank, _currentRank));
-        playerEntry.Node.SetActive(false);
-        Show(_currentRank);
+        yield return Wait.For(MoveWithin(ToFromRank(_currentRank), ToTargetRank(_oldRank)));
         yield return Wait.For(Highlight(_currentRank));
     }
 
-    public IEnumerator<Wait> PlayRankDown()
+    public IEnumerator<Wait> PlayRankDown() => MoveWithin(ToFromRank(_oldRank), ToTargetRank(_currentRank));
+
+    // Within the faction: the rows from one rank to the other, and the floating row carried from the old rank to the new.
+    private IEnumerator<Wait> MoveWithin(int fromRank, int toRank)
     {
-        var rows = LoadRanking(
-            _currentLeagueIndex,
-            ToFromRank(_oldRank),
-            ToTargetRank(_currentRank),
-            [_oldRank, _currentRank]
-        );
+        var rows = LoadRanking(_currentLeagueIndex, fromRank, toRank, [_oldRank, _currentRank]);
         yield return Wait.For(rows);
         list.SetData(rows.State == PromiseState.Resolved ? rows.Value : []);
         RenderPlayerAt(_oldRank);
@@ -335,57 +320,30 @@ public sealed class DominationSeasonRankingScroller
         yield return Wait.For(list.DoScrollToWithAlignment(FindIndexByRank(_currentRank), SurroundingCount));
     }
 
-    public IEnumerator<Wait> MovePlayerEntry(int fromRank, int toRank)
-    {
-        scroller.PositionPlayerEntry(FindIndexByRank(fromRank), list.Data.Length, SurroundingCount);
-        playerEntry.Node.SetActive(true);
-        yield return Wait.For(scroller.ScaleUpPlayerEntry());
-        Show(fromRank);
-        var target = FindIndexByRank(toRank);
-        StartRoutine(scroller.AnimatePlayerRank(fromRank, toRank, list.ScrollDuration));
-        StartRoutine(scroller.ChangePlayerAnchors(target, list.Data.Length, SurroundingCount, list.ScrollDuration));
-        yield return Wait.For(list.DoScrollToWithAlignment(target, SurroundingCount));
-        yield return Wait.For(scroller.ScaleDownPlayerEntry());
-    }
+    public IEnumerator<Wait> MovePlayerEntry(int fromRank, int toRank) =>
+        scroller.MovePlayerEntry(
+            list,
+            fromRank,
+            toRank,
+            SurroundingCount,
+            target => list.DoScrollToWithAlignment(target, SurroundingCount),
+            StartRoutine
+        );
 
+    /// <summary>Lets the row of the rank shine and waits for the shine; a rank outside the rows ends at once.</summary>
     public IEnumerator<Wait> Highlight(int rank)
     {
-        var index = FindIndexByRank(rank);
-        if (index >= list.Data.Length)
+        if (FindIndexByRank(rank) >= list.Data.Length)
         {
             yield break;
         }
-        list.Data[index].highlightFlag = true;
-        if (list.IsVisible(index))
-        {
-            list.Refresh(index);
-        }
+        list.Highlight(rank);
         yield return Wait.Seconds(playerEntry.ShinyDuration);
     }
 
-    public int FindIndexByRank(int rank)
-    {
-        var index = Array.FindIndex(list.Data, row => row.rank == rank);
-        if (index < 0 && list.Data.Length > 0)
-        {
-            Log.Warning($"FindIndexByRank({rank}) not found in ranking [{list.Data[0].rank}, {list.Data[^1].rank}]");
-        }
-        return Math.Max(0, index);
-    }
+    public int FindIndexByRank(int rank) => list.FindIndexByRank(rank);
 
-    public void Show(int rank)
-    {
-        var index = Array.FindIndex(list.Data, row => row.rank == rank);
-        if (index < 0)
-        {
-            return;
-        }
-        list.Data[index].isHidden = false;
-        if (list.IsVisible(index))
-        {
-            list.Refresh(index);
-        }
-    }
+    public void Show(int rank) => list.Show(rank);
 
     public static int ToFromRank(int rank) => Math.Max(0, rank - AdditionalRanks);
 
@@ -414,27 +372,20 @@ public sealed class DominationSeasonRankingScroller
         int leagueIndex,
         int fromRank,
         int toRank
-    )
-    {
-        var domination = ServiceRegistry.Domination;
-        if (fromRank == toRank)
-        {
-            return domination.GetMyRanking(10).Map<IReadOnlyList<DominationRankingEntry>>(result => [.. result.Ranks]);
-        }
-        var count = Math.Abs(fromRank - toRank) + 1;
-        if (count > MaxRanksLoad)
-        {
-            var half = MaxRanksLoad / 2;
-            var head = domination.GetRanking(leagueIndex, half, fromRank);
-            var tail = domination.GetRanking(leagueIndex, half, toRank - half);
-            return head.Then(first =>
-                tail.Map<IReadOnlyList<DominationRankingEntry>>(second => [.. first.Ranks, .. second.Ranks])
-            );
-        }
-        return domination
-            .GetRanking(leagueIndex, count, fromRank)
-            .Map<IReadOnlyList<DominationRankingEntry>>(result => [.. result.Ranks]);
-    }
+    ) =>
+        StripWindow.Load<DominationRankingEntry>(
+            fromRank,
+            toRank,
+            MaxRanksLoad,
+            () =>
+                ServiceRegistry
+                    .Domination.GetMyRanking(10)
+                    .Map<IReadOnlyList<DominationRankingEntry>>(result => [.. result.Ranks]),
+            (limit, offset) =>
+                ServiceRegistry
+                    .Domination.GetRanking(leagueIndex, limit, offset)
+                    .Map<IReadOnlyList<DominationRankingEntry>>(result => [.. result.Ranks])
+        );
 
     public static Promise<bool> CheckRankExists(int leagueIndex, int rank) =>
         ServiceRegistry.Domination.GetRanking(leagueIndex, 1, rank).Map(result => result.Ranks.Count > 0);

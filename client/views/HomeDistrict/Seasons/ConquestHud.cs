@@ -5,6 +5,7 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Conquest;
 using Brask.Shared.CustomUi;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestMap;
@@ -12,7 +13,6 @@ using Brask.Views.GroupOverview;
 
 namespace Brask.Views.HomeDistrict.Seasons;
 
-// TODO: a journey for this and the seasons' popups, once the local server runs seasons.
 /// <summary>Says whether the group can join the next war, when that starts, or how the running one stands.</summary>
 public sealed class ConquestHud : Component
 {

@@ -1,15 +1,15 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Conquest;
 using Brask.Shared.CustomUi;
-using Brask.Views.Conquest;
 
 namespace Brask.Views.HomeDistrict.Seasons;
 
 /// <summary>The managers of the seasons' popups, and the conquest's plate at the foot of the screen.</summary>
 internal static class SeasonDisplaysLayout
 {
-    private const float PlateWidth = 440;
-    private const float PlateHeight = 96;
+    private const float PlateWidth = 720;
+    private const float PlateHeight = 112;
 
     public static Node Build()
     {
@@ -21,7 +21,8 @@ internal static class SeasonDisplaysLayout
                 Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()
             ),
             Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
-            Plate(out var standings, ConquestWarStandingsRenderer.Build(out var renderer).Grow())
+            Plate(out var standings, ConquestStandingsLayout.Build(out var renderer, isCompact: true).Grow())
+                .Named("ConquestStandingsButton")
         );
         var hud = new ConquestHud
         {
@@ -41,7 +42,8 @@ internal static class SeasonDisplaysLayout
                 new LeagueDominationVisualsManager(),
                 new ConquestVisualsManager { conquestHud = hud },
                 new HolidayVisualsManager(),
-                new HappeningVisualsManager()
+                new HappeningVisualsManager(),
+                new ConquestWarStartListener()
             );
     }
 

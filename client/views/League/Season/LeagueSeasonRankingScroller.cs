@@ -278,40 +278,21 @@ public sealed class LeagueSeasonRankingScroller
         yield return Wait.Seconds(playerEntry.ShinyDuration);
     }
 
-    public IEnumerator<Wait> MovePlayerEntry(int fromRank, int toRank)
-    {
-        scroller.PositionPlayerEntry(FindIndexByRank(fromRank), list.Data.Length, SurroundingCount);
-        playerEntry.Node.SetActive(true);
-        yield return Wait.For(scroller.ScaleUpPlayerEntry());
-        Show(fromRank);
-        var target = FindIndexByRank(toRank);
-        StartRoutine(scroller.AnimatePlayerRank(fromRank, toRank, list.ScrollDuration));
-        StartRoutine(scroller.ChangePlayerAnchors(target, list.Data.Length, SurroundingCount, list.ScrollDuration));
-        yield return Wait.For(list.DoScrollTo(target, 0.5f, isClamped: true));
-        yield return Wait.For(scroller.ScaleDownPlayerEntry());
-    }
-
-    public int FindIndexByRank(int rank)
-    {
-        if (list.Data.Length == 0)
-        {
-            Log.Warning($"FindIndexByRank({rank}) not possible, because Data.Length == 0. Returning 0.");
-            return 0;
-        }
-        var index = Array.FindIndex(list.Data, row => row.rank == rank);
-        if (index >= 0)
-        {
-            return index;
-        }
-        Log.Warning(
-            $"FindIndexByRank({rank}) not found in ranking [{list.Data[0].rank}, {list.Data[^1].rank}] ({list.Data.Length})"
+    public IEnumerator<Wait> MovePlayerEntry(int fromRank, int toRank) =>
+        scroller.MovePlayerEntry(
+            list,
+            fromRank,
+            toRank,
+            SurroundingCount,
+            target => list.DoScrollTo(target, 0.5f, isClamped: true),
+            StartRoutine
         );
-        return 0;
-    }
 
-    public void Highlight(int rank) => Change(rank, (ref row) => row.highlightFlag = true);
+    public int FindIndexByRank(int rank) => list.FindIndexByRank(rank);
 
-    public void Show(int rank) => Change(rank, (ref row) => row.isHidden = false);
+    public void Highlight(int rank) => list.Highlight(rank);
+
+    public void Show(int rank) => list.Show(rank);
 
     public static int ToFromRank(int rank) => Math.Max(0, rank - AdditionalRanks);
 
@@ -335,27 +316,20 @@ public sealed class LeagueSeasonRankingScroller
     ) => DoLoadRanking(leagueIndex, fromRank, toRank).Map(ranks => ToSeasonRankData(ranks, hiddenRanks ?? []));
 
     /// <summary>A window of more than the most ranks that are asked for at once loads only its two ends.</summary>
-    public static Promise<IReadOnlyList<LeagueRankingEntry>> DoLoadRanking(int leagueIndex, int fromRank, int toRank)
-    {
-        var league = ServiceRegistry.League;
-        if (fromRank == toRank)
-        {
-            return league.GetMyRanking(4).Map<IReadOnlyList<LeagueRankingEntry>>(result => [.. result.Ranks]);
-        }
-        var count = Math.Abs(fromRank - toRank) + 1;
-        if (count > MaxRanksLoad)
-        {
-            var half = MaxRanksLoad / 2;
-            var head = league.GetRanking(leagueIndex, half, fromRank);
-            var tail = league.GetRanking(leagueIndex, half, toRank - half);
-            return head.Then(first =>
-                tail.Map<IReadOnlyList<LeagueRankingEntry>>(second => [.. first.Ranks, .. second.Ranks])
-            );
-        }
-        return league
-            .GetRanking(leagueIndex, count, fromRank)
-            .Map<IReadOnlyList<LeagueRankingEntry>>(result => [.. result.Ranks]);
-    }
+    public static Promise<IReadOnlyList<LeagueRankingEntry>> DoLoadRanking(int leagueIndex, int fromRank, int toRank) =>
+        StripWindow.Load<LeagueRankingEntry>(
+            fromRank,
+            toRank,
+            MaxRanksLoad,
+            () =>
+                ServiceRegistry
+                    .League.GetMyRanking(4)
+                    .Map<IReadOnlyList<LeagueRankingEntry>>(result => [.. result.Ranks]),
+            (limit, offset) =>
+                ServiceRegistry
+                    .League.GetRanking(leagueIndex, limit, offset)
+                    .Map<IReadOnlyList<LeagueRankingEntry>>(result => [.. result.Ranks])
+        );
 
     public Promise<bool> CheckRankExists() =>
         ServiceRegistry.League.GetRanking(_oldProgress.LeagueIndex, 1, _oldRank).Map(result => result.Ranks.Count > 0);
@@ -367,21 +341,5 @@ public sealed class LeagueSeasonRankingScroller
     {
         playerEntry.Render(new SeasonRankData { rank = rank, profile = _profile?.Profile });
         list.JumpToWithAlignment(FindIndexByRank(rank), SurroundingCount);
-    }
-
-    private delegate void RowChange(ref SeasonRankData row);
-
-    private void Change(int rank, RowChange change)
-    {
-        var index = Array.FindIndex(list.Data, row => row.rank == rank);
-        if (index < 0)
-        {
-            return;
-        }
-        change(ref list.Data[index]);
-        if (list.IsVisible(index))
-        {
-            list.Refresh(index);
-        }
     }
 }

@@ -17,6 +17,9 @@ internal static class PaymentShopLayout
     private const float RowHeight = 330;
     private const float WeaponRowHeight = 470;
 
+    // As tall as a landscape screen has room for: on a squarer one the tiles keep their shape instead of stretching.
+    private const float TallestTiles = 840;
+
     public static UiNode Build()
     {
         var details = WeaponDetailsLayout.Build(out var weaponDetails);
@@ -169,7 +172,8 @@ internal static class PaymentShopLayout
                 })
         );
         row.Add(HolidaySpots.Spot(HolidayWire.HolidaySpot.PaymentShopCoins).At(Anchor.Bottom, 0, 110).Floating());
-        return row.Named("CoinPage")
+        return Ui.Column(0, row.Grow().MaxHeight(TallestTiles))
+            .Named("CoinPage")
             .Inactive()
             .WithLast(
                 new CoinPageController

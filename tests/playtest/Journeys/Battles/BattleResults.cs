@@ -31,6 +31,7 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         EventRegistry.AddListener(this);
         var picture = player.SeeView<HomeDistrictView>().TakeCameraShot();
         var battle = new BattleWire.Battle

@@ -15,6 +15,7 @@ public sealed class BattleScreens() : Journey("battle-screens")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         var brawl = new StagedBattle(player, Place.StreetBar, 5, new Squad(Gangs.Lobos, 12, 5), seed: 2);
 
         var ride = brawl.Show<BattleIntroView>().Run(brawl.Attacker.BattleChars.Values);

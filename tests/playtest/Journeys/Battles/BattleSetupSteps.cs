@@ -14,6 +14,7 @@ internal static class BattleSetupSteps
     public static string EnterWithLastMission(this Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         var me = new LatestModels().Profile.AccountId;
         var missions = GameData.Story.Missions.All;
         DataStore.SetStrings("missions.startdialogsseen", [missions[^1].Id]);

@@ -34,6 +34,7 @@ public sealed class MissionBattle() : Journey("mission-battle")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         _me = new LatestModels().Profile.AccountId;
         Win(player);
         Lose(player);

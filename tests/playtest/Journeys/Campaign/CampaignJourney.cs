@@ -31,6 +31,7 @@ public sealed class CampaignJourney() : Journey("campaign")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         _me = new LatestModels().Profile.AccountId;
         OpenTheChapter(player);
         LoseAndHearTheTaunt(player);

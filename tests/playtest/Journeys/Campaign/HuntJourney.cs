@@ -32,6 +32,7 @@ public sealed class HuntJourney() : Journey("hunt")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         _me = new LatestModels().Profile.AccountId;
         _first = Hunts.All[0].Id;
         Weaken(player);

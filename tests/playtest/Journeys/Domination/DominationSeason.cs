@@ -1,9 +1,9 @@
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Groups;
-using Brask.GameData.Seasons;
 using Brask.Server.Domination;
 using Brask.Server.Groups;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.Rewards;
 using Brask.Views.BattlePlay;
 using Brask.Views.BattleReport;
@@ -27,8 +27,6 @@ public sealed class DominationSeason() : Journey("domination")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { DominationRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         player.EnterDistrict();
@@ -38,7 +36,7 @@ public sealed class DominationSeason() : Journey("domination")
         TooFewMembers(player, models);
         Win(player);
         CooldownPaidOff(player);
-        MemberPoints(player);
+        MemberPoints(player, models);
         SeasonContent(player);
         SeasonEnd(player);
     }
@@ -125,7 +123,8 @@ public sealed class DominationSeason() : Journey("domination")
         player.Tap("Ride in");
         player.Tap(player.SeeView<BattlePlayView>(BattlePatience).controller.skipButton.Node);
         player.SeeView<BattleRewardView>(BattlePatience);
-        player.Wait(1);
+        // The banner opens first, and the word of the win comes after it.
+        player.Wait(2.5f);
         player.Shot("battle-won");
         player.SeeView<BattleReportView>(BattlePatience);
         player.Wait(2);
@@ -148,8 +147,12 @@ public sealed class DominationSeason() : Journey("domination")
         player.Shot("cooldown-paid");
     }
 
-    private void MemberPoints(Player player)
+    private void MemberPoints(Player player, LatestModels models)
     {
+        // The box under the strip has counted the missing points down to what the win left.
+        var domination = models.Domination;
+        var missing = domination.Leagues[domination.CurrentLeagueIndex + 1].EntryPoints - domination.GetPoints();
+        player.WaitUntil(() => player.Sees(PointsCount.PointsLeft(missing)), 15, "the missing points to be counted");
         player.Tap("MemberListButton");
         player.See("DominationMemberList");
         player.Check(player.Sees(MyProgress(player)!.Points.ToString("N0")), "the member's points in the list");

@@ -34,7 +34,6 @@ public sealed class HappeningJourney() : Journey("happening")
         player.EnterDistrict();
         _me = new LatestModels().Profile.AccountId;
         // The game's clock starts in a season that counts experience.
-        player.Server.Game.Run(realm => realm.Get<HappeningService>().OpenEarly());
         player.Check(Current(player).Type == HappeningWire.HappeningType.HappeningCollectXp, "a race for experience");
         player.Wait(1.5f);
         player.CloseSeasonPopups();

@@ -23,8 +23,6 @@ public sealed class HolidayJourney() : Journey("holiday")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { HolidayRules.Calendar.Mode };
-
     protected override void Play(Player player)
     {
         ComeDuringTheHoliday(player);
@@ -44,7 +42,7 @@ public sealed class HolidayJourney() : Journey("holiday")
     /// <summary>The game's clock is put a day into a holiday that has more than two days left to run.</summary>
     private static void ComeDuringTheHoliday(Player player)
     {
-        var calendar = HolidayRules.Calendar with { IsOpen = true };
+        var calendar = HolidayRules.Calendar;
         var now = player.Server.Game.Run(realm => realm.Clock.Now);
         var (season, phase) = calendar.At(now);
         var isWellUnderWay =
@@ -58,10 +56,9 @@ public sealed class HolidayJourney() : Journey("holiday")
     private static void OpenFromThePopup(Player player)
     {
         player.SeeView<HomeDistrictView>();
-        player.See("The eggs are out there");
+        player.SeeSeasonPopup("The eggs are out there");
         player.Shot("popup");
-        player.Tap("Take me there");
-        var view = player.SeeView<HolidayView>();
+        var view = player.TakeSeasonPopup<HolidayView>();
         var controller = view.Node.Find<HolidayController>()!;
         player.WaitUntil(() => controller.State == ButtonState.Start);
         player.Check(controller.chargesText.Node.IsActive && controller.chargesText.Text.StartsWith("Runs left: "));

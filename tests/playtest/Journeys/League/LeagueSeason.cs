@@ -23,8 +23,6 @@ public sealed class LeagueSeason() : Journey("league")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlySet<string> OpenSeasons => new HashSet<string> { LeagueRules.Calendar.Mode };
-
     private ProgressServerModel Progress(Player player) =>
         player.Server.Game.Run(realm =>
             realm.Store.AccountTable<ProgressServerModel>("league.progress").Get(_me).Clone()
@@ -35,10 +33,9 @@ public sealed class LeagueSeason() : Journey("league")
         player.EnterGame();
         _me = new LatestModels().Profile.AccountId;
         // The start of the season is announced, and the announcement leads to the league.
-        player.See("Take me there");
+        player.SeeSeasonPopup("League");
         player.Shot("announced");
-        player.Tap("Take me there");
-        player.SeeView<LeagueView>();
+        player.TakeSeasonPopup<LeagueView>();
         SeasonPagesOnce(player);
         WinAndClimb(player);
         Promotion(player);

@@ -17,6 +17,7 @@ public sealed class Dialogs() : Journey("dialogs")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         Questions(player);
         CharacterPreview(player);
         QueueOrder(player);
@@ -147,6 +148,7 @@ public sealed class Dialogs() : Journey("dialogs")
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is not null));
         player.Read("deleted in 06d", "keep");
         player.Tap("Keep my account");
+        player.CloseSeasonPopups();
         player.WaitUntil(() => !UserNotification.IsShowing);
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is null));
     }

@@ -11,6 +11,7 @@ public sealed class NameEditor() : Journey("name-editor")
     protected override void Play(Player player)
     {
         player.EnterGame();
+        player.CloseSeasonPopups();
         var models = new LatestModels();
         var panel = Theme.Panel("Name", EditPlayerNameLayout.Build(out var editor)).Width(720).At(Anchor.Center);
         Stage.Current.Scenes.Find(Bootstrap.BootstrapLayout.SceneName)!.Roots[0].Add(Ui.Canvas("Profile", panel));

@@ -1,0 +1,396 @@
+using Brask.Art;
+using Brask.Shared;
+using Brask.Shared.BattleDisplays;
+using Brask.Shared.Conquest;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.PvP_UI;
+using Brask.Shared.Rewards;
+using Brask.Views.Conquest.Overview;
+using Brask.Views.Conquest.SeasonDisplay;
+using Brask.Views.Conquest.Widget;
+
+namespace Brask.Views.Conquest;
+
+internal static class ConquestLayout
+{
+    private const float SideWidth = 560;
+    private const float ListRowHeight = 72;
+    private const float FooterHeight = 84;
+    private const float GroupButtonHeight = 56;
+    private const float LogoSize = 96;
+
+    public static Node Build()
+    {
+        var pageParts = SeasonPagesLayout.Build();
+        pageParts.StartRules.With(new SeasonStartRulesConquest { seasonStartRules = pageParts.Rules });
+        pageParts.StartHof.With(new SeasonStartHofRewardsConquest { seasonStartHofRewards = pageParts.HofRewards });
+        var hallOfFame = new SeasonEndHallOfFameConquest { seasonEndHallOfFame = pageParts.HallOfFame };
+        pageParts.EndHof.With(hallOfFame);
+        pageParts.EndReward.With(new SeasonEndRewardConquest { seasonEndReward = pageParts.Reward });
+        var overlay = SeasonPagesLayout.Overlay(
+            out var pager,
+            [pageParts.StartRules, pageParts.StartHof, pageParts.EndHof, pageParts.EndReward]
+        );
+
+        var rewardDisplay = RewardDisplayLayout.Build(out var display);
+        var widget = Widget(display);
+        var overview = Overview();
+        var footer = FooterLayout.Build(out var footerComponent, pager);
+
+        var content = Ui.Node(
+            "Conquest",
+            Ui.Node("Body", widget.Dock(Side.Left, SideWidth), overview.Inset(left: SideWidth + Spacing.Large))
+                .Inset(bottom: FooterHeight + Spacing.Medium),
+            footer.Dock(Side.Bottom, FooterHeight),
+            overlay,
+            rewardDisplay
+        );
+        var screen = TopBarLayout
+            .Screen(
+                nameof(ConquestView),
+                out var topBar,
+                TopBarParts.Back | TopBarParts.Home | TopBarParts.Wares | TopBarParts.Coins | TopBarParts.CoinButton,
+                TextKey("mode.conquest"),
+                content
+            )
+            .Animated(out var animator);
+
+        var controller = new ConquestController
+        {
+            topBar = topBar,
+            pagingController = pager,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        hallOfFame.onReturn = controller.ShowHallOfFameDisplay;
+        var footerController = new ConquestFooterController
+        {
+            footer = footerComponent,
+            seasonStartRulesPageRtx = pageParts.StartRules,
+            seasonStartHofPageRtx = pageParts.StartHof,
+            seasonEndHofPageRtx = pageParts.EndHof,
+            seasonEndRewardPageRtx = pageParts.EndReward,
+        };
+        return screen.With(
+            controller,
+            footerController,
+            // A war that starts while the page is open is announced here.
+            new ConquestWarStartListener(),
+            new ConquestView { viewAnimator = animator, controller = controller }
+        );
+    }
+
+    private static UiNode Widget(RewardDisplay rewardDisplay)
+    {
+        var background = Ui.Image(out var backgroundImage).Floating().Area();
+        // A dark band with a stripe and a clock in the state's colour, and the countdown or the war's result.
+        var ribbon = Theme
+            .Plate(
+                Ui.Image(out var wedge).Floating().Dock(Side.Left, 10),
+                Ui.Row(
+                        Spacing.Small,
+                        Ui.Icon(out var clock, 44, Icons.Time),
+                        Theme.Subheading(out var countdownText).Named("WarCountdownText"),
+                        Theme.Title(out var countdownTimer).Named("WarCountdown")
+                    )
+                    .Align(Anchor.Center)
+                    .Area()
+            )
+            .Named("WarRibbon")
+            .Height(72);
+        var warInfo = Ui.Row(
+                Spacing.Medium,
+                GroupColumn(
+                    "OwnGroup",
+                    out var ownName,
+                    out var ownPoints,
+                    out var ownConquests,
+                    out var ownButton,
+                    out var ownLogo
+                ),
+                Theme.Title("VS").Centered().Tinted(Theme.AccentColor).Width(64),
+                GroupColumn(
+                    "OpponentGroup",
+                    out var opponentName,
+                    out var opponentPoints,
+                    out var opponentConquests,
+                    out var opponentButton,
+                    out var opponentLogo
+                )
+            )
+            .Named("WarInfo")
+            .Height(200 + LogoSize + Spacing.Small);
+        var column = Ui.Column(
+                Spacing.Medium,
+                Ui.Row(
+                        Spacing.Medium,
+                        Ui.Icon(Icons.Conquest, 72).Tinted(Theme.AccentColor),
+                        Theme.Heading(TextKey("conquest.war")).Grow()
+                    )
+                    .Height(80),
+                warInfo,
+                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine"),
+                Theme
+                    .Body(TextKey("conquest.nowar"))
+                    .Wrapping()
+                    .Centered()
+                    .Named("NoWarHint")
+                    .As(out var idle)
+                    .Inactive(),
+                ribbon,
+                Ui.Spacer(),
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme
+                            .PrimaryButton(out var button, TextKey("conquest.join"), Icons.Conquest)
+                            .Named("WarButton")
+                            .Grow(),
+                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80)
+                    )
+                    .Height(Theme.ControlHeight)
+            )
+            .Padding(Spacing.Large);
+        var node = Theme.Panel("ConquestWarWidget", background, column.Area()).Named("ConquestWarWidget");
+        return node.With(
+            new ConquestWidgetController
+            {
+                warInfo = warInfo,
+                preWarInfoText = registered,
+                idleHint = idle,
+                widgetBackground = backgroundImage,
+                button = button,
+                buttonCooldown = cooldown,
+                ribbon = ribbon,
+                warCountdownText = countdownText,
+                warCountdownTimer = countdownTimer,
+                warCountdownImage = clock,
+                warCountdownWedge = wedge,
+                rewardDisplay = rewardDisplay,
+                playerMcName = ownName,
+                playerPoints = ownPoints,
+                playerConquests = ownConquests,
+                opponentMcName = opponentName,
+                opponentPoints = opponentPoints,
+                opponentConquests = opponentConquests,
+                ownGroupButton = ownButton,
+                playerGroupLogo = ownLogo,
+                opponentGroupLogo = opponentLogo,
+                opponentGroupButton = opponentButton,
+            }
+        );
+    }
+
+    private static UiNode GroupColumn(
+        string name,
+        out Label groupName,
+        out Label points,
+        out Label conquests,
+        out Brask.Shared.CustomUi.ModularButton button,
+        out Image logo
+    ) =>
+        Ui.Column(
+                Spacing.Small,
+                Ui.Row(0, Ui.Icon(out logo, LogoSize, Icons.Group)).Align(Anchor.Center).Height(LogoSize),
+                Theme
+                    .Subheading(out groupName)
+                    .Centered()
+                    .Ellipsis()
+                    .Tappable(out button)
+                    .Named(name + "Name")
+                    .Height(GroupButtonHeight),
+                Theme.Display(out points).Centered().Named(name + "Points"),
+                Theme.Note(out conquests).Centered().Named(name + "Conquests")
+            )
+            .Named(name)
+            .Grow();
+
+    private static UiNode Overview()
+    {
+        var tabs = Theme.Tabs(
+            Theme.Tab(out var clubsTab, TextKey("conquest.overview.clubs"), Icons.Ranking).Named("ClubsTab"),
+            Theme.Tab(out var membersTab, TextKey("conquest.overview.members"), Icons.Group).Named("MembersTab"),
+            Theme.Tab(out var warsTab, TextKey("conquest.overview.wars"), Icons.Conquest).Named("WarsTab")
+        );
+        var clubs = new ConquestMcRankingList();
+        var members = new ConquestMemberRankingList();
+        var clubsNode = Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+                        Theme.Note(TextKey("domination.club")).Grow(),
+                        Theme.Note(TextKey("domination.president")).Width(240),
+                        Theme.Note(TextKey("rankedbattle.won")).Width(90).RightAligned(),
+                        Theme.Note(TextKey("rankedbattle.lost")).Width(90).RightAligned(),
+                        Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
+                    )
+                    .Height(32)
+                    .Padding(Spacing.Medium, 0),
+                Lists.Vertical(clubs, ListRowHeight, ClubRow).Grow()
+            )
+            .Named("ConquestClubRanking");
+        var membersNode = Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+                        Theme.Note(TextKey("rankedbattle.player")).Grow(),
+                        Theme.Note(TextKey("domination.member.rank")).Width(200),
+                        Theme.Note(TextKey("conquest.overview.battles")).Width(110).RightAligned(),
+                        Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
+                    )
+                    .Height(32)
+                    .Padding(Spacing.Medium, 0),
+                Lists.Vertical(members, ListRowHeight, MemberRow).Grow()
+            )
+            .Named("ConquestMemberRanking");
+        var warList = Ui.Column(0).Named("WarReports");
+        var warsNode = Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Medium,
+                        Ui.Spacer().Width(48),
+                        Theme.Note(TextKey("conquest.overview.wars.header")).Width(180),
+                        Theme.Note(TextKey("conquest.overview.opponent")).Grow(),
+                        Theme.Note(TextKey("conquest.overview.ourpoints")).Width(100).RightAligned(),
+                        Theme.Note(TextKey("conquest.overview.theirpoints")).Width(100).RightAligned(),
+                        Theme.Note(TextKey("conquest.overview.seasonpoints")).Width(110).RightAligned()
+                    )
+                    .Height(32)
+                    .Padding(Spacing.Medium, 0),
+                Theme
+                    .Body(TextKey("conquest.overview.nowars"))
+                    .Centered()
+                    .Tinted(Theme.MutedColor)
+                    .Named("NoWarsHint")
+                    .As(out var noWars)
+                    .Inactive(),
+                Ui.Scroll(Axis.Vertical, warList).Grow()
+            )
+            .Named("ConquestWarReports");
+        var battleList = new ConquestBattleList
+        {
+            rowTemplate = new Template<ConquestBattleListEntry>(() => WarRow().Node),
+            container = warList,
+            emptyHint = noWars,
+        };
+        var node = Theme
+            .Panel(
+                "ConquestOverview",
+                Ui.Column(
+                    Spacing.Medium,
+                    tabs.Height(Theme.ControlHeight),
+                    Theme.Well(clubsNode, membersNode, warsNode.With(battleList)).Grow()
+                )
+            )
+            .Named("ConquestOverview");
+        return node.With(
+            new ConquestOverviewController
+            {
+                mcRankingTab = clubsTab,
+                memberRankingTab = membersTab,
+                battlesTab = warsTab,
+                mcRankingListGo = clubsNode,
+                memberRankingListGo = membersNode,
+                battleListGo = warsNode,
+                mcRankingList = clubs,
+                memberRankingList = members,
+                battleList = battleList,
+            }
+        );
+    }
+
+    private static UiNode ClubRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Theme.Number(out var rank).Width(96),
+                Theme.Subheading(out var name).Ellipsis().Tappable(out var groupButton).Grow(),
+                Theme.Body(out var president).Ellipsis().Tappable(out var profile).Width(240),
+                Theme.Number(out var won).RightAligned().Width(90),
+                Theme.Number(out var lost).RightAligned().Width(90),
+                Theme.Number(out var points).RightAligned().Width(120)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        return Ui.Node("ClubRow", background, row.Area())
+            .With(
+                new ConquestMcRankingListEntry
+                {
+                    mcRank = rank,
+                    mcName = name,
+                    mcPresident = president,
+                    fightsWon = won,
+                    fightsLost = lost,
+                    mcScore = points,
+                    background = back,
+                    profileButton = profile,
+                    groupProfileButton = groupButton,
+                }
+            );
+    }
+
+    private static UiNode MemberRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Theme.Number(out var position).Width(96),
+                Theme.Subheading(out var name).Ellipsis().Grow(),
+                Theme.Body(out var rank).Ellipsis().Width(200),
+                Theme.Number(out var battles).RightAligned().Width(110),
+                Theme.Number(out var points).RightAligned().Width(120)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        return Ui.Node("MemberRow", background, row.Area())
+            .Tappable(out var profile)
+            .With(
+                new ConquestMemberRankingListEntry
+                {
+                    background = back,
+                    rankingPosition = position,
+                    memberName = name,
+                    memberRank = rank,
+                    memberBattles = battles,
+                    memberScore = points,
+                    profileButton = profile,
+                }
+            );
+    }
+
+    private static ConquestBattleListEntry WarRow()
+    {
+        var row = Ui.Row(
+                Spacing.Medium,
+                Ui.Icon(out var won, 40, Icons.ArrowUp),
+                Theme.Body(out var time).Ellipsis().Width(180),
+                Theme.Subheading(out var opponent).Ellipsis().Grow(),
+                Theme.Number(out var mine).RightAligned().Width(100),
+                Theme.Number(out var theirs).RightAligned().Width(100),
+                Theme.Number(out var hof).RightAligned().Width(110)
+            )
+            .Padding(Spacing.Medium, 0);
+        var background = Ui.Image(out var back).Floating().Area();
+        var node = Ui.Node("WarReportRow", background, row.Area())
+            .Height(ListRowHeight)
+            .Tappable(out var groupButton)
+            .With(
+                new ConquestBattleListEntry
+                {
+                    timeText = time,
+                    opponentText = opponent,
+                    myScoreText = mine,
+                    opponentScoreText = theirs,
+                    hofPointsText = hof,
+                    wonImage = won,
+                    background = back,
+                    groupProfileButton = groupButton,
+                },
+                out ConquestBattleListEntry entry
+            );
+        return entry;
+    }
+}

@@ -1,0 +1,89 @@
+using Brask.Core.Extensions;
+using Brask.Core.ViewManagement;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.ProfilePage;
+using Brask.Shared.Profiles;
+using Brask.Views.Ranking;
+using Generated.Quarrin.Services.Conquest;
+using GroupService = Brask.Core.Services.Group.Group;
+
+namespace Brask.Views.Conquest.Overview;
+
+/// <summary>One club of the season: place, name, president, wars won and lost, and season points.</summary>
+public sealed class ConquestMcRankingListEntry : InfiniteScroller<SeasonRankingEntry>.Entry
+{
+    public required Label mcRank;
+    public required Label mcName;
+    public required Label mcPresident;
+    public required Label fightsWon;
+    public required Label fightsLost;
+    public required Label mcScore;
+    public required Image background;
+    public required ModularButton profileButton;
+    public required ModularButton groupProfileButton;
+
+    private SeasonRankingEntry? _entry;
+    private ConquestMcRankingList? _list;
+
+    // A group that has no president any more still has a row, with no name under it.
+    private ProfileWire.Profile? President => _entry?.GroupProfile?.PresidentOrDefault()?.Profile;
+
+    protected override void OnCreated()
+    {
+        profileButton.SetCallback(() =>
+        {
+            if (_entry?.GroupProfile is not null && President is { } president)
+            {
+                ProfilePageHelper
+                    .ShowPlayerProfile<ConquestView>(president, () => ViewUtility.Show<ConquestView>())
+                    .Done();
+            }
+        });
+        groupProfileButton.SetCallback(() =>
+        {
+            if (_entry?.GroupProfile is { } group)
+            {
+                ProfilePageHelper.ShowGroupProfile<ConquestView>(group, () => ViewUtility.Show<ConquestView>()).Done();
+            }
+        });
+    }
+
+    public override void Init(InfiniteScroller scroller) =>
+        _list = scroller as ConquestMcRankingList ?? throw new InvalidOperationException("nope");
+
+    public override void Render(SeasonRankingEntry[] details, int index)
+    {
+        var entry = _entry = details[index];
+        var group = entry.GroupProfile;
+        mcRank.Text = RankingRows.RankText(entry.Rank);
+        mcName.Text = group?.Name ?? GroupService.DeletedGroupProfile.Name;
+        mcPresident.Text = group is null || President is not { } president ? "" : president.GetSpecialName(group);
+        fightsLost.Text = entry.Lost.ToString("N0");
+        fightsWon.Text = entry.Won.ToString("N0");
+        mcScore.Text = entry.Points.ToString("N0");
+        var isPlayer = group is not null && group.GroupId == _list!.Group?.GroupId;
+        background.Color =
+            isPlayer ? Colors.PlayerBackground
+            : index % 2 == 1 ? Colors.FullyTransparent
+            : Colors.OverlayLight;
+
+        var isDeleted = group is null;
+        profileButton.SetEnabled(!isDeleted);
+        groupProfileButton.SetEnabled(!isDeleted);
+        var (leader, leaderPressed) = ProfileHelper.GetListColors(President);
+        profileButton.SetEnabledColor(leader);
+        profileButton.SetPressButtonDownColor(leaderPressed);
+        var color =
+            isPlayer ? Colors.MyProfile
+            : isDeleted ? Colors.MemberLeft
+            : Colors.DefaultCancel;
+        groupProfileButton.SetEnabledColor(color);
+        groupProfileButton.SetPressButtonDownColor(isDeleted ? Colors.MemberLeft : Colors.OverlayLight);
+        foreach (var label in new[] { mcRank, mcName, fightsWon, fightsLost, mcScore })
+        {
+            label.Color = color;
+        }
+    }
+}

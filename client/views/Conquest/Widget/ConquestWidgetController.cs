@@ -1,0 +1,351 @@
+using Brask.Core.Events;
+using Brask.Core.Extensions;
+using Brask.Core.Notifications;
+using Brask.Core.Notifications.Dialog;
+using Brask.Core.Services;
+using Brask.Core.Services.Conquest;
+using Brask.Core.System;
+using Brask.Core.Timer;
+using Brask.Core.Utilities;
+using Brask.Core.ViewManagement;
+using Brask.Shared;
+using Brask.Shared.CustomUi;
+using Brask.Shared.ProfilePage;
+using Brask.Shared.Rewards;
+using Brask.Views.ConquestMap;
+using Brask.Views.MyGroupPage;
+using Brask.Views.RewardReveal;
+using static Generated.Quarrin.Services.Conquest.WarServerModel.Types;
+
+namespace Brask.Views.Conquest.Widget;
+
+/// <summary>The group's way into a war: join the queue, cancel, ride to the map, or claim what the war won.</summary>
+public sealed class ConquestWidgetController
+    : EventListener,
+        ConquestServiceModel.IConquestModelChanged,
+        GlobalTimer.IOnTickHandler
+{
+    public enum ButtonState
+    {
+        None = 0,
+        Join = 1,
+        Cancel = 2,
+        Battle = 3,
+        Reward = 4,
+    }
+
+    /// <summary>How long joining and cancelling hold each other back.</summary>
+    public static readonly TimeSpan ButtonCooldownDuration = TimeSpan.FromSeconds(6);
+
+    public required Node warInfo;
+    public required Label preWarInfoText;
+
+    /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
+    public Node? idleHint;
+
+    public required Image widgetBackground;
+    public required ModularButton button;
+    public required Label buttonCooldown;
+    public required Node ribbon;
+    public required Label warCountdownText;
+    public required Label warCountdownTimer;
+    public required Image warCountdownImage;
+    public required Image warCountdownWedge;
+    public required RewardDisplay rewardDisplay;
+    public required Label playerMcName;
+    public required Label playerPoints;
+    public required Label playerConquests;
+    public required Label opponentMcName;
+    public required Label opponentPoints;
+    public required Label opponentConquests;
+    public required ModularButton ownGroupButton;
+    public required ModularButton opponentGroupButton;
+
+    // The groups' patches over their names.
+    public Image? playerGroupLogo;
+    public Image? opponentGroupLogo;
+
+    private ConquestModel? _conquest;
+    private ButtonState _buttonState;
+    private DateTime _unregisterPressDt = DateTime.MinValue;
+    private Routine? _rewardRoutine;
+
+    public ButtonState CurrentButtonState => _buttonState;
+
+    protected override void OnCreated()
+    {
+        ownGroupButton.SetCallback(() => ShowGroup(_conquest?.PlayerGroup));
+        opponentGroupButton.SetCallback(() => ShowGroup(_conquest?.OpponentGroup));
+    }
+
+    protected override void OnEnabled()
+    {
+        _conquest = null;
+        base.OnEnabled();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        _rewardRoutine = null;
+    }
+
+    public static ButtonState GetButtonState(ConquestModel conquest) =>
+        !conquest.WarGroupReward.IsEmpty() ? ButtonState.Reward
+        : conquest.WarState == WarState.Active ? ButtonState.Battle
+        : !conquest.IsQueued && conquest.CanQueue && conquest.CanRegisterGroup() ? ButtonState.Join
+        : conquest.IsQueued && conquest.CanUnregisterGroup() ? ButtonState.Cancel
+        : ButtonState.None;
+
+    public static Color GetBackgroundColor(ConquestModel conquest) =>
+        !conquest.WarGroupReward.IsEmpty()
+            ? Colors.ConquestWarNotActive
+            : conquest.WarState switch
+            {
+                WarState.Warmup => conquest.IsQueued ? Colors.ConquestWarPending : Colors.ConquestWarNotActive,
+                WarState.Active => Colors.ConquestWarActive,
+                _ => Colors.ConquestWarNotActive,
+            };
+
+    public static Color GetTextColor(ConquestModel conquest) =>
+        !conquest.WarGroupReward.IsEmpty()
+            ? Colors.ConquestBattleModeTextDefault
+            : conquest.WarState switch
+            {
+                WarState.Warmup or WarState.Active => Colors.StandardWhite,
+                WarState.Cooldown => conquest.IsWinner ? Colors.ConquestWarWon : Colors.ConquestWarLost,
+                _ => Colors.ConquestBattleModeTextDefault,
+            };
+
+    public void OnConquestModelChanged(ConquestModel conquest)
+    {
+        _conquest = conquest;
+        // After the season the widget keeps what it showed last.
+        if (!conquest.IsEventActive)
+        {
+            return;
+        }
+        SetData(conquest);
+        if (conquest.WarState != WarState.Cooldown)
+        {
+            return;
+        }
+        if (!conquest.IsWinner)
+        {
+            SetRibbonText("conquest.war.lost");
+            return;
+        }
+        if (!conquest.WarGroupReward.IsEmpty() && _rewardRoutine is not { IsRunning: true })
+        {
+            _rewardRoutine = StartRoutine(
+                rewardDisplay.Show(
+                    ClaimReward,
+                    Localizer.Get("conquest.rewarddisplay.title"),
+                    Localizer.Get(
+                        "conquest.rewarddisplay.warwon",
+                        ("group", conquest.OpponentGroup.GroupProfile?.Name ?? "")
+                    )
+                )
+            );
+        }
+        SetRibbonText("conquest.war.won");
+    }
+
+    /// <summary>The war's reward, revealed; the reveal returns here.</summary>
+    public Promise ClaimReward() => RewardView.ShowWithReturn<ConquestView>(ServiceRegistry.Conquest.ClaimWarReward);
+
+    private void SetData(ConquestModel conquest)
+    {
+        _buttonState = GetButtonState(conquest);
+        var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.HasWar;
+        warInfo.SetActive(isWarShown);
+        preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
+        idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
+
+        var (background, text) = (GetBackgroundColor(conquest), GetTextColor(conquest));
+        widgetBackground.Color = background;
+        warCountdownImage.Color = background;
+        warCountdownWedge.Color = background;
+        warCountdownText.Color = text;
+        warCountdownTimer.Color = text;
+
+        // After a war the ribbon carries its result.
+        ribbon.SetActive(
+            preWarInfoText.Node.IsActive
+                || _buttonState == ButtonState.Battle
+                || (conquest.WarState == WarState.Cooldown && conquest.HasWar)
+        );
+        SetButtonData();
+        SetQueuer(conquest);
+        if (isWarShown)
+        {
+            SetGroup(conquest.PlayerGroup, playerMcName, playerPoints, playerConquests, playerGroupLogo);
+            SetGroup(conquest.OpponentGroup, opponentMcName, opponentPoints, opponentConquests, opponentGroupLogo);
+        }
+        OnTick();
+    }
+
+    // The name comes later; until then, and if the account is gone, the fallback stands.
+    private void SetQueuer(ConquestModel conquest)
+    {
+        preWarInfoText.Text = Localizer.Get(
+            "conquest.register.player",
+            ("name", Localizer.Get("shared.fallback.accountdeleted"))
+        );
+        if (!conquest.IsQueued)
+        {
+            return;
+        }
+        var queuer = conquest.QueuerId;
+        ServiceRegistry
+            .Profile.GetProfiles([queuer])
+            .Then(profiles =>
+            {
+                if (_conquest?.QueuerId == queuer && profiles.TryGetValue(queuer, out var profile))
+                {
+                    preWarInfoText.Text = Localizer.Get("conquest.register.player", ("name", profile.Name));
+                }
+            })
+            .Done();
+    }
+
+    private static void SetGroup(WarGroup group, Label name, Label points, Label conquests, Image? logo)
+    {
+        name.Text = group.GroupProfile?.Name ?? "";
+        logo?.Sprite = AssetBundleUtils.GetGroupPatchIcon(group.GroupProfile?.Logo?.Patch ?? 0);
+        points.Text = group.Points.ToString("N0");
+        conquests.Text = Localizer.Get("conquest.warinfo.conquests", ("conquests", group.TotalWon().ToString("N0")));
+    }
+
+    private static void ShowGroup(WarGroup? group)
+    {
+        if (group?.GroupProfile is { } card)
+        {
+            ProfilePageHelper.ShowGroupProfile<ConquestView>(card, () => ViewUtility.Show<ConquestView>()).Done();
+        }
+    }
+
+    private void SetButtonData()
+    {
+        button.Node.SetActive(_buttonState != ButtonState.None);
+        if (_buttonState == ButtonState.None)
+        {
+            return;
+        }
+        var (caption, color, action) = _buttonState switch
+        {
+            ButtonState.Join => ("conquest.join", Colors.DefaultPositive, (Func<Promise>)Join),
+            ButtonState.Cancel => ("conquest.cancel", Colors.DefaultNegative, Cancel),
+            ButtonState.Battle => ("conquest.battle", Colors.DefaultPositive, ToMap),
+            ButtonState.Reward => ("conquest.claimreward", Colors.DefaultPositive, ClaimReward),
+            _ => throw new InvalidOperationException("ButtonState not allowed: " + _buttonState),
+        };
+        button.SetText(Localizer.Get(caption));
+        button.SetEnabledColor(color);
+        button.SetCallback(action);
+    }
+
+    private Promise Join()
+    {
+        if (_conquest is not { } conquest)
+        {
+            return Promise.Resolved();
+        }
+        if (conquest.HasRequiredMembers())
+        {
+            return ServiceRegistry.Conquest.RegisterToQueue();
+        }
+        return UserNotification
+            .ShowDialog(
+                new DialogModel(
+                    Localizer.Get(
+                        "domination.requirements.nomembers.title",
+                        ("membersAmount", conquest.ConMinMembersForParticipation.ToString())
+                    ),
+                    Localizer.Get("domination.requirements.nomembers.message")
+                )
+                {
+                    ConfirmCaption = Localizer.Get("domination.requirements.visitmc"),
+                    HasCancelButton = true,
+                }
+            )
+            .Then(confirmed =>
+            {
+                if (confirmed)
+                {
+                    ViewUtility
+                        .ShowThenHide<MyGroupPageView, ConquestView>(page =>
+                            page.AddReturnAction(() => ViewUtility.Show<ConquestView>(), "group->conquest")
+                        )
+                        .Done();
+                }
+            });
+    }
+
+    private Promise Cancel() =>
+        ServiceRegistry
+            .Conquest.UnregisterFromQueue()
+            .Then(() =>
+            {
+                _unregisterPressDt = App.ServerNow;
+                RefreshButtonCooldown();
+            });
+
+    private static Promise ToMap() =>
+        ViewUtility.Load<ConquestMapView>().Then(_ => ViewUtility.ShowThenHide<ConquestMapView, ConquestView>());
+
+    public void OnTick()
+    {
+        if (_conquest is not { } conquest)
+        {
+            return;
+        }
+        if (conquest.IsWarActive)
+        {
+            SetRibbonText("ingameevents.conquest.warendcountdown", conquest.WarMaxEnd - App.ServerNow);
+        }
+        else if (conquest.IsQueued)
+        {
+            SetRibbonText(
+                "ingameevents.conquest.warbegincountdown",
+                conquest.CanQueue ? conquest.NextWarStart - App.ServerNow : TimeSpan.Zero
+            );
+        }
+        RefreshButtonCooldown();
+    }
+
+    private void SetRibbonText(string key, TimeSpan? countdown = null)
+    {
+        warCountdownText.Text = Localizer.Get(key);
+        warCountdownTimer.Node.SetActive(countdown is not null);
+        if (countdown is { } left)
+        {
+            warCountdownTimer.Text = left.ClampPositive().Format();
+        }
+    }
+
+    private void RefreshButtonCooldown()
+    {
+        DateTime since;
+        switch (_buttonState)
+        {
+            case ButtonState.Join:
+                since = _unregisterPressDt;
+                break;
+            case ButtonState.Cancel:
+                since = _conquest?.QueueRegisterDt ?? DateTime.MinValue;
+                break;
+            default:
+                button.SetEnabled(true);
+                return;
+        }
+        var now = App.ServerNow;
+        var end = since == DateTime.MinValue ? since : since + ButtonCooldownDuration;
+        button.SetEnabled(now >= end);
+        buttonCooldown.Node.SetActive(now < end);
+        if (now < end)
+        {
+            buttonCooldown.Text = (end - now).ToString("ss") + Localizer.Get("shared.time.secondshort");
+        }
+    }
+}

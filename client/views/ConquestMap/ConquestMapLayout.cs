@@ -1,0 +1,284 @@
+using Brask.Art;
+using Brask.Core.ViewManagement;
+using Brask.Shared;
+using Brask.Shared.Conquest;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.TopBar;
+using Brask.Shared.Frames.UnitFrames;
+using Brask.Shared.Groups;
+using Brask.Shared.PvP_UI;
+using Brask.Views.ConquestMap.Map;
+using Brask.Views.ConquestMap.Map.Sectors;
+
+namespace Brask.Views.ConquestMap;
+
+internal static class ConquestMapLayout
+{
+    /// <summary>As many as the war map has sectors, in rows of this many from the north-west.</summary>
+    public const int SectorCount = 9;
+    private const int Columns = 3;
+
+    private const float StandingsHeight = 124;
+    private const float PanelWidth = 560;
+    private const float ButtonsWidth = 168;
+    private const float DiamondSize = 96;
+
+    public static Node Build()
+    {
+        var standings = ConquestStandingsLayout.Build(out var renderer, isCompact: false);
+        var sectors = Enumerable.Range(0, SectorCount).Select(SectorNode).ToList();
+        var grid = Ui.Column(
+                Spacing.Medium,
+                sectors
+                    .Chunk(Columns)
+                    .Select(
+                        (row, index) =>
+                            Ui.Row(Spacing.Medium, row.Select(sector => sector.Grow())).Named($"Row{index}").Grow()
+                    )
+            )
+            .Named("SectorGrid");
+        var panel = Panel(out var opponentController);
+        var buttons = Ui.Column(
+                Spacing.Medium,
+                Theme
+                    .HudButton(out var chatButton, Icons.Chat, TextKey("conquest.map.chat"))
+                    .Named("MapChatButton")
+                    .WithBadge(out var chatFlag),
+                Theme
+                    .HudButton(out var charButton, Icons.Crew, TextKey("conquest.map.crew"))
+                    .Named("MapCrewButton")
+                    .WithBadge(out var charFlag),
+                Theme
+                    .HudButton(out var spectator, Icons.Eye, TextKey("conquest.map.spectator"))
+                    .Named("SpectatorButton")
+                    .Inactive()
+            )
+            .Named("MapButtons")
+            .Animated(out var buttonAnimation);
+        var closeChat = Theme
+            .IconButton(out var closeChatButton, Icons.Close, 72, Theme.SecondaryColor)
+            .Named("CloseMapChatButton")
+            .At(Anchor.BottomLeft, Spacing.Medium, Spacing.Medium)
+            .Inactive();
+        var content = Ui.Node(
+            "ConquestMap",
+            standings.Dock(Side.Top, StandingsHeight),
+            Ui.Node(
+                    "Battlefield",
+                    buttons.Dock(Side.Left, ButtonsWidth),
+                    grid.Inset(left: ButtonsWidth + Spacing.Large, right: PanelWidth + Spacing.Large),
+                    panel.Dock(Side.Right, PanelWidth)
+                )
+                .Inset(top: StandingsHeight + Spacing.Large),
+            closeChat
+        );
+        var screen = TopBarLayout
+            .Screen(
+                nameof(ConquestMapView),
+                out var topBar,
+                TopBarParts.Back | TopBarParts.Home | TopBarParts.Coins,
+                TextKey("conquest.map.title"),
+                content
+            )
+            .Animated(out var animator);
+        var controller = new ConquestMapController
+        {
+            topBar = topBar,
+            sectors = [.. sectors.Select(sector => sector.Find<Sector>()!)],
+            opponentController = opponentController,
+            buttonAnimation = buttonAnimation,
+            standingsRenderer = renderer,
+            spectatorModeButton = spectator,
+            chatUIFlag = chatFlag,
+            charUIFlag = charFlag,
+            charButton = charButton,
+            chatButton = chatButton,
+            closeChatButton = closeChatButton,
+        };
+        return screen.With(
+            controller,
+            new ConquestWarStartListener(),
+            new ConquestMapView { viewAnimator = animator, controller = controller }
+        );
+    }
+
+    private static UiNode SectorNode(int sectorId)
+    {
+        var background = Ui.Image(out var image).Floating().Area();
+        // Light from above and a dark rim, over whichever tint the sector has.
+        var relief = Ui.Draw(
+                new Shape
+                {
+                    Fill = new Color(1, 1, 1, 0.1f),
+                    FillEnd = new Color(0, 0, 0, 0.3f),
+                    EdgeColor = new Color(0, 0, 0, 0.45f),
+                    EdgeWidth = 3,
+                }
+            )
+            .IgnorePointers()
+            .Floating()
+            .Area();
+        var defender = Slot(out var defenderDisplay, "Defender");
+        var attacker = Slot(out var attackerDisplay, "Attacker");
+        var special = Theme
+            .Subheading(out var specialLabel)
+            .Centered()
+            .Ellipsis()
+            .Outlined()
+            .Named("FightLabel")
+            .Dock(Side.Bottom, 40)
+            .Inset(Spacing.Small, Spacing.Small);
+        var node = Ui.Node(
+                $"Sector{sectorId}",
+                background,
+                relief,
+                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center), Ui.Spacer())
+                    .Area()
+                    .Inset(bottom: 40),
+                special
+            )
+            .Clipped();
+        return node.With(
+            new Sector
+            {
+                sectorId = sectorId,
+                background = image,
+                defenderDisplay = defenderDisplay,
+                attackerDisplay = attackerDisplay,
+                specialDefenderLabel = specialLabel,
+            }
+        );
+    }
+
+    private static UiNode Slot(out CharDisplay display, string name)
+    {
+        var diamond = Diamond(out var character);
+        var column = Ui.Column(
+            Spacing.Tiny,
+            diamond,
+            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 2).Outlined()
+        );
+        // The attacker comes with the mark of a fight between the two.
+        var node = (name == "Attacker" ? Ui.Row(0, Ui.Icon(Icons.Battle, 40).At(Anchor.Center), column) : column)
+            .Named(name)
+            .Inactive();
+        display = new CharDisplay(node, label, character);
+        return node;
+    }
+
+    private static UiNode Diamond(out CharacterDiamond diamond)
+    {
+        var frame = Ui.Box(Color.White)
+            .Size(DiamondSize * 0.72f)
+            .Rotated(45)
+            .Out(out Graphic frameGraphic)
+            .At(Anchor.Center);
+        var inner = Ui.Box(Color.White).Size(DiamondSize * 0.62f).Rotated(45).Out(out Graphic mask).At(Anchor.Center);
+        var portrait = Ui.Picture(out var picture).Size(DiamondSize * 0.8f).At(Anchor.Center);
+        var node = Ui.Node("Diamond", frame, inner, portrait).Size(DiamondSize);
+        diamond = new CharacterDiamond
+        {
+            diamondImage = frameGraphic,
+            mask = mask,
+            portraitBoss = picture,
+        };
+        return node.With(diamond);
+    }
+
+    private static UiNode Panel(out ConquestOpponentController controller)
+    {
+        var single = Card(out var singleDisplay, "Holding", isLarge: true);
+        var defender = Card(out var defenderDisplay, "DefenderCard", isLarge: false);
+        var attacker = Card(out var attackerDisplay, "AttackerCard", isLarge: false);
+        var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single)
+            .Named("SingleOpponent")
+            .Inactive();
+        var multipleContainer = Ui.Column(
+                Spacing.Small,
+                Theme.Note(TextKey("conquest.map.defender")),
+                defender.Grow(),
+                Theme.Note(TextKey("conquest.map.attacker")),
+                attacker.Grow()
+            )
+            .Named("MultipleOpponents")
+            .Inactive();
+        var fight = Theme
+            .PrimaryButton(out var fightButton, TextKey("conquest.map.fight"), Icons.Battle)
+            .Named("SectorFightButton")
+            .Inactive();
+        var node = Theme
+            .Panel(
+                "SectorPanel",
+                Ui.Column(Spacing.Medium, Ui.Node("Cards", singleContainer, multipleContainer).Grow(), fight)
+            )
+            .Named("SectorPanel");
+        controller = new ConquestOpponentController
+        {
+            fightButton = fightButton,
+            singleOpponentContainer = singleContainer,
+            singleOpponentDisplay = singleDisplay,
+            multipleOpponentContainer = multipleContainer,
+            defenderOpponentDisplay = defenderDisplay,
+            attackerOpponentDisplay = attackerDisplay,
+        };
+        var hint = Theme.Panel(
+            "SectorHint",
+            Ui.Column(
+                    Spacing.Medium,
+                    Ui.Icon(Icons.Conquest, 96).Tinted(Theme.MutedColor).At(Anchor.Center),
+                    Theme.Body(TextKey("conquest.map.hint")).Centered().Wrapping()
+                )
+                .Align(Anchor.Center)
+        );
+        return Ui.Node("SectorSide", hint.Area(), node.With(controller).Area().Inactive());
+    }
+
+    // Alone in the panel the crew is shown larger, in rows of three; two crews share it in a row of five each.
+    private static UiNode Card(out ConquestOpponentDisplayController controller, string name, bool isLarge)
+    {
+        var frames = new UF_MainFrame[5];
+        var frameNodes = Enumerable
+            .Range(0, frames.Length)
+            .Select(slot =>
+                UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(isLarge ? 0.9f : 0.66f)
+            )
+            .ToList();
+        var tint = Ui.Image(out var overlay).Floating().Area();
+        var body = Theme.Card(
+            Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Small,
+                        Ui.Node("Logo", Ui.Icon(out var logo, 64, Icons.Conquest), GroupLogoUi.Build(out var patch, 64))
+                            .Size(64),
+                        Ui.Column(
+                                0,
+                                Theme.Subheading(out var groupName).Ellipsis(),
+                                Theme.Body(out var playerName).Ellipsis()
+                            )
+                            .Grow()
+                    )
+                    .Tappable(out var profileButton)
+                    .Named("SectorProfileButton"),
+                (
+                    isLarge
+                        ? Ui.Grid(3, new Vector2(140, 170), Spacing.Small, frameNodes).Height(170 * 2 + Spacing.Small)
+                        : Ui.Grid(5, new Vector2(92, 112), Spacing.Tiny, frameNodes).Height(112)
+                )
+            )
+        );
+        var display = new OpponentDisplay
+        {
+            groupName = groupName,
+            playerName = playerName,
+            groupPlaceholder = Icons.Conquest,
+            groupLogo = logo,
+            groupPatch = patch,
+            overlayTint = overlay,
+            tintTargets = [],
+            opponentUnitFrames = frames,
+        };
+        controller = new ConquestOpponentDisplayController { opponentDisplay = display, profileButton = profileButton };
+        return Ui.Node(name, tint, body.Area()).With(display, controller);
+    }
+}

@@ -1,0 +1,311 @@
+using Brask.GameData.Battles;
+using Brask.GameData.Characters;
+using Brask.GameData.Seasons;
+using Brask.Server.Battles;
+using Brask.Server.Chat;
+using Brask.Server.Groups;
+using Brask.Server.Leagues;
+using Brask.Server.Population;
+using Brask.Server.Profiles;
+using Generated.Quarrin.Services.Conquest;
+using static Generated.Quarrin.Services.Conquest.WarServerModel.Types;
+
+namespace Brask.Server.Conquest;
+
+/// <summary>
+/// How a war goes: neutral crews hold the sectors at first; the simulated members of both groups attack now and then,
+/// each attack taking a while; held sectors earn their holders points and heal their defenders. A war ends when a
+/// group reaches the points to win, or when its time is up.
+/// </summary>
+internal sealed class Wars(Realm realm) : Module(realm)
+{
+    // Of the simulated groups nearest in strength, one is drawn.
+    private const int Choice = 3;
+
+    // The share of a simulated member's taken sectors of which they tell the others.
+    private const double TalkChance = 0.3;
+
+    /// <summary>A simulated group of about the group's strength, with enough full members, that is not at war.</summary>
+    public GroupWire.GroupProfile? FindOpponent(GroupWire.GroupProfile group, IReadOnlySet<string> busy)
+    {
+        var directory = Get<GroupDirectory>();
+        var strength = Strength(group);
+        var near = directory
+            .Ids.Where(id => id != group.GroupId && !busy.Contains(id))
+            .Select(directory.Find)
+            .OfType<GroupWire.GroupProfile>()
+            .Where(candidate =>
+                candidate.Members.Count > 0
+                && candidate.Members.All(member => !Roster.Contains(member.AccountId))
+                && candidate.Members.Count(member => member.Rank > GroupWire.GroupRankType.Prospect)
+                    >= ConquestRules.Constants.WarRequiredMemberCountForParticipation
+            )
+            .OrderBy(candidate => Math.Abs(Strength(candidate) - strength))
+            .Take(Choice)
+            .ToList();
+        return near.Count == 0 ? null : near[Random.Next(near.Count)];
+    }
+
+    public WarServerModel Begin(
+        string warId,
+        string seasonId,
+        DateTime start,
+        GroupWire.GroupProfile group,
+        GroupWire.GroupProfile opponent
+    )
+    {
+        var war = new WarServerModel
+        {
+            WarId = warId,
+            SeasonId = seasonId,
+            DtStart = start.ToWire(),
+            DtPlayed = start.ToWire(),
+            Group1 = Side(group),
+            Group2 = Side(opponent),
+        };
+        var level = Math.Clamp(
+            (int)Math.Round((Strength(group) + Strength(opponent)) / 2),
+            CharacterLevels.Lowest,
+            CharacterLevels.Highest
+        );
+        foreach (var index in Enumerable.Range(0, ConquestRules.Sectors.Count))
+        {
+            var gang = Gangs.All[Random.Next(Gangs.All.Count)];
+            var crew = new Squad(gang, level, Size: 3 + Random.Next(Squad.MaxSize - 2)) { Variant = Random.Next(4) };
+            var defender = crew.ToOpponent();
+            // Damage done to a sector's defenders stays, and heals only slowly.
+            defender.Resumable = true;
+            war.MapSectors.Add(
+                new WarMapSector
+                {
+                    SectorIndex = index,
+                    Defender = defender,
+                    DtLastHealed = start.ToWire(),
+                }
+            );
+        }
+
+        var talkers = Simulated(war.Group1).ToList();
+        foreach (var (index, line) in ConquestRules.WarCry.Index().Where(_ => talkers.Count > 0))
+            Get<ChatLog>()
+                .Write(
+                    GroupChannels.MemberChat + group.GroupId,
+                    talkers[index % talkers.Count].AccountId,
+                    line,
+                    at: start + TimeSpan.FromSeconds(index * 7)
+                );
+        return war;
+    }
+
+    /// <summary>Plays the war forward in steps up to the moment given, or to its end. Stopping ends it at once.</summary>
+    public void PlayUntil(WarServerModel war, DateTime until, Action<WarServerModel> onEnded, bool stop = false)
+    {
+        var maxEnd = war.DtStart.ToSystem() + ConquestRules.WarDuration;
+        var end = until < maxEnd ? until : maxEnd;
+        KeepRoll(war);
+        var played = war.DtPlayed.ToSystem();
+        while (played + ConquestRules.WarStep <= end && war.WinnerGroupId.Length == 0)
+        {
+            played += ConquestRules.WarStep;
+            Step(war, played, onEnded);
+        }
+        war.DtPlayed = played.ToWire();
+        if (war.WinnerGroupId.Length == 0 && (stop || until >= maxEnd))
+            End(war, end, onEnded);
+    }
+
+    /// <summary>The outcome of a battle over a sector, whoever fought it.</summary>
+    public void Settle(
+        WarServerModel war,
+        WarMapSector sector,
+        string attackerId,
+        BattleWire.Battle battle,
+        DateTime at,
+        Action<WarServerModel> onEnded
+    )
+    {
+        var side = SideOf(war, attackerId);
+        var member = side.Members[attackerId];
+        if (battle.Winner == BattleWire.PartyType.Attacker)
+        {
+            member.Won++;
+            member.Points += ConquestRules.ConquestPoints;
+            var defender = new BattleWire.Opponent { NumCharsAllowed = Squad.MaxSize, Resumable = true };
+            foreach (var (slot, fighter) in battle.Attacker.Chars)
+            {
+                var holder = fighter.Clone();
+                holder.StartHealth = fighter.EndHealth;
+                defender.BattleChars[slot] = holder;
+            }
+            sector.DefenderAccountId = attackerId;
+            sector.DefenderGroupId = side.GroupId;
+            sector.Defender = defender;
+            sector.DtConquered = at.ToWire();
+            sector.DtLastHealed = at.ToWire();
+        }
+        else
+        {
+            member.Lost++;
+            // The defenders keep their wounds.
+            foreach (var (slot, fighter) in sector.Defender.BattleChars)
+                fighter.StartHealth = fighter.EndHealth = battle.Defender.Chars[slot].EndHealth;
+        }
+        Count(war);
+        if (war.Group1.Points >= ConquestRules.PointsToWin || war.Group2.Points >= ConquestRules.PointsToWin)
+            End(war, at, onEnded);
+    }
+
+    /// <summary>The season points of a war: those of the last rule whose number of conquests the group reached.</summary>
+    public static int HofPoints(IEnumerable<HofRules.Types.Rule> rules, int conquests) =>
+        rules.LastOrDefault(rule => rule.Conquers <= conquests)?.Points ?? 0;
+
+    public static int Conquests(WarGroup side) => side.Members.Values.Sum(member => member.Won);
+
+    private void Step(WarServerModel war, DateTime at, Action<WarServerModel> onEnded)
+    {
+        foreach (var sector in war.MapSectors)
+        {
+            if (sector.Attack is not { } attack || attack.DtAttackEnd.ToSystem() > at)
+                continue;
+            sector.Attack = null;
+            var battle = BattleSimulator.Fight(attack.Attacker.BattleChars, sector.Defender.BattleChars, Random);
+            if (battle.Winner == BattleWire.PartyType.Attacker && Random.NextDouble() < TalkChance)
+                Talk(
+                    war,
+                    attack.AttackerAccountId,
+                    ConquestRules.WarTalk[Random.Next(ConquestRules.WarTalk.Count)],
+                    at
+                );
+            Settle(war, sector, attack.AttackerAccountId, battle, at, onEnded);
+            if (war.WinnerGroupId.Length > 0)
+                return;
+        }
+
+        var seconds = ConquestRules.WarStep.TotalSeconds;
+        foreach (var sector in war.MapSectors)
+        {
+            if (sector.DefenderAccountId.Length > 0)
+                SideOf(war, sector.DefenderAccountId).Members[sector.DefenderAccountId].Points +=
+                    ConquestRules.HoldingPointsPerSecond * seconds;
+            if (sector.Attack is not null)
+                continue;
+            foreach (var fighter in sector.Defender.BattleChars.Values)
+                fighter.StartHealth = fighter.EndHealth = Math.Min(
+                    fighter.MaxHealth,
+                    fighter.EndHealth + fighter.MaxHealth * ConquestRules.DefenderHealing * (float)seconds
+                );
+            sector.DtLastHealed = at.ToWire();
+        }
+
+        var attacking = war
+            .MapSectors.Where(sector => sector.Attack is not null)
+            .Select(sector => sector.Attack.AttackerAccountId)
+            .ToHashSet();
+        var chance = 1 - Math.Pow(1 - ConquestRules.SimulatedAttackChance, seconds);
+        foreach (var side in new[] { war.Group1, war.Group2 })
+        {
+            foreach (var rider in Simulated(side).Where(rider => !attacking.Contains(rider.AccountId)))
+            {
+                if (Random.NextDouble() >= chance)
+                    continue;
+                var targets = war
+                    .MapSectors.Where(sector => sector.Attack is null && sector.DefenderGroupId != side.GroupId)
+                    .ToList();
+                if (targets.Count == 0)
+                    break;
+                var target = targets[Random.Next(targets.Count)];
+                var length = double.Lerp(
+                    ConquestRules.ShortestAttack.TotalSeconds,
+                    ConquestRules.LongestAttack.TotalSeconds,
+                    Random.NextDouble()
+                );
+                target.Attack = new WarMapSectorAttack
+                {
+                    AttackerAccountId = rider.AccountId,
+                    Attacker = LeagueRivals.CrewOf(rider),
+                    DtAttackStart = at.ToWire(),
+                    DtAttackEnd = (at + TimeSpan.FromSeconds(length)).ToWire(),
+                };
+                attacking.Add(rider.AccountId);
+            }
+        }
+        Count(war);
+        if (war.Group1.Points >= ConquestRules.PointsToWin || war.Group2.Points >= ConquestRules.PointsToWin)
+            End(war, at, onEnded);
+    }
+
+    // More points win; between equals, more conquests; between those too, the group that registered.
+    private static void End(WarServerModel war, DateTime at, Action<WarServerModel> onEnded)
+    {
+        foreach (var sector in war.MapSectors)
+            sector.Attack = null;
+        Count(war);
+        war.DtEnd = at.ToWire();
+        var (first, second) = (war.Group1, war.Group2);
+        var secondWins =
+            second.Points > first.Points || (second.Points == first.Points && Conquests(second) > Conquests(first));
+        var (winner, loser) = secondWins ? (second, first) : (first, second);
+        war.WinnerGroupId = winner.GroupId;
+        var rules = ConquestRules.SeasonPoints;
+        winner.HofPoints = HofPoints(rules.WinnerRule, Conquests(winner));
+        loser.HofPoints = HofPoints(rules.LoserRule, Conquests(loser));
+        onEnded(war);
+    }
+
+    private static void Count(WarServerModel war)
+    {
+        foreach (var side in new[] { war.Group1, war.Group2 })
+            side.Points = (int)Math.Floor(side.Members.Values.Sum(member => member.Points));
+    }
+
+    /// <summary>Whoever left the group since the war began is marked so; whoever joined may only watch.</summary>
+    private void KeepRoll(WarServerModel war)
+    {
+        foreach (var side in new[] { war.Group1, war.Group2 })
+        {
+            var current = Get<GroupDirectory>().Find(side.GroupId)?.Members.Select(member => member.AccountId) ?? [];
+            var present = current.ToHashSet();
+            foreach (var member in side.Members.Values)
+                member.LeftGroup = !present.Contains(member.AccountId);
+            foreach (var accountId in present.Where(id => !side.Members.ContainsKey(id)))
+                side.Members[accountId] = new WarMember { AccountId = accountId, JoinedGroup = true };
+        }
+    }
+
+    private static WarGroup Side(GroupWire.GroupProfile group)
+    {
+        var side = new WarGroup { GroupId = group.GroupId };
+        foreach (var member in group.Members)
+            side.Members[member.AccountId] = new WarMember { AccountId = member.AccountId };
+        return side;
+    }
+
+    private static WarGroup SideOf(WarServerModel war, string accountId) =>
+        war.Group1.Members.ContainsKey(accountId) ? war.Group1 : war.Group2;
+
+    /// <summary>The simulated members who take part: in the group since the war began, of a rank that may fight.</summary>
+    private IEnumerable<SimulatedPlayer> Simulated(WarGroup side)
+    {
+        var group = Get<GroupDirectory>().Find(side.GroupId);
+        foreach (var member in group?.Members ?? [])
+        {
+            if (
+                side.Members.GetValueOrDefault(member.AccountId) is { JoinedGroup: false }
+                && ConquestRules.PermissionsOf(member.Rank).CanParticipateInWar
+                && !Roster.Contains(member.AccountId)
+                && Get<SimulatedPlayers>().Find(member.AccountId) is { } rider
+            )
+                yield return rider;
+        }
+    }
+
+    private void Talk(WarServerModel war, string accountId, string line, DateTime at)
+    {
+        // Only the registered group has riders who read it.
+        if (war.Group1.Members.ContainsKey(accountId))
+            Get<ChatLog>().Write(GroupChannels.MemberChat + war.Group1.GroupId, accountId, line, at: at);
+    }
+
+    private float Strength(GroupWire.GroupProfile group) =>
+        group.Members.Count == 0 ? 0 : group.Members.Average(member => Get<Cards>().CrewStrength(member.AccountId));
+}

@@ -1,0 +1,201 @@
+using Brask.Client.Tests.Cards;
+using Brask.Core.Services.Conquest;
+using Brask.Core.Services.Group;
+using Brask.Core.Utilities;
+using Brask.Shared;
+using Brask.Views.Conquest;
+using Brask.Views.Conquest.SeasonDisplay;
+using Brask.Views.Conquest.Widget;
+using Generated.Quarrin.Services.Conquest;
+using ButtonState = Brask.Views.Conquest.Widget.ConquestWidgetController.ButtonState;
+using Rank = Generated.Quarrin.Services.Group.GroupRankType;
+
+namespace Brask.Client.Tests.ConquestPage;
+
+/// <summary>The event page from the conquest model alone: the pages that are due, the war widget and the rules.</summary>
+public sealed class ConquestPageTests : CardTest
+{
+    private const int Hour = 3600;
+    private const string Queuer = "5f0c3a52-93f1-4b59-9a4e-0d1f6c2b7e11";
+
+    private readonly ConquestController _controller;
+    private readonly QueueServerModel _queue = new();
+    private readonly RegistrationServerModel _registration = new();
+    private readonly RewardServerModel _reward = new()
+    {
+        SeasonId = "s1",
+        SeasonSeen = true,
+        LastHofSeen = true,
+        CurrentHofSeen = true,
+    };
+    private readonly WarServerModel _war = new() { Group1 = new(), Group2 = new() };
+
+    public ConquestPageTests()
+    {
+        _controller = Stage.Add(ConquestLayout.Build()).Get<ConquestController>()!;
+    }
+
+    private ConquestModel Model(SeasonStatus status = SeasonStatus.Active, Rank rank = Rank.Member) =>
+        new(
+            new()
+            {
+                CurrentSeason = new()
+                {
+                    SeasonId = "s1",
+                    Status = status,
+                    DtStart = In(-Hour),
+                    DtEnd = In(status == SeasonStatus.Active ? 10 * Hour : -600),
+                    WarMaxDurationSec = 900,
+                    WarMaxPoints = 1000,
+                    WarStartEverySec = 300,
+                },
+                NextSeason = new() { SeasonId = "s2", DtStart = In(3 * Hour) },
+            },
+            new()
+            {
+                WarResultSec = 120,
+                WarRequiredMemberCountForParticipation = 1,
+                SeasonWarmupDuration = Seconds(Hour),
+                SeasonCooldownDuration = Seconds(Hour),
+                Permissions =
+                {
+                    [(int)Rank.Member] = new()
+                    {
+                        CanRegisterGroup = true,
+                        CanUnregisterGroup = true,
+                        CanParticipateInWar = true,
+                    },
+                },
+            },
+            _queue,
+            _registration,
+            _war,
+            _reward,
+            new GroupModel(
+                new(),
+                new()
+                {
+                    GroupId = "ours",
+                    Members =
+                    {
+                        new GroupWire.GroupServerModel.Types.Member { AccountId = "me", Rank = rank },
+                        new GroupWire.GroupServerModel.Types.Member { AccountId = "m1", Rank = Rank.Member },
+                    },
+                },
+                new() { AccountId = "me" }
+            ),
+            new() { AccountId = "me" },
+            CrewTables
+        );
+
+    private void Publish(ConquestModel conquest)
+    {
+        _controller.OnConquestModelChanged(conquest);
+        Stage.Step(0);
+    }
+
+    [Fact]
+    public void An_unseen_hall_of_fame_after_the_season_opens_alone_and_a_prize_still_waiting_opens_alone()
+    {
+        (_reward.CurrentHofSeen, _reward.LastHofSeen) = (false, false);
+        Publish(Model(SeasonStatus.Ended));
+        Assert.True(_controller.pagingController.Node.IsActive);
+        Assert.True(_controller.seasonEndHofPageRtx.IsActive);
+        // A newer model while the pages are open changes nothing.
+        _reward.HofGroupReward = new() { MemberReward = new() { Coins = 10 } };
+        Publish(Model(SeasonStatus.Ended));
+        Assert.True(_controller.seasonEndHofPageRtx.IsActive);
+        _controller.pagingController.Node.SetActive(false);
+
+        // Seen, and a new season that is not: the prize still comes first, and on its own.
+        (_reward.CurrentHofSeen, _reward.LastHofSeen, _reward.SeasonSeen) = (true, true, false);
+        Publish(Model());
+        Assert.True(_controller.seasonEndRewardPageRtx.IsActive);
+        Assert.False(_controller.seasonStartRulesPageRtx.IsActive);
+    }
+
+    [Fact]
+    public void A_running_season_not_yet_seen_opens_its_rules_first()
+    {
+        _reward.SeasonSeen = false;
+        Publish(Model());
+        Assert.True(_controller.pagingController.Node.IsActive);
+        Assert.True(_controller.seasonStartRulesPageRtx.IsActive);
+
+        _controller.pagingController.Node.SetActive(false);
+        _reward.SeasonSeen = true;
+        Publish(Model());
+        Assert.False(_controller.pagingController.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_button_follows_the_war_and_the_rank()
+    {
+        Assert.Equal(ButtonState.None, ConquestWidgetController.GetButtonState(Model()));
+        _queue.DtNextStart = In(600);
+        Assert.Equal(ButtonState.Join, ConquestWidgetController.GetButtonState(Model()));
+        Assert.Equal(ButtonState.None, ConquestWidgetController.GetButtonState(Model(rank: Rank.Prospect)));
+        (_registration.RegisterAccountId, _registration.DtEntered) = (Queuer, In(-2));
+        Assert.Equal(ButtonState.Cancel, ConquestWidgetController.GetButtonState(Model()));
+
+        (_war.WarId, _war.SeasonId, _war.DtStart) = ("w1", "s1", In(-60));
+        (_war.Group1.GroupId, _war.Group2.GroupId) = ("ours", "theirs");
+        var running = Model();
+        Assert.Equal(
+            (ButtonState.Battle, Colors.ConquestWarActive, Colors.StandardWhite),
+            (
+                ConquestWidgetController.GetButtonState(running),
+                ConquestWidgetController.GetBackgroundColor(running),
+                ConquestWidgetController.GetTextColor(running)
+            )
+        );
+
+        (_war.WinnerGroupId, _war.DtEnd, _registration.RegisterAccountId) = ("ours", In(-10), "");
+        _reward.WarGroupReward = new() { MemberReward = new() { Coins = 5 } };
+        var won = Model();
+        Assert.Equal(
+            (ButtonState.Reward, Colors.ConquestWarNotActive, Colors.ConquestBattleModeTextDefault),
+            (
+                ConquestWidgetController.GetButtonState(won),
+                ConquestWidgetController.GetBackgroundColor(won),
+                ConquestWidgetController.GetTextColor(won)
+            )
+        );
+        _reward.WarGroupReward = null;
+        _war.WinnerGroupId = "theirs";
+        Assert.Equal(Colors.ConquestWarLost, ConquestWidgetController.GetTextColor(Model()));
+    }
+
+    [Theory]
+    [InlineData(5400, "90")]
+    [InlineData(59, "0")]
+    public void The_rules_give_the_war_in_whole_minutes_and_a_line_for_each_rule(int seconds, string minutes)
+    {
+        UseTexts(
+            ("rules.conquest", "&&duration&&/&&start&&/&&points&&&&winner&&&&loser&&"),
+            ("conquest.winnerrules", "Won:"),
+            ("conquest.loserrules", "Lost:"),
+            ("conquest.conquers", "taken"),
+            ("conquest.points", "points")
+        );
+        var conquest = Model();
+        conquest.CurrentSeason.WarMaxDurationSec = seconds;
+        conquest.CurrentSeason.HofRules = new()
+        {
+            WinnerRule =
+            {
+                new HofRules.Types.Rule { Conquers = 3, Points = 100 },
+                new HofRules.Types.Rule { Conquers = 5, Points = 250 },
+            },
+            LoserRule =
+            {
+                new HofRules.Types.Rule { Conquers = 1, Points = 2 },
+            },
+        };
+
+        Assert.Equal(
+            $"{minutes}/5/1000\nWon:\n3 taken: 100 points\n5 taken: 250 points\nLost:\n1 taken: 2 points",
+            SeasonStartRulesConquest.Rules(conquest)
+        );
+    }
+}

@@ -1,0 +1,173 @@
+using Brask.GameData.Seasons;
+using Brask.Server.Conquest;
+using Brask.Server.Groups;
+using Brask.Server.Population;
+using Brask.Server.Scenarios;
+using Generated.Quarrin.Services.Conquest;
+using Kind = Generated.Quarrin.Services.Conquest.ClientRequestType;
+using Rank = Generated.Quarrin.Services.Group.GroupRankType;
+
+namespace Brask.Server.Tests.Conquest;
+
+/// <summary>A club's conquest season: its rankings, the hall of fame at the end with its prize, and what was seen.</summary>
+public sealed class ConquestSeasonTests : IDisposable
+{
+    private readonly TestServer _server = new(openSeasons: new HashSet<string> { ConquestRules.Calendar.Mode });
+    private readonly TestClient _player;
+    private readonly string _groupId;
+
+    public ConquestSeasonTests()
+    {
+        _player = _server.NewPlayer();
+        _groupId = _server.Run(realm =>
+        {
+            realm.Get<Veterans>().Promote(_player.AccountId);
+            var directory = realm.Get<GroupDirectory>();
+            directory.Dismiss(_player.AccountId);
+            var group = directory.Found(_player.AccountId, "Test Riders", new GroupWire.GroupLogo(), realm.Clock.Now);
+            foreach (
+                var rider in realm
+                    .Get<SimulatedPlayers>()
+                    .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
+                    .Take(ConquestRules.Constants.WarRequiredMemberCountForParticipation)
+            )
+                directory.Admit(group, rider.AccountId, Rank.Member, realm.Clock.Now);
+            return group.GroupId;
+        });
+        _server.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private RewardServerModel Rewards => _player.Model<RewardServerModel>();
+
+    // A whole war, won with a lead that no simulated club holds in the season.
+    private void WinAWar()
+    {
+        _player.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
+        _server.Advance(_player.Model<QueueServerModel>().DtNextStart.ToSystem() - _server.Now);
+        _server.Run(realm =>
+        {
+            var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
+            var ours = war.Group1.GroupId == _groupId ? war.Group1 : war.Group2;
+            var theirs = war.Group1.GroupId == _groupId ? war.Group2 : war.Group1;
+            (ours.Members[_player.AccountId].Points, ours.Members[_player.AccountId].Won) = (100, 5);
+            foreach (var accountId in theirs.Members.Keys)
+                realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
+        });
+        _server.Advance(ConquestRules.WarDuration);
+        Assert.Equal(_groupId, _player.Model<WarServerModel>().WinnerGroupId);
+    }
+
+    [Fact]
+    public void A_war_counts_in_the_season_rankings_of_clubs_and_members()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason.SeasonId;
+        WinAWar();
+        var hofPoints = _server.Run(realm =>
+        {
+            var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
+            return (war.Group1.GroupId == _groupId ? war.Group1 : war.Group2).HofPoints;
+        });
+
+        var around = _player
+            .Send<GetMySeasonRankingResult>(Kind.GetMySeasonRanking, new GetMySeasonRankingRequest { Surrounding = 2 })
+            .Ranks;
+        var own = Assert.Single(around, entry => entry.GroupId == _groupId);
+        Assert.Equal((1, 0, hofPoints), (own.Won, own.Lost, own.Points));
+        // Two on each side where there is room, in order.
+        Assert.InRange(around.Count, 3, 5);
+        Assert.Equal(Enumerable.Range(around[0].Rank, around.Count), around.Select(entry => entry.Rank));
+        var rank = _player
+            .Send<GetSeasonRankResult>(Kind.GetSeasonRank, new GetSeasonRankRequest { GroupId = _groupId })
+            .Rank;
+        Assert.Equal(own.Rank, rank);
+        var top = _player
+            .Send<GetSeasonRankingResult>(Kind.GetSeasonRanking, new GetSeasonRankingRequest { Limit = rank + 1 })
+            .Ranks;
+        Assert.Equal(_groupId, top[^1].GroupId);
+        Assert.True(top.Zip(top.Skip(1)).All(pair => pair.First.Points >= pair.Second.Points));
+        _player.Refused(Kind.GetSeasonRanking, new GetSeasonRankingRequest { Limit = 0 });
+
+        var members = _player
+            .Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest())
+            .MemberRanks;
+        var mine = members.First();
+        Assert.Equal((_player.AccountId, 0, 1, 100), (mine.AccountId, mine.Rank, mine.Wars, mine.Points));
+        Assert.Equal(
+            -1,
+            _player.Send<GetSeasonRankResult>(Kind.GetSeasonRank, new GetSeasonRankRequest { GroupId = "gone" }).Rank
+        );
+        Assert.NotEmpty(season);
+    }
+
+    [Fact]
+    public void A_rider_without_a_club_has_empty_rankings()
+    {
+        _server.Run(realm => realm.Get<GroupDirectory>().Dismiss(_player.AccountId));
+        Assert.Empty(
+            _player
+                .Send<GetMySeasonRankingResult>(
+                    Kind.GetMySeasonRanking,
+                    new GetMySeasonRankingRequest { Surrounding = 25 }
+                )
+                .Ranks
+        );
+        Assert.Empty(
+            _player.Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest()).MemberRanks
+        );
+    }
+
+    [Fact]
+    public void The_season_end_keeps_its_hall_of_fame_and_the_first_places_prize_until_claimed()
+    {
+        Assert.Empty(
+            _player.Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = "none" }).Hof
+        );
+        _player.Send(Kind.MarkSeasonSeen, new MarkSeasonSeenRequest());
+        Assert.True(Rewards.SeasonSeen);
+        WinAWar();
+        // Enough season points for first place.
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        _server.Run(realm =>
+            realm
+                .Store.Table<SeasonRankingEntry>("conquest.season-groups")
+                .Get($"{season.SeasonId}/{_groupId}")
+                .Points += 10_000
+        );
+
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+
+        Assert.Equal(SeasonStatus.Ended, _player.Model<SeasonServerModel>().CurrentSeason.Status);
+        var hall = _player
+            .Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = season.SeasonId })
+            .Hof;
+        Assert.Equal(_groupId, hall[0].GroupId);
+        Assert.InRange(hall.Count, 1, ConquestService.HallOfFameSize);
+        Assert.All(hall, entry => Assert.True(entry.Won + entry.Lost > 0));
+        Assert.False(Rewards.LastHofSeen || Rewards.CurrentHofSeen);
+        Assert.Equal(ConquestRules.HallOfFameRewards[0], Rewards.HofGroupReward);
+
+        var fame = _server.Run(realm => realm.Get<GroupDirectory>().Find(_groupId)!.Fame);
+        var claimed = _player.Send<ClaimHofRewardResult>(Kind.ClaimHofReward, new ClaimHofRewardRequest());
+        Assert.Equal(ConquestRules.HallOfFameRewards[0], claimed.HofReward);
+        Assert.Equal(
+            fame + ConquestRules.HallOfFameRewards[0].Fame,
+            _server.Run(realm => realm.Get<GroupDirectory>().Find(_groupId)!.Fame)
+        );
+        _player.Refused(Kind.ClaimHofReward, new ClaimHofRewardRequest());
+        _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
+        Assert.True(Rewards.LastHofSeen && Rewards.CurrentHofSeen);
+
+        // The next season is new to everybody, and its ranking starts over.
+        var next = _player.Model<SeasonServerModel>().NextSeason;
+        _server.Advance(next.DtStart.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        Assert.Equal(SeasonStatus.Active, _player.Model<SeasonServerModel>().CurrentSeason.Status);
+        Assert.Equal((next.SeasonId, false), (Rewards.SeasonId, Rewards.SeasonSeen));
+        Assert.Equal(season.SeasonId, _player.Model<SeasonServerModel>().PastSeasons[0].SeasonId);
+        var own = _player
+            .Send<GetMySeasonRankingResult>(Kind.GetMySeasonRanking, new GetMySeasonRankingRequest { Surrounding = 0 })
+            .Ranks.Single();
+        Assert.Equal((0, 0, 0), (own.Won, own.Lost, own.Points));
+    }
+}
