@@ -59,6 +59,7 @@ public sealed class PlayedLine
     private double _restartAt = double.NaN;
     private double _reachableAt = double.NaN;
     private double _silentAt = double.NaN;
+    private TimeSpan _closedFor;
 
     internal PlayedLine(PlayedServer server, Random random)
     {
@@ -146,7 +147,11 @@ public sealed class PlayedLine
             case LineFault.Restart:
                 var isDone = _random.Next(2) == 0;
                 var downtime = 1 + _random.NextDouble() * 8;
-                Sprung = $"restarted the server {(isDone ? "after" : "before")} {what}, down for {downtime:F1} s";
+                // Now and then the server stays down for hours, as when the game was closed and opened again later.
+                _closedFor = _random.Next(3) == 0 ? TimeSpan.FromMinutes(30 + _random.Next(600)) : TimeSpan.Zero;
+                Sprung =
+                    $"restarted the server {(isDone ? "after" : "before")} {what}, down for {downtime:F1} s"
+                    + (_closedFor > TimeSpan.Zero ? $" and {_closedFor.TotalMinutes} min on the clocks" : "");
                 if (isDone)
                 {
                     CarryOut(frame, toServer);
@@ -232,6 +237,10 @@ public sealed class PlayedLine
         if (now >= _restartAt)
         {
             _restartAt = double.NaN;
+            if (_closedFor > TimeSpan.Zero)
+            {
+                ((VirtualClock)_stage.WallClock).Advance(_closedFor);
+            }
             _server.Start();
         }
         if (now >= _silentAt)

@@ -293,6 +293,12 @@ public sealed class BadNetwork() : Journey("bad-network")
                 return null;
             }
             var chosen = Pick(buildings).Type;
+            if (home.GetBuilding(chosen).UpgradeCompleted)
+            {
+                // A building whose upgrade is done collects it when tapped.
+                TapAfterDialogs(player, () => player.TapInDistrict($"{chosen}Building"));
+                return $"tapped {chosen} to collect its upgrade";
+            }
             TapAfterDialogs(
                 player,
                 () =>
