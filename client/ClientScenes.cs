@@ -40,7 +40,6 @@ using Brask.Views.PaymentShop;
 using Brask.Views.PlayerProfile;
 using Brask.Views.Ranking;
 using Brask.Views.RewardReveal;
-using Brask.Views.StandIn;
 using Brask.Views.StoreFront;
 using Brask.Views.StoryDialog;
 using Brask.Views.TattooShop;

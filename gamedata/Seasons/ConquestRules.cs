@@ -36,6 +36,17 @@ public static class ConquestRules
     public static readonly TimeSpan ShortestAttack = TimeSpan.FromSeconds(20);
     public static readonly TimeSpan LongestAttack = TimeSpan.FromSeconds(50);
 
+    /// <summary>
+    /// A member's own attack is fought at once but holds the sector while its fight plays: the shortest attack, and this
+    /// for each turn, up to the longest.
+    /// </summary>
+    public static readonly TimeSpan OwnAttackPerTurn = TimeSpan.FromSeconds(1.5);
+
+    public static TimeSpan OwnAttackLength(int turns) =>
+        ShortestAttack + OwnAttackPerTurn * turns < LongestAttack
+            ? ShortestAttack + OwnAttackPerTurn * turns
+            : LongestAttack;
+
     /// <summary>The war reports that a group keeps, newest first.</summary>
     public const int ReportsKept = 50;
 

@@ -19,15 +19,12 @@ public static class HappeningRules
         new(HappeningType.HappeningCollectXp, Goal: 8000),
         new(HappeningType.HappeningBattleCharMike, Goal: 40),
         new(HappeningType.HappeningCompleteMission, Goal: 40),
-        new(HappeningType.HappeningBattleGenderFemale, Goal: 100),
+        new(HappeningType.HappeningBattleGenderFemale, Goal: 40),
         new(HappeningType.HappeningBattleCharTico, Goal: 40),
         new(HappeningType.HappeningLeaguePoints, Goal: 600),
-        new(HappeningType.HappeningBattleGenderMale, Goal: 100),
+        new(HappeningType.HappeningBattleGenderMale, Goal: 40),
         new(HappeningType.HappeningBattleCharSean, Goal: 40),
     ];
-
-    /// <summary>The league's points for a won league battle, as a league-points race counts them.</summary>
-    public const int LeaguePointsPerWin = 15;
 
     /// <summary>How far past the goal the best of the other riders get by the end of a season.</summary>
     public const double BestRivalShare = 1.3;

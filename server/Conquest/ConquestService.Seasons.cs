@@ -82,11 +82,8 @@ internal sealed partial class ConquestService
     protected override void OnSeasonEnded(SeasonDates season)
     {
         var standings = Get<SeasonStandings>();
-        var ranking = standings.Ranking(season);
-        _halls.Put(
-            season.Id,
-            new GetSeasonHofResult { Hof = { ranking.Where(entry => entry.Won + entry.Lost > 0).Take(HallOfFameSize) } }
-        );
+        var hall = standings.Ranking(season).Where(entry => entry.Won + entry.Lost > 0).Take(HallOfFameSize).ToList();
+        _halls.Put(season.Id, new GetSeasonHofResult { Hof = { hall } });
         foreach (var accountId in Roster.AccountIds)
         {
             var groupId = GroupIdOf(accountId);
@@ -94,7 +91,8 @@ internal sealed partial class ConquestService
                 continue;
             var rewards = Rewards(accountId);
             (rewards.LastHofSeen, rewards.CurrentHofSeen) = (false, false);
-            var place = ranking.ToList().FindIndex(entry => entry.GroupId == groupId);
+            // The prize goes by the place shown in the hall, where the groups that never fought have no place.
+            var place = hall.FindIndex(entry => entry.GroupId == groupId);
             if (place < 0 || place >= ConquestRules.HallOfFameRewards.Count)
                 continue;
             // A prize that is still waiting is handed over rather than lost under the new one.

@@ -200,6 +200,10 @@ internal sealed partial class ConquestService
         var sector = RequireSector(war, request.SectorIndex);
         Require.That(sector.Attack is null, "the sector is being fought over");
         Require.That(sector.DefenderGroupId != side.GroupId, "the sector is the group's own");
+        Require.That(
+            war.MapSectors.All(other => other.Attack?.AttackerAccountId != accountId),
+            "already fighting for another sector"
+        );
 
         var battle = Get<Battlefield>()
             .Fight(
@@ -209,7 +213,7 @@ internal sealed partial class ConquestService
                 ConquestRules.Sectors[sector.SectorIndex].ToWire(),
                 GameWire.Mode.Conquest
             );
-        Get<Wars>().Settle(war, sector, accountId, battle, Now, OnWarEnded);
+        Get<Wars>().Attack(war, sector, accountId, battle, Now);
         return new StartBattleResult { Battle = battle };
     }
 

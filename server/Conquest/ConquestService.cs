@@ -84,15 +84,7 @@ internal sealed partial class ConquestService(Realm realm)
         string accountId,
         Func<RewardServerModel, GameWire.GroupReward?> waiting,
         Action<RewardServerModel> clear
-    )
-    {
-        var rewards = Rewards(accountId);
-        var reward = waiting(rewards);
-        Require.That(reward is not null && !reward.Equals(new GameWire.GroupReward()), "there is nothing to claim");
-        clear(rewards);
-        Grant(accountId, reward!);
-        return reward!.Clone();
-    }
+    ) => Get<RewardGranter>().Claim(accountId, Rewards(accountId), waiting, clear);
 
     private void Grant(string accountId, GameWire.GroupReward reward) => Get<RewardGranter>().Grant(accountId, reward);
 

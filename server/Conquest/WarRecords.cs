@@ -43,12 +43,10 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
 
     public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request)
     {
-        // Conquest counts its neighbours per side.
+        // Conquest counts its neighbours per side. A rider without a group has no place, as in the season's ranking.
         var neighbours = int.CreateSaturating(2L * request.Surrounding);
-        return new()
-        {
-            Ranks = { Rank().Around(Get<GroupDirectory>().GroupIdOf(accountId), neighbours).Select(ToEntry) },
-        };
+        var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
+        return groupId.Length == 0 ? new() : new() { Ranks = { Rank().Around(groupId, neighbours).Select(ToEntry) } };
     }
 
     public GetOverallRankingResult Page(GetOverallRankingRequest request) =>

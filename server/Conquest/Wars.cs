@@ -25,6 +25,9 @@ internal sealed class Wars(Realm realm) : Module(realm)
     // The share of a simulated member's taken sectors of which they tell the others.
     private const double TalkChance = 0.3;
 
+    // The fights of members' own attacks, already fought, by war and sector, until their attacks end.
+    private readonly Table<BattleWire.Battle> _fights = realm.Store.Table<BattleWire.Battle>("conquest.fights");
+
     /// <summary>A simulated group of about the group's strength, with enough full members, that is not at war.</summary>
     public GroupWire.GroupProfile? FindOpponent(GroupWire.GroupProfile group, IReadOnlySet<string> busy)
     {
@@ -114,6 +117,31 @@ internal sealed class Wars(Realm realm) : Module(realm)
             End(war, end, onEnded);
     }
 
+    /// <summary>
+    /// A member's own attack: its fight is over already, but the sector stays under attack until the fight has played,
+    /// and its outcome counts when the attack ends.
+    /// </summary>
+    public void Attack(
+        WarServerModel war,
+        WarMapSector sector,
+        string attackerId,
+        BattleWire.Battle battle,
+        DateTime at
+    )
+    {
+        var crew = new BattleWire.Opponent { NumCharsAllowed = sector.Defender.NumCharsAllowed };
+        foreach (var (slot, fighter) in battle.Attacker.Chars)
+            crew.BattleChars[slot] = fighter.Clone();
+        sector.Attack = new WarMapSectorAttack
+        {
+            AttackerAccountId = attackerId,
+            Attacker = crew,
+            DtAttackStart = at.ToWire(),
+            DtAttackEnd = (at + ConquestRules.OwnAttackLength(battle.Turns.Count)).ToWire(),
+        };
+        _fights.Put(FightKey(war, sector, attackerId), battle);
+    }
+
     /// <summary>The outcome of a battle over a sector, whoever fought it.</summary>
     public void Settle(
         WarServerModel war,
@@ -122,6 +150,20 @@ internal sealed class Wars(Realm realm) : Module(realm)
         BattleWire.Battle battle,
         DateTime at,
         Action<WarServerModel> onEnded
+    )
+    {
+        Apply(war, sector, attackerId, battle, at);
+        Count(war);
+        if (war.Group1.Points >= ConquestRules.PointsToWin || war.Group2.Points >= ConquestRules.PointsToWin)
+            End(war, at, onEnded);
+    }
+
+    private static void Apply(
+        WarServerModel war,
+        WarMapSector sector,
+        string attackerId,
+        BattleWire.Battle battle,
+        DateTime at
     )
     {
         var side = SideOf(war, attackerId);
@@ -150,9 +192,6 @@ internal sealed class Wars(Realm realm) : Module(realm)
             foreach (var (slot, fighter) in sector.Defender.BattleChars)
                 fighter.StartHealth = fighter.EndHealth = battle.Defender.Chars[slot].EndHealth;
         }
-        Count(war);
-        if (war.Group1.Points >= ConquestRules.PointsToWin || war.Group2.Points >= ConquestRules.PointsToWin)
-            End(war, at, onEnded);
     }
 
     /// <summary>The season points of a war: those of the last rule whose number of conquests the group reached.</summary>
@@ -168,6 +207,13 @@ internal sealed class Wars(Realm realm) : Module(realm)
             if (sector.Attack is not { } attack || attack.DtAttackEnd.ToSystem() > at)
                 continue;
             sector.Attack = null;
+            if (TakeFight(war, sector, attack.AttackerAccountId) is { } fought)
+            {
+                Settle(war, sector, attack.AttackerAccountId, fought, at, onEnded);
+                if (war.WinnerGroupId.Length > 0)
+                    return;
+                continue;
+            }
             var battle = BattleSimulator.Fight(attack.Attacker.BattleChars, sector.Defender.BattleChars, Random);
             if (battle.Winner == BattleWire.PartyType.Attacker && Random.NextDouble() < TalkChance)
                 Talk(
@@ -234,11 +280,18 @@ internal sealed class Wars(Realm realm) : Module(realm)
             End(war, at, onEnded);
     }
 
-    // More points win; between equals, more conquests; between those too, the group that registered.
-    private static void End(WarServerModel war, DateTime at, Action<WarServerModel> onEnded)
+    // More points win; between equals, more conquests; between those too, the group that registered. A member's own
+    // fight that is still playing counts, since it was fought; the simulated attacks still under way are called off.
+    private void End(WarServerModel war, DateTime at, Action<WarServerModel> onEnded)
     {
         foreach (var sector in war.MapSectors)
+        {
+            if (sector.Attack is { } attack && TakeFight(war, sector, attack.AttackerAccountId) is { } fought)
+                Apply(war, sector, attack.AttackerAccountId, fought, at);
             sector.Attack = null;
+        }
+        foreach (var key in _fights.Keys.Where(key => key.StartsWith(war.WarId + ".", StringComparison.Ordinal)))
+            _fights.Delete(key);
         Count(war);
         war.DtEnd = at.ToWire();
         var (first, second) = (war.Group1, war.Group2);
@@ -251,6 +304,19 @@ internal sealed class Wars(Realm realm) : Module(realm)
         loser.HofPoints = HofPoints(rules.LoserRule, Conquests(loser));
         onEnded(war);
     }
+
+    private BattleWire.Battle? TakeFight(WarServerModel war, WarMapSector sector, string attackerId)
+    {
+        var key = FightKey(war, sector, attackerId);
+        var fought = _fights.Find(key);
+        if (fought is not null)
+            _fights.Delete(key);
+        return fought;
+    }
+
+    // By the attacker too, so that a fight whose attack was called off is never taken for another's.
+    private static string FightKey(WarServerModel war, WarMapSector sector, string attackerId) =>
+        war.WarId + "." + sector.SectorIndex + "." + attackerId;
 
     private static void Count(WarServerModel war)
     {

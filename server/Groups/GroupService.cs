@@ -293,7 +293,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
     {
         var name = requested.Trim();
         Require.Valid(NameRules.Group.Allow(name), "not a valid group name");
-        Require.Valid(!NameRules.IsBlacklisted(name), "the name is not allowed");
+        Require.Valid(!NameRules.IsBlacklisted(name), "the name is not allowed", "feedback.group.nameblacklisted");
         return name;
     }
 

@@ -1,6 +1,7 @@
 using Brask.GameData.Characters;
 using Brask.GameData.Seasons;
 using Brask.Server.Battles;
+using Brask.Server.Leagues;
 using Brask.Server.Population;
 using Brask.Server.Rankings;
 using Brask.Server.Rewards;
@@ -62,25 +63,38 @@ internal sealed class HappeningService(Realm realm)
                     Points = { request.AccountIds.Distinct().ToDictionary(id => id, PointsOf) },
                 }
         );
-        On<BattleFought>(fought => Award(fought.AccountId, PointsFor(HappeningRules.Of(Current).Type, fought)));
+        On<BattleFought>(fought => Award(fought.AccountId, PointsFor(Kind, fought)));
+        On<LeaguePointsWon>(won => Award(won.AccountId, Kind is HappeningType.HappeningLeaguePoints ? won.Points : 0));
     }
 
-    /// <summary>What a battle is worth in a race of this kind.</summary>
+    private HappeningType Kind => HappeningRules.Of(Current).Type;
+
+    /// <summary>
+    /// What a battle is worth in a race of this kind. League points are not a battle's own: the league says what a
+    /// win was worth once it has scored it.
+    /// </summary>
     public static int PointsFor(HappeningType type, BattleFought fought) =>
         type switch
         {
             HappeningType.HappeningCollectXp => fought.XpGained,
-            HappeningType.HappeningCompleteMission => fought.Mode is GameWire.Mode.MissionStart && fought.Battle.IsWon()
+            // A hunt's battles and its bosses are missions too, and the story missions run out long before they do.
+            HappeningType.HappeningCompleteMission => fought.Mode
+                is GameWire.Mode.MissionStart
+                    or GameWire.Mode.MissionHunt
+            && fought.Battle.IsWon()
                 ? 1
                 : 0,
-            HappeningType.HappeningLeaguePoints => fought.Mode is GameWire.Mode.League && fought.Battle.IsWon()
-                ? HappeningRules.LeaguePointsPerWin
-                : 0,
-            HappeningType.HappeningBattleGenderMale => Count(fought.LineUp, GameWire.Gender.Male),
-            HappeningType.HappeningBattleGenderFemale => Count(fought.LineUp, GameWire.Gender.Female),
-            HappeningType.HappeningBattleCharMike => Fought(fought.LineUp, Recruits.Mike),
-            HappeningType.HappeningBattleCharTico => Fought(fought.LineUp, Recruits.Tico),
-            HappeningType.HappeningBattleCharSean => Fought(fought.LineUp, Recruits.Sean),
+            HappeningType.HappeningBattleGenderMale => FoughtWith(
+                fought,
+                member => member.Appearance?.Gender == GameWire.Gender.Male
+            ),
+            HappeningType.HappeningBattleGenderFemale => FoughtWith(
+                fought,
+                member => member.Appearance?.Gender == GameWire.Gender.Female
+            ),
+            HappeningType.HappeningBattleCharMike => FoughtWith(fought, member => member.CharId == Recruits.Mike.Id),
+            HappeningType.HappeningBattleCharTico => FoughtWith(fought, member => member.CharId == Recruits.Tico.Id),
+            HappeningType.HappeningBattleCharSean => FoughtWith(fought, member => member.CharId == Recruits.Sean.Id),
             _ => 0,
         };
 
@@ -119,11 +133,8 @@ internal sealed class HappeningService(Realm realm)
             _ => null,
         };
 
-    private static int Count(IEnumerable<Member> lineUp, GameWire.Gender gender) =>
-        lineUp.Count(member => member.Appearance?.Gender == gender);
-
-    private static int Fought(IEnumerable<Member> lineUp, Recruit recruit) =>
-        lineUp.Any(member => member.CharId == recruit.Id) ? 1 : 0;
+    /// <summary>A battle counts once, won or lost, however many of the line-up it was fought with.</summary>
+    private static int FoughtWith(BattleFought fought, Func<Member, bool> who) => fought.LineUp.Any(who) ? 1 : 0;
 
     private ClaimPointRewardResult Claim(string accountId, ClaimPointRewardRequest request)
     {

@@ -241,6 +241,8 @@ internal sealed class LeagueService(Realm realm)
         else
             progress.Lost++;
         var newLeague = Score(accountId, earned);
+        if (battle.IsWon())
+            Raise(new LeaguePointsWon(accountId, earned));
 
         // Whoever has just been fought makes way for somebody new.
         var fought = _opponents.Get(accountId).Opponents.Select(rival => rival.AccountId).ToHashSet();

@@ -26,6 +26,24 @@ internal sealed class RewardGranter(Realm realm) : Module(realm)
         }
     }
 
+    /// <summary>
+    /// Pays out the group reward that <paramref name="waiting"/> finds in a member's season rewards, after
+    /// <paramref name="clear"/> has taken it out of them, and returns a copy for the result. Nothing waiting is a refusal.
+    /// </summary>
+    public GameWire.GroupReward Claim<TRewards>(
+        string accountId,
+        TRewards rewards,
+        Func<TRewards, GameWire.GroupReward?> waiting,
+        Action<TRewards> clear
+    )
+    {
+        var reward = waiting(rewards);
+        Require.That(reward is not null && !reward.Equals(new GameWire.GroupReward()), "there is nothing to claim");
+        clear(rewards);
+        Grant(accountId, reward!);
+        return reward!.Clone();
+    }
+
     /// <summary>Returns a copy of the reward, for the result that reports it.</summary>
     public GameWire.Reward Grant(string accountId, GameWire.Reward reward)
     {

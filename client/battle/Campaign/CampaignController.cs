@@ -85,22 +85,14 @@ public sealed class CampaignController : EventListener, CampaignServiceModel.ICa
         subtitleImage.Fill = primary;
         RenderBackground(model.CampaignIndex, primary, secondary);
 
-        mapScroller.Enabled = model.Chapters.Count > 3;
         diamondsController.InstantiateDiamonds(model);
         lines.Create(model);
-        if (diamondsController.NumChapters != model.ChapterIndex + 1)
-        {
-            var (from, to) = (
-                diamondsController.GetDiamond(model.ChapterIndex).DiamondPosition,
-                diamondsController.GetDiamond(model.ChapterIndex + 1).DiamondPosition
-            );
-            ((UiNode)chapterCompleteRewardBox.Node).AnchoredPosition = (from + to) / 2;
-            var (campaignIndex, chapterIndex) = (model.CampaignIndex, model.ChapterIndex);
-            chapterCompleteRewardBox.SetCallback(() =>
-            {
-                StartRoutine(animations.CollectChapterReward(campaignIndex, chapterIndex));
-            });
-        }
+        var (campaignIndex, chapterIndex) = (model.CampaignIndex, model.ChapterIndex);
+        animations.PlaceChapterReward(
+            model.Chapters.Count,
+            chapterIndex,
+            () => StartRoutine(animations.CollectChapterReward(campaignIndex, chapterIndex))
+        );
         scroller.JumpTo(model.CampaignIndex);
         scrollerBounds.RefreshBounds();
 
@@ -128,12 +120,7 @@ public sealed class CampaignController : EventListener, CampaignServiceModel.ICa
     public void ClearUi()
     {
         StopAllRoutines();
-        animations.StopAllRoutines();
-        diamondsController.Clear();
-        transitions.ResetTransitions();
-        mapScroller.Content.AnchoredPosition = Vector2.Zero;
-        lines.Clear();
-        ((UiNode)chapterCompleteRewardBox.Node).SetActive(false);
+        animations.ResetMap();
     }
 
     public void RenderBackground(int index, Color primaryColor, Color secondaryColor)

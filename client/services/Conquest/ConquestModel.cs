@@ -74,6 +74,12 @@ public sealed class ConquestModel : AEventModel
     public int NumRequiredDefenders => _con.WarRequiredDefenseNum;
     public int ConMinMembersForParticipation => _con.WarRequiredMemberCountForParticipation;
 
+    /// <summary>
+    /// Whether <see cref="PlayerGroup"/> and <see cref="OpponentGroup"/> can be read. The group and the war come in
+    /// apart, so a player who has just left or been kicked may for a moment hold a war that is not his group's.
+    /// </summary>
+    public bool IsPlayerGroupInWar => HasWar && !_group.IsEmpty && (IsOurs(_war.Group1) || IsOurs(_war.Group2));
+
     /// <exception cref="InvalidOperationException">The player's group is in no war of this season.</exception>
     public WarGroup PlayerGroup => Sides.Player;
 

@@ -107,11 +107,12 @@ public static class ConquestStandingsLayout
             .Tinted(color)
             .Named(isPlayer ? "PlayerWarPoints" : "OpponentWarPoints");
         var bar = Theme.Bar(out var progress, color, isCompact ? 12 : Theme.BarHeight);
-        // Narrow, the name has the line to itself and the points go beside the bar.
+        // Narrow, the name has the line to itself and the points go beside the bar. Wide, the two sides mirror each
+        // other: the points face the time between them, where the +N marks fly out over the bars, clear of the names.
         var details = (
-            isCompact
-                ? Ui.Column(0, nameNode, Ui.Row(Spacing.Small, bar.Grow(), scoreNode))
-                : Ui.Column(Spacing.Tiny, Ui.Row(Spacing.Small, nameNode.Grow(), scoreNode), bar)
+            isCompact ? Ui.Column(0, nameNode, Ui.Row(Spacing.Small, bar.Grow(), scoreNode))
+            : isPlayer ? Ui.Column(Spacing.Tiny, Ui.Row(Spacing.Small, nameNode.Grow(), scoreNode), bar)
+            : Ui.Column(Spacing.Tiny, Ui.Row(Spacing.Small, scoreNode, nameNode.RightAligned().Grow()), bar)
         ).Grow();
         var logo = Ui.Icon(out var logoImage, logoSize, Icons.Conquest);
         var row = isPlayer ? Ui.Row(Spacing.Medium, logo, details) : Ui.Row(Spacing.Medium, details, logo);

@@ -56,6 +56,13 @@ public sealed class ChatViewBottomLine : UiComponent
         closeButton.SetCallback(() => _closeFunc?.Invoke() ?? Promise.Resolved());
     }
 
+    // The bar may have been laid out before the line listened to it: fit the line beside the close button at once.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        CloseKeyboard();
+    }
+
     protected override void OnDisabled() => StopMovingAndClose();
 
     /// <summary>Where the line rests is known once the bar has been laid out, and moves only with the bar.</summary>

@@ -19,14 +19,14 @@ internal static class ConquestLayout
     private const float FooterHeight = 84;
     private const float GroupButtonHeight = 56;
     private const float LogoSize = 96;
+    private const float ConquestsHeight = 40;
 
     public static Node Build()
     {
         var pageParts = SeasonPagesLayout.Build();
         pageParts.StartRules.With(new SeasonStartRulesConquest { seasonStartRules = pageParts.Rules });
         pageParts.StartHof.With(new SeasonStartHofRewardsConquest { seasonStartHofRewards = pageParts.HofRewards });
-        var hallOfFame = new SeasonEndHallOfFameConquest { seasonEndHallOfFame = pageParts.HallOfFame };
-        pageParts.EndHof.With(hallOfFame);
+        pageParts.EndHof.With(new SeasonEndHallOfFameConquest { seasonEndHallOfFame = pageParts.HallOfFame });
         pageParts.EndReward.With(new SeasonEndRewardConquest { seasonEndReward = pageParts.Reward });
         var overlay = SeasonPagesLayout.Overlay(
             out var pager,
@@ -65,7 +65,6 @@ internal static class ConquestLayout
             seasonEndHofPageRtx = pageParts.EndHof,
             seasonEndRewardPageRtx = pageParts.EndReward,
         };
-        hallOfFame.onReturn = controller.ShowHallOfFameDisplay;
         var footerController = new ConquestFooterController
         {
             footer = footerComponent,
@@ -100,7 +99,8 @@ internal static class ConquestLayout
                     .Area()
             )
             .Named("WarRibbon")
-            .Height(72);
+            .Height(72)
+            .Inactive();
         var warInfo = Ui.Row(
                 Spacing.Medium,
                 GroupColumn(
@@ -122,7 +122,8 @@ internal static class ConquestLayout
                 )
             )
             .Named("WarInfo")
-            .Height(200 + LogoSize + Spacing.Small);
+            .Height(200 + LogoSize + Spacing.Small)
+            .Inactive();
         var column = Ui.Column(
                 Spacing.Medium,
                 Ui.Row(
@@ -132,13 +133,20 @@ internal static class ConquestLayout
                     )
                     .Height(80),
                 warInfo,
-                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine"),
+                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine").Inactive(),
                 Theme
                     .Body(TextKey("conquest.nowar"))
                     .Wrapping()
                     .Centered()
                     .Named("NoWarHint")
                     .As(out var idle)
+                    .Inactive(),
+                Theme
+                    .Body(TextKey("conquest.nowar.seasonover"))
+                    .Wrapping()
+                    .Centered()
+                    .Named("SeasonOverHint")
+                    .As(out var seasonOver)
                     .Inactive(),
                 ribbon,
                 Ui.Spacer(),
@@ -147,8 +155,9 @@ internal static class ConquestLayout
                         Theme
                             .PrimaryButton(out var button, TextKey("conquest.join"), Icons.Conquest)
                             .Named("WarButton")
-                            .Grow(),
-                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80)
+                            .Grow()
+                            .Inactive(),
+                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80).Inactive()
                     )
                     .Height(Theme.ControlHeight)
             )
@@ -160,6 +169,7 @@ internal static class ConquestLayout
                 warInfo = warInfo,
                 preWarInfoText = registered,
                 idleHint = idle,
+                seasonOverHint = seasonOver,
                 widgetBackground = backgroundImage,
                 button = button,
                 buttonCooldown = cooldown,
@@ -202,7 +212,7 @@ internal static class ConquestLayout
                     .Named(name + "Name")
                     .Height(GroupButtonHeight),
                 Theme.Display(out points).Centered().Named(name + "Points"),
-                Theme.Note(out conquests).Centered().Named(name + "Conquests")
+                Theme.Note(out conquests).Centered().Ellipsis().Named(name + "Conquests").Height(ConquestsHeight)
             )
             .Named(name)
             .Grow();

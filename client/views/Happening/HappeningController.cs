@@ -1,7 +1,5 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Core.Notifications;
-using Brask.Core.Notifications.Dialog;
 using Brask.Core.Services;
 using Brask.Core.Services.Happening;
 using Brask.Core.System;
@@ -9,6 +7,7 @@ using Brask.Core.Timer;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
+using Brask.Shared.BattleDisplays;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Views.ActivityHub;
@@ -47,10 +46,7 @@ public sealed class HappeningController
             if (!_isShowingTransitionDialog)
             {
                 _isShowingTransitionDialog = true;
-                UserNotification
-                    .ShowDialog(new DialogModel(Localizer.Get("shared.newseasonstarting"), null))
-                    .Then(confirmed => confirmed ? LeaveForHub() : Promise.Resolved())
-                    .Done();
+                SeasonOverlays.OfferNewSeason<HappeningView>();
             }
         }
         else if (happening.IsEventInWarmup)

@@ -80,23 +80,17 @@ public sealed class HolidayCampaignController
         subtitleImage.Fill = def.PrimaryCampaignColor;
         RenderBackground(def);
 
-        mapScroller.Enabled = model.Chapters.Count > 3;
         diamondsController.InstantiateDiamonds(model);
         lines.Create(model);
-        var isLastChapter = diamondsController.NumChapters == model.ChapterIndex + 1;
-        if (!isLastChapter)
-        {
-            var (from, to) = (
-                diamondsController.GetDiamond(model.ChapterIndex).DiamondPosition,
-                diamondsController.GetDiamond(model.ChapterIndex + 1).DiamondPosition
-            );
-            ((UiNode)chapterRewardBox.Node).AnchoredPosition = (from + to) / 2;
-            chapterRewardBox.SetCallback(() =>
+        var isLastChapter = animations.PlaceChapterReward(
+            model.Chapters.Count,
+            model.ChapterIndex,
+            () =>
             {
                 _isClaimingChapterReward = true;
                 StartRoutine(animations.CollectChapterReward());
-            });
-        }
+            }
+        );
         scrollerBounds.RefreshBounds();
 
         if (isLastChapter && model.AreAllBattlesCompleted)
@@ -139,12 +133,7 @@ public sealed class HolidayCampaignController
     public void ClearUi()
     {
         StopAllRoutines();
-        animations.StopAllRoutines();
-        diamondsController.Clear();
-        transitions.ResetTransitions();
-        mapScroller.Content.AnchoredPosition = Vector2.Zero;
-        lines.Clear();
-        ((UiNode)chapterRewardBox.Node).SetActive(false);
+        animations.ResetMap();
     }
 
     public void RenderBackground(HolidayVisualsDef def)

@@ -4,6 +4,7 @@ using Brask.Core.Services.Group;
 using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Views.Conquest;
+using Brask.Views.Conquest.Overview;
 using Brask.Views.Conquest.SeasonDisplay;
 using Brask.Views.Conquest.Widget;
 using Generated.Quarrin.Services.Conquest;
@@ -19,6 +20,7 @@ public sealed class ConquestPageTests : CardTest
     private const string Queuer = "5f0c3a52-93f1-4b59-9a4e-0d1f6c2b7e11";
 
     private readonly ConquestController _controller;
+    private readonly ConquestWidgetController _widget;
     private readonly QueueServerModel _queue = new();
     private readonly RegistrationServerModel _registration = new();
     private readonly RewardServerModel _reward = new()
@@ -32,7 +34,9 @@ public sealed class ConquestPageTests : CardTest
 
     public ConquestPageTests()
     {
-        _controller = Stage.Add(ConquestLayout.Build()).Get<ConquestController>()!;
+        var page = Stage.Add(ConquestLayout.Build());
+        _controller = page.Get<ConquestController>()!;
+        _widget = page.FindAllBelow<ConquestWidgetController>().Single();
     }
 
     private ConquestModel Model(SeasonStatus status = SeasonStatus.Active, Rank rank = Rank.Member) =>
@@ -71,21 +75,24 @@ public sealed class ConquestPageTests : CardTest
             _registration,
             _war,
             _reward,
-            new GroupModel(
-                new(),
-                new()
-                {
-                    GroupId = "ours",
-                    Members =
-                    {
-                        new GroupWire.GroupServerModel.Types.Member { AccountId = "me", Rank = rank },
-                        new GroupWire.GroupServerModel.Types.Member { AccountId = "m1", Rank = Rank.Member },
-                    },
-                },
-                new() { AccountId = "me" }
-            ),
+            Ours(rank),
             new() { AccountId = "me" },
             CrewTables
+        );
+
+    private static GroupModel Ours(Rank rank = Rank.Member) =>
+        new(
+            new(),
+            new()
+            {
+                GroupId = "ours",
+                Members =
+                {
+                    new GroupWire.GroupServerModel.Types.Member { AccountId = "me", Rank = rank },
+                    new GroupWire.GroupServerModel.Types.Member { AccountId = "m1", Rank = Rank.Member },
+                },
+            },
+            new() { AccountId = "me" }
         );
 
     private void Publish(ConquestModel conquest)
@@ -164,6 +171,78 @@ public sealed class ConquestPageTests : CardTest
         _reward.WarGroupReward = null;
         _war.WinnerGroupId = "theirs";
         Assert.Equal(Colors.ConquestWarLost, ConquestWidgetController.GetTextColor(Model()));
+    }
+
+    [Fact]
+    public void A_widget_first_shown_after_the_season_offers_no_action_and_says_why()
+    {
+        _queue.DtNextStart = In(600);
+        _widget.OnConquestModelChanged(Model(SeasonStatus.Ended));
+        Stage.Step(0);
+
+        Assert.False(_widget.button.Node.IsActive);
+        Assert.False(_widget.warInfo.IsActive);
+        Assert.False(_widget.ribbon.IsActive);
+        Assert.True(_widget.seasonOverHint!.IsActive);
+
+        // One that rendered the season keeps what it showed.
+        _widget.OnConquestModelChanged(Model());
+        _widget.OnConquestModelChanged(Model(SeasonStatus.Ended));
+        Assert.True(_widget.button.Node.IsActive);
+        Assert.False(_widget.seasonOverHint.IsActive);
+    }
+
+    [Fact]
+    public void No_ranked_club_and_no_ended_season_leave_the_lists_empty()
+    {
+        var clubs = _widget.Node.Root.FindAllBelow<ConquestMcRankingList>().Single();
+        clubs.SetData(Ours(), [], 0);
+        Stage.Step(0);
+        Assert.DoesNotContain(
+            clubs.Node.FindAllBelow<ConquestMcRankingListEntry>(),
+            row => row.Node.IsActiveInHierarchy
+        );
+
+        // Before any season has ended, the hall of fame asks for none.
+        Assert.Equal("", SeasonEndHallOfFameConquest.EndedSeasonId(Model()));
+    }
+
+    [Fact]
+    public void A_war_of_another_group_is_not_drawn_as_the_players_own()
+    {
+        // The group has changed and the war not yet: for a moment the model holds the old group's war.
+        (_war.WarId, _war.SeasonId, _war.DtStart) = ("w1", "s1", In(-60));
+        (_war.Group1.GroupId, _war.Group2.GroupId) = ("former", "theirs");
+
+        _widget.OnConquestModelChanged(Model());
+
+        Assert.False(_widget.warInfo.IsActive);
+    }
+
+    [Fact]
+    public void The_reward_box_of_a_won_war_plays_once_while_the_page_is_shown()
+    {
+        (_war.WarId, _war.SeasonId, _war.DtStart, _war.DtEnd) = ("w1", "s1", In(-900), In(-10));
+        (_war.Group1.GroupId, _war.Group2.GroupId, _war.WinnerGroupId) = ("ours", "theirs", "ours");
+        _reward.WarGroupReward = new() { MemberReward = new() { Coins = 5 } };
+        var display = _widget.rewardDisplay.Node;
+
+        _widget.OnConquestModelChanged(Model());
+        Assert.True(display.IsActive);
+        Stage.StepFor(10);
+        // Put away unclaimed, as the back button does: the button claims now, and a newer model brings no box.
+        display.SetActive(false);
+        Stage.StepFor(1);
+        _widget.OnConquestModelChanged(Model());
+        Stage.StepFor(1);
+        Assert.False(display.IsActive);
+        Assert.Equal(ButtonState.Reward, _widget.CurrentButtonState);
+
+        // Shown again with the reward still waiting, it plays again.
+        _widget.Node.SetActive(false);
+        _widget.Node.SetActive(true);
+        _widget.OnConquestModelChanged(Model());
+        Assert.True(display.IsActive);
     }
 
     [Theory]

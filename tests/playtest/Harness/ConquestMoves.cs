@@ -25,9 +25,19 @@ public static class ConquestMoves
         return map;
     }
 
-    /// <summary>Wins a sector from its crew, made too weak to hold it, and comes back to the map.</summary>
+    /// <summary>
+    /// Wins a sector from its crew, made too weak to hold it, comes back to the map while the attack still holds the
+    /// sector, and lets the attack run out.
+    /// </summary>
     /// <param name="shot">The name of a picture of the sector's panel before the fight, if one is wanted.</param>
-    public static void AttackSector(this Player player, int sectorIndex, bool weaken = true, string? shot = null)
+    /// <param name="runningShot">The name of a picture of the map while the attack still runs, if one is wanted.</param>
+    public static void AttackSector(
+        this Player player,
+        int sectorIndex,
+        bool weaken = true,
+        string? shot = null,
+        string? runningShot = null
+    )
     {
         if (weaken)
         {
@@ -62,6 +72,24 @@ public static class ConquestMoves
         player.Wait(2);
         player.Tap("Continue");
         player.SeeView<ConquestMapView>(BattlePatience);
+
+        var end = player.Server.Game.Run(realm =>
+            realm
+                .Store.Table<WarServerModel>("conquest.wars")
+                .All()
+                .Select(war => war.MapSectors[sectorIndex].Attack?.DtAttackEnd?.ToSystem())
+                .FirstOrDefault(end => end is not null)
+        );
+        if (end is null)
+            return;
+        if (runningShot is not null)
+        {
+            player.Wait(1);
+            player.Shot(runningShot);
+        }
+        var left = end.Value - App.ServerNow + ConquestRules.WarStep + TimeSpan.FromSeconds(1);
+        if (left > TimeSpan.Zero)
+            player.Skip(left);
     }
 
     public static void OpenMemberChat(this Player player)

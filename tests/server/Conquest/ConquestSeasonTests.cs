@@ -116,6 +116,14 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Empty(
             _player.Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest()).MemberRanks
         );
+        Assert.Empty(
+            _player
+                .Send<GetMyOverallRankingResult>(
+                    Kind.GetMyOverallRanking,
+                    new GetMyOverallRankingRequest { Surrounding = 25 }
+                )
+                .Ranks
+        );
     }
 
     [Fact]

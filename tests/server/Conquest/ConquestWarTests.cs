@@ -206,12 +206,33 @@ public sealed class ConquestWarTests : IDisposable
 
         var result = Attack(4);
 
+        // Fought at once, the fight holds the sector for as long as it plays, and the player may start no other.
         Assert.Equal(result.Battle.Role, result.Battle.Winner);
+        var attack = War.MapSectors[4].Attack;
+        Assert.Equal(_player.AccountId, attack?.AttackerAccountId);
+        Assert.Equal(
+            (_server.Now, _server.Now + ConquestRules.OwnAttackLength(result.Battle.Turns.Count)),
+            (attack!.DtAttackStart.ToSystem(), attack.DtAttackEnd.ToSystem())
+        );
+        Assert.Empty(War.MapSectors[4].DefenderAccountId);
+        Assert.Equal(0, Ours.Members[_player.AccountId].Won);
+        Weaken(5);
+        _player.Refused(Kind.StartBattle, new StartBattleRequest { SectorIndex = 5, Chars = { [0] = 0 } });
+        _server.Run(realm =>
+        {
+            var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
+            foreach (var other in war.MapSectors.Where(other => other.SectorIndex != 4))
+                other.Attack = null;
+        });
+        _server.Advance(attack.DtAttackEnd.ToSystem() + ConquestRules.WarStep - _server.Now);
+
         var sector = War.MapSectors[4];
+        Assert.Null(sector.Attack);
         Assert.Equal((_player.AccountId, _groupId), (sector.DefenderAccountId, sector.DefenderGroupId));
         Assert.Equal(result.Battle.Attacker.Chars.Count, sector.Defender.BattleChars.Count);
         var mine = Ours.Members[_player.AccountId];
-        Assert.Equal((1, 0, (double)ConquestRules.ConquestPoints), (mine.Won, mine.Lost, mine.Points));
+        Assert.Equal((1, 0), (mine.Won, mine.Lost));
+        Assert.InRange(mine.Points, ConquestRules.ConquestPoints, ConquestRules.ConquestPoints + 1);
         _player.Refused(
             Kind.StartBattle,
             new StartBattleRequest
@@ -234,9 +255,10 @@ public sealed class ConquestWarTests : IDisposable
             foreach (var fighter in war.MapSectors[4].Defender.BattleChars.Values)
                 fighter.StartHealth = fighter.EndHealth = fighter.MaxHealth / 2;
         });
+        var held = Ours.Members[_player.AccountId].Points;
         _server.Advance(TimeSpan.FromSeconds(30));
         Assert.Equal(
-            ConquestRules.ConquestPoints + 30 * ConquestRules.HoldingPointsPerSecond,
+            held + 30 * ConquestRules.HoldingPointsPerSecond,
             Ours.Members[_player.AccountId].Points,
             precision: 6
         );
@@ -331,6 +353,27 @@ public sealed class ConquestWarTests : IDisposable
         _player.Refused(Kind.StartBattle, new StartBattleRequest { SectorIndex = 0, Chars = { [0] = 0 } });
         // Over, the club may queue again.
         _player.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
+    }
+
+    [Fact]
+    public void A_players_fight_still_playing_when_the_war_runs_out_counts()
+    {
+        StartWar();
+        _server.Advance(ConquestRules.WarDuration - TimeSpan.FromSeconds(10));
+        Weaken(3);
+        _server.Run(realm =>
+            realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId).MapSectors[3].Attack = null
+        );
+
+        Attack(3);
+        _server.Advance(TimeSpan.FromSeconds(15));
+
+        Assert.NotEmpty(War.WinnerGroupId);
+        Assert.Equal(
+            (_player.AccountId, 1),
+            (War.MapSectors[3].DefenderAccountId, Ours.Members[_player.AccountId].Won)
+        );
+        Assert.Empty(_server.Run(realm => realm.Store.Table<BattleWire.Battle>("conquest.fights").Keys));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brask.GameData.Groups;
+using Brask.GameData.Texts;
 using Brask.Server.Chat;
 using Brask.Server.Groups;
 using Brask.Server.Home;
@@ -34,6 +35,10 @@ public sealed class GroupServiceTests : IDisposable
         Assert.Equal("", _founder.Model<GroupServerModel>().GroupId);
         Assert.True(Taken("  night riders ") is false);
         _founder.Refused(ClientRequestType.CreateGroup, Create("Night  Riders"));
+        // The player cannot tell a reserved word from the client, so the refusal says why.
+        var reserved = _founder.Refused(ClientRequestType.CreateGroup, Create("Admin Riders")).Feedback;
+        Assert.Equal("feedback.group.nameblacklisted", reserved);
+        Assert.Contains(reserved, EnglishTexts.All.Keys);
 
         Assert.False(
             _founder.Send<CreateGroupResult>(ClientRequestType.CreateGroup, Create(" Night Riders ")).NameIsTaken

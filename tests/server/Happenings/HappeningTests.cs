@@ -1,8 +1,10 @@
 using Brask.GameData.Characters;
 using Brask.GameData.Seasons;
 using Brask.Server.Battles;
+using Brask.Server.Characters;
 using Brask.Server.Happenings;
 using Brask.Server.Population;
+using Brask.Server.Scenarios;
 using Generated.Quarrin.Services.Happening;
 using Member = Generated.Quarrin.Services.Character.CharsServerModel.Types.Char;
 
@@ -33,10 +35,12 @@ public sealed class HappeningTests : IDisposable
             { HappeningType.HappeningCollectXp, GameWire.Mode.Campaign, false, 70 },
             { HappeningType.HappeningCompleteMission, GameWire.Mode.MissionStart, true, 1 },
             { HappeningType.HappeningCompleteMission, GameWire.Mode.MissionStart, false, 0 },
+            { HappeningType.HappeningCompleteMission, GameWire.Mode.MissionHunt, true, 1 },
+            { HappeningType.HappeningCompleteMission, GameWire.Mode.MissionHunt, false, 0 },
             { HappeningType.HappeningCompleteMission, GameWire.Mode.Campaign, true, 0 },
-            { HappeningType.HappeningLeaguePoints, GameWire.Mode.League, true, HappeningRules.LeaguePointsPerWin },
-            { HappeningType.HappeningLeaguePoints, GameWire.Mode.League, false, 0 },
-            { HappeningType.HappeningLeaguePoints, GameWire.Mode.Domination, true, 0 },
+            { HappeningType.HappeningCompleteMission, GameWire.Mode.Holiday, true, 0 },
+            // The league itself says what a win was worth.
+            { HappeningType.HappeningLeaguePoints, GameWire.Mode.League, true, 0 },
             { HappeningType.HappeningBattleGenderMale, GameWire.Mode.Campaign, false, 1 },
             { HappeningType.HappeningBattleGenderFemale, GameWire.Mode.MissionHunt, true, 1 },
             { HappeningType.HappeningBattleCharMike, GameWire.Mode.League, false, 1 },
@@ -65,6 +69,62 @@ public sealed class HappeningTests : IDisposable
         };
 
         Assert.Equal(points, HappeningService.PointsFor(type, new BattleFought("me", mode, battle, 70, [mike, june])));
+    }
+
+    [Fact]
+    public void A_battle_with_several_of_a_kind_counts_once()
+    {
+        Member Man(int id) =>
+            new()
+            {
+                CharId = id,
+                Appearance = new() { Gender = GameWire.Gender.Male },
+            };
+        var fought = new BattleFought("me", GameWire.Mode.Campaign, new(), 0, [Man(1), Man(2), Man(3)]);
+
+        Assert.Equal(
+            (1, 0),
+            (
+                HappeningService.PointsFor(HappeningType.HappeningBattleGenderMale, fought),
+                HappeningService.PointsFor(HappeningType.HappeningBattleGenderFemale, fought)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_league_points_race_counts_what_the_league_paid_for_each_win()
+    {
+        while (Season.HappeningType != HappeningType.HappeningLeaguePoints)
+            _server.Advance(TimeSpan.FromDays(3));
+        _server.Run(realm => realm.Get<Veterans>().Promote(_player.AccountId));
+        _server.Advance(TimeSpan.FromSeconds(1));
+
+        var won = new List<int>();
+        for (var battle = 0; battle < 6; battle++)
+        {
+            var me = _player.AccountId;
+            _server.Run(realm =>
+            {
+                foreach (var member in realm.Get<Crews>()[me].Chars)
+                    member.HealthState = 1;
+            });
+            var opponent = _player.Model<LeagueWire.OpponentsServerModel>().Opponents[battle % 3];
+            var lineUp = _player
+                .Send<LeagueWire.AutoAssignmentResult>(
+                    LeagueWire.ClientRequestType.AutoAssignment,
+                    new LeagueWire.AutoAssignmentRequest { OpponentAccountId = opponent.AccountId }
+                )
+                .Positions;
+            var result = _player.Send<LeagueWire.StartBattleResult>(
+                LeagueWire.ClientRequestType.StartBattle,
+                new LeagueWire.StartBattleRequest { OpponentAccountId = opponent.AccountId, Chars = { lineUp } }
+            );
+            if (result.Battle.Winner == result.Battle.Role)
+                won.Add(opponent.PointsToEarn);
+        }
+
+        Assert.NotEmpty(won);
+        Assert.Equal(won.Sum(), Progress.Points);
     }
 
     [Fact]

@@ -16,9 +16,6 @@ public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestService
 {
     public required SeasonEndHallOfFame seasonEndHallOfFame;
 
-    /// <summary>Reopens the hall of fame when a group's page that it opened is left.</summary>
-    public Action onReturn = () => { };
-
     /// <summary>A new season, or a running one, looks back at the last that ended; otherwise the current one has just ended.</summary>
     public static string EndedSeasonId(ConquestModel conquest) =>
         conquest.HasTransitioned || conquest.CurrentSeason.Status == SeasonStatus.Active
@@ -47,7 +44,7 @@ public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestService
             })
             .Done();
 
-    private SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group)
+    private static SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group)
     {
         var president = group.PresidentOrDefault()?.Profile;
         return new SeasonEndHallOfFame.HallOfFameData(
@@ -57,13 +54,10 @@ public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestService
                 : new Look(president.Appearance, president, group),
             () =>
                 ProfilePageHelper
+                    // Coming back, the page opens with the hall of fame again.
                     .ShowGroupProfile<ConquestView>(
                         group,
-                        () =>
-                        {
-                            onReturn();
-                            return ViewUtility.Show<ConquestView>();
-                        }
+                        () => ViewUtility.Show<ConquestView>(view => view.ShowHallOfFame())
                     )
                     .Done()
         );

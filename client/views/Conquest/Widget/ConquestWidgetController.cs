@@ -43,6 +43,9 @@ public sealed class ConquestWidgetController
     /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
     public Node? idleHint;
 
+    /// <summary>Stands in a widget opened after the season, which has no rendering of its own to keep.</summary>
+    public Node? seasonOverHint;
+
     public required Image widgetBackground;
     public required ModularButton button;
     public required Label buttonCooldown;
@@ -69,13 +72,18 @@ public sealed class ConquestWidgetController
     private ButtonState _buttonState;
     private DateTime _unregisterPressDt = DateTime.MinValue;
     private Routine? _rewardRoutine;
+    private bool _hasRendered;
+
+    // The cards of the groups shown, so that a tap opens the one on screen whatever model came since.
+    private GroupWire.GroupProfile? _playerCard;
+    private GroupWire.GroupProfile? _opponentCard;
 
     public ButtonState CurrentButtonState => _buttonState;
 
     protected override void OnCreated()
     {
-        ownGroupButton.SetCallback(() => ShowGroup(_conquest?.PlayerGroup));
-        opponentGroupButton.SetCallback(() => ShowGroup(_conquest?.OpponentGroup));
+        ownGroupButton.SetCallback(() => ShowGroup(_playerCard));
+        opponentGroupButton.SetCallback(() => ShowGroup(_opponentCard));
     }
 
     protected override void OnEnabled()
@@ -123,6 +131,7 @@ public sealed class ConquestWidgetController
         // After the season the widget keeps what it showed last.
         if (!conquest.IsEventActive)
         {
+            seasonOverHint?.SetActive(!_hasRendered);
             return;
         }
         SetData(conquest);
@@ -135,7 +144,8 @@ public sealed class ConquestWidgetController
             SetRibbonText("conquest.war.lost");
             return;
         }
-        if (!conquest.WarGroupReward.IsEmpty() && _rewardRoutine is not { IsRunning: true })
+        // Once per showing: a box put away unclaimed leaves the button to claim with.
+        if (!conquest.WarGroupReward.IsEmpty() && _rewardRoutine is null)
         {
             _rewardRoutine = StartRoutine(
                 rewardDisplay.Show(
@@ -156,11 +166,13 @@ public sealed class ConquestWidgetController
 
     private void SetData(ConquestModel conquest)
     {
+        _hasRendered = true;
         _buttonState = GetButtonState(conquest);
-        var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.HasWar;
+        var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.IsPlayerGroupInWar;
         warInfo.SetActive(isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
         idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
+        seasonOverHint?.SetActive(false);
 
         var (background, text) = (GetBackgroundColor(conquest), GetTextColor(conquest));
         widgetBackground.Color = background;
@@ -173,14 +185,20 @@ public sealed class ConquestWidgetController
         ribbon.SetActive(
             preWarInfoText.Node.IsActive
                 || _buttonState == ButtonState.Battle
-                || (conquest.WarState == WarState.Cooldown && conquest.HasWar)
+                || (conquest.WarState == WarState.Cooldown && isWarShown)
         );
         SetButtonData();
         SetQueuer(conquest);
         if (isWarShown)
         {
-            SetGroup(conquest.PlayerGroup, playerMcName, playerPoints, playerConquests, playerGroupLogo);
-            SetGroup(conquest.OpponentGroup, opponentMcName, opponentPoints, opponentConquests, opponentGroupLogo);
+            _playerCard = SetGroup(conquest.PlayerGroup, playerMcName, playerPoints, playerConquests, playerGroupLogo);
+            _opponentCard = SetGroup(
+                conquest.OpponentGroup,
+                opponentMcName,
+                opponentPoints,
+                opponentConquests,
+                opponentGroupLogo
+            );
         }
         OnTick();
     }
@@ -209,17 +227,24 @@ public sealed class ConquestWidgetController
             .Done();
     }
 
-    private static void SetGroup(WarGroup group, Label name, Label points, Label conquests, Image? logo)
+    private static GroupWire.GroupProfile? SetGroup(
+        WarGroup group,
+        Label name,
+        Label points,
+        Label conquests,
+        Image? logo
+    )
     {
         name.Text = group.GroupProfile?.Name ?? "";
         logo?.Sprite = AssetBundleUtils.GetGroupPatchIcon(group.GroupProfile?.Logo?.Patch ?? 0);
         points.Text = group.Points.ToString("N0");
         conquests.Text = Localizer.Get("conquest.warinfo.conquests", ("conquests", group.TotalWon().ToString("N0")));
+        return group.GroupProfile;
     }
 
-    private static void ShowGroup(WarGroup? group)
+    private static void ShowGroup(GroupWire.GroupProfile? card)
     {
-        if (group?.GroupProfile is { } card)
+        if (card is not null)
         {
             ProfilePageHelper.ShowGroupProfile<ConquestView>(card, () => ViewUtility.Show<ConquestView>()).Done();
         }
@@ -317,7 +342,9 @@ public sealed class ConquestWidgetController
     private void SetRibbonText(string key, TimeSpan? countdown = null)
     {
         warCountdownText.Text = Localizer.Get(key);
+        // A war's result is no countdown, and has no clock beside it.
         warCountdownTimer.Node.SetActive(countdown is not null);
+        warCountdownImage.Node.SetActive(countdown is not null);
         if (countdown is { } left)
         {
             warCountdownTimer.Text = left.ClampPositive().Format();
@@ -336,7 +363,9 @@ public sealed class ConquestWidgetController
                 since = _conquest?.QueueRegisterDt ?? DateTime.MinValue;
                 break;
             default:
+                // A war that begins within the seconds of a sign-up would leave them standing beside its button.
                 button.SetEnabled(true);
+                buttonCooldown.Node.SetActive(false);
                 return;
         }
         var now = App.ServerNow;

@@ -64,7 +64,7 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Wait(2);
         player.Shot("map");
 
-        player.AttackSector(4, shot: "attack");
+        player.AttackSector(4, shot: "attack", runningShot: "attack-running");
         player.WaitUntil(
             // Won: the sector is the player's, though the other club may be at it again by now.
             () => models.Conquest.PlayerGroup.Members[_me] is { Won: 1, Lost: 0 },

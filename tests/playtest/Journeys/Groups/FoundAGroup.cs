@@ -53,6 +53,18 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.Wait(1);
         player.Check(models.Group.IsEmpty && ViewUtility.IsActiveAndLoaded<GroupOverviewView>());
 
+        // A reserved word is only known to the server, which says why it refuses.
+        player.ExpectErrors("failed w/ BE-", "BE-Invalid - feedback.group.nameblacklisted");
+        player.Tap("GroupNameInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Type("Admin Riders");
+        player.Tap("FoundButton");
+        player.See("That name breaks the rules. Pick another.");
+        player.Wait(1);
+        player.Shot("name-reserved");
+        player.Tap("Confirm");
+        player.Check(models.Group.IsEmpty && ViewUtility.IsActiveAndLoaded<GroupOverviewView>());
+
         player.Tap("GroupNameInput");
         player.Press(Key.A, KeyModifiers.Control);
         player.Type(ClubName);
