@@ -1,5 +1,6 @@
 using Brask.Core.Notifications;
 using Brask.Core.Services;
+using Brask.Core.Services.Home;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
@@ -173,7 +174,8 @@ public sealed class BadNetwork() : Journey("bad-network")
                 tap();
                 return;
             }
-            catch (JourneyFailure) when (tries < 3 && UserNotification.IsShowing) { }
+            // A tap on a building can land on what stands in front of it, a holiday spot say: the player taps again.
+            catch (JourneyFailure) when (tries < 3 && (UserNotification.IsShowing || tries == 1)) { }
         }
     }
 
@@ -304,7 +306,10 @@ public sealed class BadNetwork() : Journey("bad-network")
                 () =>
                 {
                     player.TapInDistrict($"{chosen}Building");
-                    player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<BuildingDetailsView>(), what: "the details");
+                    player.WaitUntil(
+                        () => ViewUtility.IsActiveAndLoaded<BuildingDetailsView>(),
+                        what: $"the details of {chosen}, {Describe(held.Home!.GetBuilding(chosen))}"
+                    );
                 }
             );
             player.Wait(1);
@@ -316,6 +321,10 @@ public sealed class BadNetwork() : Journey("bad-network")
             player.Tap("UpgradeButton");
             return $"tapped the upgrade button of {chosen}";
         }
+
+        private static string Describe(BuildingModel building) =>
+            $"level {building.Level}, upgrading {building.IsUpgrading}, done {building.UpgradeCompleted}, "
+            + $"{building.UpgradeTimeRemaining} left";
 
         private T Pick<T>(IEnumerable<T> choices)
         {
