@@ -23,6 +23,7 @@ internal readonly record struct FrameSample(
 internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
 {
     private readonly List<FrameSample> _kept = [];
+    private readonly Screens _screens;
     private long _began;
     private TimeSpan _processorAtStart;
     private TimeSpan _processorStepped;
@@ -32,8 +33,9 @@ internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
     private bool _ticked;
     private bool _isKeeping;
 
-    public FrameMeter(GameWindow window)
+    public FrameMeter(GameWindow window, Screens screens)
     {
+        _screens = screens;
         window.Marked = OnMark;
         Websocket.OnMessage += _ => _messages++;
         EventRegistry.AddListener(this);
@@ -72,6 +74,7 @@ internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
                 break;
             case FrameMark.Stepped:
                 _processorStepped = ThreadClock.Now;
+                _screens.OnStepped(_began);
                 break;
             case FrameMark.Issued:
                 _processorIssued = ThreadClock.Now;
@@ -80,18 +83,21 @@ internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
                 var shown = Stopwatch.GetTimestamp();
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
                 (LastBegan, LastShown) = (_began, shown);
-                if (_isKeeping && _processorIssued > TimeSpan.Zero)
+                if (_processorIssued > TimeSpan.Zero)
                 {
-                    _kept.Add(
-                        new FrameSample(
-                            Stopwatch.GetElapsedTime(_began, shown),
-                            _processorIssued - _processorAtStart,
-                            _processorStepped - _processorAtStart,
-                            allocated,
-                            _messages,
-                            _ticked
-                        )
+                    var frame = new FrameSample(
+                        Stopwatch.GetElapsedTime(_began, shown),
+                        _processorIssued - _processorAtStart,
+                        _processorStepped - _processorAtStart,
+                        allocated,
+                        _messages,
+                        _ticked
                     );
+                    _screens.OnShown(frame, shown);
+                    if (_isKeeping)
+                    {
+                        _kept.Add(frame);
+                    }
                 }
                 break;
         }

@@ -11,7 +11,10 @@ using Brask.Server.Hosting;
 using Brask.Server.Missions;
 using Brask.Server.Scenarios;
 using Brask.Views.BattlePlay;
+using Brask.Views.BattleReport;
+using Brask.Views.BattleReward;
 using Brask.Views.HomeDistrict;
+using Brask.Views.StoryDialog;
 
 namespace Brask.Bench;
 
@@ -26,22 +29,44 @@ internal sealed class Veteran() : Journey("veteran")
     private const float ScreenSeconds = 3;
     private const float BattleSeconds = 12;
     private const int RequestRounds = 40;
+    private const int MinimumFrames = 20;
+    private const float EndPatience = 120;
 
-    // The district's buttons and buildings, and one screen further: the taps that lead to each screen.
+    /// <summary>How long a tap waits for its button or its screen; a way that is shut shows neither.</summary>
+    private const float WayPatience = 6;
+
+    // The district's buttons and buildings, and the screens one or two taps further. The battle brings its own.
     private static readonly string[][] Ways =
     [
         ["ProfileButton"],
+        ["ProfileButton", "GarageButton"],
+        ["ProfileButton", "ClothesButton"],
+        ["ProfileButton", "TattooButton"],
+        ["ProfileButton", "BarberButton"],
         ["CrewButton"],
         ["CrewButton", Avatar],
+        ["CrewButton", Avatar, "GunshopButton"],
         ["FameButton"],
         ["GroupButton"],
+        ["ProfileButton", "GroupLogoButton"],
         ["RankingButton"],
         ["AchievementsButton"],
+        ["ChatButton"],
         ["CoinButton"],
         ["BattleButton"],
+        ["BattleButton", "HuntCard"],
+        ["BattleButton", "HuntCard", "StartHunt"],
+        ["BattleButton", "LeagueCard"],
+        ["BattleButton", "DominationCard"],
+        ["BattleButton", "HappeningCard"],
+        ["BattleButton", "ConquestCard"],
         ["BuildButton"],
         ["WorkshopBuilding"],
         ["BarberShopBuilding"],
+        ["CustomizerBuilding"],
+        ["ClothesShopBuilding"],
+        ["TattooStudioBuilding"],
+        ["DEALER"],
     ];
 
     /// <summary>Stands for the avatar's name, which only the game knows.</summary>
@@ -67,7 +92,8 @@ internal sealed class Veteran() : Journey("veteran")
         ViewUtility.OnViewChange -= OnShown;
         player.EnterDistrict();
 
-        var meter = new FrameMeter(Stage.Current.Require<GameWindow>());
+        var screens = new Screens();
+        var meter = new FrameMeter(Stage.Current.Require<GameWindow>(), screens);
         player.Wait(SettleSeconds);
         long resident;
         using (var self = Process.GetCurrentProcess())
@@ -78,6 +104,7 @@ internal sealed class Veteran() : Journey("veteran")
         var district = Record(player, meter, "district", DistrictSeconds);
         var name = new LatestModels().Profile.RealName!;
         var visits = Ways.Select(way => Visit(player, meter, [.. way.Select(tap => tap == Avatar ? name : tap)]))
+            .OfType<(Stretch Settled, TimeSpan SettledShowing)>()
             .ToList();
         var requests = TimeRequests(player);
         var battle = Battle(player, meter);
@@ -95,14 +122,21 @@ internal sealed class Veteran() : Journey("veteran")
             "20 ms",
             battle.Note
         );
-        var slowest = visits.Select(visit => visit.Settled).MaxBy(screen => screen.MedianFrame)!;
+        // Every screen that the bench has seen foremost and taking input, from at least a second of frames.
+        var others = screens
+            .Frames.Where(screen => screen.Key is not (nameof(HomeDistrictView) or nameof(BattlePlayView)))
+            .Where(screen => screen.Value.Count >= MinimumFrames)
+            .Select(screen => new Stretch(screen.Key.Replace("View", ""), [.. screen.Value]))
+            .OrderByDescending(screen => screen.MedianFrame)
+            .ToList();
+        var slowest = others[0];
         Figures.Print(
             "median frame, any other screen",
             Figures.Milliseconds(slowest.MedianFrame),
             "16 ms",
-            $"slowest {slowest.Screen}, {slowest.Note}"
+            $"slowest {slowest.Screen}, {slowest.Note}; over {others.Count} screens"
         );
-
+        // Our share and the garbage are those of settled screens: the way in has work of its own.
         Stretch[] all = [district, battle, .. visits.Select(visit => visit.Settled)];
         var worstOwn = all.MaxBy(screen => screen.OwnAt99)!;
         Figures.Print(
@@ -120,13 +154,17 @@ internal sealed class Veteran() : Journey("veteran")
                 + $"{settled.AllocatedInAll:F0} bytes over all {settled.Frames.Length}, {settled.TickedFrames} of them with a tick; "
                 + $"the district {district.AllocatedBetweenTicks:F0} bytes, {district.AllocatedInAll:F0} over all"
         );
-        var late = visits.MaxBy(visit => visit.FirstShowing)!;
-        var slowIn = visits.MaxBy(visit => visit.SettledShowing)!;
+        var shown = screens
+            .FirstShowing.Where(screen => screen.Value is not null)
+            .ToDictionary(s => s.Key, s => s.Value!.Value);
+        var late = shown.MaxBy(screen => screen.Value);
+        var slowIn = visits.MaxBy(visit => visit.SettledShowing);
         Figures.Print(
             "first showing of any screen",
-            Figures.Milliseconds(late.FirstShowing),
+            Figures.Milliseconds(late.Value),
             "200 ms",
-            $"slowest {late.Settled.Screen}; the longest way in, to the end of its animation, {slowIn.Settled.Screen} at {Figures.Milliseconds(slowIn.SettledShowing)}"
+            $"slowest {late.Key.Replace("View", "")} over {shown.Count} screens brought by a tap or a key; "
+                + $"the longest way in, to the end of its animation, {slowIn.Settled.Screen} at {Figures.Milliseconds(slowIn.SettledShowing)}"
         );
         Figures.Print(
             "resident memory in the district",
@@ -140,6 +178,25 @@ internal sealed class Veteran() : Journey("veteran")
             "20 ms",
             $"median {Figures.Milliseconds(Figures.Median(requests))} over {requests.Count}"
         );
+
+        var registered = Screens.Registered;
+        Figures.Print(
+            "screens measured",
+            $"{screens.FirstShowing.Count} of {registered.Count}",
+            $"{registered.Count}",
+            $"not shown: {string.Join(", ", registered.Where(name => !screens.FirstShowing.ContainsKey(name)).Select(name => name.Replace("View", "")))}"
+        );
+        Console.WriteLine(
+            "each screen: first showing, median frame over the frames in which it was foremost and took input"
+        );
+        foreach (var (screen, first) in screens.FirstShowing.OrderByDescending(screen => screen.Value ?? TimeSpan.Zero))
+        {
+            var frames = screens.Frames.GetValueOrDefault(screen) ?? [];
+            Console.WriteLine(
+                $"  {screen.Replace("View", "")}: {(first is { } time ? Figures.Milliseconds(time) : "came on its own")}, "
+                    + $"{(frames.Count == 0 ? "no frame taking input" : $"{Figures.Milliseconds(Figures.Median(frames.Select(frame => frame.Whole)))} over {frames.Count} frames")}"
+            );
+        }
     }
 
     private static Stretch Record(Player player, FrameMeter meter, string screen, float seconds)
@@ -150,65 +207,65 @@ internal sealed class Veteran() : Journey("veteran")
     }
 
     /// <summary>Opens the screen at the end of the taps, looks at it, and goes back to the district.</summary>
-    /// <returns>The frames once it has settled; from the last tap to its first frame on screen, and to the end of its way in.</returns>
-    private static (Stretch Settled, TimeSpan FirstShowing, TimeSpan SettledShowing) Visit(
-        Player player,
-        FrameMeter meter,
-        string[] taps
-    )
+    /// <returns>
+    /// The frames once it has settled, and the time from the last tap to the end of its way in; null if the way is
+    /// shut for this player, as a mode between its seasons is.
+    /// </returns>
+    private static (Stretch Settled, TimeSpan SettledShowing)? Visit(Player player, FrameMeter meter, string[] taps)
     {
-        foreach (var tap in taps[..^1])
+        try
         {
-            player.Tap(tap);
-            player.WaitUntil(() => App.IsInputEnabled, what: $"input after {tap}");
-            player.Wait(SettleSeconds);
-        }
-
-        AView? shown = null;
-        void OnShown(AView view) => shown ??= view;
-        ViewUtility.OnViewChange += OnShown;
-
-        // A screen that slides or fades in is on screen from its first frame, before its animation ends.
-        var before = ActiveViews().ToHashSet();
-        var onScreenAt = new Dictionary<AView, long>();
-        player.Tap(taps[^1]);
-        var tapped = meter.LastBegan;
-        player.WaitUntil(
-            () =>
+            foreach (var tap in taps[..^1])
             {
-                foreach (var view in ActiveViews().Where(view => !before.Contains(view)))
-                {
-                    onScreenAt.TryAdd(view, meter.LastShown);
-                }
-                return shown is not null;
-            },
-            what: $"a screen from {taps[^1]}"
-        );
-        var firstShowing = Stopwatch.GetElapsedTime(tapped, onScreenAt.GetValueOrDefault(shown!, meter.LastShown));
-        var settledShowing = Stopwatch.GetElapsedTime(tapped, meter.LastShown);
-        ViewUtility.OnViewChange -= OnShown;
+                TapOn(player, tap);
+                player.WaitUntil(() => App.IsInputEnabled, what: $"input after {tap}");
+                player.Wait(SettleSeconds);
+            }
 
-        var view = shown!;
-        player.WaitUntil(() => view.CurrentlyActive && App.IsInputEnabled, what: $"{view.GetType().Name} to settle");
-        player.Wait(SettleSeconds);
-        var settled = Record(player, meter, view.GetType().Name.Replace("View", ""), ScreenSeconds);
-        foreach (var _ in taps)
-        {
-            player.Press(Key.Escape);
-            player.Wait(SettleSeconds);
-            player.WaitUntil(() => App.IsInputEnabled, what: "input after going back");
+            AView? shown = null;
+            void OnShown(AView view) => shown ??= view is HomeDistrictView ? null : view;
+            ViewUtility.OnViewChange += OnShown;
+            try
+            {
+                TapOn(player, taps[^1]);
+                var tapped = meter.LastBegan;
+                player.WaitUntil(() => shown is not null, WayPatience, $"a screen from {taps[^1]}");
+                var view = shown!;
+                player.WaitUntil(
+                    () => view.CurrentlyActive && App.IsInputEnabled,
+                    what: $"{view.GetType().Name} to settle"
+                );
+                var settledShowing = Stopwatch.GetElapsedTime(tapped, meter.LastShown);
+                player.Wait(SettleSeconds);
+                return (Record(player, meter, view.GetType().Name.Replace("View", ""), ScreenSeconds), settledShowing);
+            }
+            finally
+            {
+                ViewUtility.OnViewChange -= OnShown;
+            }
         }
-        player.SeeView<HomeDistrictView>();
-        player.CloseSeasonPopups();
-        return (settled, firstShowing, settledShowing);
+        catch (JourneyFailure shut)
+        {
+            Console.WriteLine($"{string.Join(" > ", taps)}: {shut.Message}");
+            return null;
+        }
+        finally
+        {
+            player.BackToDistrict();
+        }
     }
 
-    private static IEnumerable<AView> ActiveViews() =>
-        Stage
-            .Current.Scenes.Loaded.SelectMany(scene => scene.Roots)
-            .Select(root => root.Find<AView>())
-            .OfType<AView>()
-            .Where(view => view.CurrentlyActive);
+    private static void TapOn(Player player, string tap)
+    {
+        if (tap.EndsWith("Building", StringComparison.Ordinal))
+        {
+            player.TapInDistrict(tap);
+        }
+        else
+        {
+            player.Tap(tap, WayPatience);
+        }
+    }
 
     /// <summary>A neighbour's requests over a connection of its own, while the game goes on in the district.</summary>
     private static List<TimeSpan> TimeRequests(Player player)
@@ -248,6 +305,39 @@ internal sealed class Veteran() : Journey("veteran")
         {
             player.Wait(0.1f);
         }
-        return new Stretch("battle", meter.Stop());
+        var battle = new Stretch("battle", meter.Stop());
+        SeeTheEnd(player, play);
+        return battle;
+    }
+
+    /// <summary>On to the screens that follow a battle: its epilogue, the reward and the report.</summary>
+    private static void SeeTheEnd(Player player, BattlePlayView play)
+    {
+        try
+        {
+            if (play.controller.skipButton.Node.IsActiveInHierarchy)
+            {
+                player.Tap(play.controller.skipButton.Node);
+            }
+            player.WaitUntil(
+                () =>
+                    ViewUtility.IsActiveAndLoaded<StoryDialogView>()
+                    || ViewUtility.IsActiveAndLoaded<BattleRewardView>(),
+                EndPatience,
+                "the battle's end"
+            );
+            if (ViewUtility.IsActiveAndLoaded<StoryDialogView>())
+            {
+                player.ReadStory();
+            }
+            player.SeeView<BattleReportView>(EndPatience);
+            player.Wait(ScreenSeconds);
+            player.Tap("Continue");
+            player.Wait(ScreenSeconds);
+        }
+        catch (JourneyFailure late)
+        {
+            Console.WriteLine($"after the battle: {late.Message}");
+        }
     }
 }

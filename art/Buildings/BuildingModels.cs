@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brask.Art.District;
 using static Generated.Quarrin.Services.Home.BuildingType;
 
@@ -9,8 +10,20 @@ public static class BuildingModels
     /// <summary>Stage 0 is the empty lot.</summary>
     public const int StageCount = 4;
 
+    private static readonly ConcurrentDictionary<(HomeWire.BuildingType Type, int Stage), StageModel> Built = [];
+
+    /// <summary>
+    /// Modelled once, since a model never changes: the district and the menus' pictures share one, and so its meshes
+    /// in video memory.
+    /// </summary>
     public static StageModel Of(HomeWire.BuildingType type, int stage) =>
-        stage == 0 ? VacantLot.Build(TownPlan.LotOf(type)) : BuilderOf(type)(new Plot(type, stage));
+        Built.GetOrAdd(
+            (type, stage),
+            static key =>
+                key.Stage == 0
+                    ? VacantLot.Build(TownPlan.LotOf(key.Type))
+                    : BuilderOf(key.Type)(new Plot(key.Type, key.Stage))
+        );
 
     private static Func<Plot, StageModel> BuilderOf(HomeWire.BuildingType type) =>
         type switch

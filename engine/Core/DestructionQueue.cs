@@ -7,6 +7,8 @@ internal sealed class DestructionQueue(FrameClock clock)
     private readonly Queue<Node> _nodes = [];
     private readonly Queue<Component> _components = [];
 
+    public int Count => _delayed.Count + _nodes.Count + _components.Count;
+
     public void Add(Node node) => _nodes.Enqueue(node);
 
     public void Add(Node node, float delay) => _delayed.Add((node, clock.Elapsed + delay));

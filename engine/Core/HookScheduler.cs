@@ -18,6 +18,9 @@ internal sealed class HookScheduler
         _lateSteps.Add(component);
     }
 
+    /// <summary>How many entries the hooks list, a component once for each hook that it overrides.</summary>
+    public int Count => _starts.Count + _fixedSteps.Count + _updates.Count + _lateSteps.Count;
+
     public void Update(FrameClock clock)
     {
         while (clock.TakeFixedStep())
@@ -40,6 +43,8 @@ internal sealed class HookScheduler
     {
         private readonly Dictionary<Type, bool> _overrides = [];
         private readonly List<(Component Component, int RunNumber)> _entries = [];
+
+        public int Count => _entries.Count;
 
         public void Add(Component component)
         {

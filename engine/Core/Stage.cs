@@ -110,6 +110,31 @@ public sealed class Stage : IDisposable
         }
     }
 
+    public StageCensus Census()
+    {
+        var (nodes, components) = (0, 0);
+        var open = new Stack<Node>(Scenes.Loaded.SelectMany(scene => scene.Roots));
+        while (open.TryPop(out var node))
+        {
+            nodes++;
+            components += node.Components.Count;
+            foreach (var child in node.Children)
+            {
+                open.Push(child);
+            }
+        }
+        return new StageCensus(
+            Scenes.Loaded.Count,
+            nodes,
+            components,
+            Hooks.Count,
+            Routines.Count,
+            Destruction.Count,
+            _handlers.Sum(handlers => handlers.Length),
+            [.. _systems.Values]
+        );
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused != paused)

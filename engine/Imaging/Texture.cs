@@ -11,9 +11,16 @@ public class Texture
     private static Texture? _white;
 
     private Action<Painter>? _pendingPaint;
+
+    // How the pixels were painted, so that they can be let go once in video memory and painted again if ever read.
+    private Action<Painter>? _paint;
+    private bool _keepsPixels;
     private SKBitmap? _pixels;
     private int _holds;
     private bool _releaseWhenUnheld;
+
+    private static int _withPixels;
+    private static long _pixelBytes;
 
     private protected Texture(int width, int height)
     {
@@ -36,7 +43,16 @@ public class Texture
     /// <summary>Whether an image or a material shows this texture.</summary>
     public bool IsHeld => _holds > 0;
 
+    /// <summary>
+    /// How many textures have made their pixels in the process's memory and not released them, and how many bytes
+    /// those take.
+    /// </summary>
+    public static (int Count, long Bytes) InMemory => (_withPixels, _pixelBytes);
+
     internal IGpuTexture? Gpu { get; set; }
+
+    /// <summary>Whether the pixels are in the process's memory now.</summary>
+    internal bool HasPixels => _pixels is not null;
 
     /// <summary>Whether the copy in video memory is behind the pixels.</summary>
     internal bool NeedsUpload { get; set; } = true;
@@ -46,7 +62,7 @@ public class Texture
 
     /// <summary>A texture that is painted on first use.</summary>
     public static Texture Painted(int width, int height, Action<Painter> paint) =>
-        new(width, height) { _pendingPaint = paint };
+        new(width, height) { _pendingPaint = paint, _paint = paint };
 
     public static Texture Solid(Color color) => Painted(1, 1, painter => painter.Clear(color));
 
@@ -108,10 +124,9 @@ public class Texture
     public void Release()
     {
         IsReleased = true;
-        _pendingPaint = null;
+        _pendingPaint = _paint = null;
         NeedsReadBack = false;
-        _pixels?.Dispose();
-        _pixels = null;
+        SetPixels(null);
         Gpu?.Dispose();
         Gpu = null;
     }
@@ -124,19 +139,31 @@ public class Texture
     }
 
     /// <summary>A texture of its own with what this one shows now.</summary>
-    public Texture Copy() =>
-        new(Width, Height)
-        {
-            Name = Name,
-            Wrap = Wrap,
-            _pixels = Pixels()?.Copy(),
-        };
+    public Texture Copy()
+    {
+        var copy = new Texture(Width, Height) { Name = Name, Wrap = Wrap };
+        copy.SetPixels(Pixels()?.Copy());
+        return copy;
+    }
 
     public byte[] EncodePng()
     {
         ObjectDisposedException.ThrowIf(IsReleased, this);
         using var data = Pixels()!.Encode(SKEncodedImageFormat.Png, quality: 100);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// Once the pixels are in video memory, a texture that was painted lets them go: they are painted again, and then
+    /// kept, if something reads them later.
+    /// </summary>
+    internal void OnUploaded()
+    {
+        if (_paint is not null && !_keepsPixels && _pixels is not null)
+        {
+            SetPixels(null);
+            _pendingPaint = _paint;
+        }
     }
 
     /// <summary>Runs whatever a camera still owes this texture.</summary>
@@ -152,8 +179,10 @@ public class Texture
         }
         if (_pixels is null)
         {
-            _pixels = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _pixels.Erase(SKColors.Empty);
+            // Made again after being let go: whoever reads them may read them again, and painting is dear.
+            _keepsPixels |= !NeedsUpload;
+            SetPixels(new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _pixels!.Erase(SKColors.Empty);
         }
         if (NeedsReadBack)
         {
@@ -166,5 +195,21 @@ public class Texture
             Painter.Run(_pixels, paint);
         }
         return _pixels;
+    }
+
+    private void SetPixels(SKBitmap? pixels)
+    {
+        if (_pixels is { } old)
+        {
+            _withPixels--;
+            _pixelBytes -= old.ByteCount;
+            old.Dispose();
+        }
+        _pixels = pixels;
+        if (pixels is not null)
+        {
+            _withPixels++;
+            _pixelBytes += pixels.ByteCount;
+        }
     }
 }

@@ -31,6 +31,9 @@ internal sealed class GpuDevice : IDisposable
         Current = this;
     }
 
+    /// <summary>How many textures are in video memory, and about how many bytes they take with their mip chains.</summary>
+    public (int Count, long Bytes) Textures => (_textures.Count, _textures.Sum(texture => texture.Bytes));
+
     /// <summary>The device of the open window, or null when nothing is drawn.</summary>
     public static GpuDevice? Current { get; private set; }
 

@@ -51,6 +51,10 @@ internal sealed unsafe class GpuTexture : IGpuTexture
     /// <summary>The OpenGL name of the texture.</summary>
     public uint Handle { get; }
 
+    /// <summary>About what the texture takes: its pixels, a third more for the mip chain, and its depth if drawn into.</summary>
+    public long Bytes =>
+        (long)Width * Height * BytesPerPixel * 4 / 3 + (_framebuffer == 0 ? 0 : (long)Width * Height * 4);
+
     /// <summary>The same texture for Skia.</summary>
     public SKImage Image => _image ??= Wrap();
 
@@ -74,10 +78,19 @@ internal sealed unsafe class GpuTexture : IGpuTexture
 
     public RenderTarget BeginDrawing()
     {
-        Upload();
         if (_framebuffer == 0)
         {
             CreateFramebuffer();
+        }
+        if (_texture.NeedsUpload && !_texture.HasPixels)
+        {
+            // Nothing was painted on it: it is cleared where it is, rather than sent blank pixels made for the purpose.
+            _texture.NeedsUpload = false;
+            Clear();
+        }
+        else
+        {
+            Upload();
         }
         _hasStaleMipmaps = true;
         _texture.NeedsReadBack = true;
@@ -155,6 +168,19 @@ internal sealed unsafe class GpuTexture : IGpuTexture
             (void*)pixels.GetPixels()
         );
         FlipRows(pixels);
+        _texture.OnUploaded();
+    }
+
+    private void Clear()
+    {
+        var previous = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
+        _device.Skia.ResetContext();
     }
 
     private void CreateFramebuffer()

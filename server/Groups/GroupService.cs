@@ -149,8 +149,12 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
     {
         Require.That(Directory.GroupOf(accountId) is null, "already in a group");
         var group = Directory.Find(request.GroupId) ?? throw Refusal.Precondition("no such group");
-        Require.That(group.Members.Count < GroupRules.MaxMembers, "the group is full");
-        Require.That(StrengthOf(accountId) >= group.MinCrewStrength, "the crew is too weak for this group");
+        Require.That(group.Members.Count < GroupRules.MaxMembers, "the group is full", "feedback.group.full");
+        Require.That(
+            StrengthOf(accountId) >= group.MinCrewStrength,
+            "the crew is too weak for this group",
+            "feedback.group.tooweak"
+        );
         Directory.Admit(group, accountId, GroupRankType.Hangaround, Now);
         Get<GroupLife>().Follow(group.GroupId);
         Get<GroupLife>().Admitted(group.GroupId, accountId);

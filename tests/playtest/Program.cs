@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Brask.Playtest;
+using Brask.Playtest.Journeys;
 
 var journey = new Argument<string>("journey") { Description = "A journey from the list." };
 journey.AcceptOnlyFromAmong([.. Journey.All.Keys]);
@@ -20,18 +21,42 @@ var size = new Option<string>("--size")
     DefaultValueFactory = _ => "1280x720",
 };
 var start = new Option<StartState>("--start") { Description = "The player to start as." };
-var seed = new Option<int?>("--seed") { Description = "Repeats a random journey's run.", HelpName = "number" };
-var steps = new Option<int?>("--steps") { Description = "How long a random journey plays.", HelpName = "count" };
+var seed = new Option<int?>("--seed")
+{
+    Description = "The seed of a random journey (monkey, bad-network), to repeat its run.",
+};
+var steps = new Option<int?>("--steps")
+{
+    Description = $"How many things a random journey does (the monkey: {Monkey.ShortRun} by default).",
+};
+var trace = new Option<bool>("--trace") { Description = "Prints each thing that the monkey does." };
 var phase = new Option<int?>("--phase") { Hidden = true };
 var profile = new Option<string?>("--profile") { Hidden = true };
 
 var list = new Command("list", "Names the journeys.");
 list.SetAction(_ => Console.WriteLine(string.Join(Environment.NewLine, Journey.All.Keys)));
 
-var run = new Command("run", "Plays a journey.") { journey, window, socket, shots, size, seed, steps, phase, profile };
+var run = new Command("run", "Plays a journey.")
+{
+    journey,
+    window,
+    socket,
+    shots,
+    size,
+    seed,
+    steps,
+    trace,
+    phase,
+    profile,
+};
 run.SetAction(parsed =>
 {
     var chosen = Journey.All[parsed.GetRequiredValue(journey)];
+    (Monkey.Seed, Monkey.Steps, Monkey.Trace) = (
+        parsed.GetValue(seed),
+        parsed.GetValue(steps) ?? Monkey.ShortRun,
+        parsed.GetValue(trace)
+    );
     return parsed.GetValue(phase) is { } index
         ? JourneyRunner.RunPhase(chosen, index, Options(parsed), parsed.GetValue(profile)!)
         : JourneyRunner.Run(chosen, Options(parsed), args);
@@ -47,7 +72,24 @@ var drive = new Command("drive", "Plays the commands on standard input, one a li
 };
 drive.SetAction(parsed => JourneyRunner.Run(new Drive(parsed.GetValue(start), Console.In), Options(parsed), args));
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive }
+var rounds = new Option<int>("--rounds")
+{
+    Description = "Rounds after the warm-up, each two screens and a battle.",
+    DefaultValueFactory = _ => Growth.FullRounds,
+};
+var growth = new Command("growth", "Plays the same rounds again and again, and fails if what the game keeps grows.")
+{
+    rounds,
+    window,
+    socket,
+    shots,
+    size,
+};
+growth.SetAction(parsed =>
+    JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
+);
+
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth }
     .Parse(args)
     .Invoke();
 

@@ -17,6 +17,14 @@ public sealed class AndroidBackButtonListener : Component
         Action callback
     ) => Contexts[context] = (getIsCallable, callback);
 
+    /// <summary>The context that the back key would go to now, if any.</summary>
+    public static AndroidBackButtonContext? Foremost =>
+        Contexts
+            .Reverse()
+            .Where(context => context.Value.IsCallable())
+            .Select(context => (AndroidBackButtonContext?)context.Key)
+            .FirstOrDefault();
+
     protected override void OnUpdate()
     {
         if (Input.WasKeyPressed(Key.Escape) && App.IsInputEnabled)

@@ -14,12 +14,16 @@ namespace Brask.Views.Conquest;
 
 internal static class ConquestLayout
 {
-    private const float SideWidth = 560;
+    private const float SideWidth = 600;
     private const float ListRowHeight = 72;
     private const float FooterHeight = 84;
     private const float GroupButtonHeight = 56;
     private const float LogoSize = 96;
     private const float ConquestsHeight = 40;
+    private const float RibbonHeight = 80;
+    private const float HeadsHeight = 36;
+    private const float ClockSize = 52;
+    private const float EmblemSize = 200;
 
     public static Node Build()
     {
@@ -84,22 +88,30 @@ internal static class ConquestLayout
 
     private static UiNode Widget(RewardDisplay rewardDisplay)
     {
-        var background = Ui.Image(out var backgroundImage).Floating().Area();
-        // A dark band with a stripe and a clock in the state's colour, and the countdown or the war's result.
+        // The war's state shows as a light behind the stage, not as a fill of the whole panel.
+        var background = Ui.Image(out var backgroundImage, UiArt.Glow).Floating().Area().IgnorePointers();
+        // A band in the state's colour, lit from above, with the clock on a dark disc and the countdown or the result.
         var ribbon = Theme
             .Plate(
-                Ui.Image(out var wedge).Floating().Dock(Side.Left, 10),
-                Ui.Row(
-                        Spacing.Small,
-                        Ui.Icon(out var clock, 44, Icons.Time),
-                        Theme.Subheading(out var countdownText).Named("WarCountdownText"),
-                        Theme.Title(out var countdownTimer).Named("WarCountdown")
-                    )
-                    .Align(Anchor.Center)
-                    .Area()
+                Ui.Stack(
+                    Ui.Image(out var wedge, UiArt.BarFill).Floating().Area(),
+                    Ui.Row(
+                            Spacing.Small,
+                            Ui.Stack(
+                                    Ui.Icon(UiArt.Disc, ClockSize).Tinted(Theme.PanelColor),
+                                    Ui.Icon(out var clock, ClockSize - Spacing.Medium, Icons.Time).At(Anchor.Center)
+                                )
+                                .Size(ClockSize, ClockSize)
+                                .As(out var clockDisc),
+                            Theme.Subheading(out var countdownText).Outlined().Named("WarCountdownText"),
+                            Theme.Title(out var countdownTimer).Outlined().Named("WarCountdown")
+                        )
+                        .Align(Anchor.Center)
+                        .Area()
+                )
             )
             .Named("WarRibbon")
-            .Height(72)
+            .Height(RibbonHeight)
             .Inactive();
         var warInfo = Ui.Row(
                 Spacing.Medium,
@@ -124,51 +136,77 @@ internal static class ConquestLayout
             .Named("WarInfo")
             .Height(200 + LogoSize + Spacing.Small)
             .Inactive();
-        var column = Ui.Column(
-                Spacing.Medium,
-                Ui.Row(
-                        Spacing.Medium,
-                        Ui.Icon(Icons.Conquest, 72).Tinted(Theme.AccentColor),
-                        Theme.Heading(TextKey("conquest.war")).Grow()
+        // Stands where the two clubs stand during a war.
+        var emblem = Ui.Row(
+                0,
+                Ui.Stack(
+                        Ui.Image(UiArt.Ring).Tinted(Theme.AccentColor.WithAlpha(0.45f)).Floating().Area(),
+                        Ui.Icon(Icons.Conquest, EmblemSize * 0.6f).Tinted(Theme.AccentColor).At(Anchor.Center)
                     )
-                    .Height(80),
-                warInfo,
-                Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine").Inactive(),
-                Theme
-                    .Body(TextKey("conquest.nowar"))
-                    .Wrapping()
-                    .Centered()
-                    .Named("NoWarHint")
-                    .As(out var idle)
-                    .Inactive(),
-                Theme
-                    .Body(TextKey("conquest.nowar.seasonover"))
-                    .Wrapping()
-                    .Centered()
-                    .Named("SeasonOverHint")
-                    .As(out var seasonOver)
-                    .Inactive(),
-                ribbon,
-                Ui.Spacer(),
-                Ui.Row(
-                        Spacing.Medium,
-                        Theme
-                            .PrimaryButton(out var button, TextKey("conquest.join"), Icons.Conquest)
-                            .Named("WarButton")
-                            .Grow()
-                            .Inactive(),
-                        Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80).Inactive()
-                    )
-                    .Height(Theme.ControlHeight)
+                    .Size(EmblemSize, EmblemSize)
             )
-            .Padding(Spacing.Large);
-        var node = Theme.Panel("ConquestWarWidget", background, column.Area()).Named("ConquestWarWidget");
+            .Align(Anchor.Center)
+            .Height(EmblemSize)
+            .Named("WarEmblem")
+            .As(out var emblemNode);
+        var stage = Theme
+            .Well(
+                background,
+                Ui.Column(
+                        Spacing.Medium,
+                        Ui.Spacer(),
+                        emblem,
+                        warInfo,
+                        Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine").Inactive(),
+                        Theme
+                            .Body(TextKey("conquest.nowar"))
+                            .Wrapping()
+                            .Centered()
+                            .Named("NoWarHint")
+                            .As(out var idle)
+                            .Inactive(),
+                        Theme
+                            .Body(TextKey("conquest.nowar.seasonover"))
+                            .Wrapping()
+                            .Centered()
+                            .Named("SeasonOverHint")
+                            .As(out var seasonOver)
+                            .Inactive(),
+                        ribbon,
+                        Ui.Spacer()
+                    )
+                    .Area()
+            )
+            .Named("WarStage")
+            .Grow();
+        var column = Ui.Column(
+            Spacing.Large,
+            Ui.Row(
+                    Spacing.Medium,
+                    Ui.Icon(Icons.Conquest, 72).Tinted(Theme.AccentColor),
+                    Theme.Heading(TextKey("conquest.war")).Grow()
+                )
+                .Height(80),
+            stage,
+            Ui.Row(
+                    Spacing.Medium,
+                    Theme
+                        .PrimaryButton(out var button, TextKey("conquest.join"), Icons.Conquest)
+                        .Named("WarButton")
+                        .Grow()
+                        .Inactive(),
+                    Theme.Title(out var cooldown).Named("WarButtonCooldown").Width(80).Inactive()
+                )
+                .Height(Theme.ControlHeight)
+        );
+        var node = Theme.Panel("ConquestWarWidget", column.Area()).Named("ConquestWarWidget");
         return node.With(
             new ConquestWidgetController
             {
                 warInfo = warInfo,
                 preWarInfoText = registered,
                 idleHint = idle,
+                warEmblem = emblemNode,
                 seasonOverHint = seasonOver,
                 widgetBackground = backgroundImage,
                 button = button,
@@ -178,6 +216,7 @@ internal static class ConquestLayout
                 warCountdownTimer = countdownTimer,
                 warCountdownImage = clock,
                 warCountdownWedge = wedge,
+                warCountdownClock = clockDisc,
                 rewardDisplay = rewardDisplay,
                 playerMcName = ownName,
                 playerPoints = ownPoints,
@@ -228,49 +267,40 @@ internal static class ConquestLayout
         var members = new ConquestMemberRankingList();
         var clubsNode = Ui.Column(
                 Spacing.Small,
-                Ui.Row(
-                        Spacing.Medium,
-                        Theme.Note(TextKey("rankedbattle.rank")).Width(96),
-                        Theme.Note(TextKey("domination.club")).Grow(),
-                        Theme.Note(TextKey("domination.president")).Width(240),
-                        Theme.Note(TextKey("rankedbattle.won")).Width(90).RightAligned(),
-                        Theme.Note(TextKey("rankedbattle.lost")).Width(90).RightAligned(),
-                        Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
-                    )
-                    .Height(32)
-                    .Padding(Spacing.Medium, 0),
+                ColumnHeads(
+                    Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+                    Theme.Note(TextKey("domination.club")).Grow(),
+                    Theme.Note(TextKey("domination.president")).Width(240),
+                    Theme.Note(TextKey("rankedbattle.won")).Width(90).RightAligned(),
+                    Theme.Note(TextKey("rankedbattle.lost")).Width(90).RightAligned(),
+                    Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
+                ),
                 Lists.Vertical(clubs, ListRowHeight, ClubRow).Grow()
             )
             .Named("ConquestClubRanking");
         var membersNode = Ui.Column(
                 Spacing.Small,
-                Ui.Row(
-                        Spacing.Medium,
-                        Theme.Note(TextKey("rankedbattle.rank")).Width(96),
-                        Theme.Note(TextKey("rankedbattle.player")).Grow(),
-                        Theme.Note(TextKey("domination.member.rank")).Width(200),
-                        Theme.Note(TextKey("conquest.overview.battles")).Width(110).RightAligned(),
-                        Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
-                    )
-                    .Height(32)
-                    .Padding(Spacing.Medium, 0),
+                ColumnHeads(
+                    Theme.Note(TextKey("rankedbattle.rank")).Width(96),
+                    Theme.Note(TextKey("rankedbattle.player")).Grow(),
+                    Theme.Note(TextKey("domination.member.rank")).Width(200),
+                    Theme.Note(TextKey("conquest.overview.battles")).Width(110).RightAligned(),
+                    Theme.Note(TextKey("rankedbattle.points")).Width(120).RightAligned()
+                ),
                 Lists.Vertical(members, ListRowHeight, MemberRow).Grow()
             )
             .Named("ConquestMemberRanking");
         var warList = Ui.Column(0).Named("WarReports");
         var warsNode = Ui.Column(
                 Spacing.Small,
-                Ui.Row(
-                        Spacing.Medium,
-                        Ui.Spacer().Width(48),
-                        Theme.Note(TextKey("conquest.overview.wars.header")).Width(180),
-                        Theme.Note(TextKey("conquest.overview.opponent")).Grow(),
-                        Theme.Note(TextKey("conquest.overview.ourpoints")).Width(100).RightAligned(),
-                        Theme.Note(TextKey("conquest.overview.theirpoints")).Width(100).RightAligned(),
-                        Theme.Note(TextKey("conquest.overview.seasonpoints")).Width(110).RightAligned()
-                    )
-                    .Height(32)
-                    .Padding(Spacing.Medium, 0),
+                ColumnHeads(
+                    Ui.Spacer().Width(40),
+                    Theme.Note(TextKey("conquest.overview.wars.header")).Width(180),
+                    Theme.Note(TextKey("conquest.overview.opponent")).Grow(),
+                    Theme.Note(TextKey("conquest.overview.ourpoints")).Width(100).RightAligned(),
+                    Theme.Note(TextKey("conquest.overview.theirpoints")).Width(100).RightAligned(),
+                    Theme.Note(TextKey("conquest.overview.seasonpoints")).Width(110).RightAligned()
+                ),
                 Theme
                     .Body(TextKey("conquest.overview.nowars"))
                     .Centered()
@@ -312,6 +342,15 @@ internal static class ConquestLayout
             }
         );
     }
+
+    // The titles over a list's columns, ruled off from the rows that scroll under them.
+    private static UiNode ColumnHeads(params UiNode[] heads) =>
+        Ui.Column(
+                Spacing.Small,
+                Ui.Row(Spacing.Medium, heads).Height(HeadsHeight).Padding(Spacing.Medium, 0),
+                Theme.Divider()
+            )
+            .Named("ColumnHeads");
 
     private static UiNode ClubRow()
     {

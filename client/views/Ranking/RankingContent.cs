@@ -82,11 +82,22 @@ public sealed class RankingContent
             .Done();
     }
 
-    public Promise RefreshDistrictRanking() =>
-        ServiceRegistry.Home.GetMyBuildingRanking(RankingListSurroundings).Then(HomeRankingChanged);
+    // An answer that comes after the overlay was hidden or its page changed is dropped, like the merges after it.
+    public Promise RefreshDistrictRanking()
+    {
+        var generation = _generation;
+        return ServiceRegistry
+            .Home.GetMyBuildingRanking(RankingListSurroundings)
+            .Then(result => Unless(generation, () => HomeRankingChanged(result)));
+    }
 
-    public Promise RefreshCrewRanking() =>
-        ServiceRegistry.Character.GetMyCrewRanking(RankingListSurroundings).Then(CharacterRankingChanged);
+    public Promise RefreshCrewRanking()
+    {
+        var generation = _generation;
+        return ServiceRegistry
+            .Character.GetMyCrewRanking(RankingListSurroundings)
+            .Then(result => Unless(generation, () => CharacterRankingChanged(result)));
+    }
 
     public Promise RefreshConquestRanking()
     {
@@ -95,7 +106,9 @@ public sealed class RankingContent
             ? ServiceRegistry
                 .Conquest.GetOverallRanking(RankingListTopCount, 0)
                 .Then(result => Unless(generation, () => UpdateGroupRankingScroller(result.Ranks)))
-            : ServiceRegistry.Conquest.GetMyOverallRanking(RankingListSurroundings).Then(ConquestRankingChanged);
+            : ServiceRegistry
+                .Conquest.GetMyOverallRanking(RankingListSurroundings)
+                .Then(result => Unless(generation, () => ConquestRankingChanged(result)));
     }
 
     public void HomeRankingChanged(HomeWire.GetMyBuildingRankingResult result) =>

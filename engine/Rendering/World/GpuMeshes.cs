@@ -7,12 +7,16 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
 {
     private readonly Dictionary<Mesh, GpuMesh> _resident = [];
 
+    /// <summary>How many meshes are in video memory, over all drawers, and the bytes of their vertices and indices.</summary>
+    public static (int Count, long Bytes) Resident { get; private set; }
+
     public GpuMesh For(MeshRenderer renderer, Mesh mesh)
     {
         if (!_resident.TryGetValue(mesh, out var gpu))
         {
             _resident[mesh] = gpu = new GpuMesh(gl, mesh);
             mesh.IsInVideoMemory = true;
+            Resident = (Resident.Count + 1, Resident.Bytes + BytesOf(mesh));
         }
         if (renderer.Gpu is null)
         {
@@ -35,7 +39,12 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         _resident[mesh].Dispose();
         _resident.Remove(mesh);
         mesh.IsInVideoMemory = false;
+        Resident = (Resident.Count - 1, Resident.Bytes - BytesOf(mesh));
     }
+
+    private static unsafe long BytesOf(Mesh mesh) =>
+        (long)mesh.Vertices.Length * sizeof(Vertex)
+        + (long)(mesh.Indices.Length + (mesh.ShadowIndices?.Length ?? 0)) * sizeof(int);
 
     private sealed class Share(GpuMeshes meshes, Mesh mesh) : IDisposable
     {

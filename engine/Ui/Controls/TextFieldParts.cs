@@ -24,6 +24,9 @@ public sealed class TextFieldParts
         Caret = new Shape { Color = accent, Enabled = false };
         _selection = new Shape { Color = accent.WithAlpha(SelectionAlpha) };
         (label.ReadsMarkup, label.Wraps, label.Alignment) = (false, false, Anchor.Left);
+
+        // The line is longer than the field whenever the text is, and slides behind the mask.
+        label.Overflow = TextOverflow.Spill;
         (Placeholder.Wraps, Placeholder.Overflow) = (false, TextOverflow.Ellipsis);
         var line = Ui.Draw(label).Containing(Marker(_selection), Marker(Caret));
         Root = Ui.Node("Line", Ui.Draw(Placeholder).Named("Placeholder"), line).Clipped();

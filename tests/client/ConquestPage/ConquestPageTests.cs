@@ -208,6 +208,54 @@ public sealed class ConquestPageTests : CardTest
     }
 
     [Fact]
+    public void A_club_row_is_coloured_as_the_own_club_a_deleted_club_or_another()
+    {
+        var clubs = _widget.Node.Root.FindAllBelow<ConquestMcRankingList>().Single();
+        clubs.SetData(
+            Ours(),
+            [
+                new()
+                {
+                    Rank = 0,
+                    GroupId = "theirs",
+                    GroupProfile = new() { GroupId = "theirs", Name = "Theirs" },
+                },
+                new() { Rank = 1, GroupId = "gone" },
+                new()
+                {
+                    Rank = 2,
+                    GroupId = "ours",
+                    GroupProfile = new() { GroupId = "ours", Name = "Ours" },
+                },
+            ],
+            2
+        );
+        Stage.Step(0);
+        var rows = clubs
+            .Node.FindAllBelow<ConquestMcRankingListEntry>()
+            .Where(row => row.Node.IsActiveInHierarchy)
+            .ToDictionary(row => row.mcRank.Text);
+
+        // (text colour, background, whether the club can be opened)
+        Assert.Equal(
+            (Colors.DefaultCancel, Colors.OverlayLight, true),
+            (rows["1"].mcName.Color, rows["1"].background.Color, rows["1"].groupProfileButton.IsEnabled)
+        );
+        Assert.Equal(
+            (Colors.MemberLeft, Colors.FullyTransparent, false),
+            (
+                rows["2"].mcScore.Color,
+                rows["2"].background.Color,
+                rows["2"].profileButton.IsEnabled || rows["2"].groupProfileButton.IsEnabled
+            )
+        );
+        Assert.Equal(
+            (Colors.MyProfile, Colors.PlayerBackground, true),
+            (rows["3"].fightsWon.Color, rows["3"].background.Color, rows["3"].groupProfileButton.IsEnabled)
+        );
+    }
+
+    [Fact]
     public void A_war_of_another_group_is_not_drawn_as_the_players_own()
     {
         // The group has changed and the war not yet: for a moment the model holds the old group's war.

@@ -46,4 +46,41 @@ public sealed class VideoMemoryTests
         Assert.False(mesh.IsInVideoMemory);
         Assert.True(picture.IsReleased);
     }
+
+    [DisplayFact]
+    public void APaintedTextureLetsItsPixelsGoOnceUploadedAndPaintsThemAgainWhenRead()
+    {
+        using var stage = new Stage();
+        var window = GameWindow.Open(stage, "Video memory", 320, 180);
+        var paints = 0;
+        var picture = Texture.Painted(
+            64,
+            32,
+            painter =>
+            {
+                paints++;
+                painter.Clear(Color.White);
+            }
+        );
+        var before = HeldResources.Now;
+        stage.Add(
+            Ui.Draw(new Image { Sprite = new Sprite(picture) }).Size(64, 32).With(new Canvas(CanvasKind.Overlay))
+        );
+        window.Step(1f / 60);
+
+        var uploaded = HeldResources.Now;
+        Assert.Equal(1, paints);
+        Assert.Equal(before.Textures, uploaded.Textures);
+        Assert.True(uploaded.VideoTextures > before.VideoTextures);
+
+        Assert.Equal(Color.White, picture.GetPixel(3, 3));
+        Assert.Equal(Color.White, picture.GetPixel(60, 30));
+        window.Step(1f / 60);
+        Assert.Equal(2, paints);
+        Assert.Equal(before.Textures + 1, HeldResources.Now.Textures);
+
+        picture.Release();
+        window.Step(1f / 60);
+        Assert.Equal(before, HeldResources.Now with { Meshes = before.Meshes, MeshBytes = before.MeshBytes });
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brask.Playtest;
 
 namespace Brask.Journeys.Tests;
@@ -15,23 +14,8 @@ public sealed class WindowedJourneyTests
     public async Task TheTutorialPlaysInARealWindowOverTheRealSocket()
     {
         using var screen = new VirtualScreen();
-        var journey = screen.Start(
-            new ProcessStartInfo(
-                "dotnet",
-                [typeof(Journey).Assembly.Location, "run", "tutorial", "--window", "--socket"]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        );
-        using var timeLimit = new CancellationTokenSource(TimeLimit);
-        var output = await Task.WhenAll(
-            journey.StandardOutput.ReadToEndAsync(timeLimit.Token),
-            journey.StandardError.ReadToEndAsync(timeLimit.Token)
-        );
-        await journey.WaitForExitAsync(timeLimit.Token);
+        var (exitCode, output) = await screen.Play(TimeLimit, "run", "tutorial", "--window", "--socket");
 
-        Assert.True(journey.ExitCode == 0, string.Concat(output));
+        Assert.True(exitCode == 0, output);
     }
 }

@@ -27,6 +27,25 @@ internal sealed class VirtualScreen : IDisposable
         return process;
     }
 
+    /// <summary>Runs the playtest program on the screen to its end, and answers with its exit code and all it printed.</summary>
+    public async Task<(int ExitCode, string Output)> Play(TimeSpan timeLimit, params string[] arguments)
+    {
+        var program = Start(
+            new ProcessStartInfo("dotnet", [typeof(Brask.Playtest.Journey).Assembly.Location, .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        );
+        using var limit = new CancellationTokenSource(timeLimit);
+        var output = await Task.WhenAll(
+            program.StandardOutput.ReadToEndAsync(limit.Token),
+            program.StandardError.ReadToEndAsync(limit.Token)
+        );
+        await program.WaitForExitAsync(limit.Token);
+        return (program.ExitCode, string.Concat(output));
+    }
+
     /// <summary>Runs xdotool to its end, and returns what it printed.</summary>
     public string Do(string commands)
     {

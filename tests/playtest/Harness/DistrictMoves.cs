@@ -1,4 +1,5 @@
 using Brask.Core.Notifications;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Views.HomeDistrict;
 
@@ -71,6 +72,21 @@ public static class DistrictMoves
             return view;
         }
 
+        /// <summary>Goes back a screen at a time until the district is foremost, with nothing over it, and takes input.</summary>
+        public void BackToDistrict()
+        {
+            const int MostSteps = 6;
+            for (var step = 0; step < MostSteps && !IsInDistrict(); step++)
+            {
+                player.Press(Key.Escape);
+                player.Wait(1);
+                player.WaitUntil(() => App.IsInputEnabled, what: "input after going back");
+            }
+            player.SeeView<HomeDistrictView>();
+            player.CloseSeasonPopups();
+            player.Check(IsInDistrict(), "to be back in the district, with nothing over it");
+        }
+
         /// <summary>Drags the district until a thing is near the middle of the screen, or the camera at its bounds.</summary>
         public void PanTo(string name)
         {
@@ -100,6 +116,14 @@ public static class DistrictMoves
             player.Tap(name);
         }
     }
+
+    private static bool IsInDistrict() =>
+        Stage
+            .Current.Scenes.Loaded.SelectMany(scene => scene.Roots)
+            .Select(root => root.Find<AView>())
+            .OfType<AView>()
+            .Where(view => view.CurrentlyActive)
+            .All(view => view is HomeDistrictView);
 
     private static Node? Find(string name) => OnScreen.Nodes().FirstOrDefault(node => node.Name == name);
 

@@ -46,13 +46,15 @@ public static class OnScreen
         );
     }
 
+    /// <summary>Every node that takes a tap itself and can be reached by one now, from the back to the front.</summary>
+    public static IEnumerable<Node> Tappable() =>
+        Nodes().Where(node => Receiver(node) == node && TapSpot(node) is not null);
+
     public static string Describe()
     {
         var texts = Labels()
             .Select(label => $"  text \"{label.PlainText.ReplaceLineEndings(" ")}\" {Pixel(label.Node)}");
-        var taps = Nodes()
-            .Where(node => Receiver(node) == node && TapSpot(node) is not null)
-            .Select(node => $"  tap  {node.Path} {Pixel(node)}");
+        var taps = Tappable().Select(node => $"  tap  {node.Path} {Pixel(node)}");
         return string.Join(
             '\n',
             texts.Concat(taps).Concat(PointerRouter.Current.Enabled ? [] : ["  (input is locked)"])

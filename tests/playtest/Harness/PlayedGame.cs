@@ -73,7 +73,7 @@ internal sealed class PlayedGame : IDisposable
         // Started at the first frame, which would otherwise be given the whole start-up.
         _pacer ??= Options.Paced ? new FramePacer() : null;
         var seconds = _pacer?.Next() ?? FrameSeconds;
-        if (Window is not null && Options.ShotsFolder is null)
+        if (Window is not null && Options.ShotsFolder is null && !Options.DrawsOnlyShots)
         {
             Window.Step(seconds);
         }

@@ -304,6 +304,23 @@ public sealed class GroupServiceTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_rider_whom_a_club_turns_away_is_told_why()
+    {
+        var rider = _server.NewPlayer();
+        var strict = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var card = directory.Find(directory.Ids.First())!;
+            card.MinCrewStrength = GroupRules.MaxCrewStrength;
+            return card.GroupId;
+        });
+
+        var refusal = rider.Refused(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = strict });
+
+        Assert.Equal("feedback.group.tooweak", refusal.Feedback);
+    }
+
     private static CreateGroupRequest Create(string name) => new() { Name = name, Logo = Logo };
 
     private bool Taken(string name) =>

@@ -83,8 +83,15 @@ public sealed class IngameEventPopup
         {
             return Promise.Resolved();
         }
-        return _tutorial is not null && _group is not null && eventModel.IsAvailable(_tutorial, _group)
-            ? ViewUtility.ShowThenHide<TView, HomeDistrictView>()
-            : ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>();
+        var isAvailable = _tutorial is not null && _group is not null && eventModel.IsAvailable(_tutorial, _group);
+
+        // A side screen left open would stay over the event's page, and lead from there where the page cannot follow.
+        return HomeDistrictSceneHelper
+            .CloseEveryAdditiveScene()
+            .Then(() =>
+                isAvailable
+                    ? ViewUtility.ShowThenHide<TView, HomeDistrictView>()
+                    : ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>()
+            );
     }
 }

@@ -1,10 +1,9 @@
 using Brask.Core.Extensions;
 using Brask.Core.ViewManagement;
-using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.Groups;
 using Brask.Shared.ProfilePage;
-using Brask.Shared.Profiles;
 using Brask.Views.Ranking;
 using Generated.Quarrin.Services.Conquest;
 using GroupService = Brask.Core.Services.Group.Group;
@@ -64,26 +63,18 @@ public sealed class ConquestMcRankingListEntry : InfiniteScroller<SeasonRankingE
         fightsWon.Text = entry.Won.ToString("N0");
         mcScore.Text = entry.Points.ToString("N0");
         var isPlayer = group is not null && group.GroupId == _list!.Group?.GroupId;
-        background.Color =
-            isPlayer ? Colors.PlayerBackground
-            : index % 2 == 1 ? Colors.FullyTransparent
-            : Colors.OverlayLight;
-
-        var isDeleted = group is null;
-        profileButton.SetEnabled(!isDeleted);
-        groupProfileButton.SetEnabled(!isDeleted);
-        var (leader, leaderPressed) = ProfileHelper.GetListColors(President);
-        profileButton.SetEnabledColor(leader);
-        profileButton.SetPressButtonDownColor(leaderPressed);
-        var color =
-            isPlayer ? Colors.MyProfile
-            : isDeleted ? Colors.MemberLeft
-            : Colors.DefaultCancel;
-        groupProfileButton.SetEnabledColor(color);
-        groupProfileButton.SetPressButtonDownColor(isDeleted ? Colors.MemberLeft : Colors.OverlayLight);
-        foreach (var label in new[] { mcRank, mcName, fightsWon, fightsLost, mcScore })
-        {
-            label.Color = color;
-        }
+        background.Color = GroupRankingRow.Background(isPlayer, index);
+        GroupRankingRow.Paint(
+            isPlayer,
+            group is null,
+            President,
+            profileButton,
+            groupProfileButton,
+            mcRank,
+            mcName,
+            fightsWon,
+            fightsLost,
+            mcScore
+        );
     }
 }

@@ -5,8 +5,6 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.BattleDisplays;
-using Brask.Shared.Character;
-using Brask.Shared.ProfilePage;
 using Generated.Quarrin.Services.Conquest;
 
 namespace Brask.Views.Conquest.SeasonDisplay;
@@ -44,22 +42,7 @@ public sealed class SeasonEndHallOfFameConquest : EventListener, ConquestService
             })
             .Done();
 
-    private static SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group)
-    {
-        var president = group.PresidentOrDefault()?.Profile;
-        return new SeasonEndHallOfFame.HallOfFameData(
-            group.Name,
-            president is null
-                ? new Look(new GameWire.CharAppearance())
-                : new Look(president.Appearance, president, group),
-            () =>
-                ProfilePageHelper
-                    // Coming back, the page opens with the hall of fame again.
-                    .ShowGroupProfile<ConquestView>(
-                        group,
-                        () => ViewUtility.Show<ConquestView>(view => view.ShowHallOfFame())
-                    )
-                    .Done()
-        );
-    }
+    // Coming back from a group's page, the page opens with the hall of fame again.
+    private static SeasonEndHallOfFame.HallOfFameData Row(GroupWire.GroupProfile group) =>
+        GroupHallOfFame.Row<ConquestView>(group, () => ViewUtility.Show<ConquestView>(view => view.ShowHallOfFame()));
 }

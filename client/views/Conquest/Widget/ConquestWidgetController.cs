@@ -1,7 +1,5 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Core.Notifications;
-using Brask.Core.Notifications.Dialog;
 using Brask.Core.Services;
 using Brask.Core.Services.Conquest;
 using Brask.Core.System;
@@ -10,10 +8,10 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
+using Brask.Shared.Groups;
 using Brask.Shared.ProfilePage;
 using Brask.Shared.Rewards;
 using Brask.Views.ConquestMap;
-using Brask.Views.MyGroupPage;
 using Brask.Views.RewardReveal;
 using static Generated.Quarrin.Services.Conquest.WarServerModel.Types;
 
@@ -43,6 +41,9 @@ public sealed class ConquestWidgetController
     /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
     public Node? idleHint;
 
+    /// <summary>Fills the stage while no war is shown.</summary>
+    public Node? warEmblem;
+
     /// <summary>Stands in a widget opened after the season, which has no rendering of its own to keep.</summary>
     public Node? seasonOverHint;
 
@@ -54,6 +55,9 @@ public sealed class ConquestWidgetController
     public required Label warCountdownTimer;
     public required Image warCountdownImage;
     public required Image warCountdownWedge;
+
+    /// <summary>What goes with the clock when there is no countdown; the clock alone if not set.</summary>
+    public Node? warCountdownClock;
     public required RewardDisplay rewardDisplay;
     public required Label playerMcName;
     public required Label playerPoints;
@@ -170,6 +174,7 @@ public sealed class ConquestWidgetController
         _buttonState = GetButtonState(conquest);
         var isWarShown = conquest.WarState is WarState.Active or WarState.Cooldown && conquest.IsPlayerGroupInWar;
         warInfo.SetActive(isWarShown);
+        warEmblem?.SetActive(!isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
         idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
         seasonOverHint?.SetActive(false);
@@ -280,31 +285,7 @@ public sealed class ConquestWidgetController
         {
             return ServiceRegistry.Conquest.RegisterToQueue();
         }
-        return UserNotification
-            .ShowDialog(
-                new DialogModel(
-                    Localizer.Get(
-                        "domination.requirements.nomembers.title",
-                        ("membersAmount", conquest.ConMinMembersForParticipation.ToString())
-                    ),
-                    Localizer.Get("domination.requirements.nomembers.message")
-                )
-                {
-                    ConfirmCaption = Localizer.Get("domination.requirements.visitmc"),
-                    HasCancelButton = true,
-                }
-            )
-            .Then(confirmed =>
-            {
-                if (confirmed)
-                {
-                    ViewUtility
-                        .ShowThenHide<MyGroupPageView, ConquestView>(page =>
-                            page.AddReturnAction(() => ViewUtility.Show<ConquestView>(), "group->conquest")
-                        )
-                        .Done();
-                }
-            });
+        return TooFewMembersDialog.Show<ConquestView>(conquest.ConMinMembersForParticipation, "group->conquest");
     }
 
     private Promise Cancel() =>
@@ -344,7 +325,7 @@ public sealed class ConquestWidgetController
         warCountdownText.Text = Localizer.Get(key);
         // A war's result is no countdown, and has no clock beside it.
         warCountdownTimer.Node.SetActive(countdown is not null);
-        warCountdownImage.Node.SetActive(countdown is not null);
+        (warCountdownClock ?? warCountdownImage.Node).SetActive(countdown is not null);
         if (countdown is { } left)
         {
             warCountdownTimer.Text = left.ClampPositive().Format();

@@ -1,7 +1,5 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
-using Brask.Core.Notifications;
-using Brask.Core.Notifications.Dialog;
 using Brask.Core.Services;
 using Brask.Core.Services.Domination;
 using Brask.Core.Services.Payment;
@@ -12,8 +10,8 @@ using Brask.Core.ViewManagement;
 using Brask.Shared.Battle;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Shared.CustomUi;
+using Brask.Shared.Groups;
 using Brask.Shared.PvP_UI;
-using Brask.Views.MyGroupPage;
 using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Domination;
 using CharConstant = Generated.Quarrin.Services.Character.ConstantsServerModel.Types.Char;
@@ -112,32 +110,7 @@ public sealed class DominationOpponentDisplayController
             BattleManager.StartDominationBattle(opponent, domination.CurrentLeagueIndex, Participant(opponent));
             return;
         }
-        UserNotification
-            .ShowDialog(
-                new DialogModel(
-                    Localizer.Get(
-                        "domination.requirements.nomembers.title",
-                        ("membersAmount", domination.DominationRequiredMembers.ToString())
-                    ),
-                    Localizer.Get("domination.requirements.nomembers.message")
-                )
-                {
-                    ConfirmCaption = Localizer.Get("domination.requirements.visitmc"),
-                    HasCancelButton = true,
-                }
-            )
-            .Then(confirmed =>
-            {
-                if (confirmed)
-                {
-                    ViewUtility
-                        .ShowThenHide<MyGroupPageView, DominationView>(page =>
-                            page.AddReturnAction(() => ViewUtility.Show<DominationView>(), "group->domination")
-                        )
-                        .Done();
-                }
-            })
-            .Done();
+        TooFewMembersDialog.Show<DominationView>(domination.DominationRequiredMembers, "group->domination").Done();
     }
 
     public Promise FinishOpponentCooldown()

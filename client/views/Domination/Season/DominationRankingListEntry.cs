@@ -1,10 +1,9 @@
 using Brask.Core.Extensions;
 using Brask.Core.ViewManagement;
-using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
+using Brask.Shared.Groups;
 using Brask.Shared.ProfilePage;
-using Brask.Shared.Profiles;
 using Brask.Views.Ranking;
 using Generated.Quarrin.Services.Domination;
 using GroupService = Brask.Core.Services.Group.Group;
@@ -66,30 +65,21 @@ public sealed class DominationRankingListEntry : InfiniteScroller<RankingEntry>.
         fightsWon.Text = entry.Won.ToString("N0");
         mcScore.Text = entry.Points.ToString("N0");
         var isPlayer = entry.GroupId == _parent!.GroupId;
-        background.Color =
-            isPlayer ? Colors.PlayerBackground
-            : index % 2 == 1 ? Colors.FullyTransparent
-            : Colors.OverlayLight;
+        background.Color = GroupRankingRow.Background(isPlayer, index);
         ColorPlayerStats(isPlayer, group is null);
     }
 
-    public void ColorPlayerStats(bool isPlayer, bool isDeleted)
-    {
-        profileButton.SetEnabled(!isDeleted);
-        groupProfileButton.SetEnabled(!isDeleted);
-        var (text, pressed) = ProfileHelper.GetListColors(isDeleted ? null : President);
-        profileButton.SetEnabledColor(text);
-        profileButton.SetPressButtonDownColor(pressed);
-
-        var (color, press) =
-            isPlayer ? (Colors.MyProfile, isDeleted ? Colors.MemberLeft : Colors.OverlayLight)
-            : isDeleted ? (Colors.MemberLeft, Colors.MemberLeft)
-            : (Colors.DefaultCancel, Colors.OverlayLight);
-        groupProfileButton.SetEnabledColor(color);
-        groupProfileButton.SetPressButtonDownColor(press);
-        foreach (var label in new[] { mcScore, fightsWon, fightsLost, mcRank, mcName })
-        {
-            label.Color = color;
-        }
-    }
+    public void ColorPlayerStats(bool isPlayer, bool isDeleted) =>
+        GroupRankingRow.Paint(
+            isPlayer,
+            isDeleted,
+            President,
+            profileButton,
+            groupProfileButton,
+            mcScore,
+            fightsWon,
+            fightsLost,
+            mcRank,
+            mcName
+        );
 }

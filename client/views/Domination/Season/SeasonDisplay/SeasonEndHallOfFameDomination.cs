@@ -1,12 +1,9 @@
 using Brask.Core.Events;
-using Brask.Core.Extensions;
 using Brask.Core.Services;
 using Brask.Core.Services.Domination;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.BattleDisplays;
-using Brask.Shared.Character;
-using Brask.Shared.ProfilePage;
 
 namespace Brask.Views.Domination.Season.SeasonDisplay;
 
@@ -32,27 +29,15 @@ public sealed class SeasonEndHallOfFameDomination : EventListener, DominationSer
                         .. result
                             .Hof.Where(entry => entry.GroupProfile is not null)
                             .Select(entry =>
-                            {
-                                var group = entry.GroupProfile;
-                                var president = group.PresidentOrDefault()?.Profile;
-                                return new SeasonEndHallOfFame.HallOfFameData(
-                                    group.Name,
-                                    president is null
-                                        ? new Look(new GameWire.CharAppearance())
-                                        : new Look(president.Appearance, president, group),
+                                GroupHallOfFame.Row<DominationView>(
+                                    entry.GroupProfile,
                                     () =>
-                                        ProfilePageHelper
-                                            .ShowGroupProfile<DominationView>(
-                                                group,
-                                                () =>
-                                                {
-                                                    onReturn();
-                                                    return ViewUtility.Show<DominationView>();
-                                                }
-                                            )
-                                            .Done()
-                                );
-                            }),
+                                    {
+                                        onReturn();
+                                        return ViewUtility.Show<DominationView>();
+                                    }
+                                )
+                            ),
                     ]
                 );
             })

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Brask.Core.System;
+using Brask.Core.ViewManagement;
+using Brask.Shared.Battle;
+
+namespace Brask.Bench;
+
+/// <summary>
+/// Follows every screen that the game shows, whichever way it came: the frames in which it was foremost and took
+/// input, and its first showing, from the start of the frame that carried the tap or key that brought it.
+/// </summary>
+internal sealed class Screens
+{
+    /// <summary>A screen that comes later than this after the last input came on its own, and has no first showing.</summary>
+    private static readonly TimeSpan SinceInput = TimeSpan.FromSeconds(3);
+
+    private readonly Dictionary<string, List<FrameSample>> _frames = [];
+    private readonly Dictionary<string, TimeSpan?> _firstShowing = [];
+    private readonly HashSet<string> _shown = [];
+    private long _inputBegan;
+    private long _lastNewShown;
+
+    /// <summary>Every screen registered with the game, by name; a battle's places are not screens.</summary>
+    public static IReadOnlyList<string> Registered
+    {
+        get
+        {
+            var views = typeof(AView)
+                .Assembly.GetTypes()
+                .Where(type => type.IsAssignableTo(typeof(AView)) && !type.IsAssignableTo(typeof(ABattleLocationView)))
+                .Select(type => type.Name)
+                .ToHashSet();
+            return [.. Stage.Current.Scenes.RegisteredNames.Where(views.Contains).Order(StringComparer.Ordinal)];
+        }
+    }
+
+    /// <summary>Screens shown so far, with their first showing; null for one that came on its own.</summary>
+    public IReadOnlyDictionary<string, TimeSpan?> FirstShowing => _firstShowing;
+
+    public IReadOnlyDictionary<string, List<FrameSample>> Frames => _frames;
+
+    /// <summary>At the end of a frame's update: whether it carried a tap or a key.</summary>
+    public void OnStepped(long began)
+    {
+        foreach (var each in Input.Events)
+        {
+            if (each.Kind is InputEventKind.PointerUp or InputEventKind.KeyDown)
+            {
+                _inputBegan = began;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Once the frame is on screen.</summary>
+    public void OnShown(FrameSample frame, long shown)
+    {
+        string? foremost = null;
+        var newlyShown = false;
+        foreach (var scene in Stage.Current.Scenes.Loaded)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.Find<AView>() is { CurrentlyActive: true } view and not ABattleLocationView)
+                {
+                    foremost = scene.Name;
+                    if (_shown.Add(scene.Name))
+                    {
+                        // One that follows another screen that the same input brought, as a battle follows its
+                        // intro, came on its own.
+                        var since = Stopwatch.GetElapsedTime(_inputBegan, shown);
+                        var isBrought = _inputBegan != 0 && since < SinceInput && _lastNewShown <= _inputBegan;
+                        _firstShowing[scene.Name] = isBrought ? since : null;
+                        newlyShown = true;
+                    }
+                }
+            }
+        }
+        if (newlyShown)
+        {
+            _lastNewShown = shown;
+        }
+        if (foremost is not null && App.IsInputEnabled)
+        {
+            (_frames.TryGetValue(foremost, out var list) ? list : _frames[foremost] = []).Add(frame);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Brask.Shared.CustomUi;
+using Brask.Shared.Profiles;
+
+namespace Brask.Shared.Groups;
+
+/// <summary>The colours of a club's row in a season's ranking of clubs.</summary>
+public static class GroupRankingRow
+{
+    /// <summary>The player's own club stands out; the others alternate, starting lit.</summary>
+    public static Color Background(bool isPlayer, int index) =>
+        isPlayer ? Colors.PlayerBackground
+        : index % 2 == 1 ? Colors.FullyTransparent
+        : Colors.OverlayLight;
+
+    /// <summary>The president's name takes his own list colours; the club's name and numbers take the own club's, a
+    /// deleted club's or the plain colour. A deleted club's buttons open nothing.</summary>
+    public static void Paint(
+        bool isPlayer,
+        bool isDeleted,
+        ProfileWire.Profile? president,
+        ModularButton presidentButton,
+        ModularButton groupButton,
+        params ReadOnlySpan<Label> texts
+    )
+    {
+        presidentButton.SetEnabled(!isDeleted);
+        groupButton.SetEnabled(!isDeleted);
+        var (name, namePressed) = ProfileHelper.GetListColors(isDeleted ? null : president);
+        presidentButton.SetEnabledColor(name);
+        presidentButton.SetPressButtonDownColor(namePressed);
+
+        var color =
+            isPlayer ? Colors.MyProfile
+            : isDeleted ? Colors.MemberLeft
+            : Colors.DefaultCancel;
+        groupButton.SetEnabledColor(color);
+        groupButton.SetPressButtonDownColor(isDeleted ? Colors.MemberLeft : Colors.OverlayLight);
+        foreach (var text in texts)
+        {
+            text.Color = color;
+        }
+    }
+}

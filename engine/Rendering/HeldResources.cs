@@ -1,0 +1,26 @@
+namespace Brask.Engine;
+
+/// <summary>What the game holds of pictures and meshes outside the managed heap, at one moment.</summary>
+/// <param name="Textures">Textures whose pixels are made and not released, in the process's memory.</param>
+/// <param name="VideoTextures">Textures in video memory; none without a window.</param>
+/// <param name="Meshes">Meshes in video memory; none without a window.</param>
+public readonly record struct HeldResources(
+    int Textures,
+    long TextureBytes,
+    int VideoTextures,
+    long VideoTextureBytes,
+    int Meshes,
+    long MeshBytes
+)
+{
+    public static HeldResources Now
+    {
+        get
+        {
+            var (textures, textureBytes) = Texture.InMemory;
+            var (video, videoBytes) = GpuDevice.Current?.Textures ?? (0, 0);
+            var (meshes, meshBytes) = GpuMeshes.Resident;
+            return new(textures, textureBytes, video, videoBytes, meshes, meshBytes);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Brask.Core.Services;
+using Brask.Views.HomeDistrict;
+using Brask.Views.Ranking;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Found by the monkey: a leaderboard closed while its first answer still waited behind a burst of taps took that
+/// answer all the same, for a player it had already forgotten.
+/// </summary>
+public sealed class RankingAnswersLate() : Journey("ranking-answers-late")
+{
+    // The limiter sends ten at once and lets ten more wait, one every half second.
+    private const int Burst = 16;
+    private const float LimiterWindow = 10;
+
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        player.Wait(LimiterWindow);
+
+        // The player's own requests use up what the limiter lets through at once, so the board's wait behind them.
+        for (var request = 0; request < Burst; request++)
+        {
+            ServiceRegistry.Group.IsNameTaken("Night Riders").Done();
+        }
+        player.Tap("RankingButton");
+        player.SeeView<RankingView>();
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Wait(LimiterWindow);
+    }
+}
