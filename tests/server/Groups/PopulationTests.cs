@@ -116,7 +116,7 @@ public sealed class PopulationTests : IDisposable
     }
 
     [Fact]
-    public void The_all_time_war_ranking_holds_the_players_group_even_without_a_war()
+    public void The_all_time_war_ranking_is_empty_without_a_group_and_holds_the_players_group_even_without_a_war()
     {
         var window = new ConquestWire.GetMyOverallRankingRequest { Surrounding = 2 };
         Assert.Empty(
