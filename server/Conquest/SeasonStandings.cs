@@ -42,7 +42,9 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
             entry.Points += group.HofPoints;
             _groups.Put(key, entry);
 
-            foreach (var member in group.Members.Values)
+            // A war counts for whoever was on the roll from its start and fought it out: not for a late joiner, who
+            // could only watch, nor for one who left before fighting; what a leaver fought and scored still counts.
+            foreach (var member in group.Members.Values.Where(TookPart))
             {
                 var memberKey = Key(war.SeasonId, group.GroupId, member.AccountId);
                 var row = _members.Find(memberKey) ?? new MemberRankingEntry { AccountId = member.AccountId };
@@ -53,6 +55,9 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
             }
         }
     }
+
+    private static bool TookPart(WarServerModel.Types.WarMember member) =>
+        !member.JoinedGroup && (!member.LeftGroup || member.Won + member.Lost > 0 || member.Points > 0);
 
     /// <summary>Whether the group has fought a war in the season.</summary>
     public bool HasFought(string seasonId, string groupId) => _groups.Contains(Key(seasonId, groupId));

@@ -21,11 +21,13 @@ var size = new Option<string>("--size")
     DefaultValueFactory = _ => "1280x720",
 };
 var start = new Option<StartState>("--start") { Description = "The player to start as." };
-var seed = new Option<int?>("--seed") { Description = "The monkey's seed, to repeat its run." };
-var steps = new Option<int>("--steps")
+var seed = new Option<int?>("--seed")
 {
-    Description = "How many things the monkey does.",
-    DefaultValueFactory = _ => Monkey.ShortRun,
+    Description = "The seed of a random journey (monkey, bad-network), to repeat its run.",
+};
+var steps = new Option<int?>("--steps")
+{
+    Description = $"How many things a random journey does (the monkey: {Monkey.ShortRun} by default).",
 };
 var trace = new Option<bool>("--trace") { Description = "Prints each thing that the monkey does." };
 var phase = new Option<int?>("--phase") { Hidden = true };
@@ -50,7 +52,11 @@ var run = new Command("run", "Plays a journey.")
 run.SetAction(parsed =>
 {
     var chosen = Journey.All[parsed.GetRequiredValue(journey)];
-    (Monkey.Seed, Monkey.Steps, Monkey.Trace) = (parsed.GetValue(seed), parsed.GetValue(steps), parsed.GetValue(trace));
+    (Monkey.Seed, Monkey.Steps, Monkey.Trace) = (
+        parsed.GetValue(seed),
+        parsed.GetValue(steps) ?? Monkey.ShortRun,
+        parsed.GetValue(trace)
+    );
     return parsed.GetValue(phase) is { } index
         ? JourneyRunner.RunPhase(chosen, index, Options(parsed), parsed.GetValue(profile)!)
         : JourneyRunner.Run(chosen, Options(parsed), args);
@@ -97,5 +103,9 @@ PlayOptions Options(ParseResult parsed)
         folder,
         sides[0],
         sides[^1]
-    );
+    )
+    {
+        Seed = parsed.GetValue(seed),
+        Steps = parsed.GetValue(steps),
+    };
 }

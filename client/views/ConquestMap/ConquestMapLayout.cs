@@ -22,21 +22,38 @@ internal static class ConquestMapLayout
     private const float PanelWidth = 560;
     private const float ButtonsWidth = 168;
     private const float DiamondSize = 96;
+    private const float StreetWidth = 24;
+    private const float KerbWidth = 18;
 
     public static Node Build()
     {
         var standings = ConquestStandingsLayout.Build(out var renderer, isCompact: false);
         var sectors = Enumerable.Range(0, SectorCount).Select(SectorNode).ToList();
-        var grid = Ui.Column(
-                Spacing.Medium,
-                sectors
-                    .Chunk(Columns)
-                    .Select(
-                        (row, index) =>
-                            Ui.Row(Spacing.Medium, row.Select(sector => sector.Grow())).Named($"Row{index}").Grow()
-                    )
-            )
-            .Named("SectorGrid");
+        // The blocks stand on the district's asphalt; the streets between them are its lanes.
+        var grid = Ui.Node(
+            "SectorGrid",
+            Ui.Image(WarMapArt.Ground).IgnorePointers().Floating().Area(),
+            Ui.Column(
+                    0,
+                    sectors
+                        .Chunk(Columns)
+                        .Select(
+                            (row, index) =>
+                                Ui.Row(
+                                        0,
+                                        row.SelectMany(
+                                            (sector, column) =>
+                                                column == 0 ? [sector.Grow()] : new[] { Lane(false), sector.Grow() }
+                                        )
+                                    )
+                                    .Named($"Row{index}")
+                                    .Grow()
+                        )
+                        .SelectMany((row, index) => index == 0 ? [row] : new[] { Lane(true), row })
+                )
+                .Area()
+                .Inset(KerbWidth)
+        );
         var panel = Panel(out var opponentController);
         var buttons = Ui.Column(
                 Spacing.Medium,
@@ -102,22 +119,15 @@ internal static class ConquestMapLayout
         );
     }
 
+    private static UiNode Lane(bool isAcross)
+    {
+        var lane = Ui.Image(WarMapArt.Lane(isAcross)).IgnorePointers();
+        return isAcross ? lane.Height(StreetWidth) : lane.Width(StreetWidth);
+    }
+
     private static UiNode SectorNode(int sectorId)
     {
-        var background = Ui.Image(out var image).Floating().Area();
-        // Light from above and a dark rim, over whichever tint the sector has.
-        var relief = Ui.Draw(
-                new Shape
-                {
-                    Fill = new Color(1, 1, 1, 0.1f),
-                    FillEnd = new Color(0, 0, 0, 0.3f),
-                    EdgeColor = new Color(0, 0, 0, 0.45f),
-                    EdgeWidth = 3,
-                }
-            )
-            .IgnorePointers()
-            .Floating()
-            .Area();
+        var background = Ui.Image(out var image, WarMapArt.Block(sectorId)).Floating().Area();
         var defender = Slot(out var defenderDisplay, "Defender");
         var attacker = Slot(out var attackerDisplay, "Attacker");
         var special = Theme
@@ -131,8 +141,7 @@ internal static class ConquestMapLayout
         var node = Ui.Node(
                 $"Sector{sectorId}",
                 background,
-                relief,
-                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Medium, defender, attacker).Align(Anchor.Center), Ui.Spacer())
+                Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Small, defender, attacker).Align(Anchor.Center), Ui.Spacer())
                     .Area()
                     .Inset(bottom: 40),
                 special
@@ -156,10 +165,14 @@ internal static class ConquestMapLayout
         var column = Ui.Column(
             Spacing.Tiny,
             diamond,
-            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 2).Outlined()
+            Theme.Subheading(out var label).Centered().Ellipsis().Width(DiamondSize * 1.7f).Outlined()
         );
-        // The attacker comes with the mark of a fight between the two.
-        var node = (name == "Attacker" ? Ui.Row(0, Ui.Icon(Icons.Battle, 40).At(Anchor.Center), column) : column)
+        // The attacker comes with the mark of a fight between the two, which only a sector under attack shows.
+        var node = (
+            name == "Attacker"
+                ? Ui.Row(Spacing.Small, Theme.Medallion(Icons.Battle, Theme.DangerColor, 48).At(Anchor.Center), column)
+                : column
+        )
             .Named(name)
             .Inactive();
         display = new CharDisplay(node, label, character);
@@ -275,7 +288,8 @@ internal static class ConquestMapLayout
             groupLogo = logo,
             groupPatch = patch,
             overlayTint = overlay,
-            tintTargets = [],
+            // The frames take the colour of whoever holds or attacks, ours as theirs.
+            tintTargets = [.. frameNodes.SelectMany(node => node.Find<UF_GreyscalableDecorationModule>()!.images)],
             opponentUnitFrames = frames,
         };
         controller = new ConquestOpponentDisplayController { opponentDisplay = display, profileButton = profileButton };

@@ -17,6 +17,10 @@ public sealed class ConquestOpponentDisplayController : Component
         var participant = model.GetParticipant(type);
         var tint = type == BattleWire.PartyType.Defender ? model.DefenderColor : model.AttackerColor;
         opponentDisplay.SetData(participant, tint);
+        // A club shows its patch here, as in the standings above; the full logo would give every club the same crest.
+        opponentDisplay.groupPatch.Node.SetActive(false);
+        opponentDisplay.groupLogo.Node.SetActive(true);
+        opponentDisplay.groupLogo.Sprite = participant.GroupSprite ?? opponentDisplay.groupPlaceholder;
         opponentDisplay.AddPlayerName(participant, tint);
         profileButton.SetEnabledColor(tint);
         profileButton.SetEnabled(!participant.IsNpc);

@@ -92,7 +92,8 @@ internal static class DominationLayout
         stripParts.List.transitions = transitions;
         stripParts.List.scroller = rankingScroller;
 
-        var side = Ui.Column(Spacing.Medium, widget, strip, entryRewards).Dock(Side.Left, SideWidth);
+        // As the league's: the strip keeps its rows and the entry rewards stand at the foot, level with the fight buttons.
+        var side = Ui.Column(Spacing.Medium, widget, strip, Ui.Spacer(), entryRewards).Dock(Side.Left, SideWidth);
         var main = Ui.Node(
                 "Contents",
                 Theme
@@ -228,7 +229,8 @@ internal static class DominationLayout
                 Ui.Row(
                     Spacing.Medium,
                     GroupLogoUi.Build(out logo, LogoSize).Size(LogoSize),
-                    Theme.Heading(out groupName).Ellipsis().Grow().Named("GroupName"),
+                    // A club's name is longer than a league's: it takes a second line before it shrinks.
+                    Theme.Heading(out groupName).Ellipsis().Wrapping().Grow().Named("GroupName"),
                     Theme
                         .SecondaryButton(
                             out var info,
@@ -418,11 +420,6 @@ internal static class DominationLayout
 
     private static UiNode OpponentCard()
     {
-        var frames = new UF_MainFrame[5];
-        var frameNodes = Enumerable
-            .Range(0, frames.Length)
-            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.72f))
-            .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme
             .Card(
@@ -443,7 +440,7 @@ internal static class DominationLayout
                             .As(out var ribbon)
                             .Inactive()
                     ),
-                    Ui.Grid(3, new Vector2(112, 136), Spacing.Small, frameNodes).Grow(),
+                    FighterGrid.Build(out var frames).Grow(),
                     Ui.Row(
                             Spacing.Small,
                             Ui.Icon(Icons.Domination, 48).As(out var pointsIcon),

@@ -26,6 +26,10 @@ internal static class FameLayout
     private const float RankingWidth = 720;
     private const float HeaderHeight = 88;
 
+    // As tall as a landscape screen gives the track: on a squarer one the cards keep this height rather than run to the
+    // foot of the screen with an empty middle.
+    private const float TallestTrack = 860;
+
     public static Node Build()
     {
         var track = Track(out var bar);
@@ -59,7 +63,7 @@ internal static class FameLayout
         var description = Description();
         var content = Ui.Node(
             "Fame",
-            Ui.Column(Spacing.Large, header, track.Grow()),
+            Ui.Column(Spacing.Large, header, track.Grow().MaxHeight(TallestTrack)),
             // Under the header, so that the leaderboard's button stays in sight, and closes it again.
             Ui.Node("RankingArea", panel).Floating().Area().Inset(top: HeaderHeight + Spacing.Large).Clipped(),
             description

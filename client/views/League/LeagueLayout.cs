@@ -33,6 +33,10 @@ internal static class LeagueLayout
     private const float BadgeSize = 96;
     private const float FooterHeight = 84;
 
+    // What a landscape screen leaves under the season widget and the strip's five rows.
+    private const float EntryCardsHeight = 190;
+    private const float EntryCardsLeast = 110;
+
     private static readonly Color[] DifficultyColors =
     [
         Colors.DefaultPositive,
@@ -89,7 +93,9 @@ internal static class LeagueLayout
         };
         var rewardDisplay = RewardDisplayLayout.Build(out var display);
 
-        var side = Ui.Column(Spacing.Medium, widget, strip.Grow(), entryRewards).Dock(Side.Left, SideWidth);
+        // The strip keeps its five rows, which its alignment needs, and the entry rewards stand at the foot, level with the
+        // fight buttons, so that a taller screen opens room between them instead of inside a box.
+        var side = Ui.Column(Spacing.Medium, widget, strip, Ui.Spacer(), entryRewards).Dock(Side.Left, SideWidth);
         var main = Ui.Node(
                 "Contents",
                 Theme
@@ -240,6 +246,7 @@ internal static class LeagueLayout
                 )
             )
             .Named("LeagueStrip")
+            .Padding(Spacing.Small)
             .With(list);
         parts = new StripParts(list, playerEntry, viewport, backing, newBadge, oldBadge);
         return node;
@@ -333,12 +340,15 @@ internal static class LeagueLayout
                     Theme.Heading(out var title).Centered().Named("EntryRewardsTitle"),
                     Theme.Note(out var subtitle).Centered(),
                     Theme.Title(out var countdown).Centered().Named("NextSeasonCountdown"),
-                    RewardLayout.CardRow(out var rewards, places: 3).Height(220)
+                    // Smaller while the countdown to the next season takes a line of its own.
+                    RewardLayout
+                        .CardRow(out var rewards, places: 3)
+                        .MinHeight(EntryCardsLeast)
+                        .MaxHeight(EntryCardsHeight)
                 )
             )
             .Named("EntryRewards")
-            .Tappable(out var open)
-            .Height(360);
+            .Tappable(out var open);
         parts = new EntryParts(title, subtitle, countdown, rewards, open);
         return node;
     }
@@ -401,11 +411,6 @@ internal static class LeagueLayout
 
     private static UiNode OpponentCard(out LeagueOpponentDisplayController controller)
     {
-        var frames = new UF_MainFrame[5];
-        var frameNodes = Enumerable
-            .Range(0, frames.Length)
-            .Select(slot => UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(0.72f))
-            .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme
             .Card(
@@ -422,7 +427,7 @@ internal static class LeagueLayout
                             )
                             .Grow()
                     ),
-                    Ui.Grid(3, new Vector2(112, 136), Spacing.Small, frameNodes).Grow(),
+                    FighterGrid.Build(out var frames).Grow(),
                     Ui.Row(
                             Spacing.Small,
                             Ui.Icon(Icons.League, 48).As(out var pointsIcon),

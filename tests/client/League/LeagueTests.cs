@@ -26,6 +26,29 @@ public sealed class LeagueTests : AppOnStageTest
     public void The_next_league_is_the_nearest_above_the_points(int points, int currentLeague, int? target) =>
         Assert.Equal(target, EntryRewardsWidgetController.TargetLeague(Ladder, currentLeague, points)?.LeagueIndex);
 
+    [Theory]
+    // A landscape card: five fighters in two rows of three.
+    [InlineData(5, 470, 450, 3)]
+    // The same card on a squarer screen is twice as tall: two larger columns fill it.
+    [InlineData(5, 470, 810, 2)]
+    // Three fighters in a tall card stand two and one rather than one above the other.
+    [InlineData(3, 380, 800, 2)]
+    // A wide, low card keeps a short line-up in one row.
+    [InlineData(3, 600, 200, 3)]
+    public void Fighters_take_the_columns_that_make_them_largest(int count, float width, float height, int columns)
+    {
+        var (fitted, scale) = FighterGrid.Fit(count, new Vector2(width, height), Spacing.Small);
+        Assert.Equal(columns, fitted);
+        var rows = (count + fitted - 1) / fitted;
+        // The cells fit the room.
+        Assert.True(fitted * 112 * scale + (fitted - 1) * Spacing.Small <= width + 0.01f);
+        Assert.True(rows * 136 * scale + (rows - 1) * Spacing.Small <= height + 0.01f);
+    }
+
+    [Fact]
+    public void Fighters_in_too_little_room_keep_a_readable_size() =>
+        Assert.Equal(0.7f, FighterGrid.Fit(5, new Vector2(100, 100), Spacing.Small).Scale);
+
     [Fact]
     public void A_strip_row_without_a_player_or_a_group_is_the_disbanded_club()
     {

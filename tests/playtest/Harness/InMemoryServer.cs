@@ -33,6 +33,9 @@ public sealed class InMemoryServer : IDisposable
 
     public GameServer Game { get; }
 
+    /// <summary>Stands between the sockets and the game, for a journey that spoils what passes.</summary>
+    public PlayedLine? Line { get; set; }
+
     /// <summary>The open connections, for a journey that silences or breaks them.</summary>
     public IReadOnlyList<MemorySocket> Sockets => [.. _sessions.Keys];
 
@@ -48,7 +51,13 @@ public sealed class InMemoryServer : IDisposable
     private void Accept(MemorySocket socket)
     {
         var session = _sessions[socket] = Game.Connect();
-        socket.ServerReceived += frame => session.Receive(frame);
+        socket.ServerReceived += frame =>
+        {
+            if (Line is { } line)
+                line.Receive(socket, frame, () => session.Receive(frame));
+            else
+                session.Receive(frame);
+        };
         socket.ServerDisconnected += () =>
         {
             session.Dispose();
@@ -74,7 +83,12 @@ public sealed class InMemoryServer : IDisposable
         foreach (var (socket, session) in _sessions)
         {
             while (session.Outgoing.TryRead(out var frame))
-                socket.Deliver(frame);
+            {
+                if (Line is { } line)
+                    line.Send(socket, frame);
+                else
+                    socket.Deliver(frame);
+            }
             if (session.IsClosed)
                 socket.HangUp();
         }

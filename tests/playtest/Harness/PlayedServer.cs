@@ -35,6 +35,17 @@ public sealed class PlayedServer : IDisposable
     /// <summary>The played network, for a journey that tampers with it.</summary>
     public MemoryNetwork Network => _network ?? throw new JourneyFailure("This journey needs the played network.");
 
+    /// <summary>Stands on the played network from now on, across restarts.</summary>
+    public PlayedLine? Line
+    {
+        get;
+        set
+        {
+            field = value;
+            _inMemory?.Line = value;
+        }
+    }
+
     public InMemoryServer InMemory =>
         _inMemory ?? throw new JourneyFailure("The played network's server is not running.");
 
@@ -43,7 +54,7 @@ public sealed class PlayedServer : IDisposable
     {
         if (_network is not null)
         {
-            _inMemory = new InMemoryServer(_options, _network);
+            _inMemory = new InMemoryServer(_options, _network) { Line = Line };
             return;
         }
         _real = new OwnServer(_profile, _options, _port);

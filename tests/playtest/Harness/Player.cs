@@ -19,6 +19,7 @@ public sealed class Player
     internal Player(PlayedGame game, string journeyName) => (_game, _journeyName) = (game, journeyName);
 
     public PlayedServer Server => _game.Server;
+    public PlayOptions Options => _game.Options;
     public string ProfileFolder => _game.Profile.Root;
     public bool HasQuit => _game.Stage.HasQuit;
 

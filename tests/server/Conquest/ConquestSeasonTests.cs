@@ -102,6 +102,45 @@ public sealed class ConquestSeasonTests : IDisposable
     }
 
     [Fact]
+    public void Only_who_was_on_the_roll_and_stayed_or_fought_counts_a_war()
+    {
+        var ours = new WarServerModel.Types.WarGroup { GroupId = "ours" };
+        foreach (
+            var (accountId, joined, left, won, points) in new[]
+            {
+                ("stayed", false, false, 0, 0.0),
+                ("joined-late", true, false, 0, 0.0),
+                ("left-idle", false, true, 0, 0.0),
+                ("left-after-a-fight", false, true, 1, 40.0),
+            }
+        )
+            ours.Members[accountId] = new WarServerModel.Types.WarMember
+            {
+                AccountId = accountId,
+                JoinedGroup = joined,
+                LeftGroup = left,
+                Won = won,
+                Points = points,
+            };
+        var war = new WarServerModel
+        {
+            SeasonId = "s1",
+            Group1 = ours,
+            Group2 = new WarServerModel.Types.WarGroup { GroupId = "theirs" },
+            WinnerGroupId = "ours",
+        };
+
+        var rows = _server.Run(realm =>
+        {
+            var standings = realm.Get<SeasonStandings>();
+            standings.RecordWar(war);
+            return standings.Members("s1", "ours").ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
+        });
+
+        Assert.Equal(new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) }, rows);
+    }
+
+    [Fact]
     public void A_rider_without_a_club_has_empty_rankings()
     {
         _server.Run(realm => realm.Get<GroupDirectory>().Dismiss(_player.AccountId));

@@ -30,9 +30,9 @@ internal static class FeedbackLayout
                 NameReward(),
                 SpriteReward(),
                 TextureReward(),
+                // On a plate of its own, so that a display of the screen below does not read through it.
                 Theme
-                    .Subheading(TextKey("feedback.continue"))
-                    .Tinted(Theme.MutedColor)
+                    .Plate(Theme.Subheading(TextKey("feedback.continue")).Tinted(Theme.MutedColor))
                     .At(Anchor.Bottom, 0, 2 * Spacing.Huge)
                     .PoppingUp(UserNotification.FeedbackInputDelay)
             )

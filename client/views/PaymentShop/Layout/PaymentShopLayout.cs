@@ -133,7 +133,9 @@ internal static class PaymentShopLayout
             ecoinMediumTile = medium,
             noBundleNote = noBundle,
         };
-        return Ui.Row(Spacing.Large, gift, bundle, noBundle, weapon, links).Named("StartPage").WithLast(page);
+        return Ui.Column(0, Ui.Row(Spacing.Large, gift, bundle, noBundle, weapon, links).Grow().MaxHeight(TallestTiles))
+            .Named("StartPage")
+            .WithLast(page);
     }
 
     /// <summary>A tile that leads to a page.</summary>
@@ -199,7 +201,8 @@ internal static class PaymentShopLayout
                     return node;
                 })
         );
-        return row.Named("TokenPage")
+        return Ui.Column(0, row.Grow().MaxHeight(TallestTiles))
+            .Named("TokenPage")
             .Padding(Spacing.Huge, 0)
             .Inactive()
             .WithLast(new TokenPageController { coinDisplay = coins, tokenTiles = [.. tiles] });
@@ -292,7 +295,8 @@ internal static class PaymentShopLayout
                     return node;
                 })
         );
-        return row.Named("BundlePage")
+        return Ui.Column(0, row.Grow().MaxHeight(TallestTiles))
+            .Named("BundlePage")
             .Inactive()
             .WithLast(new BundlePageController { coinDisplay = coins, bundleTiles = [.. tiles] });
     }
@@ -327,7 +331,7 @@ internal static class PaymentShopLayout
             )
             .Grow()
             .Inactive();
-        return Ui.Row(Spacing.Huge, about, entries.Grow(), active)
+        return Ui.Column(0, Ui.Row(Spacing.Huge, about, entries.Grow(), active).Grow().MaxHeight(TallestTiles))
             .Named("VipPage")
             .Inactive()
             .WithLast(
