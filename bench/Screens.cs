@@ -79,12 +79,16 @@ internal sealed class Screens
     /// <summary>The screens registered and not shown, then each shown screen's first showing and median frame.</summary>
     public void Print()
     {
-        var registered = Screens.Registered;
+        var registered = Registered;
+        var missed = registered
+            .Where(name => !FirstShowing.ContainsKey(name))
+            .Select(name => name.Replace("View", ""))
+            .ToList();
         Figures.Print(
             "screens measured",
             $"{registered.Count(FirstShowing.ContainsKey)} of {registered.Count}",
             $"{registered.Count}",
-            $"not shown: {string.Join(", ", registered.Where(name => !FirstShowing.ContainsKey(name)).Select(name => name.Replace("View", "")))}"
+            missed.Count == 0 ? "every one shown" : $"not shown: {string.Join(", ", missed)}"
         );
         Console.WriteLine(
             "each screen: first showing, median frame over the frames in which it was foremost and took input"
