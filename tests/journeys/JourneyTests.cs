@@ -9,6 +9,12 @@ public class JourneyTests
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(5);
     private static readonly SemaphoreSlim Cores = new(Environment.ProcessorCount);
 
+    /// <summary>
+    /// The random journeys draw a new seed each run when none is given; here they keep one, so that a failure here is a
+    /// change's and not the draw's. Other seeds are for the command line.
+    /// </summary>
+    private const string MonkeySeed = "1";
+
     // A theory's cases run one after another, so all journeys are started together and each case waits for its own.
     private static readonly Dictionary<string, Task<(int ExitCode, string Output)>> Runs = [];
 
@@ -33,7 +39,8 @@ public class JourneyTests
         await Cores.WaitAsync();
         try
         {
-            var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, "run", journey])
+            string[] seed = journey.StartsWith("monkey", StringComparison.Ordinal) ? ["--seed", MonkeySeed] : [];
+            var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, "run", journey, .. seed])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

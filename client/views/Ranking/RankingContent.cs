@@ -2,6 +2,8 @@ using Brask.Core.Events;
 using Brask.Core.Services;
 using Brask.Core.Services.Auth;
 using Brask.Core.Services.Group;
+using Brask.Core.Services.Network;
+using Brask.Core.System;
 using Brask.Shared.CustomUi;
 using Brask.Views.HomeDistrict;
 using Brask.Views.Ranking.GroupRanking;
@@ -37,6 +39,9 @@ public sealed class RankingContent
     private RankingPage? _currentPage;
     private bool _isPlayerDataAlreadySet;
     private bool _isGroupDataAlreadySet;
+
+    // A page turned away by the limiter asks again once it may have room: it lets one more through each half second.
+    private const float RetryAfterLimitSeconds = 1;
 
     // Counts the pages selected and the times hidden, so that an answer for a page no longer shown is dropped.
     private int _generation;
@@ -79,6 +84,13 @@ public sealed class RankingContent
                     groupRanking.SetActive(page is RankingPage.Conquest);
                 }
             })
+            .Catch(failure =>
+                failure is RateLimitedException
+                    ? App
+                        .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
+                        .Then(() => Unless(generation, FunnelAccountAndGroupModel))
+                    : Promise.Rejected(failure)
+            )
             .Done();
     }
 

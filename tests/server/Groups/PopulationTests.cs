@@ -116,10 +116,17 @@ public sealed class PopulationTests : IDisposable
     }
 
     [Fact]
-    public void The_all_time_war_ranking_holds_the_players_group_even_without_a_war()
+    public void The_all_time_war_ranking_is_empty_without_a_group_and_holds_the_players_group_even_without_a_war()
     {
         var window = new ConquestWire.GetMyOverallRankingRequest { Surrounding = 2 };
-        _player.Refused(ConquestWire.ClientRequestType.GetMyOverallRanking, window);
+        Assert.Empty(
+            _player
+                .Send<ConquestWire.GetMyOverallRankingResult>(
+                    ConquestWire.ClientRequestType.GetMyOverallRanking,
+                    window
+                )
+                .Ranks
+        );
         var groupId = _server.Run(realm =>
             realm.Get<GroupDirectory>().Found(_player.AccountId, "Newcomers", new(), TestServer.Start).GroupId
         );

@@ -46,7 +46,11 @@ public sealed class IngameEventPopup
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        NotificationBackKey.Take(() => _showPromise is { IsPending: true }, CloseButtonCallback);
+        // A popup pushed back behind another message still waits, hidden, and must leave the key to what is shown.
+        NotificationBackKey.Take(
+            () => _showPromise is { IsPending: true } && Node.IsActiveInHierarchy,
+            CloseButtonCallback
+        );
     }
 
     protected override void OnDisabled()

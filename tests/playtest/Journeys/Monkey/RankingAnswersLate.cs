@@ -6,12 +6,14 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// Found by the monkey: a leaderboard closed while its first answer still waited behind a burst of taps took that
-/// answer all the same, for a player it had already forgotten.
+/// answer all the same, for a player it had already forgotten; and one whose request the full limiter turned away
+/// stayed empty, with an unhandled failure.
 /// </summary>
 public sealed class RankingAnswersLate() : Journey("ranking-answers-late")
 {
     // The limiter sends ten at once and lets ten more wait, one every half second.
     private const int Burst = 16;
+    private const int FullLimiter = 20;
     private const float LimiterWindow = 10;
 
     public override StartState Start => StartState.Veteran;
@@ -22,14 +24,28 @@ public sealed class RankingAnswersLate() : Journey("ranking-answers-late")
         player.Wait(LimiterWindow);
 
         // The player's own requests use up what the limiter lets through at once, so the board's wait behind them.
-        for (var request = 0; request < Burst; request++)
+        OpenBehind(player, Burst);
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Wait(LimiterWindow);
+
+        // With ten sent and ten waiting, the board's request is turned away; it asks again once there is room.
+        OpenBehind(player, FullLimiter);
+        player.WaitUntil(
+            () =>
+                OnScreen.Labels().Any(label => label.Node.Path.Contains("PlayerRanking") && label.Node.Name == "Name"),
+            patience: LimiterWindow,
+            what: "the board once the limiter has room"
+        );
+    }
+
+    private static void OpenBehind(Player player, int requests)
+    {
+        for (var request = 0; request < requests; request++)
         {
             ServiceRegistry.Group.IsNameTaken("Night Riders").Done();
         }
         player.Tap("RankingButton");
         player.SeeView<RankingView>();
-        player.Press(Key.Escape);
-        player.SeeView<HomeDistrictView>();
-        player.Wait(LimiterWindow);
     }
 }
