@@ -3,7 +3,7 @@ using Brask.Playtest;
 
 // Each start of the game is a process of its own, since the client's services are static: this one runs them in turn,
 // and each prints its own figures.
-Journey[] journeys = [new Veteran(), new NewPlayer()];
+Journey[] journeys = [new Veteran(), new Tour(), new NewPlayer()];
 var options = new PlayOptions(Window: true, Socket: true, ShotsFolder: null, Screen.DefaultWidth, Screen.DefaultHeight)
 {
     Paced = true,

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Playtest;
 using Brask.Shared.Battle;
 
 namespace Brask.Bench;
@@ -21,18 +22,7 @@ internal sealed class Screens
     private long _lastNewShown;
 
     /// <summary>Every screen registered with the game, by name; a battle's places are not screens.</summary>
-    public static IReadOnlyList<string> Registered
-    {
-        get
-        {
-            var views = typeof(AView)
-                .Assembly.GetTypes()
-                .Where(type => type.IsAssignableTo(typeof(AView)) && !type.IsAssignableTo(typeof(ABattleLocationView)))
-                .Select(type => type.Name)
-                .ToHashSet();
-            return [.. Stage.Current.Scenes.RegisteredNames.Where(views.Contains).Order(StringComparer.Ordinal)];
-        }
-    }
+    public static IReadOnlyList<string> Registered => ScreenTour.Registered;
 
     /// <summary>Screens shown so far, with their first showing; null for one that came on its own.</summary>
     public IReadOnlyDictionary<string, TimeSpan?> FirstShowing => _firstShowing;
@@ -83,6 +73,33 @@ internal sealed class Screens
         if (foremost is not null && App.IsInputEnabled)
         {
             (_frames.TryGetValue(foremost, out var list) ? list : _frames[foremost] = []).Add(frame);
+        }
+    }
+
+    /// <summary>The screens registered and not shown, then each shown screen's first showing and median frame.</summary>
+    public void Print()
+    {
+        var registered = Registered;
+        var missed = registered
+            .Where(name => !FirstShowing.ContainsKey(name))
+            .Select(name => name.Replace("View", ""))
+            .ToList();
+        Figures.Print(
+            "screens measured",
+            $"{registered.Count(FirstShowing.ContainsKey)} of {registered.Count}",
+            $"{registered.Count}",
+            missed.Count == 0 ? "every one shown" : $"not shown: {string.Join(", ", missed)}"
+        );
+        Console.WriteLine(
+            "each screen: first showing, median frame over the frames in which it was foremost and took input"
+        );
+        foreach (var (screen, first) in FirstShowing.OrderByDescending(screen => screen.Value ?? TimeSpan.Zero))
+        {
+            var frames = Frames.GetValueOrDefault(screen) ?? [];
+            Console.WriteLine(
+                $"  {screen.Replace("View", "")}: {(first is { } time ? Figures.Milliseconds(time) : "came on its own")}, "
+                    + $"{(frames.Count == 0 ? "no frame taking input" : $"{Figures.Milliseconds(Figures.Median(frames.Select(frame => frame.Whole)))} over {frames.Count} frames")}"
+            );
         }
     }
 }

@@ -178,25 +178,6 @@ internal sealed class Veteran() : Journey("veteran")
             "20 ms",
             $"median {Figures.Milliseconds(Figures.Median(requests))} over {requests.Count}"
         );
-
-        var registered = Screens.Registered;
-        Figures.Print(
-            "screens measured",
-            $"{screens.FirstShowing.Count} of {registered.Count}",
-            $"{registered.Count}",
-            $"not shown: {string.Join(", ", registered.Where(name => !screens.FirstShowing.ContainsKey(name)).Select(name => name.Replace("View", "")))}"
-        );
-        Console.WriteLine(
-            "each screen: first showing, median frame over the frames in which it was foremost and took input"
-        );
-        foreach (var (screen, first) in screens.FirstShowing.OrderByDescending(screen => screen.Value ?? TimeSpan.Zero))
-        {
-            var frames = screens.Frames.GetValueOrDefault(screen) ?? [];
-            Console.WriteLine(
-                $"  {screen.Replace("View", "")}: {(first is { } time ? Figures.Milliseconds(time) : "came on its own")}, "
-                    + $"{(frames.Count == 0 ? "no frame taking input" : $"{Figures.Milliseconds(Figures.Median(frames.Select(frame => frame.Whole)))} over {frames.Count} frames")}"
-            );
-        }
     }
 
     private static Stretch Record(Player player, FrameMeter meter, string screen, float seconds)
