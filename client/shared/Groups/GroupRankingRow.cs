@@ -1,4 +1,7 @@
+using Brask.Core.Extensions;
+using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
+using Brask.Shared.ProfilePage;
 using Brask.Shared.Profiles;
 
 namespace Brask.Shared.Groups;
@@ -39,5 +42,32 @@ public static class GroupRankingRow
         {
             text.Color = color;
         }
+    }
+
+    /// <summary>
+    /// The president's name opens his page and the club's name the club's, each coming back to <typeparamref name="TView"/>.
+    /// A club that has no president any more opens nothing from his name.
+    /// </summary>
+    public static void OpenOnTap<TView>(
+        Func<GroupWire.GroupProfile?> group,
+        ModularButton presidentButton,
+        ModularButton groupButton
+    )
+        where TView : AView
+    {
+        presidentButton.SetCallback(() =>
+        {
+            if (group()?.PresidentOrDefault()?.Profile is { } president)
+            {
+                ProfilePageHelper.ShowPlayerProfile<TView>(president, () => ViewUtility.Show<TView>()).Done();
+            }
+        });
+        groupButton.SetCallback(() =>
+        {
+            if (group() is { } shown)
+            {
+                ProfilePageHelper.ShowGroupProfile<TView>(shown, () => ViewUtility.Show<TView>()).Done();
+            }
+        });
     }
 }

@@ -29,25 +29,8 @@ public sealed class ConquestMcRankingListEntry : InfiniteScroller<SeasonRankingE
     // A group that has no president any more still has a row, with no name under it.
     private ProfileWire.Profile? President => _entry?.GroupProfile?.PresidentOrDefault()?.Profile;
 
-    protected override void OnCreated()
-    {
-        profileButton.SetCallback(() =>
-        {
-            if (_entry?.GroupProfile is not null && President is { } president)
-            {
-                ProfilePageHelper
-                    .ShowPlayerProfile<ConquestView>(president, () => ViewUtility.Show<ConquestView>())
-                    .Done();
-            }
-        });
-        groupProfileButton.SetCallback(() =>
-        {
-            if (_entry?.GroupProfile is { } group)
-            {
-                ProfilePageHelper.ShowGroupProfile<ConquestView>(group, () => ViewUtility.Show<ConquestView>()).Done();
-            }
-        });
-    }
+    protected override void OnCreated() =>
+        GroupRankingRow.OpenOnTap<ConquestView>(() => _entry?.GroupProfile, profileButton, groupProfileButton);
 
     public override void Init(InfiniteScroller scroller) =>
         _list = scroller as ConquestMcRankingList ?? throw new InvalidOperationException("nope");

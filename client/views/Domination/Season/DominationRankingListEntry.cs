@@ -29,27 +29,8 @@ public sealed class DominationRankingListEntry : InfiniteScroller<RankingEntry>.
     // A group that has no president any more still has a row, with no name under it.
     private ProfileWire.Profile? President => _re?.GroupProfile?.PresidentOrDefault()?.Profile;
 
-    protected override void OnCreated()
-    {
-        profileButton.SetCallback(() =>
-        {
-            if (_re?.GroupProfile is not null && President is { } president)
-            {
-                ProfilePageHelper
-                    .ShowPlayerProfile<DominationView>(president, () => ViewUtility.Show<DominationView>())
-                    .Done();
-            }
-        });
-        groupProfileButton.SetCallback(() =>
-        {
-            if (_re?.GroupProfile is { } group)
-            {
-                ProfilePageHelper
-                    .ShowGroupProfile<DominationView>(group, () => ViewUtility.Show<DominationView>())
-                    .Done();
-            }
-        });
-    }
+    protected override void OnCreated() =>
+        GroupRankingRow.OpenOnTap<DominationView>(() => _re?.GroupProfile, profileButton, groupProfileButton);
 
     public override void Init(InfiniteScroller scroller) =>
         _parent = scroller as DominationRankingList ?? throw new InvalidOperationException("nope");
