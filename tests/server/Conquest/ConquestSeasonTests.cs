@@ -19,22 +19,19 @@ public sealed class ConquestSeasonTests : IDisposable
     public ConquestSeasonTests()
     {
         _player = _server.NewPlayer();
-        _groupId = _server.Run(realm =>
-        {
-            realm.Get<Veterans>().Promote(_player.AccountId);
-            var directory = realm.Get<GroupDirectory>();
-            directory.Dismiss(_player.AccountId);
-            var group = directory.Found(_player.AccountId, "Test Riders", new GroupWire.GroupLogo(), realm.Clock.Now);
-            foreach (
-                var rider in realm
-                    .Get<SimulatedPlayers>()
-                    .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
-                    .Take(ConquestRules.Constants.WarRequiredMemberCountForParticipation)
-            )
-                directory.Admit(group, rider.AccountId, Rank.Member, realm.Clock.Now);
-            return group.GroupId;
-        });
-        _server.Advance(TimeSpan.FromSeconds(1));
+        _groupId = _server.FoundVeteranClub(
+            _player,
+            (realm, directory, group) =>
+            {
+                foreach (
+                    var rider in realm
+                        .Get<SimulatedPlayers>()
+                        .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
+                        .Take(ConquestRules.Constants.WarRequiredMemberCountForParticipation)
+                )
+                    directory.Admit(group, rider.AccountId, Rank.Member, realm.Clock.Now);
+            }
+        );
     }
 
     public void Dispose() => _server.Dispose();

@@ -19,16 +19,7 @@ public sealed class ConquestWarTests : IDisposable
     public ConquestWarTests()
     {
         _player = _server.NewPlayer();
-        _groupId = _server.Run(realm =>
-        {
-            realm.Get<Veterans>().Promote(_player.AccountId);
-            var directory = realm.Get<GroupDirectory>();
-            directory.Dismiss(_player.AccountId);
-            return directory
-                .Found(_player.AccountId, "Test Riders", new GroupWire.GroupLogo(), realm.Clock.Now)
-                .GroupId;
-        });
-        _server.Advance(TimeSpan.FromSeconds(1));
+        _groupId = _server.FoundVeteranClub(_player);
     }
 
     public void Dispose() => _server.Dispose();

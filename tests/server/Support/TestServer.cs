@@ -1,3 +1,6 @@
+using Brask.Server.Groups;
+using Brask.Server.Scenarios;
+
 namespace Brask.Server.Tests.Support;
 
 /// <summary>The real server on a virtual clock. An error in its log fails the test at the call that caused it.</summary>
@@ -61,6 +64,28 @@ internal sealed class TestServer : IDisposable
     }
 
     /// <summary>Moves the clock in one jump, and ticks once.</summary>
+    /// <summary>
+    /// Makes the player a veteran who presides over a club of his own, and returns its id; <paramref name="fill"/> may
+    /// admit members to it before the clock moves on.
+    /// </summary>
+    public string FoundVeteranClub(
+        TestClient player,
+        Action<Realm, GroupDirectory, GroupWire.GroupProfile>? fill = null
+    )
+    {
+        var groupId = Run(realm =>
+        {
+            realm.Get<Veterans>().Promote(player.AccountId);
+            var directory = realm.Get<GroupDirectory>();
+            directory.Dismiss(player.AccountId);
+            var group = directory.Found(player.AccountId, "Test Riders", new GroupWire.GroupLogo(), realm.Clock.Now);
+            fill?.Invoke(realm, directory, group);
+            return group.GroupId;
+        });
+        Advance(TimeSpan.FromSeconds(1));
+        return groupId;
+    }
+
     public void Advance(TimeSpan span)
     {
         Now += span;
