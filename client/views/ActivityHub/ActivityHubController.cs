@@ -34,9 +34,20 @@ public sealed partial class ActivityHubController
 {
     public required TopBar topBar;
     public required UiNode scrollerContent;
+    public required ScrollView scroller;
+    public required UiNode campaignCard;
     public required Template<EventCard> leagueCardTemplate;
     public required Template<EventCard> dominationCardTemplate;
     public required Template<EventCard> conquestCardTemplate;
+
+    // The steps whose way lies through the campaign card, which must then be in view, wherever the row was left.
+    private static readonly StepType[] CampaignSteps =
+    [
+        StepType.StepFirstMission,
+        StepType.StepSecondMission,
+        StepType.StepSecondMissionReward,
+        StepType.ContextCampaignUnlock,
+    ];
 
     private readonly List<EventCard> _instantiatedEventCards = [];
     private TutorialModel? _tutorial;
@@ -50,6 +61,7 @@ public sealed partial class ActivityHubController
     {
         _tutorial = tutorial;
         FunnelAll();
+        RevealCampaignCardForTutorial();
     }
 
     public void OnGroupModelChanged(GroupModel group)
@@ -177,5 +189,14 @@ public sealed partial class ActivityHubController
             .Where(entry => !entry.Model.IsEventInactive || entry.HasReward)
             .OrderBy(entry => entry.Model, Comparer<AEventModel>.Create((first, second) => first.IsAfter(second)))
             .ForEach(entry => entry.CreateCard());
+        RevealCampaignCardForTutorial();
+    }
+
+    private void RevealCampaignCardForTutorial()
+    {
+        if (_tutorial is { } tutorial && CampaignSteps.Any(tutorial.IsStepActive) && campaignCard.IsActive)
+        {
+            scroller.Reveal(campaignCard);
+        }
     }
 }
