@@ -59,9 +59,13 @@ public sealed partial class ActivityHubController
 
     public void OnTutorialModelChanged(TutorialModel tutorial)
     {
+        var wasLeadingToCampaign = IsLeadingToCampaign(_tutorial);
         _tutorial = tutorial;
         FunnelAll();
-        RevealCampaignCardForTutorial();
+        if (!wasLeadingToCampaign)
+        {
+            RevealCampaignCardForTutorial();
+        }
     }
 
     public void OnGroupModelChanged(GroupModel group)
@@ -115,6 +119,7 @@ public sealed partial class ActivityHubController
     {
         base.OnEnabled();
         DefaultMusic.Play();
+        RevealCampaignCardForTutorial();
     }
 
     protected override void OnDisabled()
@@ -189,12 +194,15 @@ public sealed partial class ActivityHubController
             .Where(entry => !entry.Model.IsEventInactive || entry.HasReward)
             .OrderBy(entry => entry.Model, Comparer<AEventModel>.Create((first, second) => first.IsAfter(second)))
             .ForEach(entry => entry.CreateCard());
-        RevealCampaignCardForTutorial();
     }
 
+    private static bool IsLeadingToCampaign(TutorialModel? tutorial) =>
+        tutorial is not null && CampaignSteps.Any(tutorial.IsStepActive);
+
+    // When the hub is shown, or the tutorial turns to the campaign; not at each render, which would undo the player's scrolling.
     private void RevealCampaignCardForTutorial()
     {
-        if (_tutorial is { } tutorial && CampaignSteps.Any(tutorial.IsStepActive) && campaignCard.IsActive)
+        if (IsLeadingToCampaign(_tutorial) && campaignCard.IsActive)
         {
             scroller.Reveal(campaignCard);
         }
