@@ -123,7 +123,7 @@ public sealed class RankingContent
                 .Then(result => Unless(generation, () => ConquestRankingChanged(result)));
     }
 
-    public void HomeRankingChanged(HomeWire.GetMyBuildingRankingResult result) =>
+    public Promise HomeRankingChanged(HomeWire.GetMyBuildingRankingResult result) =>
         MergePlayers(
             result.Ranks,
             limit =>
@@ -132,7 +132,7 @@ public sealed class RankingContent
                     .Map(top => (IReadOnlyList<HomeWire.BuildingRankingEntry>)top.Ranks)
         );
 
-    public void CharacterRankingChanged(CharacterWire.GetMyCrewRankingResult result) =>
+    public Promise CharacterRankingChanged(CharacterWire.GetMyCrewRankingResult result) =>
         MergePlayers(
             result.Ranks,
             limit =>
@@ -141,10 +141,10 @@ public sealed class RankingContent
                     .Map(top => (IReadOnlyList<CharacterWire.CrewRankingEntry>)top.Ranks)
         );
 
-    public void ConquestRankingChanged(ConquestWire.GetMyOverallRankingResult result)
+    public Promise ConquestRankingChanged(ConquestWire.GetMyOverallRankingResult result)
     {
         var generation = _generation;
-        Merge(
+        return Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>
@@ -214,11 +214,11 @@ public sealed class RankingContent
 
     private static void Reopen() => HomeDistrictSceneHelper.OpenRanking().Done();
 
-    private void MergePlayers<T>(IReadOnlyList<T> window, Func<int, Promise<IReadOnlyList<T>>> askTop)
+    private Promise MergePlayers<T>(IReadOnlyList<T> window, Func<int, Promise<IReadOnlyList<T>>> askTop)
         where T : IPlayerRanking
     {
         var generation = _generation;
-        Merge(
+        return Merge(
             window,
             entry => entry.Rank,
             askTop,
@@ -233,6 +233,9 @@ public sealed class RankingContent
             show();
         }
     }
+
+    // The top of the board is asked for in the same chain, so that its refusal is retried like the window's.
+    private Promise Unless(int generation, Func<Promise> ask) => generation == _generation ? ask() : Promise.Resolved();
 
     private void HideLists()
     {

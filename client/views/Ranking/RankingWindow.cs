@@ -12,10 +12,13 @@ public static class RankingWindow
     /// <summary>The most entries shown from the top.</summary>
     public const int RankingListTopCount = 50;
 
-    /// <summary>Hands <paramref name="show"/> the window, or the top followed by the window once the top has come.</summary>
+    /// <summary>
+    /// Hands <paramref name="show"/> the window, or the top followed by the window once the top has come. The promise
+    /// settles with the request for the top, so that a caller sees it refused.
+    /// </summary>
     /// <param name="window">The entries around the own one, best first. An empty board shows as an empty list.</param>
     /// <param name="askTop">Asks for this many entries from first place.</param>
-    public static void Merge<T>(
+    public static Promise Merge<T>(
         IReadOnlyList<T> window,
         Func<T, int> rankOf,
         Func<int, Promise<IReadOnlyList<T>>> askTop,
@@ -26,10 +29,10 @@ public static class RankingWindow
         if (first <= 0)
         {
             show([.. window]);
-            return;
+            return Promise.Resolved();
         }
 
         // Ranks count from 0, so a window that starts within the top continues it without a gap or a repeat.
-        askTop(Math.Min(first, RankingListTopCount)).Then(top => show([.. top, .. window])).Done();
+        return askTop(Math.Min(first, RankingListTopCount)).Then(top => show([.. top, .. window]));
     }
 }

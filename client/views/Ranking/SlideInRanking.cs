@@ -1,5 +1,7 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Auth;
+using Brask.Core.Services.Network;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
 using Brask.Shared.ProfilePage;
@@ -21,6 +23,9 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
     public required ModularButton closeButton;
     public required PlayerRankingInfiniteScroller rankingScroller;
     public required FameRankingTransitions transitions;
+
+    // A panel turned away by the limiter asks again while it is open, as the overlay's boards do.
+    private const float RetryAfterLimitSeconds = 1;
 
     private bool _isOpen;
     private Routine? _transitionRoutine;
@@ -65,12 +70,26 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
 
         var showing = _showing;
         FetchRows(entries =>
-        {
-            if (showing == _showing)
             {
-                UpdatePlayerRankingScroller(entries);
-            }
-        });
+                if (showing == _showing)
+                {
+                    UpdatePlayerRankingScroller(entries);
+                }
+            })
+            .Catch(failure =>
+                failure is RateLimitedException
+                    ? App
+                        .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
+                        .Then(() =>
+                        {
+                            if (showing == _showing)
+                            {
+                                MaybeRefreshRanking();
+                            }
+                        })
+                    : Promise.Rejected(failure)
+            )
+            .Done();
     }
 
     public abstract void UpdatePlayerRankingScroller(IReadOnlyList<IPlayerRanking> entries);
@@ -78,8 +97,8 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
     public void PlayerProfileClickedCallback(ProfileWire.Profile profile) =>
         ProfilePageHelper.ShowPlayerProfile<TView>(profile, () => ViewUtility.Show<TView>().Then(OpenRanking)).Done();
 
-    /// <summary>Asks for the rows, and hands them on once they have come.</summary>
-    protected abstract void FetchRows(Action<IReadOnlyList<IPlayerRanking>> show);
+    /// <summary>Asks for the rows, and hands them on once they have come; settles once every request has.</summary>
+    protected abstract Promise FetchRows(Action<IReadOnlyList<IPlayerRanking>> show);
 
     protected override void OnCreated()
     {

@@ -117,7 +117,7 @@ public sealed class ConquestOverviewController
     }
 
     // A window that starts at first place needs no top in front of it; a group without a place is shown an empty list.
-    private void OnMyRankingUpdated(GetMySeasonRankingResult result) =>
+    private Promise OnMyRankingUpdated(GetMySeasonRankingResult result) =>
         RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,

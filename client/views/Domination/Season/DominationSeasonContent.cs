@@ -115,10 +115,10 @@ public sealed class DominationSeasonContent
     }
 
     // A window that starts at first place needs no top in front of it; an empty one is shown empty.
-    private void OnMyRankingUpdated(GetMyRankingResult result)
+    private Promise OnMyRankingUpdated(GetMyRankingResult result)
     {
         var league = _currentlySelectedFaction;
-        RankingWindow.Merge(
+        return RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>

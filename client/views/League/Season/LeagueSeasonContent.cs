@@ -137,10 +137,10 @@ public sealed class LeagueSeasonContent
     }
 
     // A window that starts at first place needs no top in front of it; an empty one is shown empty.
-    private void OnMyRankingUpdated(GetMyRankingResult result)
+    private Promise OnMyRankingUpdated(GetMyRankingResult result)
     {
         var league = _currentlySelectedLeague;
-        RankingWindow.Merge(
+        return RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>
