@@ -3,6 +3,7 @@ using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Engine;
 using Brask.GameData.Battles;
 using Brask.GameData.Characters;
 using Brask.Playtest;
@@ -101,6 +102,8 @@ internal sealed class Veteran() : Journey("veteran")
             resident = self.WorkingSet64;
         }
         var managed = GC.GetTotalMemory(forceFullCollection: false);
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        var held = HeldResources.Now;
         var district = Record(player, meter, "district", DistrictSeconds);
         var name = new LatestModels().Profile.RealName!;
         var visits = Ways.Select(way => Visit(player, meter, [.. way.Select(tap => tap == Avatar ? name : tap)]))
@@ -170,7 +173,9 @@ internal sealed class Veteran() : Journey("veteran")
             "resident memory in the district",
             $"{resident / 1_000_000} MB",
             "500 MB",
-            $"with the local server; {managed / 1_000_000} MB of it on the managed heap"
+            $"with the local server; {managed / 1_000_000} MB of it on the managed heap ({committed / 1_000_000} MB committed), "
+                + $"{held.VideoTextures} textures of {held.VideoTextureBytes / 1_000_000} MB and {held.Meshes} meshes of "
+                + $"{held.MeshBytes / 1_000_000} MB in video memory, {held.TextureBytes / 1_000_000} MB of pixels in the process"
         );
         Figures.Print(
             "a request to the local server, 99th percentile",

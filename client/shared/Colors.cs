@@ -160,9 +160,9 @@ public static class Colors
     public static readonly Color ConquestMapActiveBattle = ActiveBattle;
     public static readonly Color NameLegendary = Legendary;
     public static readonly Color SubBossLockedState = DefaultDarkGrey;
-    public static readonly Color SubBossUnlockedState = DefaultSilver;
+    public static readonly Color SubBossUnlockedState = DefaultDarkGrey;
     public static readonly Color BossLockedState = DefaultDarkGrey;
-    public static readonly Color BossUnlockedState = DefaultGold;
+    public static readonly Color BossUnlockedState = DefaultDarkGrey;
     public static readonly Color PlayerBackground = OverlayHighlightFillbar.Alpha(0.75f);
     public static readonly Color MemberLeft = DefaultWhite.Alpha(0.15f);
 

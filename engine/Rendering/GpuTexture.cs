@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -152,7 +154,6 @@ internal sealed unsafe class GpuTexture : IGpuTexture
             return;
         }
         _texture.NeedsUpload = false;
-        _hasStaleMipmaps = true;
         FlipRows(pixels);
         Bind();
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
@@ -167,8 +168,59 @@ internal sealed unsafe class GpuTexture : IGpuTexture
             PixelType.UnsignedByte,
             (void*)pixels.GetPixels()
         );
+        UploadMipChain(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()));
         FlipRows(pixels);
+        _hasStaleMipmaps = false;
         _texture.OnUploaded();
+    }
+
+    /// <summary>Makes and sends the smaller levels of pixels just sent, halving each into the next.</summary>
+    private void UploadMipChain(ReadOnlySpan<uint> top)
+    {
+        var (width, height) = (_texture.Width, _texture.Height);
+        var levels = MipChain.Levels(width, height);
+        if (levels == 1)
+        {
+            return;
+        }
+        var (firstWidth, firstHeight) = MipChain.Size(width, height, 1);
+        var buffers = (
+            ArrayPool<uint>.Shared.Rent(firstWidth * firstHeight),
+            ArrayPool<uint>.Shared.Rent(firstWidth * firstHeight)
+        );
+        try
+        {
+            var (above, below) = buffers;
+            var source = top;
+            for (var level = 1; level < levels; level++)
+            {
+                var (levelWidth, levelHeight) = MipChain.Size(width, height, 1);
+                var target = below.AsSpan(0, levelWidth * levelHeight);
+                MipChain.Halve(source, width, height, target);
+                fixed (uint* data = target)
+                {
+                    _gl.TexImage2D(
+                        TextureTarget.Texture2D,
+                        level,
+                        InternalFormat.Rgba8,
+                        (uint)levelWidth,
+                        (uint)levelHeight,
+                        0,
+                        PixelFormat.Rgba,
+                        PixelType.UnsignedByte,
+                        data
+                    );
+                }
+                (above, below) = (below, above);
+                source = above.AsSpan(0, levelWidth * levelHeight);
+                (width, height) = (levelWidth, levelHeight);
+            }
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(buffers.Item1);
+            ArrayPool<uint>.Shared.Return(buffers.Item2);
+        }
     }
 
     private void Clear()

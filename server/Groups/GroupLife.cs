@@ -69,24 +69,33 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
         var old = member.Rank;
         if (rank > GroupRankType.Member)
         {
-            foreach (var holder in group.Members.Where(entry => entry.Rank == rank && entry.AccountId != accountId))
+            var holders = group.Members.Where(entry => entry.Rank == rank && entry.AccountId != accountId).ToList();
+            foreach (var holder in holders)
+            {
                 Directory.SetRank(holder.AccountId, GroupRankType.Member);
+                TellRankChanged(holder.AccountId, rank, GroupRankType.Member);
+            }
         }
         Directory.SetRank(accountId, rank);
-        if (Roster.Contains(accountId))
-        {
-            PostEvent(
-                Channels.AccountInbox(accountId),
-                ServerEventType.MyRankChangedEvent,
-                new MyRankChangedEvent { OldRank = old, NewRank = rank }
-            );
-        }
+        TellRankChanged(accountId, old, rank);
         if (old < GroupRankType.Member && rank >= GroupRankType.Member)
         {
             PostEvent(
                 GroupChannels.Inbox + group.GroupId,
                 ServerEventType.NewFullMemberEvent,
                 new NewFullMemberEvent { AccountId = accountId, NewRank = rank }
+            );
+        }
+    }
+
+    private void TellRankChanged(string accountId, GroupRankType old, GroupRankType rank)
+    {
+        if (Roster.Contains(accountId))
+        {
+            PostEvent(
+                Channels.AccountInbox(accountId),
+                ServerEventType.MyRankChangedEvent,
+                new MyRankChangedEvent { OldRank = old, NewRank = rank }
             );
         }
     }

@@ -5,6 +5,8 @@ using Brask.Core.Services.Bundle;
 using Brask.Core.Utilities;
 using Brask.Shared.Audio;
 using Brask.Shared.League;
+using Brask.Shared.Rewards.Data;
+using static Brask.Shared.Rewards.RewardWrapperExtensions;
 
 namespace Brask.Content.Tests;
 
@@ -101,6 +103,31 @@ public sealed class CatalogTests : IDisposable
             cases,
             each => Assert.Contains($" {each.Bundle} ", Assert.Throws<InvalidOperationException>(each.LookUp).Message)
         );
+    }
+
+    [Fact]
+    public void AProductWithoutAPreviewOfItsOwnShowsNoOtherProducts()
+    {
+        var picture = _content.Recipe("preview", () => Sprite.Painted(3, 1, _ => { }));
+        _content.Add(
+            new ShopPreviewDefCollection([
+                new()
+                {
+                    Id = "shop.coins.small",
+                    ShopPreviewData = [new() { Type = RewardType.Coins, shopPreview = picture }],
+                    BackgroundColorable = new() { Color = Color.White },
+                },
+            ])
+        );
+        Mount();
+
+        Assert.Equal(
+            3,
+            AssetBundleUtils.GetShopPreviewByIdAndType("shop.coins.small", RewardType.Coins)?.Texture.Width
+        );
+        Assert.Null(AssetBundleUtils.GetShopPreviewByIdAndType("shop.coins.small", RewardType.StyleToken));
+        Assert.Null(AssetBundleUtils.GetShopPreviewByIdAndType("shop.coins.huge", RewardType.Coins));
+        Assert.Empty(_log.Problems);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brask.Core.Extensions;
 using Brask.Core.System;
 
 namespace Brask.Core.Timer;
@@ -6,7 +7,7 @@ namespace Brask.Core.Timer;
 public sealed class TimerModel(DateTime dtStart, TimeSpan duration)
 {
     public TimerModel(long startUnixMilliseconds, int durationSeconds)
-        : this(DateTime.UnixEpoch.AddMilliseconds(startUnixMilliseconds), TimeSpan.FromSeconds(durationSeconds)) { }
+        : this(startUnixMilliseconds.FromUnixMillis(), TimeSpan.FromSeconds(durationSeconds)) { }
 
     public TimeSpan Elapsed => GetElapsed();
 

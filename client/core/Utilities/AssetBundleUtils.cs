@@ -145,9 +145,12 @@ public static class AssetBundleUtils
     public static ShopPreviewDef GetShopPreviewDef(string id) =>
         Get<ShopPreviewDef>(ShopPreviewDefCollection.GetBundleNameStatic(), ShopPreviewDef.GetCatalogKeyStatic(id));
 
+    /// <summary>None for a product without a preview of its own, rather than another product's.</summary>
     public static Sprite? GetShopPreviewByIdAndType(string id, RewardType type) =>
-        Bundle.GetCatalog(ShopPreviewDefCollection.GetBundleNameStatic()).GetAssetCount() > 0
-            ? GetShopPreviewDef(id).GetShopPreviewByType(type)
+        Bundle
+            .GetCatalog(ShopPreviewDefCollection.GetBundleNameStatic())
+            .TryGetAsset<ShopPreviewDef>(ShopPreviewDef.GetCatalogKeyStatic(id), out var preview)
+            ? preview.GetShopPreviewByType(type)
             : null;
 
     public static PortraitCamSetting GetPortraitCamSetting(PortraitStyle style) =>

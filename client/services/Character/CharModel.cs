@@ -32,6 +32,11 @@ public sealed class CharModel : IChar
         CharUnlockModel.CharUnlockType unlockType
     )
     {
+        ArgumentNullException.ThrowIfNull(con);
+        ArgumentNullException.ThrowIfNull(levels);
+        ArgumentNullException.ThrowIfNull(paragonLevels);
+        ArgumentNullException.ThrowIfNull(charModel);
+        ArgumentNullException.ThrowIfNull(weapon);
         if (con.CharId != charModel.CharId)
         {
             throw new ArgumentException($"con {con} doesn't match {charModel}");

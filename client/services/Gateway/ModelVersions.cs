@@ -1,3 +1,4 @@
+using Brask.Core.Extensions;
 using Brask.Core.System;
 using Generated.Quarrin.Game;
 
@@ -17,7 +18,7 @@ internal static class ModelVersions
     {
         if (!_isLastDisconnectSet)
         {
-            _lastDisconnect = Wire.DateTime.FromSystem(App.ServerNow).UnixDateTime;
+            _lastDisconnect = App.ServerNow.ToUnixNanos();
             _isLastDisconnectSet = true;
         }
     }
@@ -40,5 +41,5 @@ internal static class ModelVersions
         Known[key] = model.Created;
     }
 
-    private static DateTime ToDate(long nanoseconds) => new Wire.DateTime { UnixDateTime = nanoseconds };
+    private static DateTime ToDate(long nanoseconds) => nanoseconds.FromUnixNanos();
 }

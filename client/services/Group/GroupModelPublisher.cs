@@ -18,26 +18,8 @@ public sealed class GroupModelPublisher()
 
     public void OnGroupConstantsServerModelChanged(ConstantsServerModel con) => Receive(ref _con, con, MaybePublish);
 
-    /// <summary>
-    /// Published at once, so that whoever asked for the change finds it when the answer comes; published again once
-    /// the members' cards have been joined in, unless a newer model has come meanwhile.
-    /// </summary>
-    public void OnGroupServerModelChanged(GroupServerModel group)
-    {
-        Receive(ref _group, group, MaybePublish);
-        ServiceRegistry
-            .Profile.AttachProfiles(group.Members, member => member.AccountId, (member, card) => member.Profile = card)
-            .Then(() =>
-            {
-                if (ReferenceEquals(_group, group))
-                {
-                    MaybePublish();
-                }
-            })
-            // Without the cards the model stands as published; the request layer has reported why.
-            .Catch(_ => { })
-            .Done();
-    }
+    // The server-model publisher has joined in the members' cards before the model comes here.
+    public void OnGroupServerModelChanged(GroupServerModel group) => Receive(ref _group, group, MaybePublish);
 
     public void OnAuthAccountServerModelChanged(AuthWire.AccountServerModel account) =>
         Receive(ref _account, account, MaybePublish);

@@ -106,6 +106,11 @@ public sealed class ProductModel
         {
             return ClaimFreeProduct();
         }
+        if (Price.Cent > 0)
+        {
+            // Paid in real money through a store, whatever its coin price says; none is open here.
+            return Refuse($"real-money product is not sold for coins: {ProductId}");
+        }
         return Price.Coins > 0
             ? BuyProductWithCoins(transaction, coinDisplay)
             : Refuse("illegal state: product type cannot be determined");

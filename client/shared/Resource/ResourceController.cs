@@ -1,6 +1,7 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Home;
+using Brask.Core.System;
 using WaresVector = Generated.Quarrin.Game.WaresVector;
 using WareType = Generated.Quarrin.Services.Home.WareType;
 
@@ -97,7 +98,12 @@ public static partial class ResourceController
 
     private static void EndTransaction()
     {
-        Shown.TransactionCount--;
+        if (--Shown.TransactionCount < 0)
+        {
+            // More ends than starts: the models are shown again rather than held back for good.
+            Log.Warning($"Resources are out of sync, current Transaction Count: {Shown.TransactionCount}");
+            Shown.TransactionCount = 0;
+        }
         FunnelHomeAndCharsAndTransactionCount();
         FunnelWalletAndTransactionCount();
         FunnelCharsAndTransactionCount();

@@ -3,7 +3,7 @@ using Brask.Shared;
 
 namespace Brask.Views.HuntOverview;
 
-/// <summary>One boss of a hunt as a coloured marker: grey while hidden or waiting, the gang's colour once beaten.</summary>
+/// <summary>One boss of a hunt as a coloured marker: grey until it is beaten, then the gang's colour.</summary>
 public sealed class BossStateDisplay : UiComponent
 {
     public required Image image;

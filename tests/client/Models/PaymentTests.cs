@@ -105,9 +105,10 @@ public class PaymentTests : ModelTest
     }
 
     [Theory]
-    [InlineData(true, "trying to buy non-buyable product: pack")]
-    [InlineData(false, "illegal state: product type cannot be determined")]
-    public void What_cannot_be_bought_is_rejected_and_never_thrown(bool everBought, string reason)
+    [InlineData(true, 499, 0, "trying to buy non-buyable product: pack")]
+    [InlineData(false, 499, 50, "real-money product is not sold for coins: pack")]
+    [InlineData(false, 0, -5, "illegal state: product type cannot be determined")]
+    public void What_cannot_be_bought_is_rejected_and_never_thrown(bool everBought, int cent, int coins, string reason)
     {
         var product = new ProductModel(
             new()
@@ -115,7 +116,7 @@ public class PaymentTests : ModelTest
                 ProductId = "pack",
                 Active = true,
                 Unique = true,
-                Price = new() { Cent = 499 },
+                Price = new() { Cent = cent, Coins = coins },
             },
             new() { ProductId = "pack", EverBought = everBought }
         );

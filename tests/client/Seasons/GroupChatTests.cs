@@ -31,6 +31,24 @@ public class GroupChatTests : SeasonTest
         Assert.False(chat.Last.CanSendChatMessage);
     }
 
+    [Fact]
+    public void A_pushed_group_is_published_once_since_its_members_arrive_with_their_cards()
+    {
+        var published = new List<GroupModel>();
+        var publisher = new GroupModelPublisher();
+        var listener = new GroupListener(published.Add);
+        EventRegistry.AddListener(listener);
+        publisher.OnGroupConstantsServerModelChanged(new());
+        publisher.OnAuthAccountServerModelChanged(Me);
+        var group = new GroupWire.GroupServerModel { GroupId = "first" };
+
+        publisher.OnGroupServerModelChanged(group);
+        publisher.OnGroupServerModelChanged(group);
+
+        Assert.Equal("first", Assert.Single(published).GroupId);
+        EventRegistry.RemoveListener(listener);
+    }
+
     // Members may chat; hangarounds may not.
     private static GroupModel Group(string groupId, GroupRankType rank)
     {
@@ -78,5 +96,10 @@ public class GroupChatTests : SeasonTest
         public void RemoveListener(EventRegistry.IListener listener) { }
 
         public void Destroy() => destroyed();
+    }
+
+    private sealed class GroupListener(Action<GroupModel> heard) : GroupServiceModel.IGroupModelChanged
+    {
+        public void OnGroupModelChanged(GroupModel group) => heard(group);
     }
 }

@@ -1,5 +1,6 @@
 using Brask.Client.Tests.Cards;
 using Brask.Core.Services.Payment;
+using Brask.Shared.CustomUi.TopBar.DealerButton;
 using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Payment;
 using Offer = Generated.Quarrin.Services.Payment.ShopServerModel.Types.PaymentShopProduct;
@@ -84,6 +85,35 @@ public class CooldownEndTests : CardTest
             ("1 / 1", true, false),
             (_bundle.counterText.Text, _bundle.refreshOverlay!.IsActive, _bundle.timerPlate!.IsActive)
         );
+    }
+
+    [Fact]
+    public void The_shop_button_calls_for_attention_once_a_gifts_cooldown_has_run_out()
+    {
+        var button = DealerButtonLayout.Build(out _);
+        Show(button.Size(88, 88));
+        var dealer = button.Get<DealerButtonController>();
+        var shop = new ShopServerModel
+        {
+            Products =
+            {
+                new Offer { ProductId = "gift.free", DtCooldown = In(30) },
+            },
+        };
+        var constants = new ConstantsServerModel { CoinsPerHour = 10 };
+        constants.ShopProducts["gift.free"] = new()
+        {
+            ProductId = "gift.free",
+            Kind = ProductKind.ProductGift,
+            Active = true,
+        };
+        dealer.OnPaymentModelChanged(new PaymentModel(constants, new(), District(), shop, new()));
+        Assert.Equal(DealerButtonController.StateTextDefault, dealer.priceTagText.Text);
+
+        Stage.StepFor(31);
+        dealer.OnTick();
+
+        Assert.Equal(DealerButtonController.StateTextHighlight, dealer.priceTagText.Text);
     }
 
     private static ProductModel Gift(bool isAdGift) =>

@@ -85,6 +85,17 @@ public sealed class GroupServiceTests : IDisposable
         );
         rider.Refused(ClientRequestType.KickMember, new KickMemberRequest { AccountId = _founder.AccountId });
 
+        // An office has one holder: who held it steps down, and is told so.
+        var successor = _server.NewPlayer();
+        successor.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = successor.AccountId, NewRank = GroupRankType.VicePresident }
+        );
+        var stepDown = rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent).Last();
+        Assert.Equal((GroupRankType.VicePresident, GroupRankType.Member), (stepDown.OldRank, stepDown.NewRank));
+        Assert.Equal(GroupRankType.Member, Own(rider).Rank);
+
         _founder.Send(ClientRequestType.KickMember, new KickMemberRequest { AccountId = rider.AccountId });
         Assert.Equal(groupId, Assert.Single(rider.Events<KickedOutEvent>(ServerEventType.KickedOutEvent)).GroupId);
         Assert.Equal("", rider.Model<GroupServerModel>().GroupId);

@@ -1,10 +1,17 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Payment;
+using Brask.Core.Timer;
 
 namespace Brask.Shared.CustomUi.TopBar.DealerButton;
 
-/// <summary>Lets the way into the shop call for attention: now and then, or often while a gift is waiting.</summary>
-public sealed class DealerButtonController : EventListener, PaymentServiceModel.IPaymentModelChanged
+/// <summary>
+/// Lets the way into the shop call for attention: now and then, or often while a gift is waiting. A gift's cooldown runs
+/// out without a new model, so the clock is watched as well.
+/// </summary>
+public sealed class DealerButtonController
+    : EventListener,
+        PaymentServiceModel.IPaymentModelChanged,
+        GlobalTimer.IOnTickHandler
 {
     public const string StateTextDefault = "%";
     public const string StateTextHighlight = "1";
@@ -17,12 +24,34 @@ public sealed class DealerButtonController : EventListener, PaymentServiceModel.
     public required Label priceTagText;
     public required Shine dealerIconLightsweep;
 
+    private PaymentModel? _payment;
+    private bool _showsGift;
+
     public void OnPaymentModelChanged(PaymentModel payment)
     {
-        var hasGift = payment.Products.Any(product =>
+        _payment = payment;
+        Show(HasGift(payment));
+    }
+
+    public void OnTick()
+    {
+        if (_payment is { } payment && HasGift(payment) != _showsGift)
+        {
+            Show(!_showsGift);
+        }
+    }
+
+    public void PlayLightsweep() => dealerIconLightsweep.Play();
+
+    private static bool HasGift(PaymentModel payment) =>
+        payment.Products.Any(product =>
             product is { Kind: PaymentWire.ProductKind.ProductGift, IsBuyable: true }
             && product.AreVipConditionsMet(payment)
         );
+
+    private void Show(bool hasGift)
+    {
+        _showsGift = hasGift;
         priceTagText.Text = hasGift ? StateTextHighlight : StateTextDefault;
 
         // In step with the clock, so that changing screens does not restart the cycle.
@@ -30,6 +59,4 @@ public sealed class DealerButtonController : EventListener, PaymentServiceModel.
         animator.Play(clip);
         animator.Evaluate(Time.Now % clip.Length);
     }
-
-    public void PlayLightsweep() => dealerIconLightsweep.Play();
 }
