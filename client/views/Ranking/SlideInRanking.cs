@@ -1,7 +1,5 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Auth;
-using Brask.Core.Services.Network;
-using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
 using Brask.Shared.ProfilePage;
@@ -23,9 +21,6 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
     public required ModularButton closeButton;
     public required PlayerRankingInfiniteScroller rankingScroller;
     public required FameRankingTransitions transitions;
-
-    // A panel turned away by the limiter asks again while it is open, as the overlay's boards do.
-    private const float RetryAfterLimitSeconds = 1;
 
     private bool _isOpen;
     private Routine? _transitionRoutine;
@@ -69,27 +64,17 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
         }
 
         var showing = _showing;
-        FetchRows(entries =>
-            {
-                if (showing == _showing)
+        RankingWindow.AskAgainWhenLimited(
+            () =>
+                FetchRows(entries =>
                 {
-                    UpdatePlayerRankingScroller(entries);
-                }
-            })
-            .Catch(failure =>
-                failure is RateLimitedException
-                    ? App
-                        .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
-                        .Then(() =>
-                        {
-                            if (showing == _showing)
-                            {
-                                MaybeRefreshRanking();
-                            }
-                        })
-                    : Promise.Rejected(failure)
-            )
-            .Done();
+                    if (showing == _showing)
+                    {
+                        UpdatePlayerRankingScroller(entries);
+                    }
+                }),
+            () => showing == _showing && _isOpen && Account is not null
+        );
     }
 
     public abstract void UpdatePlayerRankingScroller(IReadOnlyList<IPlayerRanking> entries);
