@@ -153,7 +153,9 @@ internal sealed class StateTrackerPublisher
 
     private void CheckOverrides()
     {
-        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupChat))
+        // A joining is taken in with the group model that follows it, not with whatever model comes first.
+        var joined = _groupJoined && IsInGroup;
+        if (joined || _trackedStates.HasFlag(TrackedState.GroupChat))
         {
             Data = Data with
             {
@@ -161,11 +163,14 @@ internal sealed class StateTrackerPublisher
                 LatestMessageIdMember = NewestId(_memberChat),
             };
         }
-        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupMember))
+        if (joined || _trackedStates.HasFlag(TrackedState.GroupMember))
         {
             Data = Data with { MemberIds = [.. MemberIds] };
         }
-        _groupJoined = false;
+        if (joined)
+        {
+            _groupJoined = false;
+        }
     }
 
     private StateTrackerModel CreateModel()
