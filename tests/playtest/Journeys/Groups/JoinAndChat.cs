@@ -1,5 +1,6 @@
 using Brask.Core.Notifications;
 using Brask.Core.Services.Group;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Server.Groups;
 using Brask.Server.Population;
@@ -91,6 +92,8 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == club);
         player.Check(models.Group.GetMemberOrDefault(me)?.Rank == Hangaround, "a newcomer to start as a hangaround");
+        player.Wait(1);
+        player.Check(models.Badges.NewMembers is [], "the riders of a club just joined not to be news");
         player.Skip(GroupLife.ToMember);
         player.WaitUntil(() => models.Group.GetMemberOrDefault(me)?.Rank == Member);
 
@@ -115,6 +118,26 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Press(Key.Enter);
         player.See("Glad to be here");
         player.Shot("club-chat");
+
+        // Reopened on the club's page, the chat reads what comes in there.
+        player.Tap("CloseChatButton");
+        player.WaitUntil(() => !ViewUtility.IsActiveAndLoaded<ChatView>(), what: "the chat to close");
+        player.Tap("ChatButton");
+        player.SeeView<ChatView>();
+        var other = models.Group.Members.First(member => member.AccountId != me).AccountId;
+        var news = new ChatWire.ChatMessage
+        {
+            MsgId = "reopened",
+            Message = "Back on the club page",
+            WriterAccountId = other,
+            Dt = Wire.DateTime.FromSystem(Time.UtcNow),
+        };
+        player.Server.Game.Run(realm => realm.Channels.Post(GroupChannels.Chat + models.Group.GroupId, news));
+        player.See("Back on the club page");
+        player.Check(
+            models.Badges.NewTotalGroupMessageCount == 0,
+            "a line read in the open club chat to count as seen"
+        );
 
         player.Tap("GlobalTab");
         player.Tap("ChatInput");
