@@ -93,7 +93,12 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.WaitUntil(() => models.Group.RealName == club);
         player.Check(models.Group.GetMemberOrDefault(me)?.Rank == Hangaround, "a newcomer to start as a hangaround");
         player.Wait(1);
-        player.Check(models.Badges.NewMembers is [], "the riders of a club just joined not to be news");
+        player.Check(
+            models.Badges is { NewMembers: [], NewTotalGroupMessageCount: 0 },
+            $"the riders and talk of a club just joined not to be news: {models.Badges}"
+        );
+        Post(player, models, "welcome", "Welcome aboard");
+        player.WaitUntil(() => models.Badges.NewTotalGroupMessageCount == 1, what: "a line written since to be news");
         player.Skip(GroupLife.ToMember);
         player.WaitUntil(() => models.Group.GetMemberOrDefault(me)?.Rank == Member);
 
@@ -124,15 +129,7 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.WaitUntil(() => !ViewUtility.IsActiveAndLoaded<ChatView>(), what: "the chat to close");
         player.Tap("ChatButton");
         player.SeeView<ChatView>();
-        var other = models.Group.Members.First(member => member.AccountId != me).AccountId;
-        var news = new ChatWire.ChatMessage
-        {
-            MsgId = "reopened",
-            Message = "Back on the club page",
-            WriterAccountId = other,
-            Dt = Wire.DateTime.FromSystem(Time.UtcNow),
-        };
-        player.Server.Game.Run(realm => realm.Channels.Post(GroupChannels.Chat + models.Group.GroupId, news));
+        Post(player, models, "reopened", "Back on the club page");
         player.See("Back on the club page");
         player.Check(
             models.Badges.NewTotalGroupMessageCount == 0,
@@ -208,4 +205,18 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
 
     private static ChatInputField ChatField() =>
         OnScreen.Nodes().Select(node => node.Find<ChatInputField>()).OfType<ChatInputField>().First();
+
+    /// <summary>A line in the club's chat from another of its riders.</summary>
+    private static void Post(Player player, LatestModels models, string id, string text)
+    {
+        var me = models.Profile.AccountId;
+        var line = new ChatWire.ChatMessage
+        {
+            MsgId = id,
+            Message = text,
+            WriterAccountId = models.Group.Members.First(member => member.AccountId != me).AccountId,
+            Dt = Wire.DateTime.FromSystem(Time.UtcNow),
+        };
+        player.Server.Game.Run(realm => realm.Channels.Post(GroupChannels.Chat + models.Group.GroupId, line));
+    }
 }
