@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using Brask.Client.Tests.Framework;
 using Brask.Core.Notifications;
+using Brask.Core.Notifications.Dialog;
 using static Brask.Core.Notifications.UserNotification;
 
 namespace Brask.Client.Tests.Notifications;
@@ -101,6 +102,24 @@ public sealed class NotificationQueueTests : FrameworkTest
 
         Assert.True(_notifications.rewardFeedback.IsRunning);
         Assert.False(_notifications.groupFeedback.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, bool isOffline)
+    {
+        var message = isDialog
+            ? ShowDialog(new DialogModel("Leave the club?", null).AddCancelButton())
+            : ShowTutorialMessage("Listen", "Heal your crew first.");
+        var cover = isOffline ? ShowNoInternetFeedback() : ShowAccountDeletion();
+
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+
+        Assert.True(message.IsPending && cover.IsPending);
     }
 
     private Promise Queue(string name, Priority priority) =>
