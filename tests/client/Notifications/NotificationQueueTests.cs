@@ -2,6 +2,7 @@ using System.ComponentModel;
 using Brask.Client.Tests.Framework;
 using Brask.Core.Notifications;
 using Brask.Core.Notifications.Dialog;
+using Brask.Core.Utilities;
 using static Brask.Core.Notifications.UserNotification;
 
 namespace Brask.Client.Tests.Notifications;
@@ -105,21 +106,50 @@ public sealed class NotificationQueueTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(false, false)]
-    public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, bool isOffline)
+    [InlineData(true, "offline")]
+    [InlineData(true, "deletion")]
+    [InlineData(false, "offline")]
+    [InlineData(false, "deletion")]
+    public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, string cover)
     {
+        var beneath = false;
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.HomeDistrictQuit,
+            () => true,
+            () => beneath = true
+        );
         var message = isDialog
             ? ShowDialog(new DialogModel("Leave the club?", null).AddCancelButton())
             : ShowTutorialMessage("Listen", "Heal your crew first.");
-        var cover = isOffline ? ShowNoInternetFeedback() : ShowAccountDeletion();
+        var covering = cover switch
+        {
+            "offline" => ShowNoInternetFeedback(),
+            _ => ShowAccountDeletion(),
+        };
 
         Input.PostKeyStroke(Key.Escape);
         Stage.StepFor(0.1f);
 
-        Assert.True(message.IsPending && cover.IsPending);
+        Assert.True(message.IsPending && covering.IsPending);
+        // The connection's screen keeps the key from the screen beneath as well.
+        Assert.Equal(cover == "deletion", beneath);
+    }
+
+    [Fact]
+    public void TheBackKeyNeitherPutsOffADownloadNorReachesTheScreenBeneath()
+    {
+        var beneath = false;
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.HomeDistrictQuit,
+            () => true,
+            () => beneath = true
+        );
+        var download = ShowBundleUpdate(new(TotalBundles: 1, TotalSize: 1000, NeedsRestart: false, Mandatory: true));
+
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+
+        Assert.True(download.IsPending && !beneath);
     }
 
     private Promise Queue(string name, Priority priority) =>
