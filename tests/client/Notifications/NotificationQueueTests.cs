@@ -152,6 +152,28 @@ public sealed class NotificationQueueTests : FrameworkTest
         Assert.True(download.IsPending && !beneath);
     }
 
+    [Fact]
+    public void TheBackKeyClosesAFeedbackPanelLikeItsButtonAndGoesNoFurther()
+    {
+        var beneath = false;
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.SideScreenClose,
+            () => true,
+            () => beneath = true
+        );
+        var panel = ShowGroupFeedback("Promoted", "");
+
+        Stage.StepFor(0.5f);
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+        var early = panel.IsPending;
+        Stage.StepFor(0.5f);
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+
+        Assert.True(early && !panel.IsPending && !beneath);
+    }
+
     private Promise Queue(string name, Priority priority) =>
         AddToQueue(
             () =>
