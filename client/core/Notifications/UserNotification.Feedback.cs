@@ -84,6 +84,7 @@ public sealed partial class UserNotification
             });
             // The back key closes the panel as its button does, and does not reach the screen beneath it.
             NotificationBackKey.Take(
+                Instance,
                 () => pressed.IsPending && Instance.feedbackCanvas.IsActiveInHierarchy,
                 Instance.feedbackButton.OnClick
             );

@@ -70,7 +70,7 @@ public class UserDialog : UiComponent
 
     // A dialog pushed back behind a more urgent message still waits, hidden, and must leave the key to what is shown.
     protected override void OnEnabled() =>
-        NotificationBackKey.Take(() => IsWaiting && Node.IsActiveInHierarchy, Cancel);
+        NotificationBackKey.Take(this, () => IsWaiting && Node.IsActiveInHierarchy, Cancel);
 
     private void Answer(bool isConfirmed)
     {

@@ -8,7 +8,7 @@ public sealed class MaintenanceNoInternet : AMaintenanceFeedback
     protected override void OnEnabled()
     {
         Websocket.OnConnected += Hide;
-        NotificationBackKey.Take(() => Node.IsActiveInHierarchy, () => { });
+        NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, () => { });
     }
 
     protected override void OnDisabled() => Websocket.OnConnected -= Hide;

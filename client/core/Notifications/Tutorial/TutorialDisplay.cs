@@ -30,6 +30,7 @@ public sealed class TutorialDisplay : UiComponent
 
     protected override void OnEnabled() =>
         NotificationBackKey.Take(
+            this,
             () => _currentButtonPromise is { IsPending: true } && Node.IsActiveInHierarchy,
             button.OnClick
         );
