@@ -13,7 +13,19 @@ public sealed class NotificationQueueTests : FrameworkTest
     private readonly List<string> _opened = [];
     private Promise _close = new();
 
-    public NotificationQueueTests() => _notifications = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>();
+    private bool _hasReachedTheScreen;
+
+    public NotificationQueueTests()
+    {
+        _notifications = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>();
+
+        // The screen under the messages, which the back key reaches only when no message takes it.
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.SideScreenClose,
+            () => true,
+            () => _hasReachedTheScreen = true
+        );
+    }
 
     [Fact]
     public void AnUrgentMessagePushesTheCurrentOneBehindItsEquals()
@@ -112,66 +124,46 @@ public sealed class NotificationQueueTests : FrameworkTest
     [InlineData(false, "deletion")]
     public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, string cover)
     {
-        var beneath = false;
-        AndroidBackButtonListener.SetContextCallback(
-            AndroidBackButtonContext.HomeDistrictQuit,
-            () => true,
-            () => beneath = true
-        );
         var message = isDialog
             ? ShowDialog(new DialogModel("Leave the club?", null).AddCancelButton())
             : ShowTutorialMessage("Listen", "Heal your crew first.");
-        var covering = cover switch
-        {
-            "offline" => ShowNoInternetFeedback(),
-            _ => ShowAccountDeletion(),
-        };
+        var covering = cover == "offline" ? ShowNoInternetFeedback() : ShowAccountDeletion();
 
-        Input.PostKeyStroke(Key.Escape);
-        Stage.StepFor(0.1f);
+        PressBack();
 
         Assert.True(message.IsPending && covering.IsPending);
         // The connection's screen keeps the key from the screen beneath as well.
-        Assert.Equal(cover == "deletion", beneath);
+        Assert.Equal(cover == "deletion", _hasReachedTheScreen);
     }
 
     [Fact]
     public void TheBackKeyNeitherPutsOffADownloadNorReachesTheScreenBeneath()
     {
-        var beneath = false;
-        AndroidBackButtonListener.SetContextCallback(
-            AndroidBackButtonContext.HomeDistrictQuit,
-            () => true,
-            () => beneath = true
-        );
         var download = ShowBundleUpdate(new(TotalBundles: 1, TotalSize: 1000, NeedsRestart: false, Mandatory: true));
 
-        Input.PostKeyStroke(Key.Escape);
-        Stage.StepFor(0.1f);
+        PressBack();
 
-        Assert.True(download.IsPending && !beneath);
+        Assert.True(download.IsPending && !_hasReachedTheScreen);
     }
 
     [Fact]
     public void TheBackKeyClosesAFeedbackPanelLikeItsButtonAndGoesNoFurther()
     {
-        var beneath = false;
-        AndroidBackButtonListener.SetContextCallback(
-            AndroidBackButtonContext.SideScreenClose,
-            () => true,
-            () => beneath = true
-        );
         var panel = ShowGroupFeedback("Promoted", "");
 
         Stage.StepFor(0.5f);
-        Input.PostKeyStroke(Key.Escape);
-        Stage.StepFor(0.1f);
+        PressBack();
         var early = panel.IsPending;
         Stage.StepFor(0.5f);
+        PressBack();
+
+        Assert.True(early && !panel.IsPending && !_hasReachedTheScreen);
+    }
+
+    private void PressBack()
+    {
         Input.PostKeyStroke(Key.Escape);
         Stage.StepFor(0.1f);
-
-        Assert.True(early && !panel.IsPending && !beneath);
     }
 
     private Promise Queue(string name, Priority priority) =>
