@@ -120,20 +120,39 @@ public sealed class NotificationQueueTests : FrameworkTest
     [Theory]
     [InlineData(true, "offline")]
     [InlineData(true, "deletion")]
+    [InlineData(true, "terms")]
     [InlineData(false, "offline")]
     [InlineData(false, "deletion")]
+    [InlineData(false, "keep account")]
     public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, string cover)
     {
         var message = isDialog
             ? ShowDialog(new DialogModel("Leave the club?", null).AddCancelButton())
             : ShowTutorialMessage("Listen", "Heal your crew first.");
-        var covering = cover == "offline" ? ShowNoInternetFeedback() : ShowAccountDeletion();
+        var covering = cover switch
+        {
+            "offline" => ShowNoInternetFeedback(),
+            "deletion" => ShowAccountDeletion(),
+            "terms" => ShowPrivacyPolicy(),
+            _ => ShowCancelAccountDeletion(),
+        };
 
         PressBack();
 
-        Assert.True(message.IsPending && covering.IsPending);
-        // The connection's screen keeps the key from the screen beneath as well.
-        Assert.Equal(cover == "deletion", _hasReachedTheScreen);
+        // Only their buttons answer these screens, and they keep the key from the screen beneath as well.
+        Assert.True(message.IsPending && covering.IsPending && !_hasReachedTheScreen);
+    }
+
+    [Fact]
+    public void TheBackKeyReachesTheScreenAgainOnceTheDeletionIsCancelled()
+    {
+        var deletion = ShowAccountDeletion();
+        _notifications.accountDeletionDialog.cancelButton.OnClick();
+        Stage.StepFor(0.1f);
+
+        PressBack();
+
+        Assert.True(!deletion.IsPending && _hasReachedTheScreen);
     }
 
     [Fact]

@@ -8,7 +8,10 @@ using Brask.Shared.CustomUi;
 
 namespace Brask.Core.Notifications.Dialog;
 
-/// <summary>Stands between a player whose account is marked for deletion and the game.</summary>
+/// <summary>
+/// Stands between a player whose account is marked for deletion and the game. Only its buttons answer it: the back key
+/// does nothing while it is open.
+/// </summary>
 public sealed class AccountCancelDeletionDialog : EventListener, AuthServiceModel.IAccountServerModelChanged
 {
     public required Label message;
@@ -32,6 +35,12 @@ public sealed class AccountCancelDeletionDialog : EventListener, AuthServiceMode
         approveButton.SetEnabled(true);
         approveButton.SetCallback(() => ServiceRegistry.Auth.CancelAccountDeletion().Then(kept.Resolve));
         return kept;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, () => { });
     }
 
     protected override void OnCreated() => cancelButton.SetCallback(App.Quit);

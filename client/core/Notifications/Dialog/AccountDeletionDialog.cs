@@ -5,6 +5,7 @@ using Brask.Shared.CustomUi;
 
 namespace Brask.Core.Notifications.Dialog;
 
+/// <summary>Asks before the account is marked for deletion. The back key does nothing while it is open.</summary>
 public sealed class AccountDeletionDialog : UiComponent
 {
     public const int DaysUntilDeletion = 7;
@@ -22,6 +23,8 @@ public sealed class AccountDeletionDialog : UiComponent
         cancelButton.SetCallback(cancelled.Resolve);
         return cancelled;
     }
+
+    protected override void OnEnabled() => NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, () => { });
 
     protected override void OnCreated() =>
         approveButton.SetCallback(() =>

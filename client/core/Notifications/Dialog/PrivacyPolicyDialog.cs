@@ -9,7 +9,10 @@ using Brask.Shared.CustomUi;
 
 namespace Brask.Core.Notifications.Dialog;
 
-/// <summary>Asks for consent to the terms: before an account is made, and by itself whenever they have changed.</summary>
+/// <summary>
+/// Asks for consent to the terms: before an account is made, and by itself whenever they have changed. Only its buttons
+/// answer it: the back key does nothing while it is open.
+/// </summary>
 public sealed class PrivacyPolicyDialog
     : EventListener,
         AuthServiceModel.IAccountServerModelChanged,
@@ -45,6 +48,7 @@ public sealed class PrivacyPolicyDialog
     public Promise DoShowDialog(Func<Promise> acceptFunc)
     {
         canvas.SetActive(true);
+        NotificationBackKey.Take(this, () => canvas.IsActiveInHierarchy, () => { });
         App.PromiseTimer.WaitUntil(_ => _constants is not null)
             .Done(() =>
             {
