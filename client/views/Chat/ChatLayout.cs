@@ -180,7 +180,7 @@ internal static class ChatLayout
             sendButton = sendButton,
             closeButton = closeButton,
             inputField = input,
-            tintableGraphics = [fieldFace],
+            tintableGraphics = [fieldFace, parts.Label, parts.Placeholder],
             disabledTintColor = Theme.DisabledColor,
         };
         row.With(line);
