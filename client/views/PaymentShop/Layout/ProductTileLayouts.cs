@@ -423,7 +423,7 @@ internal static class ProductTileLayouts
     /// <summary>What lies over a gun's tile: the ribbon of an offer that goes soon, and the veils of one that cannot be bought.</summary>
     private static UiNode[] WeaponVeils(out Node goneSoon, out Node bought, out Node refresh) =>
         [
-            Ribbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out goneSoon),
+            HangingRibbon("GoneSoon", Colors.DefaultRed, TextKey("paymentshop.gonesoon"), out goneSoon),
             Veil("Bought", Icons.Check, TextKey("paymentshop.bought"), out bought),
             Veil("Restocking", Icons.Refresh, TextKey("paymentshop.restocking"), out refresh),
         ];

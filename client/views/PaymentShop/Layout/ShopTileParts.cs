@@ -97,6 +97,17 @@ internal static class ShopTileParts
     }
 
     /// <summary>A corner ribbon: best value, popular, gone soon.</summary>
+    /// <summary>
+    /// A ribbon that hangs from the middle of a tile's top border, inside the rim, between the words of the tile's top
+    /// row.
+    /// </summary>
+    public static UiNode HangingRibbon(string name, Color color, Caption text, out Node node)
+    {
+        var root = Theme.Tag(out _, color, text).Named(name).At(Anchor.Top).Offset(0, -EdgeWidth);
+        node = root;
+        return root.Floating().Inactive();
+    }
+
     public static UiNode Ribbon(string name, Color color, Caption text, out Node node)
     {
         var root = Theme.Tag(out _, color, text).Named(name).At(Anchor.TopRight).Offset(Spacing.Small, Spacing.Small);

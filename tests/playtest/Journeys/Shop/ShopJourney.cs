@@ -254,7 +254,10 @@ public sealed class ShopJourney() : Journey("shop")
         player.Shot("start-vip");
     }
 
-    /// <summary>A minute before the dealer brings new guns, the offers are locked and an open one closes by itself.</summary>
+    /// <summary>
+    /// A minute before the dealer brings new guns, the offers are locked and an open one closes by itself; five minutes
+    /// before, they say that they go soon.
+    /// </summary>
     private static void Restocking(Player player, PaymentShopViewController shop, Payments models)
     {
         player.Tap("WeaponsTab");
@@ -276,6 +279,14 @@ public sealed class ShopJourney() : Journey("shop")
         player.Skip(TimeSpan.FromMinutes(1));
         player.WaitUntil(() => !page.timer.Node.IsActiveInHierarchy, what: "the new guns");
         player.Check(models.Payment.Products.Where(p => p.Kind == ProductKind.ProductWeapon).All(p => p.IsBuyable));
+
+        // Shortly before the next lock, each offer says that it goes soon.
+        var untilWarning =
+            page.TileRows[0].tiles[2].Product!.TimeSpanUntilRefreshLock - ProductModel.RefreshWarningTimeSpan;
+        player.Skip(untilWarning + TimeSpan.FromSeconds(5));
+        player.See("GONE SOON");
+        player.Wait(0.5f);
+        player.Shot("gone-soon");
         player.Press(Key.Escape);
     }
 
