@@ -30,6 +30,9 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     public required ModularButton explanationButton;
     public required Label titleText;
     public required TextureImage portrait;
+    public required UiNode face;
+    public required UiNode beatenFace;
+    public required TextureImage beatenPortrait;
     public required Graphic fade;
     public required Image doneIcon;
     public required Image factionLogo;
@@ -166,6 +169,9 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
         {
             node.SetActive(false);
         }
+        face.SetActive(true);
+        beatenFace.SetActive(false);
+        beatenPortrait.Texture = null;
     }
 
     private void RenderNormalBattle()
@@ -206,8 +212,12 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
         ShowBossInfo();
         ShowInfo(Localizer.Get("hunt.map.boss.completed"));
         doneIcon.Node.SetActive(true);
-        // One picture is enough for a beaten boss, and the camera is switched off after it.
+        // One picture is enough for a beaten boss, and the camera is switched off after it. It is shown large, in
+        // the room that the rewards and the battle button take for a boss still to be fought.
         _bossFigure!.Still();
+        beatenPortrait.Texture = portrait.Texture;
+        face.SetActive(false);
+        beatenFace.SetActive(true);
     }
 
     private void ShowBossInfo()

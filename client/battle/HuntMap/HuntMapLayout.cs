@@ -20,6 +20,7 @@ internal static class HuntMapLayout
     private const float DiamondSide = 104;
     private const float MarkerSize = 22;
     private const float FaceSize = 200;
+    private const float BeatenFaceSize = 400;
     private const int Diamonds = 5;
     private const float FirstDiamondX = 240;
     private const float DiamondStep = 330;
@@ -232,10 +233,19 @@ internal static class HuntMapLayout
                 "Face",
                 Ui.Box(Colors.FullBlack.WithAlpha(0.35f), Theme.SmallCornerRadius).Out(out Shape fade).Floating(),
                 Ui.Picture(out var picture).Size(FaceSize).At(Anchor.Center),
-                Ui.Icon(out var logo, 150).At(Anchor.Center),
-                Ui.Icon(out var done, 96, Icons.Check).Tinted(Colors.DefaultGreen).At(Anchor.BottomRight, -4, 4)
+                Ui.Icon(out var logo, 150).At(Anchor.Center)
             )
             .Size(FaceSize);
+        // A beaten boss has neither rewards nor a battle: his last picture takes their room.
+        var beatenFace = Ui.Node(
+                "BeatenFace",
+                Ui.Box(Colors.FullBlack.WithAlpha(0.35f), Theme.SmallCornerRadius).Floating(),
+                Ui.Picture(out var beatenPicture).Size(BeatenFaceSize).At(Anchor.Center),
+                Ui.Icon(out var done, 150, Icons.Check).Tinted(Colors.DefaultGreen).At(Anchor.BottomRight, -8, 8)
+            )
+            .Size(BeatenFaceSize)
+            .At(Anchor.Center)
+            .Inactive();
         var rewards = Ui.Grid(4, new Vector2(RewardLayout.TileSize), Spacing.Small)
             .Named("PossibleRewards")
             .At(Anchor.Center);
@@ -254,6 +264,7 @@ internal static class HuntMapLayout
                     .Grow()
             ),
             rewards,
+            beatenFace,
             Ui.Spacer(),
             Theme
                 .DangerButton(out var battle, default, Icons.Battle, ButtonSize.Large)
@@ -279,6 +290,9 @@ internal static class HuntMapLayout
                     explanationButton = explanation,
                     titleText = title,
                     portrait = picture,
+                    face = face,
+                    beatenFace = beatenFace,
+                    beatenPortrait = beatenPicture,
                     fade = fade,
                     doneIcon = done,
                     factionLogo = logo,

@@ -209,6 +209,10 @@ public sealed class HuntJourney() : Journey("hunt")
             map.details.Figure is { IsFilming: false, Figure: not null },
             "the camera to rest on a beaten boss"
         );
+        player.Check(
+            map.details.beatenFace.IsActiveInHierarchy && map.details.beatenPortrait.Texture is not null,
+            "the beaten boss's last picture to be shown large"
+        );
         player.Shot("beaten-lieutenant");
         player.Tap(final.frameButton.Node);
         player.WaitUntil(() => map.details.ViewedBoss?.BossId == MissionWire.HuntBossId.HuntBossFinal);
