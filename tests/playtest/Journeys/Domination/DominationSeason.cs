@@ -9,6 +9,7 @@ using Brask.Views.BattlePlay;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.Domination;
+using Brask.Views.Domination.Season;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
@@ -35,9 +36,12 @@ public sealed class DominationSeason() : Journey("domination")
         NoGroup(player, models);
         TooFewMembers(player, models);
         Win(player);
+        var mine = MyProgress(player);
+        player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
         CooldownPaidOff(player);
         MemberPoints(player, models);
         SeasonContent(player);
+        Promotion(player, models);
         SeasonEnd(player);
     }
 
@@ -96,7 +100,9 @@ public sealed class DominationSeason() : Journey("domination")
         player.SeeGone("SeasonPages");
     }
 
-    private void Win(Player player)
+    private void Win(Player player) => Win(player, "battle-won");
+
+    private void Win(Player player, string shot)
     {
         // The easy crew is made too weak to win.
         player.Server.Game.Run(realm =>
@@ -125,13 +131,11 @@ public sealed class DominationSeason() : Journey("domination")
         player.SeeView<BattleRewardView>(BattlePatience);
         // The banner opens first, and the word of the win comes after it.
         player.Wait(2.5f);
-        player.Shot("battle-won");
+        player.Shot(shot);
         player.SeeView<BattleReportView>(BattlePatience);
         player.Wait(2);
         player.Tap("Continue");
         player.SeeView<DominationView>(BattlePatience);
-        var mine = MyProgress(player);
-        player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
     }
 
     private void CooldownPaidOff(Player player)
@@ -175,6 +179,56 @@ public sealed class DominationSeason() : Journey("domination")
         player.Shot("ladder");
         player.Tap("CloseSeasonButton");
         player.See("DominationOpponents");
+    }
+
+    private void Promotion(Player player, LatestModels models)
+    {
+        // The club stands a point short of the next faction, and the next win takes it there.
+        var entry = models.Domination.Leagues[1].EntryPoints;
+        player.Server.Game.Run(realm =>
+        {
+            var groupId = realm.Get<GroupDirectory>().GroupIdOf(_me);
+            var members = realm.Store.Table<ProgressServerModel>("domination.progress").Get(groupId).Members;
+            var others = members.Where(member => member.Key != _me).Sum(member => member.Value.Points);
+            members[_me].Points = entry - 1 - others;
+        });
+        Win(player, "promotion-won");
+        player.Check(
+            player.Server.Game.Run(realm =>
+                realm
+                    .Store.Table<ProgressServerModel>("domination.progress")
+                    .Get(realm.Get<GroupDirectory>().GroupIdOf(_me))
+                    .CurrentLeagueIndex
+            ) == 1,
+            "the club to move up a faction"
+        );
+        // The strip offers the faction's entry reward before it replays the move up.
+        player.See("League up!");
+        player.Wait(1);
+        player.Shot("faction-up");
+        player.Tap("RewardBox");
+        player.WaitUntil(() => Rewards(player).EntryGroupReward is null, 20, "the entry reward to be claimed");
+        RewardBag.Collect(player, "faction-reward");
+        player.SeeView<DominationView>(30);
+        var transitions = OnScreen
+            .Nodes()
+            .Select(node => node.Find<DominationTransitions>())
+            .OfType<DominationTransitions>()
+            .First();
+        player.WaitUntil(
+            () => !transitions.newDominationRtx.IsActive && transitions.viewportRtx.IsActive,
+            20,
+            "the new faction's badge to make way for its ranking"
+        );
+        var domination = models.Domination;
+        var missing = domination.Leagues[2].EntryPoints - domination.GetPoints();
+        player.WaitUntil(
+            () => player.Sees(PointsCount.PointsLeft(missing)),
+            15,
+            "the points still missing to the faction after"
+        );
+        player.Wait(1);
+        player.Shot("new-faction");
     }
 
     private void SeasonEnd(Player player)
