@@ -7,6 +7,7 @@ using Brask.Shared.Resource;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
 
 namespace Brask.Playtest.Journeys;
 
@@ -125,6 +126,18 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 });
         player.Check(first.vipXpGainText.PlainText == "VIP +50" && first.xpGainText.PlainText.EndsWith(" +30"));
         player.Shot("gains");
+
+        // Over to the coin shop and back: the report waits, shows where the gains ended, and still ends on Continue.
+        player.Tap("CoinButton");
+        var shop = player.SeeView<PaymentShopView>().controller;
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Coin, what: "the coin page");
+        player.Check(run.IsPending, "the report to wait while the shop is open");
+        player.Press(Key.Escape);
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
+        player.Press(Key.Escape);
+        player.SeeView<BattleReportView>();
+        player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 }, "the gains where they ended");
+        player.Shot("back-from-shop");
         player.Tap("Continue");
         player.WaitUntil(() => run.State == PromiseState.Resolved);
     }
