@@ -11,6 +11,7 @@ using Brask.Server.Payment;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Tutorial;
 
 namespace Brask.Playtest.Journeys;
@@ -192,6 +193,15 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Tap("NextChar");
         player.WaitUntil(() => player.ShownChar.CharId != first, what: "the next member");
         player.Check(team.Contains(player.ShownChar.CharId), "a member of the team");
+
+        // To the dealer and back: the page comes back on the rider it showed, not on the one it was opened for.
+        var paged = player.ShownChar.CharId;
+        player.Tap("DealerButton");
+        player.SeeView<PaymentShopView>();
+        player.Press(Key.Escape);
+        player.SeeView<CharPageView>();
+        player.Wait(0.5f);
+        player.Check(player.ShownChar.CharId == paged, "the same rider after the shop");
         player.Tap("NextChar");
         player.WaitUntil(() => player.ShownChar.CharId == first, what: "round to the first again");
         player.Press(Key.Escape);
