@@ -11,6 +11,7 @@ using Brask.Views.BattleSetup;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HuntMap;
 using Brask.Views.HuntOverview;
+using Brask.Views.PaymentShop;
 using HuntState = Generated.Quarrin.Services.Mission.HuntsServerModel.Types.Hunt;
 
 namespace Brask.Playtest.Journeys;
@@ -100,6 +101,24 @@ public sealed class HuntJourney() : Journey("hunt")
         player.Wait(0.5f);
         player.Shot("refresh-dialog");
         player.Check(map.coinText.Text == map.NeededRefreshCoins.ToString("N0") && map.NeededRefreshCoins > 0);
+
+        // One coin short: the coin page instead of a request, and back on the same hunt with the dialog still open.
+        var (hunt, needed) = (map.SelectedHuntId, map.NeededRefreshCoins);
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[_me].Coins = needed - 1);
+        player.WaitUntil(() => new LatestModels().Payment.Coins == needed - 1);
+        player.Tap("RefreshCoins");
+        var shop = player.SeeView<PaymentShopView>().controller;
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Coin, what: "the coin page");
+        player.Check(Hunt(player).DtNextBattleRefresh == due, "no new battles without the coins");
+        player.Server.Game.Run(realm => realm.Get<Wallets>()[_me].Coins = coins);
+        player.WaitUntil(() => new LatestModels().Payment.Coins == coins);
+        player.Press(Key.Escape);
+        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
+        player.Press(Key.Escape);
+        player.SeeView<HuntMapView>();
+        player.Check(map.SelectedHuntId == hunt, "the same hunt after the shop");
+        player.See("RefreshCoins");
+
         player.Tap("RefreshCoins");
         player.WaitUntil(() => Hunt(player).DtNextBattleRefresh != due);
         player.Check(Coins(player) < coins, "the new battles to be paid for");
