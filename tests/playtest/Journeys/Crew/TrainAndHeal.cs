@@ -8,6 +8,7 @@ using Brask.GameData.Characters;
 using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Server.Payment;
+using Brask.Views.BuildingDetails;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
@@ -43,6 +44,26 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         UnlockTheWeaponPanel(player);
         EquipFromThePanel(player);
         HealAtOnceAndAskForARating(player);
+        GunshopClosed(player);
+    }
+
+    /// <summary>Without a gunshop its button explains what it needs, and leads to the district's plot for it.</summary>
+    private static void GunshopClosed(Player player)
+    {
+        var me = player.Me;
+        player.Server.Game.Run(realm => realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Gunshop] = 0);
+        player.WaitUntil(() => new LatestModels().Home.GetBuilding(HomeWire.BuildingType.Gunshop).Level == 0);
+        player.Tap("WeaponFrame");
+        player.See("WeaponInventory");
+        player.Wait(1);
+        player.Tap("GunshopButton");
+        player.See("The gunshop is closed");
+        player.Wait(1);
+        player.Shot("gunshop-closed");
+        player.Tap("Take me there");
+        player.SeeView<HomeDistrictView>();
+        player.SeeView<BuildingDetailsView>();
+        player.Check(!ViewUtility.IsActiveAndLoaded<CharPageView>(), "the page left for the district");
     }
 
     private static void Reveal(Player player)
