@@ -174,7 +174,11 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         var first = report.unitFrames[0];
         player.Check(first.unitFrame.Character is { Kind: GameWire.CharKind.Avatar, ParagonLevel: 0, Xp: 300 });
         player.Check(report.rewardText.PlainText.Replace(" ", "") == "450200+50");
-        player.Wait(2.1f);
+        player.Wait(1);
+        player.Tap("CoinButton");
+        player.Wait(0.3f);
+        player.Check(!ViewUtility.IsActiveAndLoaded<PaymentShopView>(), "no shop while the gains are counted");
+        player.Wait(0.8f);
         player.Shot("level-up");
         player.Wait(1.6f);
         player.Check(first.unitFrame.Character.ParagonLevel == 1, "each paragon level to be passed in turn");
