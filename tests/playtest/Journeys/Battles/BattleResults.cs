@@ -189,12 +189,9 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
 
         // Over to the coin shop and back: the report waits, shows where the gains ended, and still ends on Continue.
         player.Tap("CoinButton");
-        var shop = player.SeeView<PaymentShopView>().controller;
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Coin, what: "the coin page");
+        player.SeeCoinPage();
         player.Check(run.IsPending, "the report to wait while the shop is open");
-        player.Press(Key.Escape);
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
-        player.Press(Key.Escape);
+        player.LeavePaymentShop();
         player.SeeView<BattleReportView>();
         player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 }, "the gains where they ended");
         player.Shot("back-from-shop");

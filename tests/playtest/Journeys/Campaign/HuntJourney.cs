@@ -104,17 +104,12 @@ public sealed class HuntJourney() : Journey("hunt")
 
         // One coin short: the coin page instead of a request, and back on the same hunt with the dialog still open.
         var (hunt, needed) = (map.SelectedHuntId, map.NeededRefreshCoins);
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[_me].Coins = needed - 1);
-        player.WaitUntil(() => new LatestModels().Payment.Coins == needed - 1);
+        player.SetCoins(needed - 1);
         player.Tap("RefreshCoins");
-        var shop = player.SeeView<PaymentShopView>().controller;
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Coin, what: "the coin page");
+        player.SeeCoinPage();
         player.Check(Hunt(player).DtNextBattleRefresh == due, "no new battles without the coins");
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[_me].Coins = coins);
-        player.WaitUntil(() => new LatestModels().Payment.Coins == coins);
-        player.Press(Key.Escape);
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
-        player.Press(Key.Escape);
+        player.SetCoins(coins);
+        player.LeavePaymentShop();
         player.SeeView<HuntMapView>();
         player.Check(map.SelectedHuntId == hunt, "the same hunt after the shop");
         player.See("RefreshCoins");

@@ -170,17 +170,11 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         var coins = Coins(player);
 
         // One coin short: the coin page opens, nothing is bought, and leaving the shop comes back to the same rider.
-        var me = player.Me;
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].Coins = price - 1);
-        player.WaitUntil(() => new LatestModels().Payment.Coins == price - 1);
+        player.SetCoins(price - 1);
         player.Tap("InstantButton");
-        var shop = player.SeeView<PaymentShopView>().controller;
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Coin, what: "the coin page");
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].Coins = coins);
-        player.WaitUntil(() => new LatestModels().Payment.Coins == coins);
-        player.Press(Key.Escape);
-        player.WaitUntil(() => shop.CurrentlyOpenPage == PaymentShopPage.Start);
-        player.Press(Key.Escape);
+        player.SeeCoinPage();
+        player.SetCoins(coins);
+        player.LeavePaymentShop();
         player.SeeView<CharPageView>();
         player.Wait(0.5f);
         player.Check(
