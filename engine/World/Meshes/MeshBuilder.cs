@@ -3,14 +3,8 @@ namespace Brask.Engine;
 /// <summary>Collects polygons and whole meshes into one mesh.</summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vertex> _vertices;
-    private readonly List<int> _indices;
-
-    public MeshBuilder()
-        : this(0, 0) { }
-
-    /// <summary>Room for this many corners and indices, where they are known ahead.</summary>
-    public MeshBuilder(int vertices, int indices) => (_vertices, _indices) = (new(vertices), new(indices));
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
 
     /// <summary>Adds a convex polygon whose corners run clockwise seen from its front.</summary>
     public void AddPolygon(ReadOnlySpan<Vertex> corners)

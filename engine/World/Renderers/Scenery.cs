@@ -12,9 +12,7 @@ public static class Scenery
     public static TNode Merged<TNode>(this TNode root, float cellSize = DefaultCellSize)
         where TNode : Node
     {
-        // Gathered first, so that each group's mesh is made at its full size at once: a town's groups run to tens
-        // of thousands of corners, which would otherwise be copied again each time the lists grew.
-        var groups = new Dictionary<(Material, bool, int, Vector2), List<(Mesh Mesh, Matrix4x4 Placement)>>();
+        var groups = new Dictionary<(Material, bool, int, Vector2), MeshBuilder>();
         foreach (var renderer in root.FindAllBelow<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || !CanMerge(renderer, root))
@@ -25,25 +23,17 @@ public static class Scenery
             var center = mesh.Bounds.Transformed(placement).Center / cellSize;
             var cell = new Vector2(MathF.Floor(center.X), MathF.Floor(center.Z));
             var key = (renderer.Material, renderer.CastsShadows, renderer.Node.Layer, cell);
-            if (!groups.TryGetValue(key, out var parts))
+            if (!groups.TryGetValue(key, out var builder))
             {
-                groups[key] = parts = [];
+                groups[key] = builder = new MeshBuilder();
             }
-            parts.Add((mesh, placement));
+            builder.AddMesh(mesh, placement);
             renderer.Enabled = false;
             renderer.Mesh = null;
         }
 
-        foreach (var ((material, castsShadows, layer, _), parts) in groups)
+        foreach (var ((material, castsShadows, layer, _), builder) in groups)
         {
-            var builder = new MeshBuilder(
-                parts.Sum(part => part.Mesh.Vertices.Length),
-                parts.Sum(part => part.Mesh.Indices.Length)
-            );
-            foreach (var (mesh, placement) in parts)
-            {
-                builder.AddMesh(mesh, placement);
-            }
             var renderer = new MeshRenderer
             {
                 Mesh = builder.Build(),
