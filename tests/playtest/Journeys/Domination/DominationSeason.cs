@@ -206,10 +206,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("League up!");
         player.Wait(1);
         player.Shot("faction-up");
-        player.Tap("RewardBox");
-        player.WaitUntil(() => Rewards(player).EntryGroupReward is null, 20, "the entry reward to be claimed");
-        RewardBag.Collect(player, "faction-reward");
-        player.SeeView<DominationView>(30);
+        Claim(player, "RewardBox", () => Rewards(player).EntryGroupReward is null, "faction-reward");
         var transitions = OnScreen
             .Nodes()
             .Select(node => node.Find<DominationTransitions>())
@@ -251,14 +248,20 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("SeasonEndReward");
         player.Wait(1);
         player.Shot("season-prize");
-        player.Tap("HofRewardBox");
-        player.WaitUntil(() => Rewards(player).HofGroupReward is null, 20, "the prize to be claimed");
-        RewardBag.Collect(player, "season-prize-revealed");
-        player.SeeView<DominationView>(30);
+        Claim(player, "HofRewardBox", () => Rewards(player).HofGroupReward is null, "season-prize-revealed");
         player.WaitUntil(() => Rewards(player).CurrentHofSeen, 10, "the hall of fame to be marked seen");
         player.See("DominationSeasonContent");
         player.Wait(1);
         player.Shot("season-over");
+    }
+
+    // A tap on the box claims what it holds; the reveal goes back to the screen.
+    private static void Claim(Player player, string box, Func<bool> isClaimed, string shot)
+    {
+        player.Tap(box);
+        player.WaitUntil(isClaimed, 20, "the reward in " + box + " to be claimed");
+        RewardBag.Collect(player, shot);
+        player.SeeView<DominationView>(30);
     }
 
     private RewardServerModel Rewards(Player player) =>
