@@ -84,6 +84,11 @@ public sealed partial class UserNotification
             });
             setData?.Invoke(panel);
             panel.SetActive(true);
+            // The back key closes the panel as a tap does, after the same delay, and never reaches the screen below.
+            NotificationBackKey.Take(
+                () => pressed.IsPending && panel.Node.IsActiveInHierarchy,
+                Instance.feedbackButton.OnClick
+            );
             return pressed;
         }
     }
