@@ -91,9 +91,11 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("SeasonStartEntry");
         player.Wait(1);
         player.Shot("season-start");
-        player.Tap("CloseSeasonPages");
+        // The back key closes the pages as their close button does, and no more.
+        player.Press(Key.Escape);
         player.WaitUntil(() => Rewards(player).SeasonSeen);
         player.SeeGone("SeasonPages");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to leave the screen open");
     }
 
     private void Win(Player player)
