@@ -22,3 +22,11 @@ public class BaseDisplayFrame : UiComponent
 
     protected override void OnEnabled() => TakeBackKey(closeButton);
 }
+
+/// <summary>Takes the back key for a panel's close button whenever the button comes on screen.</summary>
+public sealed class BackKeyCloser : UiComponent
+{
+    public required ModularButton closeButton;
+
+    protected override void OnEnabled() => BaseDisplayFrame.TakeBackKey(closeButton);
+}
