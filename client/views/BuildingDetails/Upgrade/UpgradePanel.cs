@@ -24,7 +24,15 @@ public sealed class UpgradePanel
     public required UpgradePanelButton upgradeButton;
     public required InstantUpgradeButton coinContent;
 
+    /// <summary>
+    /// How long the button ignores taps once a started upgrade has turned it into the paid finish under the player's
+    /// finger, so that a double tap on the start does not spend coins on the finish.
+    /// </summary>
+    public const float PaidFinishTapDelay = 0.5f;
+
     private HomeWire.BuildingType _buildingType;
+    private (HomeWire.BuildingType Type, bool IsPaidFinish)? _shownRole;
+    private float _paidFinishShownAt = float.NegativeInfinity;
     private HomeModel? _homeModel;
     private PaymentModel? _payment;
     private Func<Promise>? _shopAction;
@@ -32,6 +40,7 @@ public sealed class UpgradePanel
     public void SetData(HomeWire.BuildingType buildingType, bool allowCoinActions)
     {
         _buildingType = buildingType;
+        _shownRole = null;
         coinContent.Node.SetActive(allowCoinActions);
         FunnelBuildingAndHomeAndPayment();
     }
@@ -141,6 +150,10 @@ public sealed class UpgradePanel
         }
         else if (building.IsUpgrading)
         {
+            if (_shownRole is (var type, false) && type == building.Type)
+            {
+                _paidFinishShownAt = Time.Now;
+            }
             upgradeButton.SetCallback(() => FinishUpgrade(building, payment));
             upgradeButton.RenderUpgrading(building, payment.GetBuildingDurationCoins(building.UpgradeTimeRemaining));
         }
@@ -155,6 +168,7 @@ public sealed class UpgradePanel
             upgradeButton.SetCallback(() => BuyBuildingUpgrade(building, home, payment));
             upgradeButton.RenderPartialResourcesAvailable(building, payment.GetWaresCoins(building.UpgradeCosts.Wares));
         }
+        _shownRole = (building.Type, building.IsUpgrading && !building.UpgradeCompleted);
     }
 
     private Promise BuyBuildingUpgrade(BuildingModel building, HomeModel home, PaymentModel payment)
@@ -183,6 +197,10 @@ public sealed class UpgradePanel
 
     private Promise FinishUpgrade(BuildingModel building, PaymentModel payment)
     {
+        if (Time.Now - _paidFinishShownAt < PaidFinishTapDelay)
+        {
+            return Promise.Resolved();
+        }
         var price = payment.GetBuildingDurationCoins(building.UpgradeTimeRemaining);
         return payment.Coins < price
             ? ReactToNotEnoughCoins()
