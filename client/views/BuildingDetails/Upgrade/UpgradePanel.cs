@@ -24,15 +24,8 @@ public sealed class UpgradePanel
     public required UpgradePanelButton upgradeButton;
     public required InstantUpgradeButton coinContent;
 
-    /// <summary>
-    /// How long the button ignores taps once a started upgrade has turned it into the paid finish under the player's
-    /// finger, so that a double tap on the start does not spend coins on the finish.
-    /// </summary>
-    public const float PaidFinishTapDelay = 0.5f;
-
+    private readonly PaidTapGuard _paidTapGuard = new();
     private HomeWire.BuildingType _buildingType;
-    private (HomeWire.BuildingType Type, bool IsPaidFinish)? _shownRole;
-    private float _paidFinishShownAt = float.NegativeInfinity;
     private HomeModel? _homeModel;
     private PaymentModel? _payment;
     private Func<Promise>? _shopAction;
@@ -40,7 +33,7 @@ public sealed class UpgradePanel
     public void SetData(HomeWire.BuildingType buildingType, bool allowCoinActions)
     {
         _buildingType = buildingType;
-        _shownRole = null;
+        _paidTapGuard.Forget();
         coinContent.Node.SetActive(allowCoinActions);
         FunnelBuildingAndHomeAndPayment();
     }
@@ -150,10 +143,6 @@ public sealed class UpgradePanel
         }
         else if (building.IsUpgrading)
         {
-            if (_shownRole is (var type, false) && type == building.Type)
-            {
-                _paidFinishShownAt = Time.Now;
-            }
             upgradeButton.SetCallback(() => FinishUpgrade(building, payment));
             upgradeButton.RenderUpgrading(building, payment.GetBuildingDurationCoins(building.UpgradeTimeRemaining));
         }
@@ -168,7 +157,7 @@ public sealed class UpgradePanel
             upgradeButton.SetCallback(() => BuyBuildingUpgrade(building, home, payment));
             upgradeButton.RenderPartialResourcesAvailable(building, payment.GetWaresCoins(building.UpgradeCosts.Wares));
         }
-        _shownRole = (building.Type, building.IsUpgrading && !building.UpgradeCompleted);
+        _paidTapGuard.Shown(building.Type, building.IsUpgrading && !building.UpgradeCompleted);
     }
 
     private Promise BuyBuildingUpgrade(BuildingModel building, HomeModel home, PaymentModel payment)
@@ -197,7 +186,7 @@ public sealed class UpgradePanel
 
     private Promise FinishUpgrade(BuildingModel building, PaymentModel payment)
     {
-        if (Time.Now - _paidFinishShownAt < PaidFinishTapDelay)
+        if (_paidTapGuard.IsTooSoon)
         {
             return Promise.Resolved();
         }
