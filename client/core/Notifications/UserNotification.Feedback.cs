@@ -82,13 +82,14 @@ public sealed partial class UserNotification
                     pressed.Resolve();
                 }
             });
-            setData?.Invoke(panel);
-            panel.SetActive(true);
-            // The back key closes the panel as a tap does, after the same delay, and never reaches the screen below.
+            // The back key closes the panel as its button does, and does not reach the screen beneath it.
             NotificationBackKey.Take(
-                () => pressed.IsPending && panel.Node.IsActiveInHierarchy,
+                Instance,
+                () => pressed.IsPending && Instance.feedbackCanvas.IsActiveInHierarchy,
                 Instance.feedbackButton.OnClick
             );
+            setData?.Invoke(panel);
+            panel.SetActive(true);
             return pressed;
         }
     }

@@ -84,9 +84,10 @@ internal static class GroupOverviewLayout
         var plates = new GroupPlate[PlateColumns * 2];
         var cells = Enumerable.Range(0, plates.Length).Select(index => Plate(out plates[index])).ToArray();
         return Ui.Grid(PlateColumns, PlateSize, Spacing.Medium, cells)
+            .Out(out GridLayout grid)
             .Named("GroupRow")
             .Width(PlateColumns * PlateSize.X + (PlateColumns - 1) * Spacing.Medium)
-            .With(new GroupListEntry { plates = plates });
+            .With(new GroupListEntry { plates = plates, grid = grid });
     }
 
     private static UiNode Plate(out GroupPlate plate)

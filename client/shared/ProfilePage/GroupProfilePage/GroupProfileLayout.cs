@@ -20,6 +20,7 @@ public static class GroupProfileLayout
     private const float LogoSize = 170;
     private const float FigureX = -0.35f;
     private const float PinSize = 96;
+    private const float FigureHeight = 72;
 
     /// <summary>
     /// A club page: the shown member stands with his bike in the clubhouse's yard on the left, under the club's logo,
@@ -93,20 +94,26 @@ public static class GroupProfileLayout
             )
             .Height(96)
             .With(new Image { Sprite = null }, out Image sloganBackground);
-        var figures = Ui.Grid(
-            2,
-            new Vector2(400, 72),
+        // Two figures a row; the rows share what height the panel has, so that a taller screen spreads them
+        // instead of leaving the panel's lower part empty.
+        var figures = Ui.Column(
             Spacing.Small,
-            Figure("grouppage.membercount", Theme.Number(out var members)),
-            Figure("grouppage.strength", Theme.Number(out var strength)),
-            Figure("grouppage.playstyle", Theme.Subheading(out var playStyle)),
-            Figure("grouppage.country", Ui.Icon(out var country, 56)),
-            Figure("grouppage.mincrew", Theme.Number(out var minCrew)),
-            Figure(
-                "grouppage.domination",
-                Ui.Row(Spacing.Small, Ui.Icon(out var dominationImage, 48), Theme.Number(out var dominationRank))
+            FigureRow(
+                Figure("grouppage.membercount", Theme.Number(out var members)),
+                Figure("grouppage.strength", Theme.Number(out var strength))
             ),
-            Figure("grouppage.conquest", Theme.Subheading(out var conquest))
+            FigureRow(
+                Figure("grouppage.playstyle", Theme.Subheading(out var playStyle)),
+                Figure("grouppage.country", Ui.Icon(out var country, 56))
+            ),
+            FigureRow(
+                Figure("grouppage.mincrew", Theme.Number(out var minCrew)),
+                Figure(
+                    "grouppage.domination",
+                    Ui.Row(Spacing.Small, Ui.Icon(out var dominationImage, 48), Theme.Number(out var dominationRank))
+                )
+            ),
+            FigureRow(Figure("grouppage.conquest", Theme.Subheading(out var conquest)), Ui.Spacer())
         );
         var pins = Ui.Row(
                 Spacing.Large,
@@ -115,7 +122,7 @@ public static class GroupProfileLayout
             )
             .Align(Anchor.Center);
         var node = Theme
-            .Panel("GroupStatistics", Ui.Column(Spacing.Medium, slogan, figures, pins))
+            .Panel("GroupStatistics", Ui.Column(Spacing.Medium, slogan, figures.Grow(), pins))
             .Padding(Spacing.Large);
         content = new ProfileContent
         {
@@ -137,7 +144,11 @@ public static class GroupProfileLayout
         return node.With(content);
     }
 
-    private static UiNode Figure(string key, UiNode value) => Labeled(key, value, 140).Named(key);
+    private static UiNode Figure(string key, UiNode value) =>
+        Labeled(key, value, 140).Named(key).Height(FigureHeight).Grow();
+
+    private static UiNode FigureRow(params UiNode[] figures) =>
+        Ui.Row(Spacing.Small, figures).MinHeight(FigureHeight).MaxHeight(FigureHeight * 2.5f).Grow();
 
     /// <summary>A value or a control after its caption, as the club screens line them up.</summary>
     public static UiNode Labeled(string key, UiNode control, float captionWidth = 200) =>
