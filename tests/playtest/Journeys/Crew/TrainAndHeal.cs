@@ -149,7 +149,14 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Shot("trainable");
         player.Tap("TrainButton");
         player.SeeCharUpdated(member => member.IsTraining, "the training running");
+        // The second tap of a double tap does not pay for the finish that has taken the start's place.
+        var coins = Coins(player);
+        player.Tap("TrainButton");
         player.Wait(1);
+        player.Check(
+            Coins(player) == coins && player.OnServer(trainee, member => member.Training is not null),
+            "a double tap to leave the training running and the coins alone"
+        );
         player.Shot("training");
 
         var duration = player.OnServer(trainee, member => (TimeSpan)member.Training.Duration);
