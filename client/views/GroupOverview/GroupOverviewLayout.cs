@@ -83,7 +83,9 @@ internal static class GroupOverviewLayout
     {
         var plates = new GroupPlate[PlateColumns * 2];
         var cells = Enumerable.Range(0, plates.Length).Select(index => Plate(out plates[index])).ToArray();
+        // The list is as tall as the screen leaves it; on a squarer screen the two rows stand in its middle.
         return Ui.Grid(PlateColumns, PlateSize, Spacing.Medium, cells)
+            .Align(Anchor.Center)
             .Named("GroupRow")
             .Width(PlateColumns * PlateSize.X + (PlateColumns - 1) * Spacing.Medium)
             .With(new GroupListEntry { plates = plates });

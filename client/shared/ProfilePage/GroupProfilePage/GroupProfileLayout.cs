@@ -108,15 +108,27 @@ public static class GroupProfileLayout
                     Spacing.Medium,
                     slogan,
                     FigureRow(
-                        Figure("grouppage.membercount", Icons.Crew, Theme.Number(out var members).FontSize(Theme.TitleSize)),
-                        Figure("grouppage.strength", Icons.Damage, Theme.Number(out var strength).FontSize(Theme.TitleSize))
+                        Figure(
+                            "grouppage.membercount",
+                            Icons.Crew,
+                            Theme.Number(out var members).FontSize(Theme.TitleSize)
+                        ),
+                        Figure(
+                            "grouppage.strength",
+                            Icons.Damage,
+                            Theme.Number(out var strength).FontSize(Theme.TitleSize)
+                        )
                     ),
                     FigureRow(
                         Figure("grouppage.playstyle", Icons.Battle, Theme.Heading(out var playStyle)),
                         Figure("grouppage.country", Icons.Globe, Ui.Icon(out var country, 56))
                     ),
                     FigureRow(
-                        Figure("grouppage.mincrew", Icons.Rank, Theme.Number(out var minCrew).FontSize(Theme.TitleSize)),
+                        Figure(
+                            "grouppage.mincrew",
+                            Icons.Rank,
+                            Theme.Number(out var minCrew).FontSize(Theme.TitleSize)
+                        ),
                         Figure(
                             "grouppage.domination",
                             Icons.Domination,
