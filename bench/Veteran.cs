@@ -247,6 +247,11 @@ internal sealed class Veteran() : Journey("veteran")
         {
             player.TapInDistrict(tap);
         }
+        else if (tap.EndsWith("Card", StringComparison.Ordinal))
+        {
+            // The hub's cards are more than the screen is wide while every season runs.
+            player.TapHubCard(tap);
+        }
         else
         {
             player.Tap(tap, WayPatience);

@@ -11,6 +11,8 @@ namespace Brask.Shared.BattleDisplays;
 public static class SeasonPagesLayout
 {
     private const int HallOfFameSlots = 3;
+    private const float RulesLargestSize = 36;
+    private const float TallestPanel = 900;
 
     public sealed record SeasonPages(
         UiNode StartEntry,
@@ -60,7 +62,17 @@ public static class SeasonPagesLayout
             "SeasonStartRules",
             Theme.Display(out var rulesTitle),
             Theme.Subheading(out var rulesSubtitle).Centered(),
-            Theme.Body(out var rulesText).Wrapping().Grow()
+            // Larger where the page has room for it; the text shrinks to what fits, short of the panel's edge.
+            Ui.Node(
+                    "Rules",
+                    Theme
+                        .Body(out var rulesText)
+                        .FontSize(RulesLargestSize)
+                        .Wrapping()
+                        .Area()
+                        .Inset(bottom: Spacing.Large)
+                )
+                .Grow()
         );
         rules.With(
             new SeasonStartRules
@@ -246,14 +258,18 @@ public static class SeasonPagesLayout
                     .Size(72)
                     .At(Anchor.TopRight, -8, -8)
             )
-            .Inset(120, 80);
+            .Grow()
+            .MaxHeight(TallestPanel);
+        // On a squarer screen the panel stays about as tall as a landscape one gives it, in the middle of the scrim,
+        // rather than open empty room above and below each page's content.
+        var framed = Ui.Column(0, panel).Align(Anchor.Center).Inset(120, 80);
         pager = new PagingController
         {
             transitions = new PagingTransitions(window, left, right),
             leftButton = left,
             rightButton = right,
         };
-        var node = Ui.Node("SeasonPages", Theme.Scrim(), panel).With(pager);
+        var node = Ui.Node("SeasonPages", Theme.Scrim(), framed).With(pager);
         var captured = pager;
         close.SetCallback(() => captured.Node.SetActive(false));
         return node.Inactive();

@@ -34,9 +34,20 @@ public sealed partial class ActivityHubController
 {
     public required TopBar topBar;
     public required UiNode scrollerContent;
+    public required ScrollView scroller;
+    public required UiNode campaignCard;
     public required Template<EventCard> leagueCardTemplate;
     public required Template<EventCard> dominationCardTemplate;
     public required Template<EventCard> conquestCardTemplate;
+
+    // The steps whose way lies through the campaign card, which must then be in view, wherever the row was left.
+    private static readonly StepType[] CampaignSteps =
+    [
+        StepType.StepFirstMission,
+        StepType.StepSecondMission,
+        StepType.StepSecondMissionReward,
+        StepType.ContextCampaignUnlock,
+    ];
 
     private readonly List<EventCard> _instantiatedEventCards = [];
     private TutorialModel? _tutorial;
@@ -48,8 +59,13 @@ public sealed partial class ActivityHubController
 
     public void OnTutorialModelChanged(TutorialModel tutorial)
     {
+        var wasLeadingToCampaign = IsLeadingToCampaign(_tutorial);
         _tutorial = tutorial;
         FunnelAll();
+        if (!wasLeadingToCampaign)
+        {
+            RevealCampaignCardForTutorial();
+        }
     }
 
     public void OnGroupModelChanged(GroupModel group)
@@ -103,6 +119,7 @@ public sealed partial class ActivityHubController
     {
         base.OnEnabled();
         DefaultMusic.Play();
+        RevealCampaignCardForTutorial();
     }
 
     protected override void OnDisabled()
@@ -177,5 +194,17 @@ public sealed partial class ActivityHubController
             .Where(entry => !entry.Model.IsEventInactive || entry.HasReward)
             .OrderBy(entry => entry.Model, Comparer<AEventModel>.Create((first, second) => first.IsAfter(second)))
             .ForEach(entry => entry.CreateCard());
+    }
+
+    private static bool IsLeadingToCampaign(TutorialModel? tutorial) =>
+        tutorial is not null && CampaignSteps.Any(tutorial.IsStepActive);
+
+    // When the hub is shown, or the tutorial turns to the campaign; not at each render, which would undo the player's scrolling.
+    private void RevealCampaignCardForTutorial()
+    {
+        if (IsLeadingToCampaign(_tutorial) && campaignCard.IsActive)
+        {
+            scroller.Reveal(campaignCard);
+        }
     }
 }

@@ -18,7 +18,8 @@ internal static class ActivityHubLayout
         return Ui.Canvas(
                 nameof(ActivityHubView),
                 Theme.Backdrop(),
-                Ui.Scroll(Axis.Horizontal, cards).Inset(top: Theme.HeaderHeight, bottom: Spacing.Huge),
+                Ui.Scroll(out var scroller, Axis.Horizontal, cards)
+                    .Inset(top: Theme.HeaderHeight, bottom: Spacing.Huge),
                 TopBarLayout.Build(out var topBar, TopBarParts.Back | TopBarParts.Wares | TopBarParts.Coins)
             )
             .With(
@@ -27,6 +28,8 @@ internal static class ActivityHubLayout
                 {
                     topBar = topBar,
                     scrollerContent = cards,
+                    scroller = scroller,
+                    campaignCard = campaign,
                     leagueCardTemplate = new(EventCardLayout.League),
                     dominationCardTemplate = new(EventCardLayout.Domination),
                     conquestCardTemplate = new(EventCardLayout.Conquest),

@@ -45,17 +45,20 @@ public sealed partial class AccountContent
             + " "
             + "".AppendSprite(TextSpriteIndex.Info);
 
-    /// <summary>An empty field removes the address; anything that is no address shakes and sends nothing.</summary>
+    /// <summary>
+    /// An empty field removes the address; anything that is no address shakes and sends nothing. An answer enables the
+    /// button again, since the server sends no model when the address stays what it was.
+    /// </summary>
     public Promise ChangeEmail()
     {
         var address = emailInput.Text;
         if (address.Length == 0)
         {
-            return ServiceRegistry.Auth.CredentialsRemoveEmail();
+            return ServiceRegistry.Auth.CredentialsRemoveEmail().Then(() => confirmButton.SetEnabled(true));
         }
         if (IsValidEmail(address))
         {
-            return ServiceRegistry.Auth.CredentialsAddEmail(address);
+            return ServiceRegistry.Auth.CredentialsAddEmail(address).Then(() => confirmButton.SetEnabled(true));
         }
         invalidAddressShake.Play().Done(() => confirmButton.SetEnabled(true));
         return Promise.Resolved();

@@ -6,6 +6,7 @@ using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Frames.UnitFrames;
 using Brask.Shared.Groups;
+using Brask.Shared.LeagueDomination;
 using Brask.Shared.PvP_UI;
 using Brask.Views.ConquestMap.Map;
 using Brask.Views.ConquestMap.Map.Sectors;
@@ -200,10 +201,10 @@ internal static class ConquestMapLayout
 
     private static UiNode Panel(out ConquestOpponentController controller)
     {
-        var single = Card(out var singleDisplay, "Holding", isLarge: true);
-        var defender = Card(out var defenderDisplay, "DefenderCard", isLarge: false);
-        var attacker = Card(out var attackerDisplay, "AttackerCard", isLarge: false);
-        var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single)
+        var single = Card(out var singleDisplay, "Holding");
+        var defender = Card(out var defenderDisplay, "DefenderCard");
+        var attacker = Card(out var attackerDisplay, "AttackerCard");
+        var singleContainer = Ui.Column(Spacing.Medium, Theme.Note(TextKey("conquest.map.defender")), single.Grow())
             .Named("SingleOpponent")
             .Inactive();
         var multipleContainer = Ui.Column(
@@ -246,16 +247,9 @@ internal static class ConquestMapLayout
         return Ui.Node("SectorSide", hint.Area(), node.With(controller).Area().Inactive());
     }
 
-    // Alone in the panel the crew is shown larger, in rows of three; two crews share it in a row of five each.
-    private static UiNode Card(out ConquestOpponentDisplayController controller, string name, bool isLarge)
+    // The crew's frames take what room the card has: alone in the panel it is tall, two crews share it.
+    private static UiNode Card(out ConquestOpponentDisplayController controller, string name)
     {
-        var frames = new UF_MainFrame[5];
-        var frameNodes = Enumerable
-            .Range(0, frames.Length)
-            .Select(slot =>
-                UnitFrameLayout.Fighter(out frames[slot], isOpponent: true).ScaledBy(isLarge ? 0.9f : 0.66f)
-            )
-            .ToList();
         var tint = Ui.Image(out var overlay).Floating().Area();
         var body = Theme.Card(
             Ui.Column(
@@ -273,11 +267,7 @@ internal static class ConquestMapLayout
                     )
                     .Tappable(out var profileButton)
                     .Named("SectorProfileButton"),
-                (
-                    isLarge
-                        ? Ui.Grid(3, new Vector2(140, 170), Spacing.Small, frameNodes).Height(170 * 2 + Spacing.Small)
-                        : Ui.Grid(5, new Vector2(92, 112), Spacing.Tiny, frameNodes).Height(112)
-                )
+                FighterGrid.Build(out var frames).Grow()
             )
         );
         var display = new OpponentDisplay
@@ -289,7 +279,12 @@ internal static class ConquestMapLayout
             groupPatch = patch,
             overlayTint = overlay,
             // The frames take the colour of whoever holds or attacks, ours as theirs.
-            tintTargets = [.. frameNodes.SelectMany(node => node.Find<UF_GreyscalableDecorationModule>()!.images)],
+            tintTargets =
+            [
+                .. frames.SelectMany(frame =>
+                    frame.modules.OfType<UF_GreyscalableDecorationModule>().SelectMany(module => module.images)
+                ),
+            ],
             opponentUnitFrames = frames,
         };
         controller = new ConquestOpponentDisplayController { opponentDisplay = display, profileButton = profileButton };

@@ -83,12 +83,11 @@ internal static class GroupOverviewLayout
     {
         var plates = new GroupPlate[PlateColumns * 2];
         var cells = Enumerable.Range(0, plates.Length).Select(index => Plate(out plates[index])).ToArray();
-        // The list is as tall as the screen leaves it; on a squarer screen the two rows stand in its middle.
         return Ui.Grid(PlateColumns, PlateSize, Spacing.Medium, cells)
-            .Align(Anchor.Center)
+            .Out(out GridLayout grid)
             .Named("GroupRow")
             .Width(PlateColumns * PlateSize.X + (PlateColumns - 1) * Spacing.Medium)
-            .With(new GroupListEntry { plates = plates });
+            .With(new GroupListEntry { plates = plates, grid = grid });
     }
 
     private static UiNode Plate(out GroupPlate plate)

@@ -27,7 +27,7 @@ public sealed class HappeningRankingController
         rankingScroller.Node.SetActive(true);
     }
 
-    protected override void FetchRows(Action<IReadOnlyList<IPlayerRanking>> show) =>
+    protected override Promise FetchRows(Action<IReadOnlyList<IPlayerRanking>> show) =>
         ServiceRegistry
             .Happening.GetMyRanking(RankingListSurroundings)
             .Then(window =>
@@ -40,6 +40,5 @@ public sealed class HappeningRankingController
                             .Map(top => (IReadOnlyList<HappeningWire.RankingEntry>)top.Ranks),
                     show
                 )
-            )
-            .Done();
+            );
 }

@@ -50,6 +50,7 @@ public sealed class HomeDistrictController
     private ProfileModel? _profile;
     private PaymentModel? _payment;
     private bool _playIntroMusic = true;
+    private Promise? _deletionQuestion;
 
     // Set once the district has been shown, for other screens that fly currencies into its top bar.
     public static WareDisplay StaticWareDisplay { get; private set; } = null!;
@@ -109,11 +110,13 @@ public sealed class HomeDistrictController
         FunnelGroupAndCharsAndProfile();
     }
 
+    /// <summary>Asks a player whose account is marked for deletion whether to keep it; once, however often it changes.</summary>
     public void OnAuthAccountServerModelChanged(AuthWire.AccountServerModel account)
     {
-        if (account.DtDeletionMark is not null)
+        if (account.DtDeletionMark is not null && _deletionQuestion is not { IsPending: true })
         {
-            UserNotification.ShowCancelAccountDeletion().Done();
+            _deletionQuestion = UserNotification.ShowCancelAccountDeletion();
+            _deletionQuestion.Done();
         }
     }
 

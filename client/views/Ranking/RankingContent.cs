@@ -2,8 +2,6 @@ using Brask.Core.Events;
 using Brask.Core.Services;
 using Brask.Core.Services.Auth;
 using Brask.Core.Services.Group;
-using Brask.Core.Services.Network;
-using Brask.Core.System;
 using Brask.Shared.CustomUi;
 using Brask.Views.HomeDistrict;
 using Brask.Views.Ranking.GroupRanking;
@@ -40,9 +38,6 @@ public sealed class RankingContent
     private bool _isPlayerDataAlreadySet;
     private bool _isGroupDataAlreadySet;
 
-    // A page turned away by the limiter asks again once it may have room: it lets one more through each half second.
-    private const float RetryAfterLimitSeconds = 1;
-
     // Counts the pages selected and the times hidden, so that an answer for a page no longer shown is dropped.
     private int _generation;
 
@@ -67,32 +62,32 @@ public sealed class RankingContent
             return;
         }
 
-        var refresh = page switch
+        var generation = _generation;
+        AskAgainWhenLimited(
+            () =>
+                Refresh(page)
+                    .Then(() =>
+                        Unless(
+                            generation,
+                            () =>
+                            {
+                                playerRanking.SetActive(page is RankingPage.District or RankingPage.Crew);
+                                groupRanking.SetActive(page is RankingPage.Conquest);
+                            }
+                        )
+                    ),
+            () => generation == _generation
+        );
+    }
+
+    private Promise Refresh(RankingPage page) =>
+        page switch
         {
             RankingPage.District => RefreshDistrictRanking(),
             RankingPage.Crew => RefreshCrewRanking(),
             RankingPage.Conquest => RefreshConquestRanking(),
             _ => throw new ArgumentOutOfRangeException(nameof(page), page, "no such ranking page"),
         };
-        var generation = _generation;
-        refresh
-            .Then(() =>
-            {
-                if (generation == _generation)
-                {
-                    playerRanking.SetActive(page is RankingPage.District or RankingPage.Crew);
-                    groupRanking.SetActive(page is RankingPage.Conquest);
-                }
-            })
-            .Catch(failure =>
-                failure is RateLimitedException
-                    ? App
-                        .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
-                        .Then(() => Unless(generation, FunnelAccountAndGroupModel))
-                    : Promise.Rejected(failure)
-            )
-            .Done();
-    }
 
     // An answer that comes after the overlay was hidden or its page changed is dropped, like the merges after it.
     public Promise RefreshDistrictRanking()
@@ -123,7 +118,7 @@ public sealed class RankingContent
                 .Then(result => Unless(generation, () => ConquestRankingChanged(result)));
     }
 
-    public void HomeRankingChanged(HomeWire.GetMyBuildingRankingResult result) =>
+    public Promise HomeRankingChanged(HomeWire.GetMyBuildingRankingResult result) =>
         MergePlayers(
             result.Ranks,
             limit =>
@@ -132,7 +127,7 @@ public sealed class RankingContent
                     .Map(top => (IReadOnlyList<HomeWire.BuildingRankingEntry>)top.Ranks)
         );
 
-    public void CharacterRankingChanged(CharacterWire.GetMyCrewRankingResult result) =>
+    public Promise CharacterRankingChanged(CharacterWire.GetMyCrewRankingResult result) =>
         MergePlayers(
             result.Ranks,
             limit =>
@@ -141,10 +136,10 @@ public sealed class RankingContent
                     .Map(top => (IReadOnlyList<CharacterWire.CrewRankingEntry>)top.Ranks)
         );
 
-    public void ConquestRankingChanged(ConquestWire.GetMyOverallRankingResult result)
+    public Promise ConquestRankingChanged(ConquestWire.GetMyOverallRankingResult result)
     {
         var generation = _generation;
-        Merge(
+        return Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>
@@ -214,11 +209,11 @@ public sealed class RankingContent
 
     private static void Reopen() => HomeDistrictSceneHelper.OpenRanking().Done();
 
-    private void MergePlayers<T>(IReadOnlyList<T> window, Func<int, Promise<IReadOnlyList<T>>> askTop)
+    private Promise MergePlayers<T>(IReadOnlyList<T> window, Func<int, Promise<IReadOnlyList<T>>> askTop)
         where T : IPlayerRanking
     {
         var generation = _generation;
-        Merge(
+        return Merge(
             window,
             entry => entry.Rank,
             askTop,
@@ -233,6 +228,9 @@ public sealed class RankingContent
             show();
         }
     }
+
+    // The top of the board is asked for in the same chain, so that its refusal is retried like the window's.
+    private Promise Unless(int generation, Func<Promise> ask) => generation == _generation ? ask() : Promise.Resolved();
 
     private void HideLists()
     {

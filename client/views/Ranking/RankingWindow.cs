@@ -1,3 +1,6 @@
+using Brask.Core.Services.Network;
+using Brask.Core.System;
+
 namespace Brask.Views.Ranking;
 
 /// <summary>
@@ -12,24 +15,68 @@ public static class RankingWindow
     /// <summary>The most entries shown from the top.</summary>
     public const int RankingListTopCount = 50;
 
-    /// <summary>Hands <paramref name="show"/> the window, or the top followed by the window once the top has come.</summary>
-    /// <param name="window">The entries around the own one, best first. An empty board shows as an empty list.</param>
-    /// <param name="askTop">Asks for this many entries from first place.</param>
-    public static void Merge<T>(
+    /// <summary>A board turned away by the limiter asks again once it may have room: it lets one more through each half second.</summary>
+    public const float RetryAfterLimitSeconds = 1;
+
+    /// <inheritdoc cref="Merge{T}(IReadOnlyList{T}, Func{T, int}, Func{int, Promise{IReadOnlyList{T}}}, Func{T[], Promise})"/>
+    public static Promise Merge<T>(
         IReadOnlyList<T> window,
         Func<T, int> rankOf,
         Func<int, Promise<IReadOnlyList<T>>> askTop,
         Action<T[]> show
+    ) =>
+        Merge(
+            window,
+            rankOf,
+            askTop,
+            entries =>
+            {
+                show(entries);
+                return Promise.Resolved();
+            }
+        );
+
+    /// <summary>
+    /// Hands <paramref name="show"/> the window, or the top followed by the window once the top has come. The promise
+    /// settles with the request for the top and with what showing asks, so that a caller sees them refused.
+    /// </summary>
+    /// <param name="window">The entries around the own one, best first. An empty board shows as an empty list.</param>
+    /// <param name="askTop">Asks for this many entries from first place.</param>
+    public static Promise Merge<T>(
+        IReadOnlyList<T> window,
+        Func<T, int> rankOf,
+        Func<int, Promise<IReadOnlyList<T>>> askTop,
+        Func<T[], Promise> show
     )
     {
         var first = window.Count == 0 ? 0 : rankOf(window[0]);
         if (first <= 0)
         {
-            show([.. window]);
-            return;
+            return show([.. window]);
         }
 
         // Ranks count from 0, so a window that starts within the top continues it without a gap or a repeat.
-        askTop(Math.Min(first, RankingListTopCount)).Then(top => show([.. top, .. window])).Done();
+        return askTop(Math.Min(first, RankingListTopCount)).Then(top => show([.. top, .. window]));
     }
+
+    /// <summary>
+    /// Runs <paramref name="ask"/>, and runs it again a little later each time the limiter turns one of its requests
+    /// away, for as long as the board is still wanted. Any other failure ends it, as the request layer has reported it.
+    /// </summary>
+    public static void AskAgainWhenLimited(Func<Promise> ask, Func<bool> isStillWanted) =>
+        ask()
+            .Catch(failure =>
+                failure is RateLimitedException
+                    ? App
+                        .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
+                        .Then(() =>
+                        {
+                            if (isStillWanted())
+                            {
+                                AskAgainWhenLimited(ask, isStillWanted);
+                            }
+                        })
+                    : Promise.Rejected(failure)
+            )
+            .Done();
 }

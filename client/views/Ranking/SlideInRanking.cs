@@ -64,13 +64,17 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
         }
 
         var showing = _showing;
-        FetchRows(entries =>
-        {
-            if (showing == _showing)
-            {
-                UpdatePlayerRankingScroller(entries);
-            }
-        });
+        RankingWindow.AskAgainWhenLimited(
+            () =>
+                FetchRows(entries =>
+                {
+                    if (showing == _showing)
+                    {
+                        UpdatePlayerRankingScroller(entries);
+                    }
+                }),
+            () => showing == _showing && _isOpen && Account is not null
+        );
     }
 
     public abstract void UpdatePlayerRankingScroller(IReadOnlyList<IPlayerRanking> entries);
@@ -78,8 +82,8 @@ public abstract class SlideInRanking<TView> : EventListener, AuthServiceModel.IA
     public void PlayerProfileClickedCallback(ProfileWire.Profile profile) =>
         ProfilePageHelper.ShowPlayerProfile<TView>(profile, () => ViewUtility.Show<TView>().Then(OpenRanking)).Done();
 
-    /// <summary>Asks for the rows, and hands them on once they have come.</summary>
-    protected abstract void FetchRows(Action<IReadOnlyList<IPlayerRanking>> show);
+    /// <summary>Asks for the rows, and hands them on once they have come; settles once every request has.</summary>
+    protected abstract Promise FetchRows(Action<IReadOnlyList<IPlayerRanking>> show);
 
     protected override void OnCreated()
     {

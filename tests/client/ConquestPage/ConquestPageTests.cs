@@ -190,6 +190,14 @@ public sealed class ConquestPageTests : CardTest
         _widget.OnConquestModelChanged(Model(SeasonStatus.Ended));
         Assert.True(_widget.button.Node.IsActive);
         Assert.False(_widget.seasonOverHint.IsActive);
+
+        // But a sign-up that the server can only refuse is not offered.
+        Assert.Equal(ButtonState.Join, ConquestWidgetController.GetButtonState(Model()));
+        _widget.OnTick();
+        Assert.False(_widget.button.IsEnabled);
+        _widget.OnConquestModelChanged(Model());
+        _widget.OnTick();
+        Assert.True(_widget.button.IsEnabled);
     }
 
     [Fact]

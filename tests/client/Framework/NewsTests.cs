@@ -36,7 +36,8 @@ public class NewsTests : FrameworkTest
         var text = ShownNews.Of(new() { CurrentNews = news });
 
         Assert.Equal(shown ?? Localizer.Get("news.fallback.title"), text.Title);
-        Assert.Equal(shown is null, text.Date is null);
+        // The date is the item's, even where the fallback words stand in for its text.
+        Assert.Equal(new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc), text.Date);
     }
 
     [Fact]

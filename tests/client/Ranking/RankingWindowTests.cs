@@ -1,8 +1,10 @@
+using Brask.Client.Tests.Framework;
+using Brask.Core.Services.Network;
 using Brask.Views.Ranking;
 
 namespace Brask.Client.Tests.Ranking;
 
-public sealed class RankingWindowTests
+public sealed class RankingWindowTests : FrameworkTest
 {
     private static int[] Ranks(int first, int count) => [.. Enumerable.Range(first, count)];
 
@@ -45,5 +47,58 @@ public sealed class RankingWindowTests
 
         Assert.Empty(shown!);
         Assert.Empty(asked);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void A_board_the_limiter_turns_away_asks_again_while_it_is_wanted(bool isWanted, int asked)
+    {
+        List<string> unhandled = [];
+        Action<Exception> report = failure => unhandled.Add(failure.Message);
+        Promise.Unhandled += report;
+        try
+        {
+            var times = 0;
+            RankingWindow.AskAgainWhenLimited(
+                () => ++times < 3 ? Promise.Rejected(new RateLimitedException()) : Promise.Resolved(),
+                () => isWanted
+            );
+            Stage.StepFor(3 * RankingWindow.RetryAfterLimitSeconds + 0.5f);
+
+            Assert.Equal(asked, times);
+            Assert.Empty(unhandled);
+        }
+        finally
+        {
+            Promise.Unhandled -= report;
+        }
+    }
+
+    [Fact]
+    public void Any_other_refusal_ends_the_board_unhandled()
+    {
+        List<Exception> unhandled = [];
+        Promise.Unhandled += unhandled.Add;
+        try
+        {
+            var times = 0;
+            RankingWindow.AskAgainWhenLimited(
+                () =>
+                {
+                    times++;
+                    return Promise.Rejected(new TimeoutException());
+                },
+                () => true
+            );
+            Stage.StepFor(2 * RankingWindow.RetryAfterLimitSeconds);
+
+            Assert.Equal(1, times);
+            Assert.IsType<TimeoutException>(Assert.Single(unhandled));
+        }
+        finally
+        {
+            Promise.Unhandled -= unhandled.Add;
+        }
     }
 }

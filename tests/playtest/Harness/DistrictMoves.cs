@@ -90,6 +90,22 @@ public static class DistrictMoves
             player.Tap(card);
         }
 
+        /// <summary>Waits until the district's camera has stopped, as after the zoom with which the district comes back.</summary>
+        public void WaitForDistrictCamera()
+        {
+            Vector3? last = null;
+            player.WaitUntil(
+                () =>
+                {
+                    var now = HomeDistrictController.CamController.cam.Node.Position;
+                    var isStill = last is { } before && Vector3.Distance(before, now) < 0.01f;
+                    last = now;
+                    return isStill;
+                },
+                what: "the district's camera to come to rest"
+            );
+        }
+
         /// <summary>Goes back a screen at a time until the district is foremost, with nothing over it, and takes input.</summary>
         public void BackToDistrict()
         {
@@ -127,6 +143,8 @@ public static class DistrictMoves
 
         public void TapInDistrict(string name)
         {
+            // Back in the district the camera zooms in: what can be tapped while it does may be gone when it stops.
+            player.WaitForDistrictCamera();
             if (!player.CanTap(name))
             {
                 player.PanTo(name);

@@ -1,4 +1,5 @@
 using Brask.Core.Events;
+using Brask.Core.Helpers;
 using Brask.Core.Services;
 using Brask.Core.Services.Home;
 using Brask.Core.Services.Interfaces;
@@ -170,7 +171,10 @@ public sealed class HealingPanel
             : CoinPurchase.Spend(
                 payment,
                 coins,
-                () => ServiceRegistry.Character.FinishCharHealing(character.CharId, coins)
+                () =>
+                    ServiceRegistry
+                        .Character.FinishCharHealing(character.CharId, coins)
+                        .Finally(RatingsHelper.MaybeShowPopup)
             );
     }
 

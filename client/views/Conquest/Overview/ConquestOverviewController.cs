@@ -99,25 +99,21 @@ public sealed class ConquestOverviewController
         mcRankingListGo.SetActive(list == OverviewList.McRanking);
         memberRankingListGo.SetActive(list == OverviewList.MemberRanking);
         battleListGo.SetActive(list == OverviewList.Battles);
-        switch (list)
+        Func<Promise> load = list switch
         {
-            case OverviewList.Battles:
-                ServiceRegistry.Conquest.GetMyWarReports().Then(result => battleList.SetData(result.WarReports)).Done();
-                break;
-            case OverviewList.MemberRanking:
-                LoadMemberRanking();
-                break;
-            case OverviewList.McRanking:
-                ServiceRegistry.Conquest.GetMySeasonRanking(RankingListSurroundings).Then(OnMyRankingUpdated).Done();
-                break;
-            default:
-                throw new InvalidOperationException("no such list: " + list);
-        }
+            OverviewList.Battles => () =>
+                ServiceRegistry.Conquest.GetMyWarReports().Then(result => battleList.SetData(result.WarReports)),
+            OverviewList.MemberRanking => LoadMemberRanking,
+            OverviewList.McRanking => () =>
+                ServiceRegistry.Conquest.GetMySeasonRanking(RankingListSurroundings).Then(OnMyRankingUpdated),
+            _ => throw new InvalidOperationException("no such list: " + list),
+        };
         _currentList = list;
+        RankingWindow.AskAgainWhenLimited(load, () => Node.IsActiveInHierarchy && _currentList == list);
     }
 
     // A window that starts at first place needs no top in front of it; a group without a place is shown an empty list.
-    private void OnMyRankingUpdated(GetMySeasonRankingResult result) =>
+    private Promise OnMyRankingUpdated(GetMySeasonRankingResult result) =>
         RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,
@@ -143,13 +139,13 @@ public sealed class ConquestOverviewController
         mcRankingList.SetData(group, entries, Math.Max(0, own));
     }
 
-    private void LoadMemberRanking()
+    private Promise LoadMemberRanking()
     {
         if (_groupModel is not { } group || _accountModel is not { } account)
         {
-            return;
+            return Promise.Resolved();
         }
-        ServiceRegistry
+        return ServiceRegistry
             .Conquest.GetMyMemberRanking(group)
             .Then(result =>
             {
@@ -163,7 +159,6 @@ public sealed class ConquestOverviewController
                     .ThenByDescending(entry => entry.AccountId, StringComparer.Ordinal)
                     .ToArray();
                 memberRankingList.SetData(account, entries);
-            })
-            .Done();
+            });
     }
 }

@@ -281,12 +281,20 @@ public sealed class ConquestWidgetController
         {
             return Promise.Resolved();
         }
+        if (!IsStillJoinable(conquest))
+        {
+            // The widget keeps its last rendering after the season, but the server would only refuse the sign-up.
+            return Promise.Rejected(new ButtonPreconditionException());
+        }
         if (conquest.HasRequiredMembers())
         {
             return ServiceRegistry.Conquest.RegisterToQueue();
         }
         return TooFewMembersDialog.Show<ConquestView>(conquest.ConMinMembersForParticipation, "group->conquest");
     }
+
+    /// <summary>Whether a sign-up could still be taken: the season runs and has a war ahead.</summary>
+    private static bool IsStillJoinable(ConquestModel conquest) => conquest.IsEventActive && conquest.CanQueue;
 
     private Promise Cancel() =>
         ServiceRegistry
@@ -337,6 +345,10 @@ public sealed class ConquestWidgetController
         DateTime since;
         switch (_buttonState)
         {
+            case ButtonState.Join when _conquest is { } kept && !IsStillJoinable(kept):
+                button.SetEnabled(false);
+                buttonCooldown.Node.SetActive(false);
+                return;
             case ButtonState.Join:
                 since = _unregisterPressDt;
                 break;

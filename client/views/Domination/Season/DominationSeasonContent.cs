@@ -101,24 +101,22 @@ public sealed class DominationSeasonContent
         var isOwn = leagueIndex == _domination?.CurrentLeagueIndex;
         rankingTab.SetEnabledColor(isOwn ? Colors.PlayerName : Colors.StandardWhite);
         rankingTab.SetDisabledColor(isOwn ? Colors.PlayerName.WithAlpha(0.5f) : Colors.DefaultGreyscaleGrey);
-        if (isOwn)
-        {
-            ServiceRegistry.Domination.GetMyRanking(RankingListSurroundings).Then(OnMyRankingUpdated).Done();
-        }
-        else
-        {
-            ServiceRegistry
-                .Domination.GetRanking(leagueIndex, RankingListLimit, 0)
-                .Then(result => UpdateCurrentRankList([.. result.Ranks]))
-                .Done();
-        }
+        RankingWindow.AskAgainWhenLimited(
+            () =>
+                isOwn
+                    ? ServiceRegistry.Domination.GetMyRanking(RankingListSurroundings).Then(OnMyRankingUpdated)
+                    : ServiceRegistry
+                        .Domination.GetRanking(leagueIndex, RankingListLimit, 0)
+                        .Then(result => UpdateCurrentRankList([.. result.Ranks])),
+            () => Node.IsActiveInHierarchy && _currentlySelectedFaction == leagueIndex
+        );
     }
 
     // A window that starts at first place needs no top in front of it; an empty one is shown empty.
-    private void OnMyRankingUpdated(GetMyRankingResult result)
+    private Promise OnMyRankingUpdated(GetMyRankingResult result)
     {
         var league = _currentlySelectedFaction;
-        RankingWindow.Merge(
+        return RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>

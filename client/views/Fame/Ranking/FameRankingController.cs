@@ -27,7 +27,7 @@ public sealed class FameRankingController : SlideInRanking<FameView>
         }
     }
 
-    protected override void FetchRows(Action<IReadOnlyList<IPlayerRanking>> show) =>
+    protected override Promise FetchRows(Action<IReadOnlyList<IPlayerRanking>> show) =>
         ServiceRegistry
             .Profile.GetMyFameRanking(RankingListSurroundings)
             .Then(window =>
@@ -40,8 +40,7 @@ public sealed class FameRankingController : SlideInRanking<FameView>
                             .Map(top => (IReadOnlyList<ProfileWire.FameRankingEntry>)top.Ranks),
                     show
                 )
-            )
-            .Done();
+            );
 
     protected override void OnDisabled()
     {

@@ -103,14 +103,18 @@ internal static class DistrictCameraLayout
         return new Node("Reveal").With(new Timeline(flight), out timeline).Containing(lens);
     }
 
-    /// <summary>The wider the view, the further the follow point keeps from the town's edges.</summary>
+    /// <summary>
+    /// The wider the view, the further the follow point keeps from the west edge, beyond which nothing is built. The
+    /// desert lies east of the town, so there it may go as far on any screen: the last lots of the main street, low on
+    /// the screen, would otherwise stay under the HUD of a wide one.
+    /// </summary>
     private static CameraBoundsDef BoundsFrom(float west) =>
         new()
         {
             boundsSmallAspectClose = Area(west + 10, TownPlan.EastEnd - 6, -16, 46),
-            boundsBigAspectClose = Area(west + 14, TownPlan.EastEnd - 10, -16, 46),
+            boundsBigAspectClose = Area(west + 14, TownPlan.EastEnd - 6, -16, 46),
             boundsSmallAspectFar = Area(west + 24, TownPlan.EastEnd - 24, -2, 30),
-            boundsBigAspectFar = Area(west + 32, TownPlan.EastEnd - 34, -2, 30),
+            boundsBigAspectFar = Area(west + 32, TownPlan.EastEnd - 24, -2, 30),
         };
 
     // The plane's y is the world's -z.

@@ -40,19 +40,21 @@ internal static class ProfileLayout
 
     private static UiNode Fame()
     {
-        var glitter = new UiParticles(ParticlePresets.Sparkle(1.6f, 0.6f));
+        // The glints play about the star, small, so that the caption stays clear of them.
+        var glitter = new UiParticles(ParticlePresets.Sparkle(0.6f, 0.6f)) { Scale = 60 };
         var node = Theme
             .SecondaryButton(out var button, TextKey("hud.fame"), Icons.Fame, ButtonSize.Small with { IconSize = 44 })
             .Named("FameButton");
-        button.iconModule!.icon.Color = Theme.AccentColor;
-        return node.Containing(Ui.Draw(glitter).Floating())
-            .With(
-                new FameButtonController
-                {
-                    button = button,
-                    claimableLightSweep = button.lightSweepModule!.shiny!,
-                    claimableParticles = [glitter],
-                }
-            );
+        var star = button.iconModule!.icon;
+        star.Color = Theme.AccentColor;
+        star.Node.Containing(Ui.Draw(glitter).Floating());
+        return node.With(
+            new FameButtonController
+            {
+                button = button,
+                claimableLightSweep = button.lightSweepModule!.shiny!,
+                claimableParticles = [glitter],
+            }
+        );
     }
 }

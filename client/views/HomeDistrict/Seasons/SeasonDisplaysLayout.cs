@@ -11,16 +11,23 @@ internal static class SeasonDisplaysLayout
     private const float PlateWidth = 720;
     private const float PlateHeight = 112;
 
+    // The standings name two clubs, so they take what lies between the HUD's corners at the narrowest screen.
+    private const float StandingsWidth = 900;
+
     public static Node Build()
     {
         var plates = Ui.Node(
             "ConquestHud",
             Plate(
-                out var join,
-                Theme.Subheading(out var caption).Grow(),
-                Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()
-            ),
-            Plate(out var countdown, Theme.Subheading(out var countdownText).Grow()),
+                    out var join,
+                    Theme.Subheading(out var caption).Grow(),
+                    Theme.Subheading(out var joinCountdown).Tinted(Theme.AccentColor).Width(112).RightAligned()
+                )
+                .Size(PlateWidth, PlateHeight)
+                .At(Anchor.Center),
+            Plate(out var countdown, Theme.Subheading(out var countdownText).Grow())
+                .Size(PlateWidth, PlateHeight)
+                .At(Anchor.Center),
             Plate(out var standings, ConquestStandingsLayout.Build(out var renderer, isCompact: true).Grow())
                 .Named("ConquestStandingsButton")
         );
@@ -36,7 +43,7 @@ internal static class SeasonDisplaysLayout
         };
         return Ui.Canvas(
                 "SeasonDisplays",
-                plates.Size(PlateWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive()
+                plates.Size(StandingsWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive()
             )
             .With(
                 new LeagueDominationVisualsManager(),

@@ -123,24 +123,22 @@ public sealed class LeagueSeasonContent
         rankingTab.SetEnabledColor(isOwn ? Colors.PlayerName : Colors.StandardWhite);
         rankingTab.SetDisabledColor(isOwn ? Colors.PlayerName.WithAlpha(0.5f) : Colors.DefaultGreyscaleGrey);
 
-        if (isOwn)
-        {
-            ServiceRegistry.League.GetMyRanking(RankingListSurroundings).Then(OnMyRankingUpdated).Done();
-        }
-        else
-        {
-            ServiceRegistry
-                .League.GetRanking(leagueIndex, RankingListLimit, 0)
-                .Then(result => UpdateCurrentRankList([.. result.Ranks]))
-                .Done();
-        }
+        RankingWindow.AskAgainWhenLimited(
+            () =>
+                isOwn
+                    ? ServiceRegistry.League.GetMyRanking(RankingListSurroundings).Then(OnMyRankingUpdated)
+                    : ServiceRegistry
+                        .League.GetRanking(leagueIndex, RankingListLimit, 0)
+                        .Then(result => UpdateCurrentRankList([.. result.Ranks])),
+            () => Node.IsActiveInHierarchy && _currentlySelectedLeague == leagueIndex
+        );
     }
 
     // A window that starts at first place needs no top in front of it; an empty one is shown empty.
-    private void OnMyRankingUpdated(GetMyRankingResult result)
+    private Promise OnMyRankingUpdated(GetMyRankingResult result)
     {
         var league = _currentlySelectedLeague;
-        RankingWindow.Merge(
+        return RankingWindow.Merge(
             result.Ranks,
             entry => entry.Rank,
             limit =>
@@ -151,15 +149,14 @@ public sealed class LeagueSeasonContent
         );
     }
 
-    private void UpdateCurrentRankList(RankingEntry[] entries) =>
+    private Promise UpdateCurrentRankList(RankingEntry[] entries) =>
         ServiceRegistry
             .Group.GetGroupProfiles(entries.Select(entry => entry.Profile?.GroupId ?? ""))
             .Then(groups =>
             {
                 var own = Array.FindIndex(entries, entry => entry.Profile?.AccountId == _accountId);
                 currentRankList.SetData(_accountId ?? "", groups, entries, Math.Max(0, own));
-            })
-            .Done();
+            });
 
     private void RefreshSeasonList()
     {

@@ -12,6 +12,9 @@ public sealed class PatchScroller : UiComponent
     public required InfiniteColorPatchScroller fontScroller;
     public required InfiniteColorPatchScroller backgroundScroller;
 
+    /// <summary>Room after the last row, so that it can be scrolled clear of the panel's foot.</summary>
+    public const float ExtraContentHeight = 150;
+
     private bool _initialized;
 
     protected override void OnCreated()
@@ -27,6 +30,9 @@ public sealed class PatchScroller : UiComponent
         PatchEditorMenuColorItemData[] backgroundData
     )
     {
+        patchScroller.SetExtraContentHeight(ExtraContentHeight);
+        fontScroller.SetExtraContentHeight(ExtraContentHeight);
+        backgroundScroller.SetExtraContentHeight(ExtraContentHeight);
         patchScroller.SetData(patchData);
         fontScroller.SetData(fontData);
         backgroundScroller.SetData(backgroundData);

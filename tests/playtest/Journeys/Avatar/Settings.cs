@@ -105,6 +105,19 @@ public sealed class Settings() : Journey("settings")
         player.See("Thank you");
         player.Shot("account");
 
+        // The same address again changes nothing on the server, which then sends no model; the field still answers.
+        player.Tap("ConfirmEmail");
+        player.Wait(1);
+        player.Tap("EmailInput");
+        player.Press(Key.A, KeyModifiers.Control);
+        player.Press(Key.Backspace);
+        player.Tap("ConfirmEmail");
+        player.WaitUntil(() => ServerEmail(player).Length == 0);
+        player.Tap("EmailInput");
+        player.Type(Address);
+        player.Tap("ConfirmEmail");
+        player.WaitUntil(() => ServerEmail(player) == Address);
+
         // Another player's page, and from there one's own, each back to where it was opened.
         var ranking = ServiceRegistry.Profile.GetFameRanking(limit: 5, offset: 0);
         player.WaitUntil(() => !ranking.IsPending);

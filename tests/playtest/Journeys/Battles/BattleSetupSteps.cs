@@ -29,7 +29,7 @@ internal static class BattleSetupSteps
         {
             ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>().Done();
         }
-        player.Tap("CampaignCard");
+        player.TapHubCard("CampaignCard");
     }
 
     public static void OpenSetup(this Player player)

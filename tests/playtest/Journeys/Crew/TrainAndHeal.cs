@@ -1,4 +1,6 @@
+using Brask.Core.Events;
 using Brask.Core.Notifications;
+using Brask.Core.Services.Insight;
 using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
@@ -15,7 +17,7 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// A recruit revealed; a rider trained, trained at once and healed; the crew sorted; the avatar's traits changed; the
-/// weapon card unlocked and a weapon equipped from it.
+/// weapon card unlocked and a weapon equipped from it; at last, days on, a healing ended early, which asks for a rating.
 /// </summary>
 public sealed class TrainAndHeal() : Journey("train-and-heal")
 {
@@ -39,6 +41,7 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         ChangeTheAvatarsTraits(player);
         UnlockTheWeaponPanel(player);
         EquipFromThePanel(player);
+        HealAtOnceAndAskForARating(player);
     }
 
     private static void Reveal(Player player)
@@ -330,6 +333,42 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Shot("equipped");
         player.Tap("CloseButton");
         player.SeeGone("WeaponInventory");
+    }
+
+    /// <summary>
+    /// The server wants a rating from players of a few days. A healing ended early for coins is a moment to ask for it,
+    /// and the platform's review flow having been shown is reported, which ends the server's wish.
+    /// </summary>
+    private static void HealAtOnceAndAskForARating(Player player)
+    {
+        var rating = new RatingWish();
+        player.Check(!rating.Ask, "no rating wanted from a new player");
+        player.Skip(TimeSpan.FromDays(3) + TimeSpan.FromMinutes(1));
+        player.WaitUntil(() => rating.Ask, what: "the server to want a rating");
+        player.CloseSeasonPopups();
+
+        var me = player.Me;
+        player.Server.Game.Run(realm => realm.Get<Wallets>().Add(me, coins: 500));
+        player.OpenCharPage(member => member is { IsRevealed: true, Kind: GameWire.CharKind.Char });
+        var patient = player.ShownChar.CharId;
+        player.OnServer(patient, member => member.HealthState = 0.3f);
+        player.SeeCharUpdated(member => member.IsHealable, "a wounded rider");
+        player.Tap("HealButton");
+        player.SeeCharUpdated(member => member.IsHealing, "the healing running");
+        player.Wait(1);
+        player.Check(rating.Ask, "no rating asked for when a healing starts");
+        player.Tap("HealButton");
+        player.SeeCharUpdated(member => !member.IsHealing, "the healing ended for coins");
+        player.WaitUntil(() => !rating.Ask, what: "the review flow to be reported");
+    }
+
+    private sealed class RatingWish : InsightServiceModel.IRatingModelChanged
+    {
+        public RatingWish() => EventRegistry.AddListener(this);
+
+        public bool Ask { get; private set; }
+
+        public void OnInsightRatingModelChanged(InsightWire.RatingServerModel rating) => Ask = rating.Ask;
     }
 
     /// <summary>Gives the rider the experience and the range the next level needs, and the wares for it.</summary>

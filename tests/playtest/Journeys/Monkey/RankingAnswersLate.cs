@@ -7,7 +7,7 @@ namespace Brask.Playtest.Journeys;
 /// <summary>
 /// Found by the monkey: a leaderboard closed while its first answer still waited behind a burst of taps took that
 /// answer all the same, for a player it had already forgotten; and one whose request the full limiter turned away
-/// stayed empty, with an unhandled failure.
+/// stayed empty, with an unhandled failure. So did one whose own part came through and whose top was then turned away.
 /// </summary>
 public sealed class RankingAnswersLate() : Journey("ranking-answers-late")
 {
@@ -36,6 +36,36 @@ public sealed class RankingAnswersLate() : Journey("ranking-answers-late")
                 OnScreen.Labels().Any(label => label.Node.Path.Contains("PlayerRanking") && label.Node.Name == "Name"),
             patience: LimiterWindow,
             what: "the board once the limiter has room"
+        );
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
+        player.Wait(LimiterWindow);
+
+        // The board's own part waits last in the queue, which is kept full behind it, so its top is turned away.
+        var firstRank = -1;
+        ServiceRegistry
+            .Home.GetMyBuildingRanking(RankingWindow.RankingListSurroundings)
+            .Done(window => firstRank = window.Ranks[0].Rank);
+        player.WaitUntil(() => firstRank >= 0, what: "the veteran's part of the board");
+        player.Check(firstRank > 0, "a veteran below first place, so that the board asks for its top");
+        player.Wait(LimiterWindow);
+        OpenBehind(player, FullLimiter - 1);
+        var keepFullUntil = Time.UnscaledNow + LimiterWindow;
+        player.WaitUntil(
+            () =>
+            {
+                // Each frame takes the place that the queue has freed, and is turned away while it is full.
+                ServiceRegistry.Group.IsNameTaken("Night Riders").Catch(_ => { }).Done();
+                return Time.UnscaledNow >= keepFullUntil;
+            },
+            patience: 2 * LimiterWindow,
+            what: "the queue kept full for a while"
+        );
+        player.WaitUntil(
+            () =>
+                OnScreen.Labels().Any(label => label.Node.Path.Contains("PlayerRanking") && label.Node.Name == "Name"),
+            patience: LimiterWindow,
+            what: "the board, with its top, once the limiter has room"
         );
     }
 

@@ -147,6 +147,9 @@ public sealed class Dialogs() : Journey("dialogs")
         player.EnterGame();
         player.Check(player.Server.Game.Run(realm => Account(realm).DtDeletionMark is not null));
         player.Read("deleted in 06d", "keep");
+        // Another change to the account while the question is open asks nothing twice.
+        player.Server.Game.Run(realm => Account(realm).Country = "NZ");
+        player.Wait(1);
         player.Tap("Keep my account");
         player.CloseSeasonPopups();
         player.WaitUntil(() => !UserNotification.IsShowing);
