@@ -110,11 +110,7 @@ public sealed class HuntMapController
     public void OpenRefreshDialog()
     {
         refreshDialogContent.SetActive(true);
-        AndroidBackButtonListener.SetContextCallback(
-            AndroidBackButtonContext.NotificationHide,
-            () => refreshDialogContent.IsActiveInHierarchy,
-            CloseRefreshDialog
-        );
+        NotificationBackKey.Take(this, () => refreshDialogContent.IsActiveInHierarchy, CloseRefreshDialog);
     }
 
     public void CloseRefreshDialog() => refreshDialogContent.SetActive(false);

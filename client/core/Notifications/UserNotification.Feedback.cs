@@ -82,6 +82,12 @@ public sealed partial class UserNotification
                     pressed.Resolve();
                 }
             });
+            // The back key closes the panel as its button does, and does not reach the screen beneath it.
+            NotificationBackKey.Take(
+                Instance,
+                () => pressed.IsPending && Instance.feedbackCanvas.IsActiveInHierarchy,
+                Instance.feedbackButton.OnClick
+            );
             setData?.Invoke(panel);
             panel.SetActive(true);
             return pressed;

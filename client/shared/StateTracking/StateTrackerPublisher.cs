@@ -8,6 +8,7 @@ using Brask.Core.Services.Group;
 using Brask.Core.Services.Happening;
 using Brask.Core.Services.League;
 using Brask.Core.Services.News;
+using Brask.Core.System;
 
 namespace Brask.Shared.StateTracking;
 
@@ -43,6 +44,9 @@ internal sealed class StateTrackerPublisher
     private StateTrackerModel? _stateModel;
     private TrackedState _trackedStates;
     private bool _groupJoined;
+
+    /// <summary>When the player last founded or joined a group: what its chats said before then counts as seen.</summary>
+    private DateTime? _joinedAt;
 
     /// <summary>From a joining until the next group model.</summary>
     private bool _isGroupOutdated;
@@ -115,10 +119,17 @@ internal sealed class StateTrackerPublisher
         MaybePublish();
     }
 
-    public void JoinGroup() => _groupJoined = _isGroupOutdated = true;
+    public void JoinGroup()
+    {
+        _groupJoined = _isGroupOutdated = true;
+        _joinedAt = App.ServerNow;
+    }
 
-    public void LeaveGroup() =>
+    public void LeaveGroup()
+    {
+        _joinedAt = null;
         Change(Data with { LatestMessageIdGroup = "", LatestMessageIdMember = "", MemberIds = [] });
+    }
 
     public void MarkNewsSeen() => Change(Data with { LatestNewsId = CurrentNewsId });
 
@@ -153,7 +164,9 @@ internal sealed class StateTrackerPublisher
 
     private void CheckOverrides()
     {
-        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupChat))
+        // A joining is taken in with the group model that follows it, not with whatever model comes first.
+        var joined = _groupJoined && IsInGroup;
+        if (joined || _trackedStates.HasFlag(TrackedState.GroupChat))
         {
             Data = Data with
             {
@@ -161,12 +174,40 @@ internal sealed class StateTrackerPublisher
                 LatestMessageIdMember = NewestId(_memberChat),
             };
         }
-        if (_groupJoined || _trackedStates.HasFlag(TrackedState.GroupMember))
+        if (joined || _trackedStates.HasFlag(TrackedState.GroupMember))
         {
             Data = Data with { MemberIds = [.. MemberIds] };
         }
-        _groupJoined = false;
+        if (joined)
+        {
+            _groupJoined = false;
+        }
+        // A group's history comes after the group model, and a chat that the rank opens later comes later still.
+        if (_joinedAt is { } at && IsInGroup)
+        {
+            Data = Data with
+            {
+                LatestMessageIdGroup = SeenBefore(_groupChat, Data.LatestMessageIdGroup, at),
+                LatestMessageIdMember = SeenBefore(_memberChat, Data.LatestMessageIdMember, at),
+            };
+        }
     }
+
+    /// <summary>
+    /// The newest line written before the joining, unless the player has already seen one written after it.
+    /// </summary>
+    private static string SeenBefore(AGroupChatModel? chat, string latestSeenId, DateTime joinedAt)
+    {
+        var history = chat?.History ?? [];
+        var seen = history.FirstOrDefault(message => message.MsgId == latestSeenId);
+        if (seen is not null && WrittenAt(seen) > joinedAt)
+        {
+            return latestSeenId;
+        }
+        return history.LastOrDefault(message => WrittenAt(message) <= joinedAt)?.MsgId ?? latestSeenId;
+    }
+
+    private static DateTime WrittenAt(ChatWire.ChatMessage message) => message.Dt?.ToSystem() ?? DateTime.MinValue;
 
     private StateTrackerModel CreateModel()
     {

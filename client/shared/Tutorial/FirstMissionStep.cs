@@ -1,4 +1,5 @@
 using Brask.Core.Extensions;
+using Brask.Core.Notifications;
 using Brask.Core.Services;
 using Brask.Core.Services.Mission;
 using Brask.Core.Services.Profile;
@@ -44,7 +45,7 @@ public sealed class FirstMissionStep
         if (!mission.Reward.IsEmpty())
         {
             _isClaiming = true;
-            ServiceRegistry.Mission.ClaimReward().Finally(() => _isClaiming = false).Done();
+            ServiceRegistry.Mission.ClaimReward().Finally(() => _isClaiming = false).Catch(_ => ClaimAgain()).Done();
         }
         else if (!_isBattleRunning && !_profile.Profile.HasDefaultName())
         {
@@ -56,6 +57,19 @@ public sealed class FirstMissionStep
                 .Done();
         }
     }
+
+    // A refused claim leaves the reward waiting, and nothing else in the district would claim it: once the player has
+    // read why, it is asked for again. The gateway has logged the refusal and shown it.
+    private Promise ClaimAgain() =>
+        UserNotification
+            .WaitForNoNotificationsOpen()
+            .Then(() =>
+            {
+                if (IsRunning)
+                {
+                    Funnel();
+                }
+            });
 
     // The player has dismissed the error, and without this battle the district has nothing to offer.
     private void OfferAgain(Exception failure)

@@ -72,6 +72,16 @@ public sealed class ChatController
         SetPage(ChatViewPage.Global);
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        // The overlay is hidden, not unloaded, so a club page that it reopens on is read again.
+        if (_currentPage is { } page)
+        {
+            Track(page);
+        }
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();

@@ -15,6 +15,9 @@ public sealed partial class HomeDistrictUiController
     public required HomeDistrictViewUI buildAndChatArea;
 
     private bool _isDealerExpanded = true;
+
+    /// <summary>The side screens open over the dealer button; it grows back only when the last has closed.</summary>
+    private int _dealerCovers;
     private Routine? _dealerMotion;
 
     private HomeDistrictViewUI[] Areas => [battleAndCharArea, buildAndChatArea, groupButtonArea, top, profileArea];
@@ -69,13 +72,19 @@ public sealed partial class HomeDistrictUiController
 
     private void MakeRoom()
     {
+        _dealerCovers++;
         ShrinkDealerButton();
         HideBottomRight().Done();
     }
 
+    // Like the areas, the dealer button counts: the chat still open under a closed ranking would cover it.
     private void TakeRoomBack()
     {
-        ExpandDealerButton();
+        _dealerCovers = Math.Max(0, _dealerCovers - 1);
+        if (_dealerCovers == 0)
+        {
+            ExpandDealerButton();
+        }
         ShowBottomRight().Done();
     }
 

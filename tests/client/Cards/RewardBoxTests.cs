@@ -82,5 +82,24 @@ public sealed class RewardBoxTests : CardTest
         Assert.Equal((expectedClaims, false, true), (claims, showing.IsRunning, App.IsInputEnabled));
     }
 
+    [Fact]
+    public void AMessageOverTheDisplayGivesTheBackKeyBackWhenItCloses()
+    {
+        Stage.Add(NotificationsLayout.Build());
+        Show(RewardDisplayLayout.Build(out var display));
+        var showing = Sheet.Get<Canvas>().StartRoutine(display.Show(Promise.Resolved, "Title", "Text"));
+        Stage.StepFor(5);
+        var panel = UserNotification.ShowGroupFeedback("Promoted", "");
+        Stage.StepFor(1.1f);
+
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+        var onlyThePanelClosed = !panel.IsPending && showing.IsRunning;
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
+
+        Assert.True(onlyThePanelClosed && !showing.IsRunning);
+    }
+
     private sealed class AbsentView : AView;
 }

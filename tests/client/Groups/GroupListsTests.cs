@@ -48,6 +48,8 @@ public sealed class GroupListsTests : AppOnStageTest
     [InlineData(3, 3, "orange")]
     [InlineData(4, 2, "positive")]
     [InlineData(2, 4, "negative")]
+    [InlineData(1000, 1001, "negative")]
+    [InlineData(1001, 1000, "positive")]
     public void A_win_rate_above_one_half_is_good_below_is_bad_and_at_one_half_even(int won, int lost, string shade)
     {
         var expected = shade switch

@@ -1,6 +1,8 @@
 using System.ComponentModel;
 using Brask.Client.Tests.Framework;
 using Brask.Core.Notifications;
+using Brask.Core.Notifications.Dialog;
+using Brask.Core.Utilities;
 using static Brask.Core.Notifications.UserNotification;
 
 namespace Brask.Client.Tests.Notifications;
@@ -11,7 +13,19 @@ public sealed class NotificationQueueTests : FrameworkTest
     private readonly List<string> _opened = [];
     private Promise _close = new();
 
-    public NotificationQueueTests() => _notifications = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>();
+    private bool _hasReachedTheScreen;
+
+    public NotificationQueueTests()
+    {
+        _notifications = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>();
+
+        // The screen under the messages, which the back key reaches only when no message takes it.
+        AndroidBackButtonListener.SetContextCallback(
+            AndroidBackButtonContext.SideScreenClose,
+            () => true,
+            () => _hasReachedTheScreen = true
+        );
+    }
 
     [Fact]
     public void AnUrgentMessagePushesTheCurrentOneBehindItsEquals()
@@ -101,6 +115,55 @@ public sealed class NotificationQueueTests : FrameworkTest
 
         Assert.True(_notifications.rewardFeedback.IsRunning);
         Assert.False(_notifications.groupFeedback.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(true, "offline")]
+    [InlineData(true, "deletion")]
+    [InlineData(false, "offline")]
+    [InlineData(false, "deletion")]
+    public void TheBackKeyLeavesAMessageThatWaitsHiddenBehindAMoreUrgentOne(bool isDialog, string cover)
+    {
+        var message = isDialog
+            ? ShowDialog(new DialogModel("Leave the club?", null).AddCancelButton())
+            : ShowTutorialMessage("Listen", "Heal your crew first.");
+        var covering = cover == "offline" ? ShowNoInternetFeedback() : ShowAccountDeletion();
+
+        PressBack();
+
+        Assert.True(message.IsPending && covering.IsPending);
+        // The connection's screen keeps the key from the screen beneath as well.
+        Assert.Equal(cover == "deletion", _hasReachedTheScreen);
+    }
+
+    [Fact]
+    public void TheBackKeyNeitherPutsOffADownloadNorReachesTheScreenBeneath()
+    {
+        var download = ShowBundleUpdate(new(TotalBundles: 1, TotalSize: 1000, NeedsRestart: false, Mandatory: true));
+
+        PressBack();
+
+        Assert.True(download.IsPending && !_hasReachedTheScreen);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAFeedbackPanelLikeItsButtonAndGoesNoFurther()
+    {
+        var panel = ShowGroupFeedback("Promoted", "");
+
+        Stage.StepFor(0.5f);
+        PressBack();
+        var early = panel.IsPending;
+        Stage.StepFor(0.5f);
+        PressBack();
+
+        Assert.True(early && !panel.IsPending && !_hasReachedTheScreen);
+    }
+
+    private void PressBack()
+    {
+        Input.PostKeyStroke(Key.Escape);
+        Stage.StepFor(0.1f);
     }
 
     private Promise Queue(string name, Priority priority) =>

@@ -68,7 +68,9 @@ public class UserDialog : UiComponent
         backgroundButton.SetCallback(Cancel);
     }
 
-    protected override void OnEnabled() => NotificationBackKey.Take(() => IsWaiting, Cancel);
+    // A dialog pushed back behind a more urgent message still waits, hidden, and must leave the key to what is shown.
+    protected override void OnEnabled() =>
+        NotificationBackKey.Take(this, () => IsWaiting && Node.IsActiveInHierarchy, Cancel);
 
     private void Answer(bool isConfirmed)
     {

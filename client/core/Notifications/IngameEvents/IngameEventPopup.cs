@@ -48,6 +48,7 @@ public sealed class IngameEventPopup
         base.OnEnabled();
         // A popup pushed back behind another message still waits, hidden, and must leave the key to what is shown.
         NotificationBackKey.Take(
+            this,
             () => _showPromise is { IsPending: true } && Node.IsActiveInHierarchy,
             CloseButtonCallback
         );

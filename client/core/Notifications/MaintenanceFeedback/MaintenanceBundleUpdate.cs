@@ -26,4 +26,7 @@ public sealed class MaintenanceBundleUpdate : AMaintenanceFeedback
     }
 
     protected override void OnCreated() => updateButton.SetCallback(Hide);
+
+    // Nor does the back key, which must not reach the screen beneath either.
+    protected override void OnEnabled() => NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, () => { });
 }

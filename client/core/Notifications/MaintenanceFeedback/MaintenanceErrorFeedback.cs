@@ -19,5 +19,6 @@ public sealed class MaintenanceErrorFeedback : AMaintenanceFeedback
 
     protected override void OnCreated() => button.SetCallback(Hide);
 
-    protected override void OnEnabled() => NotificationBackKey.Take(() => Node.IsActiveInHierarchy, button.OnClick);
+    protected override void OnEnabled() =>
+        NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, button.OnClick);
 }

@@ -32,7 +32,8 @@ public sealed class MaintenanceGeneric : AMaintenanceFeedback
 
     protected override void OnCreated() => button.SetCallback(Hide);
 
-    protected override void OnEnabled() => NotificationBackKey.Take(() => Node.IsActiveInHierarchy, button.OnClick);
+    protected override void OnEnabled() =>
+        NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, button.OnClick);
 
     protected override void OnDisabled() => Websocket.OnConnected -= Hide;
 }

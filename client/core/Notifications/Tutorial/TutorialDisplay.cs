@@ -29,7 +29,11 @@ public sealed class TutorialDisplay : UiComponent
     protected override void OnCreated() => button.SetCallback(OnButtonClick);
 
     protected override void OnEnabled() =>
-        NotificationBackKey.Take(() => _currentButtonPromise is { IsPending: true }, button.OnClick);
+        NotificationBackKey.Take(
+            this,
+            () => _currentButtonPromise is { IsPending: true } && Node.IsActiveInHierarchy,
+            button.OnClick
+        );
 
     private void Render(string punchlineText, string messageText, string? buttonCaptionText)
     {

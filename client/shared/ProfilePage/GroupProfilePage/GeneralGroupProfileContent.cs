@@ -67,7 +67,7 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
         }
         _groupProfile = card;
         var founded = card.Created?.ToSystem().FormatShortDayTime() ?? "";
-        topBar.SetTitle($"{card.Name} {Localizer.Get("grouppage.info.founded", ("date", founded))}".Size(TitleSize));
+        topBar.SetTitle($"{card.Name} {Localizer.Get("grouppage.info.founded", ("date", founded)).Size(FoundedSize)}");
         groupLogoUi.SetData(card.Logo ?? new GroupLogo(), card.RealName);
         if (GetOrderedMembers().ElementAtOrDefault(_renderedMemberIndex) is { Profile: { } profile })
         {
@@ -75,7 +75,7 @@ public sealed class GeneralGroupProfileContent : UiComponent, ISwipeHandler
         }
     }
 
-    private const int TitleSize = 30;
+    private const int FoundedSize = 30;
 
     /// <summary>The longest-serving of the highest rank first.</summary>
     public IReadOnlyList<GroupProfile.Types.Member> GetOrderedMembers() =>

@@ -49,7 +49,10 @@ public sealed class ProfileContent : EventListener, DominationServiceModel.IDomi
         MaybeRender();
     }
 
-    /// <summary>The win rate's colour: above one half good, below bad, at one half even.</summary>
+    /// <summary>
+    /// The win rate's colour: above one half good, below bad, at one half even. Counted in whole numbers, so that a
+    /// rate a hair from one half is not taken for it.
+    /// </summary>
     public static Color WinRateColor(int won, int lost) =>
         (2 * won).CompareTo(won + lost) switch
         {
@@ -66,7 +69,7 @@ public sealed class ProfileContent : EventListener, DominationServiceModel.IDomi
             return text;
         }
         var rate = (float)won / (won + lost);
-        var share = $" ({rate:P0} {Localizer.Get("domination.won")})";
+        var share = $" ({Utils.PercentNum(rate)} {Localizer.Get("domination.won")})";
         return text + share.Color(WinRateColor(won, lost));
     }
 

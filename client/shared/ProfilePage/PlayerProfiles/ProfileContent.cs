@@ -61,10 +61,7 @@ public sealed class ProfileContent : EventListener, AchievementsServiceModel.IAc
             return text;
         }
         var share = (float)won / battles;
-        var color =
-            share > 0.5f ? Colors.DefaultPositive
-            : share < 0.5f ? Colors.DefaultNegative
-            : Colors.StandardOrange;
+        var color = GroupProfilePage.ProfileContent.WinRateColor(won, lost);
         return $"{text} " + $"({Utils.PercentNum(share)} {Localizer.Get("domination.won")})".Color(color);
     }
 

@@ -1,4 +1,5 @@
 using Brask.Core.Extensions;
+using Brask.Core.Notifications;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
@@ -41,12 +42,7 @@ public sealed class RewardDisplay : UiComponent
         yield return Wait.While(() => Node.IsActive);
     }
 
-    protected override void OnEnabled() =>
-        AndroidBackButtonListener.SetContextCallback(
-            AndroidBackButtonContext.NotificationHide,
-            () => Node.IsActiveInHierarchy,
-            Hide
-        );
+    protected override void OnEnabled() => NotificationBackKey.Take(this, () => Node.IsActiveInHierarchy, Hide);
 
     private IEnumerator<Wait> Claim(Func<Promise> collect)
     {

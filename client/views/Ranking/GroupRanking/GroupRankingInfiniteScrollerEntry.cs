@@ -3,6 +3,7 @@ using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
+using Brask.Shared.ProfilePage.GroupProfilePage;
 
 namespace Brask.Views.Ranking.GroupRanking;
 
@@ -41,9 +42,6 @@ public sealed class GroupRankingInfiniteScrollerEntry
         }
         var rate = (float)data.Won / wars;
         winRateText.Text = Utils.PercentNum(rate);
-        winRateText.Color =
-            MathF.Abs(rate - 0.5f) < 0.001f ? Colors.StandardOrange
-            : rate < 0.5f ? Colors.DefaultNegative
-            : Colors.DefaultPositive;
+        winRateText.Color = ProfileContent.WinRateColor(data.Won, data.Lost);
     }
 }

@@ -37,6 +37,13 @@ public sealed class HudTour() : Journey("hud-tour")
             ViewUtility.IsActiveAndLoaded<ChatView>() && !player.CanTap("BuildButton"),
             "the chat to keep the buttons away"
         );
+        var dealer = OnScreen
+            .Nodes()
+            .Select(node => node.Find<HomeDistrictUiController>())
+            .OfType<HomeDistrictUiController>()
+            .Single()
+            .transitions.dealerButtonRtx;
+        player.Check(dealer.LocalScale.X < 0.75f, "the dealer button to stay small while the chat covers it");
         player.Press(Key.Escape);
 
         player.Tap("BuildButton");

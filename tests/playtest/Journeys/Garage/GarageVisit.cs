@@ -120,6 +120,11 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(Stage().PreviewedAppearance!.Tank.ItemId == PeanutTank, "the tank to be tried on");
         player.Check(Stage().CurrentAppearance!.Tank.ItemId != PeanutTank, "nothing saved yet");
         player.Shot("tank-tried-on");
+        var tile = Tile(PeanutTank);
+        player.Check(
+            !tile.nameText.Node.BoundsIn(tile.Node).Overlaps(tile.buyButton.Node.BoundsIn(tile.Node)),
+            "the price to stay in sight beside the buy button"
+        );
 
         player.Tap(Tile(PeanutTank).buyButton.Node);
         player.WaitUntil(() => Owns(player, PeanutTank), what: "the tank bought");

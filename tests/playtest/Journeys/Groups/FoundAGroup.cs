@@ -73,6 +73,8 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == ClubName);
         player.Check(models.Group.Members is [{ Rank: President }]);
+        player.Wait(1);
+        player.Check(models.Badges.NewMembers is [], "a club's founder not to be news to himself");
         player.Check(models.Group.Logo.Patch == GroupLogos.Patches[1].Id, "the chosen patch");
         var vest = BackVest(models);
 
@@ -99,6 +101,8 @@ public sealed class FoundAGroup() : Journey("found-a-group")
         player.Tap("GroupButton");
         player.Tap("DetailsButton");
         player.SeeView<MyGroupPageView>();
+        player.Wait(1);
+        player.Shot("own-page");
 
         player.Tap("EditTab");
         player.Tap("NextSlogan");

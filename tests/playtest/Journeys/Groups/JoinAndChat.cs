@@ -1,5 +1,6 @@
 using Brask.Core.Notifications;
 using Brask.Core.Services.Group;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Server.Groups;
 using Brask.Server.Population;
@@ -91,6 +92,13 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == club);
         player.Check(models.Group.GetMemberOrDefault(me)?.Rank == Hangaround, "a newcomer to start as a hangaround");
+        player.Wait(1);
+        player.Check(
+            models.Badges is { NewMembers: [], NewTotalGroupMessageCount: 0 },
+            $"the riders and talk of a club just joined not to be news: {models.Badges}"
+        );
+        Post(player, models, "welcome", "Welcome aboard");
+        player.WaitUntil(() => models.Badges.NewTotalGroupMessageCount == 1, what: "a line written since to be news");
         player.Skip(GroupLife.ToMember);
         player.WaitUntil(() => models.Group.GetMemberOrDefault(me)?.Rank == Member);
 
@@ -115,6 +123,18 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.Press(Key.Enter);
         player.See("Glad to be here");
         player.Shot("club-chat");
+
+        // Reopened on the club's page, the chat reads what comes in there.
+        player.Tap("CloseChatButton");
+        player.WaitUntil(() => !ViewUtility.IsActiveAndLoaded<ChatView>(), what: "the chat to close");
+        player.Tap("ChatButton");
+        player.SeeView<ChatView>();
+        Post(player, models, "reopened", "Back on the club page");
+        player.See("Back on the club page");
+        player.Check(
+            models.Badges.NewTotalGroupMessageCount == 0,
+            "a line read in the open club chat to count as seen"
+        );
 
         player.Tap("GlobalTab");
         player.Tap("ChatInput");
@@ -185,4 +205,18 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
 
     private static ChatInputField ChatField() =>
         OnScreen.Nodes().Select(node => node.Find<ChatInputField>()).OfType<ChatInputField>().First();
+
+    /// <summary>A line in the club's chat from another of its riders.</summary>
+    private static void Post(Player player, LatestModels models, string id, string text)
+    {
+        var me = models.Profile.AccountId;
+        var line = new ChatWire.ChatMessage
+        {
+            MsgId = id,
+            Message = text,
+            WriterAccountId = models.Group.Members.First(member => member.AccountId != me).AccountId,
+            Dt = Wire.DateTime.FromSystem(Time.UtcNow),
+        };
+        player.Server.Game.Run(realm => realm.Channels.Post(GroupChannels.Chat + models.Group.GroupId, line));
+    }
 }

@@ -12,6 +12,8 @@ internal static class CustomizerShopLayout
     private const int TilesPerRow = 3;
     private static readonly Vector2 CellSize = new(212, 276);
     private const float PictureHeight = 150;
+    private const float BuyButtonWidth = 96;
+    private static readonly ButtonSize BuyButtonSize = ButtonSize.Small with { Height = 48, MinWidth = 0 };
 
     public static UiNode Build(out CustomizerShopController controller)
     {
@@ -95,23 +97,19 @@ internal static class CustomizerShopLayout
         var mark = Theme.SelectionMark(Theme.CornerRadius).Named("Equipped").Floating().IgnorePointers();
         // The list clips at its top edge, so the tick sits within the tile's corner, where the first row keeps it whole.
         ((UiNode)mark.FindNamed("Tick")!).At(Anchor.TopRight, -Spacing.Tiny, -Spacing.Tiny);
+        // The buy button stands beside the price: over it, it would hide what the part costs.
         var buy = Theme
-            .ConfirmButton(out var buyButton, TextKey("shared.buy"), Icons.Cart, ButtonSize.Small)
+            .ConfirmButton(out var buyButton, TextKey("shared.buy"), size: BuyButtonSize)
             .Named("BuyButton")
-            .Floating()
-            .At(Anchor.Bottom, 0, Spacing.Small)
-            .Width(CellSize.X - 2 * Spacing.Medium);
+            .Width(BuyButtonWidth);
+        var footer = Ui.Row(Spacing.Small, Theme.Subheading(out var name).Centered().Grow(), buy)
+            .Align(Anchor.Center)
+            .Height(BuyButtonSize.Height);
         var card = Theme
             .Card(
-                Ui.Column(
-                    Spacing.Tiny,
-                    Theme.Note(out var category).Ellipsis().Centered(),
-                    picture,
-                    Theme.Subheading(out var name).Centered()
-                ),
+                Ui.Column(Spacing.Tiny, Theme.Note(out var category).Ellipsis().Centered(), picture, footer),
                 veil,
-                mark,
-                buy
+                mark
             )
             .Named("PartTile");
         return card.With(
