@@ -91,9 +91,11 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("SeasonStartEntry");
         player.Wait(1);
         player.Shot("season-start");
-        player.Tap("CloseSeasonPages");
+        // The back key closes the pages as their close button does, and no more.
+        player.Press(Key.Escape);
         player.WaitUntil(() => Rewards(player).SeasonSeen);
         player.SeeGone("SeasonPages");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to leave the screen open");
     }
 
     private void Win(Player player)
@@ -158,8 +160,10 @@ public sealed class DominationSeason() : Journey("domination")
         player.Check(player.Sees(MyProgress(player)!.Points.ToString("N0")), "the member's points in the list");
         player.Wait(1);
         player.Shot("members");
-        player.Tap("CloseMemberListButton");
+        // The back key closes the list, and leaves the screen open.
+        player.Press(Key.Escape);
         player.See("DominationOpponents");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to close only the member list");
     }
 
     private static void SeasonContent(Player player)
@@ -173,6 +177,11 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("DominationLadder");
         player.Wait(1);
         player.Shot("ladder");
+        player.Press(Key.Escape);
+        player.See("DominationOpponents");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to close only the season");
+        player.Tap("DominationSeasonButton");
+        player.See("DominationRanking");
         player.Tap("CloseSeasonButton");
         player.See("DominationOpponents");
     }
