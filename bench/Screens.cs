@@ -18,8 +18,9 @@ internal sealed class Screens
     private readonly Dictionary<string, List<FrameSample>> _frames = [];
     private readonly Dictionary<string, TimeSpan?> _firstShowing = [];
     private readonly HashSet<string> _shown = [];
+    private readonly HashSet<string> _active = [];
     private long _inputBegan;
-    private long _lastNewShown;
+    private long _lastBrought;
 
     /// <summary>Every screen registered with the game, by name; a battle's places are not screens.</summary>
     public static IReadOnlyList<string> Registered => ScreenTour.Registered;
@@ -46,7 +47,7 @@ internal sealed class Screens
     public void OnShown(FrameSample frame, long shown)
     {
         string? foremost = null;
-        var newlyShown = false;
+        var active = new HashSet<string>();
         foreach (var scene in Stage.Current.Scenes.Loaded)
         {
             foreach (var root in scene.Roots)
@@ -54,22 +55,24 @@ internal sealed class Screens
                 if (root.Find<AView>() is { CurrentlyActive: true } view and not ABattleLocationView)
                 {
                     foremost = scene.Name;
+                    active.Add(scene.Name);
                     if (_shown.Add(scene.Name))
                     {
-                        // One that follows another screen that the same input brought, as a battle follows its
-                        // intro, came on its own.
+                        // One that follows another screen that the same input brought, as a battle's standoff
+                        // follows its intro, came on its own, whether or not that other was shown before.
                         var since = Stopwatch.GetElapsedTime(_inputBegan, shown);
-                        var isBrought = _inputBegan != 0 && since < SinceInput && _lastNewShown <= _inputBegan;
+                        var isBrought = _inputBegan != 0 && since < SinceInput && _lastBrought <= _inputBegan;
                         _firstShowing[scene.Name] = isBrought ? since : null;
-                        newlyShown = true;
                     }
                 }
             }
         }
-        if (newlyShown)
+        if (!active.IsSubsetOf(_active))
         {
-            _lastNewShown = shown;
+            _lastBrought = shown;
         }
+        _active.Clear();
+        _active.UnionWith(active);
         if (foremost is not null && App.IsInputEnabled)
         {
             (_frames.TryGetValue(foremost, out var list) ? list : _frames[foremost] = []).Add(frame);

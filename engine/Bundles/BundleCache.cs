@@ -43,7 +43,7 @@ public sealed class BundleCache(string folder)
         }
 
         var bundle = ContentBundle.Read(id.Name, content);
-        Change(() => WholeFile.Write(PathOf(id), content));
+        Change(() => WholeFile.Write(PathOf(id), content, isCopy: true));
         return bundle;
     }
 

@@ -45,6 +45,7 @@ public sealed class ContentBundle
         {
             throw new InvalidDataException($"The bundle {name} is damaged.", failure);
         }
+        AssetJson.Prepare(entries.Values.Select(entry => entry.AssetClass));
         return new ContentBundle(name, entries);
     }
 

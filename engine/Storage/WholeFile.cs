@@ -7,7 +7,11 @@ public static class WholeFile
     public const string PartialSuffix = ".partial";
 
     /// <summary>Writes a file that only its owner can read, creating its folder if need be.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="isCopy">
+    /// It can be fetched again, and a damaged one is found when read: it need not wait for the disk, which costs a
+    /// download of many files a quarter of a second.
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool isCopy = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -21,7 +25,7 @@ public static class WholeFile
         {
             stream.Write(content);
             // Without this a power cut can leave the new name on a file whose content never reached the disk.
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: !isCopy);
         }
         File.Move(partial, path, overwrite: true);
     }

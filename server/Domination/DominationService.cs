@@ -260,13 +260,15 @@ internal sealed class DominationService(Realm realm)
             entry.Lost++;
         entry.Points += earned;
 
+        // A move up comes first, so that the fresh crew is of the faction the group now fights.
+        var newLeague = Promote(group, progress);
         // The opponent rests, and a fresh one of its kind takes its place when it comes back.
         ReplaceOpponent(accountId, request.OpponentType, Now + DominationRules.OpponentCooldown);
         return new StartBattleResult
         {
             Battle = battle,
             Points = earned,
-            NewLeague = Promote(group, progress),
+            NewLeague = newLeague,
         };
     }
 
@@ -288,6 +290,22 @@ internal sealed class DominationService(Realm realm)
                 Grant(member.AccountId, waiting);
             rewards.MaxLeagueIndex = reached;
             rewards.EntryGroupReward = reward.Clone();
+        }
+        // Every member now meets crews of the new league's faction; a crew that rests keeps its rest.
+        foreach (var member in group.Members)
+        {
+            if (_opponents.Find(member.AccountId) is { } opponents)
+            {
+                for (var slot = 0; slot < opponents.Opponents.Count; slot++)
+                {
+                    var crew = opponents.Opponents[slot];
+                    opponents.Opponents[slot] = Draw(
+                        member.AccountId,
+                        crew.OpponentType,
+                        crew.DtAvailable?.ToSystem() ?? Now
+                    );
+                }
+            }
         }
         return new() { NewLeagueIndex = reached, EntryGroupReward = reward.Clone() };
     }

@@ -385,7 +385,7 @@ internal static class CampaignLayout
             Ui.Icon(out var logo, 88),
             Theme.Heading(out var title).Wrapping().Grow(),
             Theme.GlyphButton(out var explanation, Icons.Help).Named("KnockdownExplanation"),
-            Theme.CloseButton(out close).Named("CloseChapter")
+            Theme.CloseButton(out close).Named("CloseChapter").With(new BackKeyCloser { closeButton = close })
         );
         var rewards = Ui.Row(
                 Spacing.Small,

@@ -37,6 +37,9 @@ public sealed class ChapterBattleButton : UiComponent
         _startAction = () => BattleManager.StartHolidayCampaignBattle(holiday, battleIndex);
         var chars = battle.BattleOpponent.OrDefault().BattleChars.Values;
         var share = battle.Completed ? 0 : chars.Sum(ch => ch.StartHealth) / Math.Max(chars.Sum(ch => ch.MaxHealth), 1);
+        // A holiday's gangs keep their wounds from one battle to the next, so their health is shown; the story's are
+        // always fresh, and the bar stays hidden for them.
+        healthBar.Node.SetActive(true);
         healthBar.FillColor = healthGradient.Evaluate(share);
         healthBar.Refresh(share);
         SetData(battle.BattleOpponent.OrDefault(), holiday.CurrentChapter.OpponentFactionId, battle.Completed);

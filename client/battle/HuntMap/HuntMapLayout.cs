@@ -244,7 +244,10 @@ internal static class HuntMapLayout
             Ui.Row(
                     Spacing.Medium,
                     Theme.GlyphButton(out var explanation, Icons.Help).Named("HuntKnockdownExplanation"),
-                    Theme.CloseButton(out var close).Named("CloseDetails")
+                    Theme
+                        .CloseButton(out var close)
+                        .Named("CloseDetails")
+                        .With(new BackKeyCloser { closeButton = close })
                 )
                 .At(Anchor.Right),
             Ui.Row(

@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Art.Particles;
+using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
 using Brask.Shared.PageableContent;
 using Brask.Shared.Rewards;
@@ -269,9 +270,10 @@ public static class SeasonPagesLayout
             leftButton = left,
             rightButton = right,
         };
-        var node = Ui.Node("SeasonPages", Theme.Scrim(), framed).With(pager);
-        var captured = pager;
-        close.SetCallback(() => captured.Node.SetActive(false));
-        return node.Inactive();
+        // As a frame of its own, the back key closes the pages and leaves the screen below them alone.
+        return Ui.Node("SeasonPages", Theme.Scrim(), framed)
+            .With(pager)
+            .With(new BaseDisplayFrame { closeButton = close })
+            .Inactive();
     }
 }

@@ -76,6 +76,15 @@ public class HolidayTests : SeasonTest
         var holiday = new HolidayModel(new(), campaign, new(), new() { CurrentSeason = season });
 
         Assert.True(holiday.HasActiveCampaign);
+        // Right after the answer, the client's estimate of the server's clock may not have reached the run's start.
+        Assert.True(
+            new HolidayModel(
+                new(),
+                new() { DtStart = In(1), DtEnd = In(300) },
+                new(),
+                new() { CurrentSeason = season }
+            ).HasActiveCampaign
+        );
         Assert.Equal(In(300).ToSystem(), holiday.NextPublishDt());
         Pass(300);
         Assert.False(holiday.HasActiveCampaign);

@@ -6,6 +6,7 @@ using Brask.Core.Services.Happening;
 using Brask.Core.Services.Holiday;
 using Brask.Core.Services.Home;
 using Brask.Core.Services.League;
+using Brask.Core.Services.Payment;
 using Brask.Core.Services.Profile;
 using Brask.Shared.StateTracking;
 
@@ -21,6 +22,7 @@ public sealed class LatestModels
         ConquestServiceModel.IConquestModelChanged,
         HolidayServiceModel.IHolidayModelChanged,
         HappeningServiceModel.IHappeningModelChanged,
+        PaymentServiceModel.IPaymentModelChanged,
         StateTracker.IStateTrackerModelChanged
 {
     public LatestModels() => EventRegistry.AddListener(this);
@@ -34,6 +36,7 @@ public sealed class LatestModels
     public HolidayModel Holiday { get; private set; } = null!;
     public HappeningModel Happening { get; private set; } = null!;
     public StateTrackerModel Badges { get; private set; } = null!;
+    public PaymentModel Payment { get; private set; } = null!;
 
     public void OnProfileModelChanged(ProfileModel model) => Profile = model;
 
@@ -52,4 +55,6 @@ public sealed class LatestModels
     public void OnHappeningModelChanged(HappeningModel model) => Happening = model;
 
     public void OnStateTrackerModelChanged(StateTrackerModel model) => Badges = model;
+
+    public void OnPaymentModelChanged(PaymentModel model) => Payment = model;
 }

@@ -149,6 +149,12 @@ public sealed class DominationTests : IDisposable
 
         Assert.Equal(1, result.NewLeague?.NewLeagueIndex);
         Assert.Equal(1, _player.Model<ProgressServerModel>().CurrentLeagueIndex);
+        // The crews are all of the new faction now, the one just fought among them, and it still rests.
+        Assert.All(
+            _player.Model<OpponentsServerModel>().Opponents,
+            crew => Assert.Equal(DominationRules.OpponentKinds[(int)crew.OpponentType].Points * 2, crew.PointsToEarn)
+        );
+        Assert.True(Opponent(OpponentType.OpponentEasy).DtAvailable.ToSystem() > _server.Now);
         Assert.Equal(
             (1, DominationRules.Leagues[1].EntryGroupReward),
             (Rewards.MaxLeagueIndex, Rewards.EntryGroupReward)

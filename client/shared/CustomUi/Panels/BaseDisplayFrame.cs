@@ -7,13 +7,26 @@ public class BaseDisplayFrame : UiComponent
 {
     public required ModularButton closeButton;
 
-    protected override void OnCreated() => closeButton.SetCallback(() => Node.SetActive(false));
-
-    // The key has one handler for all frames, so a frame that is opened again has to take it back.
-    protected override void OnEnabled() =>
+    /// <summary>
+    /// Gives the back key to a close button while it is on screen, ahead of the screen's own way back. The key has one
+    /// handler for all frames, so a frame that is opened again has to take it back.
+    /// </summary>
+    public static void TakeBackKey(ModularButton close) =>
         AndroidBackButtonListener.SetContextCallback(
             AndroidBackButtonContext.DisplayFrameHide,
-            () => closeButton.IsRunning,
-            closeButton.OnClick
+            () => close.IsRunning,
+            close.OnClick
         );
+
+    protected override void OnCreated() => closeButton.SetCallback(() => Node.SetActive(false));
+
+    protected override void OnEnabled() => TakeBackKey(closeButton);
+}
+
+/// <summary>Takes the back key for a panel's close button whenever the button comes on screen.</summary>
+public sealed class BackKeyCloser : UiComponent
+{
+    public required ModularButton closeButton;
+
+    protected override void OnEnabled() => BaseDisplayFrame.TakeBackKey(closeButton);
 }

@@ -111,7 +111,10 @@ public static class ProfileLayout
                 Ui.Row(
                     Spacing.Medium,
                     Theme.Heading(TextKey("playerprofile.grouphistory")).Grow(),
-                    Theme.CloseButton(out var close).Named("CloseGroupHistory")
+                    Theme
+                        .CloseButton(out var close)
+                        .Named("CloseGroupHistory")
+                        .With(new BackKeyCloser { closeButton = close })
                 ),
                 list
             )

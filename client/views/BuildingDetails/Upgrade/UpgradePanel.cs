@@ -24,6 +24,7 @@ public sealed class UpgradePanel
     public required UpgradePanelButton upgradeButton;
     public required InstantUpgradeButton coinContent;
 
+    private readonly PaidTapGuard _paidTapGuard = new();
     private HomeWire.BuildingType _buildingType;
     private HomeModel? _homeModel;
     private PaymentModel? _payment;
@@ -32,6 +33,7 @@ public sealed class UpgradePanel
     public void SetData(HomeWire.BuildingType buildingType, bool allowCoinActions)
     {
         _buildingType = buildingType;
+        _paidTapGuard.Forget();
         coinContent.Node.SetActive(allowCoinActions);
         FunnelBuildingAndHomeAndPayment();
     }
@@ -155,6 +157,7 @@ public sealed class UpgradePanel
             upgradeButton.SetCallback(() => BuyBuildingUpgrade(building, home, payment));
             upgradeButton.RenderPartialResourcesAvailable(building, payment.GetWaresCoins(building.UpgradeCosts.Wares));
         }
+        _paidTapGuard.Shown(building.Type, building.IsUpgrading && !building.UpgradeCompleted);
     }
 
     private Promise BuyBuildingUpgrade(BuildingModel building, HomeModel home, PaymentModel payment)
@@ -183,6 +186,10 @@ public sealed class UpgradePanel
 
     private Promise FinishUpgrade(BuildingModel building, PaymentModel payment)
     {
+        if (_paidTapGuard.IsTooSoon)
+        {
+            return Promise.Resolved();
+        }
         var price = payment.GetBuildingDurationCoins(building.UpgradeTimeRemaining);
         return payment.Coins < price
             ? ReactToNotEnoughCoins()

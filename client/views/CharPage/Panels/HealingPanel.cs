@@ -34,6 +34,7 @@ public sealed class HealingPanel
     public IChar? _char;
     public CharController? _charController;
 
+    private readonly PaidTapGuard _paidTapGuard = new();
     private HomeModel? _home;
     private PaymentModel? _payment;
     private TutorialModel? _tutorial;
@@ -86,6 +87,7 @@ public sealed class HealingPanel
         RefreshHealthBar();
         var wareCoins = payment.GetWaresCoins(character.HealingCosts(home).Wares);
         var state = ChooseState(character, wareCoins);
+        _paidTapGuard.Shown(character.CharId, state == HealingButtonState.Healing);
         healingButton.SetCallback(
             state switch
             {
@@ -160,7 +162,7 @@ public sealed class HealingPanel
 
     public Promise FinishHealing()
     {
-        if (_char is not { } character || _payment is not { } payment)
+        if (_char is not { } character || _payment is not { } payment || _paidTapGuard.IsTooSoon)
         {
             return Promise.Resolved();
         }

@@ -55,6 +55,7 @@ public sealed class TrainingPanel
     public CharController? _charController;
 
     private CharCollectionModel? _chars;
+    private readonly PaidTapGuard _paidTapGuard = new();
     private HomeModel? _home;
     private PaymentModel? _payment;
     private TutorialModel? _tutorial;
@@ -245,7 +246,7 @@ public sealed class TrainingPanel
 
     public Promise FinishTraining()
     {
-        if (_char is not { Training: { } training } character || _payment is not { } payment)
+        if (_char is not { Training: { } training } character || _payment is not { } payment || _paidTapGuard.IsTooSoon)
         {
             return Promise.Resolved();
         }
@@ -430,6 +431,7 @@ public sealed class TrainingPanel
             _chars!.HasReachedMaxConcurrentTrainings(isVip),
             wareCoins
         );
+        _paidTapGuard.Shown(character.CharId, state == TrainingButtonState.Training);
         trainingButton.SetCallback(
             state switch
             {

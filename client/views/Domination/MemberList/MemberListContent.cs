@@ -12,4 +12,7 @@ public sealed class MemberListContent : UiComponent
     public void SetData(IReadOnlyList<MemberProgress> members) => scroller.SetData(members);
 
     public void SetCloseButtonCallback(Action action) => closeButton.SetCallback(action);
+
+    // Shown in place of the other contents, it is closed by the back key before the screen is left.
+    protected override void OnEnabled() => BaseDisplayFrame.TakeBackKey(closeButton);
 }

@@ -43,6 +43,8 @@ public sealed class DominationSeasonContent
     {
         (_domination, _groupModel, _isWaitingForModel) = (null, null, true);
         base.OnEnabled();
+        // Shown in place of the opponents, it is closed by the back key before the screen is left.
+        BaseDisplayFrame.TakeBackKey(closeButton);
     }
 
     public void OnDominationModelChanged(DominationModel domination)

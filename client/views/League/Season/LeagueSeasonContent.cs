@@ -44,6 +44,8 @@ public sealed class LeagueSeasonContent
         _league = null;
         _isWaitingForModels = true;
         base.OnEnabled();
+        // Shown in place of the opponents, it is closed by the back key before the screen is left.
+        BaseDisplayFrame.TakeBackKey(closeButton);
         MaybeShowOwnLeague();
     }
 

@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.CustomUi;
 using static Brask.Views.PaymentShop.ShopTileParts;
 
 namespace Brask.Views.PaymentShop;
@@ -30,7 +31,11 @@ internal static class BundleDetailsLayout
                 character,
                 weapon,
                 resources,
-                Theme.CloseButton(out var close).Named("CloseDetails").At(Anchor.TopRight)
+                Theme
+                    .CloseButton(out var close)
+                    .Named("CloseDetails")
+                    .With(new BackKeyCloser { closeButton = close })
+                    .At(Anchor.TopRight)
             )
             .Named("BundleDetailsPanel")
             .With(background)

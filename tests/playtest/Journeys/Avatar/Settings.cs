@@ -148,8 +148,11 @@ public sealed class Settings() : Journey("settings")
         var historyButton = OnScreen.Find("GroupHistoryButton").Single().Get<Shared.CustomUi.ModularButton>();
         player.WaitUntil(() => historyButton.IsEnabled);
         player.Tap("GroupHistoryButton");
-        player.Tap("CloseGroupHistory");
+        // The back key closes the history as its close button does, and leaves the profile open.
+        player.See("CloseGroupHistory");
+        player.Press(Key.Escape);
         player.See("Club rank");
+        player.Check(ViewUtility.IsActiveAndLoaded<PlayerProfileView>(), "the back key to close only the history");
 
         ProfilePageHelper
             .ShowPlayerProfile<PlayerProfileView>(

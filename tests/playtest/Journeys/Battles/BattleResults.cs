@@ -1,12 +1,16 @@
 using Brask.Core.Events;
+using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.ViewManagement;
+using Brask.GameData.Achievements;
+using Brask.Server.Achievements;
 using Brask.Shared.Battle;
 using Brask.Shared.Resource;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
 
 namespace Brask.Playtest.Journeys;
 
@@ -62,6 +66,8 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         );
 
         battle.Winner = battle.Role;
+        Feats(player, rewards, battle);
+
         var hurried = rewards.Run(battle, new(30, new() { LeagueIndex = 1 }), null);
         for (var taps = 0; taps < 25; taps++)
         {
@@ -72,6 +78,57 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
 
         Report(player, battle, picture);
     }
+
+    /// <summary>
+    /// Two feats reached in a battle, while the banners are held back as a battle holds them: a panel for each, one
+    /// after the other, both marked seen, and no banner for either once the banners may show again.
+    /// </summary>
+    private static void Feats(Player player, BattleRewardView rewards, BattleWire.Battle battle)
+    {
+        var me = new LatestModels().Profile.AccountId;
+        Counter[] counters = [Counter.HuntBossesBeaten, Counter.LeagueBattlesWon];
+        var announced = Announced(player, me, counters);
+        var held = new Promise();
+        UserNotification.Pause(held).Done();
+        player.Server.Game.Run(realm =>
+        {
+            realm.Get<AchievementCounters>().Add(me, Counter.HuntBossesBeaten, 2);
+            realm.Get<AchievementCounters>().Add(me, Counter.LeagueBattlesWon, 3);
+        });
+        player.Wait(1);
+
+        var run = rewards.Run(battle, null, null);
+        List<BattleAchievementPanel> shown = [];
+        while (run.IsPending)
+        {
+            foreach (
+                var panel in OnScreen
+                    .Nodes()
+                    .SelectMany(node => node.FindAllBelow<BattleAchievementPanel>())
+                    .Where(panel => panel.Node.IsActiveInHierarchy && !shown.Contains(panel))
+            )
+            {
+                shown.Add(panel);
+                player.Wait(1.1f);
+                player.Shot($"feat-{shown.Count}");
+            }
+            player.Wait(0.1f);
+        }
+        player.Check(shown.Count == 2, "a panel for each feat");
+        player.WaitUntil(
+            () => Announced(player, me, counters).SequenceEqual(announced.Select(count => count + 1)),
+            what: "both feats marked seen"
+        );
+
+        held.Resolve();
+        player.Wait(3);
+        player.Check(!UserNotification.IsShowing, "no banner for a feat that its panel has shown");
+    }
+
+    private static int[] Announced(Player player, string me, Counter[] counters) =>
+        player.Server.Game.Run(realm =>
+            counters.Select(counter => realm.Get<AchievementCounters>().Read(me, counter).LevelsAnnounced).ToArray()
+        );
 
     private static List<string> Watch(Player player, Promise run, string name)
     {
@@ -117,7 +174,11 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         var first = report.unitFrames[0];
         player.Check(first.unitFrame.Character is { Kind: GameWire.CharKind.Avatar, ParagonLevel: 0, Xp: 300 });
         player.Check(report.rewardText.PlainText.Replace(" ", "") == "450200+50");
-        player.Wait(2.1f);
+        player.Wait(1);
+        player.Tap("CoinButton");
+        player.Wait(0.3f);
+        player.Check(!ViewUtility.IsActiveAndLoaded<PaymentShopView>(), "no shop while the gains are counted");
+        player.Wait(0.8f);
         player.Shot("level-up");
         player.Wait(1.6f);
         player.Check(first.unitFrame.Character.ParagonLevel == 1, "each paragon level to be passed in turn");
@@ -125,6 +186,15 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 });
         player.Check(first.vipXpGainText.PlainText == "VIP +50" && first.xpGainText.PlainText.EndsWith(" +30"));
         player.Shot("gains");
+
+        // Over to the coin shop and back: the report waits, shows where the gains ended, and still ends on Continue.
+        player.Tap("CoinButton");
+        player.SeeCoinPage();
+        player.Check(run.IsPending, "the report to wait while the shop is open");
+        player.LeavePaymentShop();
+        player.SeeView<BattleReportView>();
+        player.Check(first.unitFrame.Character is { ParagonLevel: 2, Xp: 150 }, "the gains where they ended");
+        player.Shot("back-from-shop");
         player.Tap("Continue");
         player.WaitUntil(() => run.State == PromiseState.Resolved);
     }

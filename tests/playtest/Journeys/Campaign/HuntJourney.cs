@@ -11,6 +11,7 @@ using Brask.Views.BattleSetup;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HuntMap;
 using Brask.Views.HuntOverview;
+using Brask.Views.PaymentShop;
 using HuntState = Generated.Quarrin.Services.Mission.HuntsServerModel.Types.Hunt;
 
 namespace Brask.Playtest.Journeys;
@@ -100,6 +101,19 @@ public sealed class HuntJourney() : Journey("hunt")
         player.Wait(0.5f);
         player.Shot("refresh-dialog");
         player.Check(map.coinText.Text == map.NeededRefreshCoins.ToString("N0") && map.NeededRefreshCoins > 0);
+
+        // One coin short: the coin page instead of a request, and back on the same hunt with the dialog still open.
+        var (hunt, needed) = (map.SelectedHuntId, map.NeededRefreshCoins);
+        player.SetCoins(needed - 1);
+        player.Tap("RefreshCoins");
+        player.SeeCoinPage();
+        player.Check(Hunt(player).DtNextBattleRefresh == due, "no new battles without the coins");
+        player.SetCoins(coins);
+        player.LeavePaymentShop();
+        player.SeeView<HuntMapView>();
+        player.Check(map.SelectedHuntId == hunt, "the same hunt after the shop");
+        player.See("RefreshCoins");
+
         player.Tap("RefreshCoins");
         player.WaitUntil(() => Hunt(player).DtNextBattleRefresh != due);
         player.Check(Coins(player) < coins, "the new battles to be paid for");

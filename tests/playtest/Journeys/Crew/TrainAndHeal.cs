@@ -8,9 +8,11 @@ using Brask.GameData.Characters;
 using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Server.Payment;
+using Brask.Views.BuildingDetails;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.HomeDistrict;
+using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Tutorial;
 
 namespace Brask.Playtest.Journeys;
@@ -42,6 +44,26 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         UnlockTheWeaponPanel(player);
         EquipFromThePanel(player);
         HealAtOnceAndAskForARating(player);
+        GunshopClosed(player);
+    }
+
+    /// <summary>Without a gunshop its button explains what it needs, and leads to the district's plot for it.</summary>
+    private static void GunshopClosed(Player player)
+    {
+        var me = player.Me;
+        player.Server.Game.Run(realm => realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Gunshop] = 0);
+        player.WaitUntil(() => new LatestModels().Home.GetBuilding(HomeWire.BuildingType.Gunshop).Level == 0);
+        player.Tap("WeaponFrame");
+        player.See("WeaponInventory");
+        player.Wait(1);
+        player.Tap("GunshopButton");
+        player.See("The gunshop is closed");
+        player.Wait(1);
+        player.Shot("gunshop-closed");
+        player.Tap("Take me there");
+        player.SeeView<HomeDistrictView>();
+        player.SeeView<BuildingDetailsView>();
+        player.Check(!ViewUtility.IsActiveAndLoaded<CharPageView>(), "the page left for the district");
     }
 
     private static void Reveal(Player player)
@@ -127,7 +149,14 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Shot("trainable");
         player.Tap("TrainButton");
         player.SeeCharUpdated(member => member.IsTraining, "the training running");
+        // The second tap of a double tap does not pay for the finish that has taken the start's place.
+        var coins = Coins(player);
+        player.Tap("TrainButton");
         player.Wait(1);
+        player.Check(
+            Coins(player) == coins && player.OnServer(trainee, member => member.Training is not null),
+            "a double tap to leave the training running and the coins alone"
+        );
         player.Shot("training");
 
         var duration = player.OnServer(trainee, member => (TimeSpan)member.Training.Duration);
@@ -146,6 +175,20 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         var level = player.ShownChar.Level;
         var price = player.ShownChar.InstantTrainingCosts;
         var coins = Coins(player);
+
+        // One coin short: the coin page opens, nothing is bought, and leaving the shop comes back to the same rider.
+        player.SetCoins(price - 1);
+        player.Tap("InstantButton");
+        player.SeeCoinPage();
+        player.SetCoins(coins);
+        player.LeavePaymentShop();
+        player.SeeView<CharPageView>();
+        player.Wait(0.5f);
+        player.Check(
+            player.ShownChar.CharId == trainee && player.OnServer(trainee, member => member.Level) == level,
+            "the same rider, not trained"
+        );
+
         player.Tap("InstantButton");
         player.SeeCharUpdated(member => member.Level == level + 1, "a level bought");
         player.Check(Coins(player) == coins - price, "the coins paid");
@@ -192,6 +235,15 @@ public sealed class TrainAndHeal() : Journey("train-and-heal")
         player.Tap("NextChar");
         player.WaitUntil(() => player.ShownChar.CharId != first, what: "the next member");
         player.Check(team.Contains(player.ShownChar.CharId), "a member of the team");
+
+        // To the dealer and back: the page comes back on the rider it showed, not on the one it was opened for.
+        var paged = player.ShownChar.CharId;
+        player.Tap("DealerButton");
+        player.SeeView<PaymentShopView>();
+        player.Press(Key.Escape);
+        player.SeeView<CharPageView>();
+        player.Wait(0.5f);
+        player.Check(player.ShownChar.CharId == paged, "the same rider after the shop");
         player.Tap("NextChar");
         player.WaitUntil(() => player.ShownChar.CharId == first, what: "round to the first again");
         player.Press(Key.Escape);

@@ -86,8 +86,16 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
         {
             Open(player, building);
             player.Shot("production");
+            var coinsBefore = Coins(player);
             player.Tap("UpgradeButton");
             player.SeeGone("Costs");
+            // A double tap on the start does not pay for the finish that comes under the finger.
+            player.Tap("UpgradeButton");
+            player.Wait(1);
+            player.Check(
+                Coins(player) == coinsBefore && Home.Buildings.Count(each => each.IsUpgrading) > 0,
+                "a second tap of a double tap to leave the upgrade running and the coins alone"
+            );
             Close(player);
         }
 

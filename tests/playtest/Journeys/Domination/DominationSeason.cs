@@ -9,6 +9,7 @@ using Brask.Views.BattlePlay;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.Domination;
+using Brask.Views.Domination.Season;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
@@ -35,9 +36,12 @@ public sealed class DominationSeason() : Journey("domination")
         NoGroup(player, models);
         TooFewMembers(player, models);
         Win(player);
+        var mine = MyProgress(player);
+        player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
         CooldownPaidOff(player);
         MemberPoints(player, models);
         SeasonContent(player);
+        Promotion(player, models);
         SeasonEnd(player);
     }
 
@@ -91,12 +95,16 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("SeasonStartEntry");
         player.Wait(1);
         player.Shot("season-start");
-        player.Tap("CloseSeasonPages");
+        // The back key closes the pages as their close button does, and no more.
+        player.Press(Key.Escape);
         player.WaitUntil(() => Rewards(player).SeasonSeen);
         player.SeeGone("SeasonPages");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to leave the screen open");
     }
 
-    private void Win(Player player)
+    private void Win(Player player) => Win(player, "battle-won");
+
+    private void Win(Player player, string shot)
     {
         // The easy crew is made too weak to win.
         player.Server.Game.Run(realm =>
@@ -125,13 +133,11 @@ public sealed class DominationSeason() : Journey("domination")
         player.SeeView<BattleRewardView>(BattlePatience);
         // The banner opens first, and the word of the win comes after it.
         player.Wait(2.5f);
-        player.Shot("battle-won");
+        player.Shot(shot);
         player.SeeView<BattleReportView>(BattlePatience);
         player.Wait(2);
         player.Tap("Continue");
         player.SeeView<DominationView>(BattlePatience);
-        var mine = MyProgress(player);
-        player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
     }
 
     private void CooldownPaidOff(Player player)
@@ -158,8 +164,10 @@ public sealed class DominationSeason() : Journey("domination")
         player.Check(player.Sees(MyProgress(player)!.Points.ToString("N0")), "the member's points in the list");
         player.Wait(1);
         player.Shot("members");
-        player.Tap("CloseMemberListButton");
+        // The back key closes the list, and leaves the screen open.
+        player.Press(Key.Escape);
         player.See("DominationOpponents");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to close only the member list");
     }
 
     private static void SeasonContent(Player player)
@@ -173,8 +181,60 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("DominationLadder");
         player.Wait(1);
         player.Shot("ladder");
+        player.Press(Key.Escape);
+        player.See("DominationOpponents");
+        player.Check(ViewUtility.IsActiveAndLoaded<DominationView>(), "the back key to close only the season");
+        player.Tap("DominationSeasonButton");
+        player.See("DominationRanking");
         player.Tap("CloseSeasonButton");
         player.See("DominationOpponents");
+    }
+
+    private void Promotion(Player player, LatestModels models)
+    {
+        // The club stands a point short of the next faction, and the next win takes it there.
+        var entry = models.Domination.Leagues[1].EntryPoints;
+        player.Server.Game.Run(realm =>
+        {
+            var groupId = realm.Get<GroupDirectory>().GroupIdOf(_me);
+            var members = realm.Store.Table<ProgressServerModel>("domination.progress").Get(groupId).Members;
+            var others = members.Where(member => member.Key != _me).Sum(member => member.Value.Points);
+            members[_me].Points = entry - 1 - others;
+        });
+        Win(player, "promotion-won");
+        player.Check(
+            player.Server.Game.Run(realm =>
+                realm
+                    .Store.Table<ProgressServerModel>("domination.progress")
+                    .Get(realm.Get<GroupDirectory>().GroupIdOf(_me))
+                    .CurrentLeagueIndex
+            ) == 1,
+            "the club to move up a faction"
+        );
+        // The strip offers the faction's entry reward before it replays the move up.
+        player.See("League up!");
+        player.Wait(1);
+        player.Shot("faction-up");
+        Claim(player, "RewardBox", () => Rewards(player).EntryGroupReward is null, "faction-reward");
+        var transitions = OnScreen
+            .Nodes()
+            .Select(node => node.Find<DominationTransitions>())
+            .OfType<DominationTransitions>()
+            .First();
+        player.WaitUntil(
+            () => !transitions.newDominationRtx.IsActive && transitions.viewportRtx.IsActive,
+            20,
+            "the new faction's badge to make way for its ranking"
+        );
+        var domination = models.Domination;
+        var missing = domination.Leagues[2].EntryPoints - domination.GetPoints();
+        player.WaitUntil(
+            () => player.Sees(PointsCount.PointsLeft(missing)),
+            15,
+            "the points still missing to the faction after"
+        );
+        player.Wait(1);
+        player.Shot("new-faction");
     }
 
     private void SeasonEnd(Player player)
@@ -197,14 +257,20 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("SeasonEndReward");
         player.Wait(1);
         player.Shot("season-prize");
-        player.Tap("HofRewardBox");
-        player.WaitUntil(() => Rewards(player).HofGroupReward is null, 20, "the prize to be claimed");
-        RewardBag.Collect(player, "season-prize-revealed");
-        player.SeeView<DominationView>(30);
+        Claim(player, "HofRewardBox", () => Rewards(player).HofGroupReward is null, "season-prize-revealed");
         player.WaitUntil(() => Rewards(player).CurrentHofSeen, 10, "the hall of fame to be marked seen");
         player.See("DominationSeasonContent");
         player.Wait(1);
         player.Shot("season-over");
+    }
+
+    // A tap on the box claims what it holds; the reveal goes back to the screen.
+    private static void Claim(Player player, string box, Func<bool> isClaimed, string shot)
+    {
+        player.Tap(box);
+        player.WaitUntil(isClaimed, 20, "the reward in " + box + " to be claimed");
+        RewardBag.Collect(player, shot);
+        player.SeeView<DominationView>(30);
     }
 
     private RewardServerModel Rewards(Player player) =>

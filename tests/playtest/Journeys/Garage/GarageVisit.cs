@@ -221,6 +221,12 @@ public sealed class GarageVisit() : Journey("garage")
         player.Shot("photo-clear");
         player.Tap("ShowUi");
         player.See("TopBar");
+        // The back key brings a hidden interface back, and only that.
+        player.Tap("HideUi");
+        player.SeeGone("TopBar");
+        player.Press(Key.Escape);
+        player.See("TopBar");
+        player.Check(Controller().CurrentMode == CustomizerMode.Photo, "the back key to stay in the photo mode");
 
         // Pressed while its own mode is on, the photo button goes back to the lobby.
         player.Tap("PhotoButton");

@@ -3,6 +3,7 @@ using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
 using Brask.Server.Holidays;
 using Brask.Shared.Holidays.Spots;
+using Brask.Views.Campaign;
 using Brask.Views.Holiday;
 using Brask.Views.HolidayCampaign;
 using Brask.Views.HomeDistrict;
@@ -123,6 +124,14 @@ public sealed class HolidayJourney() : Journey("holiday")
         player.WaitUntil(() => controller.transitions.chapterBattlesGo.IsActive);
         player.Wait(0.5f);
         player.Shot("chapter-battles");
+        player.Check(
+            OnScreen
+                .Nodes()
+                .SelectMany(node => node.FindAllBelow<ChapterBattleButton>())
+                .Where(button => button.Node.IsActiveInHierarchy)
+                .All(button => button.healthBar.Node.IsActiveInHierarchy),
+            "the gangs' health on the run's battles, which they carry from one fight to the next"
+        );
         player.Tap("ChapterFight");
         CampaignJourney.Fight(player);
         CampaignJourney.Report(player);

@@ -136,6 +136,12 @@ public sealed class LeagueSeason() : Journey("league")
         player.See("LeagueLadder");
         player.Wait(1);
         player.Shot("ladder");
+        // The back key closes the season content as its close button does, and leaves the screen open.
+        player.Press(Key.Escape);
+        player.See("LeagueOpponents");
+        player.Check(ViewUtility.IsActiveAndLoaded<LeagueView>(), "the back key to close only the season");
+        player.Tap("LeagueSeasonButton");
+        player.See("LeagueRanking");
         player.Tap("CloseSeasonButton");
         player.See("LeagueOpponents");
     }

@@ -33,15 +33,18 @@ internal static class FeedbackPanels
             ("weapon", "Widowmaker", () => ShowWeaponFameRewardFeedback(Icons.Pumpgun, "Widowmaker")),
             ("patch", "Skull patch", () => ShowPatchFameRewardFeedback(Icons.Skull, "Skull patch")),
         ];
-        foreach (var (shot, text, show) in panels)
+        // Every other panel is closed by the back key, which must not reach the district below.
+        foreach (var ((shot, text, show), index) in panels.Select((panel, index) => (panel, index)))
         {
+            Action close = index % 2 == 0 ? player.TapBeside : () => player.Press(Key.Escape);
             var shown = show();
             player.Wait(0.5f);
-            player.TapBeside();
-            player.Check(shown.IsPending, $"{shot} to ignore an early tap");
+            close();
+            player.Check(shown.IsPending, $"{shot} to ignore an early tap or key");
             player.Read(text, $"feedback-{shot}", seconds: 0.7f);
-            player.TapBeside();
+            close();
             player.Check(shown.State == PromiseState.Resolved && !player.Sees(text), $"{shot} to close");
+            player.Check(!player.Sees("Leave Brask?"), $"{shot} to keep the back key from the district");
         }
     }
 }

@@ -25,6 +25,8 @@ internal static class PhotoModeLayout
         var show = Theme
             .IconButton(out var showButton, Icons.Eye)
             .Named("ShowUi")
+            // With the interface hidden, the back key brings it back, as the button does.
+            .With(new BackKeyCloser { closeButton = showButton })
             .At(Anchor.BottomRight, -Spacing.Margin, Spacing.Margin)
             .Inactive();
         var title = Theme.Display(out var playerName).Named("BikeTitle").At(Anchor.Bottom, 0, Spacing.Huge).Inactive();
