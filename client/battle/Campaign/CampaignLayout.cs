@@ -178,11 +178,7 @@ internal static class CampaignLayout
                     .Clipped()
                     .Fading(out var fader),
                 Ui.Draw(wash).Named("Wash").Floating().IgnorePointers(),
-                Ui.Box(Colors.BackgroundOverlayT100.WithAlpha(0.55f), 0)
-                    .Named("Road")
-                    .Size(5890, 400)
-                    .At(Anchor.Center, 0, -(MapTop - MapBottom) / 2)
-                    .As(out band)
+                Road().Size(5890, 400).At(Anchor.Center, 0, -(MapTop - MapBottom) / 2).As(out band)
             )
             .Floating()
             .With(
@@ -196,6 +192,41 @@ internal static class CampaignLayout
             );
         fader.Alpha = 0.85f;
         return Ui.Node("BackgroundSlot", frame).Floating().Clipped();
+    }
+
+    private const float RoadWidth = 5890;
+    private const float RoadFade = 56;
+    private const float RoadEdgeLine = 6;
+    private const float RoadEdgeInset = 28;
+    private const float DashLength = 110;
+    private const float DashGap = 90;
+
+    /// <summary>
+    /// The dark road that the chapters lie on: asphalt that fades into the land at its sides, with its edge lines and
+    /// the dashes down its middle, as the district's roads have them.
+    /// </summary>
+    private static UiNode Road()
+    {
+        var asphalt = Colors.BackgroundOverlayT100.WithAlpha(0.6f);
+        var paint = Colors.DefaultWhite.WithAlpha(0.22f);
+        var dashes = Enumerable
+            .Range(0, (int)(RoadWidth / (DashLength + DashGap)))
+            .Select(_ => Ui.Box(Colors.DefaultYellow.WithAlpha(0.35f), 3).Size(DashLength, 10));
+        return Ui.Box(asphalt)
+            .Named("Road")
+            .Containing(
+                Ui.Draw(new Shape { Fill = asphalt.WithAlpha(0), FillEnd = asphalt })
+                    .Named("FarSide")
+                    .Dock(Side.Top, RoadFade)
+                    .Offset(0, RoadFade),
+                Ui.Draw(new Shape { Fill = asphalt, FillEnd = asphalt.WithAlpha(0) })
+                    .Named("NearSide")
+                    .Dock(Side.Bottom, RoadFade)
+                    .Offset(0, -RoadFade),
+                Ui.Box(paint).Named("FarLine").Dock(Side.Top, RoadEdgeLine).Inset(top: RoadEdgeInset),
+                Ui.Box(paint).Named("NearLine").Dock(Side.Bottom, RoadEdgeLine).Inset(bottom: RoadEdgeInset),
+                Ui.Row(DashGap, dashes).Named("Dashes").Fit().At(Anchor.Center)
+            );
     }
 
     public static UiNode Title(out GroupFader fader, out Label primary, out Label secondary, out Shape plate)
@@ -314,7 +345,8 @@ internal static class CampaignLayout
             .Size(120)
             .At(Anchor.Center);
         var state = Ui.Icon(out var notPlayed, 48).At(Anchor.Center, 40, 36);
-        var number = Theme.Number(out var numberLabel).Centered().At(Anchor.Bottom, 0, -8);
+        // Under the disc rather than over its rim, outlined over the land.
+        var number = Theme.Number(out var numberLabel).Centered().Outlined().At(Anchor.Bottom, 0, -36);
         var countdown = Theme
             .Plate(Theme.Number(out var countdownLabel).FontSize(Theme.NoteSize))
             .At(Anchor.Bottom, 0, -20)

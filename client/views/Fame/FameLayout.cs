@@ -23,6 +23,7 @@ internal static class FameLayout
     private const float BarThickness = 20;
     private const float RewardSize = 150;
     private const int MemberButtons = 4;
+    private const float MemberRowHeight = 32;
     private const float RankingWidth = 720;
     private const float HeaderHeight = 88;
 
@@ -158,13 +159,13 @@ internal static class FameLayout
                     .At(Anchor.TopLeft),
                 Theme.Subheading(out var level).Outlined().At(Anchor.Bottom, 0, -Spacing.Large)
             )
-            .Height(RewardSize + Spacing.Large);
+            .Size(CardWidth - 2 * Spacing.Medium, RewardSize + Spacing.Large);
 
         var members = Enumerable
             .Range(0, MemberButtons)
             .Select(_ =>
             {
-                var node = RankingRows.NameButton(out var name, out var button).Centered().Height(32);
+                var node = RankingRows.NameButton(out var name, out var button).Centered().Height(MemberRowHeight);
                 return (node: node.WithLabel(name), button);
             })
             .ToList();
@@ -179,11 +180,18 @@ internal static class FameLayout
                             Theme.Number(out var requiredFame)
                         )
                         .Align(Anchor.Center),
-                    reward,
-                    Theme.PrimaryButton(out var claim, TextKey("fame.claim")).Named("ClaimFameButton"),
+                    // The prize stands in the middle of what the card has left, and the claim and the riders keep
+                    // their room when they are hidden, so that the prizes of all cards stand in one line.
+                    Ui.Node("RewardArea", reward.At(Anchor.Center)).Grow(),
+                    Ui.Node(
+                            "ClaimSlot",
+                            Theme.PrimaryButton(out var claim, TextKey("fame.claim")).Named("ClaimFameButton")
+                        )
+                        .Height(ButtonSize.Medium.Height),
                     // The riders of the group who stand at this level, at the foot of the card.
-                    Ui.Spacer(),
-                    Ui.Column(0, members.Select(member => member.node)).Named("Members")
+                    Ui.Column(0, members.Select(member => member.node))
+                        .Named("Members")
+                        .Height(MemberButtons * MemberRowHeight)
                 )
             )
             .Out(out Shape face)

@@ -29,10 +29,13 @@ internal static class HolidayLayout
 
     public static Node Build()
     {
+        // The host stands on her words, and a taller screen gives the room above her rather than to an empty panel.
         var left = Ui.Column(
                 Spacing.Medium,
-                Ui.Icon(out var narrator, NarratorSize).At(Anchor.Center).Named("Narrator"),
-                Theme.Panel("Description", Theme.Body(out var description).Wrapping().Dock(Side.Top)).Grow()
+                Ui.Node("NarratorArea", Ui.Icon(out var narrator, NarratorSize).At(Anchor.Bottom).Named("Narrator"))
+                    .MinHeight(NarratorSize)
+                    .Grow(),
+                Theme.Panel("Description", Theme.Body(out var description).Wrapping())
             )
             .Width(LeftWidth);
         var header = Ui.Row(
@@ -43,18 +46,17 @@ internal static class HolidayLayout
             Ui.Node("Spacer").Grow(),
             Ui.Icon(out var factionLogo, 96).Named("FactionLogo")
         );
-        var rules = Theme
-            .Panel(
-                "Rules",
-                Ui.Column(
-                    Spacing.Small,
-                    Theme.Heading(out var rulesTitle),
-                    Theme.Subheading(out var rulesDates),
-                    Theme.Body(out var rulesText).Wrapping()
-                )
+        var rules = Theme.Panel(
+            "Rules",
+            Ui.Column(
+                Spacing.Small,
+                Theme.Heading(out var rulesTitle),
+                Theme.Subheading(out var rulesDates),
+                Theme.Body(out var rulesText).Wrapping()
             )
-            .Grow();
-        var track = Track(out var scroller, out var themedTrack);
+        );
+        // The track takes what the rules leave, with its eggs in the middle of it.
+        var track = Track(out var scroller, out var themedTrack).Grow();
         var buttons = Ui.Row(
             Spacing.Large,
             Theme
@@ -142,7 +144,12 @@ internal static class HolidayLayout
             rewardContainer = boxes,
             easterRewardTemplate = new(Reward),
         };
-        return Theme.Panel("TokenTrack", Ui.Scroll(Axis.Horizontal, content).Height(TrackHeight));
+        return Theme
+            .Panel(
+                "TokenTrack",
+                Ui.Column(0, Ui.Spacer(), Ui.Scroll(Axis.Horizontal, content).Height(TrackHeight), Ui.Spacer())
+            )
+            .MinHeight(TrackHeight + 2 * Spacing.ExtraLarge);
     }
 
     /// <summary>One threshold: its egg, sparks behind it and the tokens it needs beneath.</summary>

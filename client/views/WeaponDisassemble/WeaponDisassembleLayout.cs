@@ -50,7 +50,9 @@ internal static class WeaponDisassembleLayout
             .Named("DisassembleButton")
             .Width(ButtonWidth)
             .At(Anchor.BottomRight);
-        var list = Ui.Node("Weapons", Ui.Column(0, grid), empty).Grow();
+        // The grid keeps its cells together, in the middle of a wide screen, rather than spread them over it.
+        var rack = Ui.Row(0, Ui.Spacer(), grid.Width(Columns * cell.X), Ui.Spacer()).Grow();
+        var list = Ui.Node("Weapons", Ui.Column(0, rack), empty).Grow();
         return TopBarLayout
             .Screen(
                 nameof(WeaponDisassembleView),

@@ -20,7 +20,6 @@ public static class GroupProfileLayout
     private const float LogoSize = 170;
     private const float FigureX = -0.35f;
     private const float PinSize = 96;
-    private const float FigureHeight = 72;
 
     /// <summary>
     /// A club page: the shown member stands with his bike in the clubhouse's yard on the left, under the club's logo,
@@ -94,35 +93,59 @@ public static class GroupProfileLayout
             )
             .Height(96)
             .With(new Image { Sprite = null }, out Image sloganBackground);
-        // Two figures a row; the rows share what height the panel has, so that a taller screen spreads them
-        // instead of leaving the panel's lower part empty.
-        var figures = Ui.Column(
-            Spacing.Small,
-            FigureRow(
-                Figure("grouppage.membercount", Theme.Number(out var members)),
-                Figure("grouppage.strength", Theme.Number(out var strength))
-            ),
-            FigureRow(
-                Figure("grouppage.playstyle", Theme.Subheading(out var playStyle)),
-                Figure("grouppage.country", Ui.Icon(out var country, 56))
-            ),
-            FigureRow(
-                Figure("grouppage.mincrew", Theme.Number(out var minCrew)),
-                Figure(
-                    "grouppage.domination",
-                    Ui.Row(Spacing.Small, Ui.Icon(out var dominationImage, 48), Theme.Number(out var dominationRank))
-                )
-            ),
-            FigureRow(Figure("grouppage.conquest", Theme.Subheading(out var conquest)), Ui.Spacer())
-        );
         var pins = Ui.Row(
                 Spacing.Large,
                 Pin(out var conquestPin, out var conquestOutline, "ConquestPin"),
                 Pin(out var dominationPin, out var dominationOutline, "DominationPin")
             )
             .Align(Anchor.Center);
+        // The figures stand in tiles, two a row, that share the panel's height, so that a tall panel holds larger
+        // tiles rather than an empty foot.
         var node = Theme
-            .Panel("GroupStatistics", Ui.Column(Spacing.Medium, slogan, figures.Grow(), pins))
+            .Panel(
+                "GroupStatistics",
+                Ui.Column(
+                    Spacing.Medium,
+                    slogan,
+                    FigureRow(
+                        Figure(
+                            "grouppage.membercount",
+                            Icons.Crew,
+                            Theme.Number(out var members).FontSize(Theme.TitleSize)
+                        ),
+                        Figure(
+                            "grouppage.strength",
+                            Icons.Damage,
+                            Theme.Number(out var strength).FontSize(Theme.TitleSize)
+                        )
+                    ),
+                    FigureRow(
+                        Figure("grouppage.playstyle", Icons.Battle, Theme.Heading(out var playStyle)),
+                        Figure("grouppage.country", Icons.Globe, Ui.Icon(out var country, 56))
+                    ),
+                    FigureRow(
+                        Figure(
+                            "grouppage.mincrew",
+                            Icons.Rank,
+                            Theme.Number(out var minCrew).FontSize(Theme.TitleSize)
+                        ),
+                        Figure(
+                            "grouppage.domination",
+                            Icons.Domination,
+                            Ui.Row(
+                                    Spacing.Small,
+                                    Ui.Icon(out var dominationImage, 48),
+                                    Theme.Number(out var dominationRank).FontSize(Theme.TitleSize)
+                                )
+                                .Align(Anchor.Center)
+                        )
+                    ),
+                    FigureRow(
+                        Figure("grouppage.conquest", Icons.Conquest, Theme.Heading(out var conquest)),
+                        Theme.Well(pins).Named("Pins").Grow()
+                    )
+                )
+            )
             .Padding(Spacing.Large);
         content = new ProfileContent
         {
@@ -144,11 +167,26 @@ public static class GroupProfileLayout
         return node.With(content);
     }
 
-    private static UiNode Figure(string key, UiNode value) =>
-        Labeled(key, value, 140).Named(key).Height(FigureHeight).Grow();
+    private const float FigureHeight = 120;
+    private const float FigureIconSize = 64;
 
-    private static UiNode FigureRow(params UiNode[] figures) =>
-        Ui.Row(Spacing.Small, figures).MinHeight(FigureHeight).MaxHeight(FigureHeight * 2.5f).Grow();
+    private static UiNode FigureRow(UiNode left, UiNode right) =>
+        Ui.Row(Spacing.Medium, left, right).MinHeight(FigureHeight).Grow();
+
+    /// <summary>A figure's tile: its icon beside its caption and its value, in the middle of the tile.</summary>
+    private static UiNode Figure(string key, Sprite icon, UiNode value) =>
+        Theme
+            .Well(
+                Ui.Row(
+                        Spacing.Medium,
+                        Ui.Icon(icon, FigureIconSize).Tinted(Theme.AccentColor),
+                        Ui.Column(Spacing.Tiny, Theme.Note(TextKey(key)), value.At(Anchor.Left))
+                    )
+                    .Align(Anchor.Center)
+                    .At(Anchor.Center)
+            )
+            .Named(key)
+            .Grow();
 
     /// <summary>A value or a control after its caption, as the club screens line them up.</summary>
     public static UiNode Labeled(string key, UiNode control, float captionWidth = 200) =>

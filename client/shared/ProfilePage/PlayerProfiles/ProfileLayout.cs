@@ -77,23 +77,24 @@ public static class ProfileLayout
         var patches = Patches(out var patchesContent);
         var statistics = Ui.Column(
                 Spacing.Medium,
-                Stat(out var groupRank, Icons.Group, "playerprofile.grouprank"),
-                Stat(out var battles, Icons.Battle, "playerprofile.battles"),
-                Stat(out var achievements, Icons.Medal, "playerprofile.achievements"),
-                Ui.Row(
-                        Spacing.Medium,
-                        Ui.Icon(out var leagueIcon, StatIconSize, Icons.League),
-                        Theme.Note(TextKey("playerprofile.league")).Grow(),
-                        Theme.Number(out var league)
-                    )
-                    .Named("League"),
-                Stat(out var crew, Icons.Crew, "playerprofile.crew"),
-                Stat(out var district, Icons.Building, "playerprofile.district"),
-                Stat(out var fame, Icons.Fame, "playerprofile.fame"),
+                Spread(Stat(out var groupRank, Icons.Group, "playerprofile.grouprank")),
+                Spread(Stat(out var battles, Icons.Battle, "playerprofile.battles")),
+                Spread(Stat(out var achievements, Icons.Medal, "playerprofile.achievements")),
+                Spread(
+                    Ui.Row(
+                            Spacing.Medium,
+                            Ui.Icon(out var leagueIcon, StatIconSize, Icons.League),
+                            Theme.Note(TextKey("playerprofile.league")).Grow(),
+                            Theme.Number(out var league)
+                        )
+                        .Named("League")
+                ),
+                Spread(Stat(out var crew, Icons.Crew, "playerprofile.crew")),
+                Spread(Stat(out var district, Icons.Building, "playerprofile.district")),
+                Spread(Stat(out var fame, Icons.Fame, "playerprofile.fame")),
                 Theme.Divider(),
                 Theme.SectionHeading(TextKey("playerprofile.patches")),
                 patches,
-                Ui.Spacer(),
                 Theme.ButtonRow(
                     Theme
                         .SecondaryButton(out var historyButton, TextKey("playerprofile.grouphistory"), Icons.Calendar)
@@ -150,6 +151,12 @@ public static class ProfileLayout
                 out content
             );
     }
+
+    private const float StatRowHeight = 48;
+
+    // A taller panel than the record needs, as a squarer screen gives it, spreads the record's rows rather than leave
+    // a hole above the club history's button.
+    private static UiNode Spread(UiNode row) => row.MinHeight(StatRowHeight).Grow();
 
     private static UiNode Stat(out Label value, Sprite icon, string captionKey) =>
         Theme.StatRow(out value, icon, TextKey(captionKey)).Named(captionKey["playerprofile.".Length..]);
