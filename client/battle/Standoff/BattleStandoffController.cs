@@ -29,13 +29,15 @@ public sealed class BattleStandoffController : Component
     {
         var attackerHealth = battle.Attacker.Chars.Values.Sum(character => character.StartHealth);
         var defenderHealth = battle.Defender.Chars.Values.Sum(character => character.StartHealth);
-        var stronger = Math.Max(attackerHealth, defenderHealth);
+        // The stronger side fills its bar; so do both when they are even, also at nothing against nothing.
+        var attackerShare = attackerHealth < defenderHealth ? attackerHealth / defenderHealth : 1;
+        var defenderShare = defenderHealth < attackerHealth ? defenderHealth / attackerHealth : 1;
         return App
             .PromiseTimer.WaitUntil(time =>
             {
                 var progress = Maths.Clamp01(time.Elapsed / HealthAnimTime);
-                attacker.ShowHealth(attackerHealth * progress, stronger);
-                defender.ShowHealth(defenderHealth * progress, stronger);
+                attacker.ShowHealth(attackerHealth * progress, attackerShare * progress);
+                defender.ShowHealth(defenderHealth * progress, defenderShare * progress);
                 return progress >= 1;
             })
             .Then(() => App.PromiseTimer.WaitFor(StandOffWaitTime));

@@ -30,7 +30,7 @@ public sealed class StandoffSide
         }
         _leader = CharacterManager.Create(container, participant.Look);
         _leader.SetViewMode(pose);
-        ShowHealth(0, 1);
+        ShowHealth(0, 0);
 
         groupLogo.Node.SetActive(participant.GroupLogo is not null);
         groupImage.Node.SetActive(participant.GroupLogo is null);
@@ -44,9 +44,9 @@ public sealed class StandoffSide
         }
     }
 
-    public void ShowHealth(float health, float fullBar)
+    public void ShowHealth(float health, float fill)
     {
-        healthBar.Refresh(health / fullBar);
+        healthBar.Refresh(fill);
         healthText.Text = Utils.ShortNum(MathF.Round(health, MidpointRounding.ToEven));
     }
 }
