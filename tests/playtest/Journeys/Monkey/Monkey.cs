@@ -111,13 +111,15 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
     /// <summary>
     /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward,
     /// now and then scrolling a list.
-    /// What changed nothing twice is not done again while the screen stays the same: a dialog that must be answered
-    /// ignores the back key, and the tutorial holds the player at the hub until he has claimed his reward.
+    /// What changed nothing twice is not done again on that screen, even after a notice has come and gone over it: a
+    /// dialog that must be answered ignores the back key, and the tutorial holds the player at the hub until he has
+    /// claimed his reward.
     /// </summary>
     private static void FindWayOut(Player player, MonkeyHands hands, Random random)
     {
         var tried = new List<string>();
         var screen = "";
+        var doneOnScreen = new Dictionary<string, Dictionary<object, int>>();
         var done = new Dictionary<object, int>();
         for (var attempt = 0; attempt < WayOutTries && !player.HasQuit; attempt++)
         {
@@ -128,8 +130,9 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             var before = Fingerprint();
             if (before != screen)
             {
-                // What did nothing before may work now: the tutorial lets go of the hub once the reward is claimed.
-                (screen, done) = (before, []);
+                // Another screen has its own moves; the hub once the tutorial lets go of it, after the reward, is another.
+                screen = before;
+                done = doneOnScreen.TryGetValue(before, out var seen) ? seen : doneOnScreen[before] = [];
             }
             bool IsSpent(object move) => done.GetValueOrDefault(move) >= TriesOfAMove;
             object move;
@@ -163,6 +166,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 tried.Add("wait");
                 player.Wait(4);
                 move = "wait";
+                doneOnScreen.Clear();
                 done.Clear();
             }
             if (Trace)
