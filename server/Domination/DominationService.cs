@@ -349,7 +349,12 @@ internal sealed class DominationService(Realm realm)
             Difficulty = difficulty,
             PointsToEarn = points * (1 + league),
             Location = Enum.GetValues<Place>()[Random.Next(Enum.GetValues<Place>().Length)].ToWire(),
-            BattleOpponent = new Squad(Gangs.Of(faction), level, size) { Variant = Random.Next(4) }.ToOpponent(),
+            // Gangs are met man for man, as the opponent cards and the manual line-up count them.
+            BattleOpponent = new Squad(Gangs.Of(faction), level, size)
+            {
+                Variant = Random.Next(4),
+                Allowed = size,
+            }.ToOpponent(),
             DtAvailable = available.ToWire(),
         };
     }

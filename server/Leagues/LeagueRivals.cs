@@ -79,7 +79,8 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
 
         var opponent = new BattleWire.Opponent
         {
-            NumCharsAllowed = Squad.MaxSize,
+            // A rider is met man for man: the line-up may be as large as their crew, and no larger.
+            NumCharsAllowed = size,
             Reward = new GameWire.Reward().WithWares(Wares.Of(money: 40 * level * size)),
         };
         foreach (var (slot, fighter) in recruits.Prepend(avatar).Index())

@@ -47,6 +47,22 @@ public sealed class DominationTests : IDisposable
                 directory.Admit(group, rider.AccountId, Rank.Member, realm.Clock.Now);
         });
 
+    [Fact]
+    public void A_gang_is_met_man_for_man()
+    {
+        foreach (var opponent in _player.Model<OpponentsServerModel>().Opponents)
+        {
+            var crew = opponent.BattleOpponent.BattleChars.Count;
+            var lineUp = _player
+                .Send<AutoAssignmentResult>(
+                    Kind.AutoAssignment,
+                    new AutoAssignmentRequest { OpponentType = opponent.OpponentType }
+                )
+                .Positions;
+            Assert.Equal((crew, crew), (opponent.BattleOpponent.NumCharsAllowed, lineUp.Count));
+        }
+    }
+
     private StartBattleResult Fight(OpponentType type, bool weaken = true)
     {
         if (weaken)

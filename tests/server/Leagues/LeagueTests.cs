@@ -29,6 +29,22 @@ public sealed class LeagueTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
+    public void A_rider_is_met_man_for_man()
+    {
+        foreach (var opponent in Opponents)
+        {
+            var crew = opponent.BattleOpponent.BattleChars.Count;
+            var lineUp = _player
+                .Send<AutoAssignmentResult>(
+                    Kind.AutoAssignment,
+                    new AutoAssignmentRequest { OpponentAccountId = opponent.AccountId }
+                )
+                .Positions;
+            Assert.Equal((crew, crew), (opponent.BattleOpponent.NumCharsAllowed, lineUp.Count));
+        }
+    }
+
+    [Fact]
     public void A_battle_moves_the_points_and_the_rank_and_brings_three_new_opponents()
     {
         Assert.Equal(

@@ -48,10 +48,13 @@ public sealed class LeagueSeason() : Journey("league")
     {
         var before = Progress(player);
         var rankBefore = MyRank(player);
-        // The easiest opponent comes first, and is made too weak to win.
+        // The easiest opponent is made too weak to win.
         player.Server.Game.Run(realm =>
         {
-            var easy = realm.Store.AccountTable<OpponentsServerModel>("league.opponents").Get(_me).Opponents[0];
+            var easy = realm
+                .Store.AccountTable<OpponentsServerModel>("league.opponents")
+                .Get(_me)
+                .Opponents.MinBy(opponent => opponent.Difficulty)!;
             foreach (var enemy in easy.BattleOpponent.BattleChars.Values)
             {
                 enemy.Damage = 1;
@@ -59,7 +62,13 @@ public sealed class LeagueSeason() : Journey("league")
             }
         });
         player.Wait(1);
-        player.Tap("LeagueFightButton");
+        // The cards run from the easiest on the left; the fight is a crew against a crew of the same size.
+        player.Tap(
+            OnScreen
+                .Find("LeagueFightButton")
+                .Where(node => node.IsActiveInHierarchy)
+                .MinBy(node => ((UiNode)node).ScreenCenter().X)!
+        );
         player.Tap("Auto");
         player.Tap("Ride in");
         player.Tap(player.SeeView<BattlePlayView>(BattlePatience).controller.skipButton.Node);
@@ -111,7 +120,12 @@ public sealed class LeagueSeason() : Journey("league")
             "the new league's badge to make way for its ranking"
         );
         // Then the entry-rewards box swaps the reward of the league reached for that of the next one.
-        player.WaitUntil(() => player.Sees("168 points to go"), 15, "the points still missing to the next league");
+        var toGo = LeagueRules.Leagues[2].EntryPoints - Progress(player).Points;
+        player.WaitUntil(
+            () => player.Sees($"{toGo:N0} points to go"),
+            15,
+            "the points still missing to the next league"
+        );
         player.Wait(2);
         player.Shot("new-league-ranking");
         player.Check(Progress(player).LeagueIndex == 1, "the promotion");
