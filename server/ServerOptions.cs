@@ -23,6 +23,12 @@ public sealed record ServerOptions
     /// <summary>May be called from any thread.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 
+    /// <summary>For the limits on what clients may do, which count real time whatever the game's clock says.</summary>
+    internal TimeProvider RealTime { get; init; } = TimeProvider.System;
+
+    /// <summary>How long a connection may stay open without logging in. The game's client logs in within seconds.</summary>
+    internal TimeSpan LoginTimeLimit { get; init; } = TimeSpan.FromMinutes(2);
+
     /// <summary>The classes that make up the game: every module in this assembly, unless a test says otherwise.</summary>
     internal IReadOnlyList<Type> Modules { get; init; } = Realm.AllModuleTypes;
 }

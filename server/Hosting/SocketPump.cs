@@ -9,12 +9,24 @@ internal static class SocketPump
     /// <summary>In bytes. The largest honest request is a batch of log entries.</summary>
     public const int LargestFrame = 1024 * 1024;
 
+    /// <summary>
+    /// How long one frame may take to leave. A client on this machine takes a start-up's worth at once, so one that
+    /// takes nothing for this long has stopped reading, and the connection is cut.
+    /// </summary>
+    public static readonly TimeSpan SendTimeLimit = TimeSpan.FromSeconds(20);
+
     private const int ReadSize = 4096;
     private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
 
-    public static async Task Run(WebSocket socket, Session session)
+    public static async Task Run(WebSocket socket, Session session, ServerOptions options)
     {
-        using var giveUp = new CancellationTokenSource();
+        using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
+        await using var loginDeadline = options.RealTime.CreateTimer(
+            _ => session.EndUnlessLoggedIn(),
+            null,
+            options.LoginTimeLimit,
+            Timeout.InfiniteTimeSpan
+        );
         await Task.WhenAll(UntilEnded(Receive), UntilEnded(Send));
 
         async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
@@ -56,8 +68,29 @@ internal static class SocketPump
 
     private static async Task Send(WebSocket socket, Session session, CancellationToken giveUp)
     {
-        await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
-            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, giveUp);
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, giveUp);
+        try
+        {
+            await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
+            {
+                using var patience = WithinLimit(giveUp);
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
+            }
+            using (var patience = WithinLimit(giveUp))
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Whatever waited to be sent goes with the connection.
+            socket.Abort();
+            session.Abandon();
+            throw;
+        }
+    }
+
+    private static CancellationTokenSource WithinLimit(CancellationToken giveUp)
+    {
+        var patience = CancellationTokenSource.CreateLinkedTokenSource(giveUp);
+        patience.CancelAfter(SendTimeLimit);
+        return patience;
     }
 }
