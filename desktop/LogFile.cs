@@ -11,7 +11,7 @@ internal sealed class LogFile : IDisposable
     /// <summary>In bytes. A long evening's play logs a small part of this.</summary>
     public const long LargestFile = 16 * 1024 * 1024;
 
-    private static readonly string FullLine =
+    private static readonly string FullText =
         $"The log is full at {LargestFile / 1024 / 1024} MiB: nothing more is written in this run.";
 
     private readonly Lock _lock = new();
@@ -62,20 +62,17 @@ internal sealed class LogFile : IDisposable
                 return;
             try
             {
-                var line = string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {text}"
-                );
-                _written += _writer.Encoding.GetByteCount(line) + _writer.Encoding.GetByteCount(_writer.NewLine);
-                if (_written + FullLine.Length + _writer.NewLine.Length > LargestFile)
+                var line = Line(level, text);
+                _written += _writer.Encoding.GetByteCount(line);
+                if (_written + Line("Warning", FullText).Length > LargestFile)
                 {
                     // The end of the run's log says why it ends, and the rest of the run is not written at all.
-                    _writer.WriteLine(FullLine);
+                    _writer.Write(Line("Warning", FullText));
                     _writer.Dispose();
                     _writer = null;
                     return;
                 }
-                _writer.WriteLine(line);
+                _writer.Write(line);
             }
             catch (IOException)
             {
@@ -84,4 +81,10 @@ internal sealed class LogFile : IDisposable
             }
         }
     }
+
+    private static string Line(string level, string text) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {text}{Environment.NewLine}"
+        );
 }

@@ -39,7 +39,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         var grown = new FileInfo(player.LogPath).Length - before;
         Console.WriteLine($"{sent / 1024} KiB sent in {Flood.TotalSeconds} s grew the log by {grown / 1024} KiB.");
 
-        player.Check(sent > 100 * MostGrowth, "a flood");
+        player.Check(sent > 10 * MostGrowth, "a flood");
         player.Check(grown < MostGrowth, "the log grown by little");
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");

@@ -50,25 +50,21 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
             )
             .ToArray();
 
-        // The player comes in while they pile up.
+        // Watched from the side, since they pile up while the player comes in.
         long mostWaiting = 0;
         var residentMost = residentBefore;
-        void Measure()
+        var watch = Task.Run(async () =>
         {
-            var waiting = server.Game.Run(realm => realm.Sessions.Sum(session => session.WaitingBytes));
-            mostWaiting = Math.Max(mostWaiting, waiting);
-            residentMost = Math.Max(residentMost, Resident());
-        }
-        player.EnterGame();
-        player.WaitUntil(
-            () =>
+            while (!requests.All(request => request.IsCompleted))
             {
-                Measure();
-                return requests.All(request => request.IsCompleted);
-            },
-            patience: 120,
-            what: "every reader cut off"
-        );
+                var waiting = server.Game.Run(realm => realm.Sessions.Sum(session => session.WaitingBytes));
+                mostWaiting = Math.Max(mostWaiting, waiting);
+                residentMost = Math.Max(residentMost, Resident());
+                await Task.Delay(5);
+            }
+        });
+        player.EnterGame();
+        player.WaitUntil(() => watch.IsCompleted, patience: 120, what: "every reader cut off");
         player.WaitUntil(() => server.Game.Run(realm => realm.Sessions.Count) == 1, what: "only the player's session");
         var ended = Task.Run(() => Task.WhenAll(readers.Select(reader => reader.WasEnded()))).GetAwaiter().GetResult();
         foreach (var reader in readers)
@@ -79,7 +75,8 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
         GC.WaitForPendingFinalizers();
         var residentAfter = Resident();
         Console.WriteLine(
-            $"{Readers} readers sent {sent} requests; at most {mostWaiting / 1024} KiB waited for them; "
+            $"{Readers} readers sent {sent} requests, and {player.Log.Count(line => line.StartsWith("Dropped a connection", StringComparison.Ordinal))} were dropped for what waited; "
+                + $"at most {mostWaiting / 1024} KiB waited for them; "
                 + $"resident {residentBefore >> 20} MB before, at most {residentMost >> 20} MB, {residentAfter >> 20} MB after."
         );
 
