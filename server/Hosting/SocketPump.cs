@@ -9,12 +9,6 @@ internal static class SocketPump
     /// <summary>In bytes. The largest honest request is a batch of log entries.</summary>
     public const int LargestFrame = 1024 * 1024;
 
-    /// <summary>
-    /// How long one frame may take to leave. A client on this machine takes a start-up's worth at once, so one that
-    /// takes nothing for this long has stopped reading, and the connection is cut.
-    /// </summary>
-    public static readonly TimeSpan SendTimeLimit = TimeSpan.FromSeconds(20);
-
     private const int ReadSize = 4096;
     private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
 
@@ -27,7 +21,10 @@ internal static class SocketPump
             options.LoginTimeLimit,
             Timeout.InfiniteTimeSpan
         );
-        await Task.WhenAll(UntilEnded(Receive), UntilEnded(Send));
+        await Task.WhenAll(
+            UntilEnded(Receive),
+            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
+        );
 
         async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
         {
@@ -66,16 +63,16 @@ internal static class SocketPump
         }
     }
 
-    private static async Task Send(WebSocket socket, Session session, CancellationToken giveUp)
+    private static async Task Send(WebSocket socket, Session session, TimeSpan limit, CancellationToken giveUp)
     {
         try
         {
             await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
             {
-                using var patience = WithinLimit(giveUp);
+                using var patience = WithinLimit(giveUp, limit);
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
             }
-            using (var patience = WithinLimit(giveUp))
+            using (var patience = WithinLimit(giveUp, limit))
                 await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
         }
         catch (OperationCanceledException)
@@ -87,10 +84,10 @@ internal static class SocketPump
         }
     }
 
-    private static CancellationTokenSource WithinLimit(CancellationToken giveUp)
+    private static CancellationTokenSource WithinLimit(CancellationToken giveUp, TimeSpan limit)
     {
         var patience = CancellationTokenSource.CreateLinkedTokenSource(giveUp);
-        patience.CancelAfter(SendTimeLimit);
+        patience.CancelAfter(limit);
         return patience;
     }
 }
