@@ -19,7 +19,8 @@ internal sealed class HostileClient : IDisposable
 
     private HostileClient() { }
 
-    public bool IsOpen => _socket.State == WebSocketState.Open;
+    /// <summary>Whether it ran out of patience itself, which also ends the connection, but is not the server's doing.</summary>
+    public bool GaveUp { get; private set; }
 
     /// <summary>Connects as the game's client does, to the address that the journey's client was given.</summary>
     public static async Task<HostileClient> Connect(PlayedServer server)
@@ -60,7 +61,12 @@ internal sealed class HostileClient : IDisposable
             await _socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
             return true;
         }
-        catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
+        catch (OperationCanceledException)
+        {
+            GaveUp = true;
+            return false;
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException)
         {
             return false;
         }
@@ -85,11 +91,12 @@ internal sealed class HostileClient : IDisposable
         }
         catch (OperationCanceledException)
         {
+            GaveUp = true;
             return false;
         }
         catch (Exception failure) when (failure is WebSocketException or IOException)
         {
-            return true;
+            return !GaveUp;
         }
     }
 

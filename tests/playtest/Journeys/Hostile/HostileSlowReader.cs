@@ -80,7 +80,10 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
                 + $"resident {residentBefore >> 20} MB before, at most {residentMost >> 20} MB, {residentAfter >> 20} MB after."
         );
 
-        player.Check(requests.All(request => request.Result < MostRequests), "every reader cut off by the server");
+        player.Check(
+            requests.All(request => request.Result < MostRequests) && !readers.Any(reader => reader.GaveUp),
+            "every reader cut off by the server"
+        );
         player.Check(ended.All(wasEnded => wasEnded), "every reader's connection ended");
         player.Check(mostWaiting <= (long)Readers * Session.MostWaitingBytes, "what waits bounded");
 
