@@ -32,6 +32,7 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
             )
         );
         var residentBefore = Resident();
+        var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
 
         var readers = Task.Run(() =>
                 Task.WhenAll(Enumerable.Range(0, Readers).Select(_ => HostileClient.Connect(server)))
@@ -74,10 +75,12 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var residentAfter = Resident();
+        var heapAfter = GC.GetTotalMemory(forceFullCollection: true);
         Console.WriteLine(
             $"{Readers} readers sent {sent} requests, and {player.Log.Count(line => line.StartsWith("Dropped a connection", StringComparison.Ordinal))} were dropped for what waited; "
                 + $"at most {mostWaiting / 1024} KiB waited for them; "
-                + $"resident {residentBefore >> 20} MB before, at most {residentMost >> 20} MB, {residentAfter >> 20} MB after."
+                + $"resident {residentBefore >> 20} MB before, at most {residentMost >> 20} MB, {residentAfter >> 20} MB after; "
+                + $"managed heap {heapBefore >> 20} MB before, {heapAfter >> 20} MB after."
         );
 
         player.Check(
