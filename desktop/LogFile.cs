@@ -8,8 +8,15 @@ internal sealed class LogFile : IDisposable
 {
     private const int KeptRuns = 10;
 
+    /// <summary>In bytes. A long evening's play logs a small part of this.</summary>
+    public const long LargestFile = 16 * 1024 * 1024;
+
+    private static readonly string FullText =
+        $"The log is full at {LargestFile / 1024 / 1024} MiB: nothing more is written in this run.";
+
     private readonly Lock _lock = new();
     private StreamWriter? _writer;
+    private long _written;
 
     public LogFile(string folder)
     {
@@ -25,9 +32,12 @@ internal sealed class LogFile : IDisposable
             CultureInfo.InvariantCulture,
             $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log"
         );
-        _writer = new StreamWriter(Path.Combine(folder, name)) { AutoFlush = true };
+        Path = System.IO.Path.Combine(folder, name);
+        _writer = new StreamWriter(Path) { AutoFlush = true };
         EngineLog.Logged += Write;
     }
+
+    public string Path { get; }
 
     public void WriteServerLine(Severity severity, string message) => Write($"Server{severity}", message);
 
@@ -48,11 +58,21 @@ internal sealed class LogFile : IDisposable
     {
         lock (_lock)
         {
+            if (_writer is null)
+                return;
             try
             {
-                _writer?.WriteLine(
-                    string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {text}")
-                );
+                var line = Line(level, text);
+                _written += _writer.Encoding.GetByteCount(line);
+                if (_written + Line("Warning", FullText).Length > LargestFile)
+                {
+                    // The end of the run's log says why it ends, and the rest of the run is not written at all.
+                    _writer.Write(Line("Warning", FullText));
+                    _writer.Dispose();
+                    _writer = null;
+                    return;
+                }
+                _writer.Write(line);
             }
             catch (IOException)
             {
@@ -61,4 +81,10 @@ internal sealed class LogFile : IDisposable
             }
         }
     }
+
+    private static string Line(string level, string text) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {text}{Environment.NewLine}"
+        );
 }

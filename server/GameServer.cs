@@ -112,15 +112,39 @@ public sealed class GameServer : IDisposable
             if (Parse(bytes) is not { } frame)
             {
                 // Without a frame id there is nothing to answer, and closing at least spares the client its time-out.
-                Realm.Log(Severity.Warning, "Closed a connection that sent something other than a frame.");
+                Realm.Log(session, Severity.Warning, "Closed a connection that sent something other than a frame.");
                 Disconnect(session);
                 return;
             }
 
             Guard(Realm.CatchUp);
+            Realm.Speaker = session;
             var (kind, answer) = Answer(session, frame);
+            Realm.Speaker = null;
             Guard(Realm.Publisher.Publish);
             session.Send(kind, answer, frame.ServiceType, frame.FrameId);
+        }
+    }
+
+    /// <summary>Gives up on a client that has stopped reading, and lets go of what waited for it.</summary>
+    internal void Drop(Session session)
+    {
+        lock (_gate)
+        {
+            if (session.IsClosed)
+                return;
+            Realm.Log(session, Severity.Warning, "Dropped a connection that had stopped reading.");
+            Disconnect(session);
+            session.Abandon();
+        }
+    }
+
+    internal void EndUnlessLoggedIn(Session session)
+    {
+        lock (_gate)
+        {
+            if (session.Identity is null)
+                Disconnect(session);
         }
     }
 

@@ -23,6 +23,18 @@ public sealed record ServerOptions
     /// <summary>May be called from any thread.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 
+    /// <summary>For the limits on what clients may do, which count real time whatever the game's clock says.</summary>
+    internal TimeProvider RealTime { get; init; } = TimeProvider.System;
+
+    /// <summary>How long a connection may stay open without logging in. The game's client logs in within seconds.</summary>
+    internal TimeSpan LoginTimeLimit { get; init; } = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// How long one frame may take to leave. A client on this machine takes a start-up's worth at once, so one that
+    /// takes nothing for this long has stopped reading, and its connection is cut.
+    /// </summary>
+    internal TimeSpan SendTimeLimit { get; init; } = TimeSpan.FromSeconds(20);
+
     /// <summary>The classes that make up the game: every module in this assembly, unless a test says otherwise.</summary>
     internal IReadOnlyList<Type> Modules { get; init; } = Realm.AllModuleTypes;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Threading.Channels;
 using Google.Protobuf;
 
@@ -9,14 +10,32 @@ public sealed class Session : IDisposable
     // Far more than a start-up sends. A client that lets this many pile up has stopped reading.
     private const int MostWaitingFrames = 4096;
 
+    /// <summary>A veteran's whole start-up is a small part of this.</summary>
+    public const int MostWaitingBytes = 8 * 1024 * 1024;
+
     private readonly GameServer _server;
     private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MostWaitingFrames);
+    private readonly CancellationTokenSource _dropped = new();
     private long _nextFrameId;
+    private long _waitingBytes;
 
-    internal Session(GameServer server) => _server = server;
+    internal Session(GameServer server)
+    {
+        _server = server;
+        Outgoing = new CountedReader(this);
+    }
 
     /// <summary>The encoded frames for the client, in order. It completes when either side ends the session.</summary>
-    public ChannelReader<byte[]> Outgoing => _outgoing.Reader;
+    public ChannelReader<byte[]> Outgoing { get; }
+
+    /// <summary>What waits in <see cref="Outgoing"/>, in bytes.</summary>
+    public long WaitingBytes => Interlocked.Read(ref _waitingBytes);
+
+    /// <summary>
+    /// Cancelled when the server gives up on the client, which has stopped reading: the carrier cuts the connection
+    /// at once rather than saying goodbye, since nothing more would be read.
+    /// </summary>
+    public CancellationToken Dropped => _dropped.Token;
 
     public bool IsClosed { get; private set; }
 
@@ -28,10 +47,24 @@ public sealed class Session : IDisposable
     /// <summary>By the id of the channel.</summary>
     internal Dictionary<string, ChannelCursor> Channels { get; } = [];
 
+    /// <summary>What the session may still log before it has logged in, and after.</summary>
+    internal LogAllowance? GuestLog { get; set; }
+
+    internal LogAllowance? MemberLog { get; set; }
+
+    /// <summary>Accounts made on this connection.</summary>
+    internal int Registrations { get; set; }
+
+    /// <summary>Lines that did not fit the allowance.</summary>
+    internal int HeldBackLines { get; set; }
+
     /// <summary>Handles one encoded frame. The answer is in <see cref="Outgoing"/> when this returns.</summary>
     public void Receive(ReadOnlySpan<byte> frame) => _server.Receive(this, frame);
 
     public void Dispose() => _server.Disconnect(this);
+
+    /// <summary>Ends the session, with a goodbye, if it has not logged in by now.</summary>
+    public void EndUnlessLoggedIn() => _server.EndUnlessLoggedIn(this);
 
     internal Identity RequireLogin() => Identity ?? throw new Refusal(ErrorWire.Code.Unauthenticated, "not logged in");
 
@@ -44,6 +77,8 @@ public sealed class Session : IDisposable
 
     internal void Send(GatewayWire.ServerFrame.Types.Kind kind, ByteString payload, int service, long answers = 0)
     {
+        if (IsClosed)
+            return;
         var frame = new GatewayWire.ServerFrame
         {
             FrameId = _nextFrameId++,
@@ -51,14 +86,53 @@ public sealed class Session : IDisposable
             Kind = kind,
             ServiceType = service,
             Payload = payload,
-        };
-        if (!_outgoing.Writer.TryWrite(frame.ToByteArray()))
-            Dispose();
+        }.ToByteArray();
+
+        if (Interlocked.Add(ref _waitingBytes, frame.Length) > MostWaitingBytes || !_outgoing.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref _waitingBytes, -frame.Length);
+            _server.Drop(this);
+        }
     }
 
     internal void Close()
     {
         IsClosed = true;
         _outgoing.Writer.TryComplete();
+    }
+
+    /// <summary>Closes the session and lets go of everything that it had not yet sent.</summary>
+    internal void Abandon()
+    {
+        Close();
+        while (Outgoing.TryRead(out _)) { }
+        _dropped.Cancel();
+    }
+
+    /// <summary>Keeps <see cref="WaitingBytes"/> as frames are taken, whoever takes them.</summary>
+    private sealed class CountedReader(Session session) : ChannelReader<byte[]>
+    {
+        private ChannelReader<byte[]> Inner => session._outgoing.Reader;
+
+        public override Task Completion => Inner.Completion;
+
+        public override bool CanCount => true;
+
+        public override bool CanPeek => true;
+
+        public override int Count => Inner.Count;
+
+        public override bool TryRead([MaybeNullWhen(false)] out byte[] item)
+        {
+            if (!Inner.TryRead(out item))
+                return false;
+            Interlocked.Add(ref session._waitingBytes, -item.Length);
+            return true;
+        }
+
+        public override bool TryPeek([MaybeNullWhen(false)] out byte[] item) => Inner.TryPeek(out item);
+
+        public override ValueTask<bool> WaitToReadAsync(CancellationToken cancellationToken = default) =>
+            Inner.WaitToReadAsync(cancellationToken);
     }
 }

@@ -9,6 +9,13 @@ internal sealed class AuthService(Realm realm) : Service(realm, GameWire.Service
     private const int LongestEmail = 254;
     private static readonly TimeSpan LongestDeletionDelay = TimeSpan.FromDays(365);
 
+    // The game's client registers once. These only stop a program that makes accounts to fill the disk.
+    private const int MostRegistrationsPerConnection = 3;
+    private const int MostRegistrationsPerMinute = 10;
+    private static readonly TimeSpan RegistrationWindow = TimeSpan.FromMinutes(1);
+
+    private readonly Queue<long> _registeredAt = [];
+
     private Accounts Accounts => Get<Accounts>();
 
     // Client models compare other models with the account id, so it goes first.
@@ -114,6 +121,7 @@ internal sealed class AuthService(Realm realm) : Service(realm, GameWire.Service
     private RegisterAnonymousResult RegisterAnonymous(Session session, RegisterAnonymousRequest request)
     {
         Require.That(request.TermsAccepted, "the terms were not accepted");
+        CountRegistration(session);
         return new RegisterAnonymousResult
         {
             Token = Accounts.Register(session, request.Device.OrDefault(), request.Locale),
@@ -124,10 +132,32 @@ internal sealed class AuthService(Realm realm) : Service(realm, GameWire.Service
     {
         Require.That(request.TermsAccepted, "the terms were not accepted");
         var email = Checked(request.Email);
+        CountRegistration(session);
         return new RegisterWithEmailResult
         {
             Token = Accounts.Register(session, request.Device.OrDefault(), request.Locale, email),
         };
+    }
+
+    private void CountRegistration(Session session)
+    {
+        Require.That(
+            session.Registrations < MostRegistrationsPerConnection,
+            "too many registrations on one connection"
+        );
+
+        var time = Realm.Options.RealTime;
+        var now = time.GetTimestamp();
+        while (_registeredAt.TryPeek(out var then) && time.GetElapsedTime(then, now) >= RegistrationWindow)
+            _registeredAt.Dequeue();
+        if (_registeredAt.Count >= MostRegistrationsPerMinute)
+            throw new Refusal(ErrorWire.Code.Unavailable, "too many registrations in the last minute");
+
+        Realm.AfterCommit(() =>
+        {
+            session.Registrations++;
+            _registeredAt.Enqueue(now);
+        });
     }
 
     private DeviceLogoutResult LogOut(Session session, DeviceLogoutRequest request)

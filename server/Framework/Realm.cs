@@ -13,12 +13,14 @@ internal sealed class Realm
     private readonly Singleton<RealmState> _state;
     private readonly Dictionary<Type, Module> _modules;
     private readonly List<Action> _afterCommit = [];
+    private readonly LogBudget _logBudget;
     private Random _random = new(0);
 
     public Realm(ServerOptions options, Store store)
     {
         Options = options;
         Store = store;
+        _logBudget = new LogBudget(options.RealTime);
         _state = store.Singleton<RealmState>("realm");
         Clock = new GameClock(options.Clock, store, _state);
         Channels = new Channels(store, Clock);
@@ -78,7 +80,32 @@ internal sealed class Realm
     public T Get<T>()
         where T : Module => (T)_modules[typeof(T)];
 
-    public void Log(Severity severity, string text) => Options.Log(severity, text);
+    /// <summary>The session whose frame is being handled: what is logged meanwhile counts against its allowance.</summary>
+    public Session? Speaker { get; set; }
+
+    public void Log(Severity severity, string text)
+    {
+        var verdict = Speaker is { } session ? _logBudget.Judge(session, text.Length) : LogBudget.Verdict.Log;
+        if (verdict == LogBudget.Verdict.Log)
+            Options.Log(severity, text);
+        else if (verdict == LogBudget.Verdict.LogNotice)
+            Options.Log(Severity.Warning, LogBudget.Notice);
+    }
+
+    /// <summary>Logs a line on a session's account, whichever one is being handled.</summary>
+    public void Log(Session session, Severity severity, string text)
+    {
+        var speaker = Speaker;
+        Speaker = session;
+        try
+        {
+            Log(severity, text);
+        }
+        finally
+        {
+            Speaker = speaker;
+        }
+    }
 
     /// <summary>Puts off a change to something outside the store until the running transaction has been committed.</summary>
     public void AfterCommit(Action action) => _afterCommit.Add(action);

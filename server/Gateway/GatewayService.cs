@@ -28,16 +28,23 @@ internal sealed class GatewayService(Realm realm) : Service(realm, GameWire.Serv
 
     private SubscribeModelResult SubscribeModels(Session session, SubscribeModelRequest request)
     {
+        GatewayWire.ModelSubscription? unknown = null;
+        var unknowns = 0;
         foreach (var wanted in request.Subscriptions)
         {
             // The result cannot name a single failure, and refusing the batch would withhold every other model.
             if (FindModel(wanted) is { } source)
                 Realm.AfterCommit(() => session.Models[source.Name] = new ModelCursor(wanted.KnownVersion));
-            else
-                Realm.Log(
-                    Severity.Warning,
-                    $"There is no model {(GameWire.ServiceType)wanted.Service}.{wanted.Model}."
-                );
+            else if (unknowns++ == 0)
+                unknown = wanted;
+        }
+        if (unknown is not null)
+        {
+            var others = unknowns > 1 ? $", nor {unknowns - 1} more that were asked for with it" : "";
+            Realm.Log(
+                Severity.Warning,
+                $"There is no model {(GameWire.ServiceType)unknown.Service}.{unknown.Model}{others}."
+            );
         }
         return new SubscribeModelResult();
     }

@@ -128,7 +128,12 @@ public sealed class LocalServer : IAsyncDisposable
         else
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            await SocketPump.Run(socket, game.Connect());
+            var session = game.Connect();
+            await SocketPump.Run(socket, session, _options);
+
+            // Kestrel would otherwise hold on to what it still had to send.
+            if (session.Dropped.IsCancellationRequested)
+                context.Abort();
         }
     }
 

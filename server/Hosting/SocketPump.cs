@@ -12,10 +12,19 @@ internal static class SocketPump
     private const int ReadSize = 4096;
     private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
 
-    public static async Task Run(WebSocket socket, Session session)
+    public static async Task Run(WebSocket socket, Session session, ServerOptions options)
     {
-        using var giveUp = new CancellationTokenSource();
-        await Task.WhenAll(UntilEnded(Receive), UntilEnded(Send));
+        using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
+        await using var loginDeadline = options.RealTime.CreateTimer(
+            _ => session.EndUnlessLoggedIn(),
+            null,
+            options.LoginTimeLimit,
+            Timeout.InfiniteTimeSpan
+        );
+        await Task.WhenAll(
+            UntilEnded(Receive),
+            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
+        );
 
         async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
         {
@@ -54,10 +63,31 @@ internal static class SocketPump
         }
     }
 
-    private static async Task Send(WebSocket socket, Session session, CancellationToken giveUp)
+    private static async Task Send(WebSocket socket, Session session, TimeSpan limit, CancellationToken giveUp)
     {
-        await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
-            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, giveUp);
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, giveUp);
+        try
+        {
+            await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
+            {
+                using var patience = WithinLimit(giveUp, limit);
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
+            }
+            using (var patience = WithinLimit(giveUp, limit))
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Whatever waited to be sent goes with the connection.
+            socket.Abort();
+            session.Abandon();
+            throw;
+        }
+    }
+
+    private static CancellationTokenSource WithinLimit(CancellationToken giveUp, TimeSpan limit)
+    {
+        var patience = CancellationTokenSource.CreateLinkedTokenSource(giveUp);
+        patience.CancelAfter(limit);
+        return patience;
     }
 }

@@ -60,11 +60,36 @@ internal sealed class InsightService(Realm realm) : Service(realm, GameWire.Serv
         {
             // One line each, so that an entry cannot pose as others. Logged as information, because a host that shares
             // its log with the client would otherwise have every error uploaded again, for ever.
-            var text = string.Concat(
-                entry.Condition.Take(LongestLogEntry).Select(letter => char.IsControl(letter) ? ' ' : letter)
-            );
-            Realm.Log(Severity.Info, $"The client reports ({entry.LogLevel}): {text}");
+            Realm.Log(Severity.Info, $"The client reports ({entry.LogLevel}): {OneLine(entry.Condition)}");
         }
         return new ReportLogResult();
+    }
+
+    /// <summary>
+    /// Breaks become spaces, and the controls that reorder text go: in a log they could make a line read as something
+    /// it is not. A pair that the cut would split goes whole.
+    /// </summary>
+    internal static string OneLine(string text)
+    {
+        var line = new System.Text.StringBuilder(Math.Min(text.Length, LongestLogEntry));
+        foreach (var letter in text.Take(LongestLogEntry))
+        {
+            if (char.IsControl(letter) || letter is '\u2028' or '\u2029')
+                line.Append(' ');
+            else if (
+                letter
+                is not (
+                    (>= '\u202A' and <= '\u202E')
+                    or (>= '\u2066' and <= '\u2069')
+                    or '\u200E'
+                    or '\u200F'
+                    or '\u061C'
+                )
+            )
+                line.Append(letter);
+        }
+        if (line.Length > 0 && char.IsHighSurrogate(line[^1]))
+            line.Length--;
+        return line.ToString();
     }
 }

@@ -46,7 +46,12 @@ internal sealed class PlayedGame : IDisposable
                 GameContent.Declare(Stage),
                 Path.Combine(AppContext.BaseDirectory, "content.zip")
             ),
-            Log = Watchdog.OnServerLog,
+            // Into the run's log as well, as in the game, so that a journey can see what it holds.
+            Log = (severity, text) =>
+            {
+                Watchdog.OnServerLog(severity, text);
+                _log.WriteServerLine(severity, text);
+            },
         };
         Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
         Launcher.StartClient(Stage, clientFolder, journey.Link);
@@ -57,6 +62,9 @@ internal sealed class PlayedGame : IDisposable
     }
 
     public PlayOptions Options { get; }
+
+    /// <summary>The file that this run logs to.</summary>
+    public string LogPath => _log.Path;
     public ProfileFolder Profile { get; }
     public VirtualClock Clock { get; }
     public Stage Stage { get; }

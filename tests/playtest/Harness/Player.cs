@@ -23,6 +23,9 @@ public sealed class Player
     public string ProfileFolder => _game.Profile.Root;
     public bool HasQuit => _game.Stage.HasQuit;
 
+    /// <summary>The file that this run of the game logs to, the server's lines included.</summary>
+    public string LogPath => _game.LogPath;
+
     /// <summary>Whether the game is drawn in a window, without which <see cref="Shot"/> takes no picture.</summary>
     public bool IsDrawn => _game.Window is not null;
 

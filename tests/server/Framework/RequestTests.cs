@@ -76,7 +76,11 @@ public sealed class RequestTests : TillFixture
         for (var sent = 0; sent < 5000; sent++)
             session.Receive(timeSync);
 
+        // Whatever waited is let go of, and the carrier is told to cut the connection rather than wait to say goodbye.
         Assert.True(session.IsClosed);
+        Assert.True(session.Dropped.IsCancellationRequested);
+        Assert.False(session.Outgoing.TryRead(out _));
+        Assert.Equal(0, session.WaitingBytes);
     }
 
     [Fact]

@@ -108,6 +108,36 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_socket_that_does_not_log_in_is_ended_and_one_that_does_is_kept()
+    {
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(
+            _options with
+            {
+                LoginTimeLimit = TimeSpan.FromSeconds(1),
+            },
+            _certificate
+        );
+        using var idle = await Connect(_server.SocketAddress);
+        using var player = await Connect(_server.SocketAddress);
+        var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
+        await Send(player, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
+
+        Assert.Null(await Receive(idle));
+
+        // Long past the limit, the player is still answered.
+        await Send(
+            player,
+            GameWire.ServiceType.Gateway,
+            (int)GatewayWire.ClientRequestType.TimeSync,
+            new GatewayWire.TimeSyncRequest()
+        );
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
+        Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
+    [Fact]
     public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()
     {
         Assert.Equal(_certificate.RawData, LocalCertificate.LoadOrCreate(CertificatePath).RawData);
@@ -123,6 +153,17 @@ public sealed class LocalServerTests : IAsyncLifetime
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(new Uri(address, "?version=1000000"), _http, _patience);
         return socket;
+    }
+
+    private async Task Send(WebSocket socket, GameWire.ServiceType service, int kind, IMessage request)
+    {
+        var bytes = new GatewayWire.ClientFrame
+        {
+            ServiceType = (int)service,
+            KindId = kind,
+            Payload = request.ToByteString(),
+        }.ToByteArray();
+        await socket.SendAsync(bytes, WebSocketMessageType.Binary, true, _patience);
     }
 
     /// <summary>Subscribes to a service's model 1, and returns what is pushed ahead of the result.</summary>

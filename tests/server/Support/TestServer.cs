@@ -20,7 +20,8 @@ internal sealed class TestServer : IDisposable
         bool onDisk = false,
         IReadOnlyList<Type>? modules = null,
         string? storePath = null,
-        DateTime? now = null
+        DateTime? now = null,
+        TimeProvider? realTime = null
     )
     {
         Now = now ?? Start;
@@ -31,8 +32,10 @@ internal sealed class TestServer : IDisposable
             Clock = () => Now,
             Seed = seed,
             Modules = modules ?? Realm.AllModuleTypes,
+            RealTime = realTime ?? TimeProvider.System,
             Log = (severity, text) =>
             {
+                Logged.Add(text);
                 if (severity == Severity.Error)
                     Errors.Add(text);
             },
@@ -49,6 +52,9 @@ internal sealed class TestServer : IDisposable
     public string StorePath => _options.StorePath ?? throw new InvalidOperationException("The game is not on disk.");
 
     public List<string> Errors { get; } = [];
+
+    /// <summary>Every line that the server has logged.</summary>
+    public List<string> Logged { get; } = [];
 
     public bool ExpectsErrors { get; set; }
 

@@ -1,0 +1,104 @@
+using System.Net.WebSockets;
+using System.Security.Cryptography.X509Certificates;
+using Brask.Core.System;
+using Brask.Server.Hosting;
+using Google.Protobuf;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// A program on the same machine that speaks to the game's server over its real socket, and means it no good: it
+/// reads nothing and sends what it likes.
+/// </summary>
+internal sealed class HostileClient : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly ClientWebSocket _socket = new();
+    private long _nextFrameId = 1;
+
+    private HostileClient() { }
+
+    /// <summary>Whether it ran out of patience itself, which also ends the connection, but is not the server's doing.</summary>
+    public bool GaveUp { get; private set; }
+
+    /// <summary>Connects as the game's client does, to the address that the journey's client was given.</summary>
+    public static async Task<HostileClient> Connect(PlayedServer server)
+    {
+        using var certificate = LocalCertificate.LoadOrCreate(server.CertificateFile);
+        var pinned = certificate.RawData;
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
+            presented is not null && pinned.AsSpan().SequenceEqual(presented.GetRawCertData());
+        var client = new HostileClient();
+        using var patience = new CancellationTokenSource(Patience);
+        await client._socket.ConnectAsync(
+            new Uri(Endpoints.Current.Server, "?version=1000000"),
+            new HttpMessageInvoker(handler),
+            patience.Token
+        );
+        return client;
+    }
+
+    /// <summary>Sends a request, and says whether the connection took it: false once the server has cut it.</summary>
+    public async Task<bool> Send(int service, int kind, IMessage request)
+    {
+        var frame = new GatewayWire.ClientFrame
+        {
+            FrameId = _nextFrameId++,
+            ServiceType = service,
+            KindId = kind,
+            Payload = request.ToByteString(),
+        };
+        return await Send(frame.ToByteArray());
+    }
+
+    public async Task<bool> Send(byte[] bytes)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            await _socket.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            GaveUp = true;
+            return false;
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads at last, and says whether the server ended the connection: a goodbye or a cut both count, while a
+    /// connection that is still open at the end of what was sent does not.
+    /// </summary>
+    public async Task<bool> WasEnded()
+    {
+        var buffer = new byte[64 * 1024];
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            while (true)
+            {
+                var part = await _socket.ReceiveAsync(buffer, patience.Token);
+                if (part.MessageType == WebSocketMessageType.Close)
+                    return true;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            GaveUp = true;
+            return false;
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException)
+        {
+            return !GaveUp;
+        }
+    }
+
+    public void Dispose() => _socket.Dispose();
+}

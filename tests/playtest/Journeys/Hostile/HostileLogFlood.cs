@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Brask.Desktop;
+using Google.Protobuf;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Programs on the machine try for ten seconds to fill the disk through the server's log, with and without a login,
+/// while the player comes in: the log grows by little, the reports in it stay one line each, and the player plays.
+/// </summary>
+public sealed class HostileLogFlood() : Journey("hostile-log-flood")
+{
+    private static readonly TimeSpan Flood = TimeSpan.FromSeconds(10);
+
+    // Far above what the server lets all of them log in that time, far below what they send.
+    private const long MostGrowth = 512 * 1024;
+
+    public override bool NeedsSocket => true;
+
+    protected override void Play(Player player)
+    {
+        var server = player.Server;
+        var before = new FileInfo(player.LogPath).Length;
+        var clock = Stopwatch.StartNew();
+        var floods = new[]
+        {
+            Keep(() => Reports(server, clock)),
+            Keep(() => Reports(server, clock)),
+            Keep(() => Reports(server, clock)),
+            Keep(() => UnknownModels(server, clock)),
+            Keep(() => Garbage(server, clock)),
+            Keep(() => Refused(server, clock)),
+        };
+
+        player.EnterGame();
+        player.WaitUntil(() => floods.All(flood => flood.IsCompleted), patience: 60, what: "the flood over");
+        var sent = floods.Sum(flood => flood.Result);
+        var log = File.ReadAllText(player.LogPath);
+        var grown = new FileInfo(player.LogPath).Length - before;
+        Console.WriteLine($"{sent / 1024} KiB sent in {Flood.TotalSeconds} s grew the log by {grown / 1024} KiB.");
+
+        player.Check(sent > 10 * MostGrowth, "a flood");
+        player.Check(grown < MostGrowth, "the log grown by little");
+        player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
+        player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
+        player.Check(log.IndexOfAny(['\u2028', '\u2029', '\u202E']) < 0, "no separators or reordering in the log");
+        player.Check(log.Contains("nor 59999 more", StringComparison.Ordinal), "the unknown models in one line");
+
+        var answered = false;
+        Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
+        player.WaitUntil(() => answered, what: "a time sync answered");
+    }
+
+    private static Task<long> Keep(Func<Task<long>> flood) => Task.Run(flood);
+
+    /// <summary>Batches of the longest reports that the server takes, before any login, with what would break lines.</summary>
+    private static async Task<long> Reports(PlayedServer server, Stopwatch clock)
+    {
+        var batch = new InsightWire.ReportLogRequest();
+        for (var entry = 0; entry < 50; entry++)
+        {
+            batch.Entries.Add(
+                new InsightWire.ClientLogEntry
+                {
+                    LogLevel = InsightWire.ClientLogLevel.Error,
+                    Condition = string.Concat(Enumerable.Repeat("fake\u2028line\u2029\u202Eesrever\u2066x", 30)),
+                }
+            );
+        }
+        return await Repeat(
+            server,
+            clock,
+            client =>
+                client.Send((int)GameWire.ServiceType.Insight, (int)InsightWire.ClientRequestType.ReportLog, batch),
+            batch.CalculateSize()
+        );
+    }
+
+    private static async Task<long> UnknownModels(PlayedServer server, Stopwatch clock)
+    {
+        var request = new GatewayWire.SubscribeModelRequest();
+        for (var model = 0; model < 60_000; model++)
+            request.Subscriptions.Add(new GatewayWire.ModelSubscription { Service = 9999, Model = model });
+        return await Repeat(
+            server,
+            clock,
+            client => client.Send((int)GameWire.ServiceType.Gateway, 1, request),
+            request.CalculateSize()
+        );
+    }
+
+    /// <summary>Bytes that are no frame, each on a new connection, which the server closes.</summary>
+    private static async Task<long> Garbage(PlayedServer server, Stopwatch clock)
+    {
+        byte[] garbage = [0x2A, 0x7F, 0x00];
+        return await Repeat(server, clock, async client => await client.Send(garbage) && false, garbage.Length);
+    }
+
+    /// <summary>A logged-in program that has every request refused.</summary>
+    private static async Task<long> Refused(PlayedServer server, Stopwatch clock)
+    {
+        var register = new AuthWire.RegisterAnonymousRequest
+        {
+            TermsAccepted = true,
+            Device = new Wire.Device { Udid = "hostile" },
+        };
+        var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
+        using var client = await HostileClient.Connect(server);
+        await client.Send((int)GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
+        long sent = 0;
+        while (
+            clock.Elapsed < Flood
+            && await client.Send(
+                (int)GameWire.ServiceType.Insight,
+                (int)InsightWire.ClientRequestType.ChangeTrackingStatus,
+                refused
+            )
+        )
+            sent += refused.CalculateSize();
+        return sent;
+    }
+
+    /// <summary>Sends until the time is up, on a new connection whenever the server cuts one.</summary>
+    private static async Task<long> Repeat(
+        PlayedServer server,
+        Stopwatch clock,
+        Func<HostileClient, Task<bool>> send,
+        int size
+    )
+    {
+        long sent = 0;
+        while (clock.Elapsed < Flood)
+        {
+            using var client = await HostileClient.Connect(server);
+            do sent += size;
+            while (clock.Elapsed < Flood && await send(client));
+        }
+        return sent;
+    }
+}

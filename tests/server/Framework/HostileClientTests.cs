@@ -1,0 +1,186 @@
+using Brask.Server.Insight;
+using Google.Protobuf;
+
+namespace Brask.Server.Tests.Framework;
+
+/// <summary>What a program on the machine can make the server keep or log, with or without a login.</summary>
+public sealed class HostileClientTests : IDisposable
+{
+    private readonly ManualTime _time = new();
+    private readonly TestServer _server;
+
+    public HostileClientTests() => _server = new TestServer(realTime: _time);
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_client_that_reads_nothing_is_dropped_by_the_bytes_that_wait_for_it()
+    {
+        var session = _server.Game.Connect();
+        var everyModel = new GatewayWire.SubscribeModelRequest();
+        everyModel.Subscriptions.AddRange(
+            _server.Game.Run(realm =>
+                realm
+                    .Models.Where(model => model.IsPublic)
+                    .Select(model => new GatewayWire.ModelSubscription
+                    {
+                        Service = (int)model.Service,
+                        Model = model.Number,
+                    })
+                    .ToList()
+            )
+        );
+        var request = Frame(GatewayWire.ClientRequestType.SubscribeModel, everyModel, service: 1);
+
+        long most = 0;
+        var requests = 0;
+        for (; !session.IsClosed && requests < 4096; requests++)
+        {
+            session.Receive(request);
+            most = Math.Max(most, session.WaitingBytes);
+        }
+
+        // Long before the frames could have filled their queue.
+        Assert.True(session.IsClosed);
+        Assert.True(requests * everyModel.Subscriptions.Count < 4096);
+        Assert.InRange(most, Session.MostWaitingBytes / 2, Session.MostWaitingBytes);
+        Assert.Equal(0, session.WaitingBytes);
+        Assert.Contains("Dropped a connection that had stopped reading.", _server.Logged);
+    }
+
+    [Fact]
+    public void What_a_guest_may_log_is_bounded_and_a_notice_says_so_once()
+    {
+        var guests = Enumerable.Range(0, 3).Select(_ => _server.Game.Connect()).ToList();
+        var report = Frame(
+            InsightWire.ClientRequestType.ReportLog,
+            Reports(50, 500),
+            service: (int)GameWire.ServiceType.Insight
+        );
+        var before = _server.Logged.Count;
+
+        for (var round = 0; round < 20; round++)
+            guests.ForEach(guest => guest.Receive(report));
+        var lines = _server.Logged.Skip(before).ToList();
+
+        // Each may log a few kilobytes, and all of them together the same again; the notice is one line a guest.
+        Assert.InRange(lines.Sum(line => line.Length), 4 * 1024, 16 * 1024);
+        Assert.Equal(3, lines.Count(line => line.Contains("more log lines than it may", StringComparison.Ordinal)));
+
+        // Time gives a guest nothing more, but a newcomer has its own small share of what all guests refill.
+        _time.Advance(TimeSpan.FromMinutes(1));
+        before = _server.Logged.Count;
+        guests.ForEach(guest => guest.Receive(report));
+        Assert.Equal(before, _server.Logged.Count);
+        _server.Game.Connect().Receive(report);
+        Assert.InRange(_server.Logged.Count - before, 1, 40);
+    }
+
+    [Fact]
+    public void A_player_logs_in_bursts_that_time_refills()
+    {
+        var player = _server.NewPlayer();
+        var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
+        int Logged(int requests)
+        {
+            var before = _server.Logged.Count;
+            for (var sent = 0; sent < requests; sent++)
+                player.Refused(InsightWire.ClientRequestType.ChangeTrackingStatus, refused);
+            return _server.Logged.Count - before;
+        }
+
+        var burst = Logged(3000);
+        _time.Advance(TimeSpan.FromSeconds(10));
+        var refilled = Logged(1000);
+
+        Assert.InRange(burst, 500, 2000);
+        Assert.InRange(refilled, 100, burst / 2);
+        Assert.Single(_server.Logged, line => line.Contains("more log lines than it may", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Unknown_models_in_one_subscription_are_one_warning()
+    {
+        var request = new GatewayWire.SubscribeModelRequest();
+        for (var model = 0; model < 60_000; model++)
+            request.Subscriptions.Add(new GatewayWire.ModelSubscription { Service = 9999, Model = model });
+        request.Subscriptions.Add(
+            new GatewayWire.ModelSubscription { Service = (int)GameWire.ServiceType.News, Model = 1 }
+        );
+        var before = _server.Logged.Count;
+
+        _server.Connect().Send(GatewayWire.ClientRequestType.SubscribeModel, request);
+
+        Assert.Equal(
+            "There is no model 9999.0, nor 59999 more that were asked for with it.",
+            Assert.Single(_server.Logged.Skip(before))
+        );
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("two\nlines\r\u0085end", "two lines  end")]
+    [InlineData("line\u2028para\u2029", "line para ")]
+    [InlineData("\u202Eesrever\u202C \u2067isolate\u2069 \u200Fmark", "esrever isolate mark")]
+    [InlineData("tab\tnul\0", "tab nul ")]
+    public void A_report_is_one_line_that_reads_as_it_is_stored(string reported, string logged) =>
+        Assert.Equal(logged, InsightService.OneLine(reported));
+
+    [Fact]
+    public void A_report_is_cut_at_its_length_and_never_inside_a_pair()
+    {
+        Assert.Equal(500, InsightService.OneLine(new string('a', 600)).Length);
+        Assert.Equal(new string('a', 499), InsightService.OneLine(new string('a', 499) + "\U0001F600"));
+    }
+
+    [Fact]
+    public void Registrations_are_bounded_per_connection_and_per_minute()
+    {
+        ErrorWire.Code? Register(TestClient client)
+        {
+            var request = new AuthWire.RegisterAnonymousRequest { Device = client.Device, TermsAccepted = true };
+            var answer = client.Exchange(
+                new GatewayWire.ClientFrame
+                {
+                    ServiceType = (int)GameWire.ServiceType.Auth,
+                    KindId = (int)AuthWire.ClientRequestType.RegisterAnonymous,
+                    Payload = request.ToByteString(),
+                }
+            );
+            return answer.Kind == GatewayWire.ServerFrame.Types.Kind.Result
+                ? null
+                : ErrorWire.Error.Parser.ParseFrom(answer.Payload).Code;
+        }
+
+        var one = _server.Connect();
+        Assert.Equal(
+            [null, null, null, ErrorWire.Code.Precondition],
+            Enumerable.Range(0, 4).Select(_ => Register(one))
+        );
+        var others = Enumerable.Range(0, 8).Select(_ => Register(_server.Connect())).ToList();
+        Assert.Equal([.. Enumerable.Repeat<ErrorWire.Code?>(null, 7), ErrorWire.Code.Unavailable], others);
+
+        _time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(Register(_server.Connect()));
+        Assert.Equal(11, _server.Game.Run(realm => realm.Roster.AccountIds.Count));
+    }
+
+    private static InsightWire.ReportLogRequest Reports(int count, int length) =>
+        new()
+        {
+            Entries =
+            {
+                Enumerable
+                    .Range(0, count)
+                    .Select(_ => new InsightWire.ClientLogEntry { Condition = new string('x', length) }),
+            },
+        };
+
+    private static byte[] Frame(Enum kind, IMessage request, int service) =>
+        new GatewayWire.ClientFrame
+        {
+            ServiceType = service,
+            KindId = Convert.ToInt32(kind),
+            Payload = request.ToByteString(),
+        }.ToByteArray();
+}

@@ -1,0 +1,81 @@
+using System.Net.WebSockets;
+using Brask.Server.Hosting;
+using Google.Protobuf;
+
+namespace Brask.Server.Tests.Hosting;
+
+public sealed class SocketPumpTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task A_send_that_makes_no_progress_cuts_the_socket_and_lets_go_of_what_waited()
+    {
+        var session = _server.Game.Connect();
+        var socket = new StuckSocket();
+        var options = new ServerOptions { SendTimeLimit = TimeSpan.FromMilliseconds(200) };
+        var pumping = SocketPump.Run(socket, session, options);
+
+        var timeSync = new GatewayWire.ClientFrame { ServiceType = 1, KindId = 8 }.ToByteArray();
+        for (var sent = 0; sent < 3; sent++)
+            session.Receive(timeSync);
+        await pumping.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.True(socket.WasAborted);
+        Assert.Equal(1, socket.SendsStarted);
+        Assert.True(session.IsClosed);
+        Assert.Equal(0, session.WaitingBytes);
+        Assert.Equal(0, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
+    /// <summary>A peer that sends nothing and, after its first frame, takes nothing either.</summary>
+    private sealed class StuckSocket : WebSocket
+    {
+        public bool WasAborted { get; private set; }
+
+        public int SendsStarted { get; private set; }
+
+        public override WebSocketCloseStatus? CloseStatus => null;
+
+        public override string? CloseStatusDescription => null;
+
+        public override WebSocketState State => WasAborted ? WebSocketState.Aborted : WebSocketState.Open;
+
+        public override string? SubProtocol => null;
+
+        public override void Abort() => WasAborted = true;
+
+        public override Task CloseAsync(WebSocketCloseStatus status, string? description, CancellationToken cancel) =>
+            Task.Delay(Timeout.Infinite, cancel);
+
+        public override Task CloseOutputAsync(
+            WebSocketCloseStatus status,
+            string? description,
+            CancellationToken cancel
+        ) => Task.Delay(Timeout.Infinite, cancel);
+
+        public override async Task<WebSocketReceiveResult> ReceiveAsync(
+            ArraySegment<byte> buffer,
+            CancellationToken cancel
+        )
+        {
+            await Task.Delay(Timeout.Infinite, cancel);
+            throw new InvalidOperationException("A delay without end ended.");
+        }
+
+        public override Task SendAsync(
+            ArraySegment<byte> buffer,
+            WebSocketMessageType type,
+            bool endOfMessage,
+            CancellationToken cancel
+        )
+        {
+            SendsStarted++;
+            return Task.Delay(Timeout.Infinite, cancel);
+        }
+
+        public override void Dispose() { }
+    }
+}
