@@ -109,8 +109,17 @@ public static class Materials
     /// <summary>A bike part without the scene's light, for previews.</summary>
     public static Material FlatBike() => new(FlatBikeSurface) { IsLit = false };
 
-    /// <summary>Vertex colours with a band of light that keeps passing over them.</summary>
-    public static Material LightSweep() => new(SweepSurface);
+    /// <summary>
+    /// Vertex colours with a band of light that keeps passing over them. A band comes by every <paramref name="spacing"/>
+    /// metres and moves on by that much every <paramref name="period"/> seconds, so a small thing wants a short spacing.
+    /// </summary>
+    public static Material LightSweep(float spacing = 34, float period = 2.6f)
+    {
+        var sweep = new Material(SweepSurface);
+        sweep.SetNumber("_Spacing", spacing);
+        sweep.SetNumber("_Period", period);
+        return sweep;
+    }
 
     /// <summary>A picture on a face, lit like its surroundings unless its paint glows.</summary>
     public static Material Picture(Texture picture) => new(Surface.Textured) { MainTexture = picture };

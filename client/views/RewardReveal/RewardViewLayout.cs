@@ -134,7 +134,8 @@ internal static class RewardViewLayout
                 new BagController
                 {
                     bagMeshRenderer = renderer,
-                    bagLightsweep = Materials.LightSweep(),
+                    // The bag is a hand's breadth wide: a band every building's width would hardly ever cross it.
+                    bagLightsweep = Materials.LightSweep(spacing: 1.2f, period: 1.4f),
                     bagOriginal = Material.Default,
                     bagAnimator = animator,
                     bagBlur = glow,

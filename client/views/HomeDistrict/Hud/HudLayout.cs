@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using static Generated.Quarrin.Services.Tutorial.StepType;
@@ -126,26 +127,29 @@ internal static class HudLayout
         Ui.Node("Area", Theme.SlidingIn(out var animator, way * SlideDistance, content))
             .With(new HomeDistrictViewUI { animator = animator, unlockStepType = unlockStep }, out area);
 
-    private static UiNode Battle(out ModularButton button, out ShakingLock padlock, out Graphic shade) =>
-        Ui.Node(
-                "Battle",
-                Theme
-                    .DangerButton(
-                        out button,
-                        TextKey("hud.battle"),
-                        Icons.Skull,
-                        ButtonSize.Large with
-                        {
-                            Height = BattleSize.Y,
-                            Padding = Spacing.Large,
-                        }
-                    )
-                    .Named("BattleButton"),
-                Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Inactive(),
-                // Over the skull, so that the caption still says what opens here.
-                Theme.ShakingLock(out padlock, BattleLockSize).At(Anchor.Left, Spacing.Medium, 0).Inactive()
+    private static UiNode Battle(out ModularButton button, out ShakingLock padlock, out Graphic shade)
+    {
+        var face = Theme
+            .DangerButton(
+                out button,
+                TextKey("hud.battle"),
+                Icons.Skull,
+                ButtonSize.Large with
+                {
+                    Height = BattleSize.Y,
+                    Padding = Spacing.Large,
+                }
             )
-            .Size(BattleSize.X, BattleSize.Y);
+            .Named("BattleButton");
+        // Over the skull, so that the caption still says what opens here.
+        var lockNode = Theme.ShakingLock(out padlock, BattleLockSize).At(Anchor.Left, Spacing.Medium, 0).Inactive();
+        // The shade covers the whole locked button, so a tap anywhere on it is a tap on the lock, and sounds like one.
+        var veil = Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Tappable(out var veilTap);
+        var lockButton = padlock.lockButton;
+        veilTap.SetCallback(lockButton.OnClick);
+        veilTap.SetEnabledTrack(Track.None);
+        return Ui.Node("Battle", face, veil.Inactive(), lockNode).Size(BattleSize.X, BattleSize.Y);
+    }
 
     private static HomeDistrictTransitions HangLabelOn(UiNode dealerButton)
     {

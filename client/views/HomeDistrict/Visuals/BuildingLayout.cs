@@ -72,8 +72,9 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
     // Most of a grown district can be upgraded at any time, and at full strength it would glare.
     private static Material SoftSweep()
     {
-        var sweep = Materials.LightSweep();
-        sweep.MainColor = new Color(1, 0.9f, 0.62f, 0.26f);
+        // Bright enough to be seen on the pale ground of an empty lot, where a new player is first sent to build.
+        var sweep = Materials.LightSweep(spacing: 24, period: 2.2f);
+        sweep.MainColor = new Color(1, 0.9f, 0.62f, 0.5f);
         return sweep;
     }
 

@@ -4,6 +4,7 @@ using Brask.Core.ViewManagement;
 using Brask.GameData.Story;
 using Brask.Server.Campaigns;
 using Brask.Shared.Rewards;
+using Brask.Views.ActivityHub;
 using Brask.Views.BattleIntro;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
@@ -33,12 +34,31 @@ public sealed class CampaignJourney() : Journey("campaign")
         player.EnterGame();
         player.CloseSeasonPopups();
         _me = new LatestModels().Profile.AccountId;
+        LeaveTheOpening(player);
         OpenTheChapter(player);
         LoseAndHearTheTaunt(player);
         FinishTheChapter(player);
         ClaimTheChapter(player);
         FinishTheCampaign(player);
         UnlockTheNextCampaign(player);
+    }
+
+    /// <summary>
+    /// The way back from a chapter's opening story leads to the campaign's map, also when the story was begun from the
+    /// hub's card, and the chapter stays new.
+    /// </summary>
+    private static void LeaveTheOpening(Player player)
+    {
+        player.TapMission();
+        player.ReadStory();
+        player.See("Back to the map");
+        player.Tap("BackButton");
+        player.SeeView<CampaignView>();
+        player.Check(!ViewUtility.IsActiveAndLoaded<ActivityHubView>(), "the map, not the hub, after the way back");
+        player.Wait(1);
+        player.Shot("back-to-the-map");
+        player.Tap("BackButton");
+        player.SeeView<ActivityHubView>();
     }
 
     /// <summary>The hub's card opens a new chapter with its story, and the first battle is fought at once.</summary>

@@ -41,9 +41,12 @@ public sealed class HudGates() : Journey("hud-gates")
         // Cut the unlocking short, as leaving the district does.
         hud.Node.SetActive(false);
         hud.Node.SetActive(true);
+        // A tap on the button's face, beside the padlock and the caption, is a tap on the lock.
         Reach(StepSecondMission);
-        player.Tap("ShakingLock");
-        player.WaitUntil(() => player.CanTap("BattleButton"));
+        var button = hud.battleButton.Node;
+        var rect = button.Rect;
+        player.TapAt(button.LocalToScreen(new Vector2(rect.Right - rect.Width * 0.08f, rect.Center.Y)));
+        player.WaitUntil(() => player.CanTap("BattleButton"), what: "a tap on the locked button's face to unlock it");
         Reach(StepSecondMission);
         player.Check(player.CanTap("BattleButton"), "the lock to stay away");
     }

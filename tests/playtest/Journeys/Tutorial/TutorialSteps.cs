@@ -181,7 +181,10 @@ internal static class TutorialSteps
         player.SeeView<HomeDistrictView>();
         player.Wait(1);
         player.Shot("battle-locked");
-        player.Tap("ShakingLock");
+        // The lock and its shade lie over the whole button, so a tap on the caption opens it.
+        var caption = player.SeeView<HomeDistrictView>().uiController.battleButtonCaption.Node;
+        player.TapAt(caption.ScreenCenter());
+        player.WaitUntil(() => player.CanTap("BattleButton"), what: "a tap on the caption to unlock the battle button");
         FightNextMission(player, "second");
         player.Wait(6);
         player.Shot("report");
