@@ -29,10 +29,10 @@ public static class CharSortHelper
             .ThenByDescending(character => ShownLevel(character))
             .ThenBy(character => character.CharId);
 
-    /// <summary>The order that the player has chosen; ties keep the default order.</summary>
+    /// <summary>The order that the player has chosen; ties keep the order that the crew was given in.</summary>
     public static IEnumerable<T> SortChars<T>(IEnumerable<T> characters)
         where T : IChar =>
-        UsableFirst(DefaultSortChars(characters))
+        UsableFirst(characters)
             .ThenIn(LevelSortOrder, character => character.ParagonLevel)
             .ThenIn(LevelSortOrder, character => ShownLevel(character))
             .ThenIn(HpSortOrder, character => character.Health / character.MaxHealth)
