@@ -192,6 +192,11 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
         {
             PrepareItems();
         }
+        else if (IsInitialized)
+        {
+            // The ring never shrinks.
+            Log.Info($"numRequired = {RequiredEntries} <= _items.Length = {_items.Count}");
+        }
         if (_jumpAwaitingLayout is not null)
         {
             Offset = _jumpAwaitingLayout();
