@@ -24,6 +24,9 @@ public abstract class ASubscriptionManager<TSubscribable> : IDisposable
     private bool _waiting;
     private int _attempts;
 
+    /// <summary>The login after which the private batch is to be sent, once asked for.</summary>
+    private Promise? _awaitedLogin;
+
     protected ASubscriptionManager(string noun, float baseBackoffDuration)
     {
         (_noun, _baseBackoffDuration) = (noun, baseBackoffDuration);
@@ -129,8 +132,31 @@ public abstract class ASubscriptionManager<TSubscribable> : IDisposable
         Promise SubscribeBatch(ModelAuth modelAuth, RequestAuth requestAuth)
         {
             var batch = missing.FindAll(state => state.Subscribable.ModelAuth == modelAuth);
-            return batch.Count == 0 ? Promise.Resolved() : SendSubscribe(batch, requestAuth);
+            if (batch.Count == 0 || (requestAuth == RequestAuth.Required && IsWaitingForLogin()))
+            {
+                return Promise.Resolved();
+            }
+            return SendSubscribe(batch, requestAuth);
         }
+    }
+
+    /// <summary>
+    /// A new player reads the terms before there is an account to log in to, which may take longer than a request
+    /// may wait: the private batch goes out in the pass after the login instead of timing out again and again.
+    /// </summary>
+    private bool IsWaitingForLogin()
+    {
+        var login = ServiceRegistry.Auth.GetAuthenticator().AuthPromise;
+        if (!login.IsPending)
+        {
+            return false;
+        }
+        if (!ReferenceEquals(login, _awaitedLogin))
+        {
+            _awaitedLogin = login;
+            login.Done(() => MaybeSchedule(0));
+        }
+        return true;
     }
 
     protected sealed class SubscriptionState(TSubscribable subscribable)

@@ -57,23 +57,13 @@ public static partial class Gateway
         var login =
             auth == RequestAuth.Required ? ServiceRegistry.Auth.GetAuthenticator().AuthPromise : Promise.Resolved();
         var result = new Promise<ByteString>();
-        // Turned away by the limiter, the request fails at once with that reason and is never sent.
-        var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait().Catch(result.RejectPending);
+        var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait();
 
         // Attached first, so that the error policy has run before the caller's own handlers see the failure.
         result
             .Catch(failure =>
             {
-                // The limiter turning a burst of taps away is no fault; the caller keeps what it showed.
-                var message = $"request {service}.{requestId} ({origin}) failed w/ {failure.Message}";
-                if (failure is RateLimitedException)
-                {
-                    Log.Warning(message);
-                }
-                else
-                {
-                    Log.Error(message);
-                }
+                Log.Error($"request {service}.{requestId} ({origin}) failed w/ {failure.Message}");
                 if (failure is BackendException refusal)
                 {
                     ApplyErrorPolicy(refusal, origin);
@@ -82,6 +72,8 @@ public static partial class Gateway
             .Finally(() => OnEndRequest?.Invoke())
             .Done();
 
+        // A request that the limiter turns away, or that is still waiting for a token when the connection goes, is
+        // never sent and ends by its time-out; the limiter's own failure is left unhandled, to be logged as such.
         WhileStillPending(Promise.All(login, token), () => DoSendRequest(result, service, requestId, payload));
         if (isUsers)
         {
@@ -161,7 +153,7 @@ public static partial class Gateway
         }
     }
 
-    private static void CancelAllRunningRequests()
+    internal static void CancelAllRunningRequests()
     {
         var canceled = new RequestCanceledByClientException();
         UserRateLimiter.CancelAll(canceled);

@@ -37,12 +37,8 @@ public sealed class HolidayModel(
     public DateTime NextChargeAvailableDt =>
         SeasonStart.AddSeconds((double)SecondsPerCampaignCharge * GetAvailableCharges());
 
-    /// <summary>
-    /// A run that the server started and that has not ended. Its start is the server's own moment of starting it, which
-    /// this client's estimate of the server's clock can trail by a little right after the answer: the start is not
-    /// compared, or the run would be taken for over in that moment.
-    /// </summary>
-    public bool HasActiveCampaign => campaign.DtStart is not null && App.ServerNow < CampaignEnd;
+    /// <summary>A run that has begun and not yet ended, by the server's clock.</summary>
+    public bool HasActiveCampaign => campaign.DtStart is not null && IsNowBetween(CampaignStart, CampaignEnd);
     public DateTime CampaignStart => campaign.DtStart.OrDefault();
     public DateTime CampaignEnd => campaign.DtEnd.OrDefault();
 

@@ -29,32 +29,31 @@ public static class CharSortHelper
             .ThenByDescending(character => ShownLevel(character))
             .ThenBy(character => character.CharId);
 
-    /// <summary>The order that the player has chosen; ties keep the default order.</summary>
+    /// <summary>The order that the player has chosen; ties keep the order that the crew was given in.</summary>
     public static IEnumerable<T> SortChars<T>(IEnumerable<T> characters)
         where T : IChar =>
-        UsableFirst(DefaultSortChars(characters))
-            .ThenIn(LevelSortOrder, character => character.ParagonLevel)
-            .ThenIn(LevelSortOrder, character => ShownLevel(character))
-            .ThenIn(HpSortOrder, character => character.Health / character.MaxHealth)
-            .ThenIn(XpSortOrder, character => character.Xp / character.MaxXp);
+        new[]
+        {
+            SortFunc<T>(LevelSortOrder, character => character.ParagonLevel),
+            SortFunc<T>(LevelSortOrder, character => ShownLevel(character)),
+            SortFunc<T>(HpSortOrder, character => character.Health / character.MaxHealth),
+            SortFunc<T>(XpSortOrder, character => character.Xp / character.MaxXp),
+        }.Aggregate(UsableFirst(characters), (ordered, step) => step(ordered));
+
+    /// <summary>A step that breaks the ties of an order by one more key, or leaves it as it is.</summary>
+    public static Func<IOrderedEnumerable<T>, IOrderedEnumerable<T>> SortFunc<T>(SortOrder order, Func<T, float> key) =>
+        order switch
+        {
+            SortOrder.Descending => items => items.ThenByDescending(key),
+            SortOrder.Ascending => items => items.ThenBy(key),
+            _ => items => items,
+        };
 
     private static IOrderedEnumerable<T> UsableFirst<T>(IEnumerable<T> characters)
         where T : IChar =>
         characters
             .OrderByDescending(character => character.IsUnlocked)
             .ThenByDescending(character => character.IsRevealed);
-
-    private static IOrderedEnumerable<T> ThenIn<T>(
-        this IOrderedEnumerable<T> items,
-        SortOrder order,
-        Func<T, float> key
-    ) =>
-        order switch
-        {
-            SortOrder.Descending => items.ThenByDescending(key),
-            SortOrder.Ascending => items.ThenBy(key),
-            _ => items,
-        };
 
     private static int ShownLevel(IChar character) => character.IsRevealed ? character.Level : 0;
 

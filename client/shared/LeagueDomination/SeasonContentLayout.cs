@@ -109,8 +109,8 @@ public static class SeasonContentLayout
         var row = Ui.Row(
                 Spacing.Medium,
                 Theme.Number(out var rank).Width(RankWidth),
-                Theme.Subheading(out var name).Ellipsis().Tappable(out var nameButton).Grow(),
-                Theme.Body(out var side).Ellipsis().Tappable(out var sideButton).Width(SideWidth),
+                Theme.Subheading(out var name).Ellipsis().TintedTappable(name, out var nameButton).Grow(),
+                Theme.Body(out var side).Ellipsis().TintedTappable(side, out var sideButton).Width(SideWidth),
                 Theme.Number(out var lost).RightAligned().Width(BattlesWidth),
                 Theme.Number(out var won).RightAligned().Width(BattlesWidth),
                 Theme.Number(out var points).RightAligned().Width(PointsWidth)

@@ -148,6 +148,25 @@ public static partial class Theme
     public static UiNode Tappable(this UiNode node, out ModularButton button) =>
         node.With(new ModularButton { clickModule = node.Attach(new ButtonClickModule()) }, out button);
 
+    /// <summary>
+    /// Makes a text a button that shows the colours it is given, at rest and while held. One that is switched off
+    /// stays in the colour of what has gone.
+    /// </summary>
+    public static UiNode TintedTappable(this UiNode node, Label text, out ModularButton button)
+    {
+        node.Tappable(out button);
+        button.colorModule = node.Attach(
+            new ButtonColorModule
+            {
+                graphic = text,
+                enabledColor = text.Color,
+                disabledColor = Colors.MemberLeft,
+                shouldChangeColorOnClick = true,
+            }
+        );
+        return node;
+    }
+
     /// <summary>Adds a line below a button's caption, such as the time that the action takes.</summary>
     public static UiNode WithSubCaption(this UiNode button, out Label label, Caption text = default) =>
         button.WithSecondLine(Body(out label, text).FontSize(NoteSize).Centered());

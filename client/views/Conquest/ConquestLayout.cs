@@ -357,8 +357,8 @@ internal static class ConquestLayout
         var row = Ui.Row(
                 Spacing.Medium,
                 Theme.Number(out var rank).Width(96),
-                Theme.Subheading(out var name).Ellipsis().Tappable(out var groupButton).Grow(),
-                Theme.Body(out var president).Ellipsis().Tappable(out var profile).Width(240),
+                Theme.Subheading(out var name).Ellipsis().TintedTappable(name, out var groupButton).Grow(),
+                Theme.Body(out var president).Ellipsis().TintedTappable(president, out var profile).Width(240),
                 Theme.Number(out var won).RightAligned().Width(90),
                 Theme.Number(out var lost).RightAligned().Width(90),
                 Theme.Number(out var points).RightAligned().Width(120)

@@ -78,8 +78,8 @@ public sealed class RewardScroller : EventListener, HolidayServiceModel.IHoliday
     public IEnumerator<Wait> CalculateFillBarWidth(int minTokes, int maxTokens, int currentTokens, int rewardsCollected)
     {
         yield return Wait.Frame;
-        // Before the first box there is nothing to fill.
-        barFill.Width(Math.Max(0, FillWidth(minTokes, maxTokens, currentTokens, rewardsCollected)));
+        // Before the first box is reached the width is less than none, and nothing is drawn.
+        barFill.Width(FillWidth(minTokes, maxTokens, currentTokens, rewardsCollected));
     }
 
     /// <summary>A whole gap for each box reached after the first, and the share of the gap to the next.</summary>

@@ -60,13 +60,14 @@ public static class RankingWindow
     }
 
     /// <summary>
-    /// Runs <paramref name="ask"/>, and runs it again a little later each time the limiter turns one of its requests
-    /// away, for as long as the board is still wanted. Any other failure ends it, as the request layer has reported it.
+    /// Runs <paramref name="ask"/>, and runs it again a little later each time one of its requests goes unanswered,
+    /// as one that the limiter turns away does, for as long as the board is still wanted. Any other failure ends it,
+    /// as the request layer has reported it.
     /// </summary>
     public static void AskAgainWhenLimited(Func<Promise> ask, Func<bool> isStillWanted) =>
         ask()
             .Catch(failure =>
-                failure is RateLimitedException
+                failure is RateLimitedException or TimeoutException
                     ? App
                         .PromiseTimer.WaitFor(RetryAfterLimitSeconds)
                         .Then(() =>

@@ -72,18 +72,19 @@ public sealed class CharSortTests : IDisposable
         Assert.Equal([6, 4, 3, 5, 7, 2, 1], CharSortHelper.DefaultSortChars(Crew).Select(member => member.CharId));
 
     [Fact]
-    public void ThePlayersOrderFollowsTheTogglesAndKeepsTiesInTheDefaultOrder()
+    public void ThePlayersOrderFollowsTheTogglesAndKeepsTiesInTheGivenOrder()
     {
         IEnumerable<int> Order() => CharSortHelper.SortChars(Crew).Select(member => member.CharId);
 
-        Assert.Equal(CharSortHelper.DefaultSortChars(Crew).Select(member => member.CharId), Order());
+        // With nothing chosen only the usable come first; the avatar is not lifted as in the line-up.
+        Assert.Equal([3, 4, 5, 6, 7, 1, 2], Order());
         CharSortHelper.ToggleLevelSort();
-        Assert.Equal([4, 3, 5, 6, 7, 2, 1], Order());
+        Assert.Equal([4, 3, 5, 6, 7, 1, 2], Order());
         CharSortHelper.ToggleHpSort();
         CharSortHelper.ToggleHpSort();
-        Assert.Equal([4, 5, 3, 6, 7, 2, 1], Order());
+        Assert.Equal([4, 5, 3, 6, 7, 1, 2], Order());
         CharSortHelper.ToggleLevelSort();
-        Assert.Equal([6, 5, 3, 4, 7, 2, 1], Order());
+        Assert.Equal([6, 5, 3, 4, 7, 1, 2], Order());
         CharSortHelper.ToggleLevelSort();
         Assert.Equal(SortOrder.None, CharSortHelper.LevelSortOrder);
     }

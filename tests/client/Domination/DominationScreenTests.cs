@@ -3,8 +3,10 @@ using Brask.Core.Services.Domination;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.League;
 using Brask.Core.Utilities;
+using Brask.Shared;
 using Brask.Shared.BattleDisplays;
 using Brask.Shared.LeagueDomination;
+using Brask.Shared.Profiles;
 using Brask.Views.Domination;
 using Brask.Views.Domination.MemberList;
 using Brask.Views.Domination.Season;
@@ -177,5 +179,55 @@ public sealed class DominationScreenTests : CardTest
         {
             Assert.Equal([true, true, false], widget.memberListWidgetList.entries.Select(entry => entry.Node.IsActive));
         }
+    }
+
+    [Fact]
+    public void A_clubs_president_is_written_and_pressed_in_his_own_list_colours()
+    {
+        var president = new ProfileWire.Profile
+        {
+            AccountId = Club,
+            Name = "Boss",
+            FameAppearance = new() { NameColor = 2 },
+        };
+        var group = new GroupWire.GroupProfile
+        {
+            GroupId = "theirs",
+            Name = "Theirs",
+            Members =
+            {
+                new GroupWire.GroupProfile.Types.Member
+                {
+                    Rank = GroupWire.GroupRankType.President,
+                    Profile = president,
+                },
+            },
+        };
+        var list = _screen.FindAllBelow<DominationRankingList>().Single();
+        list.SetData(
+            "ours",
+            [
+                new Generated.Quarrin.Services.Domination.RankingEntry
+                {
+                    Rank = 0,
+                    GroupId = "theirs",
+                    GroupProfile = group,
+                },
+                new Generated.Quarrin.Services.Domination.RankingEntry { Rank = 1, GroupId = "gone" },
+            ],
+            0
+        );
+        Stage.Step(0);
+        var rows = list.Node.FindAllBelow<DominationRankingListEntry>().Where(row => row.Node.IsActive).ToList();
+
+        var (name, pressed) = ProfileHelper.GetListColors(president);
+        Assert.Equal((Colors.NameEpic, Colors.RankingDefault), (name, pressed));
+        var boss = rows.Single(row => row.mcRank.Text == "1");
+        Assert.Equal(("Boss", name), (boss.mcPresident.Text, boss.mcPresident.Color));
+        Assert.Equal(pressed, boss.profileButton.colorModule?.pressButtonDownColor);
+        Assert.Equal(Colors.OverlayLight, boss.groupProfileButton.colorModule?.pressButtonDownColor);
+        // A club that is gone keeps the colour of what has gone on its buttons' texts, though they are off.
+        var gone = rows.Single(row => row.mcRank.Text == "2");
+        Assert.Equal((false, Colors.MemberLeft), (gone.groupProfileButton.IsEnabled, gone.mcName.Color));
     }
 }

@@ -41,21 +41,34 @@ public sealed class GroupRankingRowTests : WidgetTest
     public void TheWinRateIsColouredByWhichSideOfAHalfItLies()
     {
         _list.Fill(
-            [Group(0, 7, 3, "a"), Group(1, 5, 5, "b"), Group(2, 1, 3, "c"), Group(3, 0, 0, "d")],
+            [
+                Group(0, 7, 3, "a"),
+                Group(1, 5, 5, "b"),
+                Group(2, 1, 3, "c"),
+                Group(3, 0, 0, "d"),
+                // A hair above one half still counts as even on the leaderboard.
+                Group(4, 1001, 1000, "e"),
+            ],
             "c",
             _opened.Add,
             aim: true
         );
         var rows = Rows();
 
-        Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.rankText.Text));
-        Assert.Equal(["10", "10", "4", "0"], rows.Select(row => row.warCountText.Text));
-        Assert.Equal(["70%", "50%", "25%", ""], rows.Select(row => row.winRateText.Text.Replace(" ", "")));
+        Assert.Equal(["1", "2", "3", "4", "5"], rows.Select(row => row.rankText.Text));
+        Assert.Equal(["10", "10", "4", "0", "2,001"], rows.Select(row => row.warCountText.Text));
+        Assert.Equal(["70%", "50%", "25%", "", "50%"], rows.Select(row => row.winRateText.Text.Replace(" ", "")));
         Assert.Equal(
-            [Colors.DefaultPositive, Colors.StandardOrange, Colors.DefaultNegative, Colors.RankingDefault],
+            [
+                Colors.DefaultPositive,
+                Colors.StandardOrange,
+                Colors.DefaultNegative,
+                Colors.RankingDefault,
+                Colors.StandardOrange,
+            ],
             rows.Select(row => row.winRateText.Color)
         );
-        Assert.Equal([false, false, true, false], rows.Select(row => row.myRankBg.IsActive));
+        Assert.Equal([false, false, true, false, false], rows.Select(row => row.myRankBg.IsActive));
         Assert.Equal(Colors.MyProfile, rows[2].nameText.Color);
     }
 

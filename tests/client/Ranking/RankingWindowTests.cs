@@ -1,4 +1,5 @@
 using Brask.Client.Tests.Framework;
+using Brask.Core.Services.Exceptions;
 using Brask.Core.Services.Network;
 using Brask.Views.Ranking;
 
@@ -61,7 +62,11 @@ public sealed class RankingWindowTests : FrameworkTest
         {
             var times = 0;
             RankingWindow.AskAgainWhenLimited(
-                () => ++times < 3 ? Promise.Rejected(new RateLimitedException()) : Promise.Resolved(),
+                // The gateway lets a request that the limiter turned away end by its time-out.
+                () =>
+                    ++times < 3
+                        ? Promise.Rejected(times == 1 ? new TimeoutException() : new RateLimitedException())
+                        : Promise.Resolved(),
                 () => isWanted
             );
             Stage.StepFor(3 * RankingWindow.RetryAfterLimitSeconds + 0.5f);
@@ -87,14 +92,14 @@ public sealed class RankingWindowTests : FrameworkTest
                 () =>
                 {
                     times++;
-                    return Promise.Rejected(new TimeoutException());
+                    return Promise.Rejected(new OfflineException());
                 },
                 () => true
             );
             Stage.StepFor(2 * RankingWindow.RetryAfterLimitSeconds);
 
             Assert.Equal(1, times);
-            Assert.IsType<TimeoutException>(Assert.Single(unhandled));
+            Assert.IsType<OfflineException>(Assert.Single(unhandled));
         }
         finally
         {

@@ -39,7 +39,9 @@ public class FixedSizeScrollerTests : ScrollerTest
     [InlineData(20, 20, 0.5f, false, 1800)]
     [InlineData(20, 19, 0, true, 1500)]
     [InlineData(20, 0, 1, true, 0)]
-    [InlineData(3, 2, 0, true, 0)]
+    // Rows shorter than the viewport: the end, 300 - 500, is before the start and holds for any target past it.
+    [InlineData(3, 2, 0, true, -200)]
+    [InlineData(3, 0, 1, true, 0)]
     public void A_scroll_ends_with_the_row_at_its_place(
         int count,
         int index,
@@ -98,6 +100,8 @@ public class FixedSizeScrollerTests : ScrollerTest
         _list.JumpTo(40, Rows.AlignTop);
 
         _list.SetData([7]);
+        // The ring comes back to the rows there are at once, not only when the list has sprung back.
+        Assert.True(_list.IsVisible(0));
         _list.AddData([8]);
         Stage.StepFor(2);
 
@@ -128,6 +132,13 @@ public class FixedSizeScrollerTests : ScrollerTest
         Assert.Equal((2050, -400), (strip.Content.Size.X, strip.Content.AnchoredPosition.X));
         Assert.Equal([1, 2, 3, 4], Numbers(10).Where(strip.IsVisible));
         Assert.Equal((4, 850), (((Row)strip.GetEntry(4)).Value, strip.GetEntry(4).Node.AnchoredPosition.X));
+
+        strip.JumpToClamped(9, 0, 0);
+        Assert.Equal(-1500, strip.Content.AnchoredPosition.X);
+        // Two items in 500: the strip is held with its last item at the right, whatever is aimed at.
+        strip.SetData(Numbers(2));
+        strip.JumpToClamped(0, 0, 0);
+        Assert.Equal(100, strip.Content.AnchoredPosition.X);
     }
 
     [Fact]

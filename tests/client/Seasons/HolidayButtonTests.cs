@@ -10,9 +10,14 @@ public sealed class HolidayButtonTests : CardTest
 {
     private const int Hour = 3600;
 
+    private readonly Node _page;
     private readonly HolidayController _controller;
 
-    public HolidayButtonTests() => _controller = Stage.Add(HolidayLayout.Build()).Get<HolidayController>()!;
+    public HolidayButtonTests()
+    {
+        _page = Stage.Add(HolidayLayout.Build());
+        _controller = _page.Get<HolidayController>()!;
+    }
 
     public enum Run
     {
@@ -86,5 +91,40 @@ public sealed class HolidayButtonTests : CardTest
         Assert.Equal(state, _controller.State);
         Assert.Equal(enabled, _controller.openCampaignButton.IsEnabled);
         Assert.Equal(chargesShown, _controller.chargesText.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, -400)]
+    [InlineData(17, 400 * 7 / 15f)]
+    public void The_token_track_fills_from_the_first_box_it_has_reached(int tokens, float width)
+    {
+        var track = _page.FindAllBelow<RewardScroller>().Single();
+        var season = new SeasonServerModel.Types.Season
+        {
+            SeasonId = "s1",
+            Status = SeasonStatus.Active,
+            DtStart = In(-Hour),
+            DtEnd = In(100 * Hour),
+            CampaignChapters = { new SeasonServerModel.Types.Season.Types.Chapter { NumBattles = 1 } },
+            TokenRewards =
+            {
+                [10] = new(),
+                [25] = new(),
+                [50] = new(),
+            },
+        };
+        var holiday = new HolidayModel(
+            new(),
+            new() { SeasonId = "s1" },
+            new() { SeasonId = "s1", HolidayTokens = tokens },
+            new() { CurrentSeason = season }
+        );
+
+        track.OnHolidayModelChanged(holiday);
+        Stage.Step(1 / 60f);
+        Stage.Step(1 / 60f);
+
+        // With no box reached the fill lies before the first box, where nothing is drawn.
+        Assert.Equal(width, track.barFill.Size.X, 3);
     }
 }

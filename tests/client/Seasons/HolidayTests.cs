@@ -76,8 +76,8 @@ public class HolidayTests : SeasonTest
         var holiday = new HolidayModel(new(), campaign, new(), new() { CurrentSeason = season });
 
         Assert.True(holiday.HasActiveCampaign);
-        // Right after the answer, the client's estimate of the server's clock may not have reached the run's start.
-        Assert.True(
+        // A run counts from its start on.
+        Assert.False(
             new HolidayModel(
                 new(),
                 new() { DtStart = In(1), DtEnd = In(300) },

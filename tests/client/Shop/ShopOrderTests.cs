@@ -140,6 +140,10 @@ public class ShopOrderTests : ModelTest
 
         Assert.Equal((munition, weapon, recruit, coins), (slots.First, slots.Weapon, slots.Last, slots.Bundle));
         Assert.Equal(new BundleSlots(coins, null, null, null), BundleSlots.Of(new RewardWrapper([coins])));
+        Assert.Equal(
+            new BundleSlots(coins, weapon, recruit, recruit),
+            BundleSlots.Of(new RewardWrapper([recruit, weapon, coins]))
+        );
     }
 
     [Theory]

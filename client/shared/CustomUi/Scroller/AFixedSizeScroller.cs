@@ -42,6 +42,7 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
 
     private protected virtual float StartSpace => 0;
 
+    private float ContentLength => StartSpace + _extraContentLength + _pitch * Data.Length;
     private float ViewportLength => _scrollRect.Viewport.Size.GetAxisValue(axis);
     private float LeadingPadding => axis == Axis.Vertical ? viewportPaddingMax : viewportPaddingMin;
     private int RequiredEntries =>
@@ -65,7 +66,7 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
-        Content.SetSize(axis, StartSpace + _extraContentLength + _pitch * data.Length);
+        Content.SetSize(axis, ContentLength);
         PrepareItems();
     }
 
@@ -144,9 +145,22 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
         {
             var offset = (modelIndex + entryOffset) * _pitch - (ViewportLength - _pitch) * viewportShare;
             return Data.Length == 0 ? Offset
-                : isClamped ? Math.Clamp(offset, 0, Math.Max(0, Data.Length * _pitch - ViewportLength))
+                : isClamped ? Clamped(offset)
                 : offset;
         };
+    }
+
+    /// <summary>
+    /// Keeps a target on the rows. A list shorter than its viewport has an end before its start, and which of the
+    /// two wins differs by axis: a column is then held with its last row at the bottom, a strip with its last item at
+    /// the right.
+    /// </summary>
+    private float Clamped(float offset)
+    {
+        var end = Data.Length * _pitch - ViewportLength;
+        return axis == Axis.Vertical
+            ? (offset < 0 ? 0 : Math.Min(offset, end))
+            : (offset > end ? end : Math.Max(offset, 0));
     }
 
     private protected void Jump(Func<float> target)
@@ -178,6 +192,11 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
         {
             PrepareItems();
         }
+        else if (IsInitialized)
+        {
+            // The ring never shrinks.
+            Log.Info($"numRequired = {RequiredEntries} <= _items.Length = {_items.Count}");
+        }
         if (_jumpAwaitingLayout is not null)
         {
             Offset = _jumpAwaitingLayout();
@@ -192,7 +211,9 @@ public abstract class AFixedSizeScroller<T>(Axis axis) : InfiniteScroller
             _items.Add(entry);
             entry.Init(this);
         }
-        _modelIndex = FirstCovered();
+        // The ring starts no later than where it still ends on the last row, and not before the first.
+        var rows = (int)MathF.Round(ContentLength / _pitch);
+        _modelIndex = Math.Max(Math.Min(FirstCovered(), rows - _items.Count), 0);
         RefreshAll();
         OnScroll(_modelIndex + _items.Count >= Data.Length);
     }

@@ -14,7 +14,8 @@ public readonly record struct BundleSlots(IReward? First, IReward? Weapon, IRewa
             rewards.OrderRewards().LastOrDefault(),
             rewards.FirstOrDefault(reward => reward.Type == RewardType.Weapon),
             others.FirstOrDefault(),
-            others.Count > 1 ? others[^1] : null
+            // With two rewards besides the weapon, the one that is left shows in both.
+            others.LastOrDefault()
         );
     }
 }

@@ -3,7 +3,6 @@ using Brask.Core.Utilities;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
-using Brask.Shared.ProfilePage.GroupProfilePage;
 
 namespace Brask.Views.Ranking.GroupRanking;
 
@@ -42,6 +41,12 @@ public sealed class GroupRankingInfiniteScrollerEntry
         }
         var rate = (float)data.Won / wars;
         winRateText.Text = Utils.PercentNum(rate);
-        winRateText.Color = ProfileContent.WinRateColor(data.Won, data.Lost);
+        winRateText.Color = WinRateColor(rate);
     }
+
+    /// <summary>Here a rate within a thousandth of one half counts as even, unlike on a club's own page.</summary>
+    public static Color WinRateColor(float rate) =>
+        Math.Abs(rate - 0.5f) < 0.001f ? Colors.StandardOrange
+        : rate < 0.5f ? Colors.DefaultNegative
+        : Colors.DefaultPositive;
 }

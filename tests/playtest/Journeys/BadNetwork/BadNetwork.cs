@@ -137,6 +137,8 @@ public sealed class BadNetwork() : Journey("bad-network")
             tries++
         )
         {
+            // While the server is down the reconnection holds input, and a key pressed then does nothing.
+            Clear(player);
             player.Press(Key.Escape);
             player.Wait(1.5f);
         }
@@ -301,18 +303,26 @@ public sealed class BadNetwork() : Journey("bad-network")
                 TapAfterDialogs(player, () => player.TapInDistrict($"{chosen}Building"));
                 return $"tapped {chosen} to collect its upgrade";
             }
+            // A restart while the dialogs are cleared can move the clocks past the upgrade, and the tap then collects it.
+            var level = home.GetBuilding(chosen).Level;
             TapAfterDialogs(
                 player,
                 () =>
                 {
                     player.TapInDistrict($"{chosen}Building");
                     player.WaitUntil(
-                        () => ViewUtility.IsActiveAndLoaded<BuildingDetailsView>(),
+                        () =>
+                            IsShowingDetails()
+                            || held.Home!.GetBuilding(chosen) is var now && (now.UpgradeCompleted || now.Level > level),
                         what: $"the details of {chosen}, {Describe(held.Home!.GetBuilding(chosen))}"
                     );
                 }
             );
             player.Wait(1);
+            if (!IsShowingDetails())
+            {
+                return $"tapped {chosen} as its upgrade came due, to collect it";
+            }
             Clear(player);
             if (!player.CanTap("UpgradeButton"))
             {
@@ -321,6 +331,8 @@ public sealed class BadNetwork() : Journey("bad-network")
             player.Tap("UpgradeButton");
             return $"tapped the upgrade button of {chosen}";
         }
+
+        private static bool IsShowingDetails() => ViewUtility.IsActiveAndLoaded<BuildingDetailsView>();
 
         private static string Describe(BuildingModel building) =>
             $"level {building.Level}, upgrading {building.IsUpgrading}, done {building.UpgradeCompleted}, "

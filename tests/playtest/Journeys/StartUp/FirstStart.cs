@@ -18,6 +18,8 @@ public sealed class FirstStart() : Journey("first-start")
         player.Wait(0.5f);
         player.Shot("privacy");
         player.Check(player.Server.Game.Run(realm => realm.Roster.AccountIds.Count) == 0, "no account before consent");
+        // Reading the terms takes longer than a request may wait: nothing is to fail meanwhile.
+        player.Wait(12);
         player.Tap("Accept");
 
         player.See("Update required");
