@@ -68,7 +68,7 @@ public static class GarageBay
         var middle = (FloorFront + BackWall) / 2;
         SideWall(bay.At(middle, 0, Length / 2), door: true);
         SideWall(bay.At(middle, 0, -Length / 2).Turn(180), door: false);
-        Bench(bay.At(BackWall + 0.45f, 0, -2.4f).Turn(-90));
+        Bench(bay.At(BackWall + 0.45f, 0, -2.2f).Turn(-90));
         Shelf(bay.At(BackWall + 0.3f, 0, 3).Turn(-90));
         bay.At(BackWall + 1.7f, 0, 3.95f).Barrel(Paints.Red);
         bay.At(BackWall + 0.5f, 0, -3.85f).Tyres(3);

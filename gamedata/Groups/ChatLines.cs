@@ -22,6 +22,22 @@ public static class ChatLines
         "Lost three fights in a row. Time for coffee.",
     ];
 
+    /// <summary>The talk of the English-speaking riders' own chat: closer to home than the world's.</summary>
+    public static IReadOnlyList<string> Regional { get; } =
+    [
+        "Morning from the north side. Rain again.",
+        "Anyone from the coast up for a run this weekend?",
+        "Our club needs two more riders, English speakers welcome.",
+        "The bakery by the depot does the best breakfast after a night ride.",
+        "Who else got stuck behind the roadworks on the ring road?",
+        "Second hunt boss down. Medics saved the day.",
+        "Looking for a club that rides in the evenings, UK time.",
+        "Cheers for the tips yesterday, my garage is finally sorted.",
+        "Quiet in here tonight.",
+        "Anyone know when the next holiday event starts?",
+        "Just hit fame level ten. Pins look sharp.",
+    ];
+
     public static IReadOnlyList<string> Greetings { get; } =
     [
         "Hey all, glad to be riding with you.",

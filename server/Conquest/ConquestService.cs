@@ -43,9 +43,18 @@ internal sealed partial class ConquestService(Realm realm)
         DeclareWar();
 
         var records = Get<WarRecords>();
-        Handle<GetMyOverallRankingRequest>(ClientRequestType.GetMyOverallRanking, records.Around);
-        Handle<GetOverallRankingRequest>(ClientRequestType.GetOverallRanking, (_, request) => records.Page(request));
-        Handle<GetOverallEntryRequest>(ClientRequestType.GetOverallEntry, (_, request) => records.Entry(request));
+        Handle<GetMyOverallRankingRequest>(
+            ClientRequestType.GetMyOverallRanking,
+            (accountId, request) => records.Around(accountId, request, Current)
+        );
+        Handle<GetOverallRankingRequest>(
+            ClientRequestType.GetOverallRanking,
+            (_, request) => records.Page(request, Current)
+        );
+        Handle<GetOverallEntryRequest>(
+            ClientRequestType.GetOverallEntry,
+            (_, request) => records.Entry(request, Current)
+        );
         DeclareSeasons();
     }
 

@@ -112,27 +112,37 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     // season, and add the wars that they fight against real players.
     private IEnumerable<SeasonRankingEntry> Scores(SeasonDates season)
     {
-        var directory = Get<GroupDirectory>();
-        foreach (var groupId in directory.Ids)
+        foreach (var groupId in Get<GroupDirectory>().Ids)
         {
             var entry = _groups.Find(Key(season.Id, groupId))?.Clone() ?? new SeasonRankingEntry { GroupId = groupId };
-            if (
-                directory.Find(groupId) is { } group
-                && group.Members.FirstOrDefault(member => member.Rank == Rank.President) is { } head
-                && Get<SimulatedPlayers>().Find(head.AccountId) is { } president
-            )
-            {
-                // A season's luck spreads out the clubs that the progress alone would put level.
-                var subject = $"conquest-{season.Number}";
-                var luck = double.Lerp(0.7, 1, president.Dice(subject).NextDouble());
-                var points = (int)(president.Scale(0, MostSimulatedPoints, subject) * luck);
-                var won = points / SimulatedPointsPerWin;
-                entry.Points += points;
-                entry.Won += won;
-                entry.Lost += won / 2;
-            }
+            var (points, won, lost) = Simulated(season, groupId);
+            entry.Points += points;
+            entry.Won += won;
+            entry.Lost += lost;
             yield return entry;
         }
+    }
+
+    /// <summary>
+    /// The season of a club whose president is a simulated rider, beyond the wars it has fought against real players:
+    /// nothing for a club that a real player leads. Points come from wars only, so a club that holds any has fought.
+    /// </summary>
+    public (int Points, int Won, int Lost) Simulated(SeasonDates season, string groupId)
+    {
+        if (
+            Get<GroupDirectory>().Find(groupId) is not { } group
+            || group.Members.FirstOrDefault(member => member.Rank == Rank.President) is not { } head
+            || Get<SimulatedPlayers>().Find(head.AccountId) is not { } president
+        )
+            return (0, 0, 0);
+
+        // A season's luck spreads out the clubs that the progress alone would put level.
+        var subject = $"conquest-{season.Number}";
+        var luck = double.Lerp(0.7, 1, president.Dice(subject).NextDouble());
+        var points = (int)(president.Scale(0, MostSimulatedPoints, subject) * luck);
+        var won = points / SimulatedPointsPerWin;
+        var lost = points > 0 && won == 0 ? 1 : won / 2;
+        return (points, won, lost);
     }
 
     private static string Key(params string[] parts) => string.Join('/', parts);

@@ -1,3 +1,4 @@
+using Brask.GameData.Seasons;
 using Brask.Server.Groups;
 using Brask.Server.Population;
 using Brask.Server.Rankings;
@@ -5,7 +6,10 @@ using Generated.Quarrin.Services.Conquest;
 
 namespace Brask.Server.Conquest;
 
-/// <summary>The wars that each group has won and lost over all seasons. Every group has a place, by its wins.</summary>
+/// <summary>
+/// The wars that each group has won and lost over all seasons, the running one included. Every group has a place, by
+/// its wins.
+/// </summary>
 internal sealed class WarRecords(Realm realm) : Module(realm)
 {
     private const int MostPastWars = 240;
@@ -41,28 +45,48 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         }
     }
 
-    public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request)
+    public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request, SeasonDates season)
     {
         // Conquest counts its neighbours per side. A rider without a group has no place, as in the season's ranking.
         var neighbours = int.CreateSaturating(2L * request.Surrounding);
         var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
-        return groupId.Length == 0 ? new() : new() { Ranks = { Rank().Around(groupId, neighbours).Select(ToEntry) } };
+        return groupId.Length == 0
+            ? new()
+            : new()
+            {
+                Ranks = { Rank(season).Around(groupId, neighbours).Select(standing => ToEntry(standing, season)) },
+            };
     }
 
-    public GetOverallRankingResult Page(GetOverallRankingRequest request) =>
-        new() { Ranks = { Rank().Page(request.Limit, request.Offset).Select(ToEntry) } };
+    public GetOverallRankingResult Page(GetOverallRankingRequest request, SeasonDates season) =>
+        new()
+        {
+            Ranks = { Rank(season).Page(request.Limit, request.Offset).Select(standing => ToEntry(standing, season)) },
+        };
 
-    public GetOverallEntryResult Entry(GetOverallEntryRequest request) =>
-        new() { Entry = ToEntry(Rank().Of(request.GroupId)) };
+    public GetOverallEntryResult Entry(GetOverallEntryRequest request, SeasonDates season) =>
+        new() { Entry = ToEntry(Rank(season).Of(request.GroupId), season) };
 
-    private Ranking Rank() => new(Get<GroupDirectory>().Ids.Select(id => (id, _records.Get(id).Won)));
+    /// <summary>
+    /// The group's record: the wars stored as they ended, and those that a simulated club has in the season, which the
+    /// season's ranking shows too, so that no club has won fewer wars in all than in the season.
+    /// </summary>
+    public (int Won, int Lost) Record(string groupId, SeasonDates season)
+    {
+        var stored = _records.Get(groupId);
+        var (_, won, lost) = Get<SeasonStandings>().Simulated(season, groupId);
+        return (stored.Won + won, stored.Lost + lost);
+    }
 
-    private OverallRankingEntry ToEntry(Standing standing) =>
+    private Ranking Rank(SeasonDates season) =>
+        new(Get<GroupDirectory>().Ids.Select(id => (id, Record(id, season).Won)));
+
+    private OverallRankingEntry ToEntry(Standing standing, SeasonDates season) =>
         new()
         {
             Rank = standing.Rank,
             GroupId = standing.Id,
             Won = standing.Points,
-            Lost = _records.Get(standing.Id).Lost,
+            Lost = Record(standing.Id, season).Lost,
         };
 }

@@ -31,15 +31,18 @@ internal sealed class GroupLife(Realm realm) : Module(realm)
         if (Channels.Read(ChatService.GlobalChannel).Count > 0)
             return;
 
-        // A world starts with some talk in the public chats.
-        foreach (var channel in new[] { ChatService.GlobalChannel, ChatService.RegionalChannel(Wire.Language.En) })
+        // A world starts with some talk in the public chats, each its own, at its own pace.
+        Seed(ChatService.GlobalChannel, ChatLines.Public, TimeSpan.FromMinutes(3));
+        Seed(ChatService.RegionalChannel(Wire.Language.En), ChatLines.Regional, TimeSpan.FromMinutes(7));
+    }
+
+    private void Seed(string channel, IReadOnlyList<string> lines, TimeSpan apart)
+    {
+        var riders = Get<SimulatedPlayers>().All;
+        foreach (var (index, line) in lines.Index())
         {
-            var riders = Get<SimulatedPlayers>().All;
-            foreach (var (index, line) in ChatLines.Public.Index())
-            {
-                var at = Now - TimeSpan.FromMinutes(3 * (ChatLines.Public.Count - index));
-                Get<ChatLog>().Write(channel, riders[Random.Next(riders.Count)].AccountId, line, at: at);
-            }
+            var at = Now - apart * (lines.Count - index) + TimeSpan.FromSeconds(Random.Next(-50, 50));
+            Get<ChatLog>().Write(channel, riders[Random.Next(riders.Count)].AccountId, line, at: at);
         }
     }
 

@@ -16,7 +16,8 @@ internal static class BattleCameraLayout
         var main = new Node("MainCamera")
             .With(new Camera { NarrowestAspect = Screen.DefaultAspect }, out var camera)
             .With(new CameraBlender(), out var blender);
-        var setup = Crane("Setup", new(0, 2.1f, -8.2f), pitch: 7.5f, out var setupCamera);
+        // Looking a little up, so that the signs high on a location's back wall come down clear of the setup's title bar.
+        var setup = Crane("Setup", new(0, 2.1f, -8.2f), pitch: 5, out var setupCamera);
         var battle = Crane("Battle", new(0, 2.9f, -9.1f), pitch: 11, out var battleCamera);
         var opening = Crane("Opening", new(0, 1.9f, -8.8f), pitch: 5.5f, out var openingCamera);
         var closing = Crane("Closing", new(0, 1.7f, -6.6f), pitch: 5, out var closingCamera);

@@ -14,10 +14,12 @@ internal static class CharPageStageLayout
     private const float FieldOfView = 32;
     private const float CompletedSeconds = 1.5f;
     private const float FigureShare = 0.23f;
+    private const float NarrowestAspect = 4f / 3;
 
     public static Node Build(out Node char3DContainer, out Effects effects)
     {
-        var camera = new Camera { FieldOfView = FieldOfView, NarrowestAspect = Screen.DefaultAspect };
+        // The figure keeps its height down to 4:3, so that a squarer window shows no more floor than a wide one.
+        var camera = new Camera { FieldOfView = FieldOfView, NarrowestAspect = NarrowestAspect };
         var healing = Glints(Colors.CharHealingLight);
         var training = Glints(Colors.CharTraining);
         var completed = Glints(Colors.StandardYellow);

@@ -18,8 +18,14 @@ internal static class CustomizerLayout
     private const float ModeButtonWidth = 240;
     private const float HintWidth = 640;
 
-    /// <summary>On the shelf behind the bike, where the cans stand.</summary>
-    private static readonly Vector3 ShelfSpot = new(GarageBay.BackWall + 0.35f, 1.95f, 3);
+    /// <summary>
+    /// Among the cans at the end of the workbench behind the bike's tail: in view at every screen shape, in the lobby and
+    /// in the edit mode, and clear of the top bar, the mode buttons and the slot buttons.
+    /// </summary>
+    /// <summary>The district's token, made small enough to stand among the cans.</summary>
+    private const float TokenScale = 0.4f;
+
+    private static readonly Vector3 ShelfSpot = new(GarageBay.BackWall + 0.45f, 0.95f, -1.35f);
 
     public static Node Build()
     {
@@ -100,7 +106,7 @@ internal static class CustomizerLayout
         };
         var photo = photoUi.With(photoMode).Inactive();
 
-        var spot = new Node("HolidaySpot")
+        var spot = new Node("HolidaySpot") { LocalScale = new Vector3(TokenScale, TokenScale, TokenScale) }
             .Placed(ShelfSpot)
             .With(
                 new HolidaySpotController

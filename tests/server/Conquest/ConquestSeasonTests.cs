@@ -137,6 +137,41 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Equal(new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) }, rows);
     }
 
+    // The club page and the leaderboard show a club's record over all seasons, the conquest page its season: every
+    // club, the simulated ones and the player's after a war, must tell the same story on all three.
+    [Fact]
+    public void Every_club_has_the_same_record_on_its_page_and_the_leaderboard_and_no_fewer_wars_than_in_its_season()
+    {
+        WinAWar();
+        const int All = 10_000;
+        var board = _player
+            .Send<GetOverallRankingResult>(Kind.GetOverallRanking, new GetOverallRankingRequest { Limit = All })
+            .Ranks;
+        var season = _player
+            .Send<GetSeasonRankingResult>(Kind.GetSeasonRanking, new GetSeasonRankingRequest { Limit = All })
+            .Ranks.ToDictionary(entry => entry.GroupId);
+        Assert.Equal(season.Count, board.Count);
+
+        foreach (var row in board)
+        {
+            var page = _player
+                .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = row.GroupId })
+                .Entry;
+            Assert.Equal((row.Rank, row.Won, row.Lost), (page.Rank, page.Won, page.Lost));
+            var inSeason = season[row.GroupId];
+            Assert.True(
+                inSeason.Won <= row.Won && inSeason.Lost <= row.Lost,
+                $"{row.GroupId}: {inSeason.Won}-{inSeason.Lost} in the season, {row.Won}-{row.Lost} in all"
+            );
+            Assert.True(
+                inSeason.Points == 0 || inSeason.Won + inSeason.Lost > 0,
+                $"{row.GroupId} scored without a war"
+            );
+        }
+        Assert.Equal((1, 0), (season[_groupId].Won, season[_groupId].Lost));
+        Assert.Contains(board, row => row.GroupId == _groupId && row.Won >= 1);
+    }
+
     [Fact]
     public void A_rider_without_a_club_has_empty_rankings()
     {

@@ -298,9 +298,9 @@ public sealed class ConquestWarTests : IDisposable
     public void A_war_ends_at_its_time_with_season_points_reports_records_and_the_winners_reward()
     {
         StartWar();
-        var before = _server.Run(realm =>
-            realm.Get<WarRecords>().Entry(new GetOverallEntryRequest { GroupId = _groupId }).Entry
-        );
+        var before = _player
+            .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = _groupId })
+            .Entry;
         // The other club's riders sit it out as hangarounds, and ours lead without reaching the points to win.
         _server.Run(realm =>
         {
@@ -327,9 +327,9 @@ public sealed class ConquestWarTests : IDisposable
             (true, Ours.Points, Ours.HofPoints, Theirs.GroupId, Theirs.Points),
             (report.Won, report.MyPoints, report.MyHofPoints, report.OpponentGroupId, report.OpponentPoints)
         );
-        var after = _server.Run(realm =>
-            realm.Get<WarRecords>().Entry(new GetOverallEntryRequest { GroupId = _groupId }).Entry
-        );
+        var after = _player
+            .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = _groupId })
+            .Entry;
         Assert.Equal((before.Won + 1, before.Lost), (after.Won, after.Lost));
 
         Assert.Equal(ConquestRules.WarReward, _player.Model<RewardServerModel>().WarGroupReward);
@@ -350,6 +350,12 @@ public sealed class ConquestWarTests : IDisposable
     public void A_players_fight_still_playing_when_the_war_runs_out_counts()
     {
         StartWar();
+        // The other club sits it out, so that the war runs to its end however its riders would have fought.
+        _server.Run(realm =>
+        {
+            foreach (var accountId in Theirs.Members.Keys)
+                realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
+        });
         _server.Advance(ConquestRules.WarDuration - TimeSpan.FromSeconds(10));
         Weaken(3);
         _server.Run(realm =>

@@ -316,6 +316,26 @@ public sealed class GroupServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_world_chat_and_the_language_chat_start_with_talk_of_their_own()
+    {
+        var reader = _server.NewPlayer();
+        var regionalId = ChatService.RegionalChannel(Wire.Language.En);
+        Assert.Null(reader.Subscribe(ChatService.GlobalChannel));
+        Assert.Null(reader.Subscribe(regionalId));
+        var global = reader.Messages<ChatWire.ChatMessage>(ChatService.GlobalChannel);
+        var regional = reader.Messages<ChatWire.ChatMessage>(regionalId);
+
+        Assert.Equal(ChatLines.Regional, regional.Select(line => line.Message));
+        Assert.Empty(global.Select(line => line.Message).Intersect(regional.Select(line => line.Message)));
+        Assert.Empty(global.Select(line => line.Dt).Intersect(regional.Select(line => line.Dt)));
+        foreach (var lines in new[] { global, regional })
+            Assert.Equal(
+                lines.OrderBy(line => line.Dt.ToSystem()).Select(line => line.MsgId),
+                lines.Select(line => line.MsgId)
+            );
+    }
+
+    [Fact]
     public void A_rider_whom_a_club_turns_away_is_told_why()
     {
         var rider = _server.NewPlayer();

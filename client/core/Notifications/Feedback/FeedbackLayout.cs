@@ -29,12 +29,7 @@ internal static class FeedbackLayout
                 ConquestOpponent(),
                 NameReward(),
                 SpriteReward(),
-                TextureReward(),
-                // On a plate of its own, so that a display of the screen below does not read through it.
-                Theme
-                    .Plate(Theme.Subheading(TextKey("feedback.continue")).Tinted(Theme.MutedColor))
-                    .At(Anchor.Bottom, 0, 2 * Spacing.Huge)
-                    .PoppingUp(UserNotification.FeedbackInputDelay)
+                TextureReward()
             )
             .Tappable(out button)
             .Inactive();
@@ -198,12 +193,24 @@ internal static class FeedbackLayout
                 picture.At(Anchor.Center, 0, PictureHeight).PoppingUp(),
                 Theme
                     .Band(Ui.Column(Spacing.Small, lines).Width(TextWidth).At(Anchor.Center))
+                    .Containing(Continue())
                     .At(Anchor.Center)
                     .FillWidth()
                     .Pivot(Anchor.Top)
                     .Offset(0, BandTop)
             )
             .Inactive();
+
+    // Just under the band rather than at the foot of the screen, where the bars of the screen below have their
+    // counters; on a plate of its own, so that a display of that screen does not read through it.
+    private static UiNode Continue() =>
+        Theme
+            .Plate(Theme.Subheading(TextKey("feedback.continue")).Tinted(Theme.MutedColor))
+            .Named("Continue")
+            .Floating()
+            .At(Anchor.Bottom, 0, -Spacing.Large)
+            .Pivot(Anchor.Top)
+            .PoppingUp(UserNotification.FeedbackInputDelay);
 
     private static UiNode Kicker(string key) => Theme.Subheading(TextKey(key)).Centered().Tinted(Theme.AccentColor);
 

@@ -32,6 +32,10 @@ public sealed class WeaponInventory
     public required Node class2OnlyTab;
     public required Node class3OnlyTab;
 
+    /// <summary>The row of the tabs, and the header that stands in its place for a rider of one class.</summary>
+    public required Node classTabs;
+    public required Node classHeader;
+
     private CharCollectionModel? _charCollection;
     private IChar? _char;
     private HomeModel? _home;
@@ -64,6 +68,8 @@ public sealed class WeaponInventory
         class3Tab.Node.SetActive(isAvatar);
         class2OnlyTab.SetActive(isOrdinary && character.Clazz == GameWire.CharClass.Pumpgun);
         class3OnlyTab.SetActive(isOrdinary && character.Clazz == GameWire.CharClass.Assault);
+        classTabs.SetActive(class1Tab.Node.IsActive || class2Tab.Node.IsActive);
+        classHeader.SetActive(class2OnlyTab.IsActive || class3OnlyTab.IsActive);
         ListOwnClass();
     }
 

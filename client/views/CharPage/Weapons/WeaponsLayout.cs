@@ -11,7 +11,6 @@ internal static class WeaponsLayout
 {
     private const int CellsPerRow = 2;
     private const float LockSize = 96;
-    private const float TabIconSize = 40;
     private const float DamageWidth = 200;
 
     // Above each card, so that the equipped mark and the new badge of the top row stay inside the list.
@@ -70,7 +69,9 @@ internal static class WeaponsLayout
 
     public static UiNode Inventory(out WeaponInventory inventory, out UiNode tabsRow)
     {
-        var heading = Theme.Subheading(out var headLine).Centered();
+        // A rider who sees only his own class has a header in place of the tabs: the list's heading, which is the
+        // class's mark, followed by the class's name.
+        var heading = Theme.Subheading(out var headLine);
         var grid = Lists
             .Grid(
                 new InfiniteWeaponScroller { headLine = headLine },
@@ -80,20 +81,25 @@ internal static class WeaponsLayout
                 Cell
             )
             .Out(out InfiniteWeaponScroller scroller);
-        var tabs = Ui.Row(
+        var classHeader = Ui.Row(
                 Spacing.Small,
-                Theme
-                    .Tabs(
-                        Theme.Tab(out var pistols, default, Icons.Pistol).Named("PistolTab"),
-                        Theme.Tab(out var pumpguns, default, Icons.Pumpgun).Named("PumpgunTab"),
-                        Theme.Tab(out var assaults, default, Icons.Assault).Named("AssaultTab")
-                    )
-                    .Grow(),
-                OnlyHeader(GameWire.CharClass.Pumpgun, Icons.Pumpgun).As(out var pumpgunOnly),
-                OnlyHeader(GameWire.CharClass.Assault, Icons.Assault).As(out var assaultOnly)
+                heading,
+                OnlyHeader(GameWire.CharClass.Pumpgun).As(out var pumpgunOnly),
+                OnlyHeader(GameWire.CharClass.Assault).As(out var assaultOnly)
             )
-            .Named("WeaponTabs")
-            .As(out tabsRow);
+            .Named("ClassHeader")
+            .Align(Anchor.Center)
+            .Height(Theme.ControlHeight)
+            .Grow()
+            .Inactive();
+        var classTabs = Theme
+            .Tabs(
+                Theme.Tab(out var pistols, default, Icons.Pistol).Named("PistolTab"),
+                Theme.Tab(out var pumpguns, default, Icons.Pumpgun).Named("PumpgunTab"),
+                Theme.Tab(out var assaults, default, Icons.Assault).Named("AssaultTab")
+            )
+            .Grow();
+        var tabs = Ui.Row(Spacing.Small, classTabs, classHeader).Named("WeaponTabs").As(out tabsRow);
         var shop = Theme
             .PrimaryButton(out var gunshop, TextKey("charpage.weapon.gunshop"))
             .Named("GunshopButton")
@@ -101,7 +107,7 @@ internal static class WeaponsLayout
                 Ui.Icon(out var enter, 40, Icons.Next).Floating().Size(40).At(Anchor.Right, -Spacing.Medium, 0),
                 Theme.ShakingLock(out var shopLock, 56).Floating().At(Anchor.Right, -Spacing.Small, 0)
             );
-        var column = Ui.Column(Spacing.Medium, tabs, heading, grid.Grow(), shop);
+        var column = Ui.Column(Spacing.Medium, tabs, grid.Grow(), shop);
         return column
             .Named("WeaponInventory")
             .With(
@@ -116,6 +122,8 @@ internal static class WeaponsLayout
                     class3Tab = assaults,
                     class2OnlyTab = pumpgunOnly,
                     class3OnlyTab = assaultOnly,
+                    classTabs = classTabs,
+                    classHeader = classHeader,
                 },
                 out inventory
             );
@@ -129,21 +137,16 @@ internal static class WeaponsLayout
             Theme.Number(out amount).FontSize(Theme.SubheadingSize)
         );
 
-    private static UiNode OnlyHeader(GameWire.CharClass clazz, Sprite icon) =>
-        Ui.Row(
-                Spacing.Small,
-                Ui.Icon(icon, TabIconSize),
-                Theme.Subheading(
-                    clazz switch
-                    {
-                        GameWire.CharClass.Pumpgun => TextKey("characterclasses.pumpgun"),
-                        _ => TextKey("characterclasses.assault"),
-                    }
-                )
+    private static UiNode OnlyHeader(GameWire.CharClass clazz) =>
+        Theme
+            .Subheading(
+                clazz switch
+                {
+                    GameWire.CharClass.Pumpgun => TextKey("characterclasses.pumpgun"),
+                    _ => TextKey("characterclasses.assault"),
+                }
             )
             .Named($"{clazz}Only")
-            .Align(Anchor.Center)
-            .Grow()
             .Inactive();
 
     private static UiNode Cell() =>
