@@ -15,9 +15,15 @@ internal static class Launcher
             throw new LaunchException("--content goes with --server.");
         }
         using var profile = new ProfileFolder(options.DataFolder);
+        if (options.Server is null)
+        {
+            // Before anything is written to the profile, so that a damaged save is left as it was found.
+            InspectSavedGame(profile.SavedGame);
+        }
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
         var window = OpenWindow(stage);
+        using var signals = new QuitSignals(() => stage.Post(window.Close));
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
@@ -67,6 +73,18 @@ internal static class Launcher
             return GameWindow.Open(stage, "Brask");
         }
         catch (DisplayException failure)
+        {
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
+
+    private static void InspectSavedGame(string path)
+    {
+        try
+        {
+            GameServer.Inspect(path);
+        }
+        catch (StoreException failure)
         {
             throw new LaunchException(failure.Message, failure);
         }
