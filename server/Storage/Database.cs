@@ -148,15 +148,21 @@ internal sealed class Database(string? path) : IDisposable
 
     private void ForgetPlayerIfNone()
     {
-        using var command = _writer!.CreateCommand();
-        command.CommandText = "SELECT EXISTS (SELECT 1 FROM documents WHERE kind = $kind)";
-        command.Parameters.AddWithValue("$kind", PlayerKind);
-        if (command.ExecuteScalar() is 0L)
+        try
         {
-            _heldPlayer = false;
-            // Without a player the world may start again, as it would with its saved game deleted.
-            File.Delete(PlayedPath);
-            _marked = false;
+            using var command = _writer!.CreateCommand();
+            command.CommandText = "SELECT EXISTS (SELECT 1 FROM documents WHERE kind = $kind)";
+            command.Parameters.AddWithValue("$kind", PlayerKind);
+            if (command.ExecuteScalar() is 0L)
+            {
+                // Without a player the world may start again, as it would with its saved game deleted.
+                File.Delete(PlayedPath);
+                (_heldPlayer, _marked) = (false, false);
+            }
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The mark stays, and a start without a player is refused until the next player is made and deleted.
         }
     }
 

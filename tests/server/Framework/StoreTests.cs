@@ -76,6 +76,17 @@ public sealed class StoreTests : TillFixture
     }
 
     [Fact]
+    public void A_world_whose_only_player_deleted_his_account_may_start_again()
+    {
+        Server.Run(realm => realm.Roster.Remove(Player.AccountId));
+        Server.Game.Dispose();
+        File.WriteAllBytes(Server.StorePath, []);
+        Server.Restart();
+
+        Assert.NotEmpty(Server.NewPlayer().AccountId);
+    }
+
+    [Fact]
     public void The_main_file_alone_holds_the_first_player_and_catches_up_while_the_game_runs()
     {
         Assert.Equal(1, AccountsIn(MainFileAlone()));
