@@ -14,6 +14,7 @@ internal static class Launcher
         {
             throw new LaunchException("--content goes with --server.");
         }
+        using var signals = new QuitSignals();
         using var profile = new ProfileFolder(options.DataFolder);
         if (options.Server is null)
         {
@@ -23,7 +24,7 @@ internal static class Launcher
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
         var window = OpenWindow(stage);
-        using var signals = new QuitSignals(() => stage.Post(window.Close));
+        signals.Quit = () => stage.Post(window.Close);
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
@@ -55,6 +56,8 @@ internal static class Launcher
 
         StartClient(stage, clientFolder, options.Link);
         window.Run();
+        // The quit is under way: a signal now only sets it a deadline.
+        signals.Quit = () => { };
     }
 
     /// <summary>Starts the client on a stage that has its device, secrets, network, endpoints and content.</summary>

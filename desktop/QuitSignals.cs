@@ -18,16 +18,17 @@ internal sealed class QuitSignals : IDisposable
         (PosixSignal.SIGHUP, 1),
     ];
 
-    private readonly Action _quit;
     private readonly PosixSignalRegistration[] _registrations;
     private int _received;
 
-    /// <param name="quit">Called on the signal's thread: it hands the quit to the main loop.</param>
-    public QuitSignals(Action quit)
-    {
-        _quit = quit;
+    public QuitSignals() =>
         _registrations = [.. Handled.Select(handled => PosixSignalRegistration.Create(handled.Signal, Receive))];
-    }
+
+    /// <summary>
+    /// Called on the signal's thread, to hand the quit to the main loop. Until there is one, there is nothing to save
+    /// and a signal ends the process at once.
+    /// </summary>
+    public Action? Quit { get; set; }
 
     public void Dispose()
     {
@@ -42,12 +43,13 @@ internal sealed class QuitSignals : IDisposable
         // The runtime would otherwise end the process at once, with the saved game open and the settings unsaved.
         context.Cancel = true;
         var exitCode = 128 + Handled.First(handled => handled.Signal == context.Signal).Number;
-        if (Interlocked.Increment(ref _received) > 1)
+        if (Interlocked.Increment(ref _received) > 1 || Quit is not { } quit)
         {
             Environment.Exit(exitCode);
+            return;
         }
 
-        _quit();
+        quit();
         // A thread of its own, since a quit that hangs may be holding the pool's.
         new Thread(() =>
         {
