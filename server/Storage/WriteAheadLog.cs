@@ -18,29 +18,28 @@ internal static class WriteAheadLog
     private const int IndexHeaderBytes = 48;
     private const int IndexBytes = 136;
     private const int IndexFramesAt = 16;
-    private const int IndexSaltsAt = 32;
     private const int IndexBackfilledAt = 96;
     private const uint IndexVersion = 3007000;
 
-    /// <summary>Whether commits that were made are missing from the log, or its frames were damaged.</summary>
+    /// <summary>
+    /// Whether the log was deleted while it held commits that the main file lacks, or has frames of its own after a
+    /// damaged one. A log that merely ends early is what a power cut may leave, and passes: it costs the last commits.
+    /// </summary>
     public static bool HasLostCommits(string logPath, string indexPath)
     {
-        var log = File.Exists(logPath) ? Scan(logPath) : null;
-        if (log is { Damaged: true })
-            return true;
+        if (File.Exists(logPath))
+            return Scan(logPath);
 
         // Without a process that has the files open, the index still says what the log held when it last ended.
-        if (ReadIndex(indexPath) is not { } index || index.Frames <= index.Backfilled)
-            return false;
-        return log is not { } found || !found.Salts.SequenceEqual(index.Salts) || found.Committed < index.Frames;
+        return ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
     }
 
-    private static LogScan Scan(string logPath)
+    private static bool Scan(string logPath)
     {
         using var file = File.OpenRead(logPath);
         Span<byte> header = stackalloc byte[HeaderBytes];
         if (file.Length < HeaderBytes)
-            return new LogScan(false, [], 0);
+            return false;
         file.ReadExactly(header);
 
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
@@ -56,12 +55,11 @@ internal static class WriteAheadLog
         )
         {
             // A log that is longer than its header had frames, and none of them can be read now.
-            return new LogScan(file.Length > HeaderBytes, [], 0);
+            return file.Length > HeaderBytes;
         }
 
         var salts = header[16..24].ToArray();
         var frame = new byte[FrameHeaderBytes + pageSize];
-        var (frames, committed) = (0, 0);
         var broken = false;
         while (file.Position + frame.Length <= file.Length)
         {
@@ -71,7 +69,7 @@ internal static class WriteAheadLog
             {
                 // A frame of this log after the break: SQLite would drop it and every commit with it.
                 if (ours)
-                    return new LogScan(true, salts, committed);
+                    return true;
                 continue;
             }
 
@@ -88,11 +86,8 @@ internal static class WriteAheadLog
                 continue;
             }
             (first, second) = (nextFirst, nextSecond);
-            frames++;
-            if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
-                committed = frames;
         }
-        return new LogScan(false, salts, committed);
+        return false;
     }
 
     private static LogIndex? ReadIndex(string indexPath)
@@ -123,8 +118,7 @@ internal static class WriteAheadLog
         }
         return new LogIndex(
             BitConverter.ToUInt32(bytes, IndexFramesAt),
-            BitConverter.ToUInt32(bytes, IndexBackfilledAt),
-            bytes[IndexSaltsAt..(IndexSaltsAt + 8)]
+            BitConverter.ToUInt32(bytes, IndexBackfilledAt)
         );
     }
 
@@ -147,7 +141,5 @@ internal static class WriteAheadLog
         return (first, second);
     }
 
-    private sealed record LogScan(bool Damaged, byte[] Salts, long Committed);
-
-    private sealed record LogIndex(uint Frames, uint Backfilled, byte[] Salts);
+    private sealed record LogIndex(uint Frames, uint Backfilled);
 }

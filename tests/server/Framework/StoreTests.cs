@@ -153,6 +153,21 @@ public sealed class StoreTests : TillFixture
         Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
+    /// <summary>A power cut may leave the log without its last frames, or the last one torn: that costs them only.</summary>
+    [Fact]
+    public void A_log_that_ends_early_costs_its_last_commits_and_nothing_else()
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        var remains = Killed();
+        using (var log = File.OpenWrite(remains + "-wal"))
+            log.SetLength(log.Length / 2);
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        var coinsLeft = revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins);
+        Assert.InRange(coinsLeft, 1, 819);
+    }
+
     [Fact]
     public void A_document_is_cut_loose_from_the_objects_that_went_into_it()
     {
