@@ -14,10 +14,17 @@ internal static class Launcher
         {
             throw new LaunchException("--content goes with --server.");
         }
+        using var signals = new QuitSignals();
         using var profile = new ProfileFolder(options.DataFolder);
+        if (options.Server is null)
+        {
+            // Before anything is written to the profile, so that a damaged save is left as it was found.
+            InspectSavedGame(profile.SavedGame);
+        }
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
         var window = OpenWindow(stage);
+        signals.Quit = () => stage.Post(window.Close);
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
@@ -49,6 +56,8 @@ internal static class Launcher
 
         StartClient(stage, clientFolder, options.Link);
         window.Run();
+        // The quit is under way: a signal now only sets it a deadline.
+        signals.Quit = () => { };
     }
 
     /// <summary>Starts the client on a stage that has its device, secrets, network, endpoints and content.</summary>
@@ -67,6 +76,18 @@ internal static class Launcher
             return GameWindow.Open(stage, "Brask");
         }
         catch (DisplayException failure)
+        {
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
+
+    private static void InspectSavedGame(string path)
+    {
+        try
+        {
+            GameServer.Inspect(path);
+        }
+        catch (StoreException failure)
         {
             throw new LaunchException(failure.Message, failure);
         }

@@ -40,7 +40,10 @@ return arguments.Errors is [var error, ..] ? Refuse($"{error.Message} Try --help
 
 static int Refuse(string reason)
 {
-    Console.Error.WriteLine($"Brask cannot start: {reason.ReplaceLineEndings(" ")}");
+    var text = $"Brask cannot start: {reason.ReplaceLineEndings(" ")}";
+    Console.Error.WriteLine(text);
+    // Started from a desktop's icon, the game has no terminal to show it in.
+    MessageBox.ShowError("Brask", text);
     return 1;
 }
 

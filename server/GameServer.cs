@@ -9,9 +9,13 @@ namespace Brask.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>How often the saved game's main file catches up with its log while the game runs.</summary>
+    public static readonly TimeSpan CatchUpInterval = TimeSpan.FromSeconds(5);
+
     private readonly Lock _gate = new();
     private readonly Store _store;
     private bool _stopped;
+    private long _nextCatchUp = Environment.TickCount64 + (long)CatchUpInterval.TotalMilliseconds;
 
     /// <summary>Opens the saved game and catches up with the time that has passed since it was last played.</summary>
     /// <exception cref="StoreException">The saved game is damaged, too new or cannot be written.</exception>
@@ -31,6 +35,10 @@ public sealed class GameServer : IDisposable
     }
 
     internal Realm Realm { get; }
+
+    /// <summary>Reads a saved game as a start would, and changes nothing, so that a host can refuse early.</summary>
+    /// <exception cref="StoreException">The saved game is damaged, too new or not a saved game.</exception>
+    public static void Inspect(string storePath) => new Store(storePath).Dispose();
 
     public Session Connect()
     {
@@ -54,6 +62,13 @@ public sealed class GameServer : IDisposable
                 return;
             Guard(Realm.CatchUp);
             Guard(Realm.Publisher.Publish);
+        }
+
+        // Outside the gate, so that requests are answered meanwhile.
+        if (Environment.TickCount64 >= _nextCatchUp)
+        {
+            _nextCatchUp = Environment.TickCount64 + (long)CatchUpInterval.TotalMilliseconds;
+            _store.CatchUpMainFile();
         }
     }
 

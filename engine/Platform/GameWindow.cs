@@ -56,6 +56,8 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
         // Fingers arrive as pointers of their own, and the click that focuses the window counts as a tap.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        // What a signal does is the host's to decide: SDL's own handlers would turn some of them into a quit event.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display was found");
         try
         {

@@ -11,23 +11,45 @@ internal sealed class Database(string? path) : IDisposable
     // "Brsk", so that some other program's database is never taken for a saved game.
     private const int ApplicationId = 0x4272736B;
 
-    private SqliteConnection? _writer;
+    /// <summary>Documents of this kind are the players.</summary>
+    public const string PlayerKind = "auth.accounts";
 
-    /// <summary>Reads every row, and the game time of the latest write, without altering the file.</summary>
+    private readonly Lock _checkpointing = new();
+    private SqliteConnection? _writer;
+    private SqliteConnection? _checkpointer;
+    private bool _marked;
+    private bool _heldPlayer;
+    private bool _unsettled;
+    private bool _disposed;
+
+    private string LogPath => path + "-wal";
+    private string IndexPath => path + "-shm";
+
+    /// <summary>
+    /// Written beside the file once it holds a player, where losing or damaging the log cannot also take it: a world
+    /// without a player is then damage, and never a first start.
+    /// </summary>
+    private string PlayedPath => path + ".played";
+
+    /// <summary>
+    /// Reads every row, and the game time of the latest write, without altering a file: SQLite reads a copy, since even
+    /// reading may rewrite the log's index.
+    /// </summary>
     public (List<Row> Rows, DateTime Written) Read()
     {
-        if (!File.Exists(path))
+        if (path is null)
             return ([], DateTime.UnixEpoch);
 
-        try
-        {
-            using var connection = Open(SqliteOpenMode.ReadOnly);
-            return HoldsGame(connection) ? ReadRows(connection) : ([], DateTime.UnixEpoch);
-        }
-        catch (SqliteException exception)
-        {
-            throw Damaged(exception);
-        }
+        // A log that lost commits would take the game back without a word, perhaps to before its player was made.
+        var hasMain = File.Exists(path);
+        if (WriteAheadLog.HasLostCommits(LogPath, IndexPath) || !hasMain && File.Exists(LogPath))
+            throw Damaged();
+        var (rows, written) = hasMain ? ReadCopy() : ([], DateTime.UnixEpoch);
+        _marked = File.Exists(PlayedPath);
+        _heldPlayer = rows.Exists(row => row.Kind == PlayerKind);
+        if (_marked && !_heldPlayer)
+            throw Damaged();
+        return (rows, written);
     }
 
     public StoreException Damaged(Exception? cause = null) => new($"The saved game {path} is damaged.", cause);
@@ -35,21 +57,158 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
+        var (adds, removes) = (false, false);
         try
         {
             _writer ??= OpenWriter();
             using var transaction = _writer.BeginTransaction();
             foreach (var row in rows)
+            {
                 Write(_writer, row, now);
+                adds |= row is { Kind: PlayerKind, Body: not null };
+                removes |= row is { Kind: PlayerKind, Body: null };
+            }
             transaction.Commit();
         }
         catch (SqliteException exception)
         {
             throw new StoreException($"The saved game {path} cannot be written: {exception.Message}", exception);
         }
+
+        // What follows is done, or tried again at the next write: the commit stands either way.
+        if (path is null)
+            return;
+        if (removes && !adds)
+            ForgetPlayerIfNone();
+        var unmarked = (adds || _heldPlayer) && !_marked;
+        if (_unsettled || unmarked)
+        {
+            // The first start's world, and then its first player, go into the main file before anything else
+            // happens: a log can be lost.
+            _unsettled = !TryCheckpoint(_writer, "TRUNCATE");
+            if (!_unsettled && unmarked)
+                MarkPlayed();
+        }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    /// <summary>
+    /// Copies what the log holds into the main file, on a connection of its own, so that a commit on another thread
+    /// goes on meanwhile. The next commit then starts the log again from its beginning.
+    /// </summary>
+    public void CatchUpMainFile()
+    {
+        if (path is null || !File.Exists(path))
+            return;
+        lock (_checkpointing)
+        {
+            if (_disposed)
+                return;
+            try
+            {
+                _checkpointer ??= Open(path, SqliteOpenMode.ReadWrite);
+                Query(_checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // A full or busy disk: the log keeps it all until the next time.
+            }
+        }
+    }
+
+    /// <summary>Leaves everything in the main file, and no log.</summary>
+    public void Dispose()
+    {
+        lock (_checkpointing)
+        {
+            _disposed = true;
+            _checkpointer?.Dispose();
+            _checkpointer = null;
+        }
+        if (_writer is not null)
+            TryCheckpoint(_writer, "TRUNCATE");
+        _writer?.Dispose();
+        _writer = null;
+    }
+
+    private static bool TryCheckpoint(SqliteConnection connection, string mode)
+    {
+        try
+        {
+            // The second column counts the log's frames, or is -1 when the checkpoint could not run.
+            using var command = connection.CreateCommand();
+            command.CommandText = $"PRAGMA wal_checkpoint({mode})";
+            using var reader = command.ExecuteReader();
+            return reader.Read() && reader.GetInt32(0) == 0;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    private void ForgetPlayerIfNone()
+    {
+        try
+        {
+            using var command = _writer!.CreateCommand();
+            command.CommandText = "SELECT EXISTS (SELECT 1 FROM documents WHERE kind = $kind)";
+            command.Parameters.AddWithValue("$kind", PlayerKind);
+            if (command.ExecuteScalar() is 0L)
+            {
+                // Without a player the world may start again, as it would with its saved game deleted.
+                File.Delete(PlayedPath);
+                (_heldPlayer, _marked) = (false, false);
+            }
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The mark stays, and a start without a player is refused until the next player is made and deleted.
+        }
+    }
+
+    private void MarkPlayed()
+    {
+        try
+        {
+            using var marker = new FileStream(
+                PlayedPath,
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.None,
+                1,
+                FileOptions.WriteThrough
+            );
+            marker.Write("A player was made in this saved game.\n"u8);
+            marker.Flush(flushToDisk: true);
+            _marked = true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Tried again with the next player's commit; until then, losing the log is not noticed.
+        }
+    }
+
+    private (List<Row>, DateTime) ReadCopy()
+    {
+        var copy = Directory.CreateTempSubdirectory("brask-read-");
+        try
+        {
+            var copied = Path.Combine(copy.FullName, "game.sqlite");
+            File.Copy(path!, copied);
+            if (File.Exists(LogPath))
+                File.Copy(LogPath, copied + "-wal");
+            using var connection = Open(copied, SqliteOpenMode.ReadWrite);
+            return HoldsGame(connection) ? ReadRows(connection) : ([], DateTime.UnixEpoch);
+        }
+        catch (SqliteException exception)
+        {
+            throw Damaged(exception);
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
 
     private static void Write(SqliteConnection connection, Row row, DateTime now)
     {
@@ -95,12 +254,13 @@ internal sealed class Database(string? path) : IDisposable
 
     private SqliteConnection OpenWriter()
     {
-        var connection = Open(SqliteOpenMode.ReadWriteCreate);
+        var connection = Open(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             // With these settings a commit outlives the process without waiting for the disk. A power cut may cost
             // the last few commits, but not the file.
             Query(connection, "PRAGMA journal_mode = WAL");
+            _unsettled = Query(connection, "SELECT count(*) FROM sqlite_schema") is 0L;
             using var command = connection.CreateCommand();
             command.CommandText = $"""
                 PRAGMA synchronous = NORMAL;
@@ -126,7 +286,7 @@ internal sealed class Database(string? path) : IDisposable
         }
     }
 
-    private SqliteConnection Open(SqliteOpenMode mode)
+    private static SqliteConnection Open(string? path, SqliteOpenMode mode)
     {
         var settings = new SqliteConnectionStringBuilder
         {

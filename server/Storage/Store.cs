@@ -120,6 +120,9 @@ internal sealed class Store : IDisposable
         }
     }
 
+    /// <summary>Brings the main file up to date, while other threads go on committing. Any thread may call it.</summary>
+    public void CatchUpMainFile() => _database.CatchUpMainFile();
+
     public void Dispose() => _database.Dispose();
 
     internal void Depend(Revision revision) => Observer?.Add(revision);

@@ -18,6 +18,9 @@ public abstract class Journey(string name)
     /// <summary>One for each start of the game. Each runs in a process of its own, on the same profile.</summary>
     public virtual IReadOnlyList<Action<Player>> Phases => [Play];
 
+    /// <summary>Runs after the phases, with the profile's folder and no game in this process: to start the real one.</summary>
+    public virtual void Afterwards(string profile) { }
+
     /// <summary>The journey's only phase, or its first.</summary>
     protected abstract void Play(Player player);
 

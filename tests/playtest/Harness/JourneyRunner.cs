@@ -20,6 +20,10 @@ internal static class JourneyRunner
                         ? RunPhase(journey, phase, options, profile.FullName)
                         : RunChild([.. arguments, "--phase", $"{phase}", "--profile", profile.FullName]);
             }
+            if (exitCode == 0)
+            {
+                exitCode = RunAfterwards(journey, profile.FullName);
+            }
             Console.WriteLine($"{journey.Name} {(exitCode == 0 ? "passed" : "failed")}");
             return exitCode;
         }
@@ -51,6 +55,20 @@ internal static class JourneyRunner
             {
                 Console.Error.WriteLine(blank.Message);
             }
+            return 1;
+        }
+    }
+
+    private static int RunAfterwards(Journey journey, string profile)
+    {
+        try
+        {
+            journey.Afterwards(profile);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"{journey.Name}, afterwards: {failure}");
             return 1;
         }
     }

@@ -63,13 +63,109 @@ public sealed class StoreTests : TillFixture
     }
 
     [Fact]
-    public void An_empty_file_is_a_new_game()
+    public void An_empty_file_is_a_new_game_unless_a_player_was_made_in_it()
     {
+        Server.Game.Dispose();
+        File.WriteAllBytes(Server.StorePath, []);
+        AssertReported("damaged");
+
+        // What a first start leaves when it is killed before anyone has played.
+        File.Delete(Server.StorePath + ".played");
+        Server.Restart();
+        Assert.NotEmpty(Server.NewPlayer().AccountId);
+    }
+
+    [Fact]
+    public void A_world_whose_only_player_deleted_his_account_may_start_again()
+    {
+        Server.Run(realm => realm.Roster.Remove(Player.AccountId));
         Server.Game.Dispose();
         File.WriteAllBytes(Server.StorePath, []);
         Server.Restart();
 
         Assert.NotEmpty(Server.NewPlayer().AccountId);
+    }
+
+    [Fact]
+    public void The_main_file_alone_holds_the_first_player_and_catches_up_while_the_game_runs()
+    {
+        Assert.Equal(1, AccountsIn(MainFileAlone()));
+
+        Add(5);
+        Server.Game.Realm.Store.CatchUpMainFile();
+        Add(1);
+        Assert.Equal(5, TillIn(MainFileAlone()));
+
+        Server.Game.Dispose();
+        Assert.False(File.Exists(Server.StorePath + "-wal"));
+        Assert.Equal(6, TillIn(Server.StorePath));
+    }
+
+    public static TheoryData<string> Damages => ["the log deleted", "garbage in the log", "the main file deleted"];
+
+    /// <summary>
+    /// SQLite itself would start on the main file alone, or on the log up to the damage, and say nothing: here the
+    /// player made the first commits of the log, so the game would go back to before them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_killed_game_whose_log_was_lost_or_damaged_is_reported_and_left_alone(string damage)
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        var remains = Killed();
+        var log = remains + "-wal";
+        Assert.True(new FileInfo(log).Length > 8 * 4096, "the log holds the commits");
+
+        switch (damage)
+        {
+            case "the log deleted":
+                File.Delete(log);
+                break;
+            case "garbage in the log":
+                using (var file = File.OpenWrite(log))
+                {
+                    file.Position = file.Length / 2;
+                    file.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+                }
+                break;
+            default:
+                File.Delete(remains);
+                break;
+        }
+        var before = Snapshot(remains);
+
+        var failure = Assert.Throws<StoreException>(() =>
+            new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules })
+        );
+        Assert.Contains("damaged", failure.Message);
+        Assert.Equal(before, Snapshot(remains));
+    }
+
+    [Fact]
+    public void A_killed_game_with_its_log_and_index_carries_on_with_every_commit()
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        var remains = Killed();
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
+    /// <summary>A power cut may leave the log without its last frames, or the last one torn: that costs them only.</summary>
+    [Fact]
+    public void A_log_that_ends_early_costs_its_last_commits_and_nothing_else()
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        var remains = Killed();
+        using (var log = File.OpenWrite(remains + "-wal"))
+            log.SetLength(log.Length / 2);
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        var coinsLeft = revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins);
+        Assert.InRange(coinsLeft, 1, 819);
     }
 
     [Fact]
@@ -94,6 +190,43 @@ public sealed class StoreTests : TillFixture
         Server.Restart();
 
         Assert.Equal(["put"], Server.Run(_ => Till.Tills.Keys));
+    }
+
+    /// <summary>What a kill would leave behind: the files as they are while the server has them open.</summary>
+    private string Killed()
+    {
+        var remains = Server.StorePath + ".killed";
+        foreach (var suffix in new[] { "", "-wal", "-shm", ".played" })
+            File.Copy(Server.StorePath + suffix, remains + suffix);
+        return remains;
+    }
+
+    private string MainFileAlone()
+    {
+        var copy = Server.StorePath + ".alone";
+        File.Copy(Server.StorePath, copy, overwrite: true);
+        return copy;
+    }
+
+    private static Dictionary<string, string> Snapshot(string storePath) =>
+        Directory
+            .GetFiles(Path.GetDirectoryName(storePath)!)
+            .Where(file => file.StartsWith(storePath, StringComparison.Ordinal))
+            .ToDictionary(file => file, file => Convert.ToHexString(File.ReadAllBytes(file)));
+
+    private static long AccountsIn(string file) =>
+        (long)Scalar(file, "SELECT count(*) FROM documents WHERE kind = 'auth.accounts'")!;
+
+    private static int TillIn(string file) =>
+        GameWire.Reward.Parser.ParseFrom((byte[])Scalar(file, "SELECT body FROM documents WHERE kind = 'till'")!).Coins;
+
+    private static object? Scalar(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private void AssertReported(string report)

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Brask.Playtest;
+
+/// <summary>The game's own program, started on a profile as a player would start it, in a process of its own.</summary>
+internal sealed class RealGame : IDisposable
+{
+    private readonly StringBuilder _errors = new();
+
+    private RealGame(Process process) => Process = process;
+
+    public Process Process { get; }
+
+    /// <summary>What it wrote to standard error, complete once it has exited.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
+
+    public static bool HasDisplay => MessageBox.HasDisplay;
+
+    /// <param name="display">Without one, the game cannot open its window, nor show a message in a box.</param>
+    public static RealGame Start(string profile, bool display)
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Brask.Desktop.dll"), "--data-dir", profile]
+        )
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        if (!display)
+        {
+            start.Environment["DISPLAY"] = "";
+            start.Environment["WAYLAND_DISPLAY"] = "";
+        }
+        var game = new RealGame(Process.Start(start)!);
+        game.Process.ErrorDataReceived += (_, line) =>
+        {
+            lock (game._errors)
+            {
+                game._errors.AppendLine(line.Data);
+            }
+        };
+        game.Process.OutputDataReceived += (_, _) => { };
+        game.Process.BeginErrorReadLine();
+        game.Process.BeginOutputReadLine();
+        return game;
+    }
+
+    /// <summary>Waits for the game to end by itself, and fails if it does not within the limit.</summary>
+    public int WaitForExit(TimeSpan limit, string why)
+    {
+        if (!Process.WaitForExit(limit))
+        {
+            throw new JourneyFailure($"The game did not end within {limit.TotalSeconds} s {why}.");
+        }
+        Process.WaitForExit();
+        return Process.ExitCode;
+    }
+
+    /// <summary>Every file under a folder, by its path there, with a hash of its bytes.</summary>
+    public static SortedDictionary<string, string> Files(string folder) =>
+        new(
+            Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .ToDictionary(
+                    file => Path.GetRelativePath(folder, file),
+                    file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))
+                ),
+            StringComparer.Ordinal
+        );
+
+    public void Dispose()
+    {
+        if (!Process.HasExited)
+        {
+            Process.Kill();
+            Process.WaitForExit();
+        }
+        Process.Dispose();
+    }
+}

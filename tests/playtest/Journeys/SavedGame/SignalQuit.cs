@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// SIGTERM, as a desktop's logout sends it, ends the real game as closing its window does: it quits, closes the saved
+/// game and leaves the whole world in its main file, which is all that a backup of it takes.
+/// </summary>
+public sealed class SignalQuit() : Journey("signal-quit")
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
+
+    protected override void Play(Player player) => player.EnterGame();
+
+    public override void Afterwards(string profile)
+    {
+        if (!RealGame.HasDisplay)
+        {
+            throw new JourneyFailure("This journey starts the real game, which needs a display.");
+        }
+        SavedGameFiles.ProvideContent(profile);
+        var log = Path.Combine(profile, SavedGameFiles.Name + "-wal");
+        var before = SavedGameFiles.Read(profile, withLog: false);
+
+        using var game = RealGame.Start(profile, display: true);
+        // The last run left no log, so one with frames in it holds what this run has written.
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && new FileInfo(log).Length > 32))
+        {
+            if (game.Process.HasExited || waited.Elapsed > StartLimit)
+            {
+                throw new JourneyFailure($"The game wrote nothing to its saved game. It said: {game.Errors}");
+            }
+            Thread.Sleep(100);
+        }
+        // Some frames for the window to be showing the game.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var running = SavedGameFiles.Read(profile, withLog: true);
+
+        var asked = Stopwatch.StartNew();
+        using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
+        {
+            kill.WaitForExit();
+            Check(kill.ExitCode == 0, "the signal to be sent");
+        }
+        var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM");
+        Console.WriteLine($"{Name}: the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM");
+
+        Check(exitCode == 0, $"the game to end as when its window is closed, not with {exitCode}: {game.Errors}");
+        Check(!File.Exists(log), "no log left beside the saved game");
+        var alone = SavedGameFiles.Read(profile, withLog: false);
+        Check(
+            running.Keys.IsSubsetOf(alone.Keys) && alone.Written >= running.Written && alone.Written > before.Written,
+            "the main file alone to hold all that the run wrote"
+        );
+        Console.WriteLine(
+            $"{Name}: {SavedGameFiles.Name} alone is {new FileInfo(Path.Combine(profile, SavedGameFiles.Name)).Length} bytes"
+        );
+    }
+
+    private static void Check(bool condition, string what)
+    {
+        if (!condition)
+        {
+            throw new JourneyFailure($"Expected {what}");
+        }
+    }
+}
