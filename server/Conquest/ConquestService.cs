@@ -45,18 +45,21 @@ internal sealed partial class ConquestService(Realm realm)
         var records = Get<WarRecords>();
         Handle<GetMyOverallRankingRequest>(
             ClientRequestType.GetMyOverallRanking,
-            (accountId, request) => records.Around(accountId, request, Current)
+            (accountId, request) => records.Around(accountId, request, Running)
         );
         Handle<GetOverallRankingRequest>(
             ClientRequestType.GetOverallRanking,
-            (_, request) => records.Page(request, Current)
+            (_, request) => records.Page(request, Running)
         );
         Handle<GetOverallEntryRequest>(
             ClientRequestType.GetOverallEntry,
-            (_, request) => records.Entry(request, Current)
+            (_, request) => records.Entry(request, Running)
         );
         DeclareSeasons();
     }
+
+    /// <summary>The season whose simulated wars a record over all seasons adds, while it runs.</summary>
+    private SeasonDates? Running => IsRunning ? Current : null;
 
     /// <summary>The wars go first, so that one that ends with the season counts in it.</summary>
     public override void OnTick()

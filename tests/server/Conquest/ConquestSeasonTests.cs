@@ -172,6 +172,32 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Contains(board, row => row.GroupId == _groupId && row.Won >= 1);
     }
 
+    // The simulated clubs' season counts in their record while it runs; once it has ended it must stay there, through
+    // the break and into the next season, which adds its own.
+    [Fact]
+    public void No_clubs_record_over_all_seasons_shrinks_when_its_season_ends_or_the_next_starts()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        var running = Records();
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        var ended = Records();
+        var next = _player.Model<SeasonServerModel>().NextSeason;
+        _server.Advance(next.DtStart.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        var started = Records();
+
+        Assert.Equal(running, ended);
+        Assert.All(
+            running,
+            pair => Assert.True(started[pair.Key].Won >= pair.Value.Won && started[pair.Key].Lost >= pair.Value.Lost)
+        );
+        Assert.Contains(running, pair => started[pair.Key] != pair.Value);
+    }
+
+    private Dictionary<string, (int Won, int Lost)> Records() =>
+        _player
+            .Send<GetOverallRankingResult>(Kind.GetOverallRanking, new GetOverallRankingRequest { Limit = 10_000 })
+            .Ranks.ToDictionary(entry => entry.GroupId, entry => (entry.Won, entry.Lost));
+
     [Fact]
     public void A_rider_without_a_club_has_empty_rankings()
     {

@@ -58,7 +58,8 @@ public sealed class PopulationTests : IDisposable
         _player.Reconnect();
 
         Assert.Equal(riders, Riders());
-        Assert.Equal(groups, Groups());
+        // The month has brought another conquest season, whose wars may reorder the ranking that lists the groups.
+        Assert.Equal(groups.OrderBy(group => group.GroupId), Groups().OrderBy(group => group.GroupId));
     }
 
     [Fact]
