@@ -29,6 +29,9 @@ public sealed class ScreensTogether() : Journey("screens-together")
         player.EnterDistrict();
         ShopsFromTheAvatarPage(player);
         ClubFromTheLeaderboard(player);
+        // A rider's page asks five things of the server each time it shows, and the limiter lets a player ask ten in
+        // five seconds: a player who has just come through three such pages reads a moment before the next.
+        player.Wait(5);
         MembersAndBack(player);
     }
 
