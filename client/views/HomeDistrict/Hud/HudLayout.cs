@@ -141,8 +141,13 @@ internal static class HudLayout
                 }
             )
             .Named("BattleButton");
-        // Over the skull, so that the caption still says what opens here.
-        var lockNode = Theme.ShakingLock(out padlock, BattleLockSize).At(Anchor.Left, Spacing.Medium, 0).Inactive();
+        // Over the skull, so that the caption still says what opens here. Pointers pass through the padlock to the
+        // shade, so that a press on the padlock that is let go on the caption still counts.
+        var lockNode = Theme
+            .ShakingLock(out padlock, BattleLockSize)
+            .At(Anchor.Left, Spacing.Medium, 0)
+            .IgnorePointers()
+            .Inactive();
         // The shade covers the whole locked button, so a tap anywhere on it is a tap on the lock, and sounds like one.
         var veil = Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Tappable(out var veilTap);
         var lockButton = padlock.lockButton;
