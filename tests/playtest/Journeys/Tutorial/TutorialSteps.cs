@@ -185,6 +185,8 @@ internal static class TutorialSteps
         var caption = player.SeeView<HomeDistrictView>().uiController.battleButtonCaption.Node;
         player.TapAt(caption.ScreenCenter());
         player.WaitUntil(() => player.CanTap("BattleButton"), what: "a tap on the caption to unlock the battle button");
+        player.Wait(1);
+        player.Shot("battle-unlocked");
         FightNextMission(player, "second");
         player.Wait(6);
         player.Shot("report");
