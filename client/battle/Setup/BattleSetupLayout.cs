@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 
@@ -70,11 +71,14 @@ internal static class BattleSetupLayout
         var catcher = Ui.Node("LockTap")
             .Fill()
             .Inset(bottom: -ButtonReliefModule.LipHeight)
-            .Tappable(out var overlayButton);
+            .Tappable(out var catcherTap);
         var overlay = Ui.Draw(Theme.Edged(Theme.VeilColor, Theme.EdgeColor))
             .Named("LockOverlay")
             .Fading(out var overlayFader)
+            .Tappable(out var overlayButton)
             .Containing(catcher);
+        catcherTap.SetCallback(() => overlayButton.OnClick());
+        catcherTap.SetEnabledTrack(Track.None);
 
         var row = Ui.Row(
             Spacing.Large,
