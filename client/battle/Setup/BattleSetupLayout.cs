@@ -1,5 +1,6 @@
 using Brask.Art;
 using Brask.Shared;
+using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 
@@ -65,17 +66,27 @@ internal static class BattleSetupLayout
         var autoChoice = Theme
             .PrimaryButton(out var auto, TextKey("battlesetup.auto"), Icons.Flash, ButtonSize.Large)
             .WithSubCaption(out _, TextKey("battlesetup.auto.hint"));
+        // A tap anywhere on the locked button is a tap on its lock. What takes it is square and reaches down over the
+        // button's lip, so that no corner or edge of the button opens the manual line-up before its time.
+        var catcher = Ui.Node("LockTap")
+            .Fill()
+            .Inset(bottom: -ButtonReliefModule.LipHeight)
+            .Tappable(out var catcherTap);
         var overlay = Ui.Draw(Theme.Edged(Theme.VeilColor, Theme.EdgeColor))
             .Named("LockOverlay")
             .Fading(out var overlayFader)
-            .Tappable(out var overlayButton);
+            .Tappable(out var overlayButton)
+            .Containing(catcher);
+        catcherTap.SetCallback(() => overlayButton.OnClick());
+        catcherTap.SetEnabledTrack(Track.None);
 
         var row = Ui.Row(
             Spacing.Large,
             Choice(
                 manualChoice,
                 overlay,
-                Theme.ShakingLock(out var padlock, LockSize).At(Anchor.Left, Spacing.Huge, 0)
+                // Pointers pass through the padlock to the overlay, so that a press on it let go beside it counts.
+                Theme.ShakingLock(out var padlock, LockSize).At(Anchor.Left, Spacing.Huge, 0).IgnorePointers()
             ),
             Choice(Ui.Node("Shaker", autoChoice).As(out var shaker))
         );

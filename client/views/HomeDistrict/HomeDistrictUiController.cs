@@ -54,6 +54,7 @@ public sealed partial class HomeDistrictUiController
     private Routine? _unlocking;
     private Routine? _denying;
     private bool _battleButtonUnlocked;
+    private float _shadeAlpha;
 
     public void OnCharCollectionModelChanged(CharCollectionModel chars) =>
         characterButton.EnableLightSweep(chars.HasAnyUnrevealed);
@@ -111,6 +112,7 @@ public sealed partial class HomeDistrictUiController
         buildMenuButton.SetCallback(() => HomeDistrictSceneHelper.OpenBuildMenu().Done());
         chatButton.SetCallback(() => HomeDistrictSceneHelper.OpenChat().Done());
         battleButtonShakingLock.SetCallback(OnLockTapped);
+        _shadeAlpha = battleButtonShakingLockOverlay.Alpha;
         FollowSideScreens();
     }
 
@@ -188,6 +190,12 @@ public sealed partial class HomeDistrictUiController
 
     private void ShowLock(bool isShown)
     {
+        // An unlock cut short by leaving the district may have faded the shade part of the way.
+        if (isShown)
+        {
+            battleButtonShakingLockOverlay.Alpha = _shadeAlpha;
+        }
+
         battleButtonShakingLock.Node.SetActive(isShown);
         battleButtonShakingLockOverlay.Node.SetActive(isShown);
     }

@@ -141,10 +141,17 @@ internal static class HudLayout
                 }
             )
             .Named("BattleButton");
-        // Over the skull, so that the caption still says what opens here.
-        var lockNode = Theme.ShakingLock(out padlock, BattleLockSize).At(Anchor.Left, Spacing.Medium, 0).Inactive();
-        // The shade covers the whole locked button, so a tap anywhere on it is a tap on the lock, and sounds like one.
-        var veil = Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Tappable(out var veilTap);
+        // Over the skull, so that the caption still says what opens here. Pointers pass through the padlock to the
+        // shade, so that a press on the padlock that is let go on the caption still counts.
+        var lockNode = Theme
+            .ShakingLock(out padlock, BattleLockSize)
+            .At(Anchor.Left, Spacing.Medium, 0)
+            .IgnorePointers()
+            .Inactive();
+        // A tap anywhere on the locked button is a tap on the lock, and sounds like one. What takes it is square and
+        // reaches down over the button's lip, so that no corner or edge of the button is left to open the hub.
+        var catcher = Ui.Node("LockTap").Fill().Inset(bottom: -ButtonReliefModule.LipHeight).Tappable(out var veilTap);
+        var veil = Ui.Box(Theme.VeilColor, Theme.CornerRadius).Named("Shade").Out(out shade).Containing(catcher);
         var lockButton = padlock.lockButton;
         veilTap.SetCallback(lockButton.OnClick);
         veilTap.SetEnabledTrack(Track.None);

@@ -53,7 +53,21 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         );
         player.OpenSetup();
         player.Wait(1);
-        player.Check(player.CanTap("Lock") && !player.CanTap("Manual"), "the lock to cover the button");
+        player.Check(player.CanTap("LockOverlay") && !player.CanTap("Manual"), "the lock to cover the button");
+        var manual = player.SeeView<BattleSetupView>().controller.modeSelector.manualButton.Node;
+        var rect = manual.Rect;
+        var (low, high) = (manual.LocalToScreen(new Vector2(rect.Left, rect.Bottom)), manual.LocalToScreen(rect.Max));
+        for (var x = low.X - 2; x <= high.X + 2; x += 2)
+        {
+            for (var y = low.Y - 12; y <= high.Y + 2; y += 2)
+            {
+                var hit = PointerRouter.Current.HitAt(new Vector2(x, y))?.Node;
+                player.Check(
+                    hit is null || !hit.IsWithin(manual),
+                    $"the locked manual button to take no tap at {x}, {y}"
+                );
+            }
+        }
         player.Shot("locked");
 
         player.Tap("Auto");
@@ -62,7 +76,12 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         player.Shot("automatic");
         player.Press(Key.Escape);
 
-        player.Tap("Lock");
+        // A press on the padlock that is let go on the caption is a tap on the lock.
+        var selector = player.SeeView<BattleSetupView>().controller.modeSelector;
+        player.Drag(
+            selector.manualButtonLock.Node.ScreenCenter(),
+            selector.transitions.manualModeCaption.Node.ScreenCenter()
+        );
         player.Wait(0.3f);
         player.Shot("unlocking");
         player.Tap("Manual");

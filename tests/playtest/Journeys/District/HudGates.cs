@@ -29,23 +29,55 @@ public sealed class HudGates() : Journey("hud-gates")
         Reach(StepWorkshop);
         player.Check(player.Sees("Wares") && !player.CanTap("CrewButton") && !player.CanTap("BuildButton"));
 
+        // Before its step, a tap on the locked button's face shakes the crew button instead.
         Reach(StepCharReveal);
-        player.Tap("ShakingLock");
+        var button = hud.battleButton.Node;
+        var shade = hud.battleButtonShakingLockOverlay;
+        var rect = button.Rect;
+        var face = button.LocalToScreen(new Vector2(rect.Right - rect.Width * 0.08f, rect.Center.Y));
+        var padlock = hud.battleButtonShakingLock.Node.ScreenCenter();
+        var caption = hud.battleButtonCaption.Node.ScreenCenter();
+        var crew = hud.characterButton.Node;
+        var crewAtRest = crew.AnchoredPosition;
+        player.TapAt(face);
+        player.Wait(0.05f);
+        player.Check(crew.AnchoredPosition != crewAtRest, "the crew button to shake at a tap on the locked button");
         player.Wait(3);
         player.Check(player.CanTap("CrewButton") && !player.CanTap("BattleButton"), "the lock to hold");
 
+        // A drag over the district that ends on the button is no tap on it.
         Reach(StepSecondMission);
         player.Shot("locked");
-        player.Tap("ShakingLock");
+        // No point of the locked button, its rounded corners and its lip included, leads past the lock.
+        var (low, high) = (button.LocalToScreen(new Vector2(rect.Left, rect.Bottom)), button.LocalToScreen(rect.Max));
+        for (var x = low.X - 2; x <= high.X + 2; x += 2)
+        {
+            for (var y = low.Y - 12; y <= high.Y + 2; y += 2)
+            {
+                var hit = PointerRouter.Current.HitAt(new Vector2(x, y))?.Node;
+                player.Check(
+                    hit is null || !hit.IsWithin(button),
+                    $"the locked button's own face to take no tap at {x}, {y}"
+                );
+            }
+        }
+        player.Drag(new Vector2(Screen.Size.X * 0.3f, Screen.Size.Y * 0.5f), face);
+        player.Wait(3);
+        player.Check(!player.CanTap("BattleButton"), "a drag that ends on the lock to leave it shut");
 
-        // Cut the unlocking short, as leaving the district does.
+        // A press on the padlock that is let go on the caption is a tap on the lock.
+        player.Drag(padlock, caption);
+        var shadeAlpha = shade.Alpha;
+        player.WaitUntil(() => shade.Alpha < shadeAlpha * 0.7f, what: "the shade to fade after the lock opens");
+
+        // Cut the unlocking short, as leaving the district does: the lock comes back with its full shade.
         hud.Node.SetActive(false);
         hud.Node.SetActive(true);
-        // A tap on the button's face, beside the padlock and the caption, is a tap on the lock.
         Reach(StepSecondMission);
-        var button = hud.battleButton.Node;
-        var rect = button.Rect;
-        player.TapAt(button.LocalToScreen(new Vector2(rect.Right - rect.Width * 0.08f, rect.Center.Y)));
+        player.Check(shade.Node.IsActiveInHierarchy && shade.Alpha == shadeAlpha, "the shade as dark as before");
+
+        // A tap on the button's face, beside the padlock and the caption, is a tap on the lock.
+        player.TapAt(face);
         player.WaitUntil(() => player.CanTap("BattleButton"), what: "a tap on the locked button's face to unlock it");
         Reach(StepSecondMission);
         player.Check(player.CanTap("BattleButton"), "the lock to stay away");

@@ -12,6 +12,7 @@ using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
 using Brask.Views.BattleSetup;
 using Brask.Views.BuildingDetails;
+using Brask.Views.Campaign;
 using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.CreateAvatar;
@@ -185,6 +186,8 @@ internal static class TutorialSteps
         var caption = player.SeeView<HomeDistrictView>().uiController.battleButtonCaption.Node;
         player.TapAt(caption.ScreenCenter());
         player.WaitUntil(() => player.CanTap("BattleButton"), what: "a tap on the caption to unlock the battle button");
+        player.Wait(1);
+        player.Shot("battle-unlocked");
         FightNextMission(player, "second");
         player.Wait(6);
         player.Shot("report");
@@ -209,7 +212,7 @@ internal static class TutorialSteps
     }
 
     /// <summary>From the district through the mission's story, an automatic line-up and the fight, to its report.</summary>
-    private static void FightNextMission(Player player, string name)
+    private static void FightNextMission(Player player, string name, bool leaveTheStoryFirst = false)
     {
         player.Tap("BattleButton");
         player.SeeView<ActivityHubView>();
@@ -217,7 +220,19 @@ internal static class TutorialSteps
         player.Shot($"{name}-hub");
         player.Tap("CampaignCard");
         player.ReadStory($"{name}-story");
-        player.Tap("Fight");
+        if (leaveTheStoryFirst)
+        {
+            // A mission's way back leads to the hub it was picked on, and its story is told only once.
+            player.See("Back to the map");
+            player.Tap("BackButton");
+            player.SeeView<ActivityHubView>();
+            player.Check(!ViewUtility.IsActiveAndLoaded<CampaignView>(), "the hub, not the campaign's map");
+            player.Tap("CampaignCard");
+        }
+        else
+        {
+            player.Tap("Fight");
+        }
         player.SeeView<BattleSetupView>();
         player.Wait(1);
         player.Shot($"{name}-setup");
@@ -332,7 +347,7 @@ internal static class TutorialSteps
     private static void ThirdMission(Player player)
     {
         player.SeeView<HomeDistrictView>();
-        FightNextMission(player, "third");
+        FightNextMission(player, "third", leaveTheStoryFirst: true);
         player.Wait(6);
         // Unless the game was quit on the second report before the healing; a report with nobody to heal ends it.
         if (!IsCompleted(player, ContextFirstHealable))
