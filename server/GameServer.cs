@@ -36,7 +36,7 @@ public sealed class GameServer : IDisposable
     {
         lock (_gate)
         {
-            var session = new Session(this);
+            var session = new Session(this) { LastHeard = Realm.Options.RealTime.GetTimestamp() };
             if (_stopped)
                 session.Close();
             else
@@ -109,6 +109,7 @@ public sealed class GameServer : IDisposable
         {
             if (session.IsClosed)
                 return;
+            session.LastHeard = Realm.Options.RealTime.GetTimestamp();
             if (Parse(bytes) is not { } frame)
             {
                 // Without a frame id there is nothing to answer, and closing at least spares the client its time-out.
@@ -139,12 +140,25 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    internal void EndUnlessLoggedIn(Session session)
+    /// <summary>
+    /// Ends the session, with a goodbye, if it has no login and has sent nothing for the limit. The game's client asks
+    /// the time every half minute while the player reads the terms, so only a connection that has gone quiet ends.
+    /// </summary>
+    /// <returns>When to look again, or null once the session has ended.</returns>
+    internal TimeSpan? EndIfIdleWithoutLogin(Session session)
     {
         lock (_gate)
         {
-            if (session.Identity is null)
-                Disconnect(session);
+            if (session.IsClosed)
+                return null;
+            var limit = Realm.Options.LoginTimeLimit;
+            if (session.Identity is not null)
+                return limit;
+            var left = limit - Realm.Options.RealTime.GetElapsedTime(session.LastHeard);
+            if (left > TimeSpan.Zero)
+                return left;
+            Disconnect(session);
+            return null;
         }
     }
 

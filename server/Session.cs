@@ -52,6 +52,9 @@ public sealed class Session : IDisposable
 
     internal LogAllowance? MemberLog { get; set; }
 
+    /// <summary>When the last frame came, on the server's real clock.</summary>
+    internal long LastHeard { get; set; }
+
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }
 
@@ -63,8 +66,9 @@ public sealed class Session : IDisposable
 
     public void Dispose() => _server.Disconnect(this);
 
-    /// <summary>Ends the session, with a goodbye, if it has not logged in by now.</summary>
-    public void EndUnlessLoggedIn() => _server.EndUnlessLoggedIn(this);
+    /// <summary>Ends the session, with a goodbye, if it has not logged in and has been quiet for too long.</summary>
+    /// <returns>When to look again, or null once the session has ended.</returns>
+    public TimeSpan? EndIfIdleWithoutLogin() => _server.EndIfIdleWithoutLogin(this);
 
     internal Identity RequireLogin() => Identity ?? throw new Refusal(ErrorWire.Code.Unauthenticated, "not logged in");
 

@@ -165,6 +165,36 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal(11, _server.Game.Run(realm => realm.Roster.AccountIds.Count));
     }
 
+    [Fact]
+    public void A_connection_without_a_login_ends_when_it_has_been_quiet_for_the_limit()
+    {
+        var quiet = _server.Game.Connect();
+        var asking = _server.Game.Connect();
+        var player = _server.NewPlayer().Session;
+        var timeSync = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 1);
+
+        // A client that waits for its player asks the time now and then, and is kept for as long as it does.
+        for (var minute = 0; minute < 10; minute++)
+        {
+            _time.Advance(TimeSpan.FromSeconds(30));
+            asking.Receive(timeSync);
+            _time.Advance(TimeSpan.FromSeconds(30));
+            Assert.Equal(TimeSpan.FromSeconds(90), asking.EndIfIdleWithoutLogin());
+            if (minute == 1)
+            {
+                Assert.Null(quiet.EndIfIdleWithoutLogin());
+                Assert.True(quiet.IsClosed);
+            }
+        }
+
+        _time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Null(asking.EndIfIdleWithoutLogin());
+        Assert.True(asking.IsClosed);
+        Assert.Equal(TimeSpan.FromMinutes(2), player.EndIfIdleWithoutLogin());
+        Assert.False(player.IsClosed);
+        Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
     private static InsightWire.ReportLogRequest Reports(int count, int length) =>
         new()
         {

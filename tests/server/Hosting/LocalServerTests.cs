@@ -108,7 +108,7 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_socket_that_does_not_log_in_is_ended_and_one_that_does_is_kept()
+    public async Task A_quiet_socket_that_does_not_log_in_is_ended_and_one_that_asks_or_logs_in_is_kept()
     {
         await _server.DisposeAsync();
         _server = await LocalServer.StartAsync(
@@ -120,21 +120,28 @@ public sealed class LocalServerTests : IAsyncLifetime
         );
         using var idle = await Connect(_server.SocketAddress);
         using var player = await Connect(_server.SocketAddress);
+        using var asking = await Connect(_server.SocketAddress);
+        var timeSync = new GatewayWire.TimeSyncRequest();
+        var keepsAsking = Task.Run(async () =>
+        {
+            for (var asked = 0; asked < 10; asked++)
+            {
+                await Send(asking, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
+                Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(asking))!.Kind);
+                await Task.Delay(TimeSpan.FromSeconds(0.3));
+            }
+        });
         var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
         await Send(player, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
 
         Assert.Null(await Receive(idle));
+        await keepsAsking;
 
         // Long past the limit, the player is still answered.
-        await Send(
-            player,
-            GameWire.ServiceType.Gateway,
-            (int)GatewayWire.ClientRequestType.TimeSync,
-            new GatewayWire.TimeSyncRequest()
-        );
+        await Send(player, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
-        Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+        Assert.Equal(2, _server.Game.Run(realm => realm.Sessions.Count));
     }
 
     [Fact]
