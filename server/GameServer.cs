@@ -9,8 +9,18 @@ namespace Brask.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>
+    /// In bytes, for all sessions together, the ones that have closed but not yet sent everything too: a program that
+    /// opens many connections and reads each slowly cannot pin more than this.
+    /// </summary>
+    internal const long MostWaitingBytesInAll = 4L * Session.MostWaitingBytes;
+
     private readonly Lock _gate = new();
     private readonly Store _store;
+
+    // Each session that had something waiting when it last sent; those that have since sent it all leave at a tick.
+    private readonly HashSet<Session> _holding = [];
+    private long _waitingBytes;
     private bool _stopped;
 
     /// <summary>Opens the saved game and catches up with the time that has passed since it was last played.</summary>
@@ -32,6 +42,9 @@ public sealed class GameServer : IDisposable
 
     internal Realm Realm { get; }
 
+    /// <summary>What waits in the sessions' queues, in bytes.</summary>
+    internal long WaitingBytes => Interlocked.Read(ref _waitingBytes);
+
     public Session Connect()
     {
         lock (_gate)
@@ -52,6 +65,7 @@ public sealed class GameServer : IDisposable
         {
             if (_stopped)
                 return;
+            _holding.RemoveWhere(session => session.WaitingBytes == 0);
             Guard(Realm.CatchUp);
             Guard(Realm.Publisher.Publish);
         }
@@ -137,6 +151,36 @@ public sealed class GameServer : IDisposable
             Realm.Log(session, Severity.Warning, "Dropped a connection that had stopped reading.");
             Disconnect(session);
             session.Abandon();
+        }
+    }
+
+    internal void CountWaiting(long bytes) => Interlocked.Add(ref _waitingBytes, bytes);
+
+    /// <summary>
+    /// Notes that a session has frames waiting. When all sessions together hold too much, what waits for closed ones
+    /// goes first, since they are past helping, and then the open ones that hold the most are dropped.
+    /// </summary>
+    internal void Hold(Session session)
+    {
+        lock (_gate)
+        {
+            _holding.Add(session);
+            if (WaitingBytes <= MostWaitingBytesInAll)
+                return;
+
+            _holding.RemoveWhere(holder => holder.WaitingBytes == 0);
+            foreach (var closed in _holding.Where(holder => holder.IsClosed).ToList())
+            {
+                closed.Abandon();
+                _holding.Remove(closed);
+            }
+            while (
+                WaitingBytes > MostWaitingBytesInAll && _holding.MaxBy(holder => holder.WaitingBytes) is { } greediest
+            )
+            {
+                Drop(greediest);
+                _holding.Remove(greediest);
+            }
         }
     }
 

@@ -92,11 +92,21 @@ public sealed class Session : IDisposable
             Payload = payload,
         }.ToByteArray();
 
-        if (Interlocked.Add(ref _waitingBytes, frame.Length) > MostWaitingBytes || !_outgoing.Writer.TryWrite(frame))
+        Count(frame.Length);
+        if (WaitingBytes > MostWaitingBytes || !_outgoing.Writer.TryWrite(frame))
         {
-            Interlocked.Add(ref _waitingBytes, -frame.Length);
+            Count(-frame.Length);
             _server.Drop(this);
+            return;
         }
+        _server.Hold(this);
+    }
+
+    // Here and in the server's sum of all sessions, since what waits for one counts against all.
+    private void Count(long bytes)
+    {
+        Interlocked.Add(ref _waitingBytes, bytes);
+        _server.CountWaiting(bytes);
     }
 
     internal void Close()
@@ -130,7 +140,7 @@ public sealed class Session : IDisposable
         {
             if (!Inner.TryRead(out item))
                 return false;
-            Interlocked.Add(ref session._waitingBytes, -item.Length);
+            session.Count(-item.Length);
             return true;
         }
 

@@ -48,8 +48,15 @@ internal static class SocketPump
         timer = options.RealTime.CreateTimer(
             _ =>
             {
-                if (session.EndIfIdleWithoutLogin() is { } next)
-                    timer!.Change(next, Timeout.InfiniteTimeSpan);
+                try
+                {
+                    if (session.EndIfIdleWithoutLogin() is { } next)
+                        timer!.Change(next, Timeout.InfiniteTimeSpan);
+                }
+                catch (ObjectDisposedException)
+                {
+                    // The connection ended meanwhile, and took the timer with it.
+                }
             },
             null,
             Timeout.InfiniteTimeSpan,

@@ -17,19 +17,7 @@ public sealed class HostileClientTests : IDisposable
     public void A_client_that_reads_nothing_is_dropped_by_the_bytes_that_wait_for_it()
     {
         var session = _server.Game.Connect();
-        var everyModel = new GatewayWire.SubscribeModelRequest();
-        everyModel.Subscriptions.AddRange(
-            _server.Game.Run(realm =>
-                realm
-                    .Models.Where(model => model.IsPublic)
-                    .Select(model => new GatewayWire.ModelSubscription
-                    {
-                        Service = (int)model.Service,
-                        Model = model.Number,
-                    })
-                    .ToList()
-            )
-        );
+        var everyModel = EveryPublicModel();
         var request = Frame(GatewayWire.ClientRequestType.SubscribeModel, everyModel, service: 1);
 
         long most = 0;
@@ -46,6 +34,38 @@ public sealed class HostileClientTests : IDisposable
         Assert.InRange(most, Session.MostWaitingBytes / 2, Session.MostWaitingBytes);
         Assert.Equal(0, session.WaitingBytes);
         Assert.Contains("Dropped a connection that had stopped reading.", _server.Logged);
+    }
+
+    [Fact]
+    public void Many_connections_that_each_stay_under_their_bound_cannot_pin_more_than_all_may()
+    {
+        var player = _server.NewPlayer();
+        var request = Frame(GatewayWire.ClientRequestType.SubscribeModel, EveryPublicModel(), service: 1);
+        var garbage = new byte[] { 0xFF, 0xFF, 0xFF };
+        var readers = new List<Session>();
+        long most = 0;
+
+        // The first closes with what it was sent still waiting, as one that says goodbye and reads nothing would.
+        for (var reader = 0; reader < 8; reader++)
+        {
+            var session = _server.Game.Connect();
+            readers.Add(session);
+            while (!session.IsClosed && session.WaitingBytes < Session.MostWaitingBytes * 3 / 4)
+            {
+                session.Receive(request);
+                most = Math.Max(most, _server.Game.WaitingBytes);
+            }
+            if (reader == 0)
+                session.Receive(garbage);
+        }
+
+        Assert.InRange(most, GameServer.MostWaitingBytesInAll * 3 / 4, GameServer.MostWaitingBytesInAll);
+        Assert.Equal(0, readers[0].WaitingBytes);
+        Assert.True(readers[0].Dropped.IsCancellationRequested);
+        Assert.InRange(readers.Count(reader => reader.Dropped.IsCancellationRequested), 3, 6);
+        Assert.Equal(readers.Sum(reader => reader.WaitingBytes), _server.Game.WaitingBytes);
+        Assert.False(player.Session.IsClosed);
+        Assert.True(player.Try(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest()));
     }
 
     [Fact]
@@ -193,6 +213,24 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal(TimeSpan.FromMinutes(2), player.EndIfIdleWithoutLogin());
         Assert.False(player.IsClosed);
         Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
+    private GatewayWire.SubscribeModelRequest EveryPublicModel()
+    {
+        var everyModel = new GatewayWire.SubscribeModelRequest();
+        everyModel.Subscriptions.AddRange(
+            _server.Game.Run(realm =>
+                realm
+                    .Models.Where(model => model.IsPublic)
+                    .Select(model => new GatewayWire.ModelSubscription
+                    {
+                        Service = (int)model.Service,
+                        Model = model.Number,
+                    })
+                    .ToList()
+            )
+        );
+        return everyModel;
     }
 
     private static InsightWire.ReportLogRequest Reports(int count, int length) =>
