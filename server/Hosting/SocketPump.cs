@@ -43,20 +43,13 @@ internal static class SocketPump
     /// <summary>Looks at the session when it could have been quiet for too long, and again while it stays.</summary>
     private static ITimer WatchQuiet(Session session, ServerOptions options)
     {
-        // Made without a due time, so that the callback always finds it.
+        // Made without a due time, so that the callback always finds it; a change after the end does nothing.
         ITimer? timer = null;
         timer = options.RealTime.CreateTimer(
             _ =>
             {
-                try
-                {
-                    if (session.EndIfIdleWithoutLogin() is { } next)
-                        timer!.Change(next, Timeout.InfiniteTimeSpan);
-                }
-                catch (ObjectDisposedException)
-                {
-                    // The connection ended meanwhile, and took the timer with it.
-                }
+                if (session.EndIfIdleWithoutLogin() is { } next)
+                    timer!.Change(next, Timeout.InfiniteTimeSpan);
             },
             null,
             Timeout.InfiniteTimeSpan,
