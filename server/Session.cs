@@ -47,10 +47,8 @@ public sealed class Session : IDisposable
     /// <summary>By the id of the channel.</summary>
     internal Dictionary<string, ChannelCursor> Channels { get; } = [];
 
-    /// <summary>What the session may still log before it has logged in, and after.</summary>
+    /// <summary>What the session may still log before it has logged in.</summary>
     internal LogAllowance? GuestLog { get; set; }
-
-    internal LogAllowance? MemberLog { get; set; }
 
     /// <summary>When the last frame came, on the server's real clock.</summary>
     internal long LastHeard { get; set; }
@@ -58,7 +56,7 @@ public sealed class Session : IDisposable
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }
 
-    /// <summary>Lines that did not fit the allowance.</summary>
+    /// <summary>Lines that did not fit the allowance before the login.</summary>
     internal int HeldBackLines { get; set; }
 
     /// <summary>Handles one encoded frame. The answer is in <see cref="Outgoing"/> when this returns.</summary>

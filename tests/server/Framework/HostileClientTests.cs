@@ -119,6 +119,30 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
+    public void Many_connections_on_one_login_share_its_allowance()
+    {
+        var player = _server.NewPlayer();
+        var report = Frame(
+            InsightWire.ClientRequestType.ReportLog,
+            Reports(50, 500),
+            service: (int)GameWire.ServiceType.Insight
+        );
+        var before = _server.Logged.Count;
+
+        for (var connection = 0; connection < 50; connection++)
+        {
+            var again = _server.Connect();
+            again.Token = player.Token;
+            Assert.True(again.LogIn());
+            for (var round = 0; round < 5; round++)
+                again.Session.Receive(report);
+        }
+
+        // What one connection may log, and a notice a connection at most.
+        Assert.InRange(_server.Logged.Skip(before).Sum(line => line.Length), 32 * 1024, 64 * 1024 + 50 * 100);
+    }
+
+    [Fact]
     public void Unknown_models_in_one_subscription_are_one_warning()
     {
         var request = new GatewayWire.SubscribeModelRequest();
