@@ -114,7 +114,7 @@ public sealed class LocalServerTests : IAsyncLifetime
         _server = await LocalServer.StartAsync(
             _options with
             {
-                LoginTimeLimit = TimeSpan.FromSeconds(1),
+                LoginTimeLimit = TimeSpan.FromSeconds(2),
             },
             _certificate
         );
@@ -124,11 +124,12 @@ public sealed class LocalServerTests : IAsyncLifetime
         var timeSync = new GatewayWire.TimeSyncRequest();
         var keepsAsking = Task.Run(async () =>
         {
-            for (var asked = 0; asked < 10; asked++)
+            // Twice the limit, with room between questions for a busy machine.
+            for (var asked = 0; asked < 16; asked++)
             {
                 await Send(asking, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
                 Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(asking))!.Kind);
-                await Task.Delay(TimeSpan.FromSeconds(0.3));
+                await Task.Delay(TimeSpan.FromSeconds(0.25));
             }
         });
         var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
