@@ -21,6 +21,9 @@ internal static class SocketPump
             UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
         );
 
+        // A connection that broke leaves behind what it never sent, which counts against all sessions until let go.
+        while (session.Outgoing.TryRead(out _)) { }
+
         async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
         {
             try
