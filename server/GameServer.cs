@@ -12,8 +12,18 @@ public sealed class GameServer : IDisposable
     /// <summary>How often the saved game's main file catches up with its log while the game runs.</summary>
     public static readonly TimeSpan CatchUpInterval = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// In bytes, for all sessions together, the ones that have closed but not yet sent everything too: a program that
+    /// opens many connections and reads each slowly cannot pin more than this.
+    /// </summary>
+    internal const long MostWaitingBytesInAll = 4L * Session.MostWaitingBytes;
+
     private readonly Lock _gate = new();
     private readonly Store _store;
+
+    // Each session that had something waiting when it last sent; those that have since sent it all leave at a tick.
+    private readonly HashSet<Session> _holding = [];
+    private long _waitingBytes;
     private bool _stopped;
     private long _nextCatchUp = Environment.TickCount64 + (long)CatchUpInterval.TotalMilliseconds;
 
@@ -40,11 +50,14 @@ public sealed class GameServer : IDisposable
     /// <exception cref="StoreException">The saved game is damaged, too new or not a saved game.</exception>
     public static void Inspect(string storePath) => new Store(storePath).Dispose();
 
+    /// <summary>What waits in the sessions' queues, in bytes.</summary>
+    internal long WaitingBytes => Interlocked.Read(ref _waitingBytes);
+
     public Session Connect()
     {
         lock (_gate)
         {
-            var session = new Session(this);
+            var session = new Session(this) { LastHeard = Realm.Options.RealTime.GetTimestamp() };
             if (_stopped)
                 session.Close();
             else
@@ -60,6 +73,7 @@ public sealed class GameServer : IDisposable
         {
             if (_stopped)
                 return;
+            _holding.RemoveWhere(session => session.WaitingBytes == 0);
             Guard(Realm.CatchUp);
             Guard(Realm.Publisher.Publish);
         }
@@ -124,6 +138,7 @@ public sealed class GameServer : IDisposable
         {
             if (session.IsClosed)
                 return;
+            session.LastHeard = Realm.Options.RealTime.GetTimestamp();
             if (Parse(bytes) is not { } frame)
             {
                 // Without a frame id there is nothing to answer, and closing at least spares the client its time-out.
@@ -154,12 +169,55 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    internal void EndUnlessLoggedIn(Session session)
+    internal void CountWaiting(long bytes) => Interlocked.Add(ref _waitingBytes, bytes);
+
+    /// <summary>
+    /// Notes that a session has frames waiting. When all sessions together hold too much, what waits for closed ones
+    /// goes first, since they are past helping, and then the open ones that hold the most are dropped.
+    /// </summary>
+    internal void Hold(Session session)
     {
         lock (_gate)
         {
-            if (session.Identity is null)
-                Disconnect(session);
+            _holding.Add(session);
+            if (WaitingBytes <= MostWaitingBytesInAll)
+                return;
+
+            _holding.RemoveWhere(holder => holder.WaitingBytes == 0);
+            foreach (var closed in _holding.Where(holder => holder.IsClosed).ToList())
+            {
+                closed.Abandon();
+                _holding.Remove(closed);
+            }
+            while (
+                WaitingBytes > MostWaitingBytesInAll && _holding.MaxBy(holder => holder.WaitingBytes) is { } greediest
+            )
+            {
+                Drop(greediest);
+                _holding.Remove(greediest);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Ends the session, with a goodbye, if it has no login and has sent nothing for the limit. The game's client asks
+    /// the time every half minute while the player reads the terms, so only a connection that has gone quiet ends.
+    /// </summary>
+    /// <returns>When to look again, or null once the session has ended.</returns>
+    internal TimeSpan? EndIfIdleWithoutLogin(Session session)
+    {
+        lock (_gate)
+        {
+            if (session.IsClosed)
+                return null;
+            var limit = Realm.Options.LoginTimeLimit;
+            if (session.Identity is not null)
+                return limit;
+            var left = limit - Realm.Options.RealTime.GetElapsedTime(session.LastHeard);
+            if (left > TimeSpan.Zero)
+                return left;
+            Disconnect(session);
+            return null;
         }
     }
 

@@ -26,7 +26,10 @@ public sealed record ServerOptions
     /// <summary>For the limits on what clients may do, which count real time whatever the game's clock says.</summary>
     internal TimeProvider RealTime { get; init; } = TimeProvider.System;
 
-    /// <summary>How long a connection may stay open without logging in. The game's client logs in within seconds.</summary>
+    /// <summary>
+    /// How long a connection without a login may stay quiet. The game's client logs in within seconds, and asks the
+    /// time every half minute while it waits for the player.
+    /// </summary>
     internal TimeSpan LoginTimeLimit { get; init; } = TimeSpan.FromMinutes(2);
 
     /// <summary>

@@ -47,15 +47,16 @@ public sealed class Session : IDisposable
     /// <summary>By the id of the channel.</summary>
     internal Dictionary<string, ChannelCursor> Channels { get; } = [];
 
-    /// <summary>What the session may still log before it has logged in, and after.</summary>
+    /// <summary>What the session may still log before it has logged in.</summary>
     internal LogAllowance? GuestLog { get; set; }
 
-    internal LogAllowance? MemberLog { get; set; }
+    /// <summary>When the last frame came, on the server's real clock.</summary>
+    internal long LastHeard { get; set; }
 
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }
 
-    /// <summary>Lines that did not fit the allowance.</summary>
+    /// <summary>Lines that did not fit the allowance before the login.</summary>
     internal int HeldBackLines { get; set; }
 
     /// <summary>Handles one encoded frame. The answer is in <see cref="Outgoing"/> when this returns.</summary>
@@ -63,8 +64,9 @@ public sealed class Session : IDisposable
 
     public void Dispose() => _server.Disconnect(this);
 
-    /// <summary>Ends the session, with a goodbye, if it has not logged in by now.</summary>
-    public void EndUnlessLoggedIn() => _server.EndUnlessLoggedIn(this);
+    /// <summary>Ends the session, with a goodbye, if it has not logged in and has been quiet for too long.</summary>
+    /// <returns>When to look again, or null once the session has ended.</returns>
+    public TimeSpan? EndIfIdleWithoutLogin() => _server.EndIfIdleWithoutLogin(this);
 
     internal Identity RequireLogin() => Identity ?? throw new Refusal(ErrorWire.Code.Unauthenticated, "not logged in");
 
@@ -88,11 +90,21 @@ public sealed class Session : IDisposable
             Payload = payload,
         }.ToByteArray();
 
-        if (Interlocked.Add(ref _waitingBytes, frame.Length) > MostWaitingBytes || !_outgoing.Writer.TryWrite(frame))
+        Count(frame.Length);
+        if (WaitingBytes > MostWaitingBytes || !_outgoing.Writer.TryWrite(frame))
         {
-            Interlocked.Add(ref _waitingBytes, -frame.Length);
+            Count(-frame.Length);
             _server.Drop(this);
+            return;
         }
+        _server.Hold(this);
+    }
+
+    // Here and in the server's sum of all sessions, since what waits for one counts against all.
+    private void Count(long bytes)
+    {
+        Interlocked.Add(ref _waitingBytes, bytes);
+        _server.CountWaiting(bytes);
     }
 
     internal void Close()
@@ -126,7 +138,7 @@ public sealed class Session : IDisposable
         {
             if (!Inner.TryRead(out item))
                 return false;
-            Interlocked.Add(ref session._waitingBytes, -item.Length);
+            session.Count(-item.Length);
             return true;
         }
 

@@ -3,7 +3,7 @@ namespace Brask.Server.Framework;
 /// <summary>
 /// Keeps what clients can make the server log within bounds, so that no program on the machine fills the disk through
 /// the log. A connection that has not logged in may cause a few lines, and all of those together a few more; a player's
-/// connection may cause a steady trickle, in bursts.
+/// connections together may cause a steady trickle, in bursts.
 /// </summary>
 internal sealed class LogBudget(TimeProvider time)
 {
@@ -19,6 +19,9 @@ internal sealed class LogBudget(TimeProvider time)
 
     private readonly LogAllowance _allGuests = new(time, AllGuestsCapacity, AllGuestsPerSecond);
 
+    // By account, since a program with a login could open as many connections on it as it likes.
+    private readonly Dictionary<string, Share> _members = [];
+
     public enum Verdict
     {
         Log,
@@ -30,37 +33,40 @@ internal sealed class LogBudget(TimeProvider time)
 
     public Verdict Judge(Session session, int characters)
     {
-        var verdict = Admit(session, characters);
-        if (verdict == Verdict.Log)
-            return verdict;
+        if (session.Identity is { } identity)
+        {
+            if (!_members.TryGetValue(identity.AccountId, out var member))
+                _members[identity.AccountId] = member = new Share(
+                    new LogAllowance(time, MemberCapacity, MemberPerSecond)
+                );
+            if (member.Allowance.Holds(characters))
+            {
+                member.Allowance.Take(characters);
+                return Verdict.Log;
+            }
+            return member.HeldBackLines++ > 0 ? Verdict.Drop : Verdict.LogNotice;
+        }
+
+        var guest = session.GuestLog ??= new LogAllowance(time, GuestCapacity, 0);
+        if (guest.Holds(characters) && _allGuests.Holds(characters))
+        {
+            guest.Take(characters);
+            _allGuests.Take(characters);
+            return Verdict.Log;
+        }
 
         // Each new connection could earn a notice, so those of guests come out of what all guests share.
-        if (session.HeldBackLines++ > 0)
-            return Verdict.Drop;
-        if (session.Identity is not null)
-            return Verdict.LogNotice;
-        if (!_allGuests.Holds(Notice.Length))
+        if (session.HeldBackLines++ > 0 || !_allGuests.Holds(Notice.Length))
             return Verdict.Drop;
         _allGuests.Take(Notice.Length);
         return Verdict.LogNotice;
     }
 
-    private Verdict Admit(Session session, int characters)
+    private sealed class Share(LogAllowance allowance)
     {
-        if (session.Identity is not null)
-        {
-            var member = session.MemberLog ??= new LogAllowance(time, MemberCapacity, MemberPerSecond);
-            if (!member.Holds(characters))
-                return Verdict.Drop;
-            member.Take(characters);
-            return Verdict.Log;
-        }
+        public LogAllowance Allowance { get; } = allowance;
 
-        var guest = session.GuestLog ??= new LogAllowance(time, GuestCapacity, 0);
-        if (!guest.Holds(characters) || !_allGuests.Holds(characters))
-            return Verdict.Drop;
-        guest.Take(characters);
-        _allGuests.Take(characters);
-        return Verdict.Log;
+        /// <summary>Lines that did not fit the allowance.</summary>
+        public int HeldBackLines { get; set; }
     }
 }

@@ -15,16 +15,14 @@ internal static class SocketPump
     public static async Task Run(WebSocket socket, Session session, ServerOptions options)
     {
         using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
-        await using var loginDeadline = options.RealTime.CreateTimer(
-            _ => session.EndUnlessLoggedIn(),
-            null,
-            options.LoginTimeLimit,
-            Timeout.InfiniteTimeSpan
-        );
+        await using var quiet = WatchQuiet(session, options);
         await Task.WhenAll(
             UntilEnded(Receive),
             UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
         );
+
+        // A connection that broke leaves behind what it never sent, which counts against all sessions until let go.
+        while (session.Outgoing.TryRead(out _)) { }
 
         async Task UntilEnded(Func<WebSocket, Session, CancellationToken, Task> direction)
         {
@@ -43,6 +41,25 @@ internal static class SocketPump
                 giveUp.CancelAfter(TimeToSayGoodbye);
             }
         }
+    }
+
+    /// <summary>Looks at the session when it could have been quiet for too long, and again while it stays.</summary>
+    private static ITimer WatchQuiet(Session session, ServerOptions options)
+    {
+        // Made without a due time, so that the callback always finds it; a change after the end does nothing.
+        ITimer? timer = null;
+        timer = options.RealTime.CreateTimer(
+            _ =>
+            {
+                if (session.EndIfIdleWithoutLogin() is { } next)
+                    timer!.Change(next, Timeout.InfiniteTimeSpan);
+            },
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
+        timer.Change(options.LoginTimeLimit, Timeout.InfiniteTimeSpan);
+        return timer;
     }
 
     private static async Task Receive(WebSocket socket, Session session, CancellationToken giveUp)

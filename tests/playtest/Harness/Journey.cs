@@ -12,6 +12,9 @@ public abstract class Journey(string name)
     /// <summary>Whether the journey is about the real socket, and so never runs on the played network.</summary>
     public virtual bool NeedsSocket => false;
 
+    /// <summary>How long the server keeps a connection that has not logged in, when the journey cannot wait minutes.</summary>
+    public virtual TimeSpan? LoginTimeLimit => null;
+
     /// <summary>The deep link that the game is started with.</summary>
     public virtual Uri? Link => null;
 

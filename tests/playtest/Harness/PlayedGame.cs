@@ -53,6 +53,10 @@ internal sealed class PlayedGame : IDisposable
                 _log.WriteServerLine(severity, text);
             },
         };
+        if (journey.LoginTimeLimit is { } limit)
+        {
+            serverOptions = serverOptions with { LoginTimeLimit = limit };
+        }
         Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
         Launcher.StartClient(Stage, clientFolder, journey.Link);
         if (isFirstRun && journey.Start == StartState.Veteran)

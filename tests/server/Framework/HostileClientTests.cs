@@ -17,19 +17,7 @@ public sealed class HostileClientTests : IDisposable
     public void A_client_that_reads_nothing_is_dropped_by_the_bytes_that_wait_for_it()
     {
         var session = _server.Game.Connect();
-        var everyModel = new GatewayWire.SubscribeModelRequest();
-        everyModel.Subscriptions.AddRange(
-            _server.Game.Run(realm =>
-                realm
-                    .Models.Where(model => model.IsPublic)
-                    .Select(model => new GatewayWire.ModelSubscription
-                    {
-                        Service = (int)model.Service,
-                        Model = model.Number,
-                    })
-                    .ToList()
-            )
-        );
+        var everyModel = EveryPublicModel();
         var request = Frame(GatewayWire.ClientRequestType.SubscribeModel, everyModel, service: 1);
 
         long most = 0;
@@ -46,6 +34,38 @@ public sealed class HostileClientTests : IDisposable
         Assert.InRange(most, Session.MostWaitingBytes / 2, Session.MostWaitingBytes);
         Assert.Equal(0, session.WaitingBytes);
         Assert.Contains("Dropped a connection that had stopped reading.", _server.Logged);
+    }
+
+    [Fact]
+    public void Many_connections_that_each_stay_under_their_bound_cannot_pin_more_than_all_may()
+    {
+        var player = _server.NewPlayer();
+        var request = Frame(GatewayWire.ClientRequestType.SubscribeModel, EveryPublicModel(), service: 1);
+        var garbage = new byte[] { 0xFF, 0xFF, 0xFF };
+        var readers = new List<Session>();
+        long most = 0;
+
+        // The first closes with what it was sent still waiting, as one that says goodbye and reads nothing would.
+        for (var reader = 0; reader < 8; reader++)
+        {
+            var session = _server.Game.Connect();
+            readers.Add(session);
+            while (!session.IsClosed && session.WaitingBytes < Session.MostWaitingBytes * 3 / 4)
+            {
+                session.Receive(request);
+                most = Math.Max(most, _server.Game.WaitingBytes);
+            }
+            if (reader == 0)
+                session.Receive(garbage);
+        }
+
+        Assert.InRange(most, GameServer.MostWaitingBytesInAll * 3 / 4, GameServer.MostWaitingBytesInAll);
+        Assert.Equal(0, readers[0].WaitingBytes);
+        Assert.True(readers[0].Dropped.IsCancellationRequested);
+        Assert.InRange(readers.Count(reader => reader.Dropped.IsCancellationRequested), 3, 6);
+        Assert.Equal(readers.Sum(reader => reader.WaitingBytes), _server.Game.WaitingBytes);
+        Assert.False(player.Session.IsClosed);
+        Assert.True(player.Try(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest()));
     }
 
     [Fact]
@@ -96,6 +116,30 @@ public sealed class HostileClientTests : IDisposable
         Assert.InRange(burst, 500, 2000);
         Assert.InRange(refilled, 100, burst / 2);
         Assert.Single(_server.Logged, line => line.Contains("more log lines than it may", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Many_connections_on_one_login_share_its_allowance()
+    {
+        var player = _server.NewPlayer();
+        var report = Frame(
+            InsightWire.ClientRequestType.ReportLog,
+            Reports(50, 500),
+            service: (int)GameWire.ServiceType.Insight
+        );
+        var before = _server.Logged.Count;
+
+        for (var connection = 0; connection < 50; connection++)
+        {
+            var again = _server.Connect();
+            again.Token = player.Token;
+            Assert.True(again.LogIn());
+            for (var round = 0; round < 5; round++)
+                again.Session.Receive(report);
+        }
+
+        // What one connection may log, and a notice a connection at most.
+        Assert.InRange(_server.Logged.Skip(before).Sum(line => line.Length), 32 * 1024, 64 * 1024 + 50 * 100);
     }
 
     [Fact]
@@ -163,6 +207,54 @@ public sealed class HostileClientTests : IDisposable
         _time.Advance(TimeSpan.FromMinutes(1));
         Assert.Null(Register(_server.Connect()));
         Assert.Equal(11, _server.Game.Run(realm => realm.Roster.AccountIds.Count));
+    }
+
+    [Fact]
+    public void A_connection_without_a_login_ends_when_it_has_been_quiet_for_the_limit()
+    {
+        var quiet = _server.Game.Connect();
+        var asking = _server.Game.Connect();
+        var player = _server.NewPlayer().Session;
+        var timeSync = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 1);
+
+        // A client that waits for its player asks the time now and then, and is kept for as long as it does.
+        for (var minute = 0; minute < 10; minute++)
+        {
+            _time.Advance(TimeSpan.FromSeconds(30));
+            asking.Receive(timeSync);
+            _time.Advance(TimeSpan.FromSeconds(30));
+            Assert.Equal(TimeSpan.FromSeconds(90), asking.EndIfIdleWithoutLogin());
+            if (minute == 1)
+            {
+                Assert.Null(quiet.EndIfIdleWithoutLogin());
+                Assert.True(quiet.IsClosed);
+            }
+        }
+
+        _time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Null(asking.EndIfIdleWithoutLogin());
+        Assert.True(asking.IsClosed);
+        Assert.Equal(TimeSpan.FromMinutes(2), player.EndIfIdleWithoutLogin());
+        Assert.False(player.IsClosed);
+        Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
+    private GatewayWire.SubscribeModelRequest EveryPublicModel()
+    {
+        var everyModel = new GatewayWire.SubscribeModelRequest();
+        everyModel.Subscriptions.AddRange(
+            _server.Game.Run(realm =>
+                realm
+                    .Models.Where(model => model.IsPublic)
+                    .Select(model => new GatewayWire.ModelSubscription
+                    {
+                        Service = (int)model.Service,
+                        Model = model.Number,
+                    })
+                    .ToList()
+            )
+        );
+        return everyModel;
     }
 
     private static InsightWire.ReportLogRequest Reports(int count, int length) =>

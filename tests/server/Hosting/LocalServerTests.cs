@@ -108,33 +108,41 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_socket_that_does_not_log_in_is_ended_and_one_that_does_is_kept()
+    public async Task A_quiet_socket_that_does_not_log_in_is_ended_and_one_that_asks_or_logs_in_is_kept()
     {
         await _server.DisposeAsync();
         _server = await LocalServer.StartAsync(
             _options with
             {
-                LoginTimeLimit = TimeSpan.FromSeconds(1),
+                LoginTimeLimit = TimeSpan.FromSeconds(2),
             },
             _certificate
         );
         using var idle = await Connect(_server.SocketAddress);
         using var player = await Connect(_server.SocketAddress);
+        using var asking = await Connect(_server.SocketAddress);
+        var timeSync = new GatewayWire.TimeSyncRequest();
+        var keepsAsking = Task.Run(async () =>
+        {
+            // Twice the limit, with room between questions for a busy machine.
+            for (var asked = 0; asked < 16; asked++)
+            {
+                await Send(asking, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
+                Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(asking))!.Kind);
+                await Task.Delay(TimeSpan.FromSeconds(0.25));
+            }
+        });
         var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
         await Send(player, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
 
         Assert.Null(await Receive(idle));
+        await keepsAsking;
 
         // Long past the limit, the player is still answered.
-        await Send(
-            player,
-            GameWire.ServiceType.Gateway,
-            (int)GatewayWire.ClientRequestType.TimeSync,
-            new GatewayWire.TimeSyncRequest()
-        );
+        await Send(player, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
-        Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
+        Assert.Equal(2, _server.Game.Run(realm => realm.Sessions.Count));
     }
 
     [Fact]

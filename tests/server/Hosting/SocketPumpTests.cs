@@ -30,9 +30,28 @@ public sealed class SocketPumpTests : IDisposable
         Assert.Equal(0, _server.Game.Run(realm => realm.Sessions.Count));
     }
 
-    /// <summary>A peer that sends nothing and, after its first frame, takes nothing either.</summary>
+    [Fact]
+    public async Task A_socket_that_breaks_lets_go_of_what_it_never_sent()
+    {
+        var session = _server.Game.Connect();
+        var timeSync = new GatewayWire.ClientFrame { ServiceType = 1, KindId = 8 }.ToByteArray();
+        for (var sent = 0; sent < 3; sent++)
+            session.Receive(timeSync);
+        var socket = new StuckSocket { Breaks = true };
+
+        await SocketPump.Run(socket, session, new ServerOptions()).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(1, socket.SendsStarted);
+        Assert.Equal(0, session.WaitingBytes);
+        Assert.Equal(0, _server.Game.WaitingBytes);
+    }
+
+    /// <summary>A peer that sends nothing and, after its first frame, takes nothing either, or breaks.</summary>
     private sealed class StuckSocket : WebSocket
     {
+        /// <summary>Whether its first frame breaks the connection, rather than never leaving.</summary>
+        public bool Breaks { get; init; }
+
         public bool WasAborted { get; private set; }
 
         public int SendsStarted { get; private set; }
@@ -73,7 +92,9 @@ public sealed class SocketPumpTests : IDisposable
         )
         {
             SendsStarted++;
-            return Task.Delay(Timeout.Infinite, cancel);
+            return Breaks
+                ? Task.FromException(new WebSocketException(WebSocketError.ConnectionClosedPrematurely))
+                : Task.Delay(Timeout.Infinite, cancel);
         }
 
         public override void Dispose() { }

@@ -88,7 +88,7 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
             "every reader cut off by the server"
         );
         player.Check(ended.All(wasEnded => wasEnded), "every reader's connection ended");
-        player.Check(mostWaiting <= (long)Readers * Session.MostWaitingBytes, "what waits bounded");
+        player.Check(mostWaiting <= GameServer.MostWaitingBytesInAll, "what waits bounded for all of them together");
 
         // Still served: a request after all that is answered.
         var answered = false;
