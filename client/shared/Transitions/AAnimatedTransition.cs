@@ -17,6 +17,22 @@ public abstract class AAnimatedTransition(float duration, Action<float> applier)
 
     public override float Duration() => duration / speedModifier;
 
+    public override IEnumerator<Wait> PlayForever()
+    {
+        while (true)
+        {
+            for (var covered = 0f; covered < 1; covered += Time.Delta / Duration())
+            {
+                _applier(covered);
+                yield return Wait.Frame;
+            }
+            _applier(1);
+        }
+    }
+
+    /// <summary>Shows the transition at a progress from 0 to 1.</summary>
+    internal void ApplyAt(float progress) => _applier(progress);
+
     private IEnumerator<Wait> Run(float from, float to)
     {
         var speed = 1 / Duration();

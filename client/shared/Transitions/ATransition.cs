@@ -18,6 +18,18 @@ public abstract class ATransition
     /// <summary>Applies the end state at once.</summary>
     public abstract void End();
 
+    /// <summary>
+    /// Plays forwards again and again until the routine is stopped. A transition that can should make nothing anew for
+    /// each round, since a loop that calls for attention may run for as long as a screen is open.
+    /// </summary>
+    public virtual IEnumerator<Wait> PlayForever()
+    {
+        while (true)
+        {
+            yield return Wait.For(Play());
+        }
+    }
+
     /// <summary>In seconds of scaled time.</summary>
     public abstract float Duration();
 

@@ -18,6 +18,32 @@ public sealed class SequenceTransition(params IEnumerable<ATransition> transitio
 
     public override float Duration() => Children.Sum(child => child.Duration());
 
+    /// <summary>A sequence of animated transitions alone loops in one routine; any other plays each round anew.</summary>
+    public override IEnumerator<Wait> PlayForever() =>
+        Array.TrueForAll(Children, child => child is AAnimatedTransition) ? LoopAnimated() : base.PlayForever();
+
+    private IEnumerator<Wait> LoopAnimated()
+    {
+        while (true)
+        {
+            foreach (var child in Children)
+            {
+                var animated = (AAnimatedTransition)child;
+                if (animated.Duration() <= 0)
+                {
+                    animated.End();
+                    continue;
+                }
+                for (var covered = 0f; covered < 1; covered += Time.Delta / animated.Duration())
+                {
+                    animated.ApplyAt(covered);
+                    yield return Wait.Frame;
+                }
+                animated.ApplyAt(1);
+            }
+        }
+    }
+
     private static IEnumerator<Wait> Run(IEnumerable<ATransition> children, bool reverted)
     {
         foreach (var child in children)

@@ -155,6 +155,40 @@ public class TransitionTests : AppOnStageTest
         Assert.Equal((false, Vector2.Zero), (first.IsPending, Surface.AnchoredPosition));
     }
 
+    [Fact]
+    public void APulseLoopsRoundAfterRoundWithoutGarbage()
+    {
+        var pulse = Start(Transition.Pulsate(Surface, 1.5f, 1).PlayLoop());
+        var peaks = new List<float>();
+        for (var round = 0; round < 3; round++)
+        {
+            Stage.StepFor(0.5f);
+            peaks.Add(Surface.LocalScale.X);
+            Stage.StepFor(0.5f);
+            peaks.Add(Surface.LocalScale.X);
+        }
+        Assert.All(peaks.Where((_, index) => index % 2 == 0), peak => Assert.Equal(1.5f, peak, 0.05f));
+        Assert.All(peaks.Where((_, index) => index % 2 == 1), rest => Assert.Equal(1, rest, 0.05f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(5);
+        var looping = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(pulse.IsRunning);
+        pulse.Stop();
+        Stage.Step(0.01f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(5);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, looping);
+    }
+
+    [Fact]
+    public void ALoopWithAnInstantInItCallsItEveryRound()
+    {
+        Start(Call("round").Then(Count(0.5f)).PlayLoop());
+        Stage.StepFor(1.6f);
+        Assert.Equal(["round", "round", "round", "round"], _calls);
+    }
+
     private TriggerTransition Call(string name) => new(reverted => _calls.Add(reverted ? $"-{name}" : name));
 
     private FloatTransition Count(float duration) => new(value => _value = value, 0, 1, duration);
