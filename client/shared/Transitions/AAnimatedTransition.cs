@@ -17,21 +17,7 @@ public abstract class AAnimatedTransition(float duration, Action<float> applier)
 
     public override float Duration() => duration / speedModifier;
 
-    public override IEnumerator<Wait> PlayForever()
-    {
-        while (true)
-        {
-            for (var covered = 0f; covered < 1; covered += Time.Delta / Duration())
-            {
-                _applier(covered);
-                yield return Wait.Frame;
-            }
-            _applier(1);
-        }
-    }
-
-    /// <summary>Shows the transition at a progress from 0 to 1.</summary>
-    internal void ApplyAt(float progress) => _applier(progress);
+    public override Replay Replayed() => new Forwards(this);
 
     private IEnumerator<Wait> Run(float from, float to)
     {
@@ -42,5 +28,19 @@ public abstract class AAnimatedTransition(float duration, Action<float> applier)
             yield return Wait.Frame;
         }
         _applier(to);
+    }
+
+    private sealed class Forwards(AAnimatedTransition transition) : Replay
+    {
+        private float _covered = -1;
+
+        public override void Restart() => _covered = -1;
+
+        public override bool Step()
+        {
+            _covered = _covered < 0 ? 0 : _covered + Time.Delta / transition.Duration();
+            transition._applier(MathF.Min(_covered, 1));
+            return _covered < 1;
+        }
     }
 }

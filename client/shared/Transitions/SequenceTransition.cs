@@ -18,31 +18,7 @@ public sealed class SequenceTransition(params IEnumerable<ATransition> transitio
 
     public override float Duration() => Children.Sum(child => child.Duration());
 
-    /// <summary>A sequence of animated transitions alone loops in one routine; any other plays each round anew.</summary>
-    public override IEnumerator<Wait> PlayForever() =>
-        Array.TrueForAll(Children, child => child is AAnimatedTransition) ? LoopAnimated() : base.PlayForever();
-
-    private IEnumerator<Wait> LoopAnimated()
-    {
-        while (true)
-        {
-            foreach (var child in Children)
-            {
-                var animated = (AAnimatedTransition)child;
-                if (animated.Duration() <= 0)
-                {
-                    animated.End();
-                    continue;
-                }
-                for (var covered = 0f; covered < 1; covered += Time.Delta / animated.Duration())
-                {
-                    animated.ApplyAt(covered);
-                    yield return Wait.Frame;
-                }
-                animated.ApplyAt(1);
-            }
-        }
-    }
+    public override Replay? Replayed() => ReplayedChildren() is { } replays ? new InTurn(Children, replays) : null;
 
     private static IEnumerator<Wait> Run(IEnumerable<ATransition> children, bool reverted)
     {
@@ -56,6 +32,36 @@ public sealed class SequenceTransition(params IEnumerable<ATransition> transitio
             {
                 child.End(reverted);
             }
+        }
+    }
+
+    private sealed class InTurn(ATransition[] children, Replay?[] replays) : Replay
+    {
+        private int _current;
+        private bool _isStarted;
+
+        public override void Restart() => (_current, _isStarted) = (0, false);
+
+        public override bool Step()
+        {
+            for (; _current < children.Length; _current++, _isStarted = false)
+            {
+                if (replays[_current] is not { } replay)
+                {
+                    children[_current].End();
+                    continue;
+                }
+                if (!_isStarted)
+                {
+                    _isStarted = true;
+                    replay.Restart();
+                }
+                if (replay.Step())
+                {
+                    return true;
+                }
+            }
+            return false;
         }
     }
 }

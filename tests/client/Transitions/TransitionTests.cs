@@ -182,9 +182,61 @@ public class TransitionTests : AppOnStageTest
     }
 
     [Fact]
-    public void ALoopWithAnInstantInItCallsItEveryRound()
+    public void ALoopOfNestedTransitionsStepsAsPlayingItAgainWouldWithoutGarbage()
     {
-        Start(Call("round").Then(Count(0.5f)).PlayLoop());
+        var other = 0f;
+        ATransition Build() =>
+            Call("shine")
+                .Then(new WaitTransition(0.2f), Call("dull"))
+                .Then(
+                    Count(0.3f).Alongside(new FloatTransition(value => other = value, 5, 9, 0.5f), Call("lift")),
+                    Count(0.25f)
+                );
+        List<string> Trace(IEnumerator<Wait> loop)
+        {
+            (_value, other) = (-1, 0);
+            _calls.Clear();
+            var routine = Start(loop);
+            List<string> frames = [];
+            for (var frame = 0; frame < 150; frame++)
+            {
+                frames.Add($"{_value:F3} {other:F3} {string.Join(' ', _calls)}");
+                _calls.Clear();
+                Stage.Step(1 / 60f);
+            }
+            routine.Stop();
+            return frames;
+        }
+
+        var rebuilt = Trace(Rebuilding(Build()));
+        var transition = Build();
+        Assert.Equal(rebuilt, Trace(transition.PlayLoop()));
+
+        var routine = Start(transition.PlayLoop());
+        Stage.StepFor(1);
+        _calls.Capacity = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(3);
+        var looping = GC.GetAllocatedBytesForCurrentThread() - before;
+        routine.Stop();
+        Stage.Step(0.01f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(3);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, looping);
+
+        static IEnumerator<Wait> Rebuilding(ATransition transition)
+        {
+            while (true)
+            {
+                yield return Wait.For(transition.Play());
+            }
+        }
+    }
+
+    [Fact]
+    public void ALoopWithAPartThatCannotBeReplayedStillPlaysEachRound()
+    {
+        Start(Call("round").Then(Count(0.5f).Skippable()).PlayLoop());
         Stage.StepFor(1.6f);
         Assert.Equal(["round", "round", "round", "round"], _calls);
     }
