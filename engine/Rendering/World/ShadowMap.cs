@@ -4,9 +4,7 @@ namespace Brask.Engine;
 
 /// <summary>
 /// What one sun sees. The depth of still things is drawn once and kept. Moving things are drawn over a copy of it,
-/// of which only the patches they last covered are mended, and not even those while none of them moves. A patch is
-/// kept for each group of overlapping casters, since riders spread over a battlefield cover far less than the box
-/// around them all, and a software driver copies every pixel of what it is asked to mend.
+/// of which only the part they last covered is mended, and not even that while none of them moves.
 /// </summary>
 internal sealed class ShadowMap(GL gl, int side) : IDisposable
 {
@@ -18,7 +16,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     private DepthImage? _live;
     private (Matrix4x4 View, int Stamp) _stillContent;
     private int _movingStamp;
-    private readonly List<Rect> _outdated = [];
+    private Rect _outdated;
 
     public int Side => side;
 
@@ -37,8 +35,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         if (isStillOutdated)
         {
             _stillContent = stillContent;
-            _outdated.Clear();
-            _outdated.Add(new Rect(0, 0, side, side));
+            _outdated = new Rect(0, 0, side, side);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _still.Framebuffer);
             gl.Clear(ClearBufferMask.DepthBufferBit);
             Draw(list.StillCasters, view, drawer);
@@ -53,8 +50,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
             {
                 _movingStamp = stamp;
                 Mend(_live);
-                _outdated.Clear();
-                Draw(list.MovingCasters, view, drawer, _outdated);
+                _outdated = Draw(list.MovingCasters, view, drawer);
             }
         }
         else
@@ -88,11 +84,11 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     private void Mend(DepthImage live)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, live.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _still.Framebuffer);
-        foreach (var patch in _outdated)
+        if (!_outdated.IsEmpty)
         {
-            var (left, bottom) = ((int)patch.Left, (int)patch.Bottom);
-            var (right, top) = ((int)patch.Right, (int)patch.Top);
+            var (left, bottom) = ((int)_outdated.Left, (int)_outdated.Bottom);
+            var (right, top) = ((int)_outdated.Right, (int)_outdated.Top);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _still.Framebuffer);
             gl.BlitFramebuffer(
                 left,
                 bottom,
@@ -108,8 +104,8 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         }
     }
 
-    /// <param name="touched">If given, gets the patches of pixels that may have been touched, none overlapping another.</param>
-    private void Draw(List<MeshRenderer> casters, in Matrix4x4 view, MeshDrawer drawer, List<Rect>? touched = null)
+    /// <returns>The pixels that may have been touched.</returns>
+    private Rect Draw(List<MeshRenderer> casters, in Matrix4x4 view, MeshDrawer drawer)
     {
         // The outermost pixels stay clear, so that whatever lies beyond the map is in the sun.
         gl.Viewport(0, 0, (uint)side, (uint)side);
@@ -124,6 +120,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         drawer.BeginPass(new PassUniforms { WorldToClip = view });
 
         var whole = new Rect(0, 0, side, side);
+        Rect? touched = null;
         foreach (var caster in casters)
         {
             var box = caster.Bounds.Transformed(view);
@@ -131,10 +128,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
             var pixels = Rect.FromCorners(min, max).Inflated(2).Intersection(whole);
             if (!pixels.IsEmpty)
             {
-                if (touched is not null)
-                {
-                    AddMerged(touched, pixels);
-                }
+                touched = touched?.Union(pixels) ?? pixels;
                 drawer.DrawDepth(caster);
             }
         }
@@ -142,25 +136,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.DepthClamp);
         gl.Disable(EnableCap.ScissorTest);
-    }
-
-    /// <summary>Adds a patch, joined with every one that it overlaps, and those with the ones that they then overlap.</summary>
-    private static void AddMerged(List<Rect> patches, Rect patch)
-    {
-        for (var index = 0; index < patches.Count; )
-        {
-            if (patches[index].Overlaps(patch))
-            {
-                patch = patch.Union(patches[index]);
-                patches.RemoveAt(index);
-                index = 0;
-            }
-            else
-            {
-                index++;
-            }
-        }
-        patches.Add(patch);
+        return touched ?? default;
     }
 
     private Vector2 ToPixel(Vector3 clip) => Vector2.Round((clip.AsVector2() + Vector2.One) * side / 2);
