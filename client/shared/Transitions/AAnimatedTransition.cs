@@ -17,6 +17,8 @@ public abstract class AAnimatedTransition(float duration, Action<float> applier)
 
     public override float Duration() => duration / speedModifier;
 
+    public override Replay Replayed() => new Forwards(this);
+
     private IEnumerator<Wait> Run(float from, float to)
     {
         var speed = 1 / Duration();
@@ -26,5 +28,19 @@ public abstract class AAnimatedTransition(float duration, Action<float> applier)
             yield return Wait.Frame;
         }
         _applier(to);
+    }
+
+    private sealed class Forwards(AAnimatedTransition transition) : Replay
+    {
+        private float _covered = -1;
+
+        public override void Restart() => _covered = -1;
+
+        public override bool Step()
+        {
+            _covered = _covered < 0 ? 0 : _covered + Time.Delta / transition.Duration();
+            transition._applier(MathF.Min(_covered, 1));
+            return _covered < 1;
+        }
     }
 }

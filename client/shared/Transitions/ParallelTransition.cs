@@ -40,6 +40,8 @@ public sealed class ParallelTransition(params IEnumerable<ATransition> transitio
         }
     }
 
+    public override Replay? Replayed() => ReplayedChildren() is { } replays ? new Together(Children, replays) : null;
+
     public override float Duration() => Children.Select(child => child.Duration()).DefaultIfEmpty().Max();
 
     private static ATransition Padded(ATransition child, float duration) =>
@@ -62,5 +64,42 @@ public sealed class ParallelTransition(params IEnumerable<ATransition> transitio
         }
 
         return hasAdvanced;
+    }
+
+    private sealed class Together(ATransition[] children, Replay?[] replays) : Replay
+    {
+        private readonly bool[] _isGoing = new bool[children.Length];
+        private bool _isStarted;
+
+        public override void Restart() => _isStarted = false;
+
+        public override bool Step()
+        {
+            if (!_isStarted)
+            {
+                _isStarted = true;
+                for (var index = 0; index < children.Length; index++)
+                {
+                    if (replays[index] is { } replay)
+                    {
+                        replay.Restart();
+                        _isGoing[index] = true;
+                    }
+                    else
+                    {
+                        children[index].End();
+                    }
+                }
+            }
+            var isGoing = false;
+            for (var index = 0; index < replays.Length; index++)
+            {
+                if (_isGoing[index])
+                {
+                    isGoing |= _isGoing[index] = replays[index]!.Step();
+                }
+            }
+            return isGoing;
+        }
     }
 }

@@ -18,6 +18,8 @@ public sealed class SequenceTransition(params IEnumerable<ATransition> transitio
 
     public override float Duration() => Children.Sum(child => child.Duration());
 
+    public override Replay? Replayed() => ReplayedChildren() is { } replays ? new InTurn(Children, replays) : null;
+
     private static IEnumerator<Wait> Run(IEnumerable<ATransition> children, bool reverted)
     {
         foreach (var child in children)
@@ -30,6 +32,36 @@ public sealed class SequenceTransition(params IEnumerable<ATransition> transitio
             {
                 child.End(reverted);
             }
+        }
+    }
+
+    private sealed class InTurn(ATransition[] children, Replay?[] replays) : Replay
+    {
+        private int _current;
+        private bool _isStarted;
+
+        public override void Restart() => (_current, _isStarted) = (0, false);
+
+        public override bool Step()
+        {
+            for (; _current < children.Length; _current++, _isStarted = false)
+            {
+                if (replays[_current] is not { } replay)
+                {
+                    children[_current].End();
+                    continue;
+                }
+                if (!_isStarted)
+                {
+                    _isStarted = true;
+                    replay.Restart();
+                }
+                if (replay.Step())
+                {
+                    return true;
+                }
+            }
+            return false;
         }
     }
 }

@@ -43,13 +43,7 @@ public static class TransitionExtensions
     }
 
     /// <summary>Plays again and again, until the routine is stopped.</summary>
-    public static IEnumerator<Wait> PlayLoop(this ATransition transition)
-    {
-        while (true)
-        {
-            yield return Wait.For(transition.Play());
-        }
-    }
+    public static IEnumerator<Wait> PlayLoop(this ATransition transition) => transition.PlayForever();
 
     /// <summary>Plays forwards and backwards in turn, until the routine is stopped.</summary>
     public static IEnumerator<Wait> PlayBackAndForth(this ATransition transition)

@@ -20,4 +20,20 @@ public sealed class WaitTransition(float duration) : ATransition
     public override void End() { }
 
     public override float Duration() => duration / speedModifier;
+
+    public override Replay Replayed() => new Waiting(this);
+
+    private sealed class Waiting(WaitTransition transition) : Replay
+    {
+        private double? _end;
+
+        public override void Restart() => _end = null;
+
+        public override bool Step()
+        {
+            var clock = Stage.Current.Clock;
+            _end ??= clock.Elapsed + transition.Duration();
+            return clock.Elapsed < _end;
+        }
+    }
 }

@@ -155,6 +155,92 @@ public class TransitionTests : AppOnStageTest
         Assert.Equal((false, Vector2.Zero), (first.IsPending, Surface.AnchoredPosition));
     }
 
+    [Fact]
+    public void APulseLoopsRoundAfterRoundWithoutGarbage()
+    {
+        var pulse = Start(Transition.Pulsate(Surface, 1.5f, 1).PlayLoop());
+        var peaks = new List<float>();
+        for (var round = 0; round < 3; round++)
+        {
+            Stage.StepFor(0.5f);
+            peaks.Add(Surface.LocalScale.X);
+            Stage.StepFor(0.5f);
+            peaks.Add(Surface.LocalScale.X);
+        }
+        Assert.All(peaks.Where((_, index) => index % 2 == 0), peak => Assert.Equal(1.5f, peak, 0.05f));
+        Assert.All(peaks.Where((_, index) => index % 2 == 1), rest => Assert.Equal(1, rest, 0.05f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(5);
+        var looping = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(pulse.IsRunning);
+        pulse.Stop();
+        Stage.Step(0.01f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(5);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, looping);
+    }
+
+    [Fact]
+    public void ALoopOfNestedTransitionsStepsAsPlayingItAgainWouldWithoutGarbage()
+    {
+        var other = 0f;
+        ATransition Build() =>
+            Call("shine")
+                .Then(new WaitTransition(0.2f), Call("dull"))
+                .Then(
+                    Count(0.3f).Alongside(new FloatTransition(value => other = value, 5, 9, 0.5f), Call("lift")),
+                    Count(0.25f)
+                );
+        List<string> Trace(IEnumerator<Wait> loop)
+        {
+            (_value, other) = (-1, 0);
+            _calls.Clear();
+            var routine = Start(loop);
+            List<string> frames = [];
+            for (var frame = 0; frame < 150; frame++)
+            {
+                frames.Add($"{_value:F3} {other:F3} {string.Join(' ', _calls)}");
+                _calls.Clear();
+                Stage.Step(1 / 60f);
+            }
+            routine.Stop();
+            return frames;
+        }
+
+        var rebuilt = Trace(Rebuilding(Build()));
+        var transition = Build();
+        Assert.Equal(rebuilt, Trace(transition.PlayLoop()));
+
+        var routine = Start(transition.PlayLoop());
+        Stage.StepFor(1);
+        _calls.Capacity = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(3);
+        var looping = GC.GetAllocatedBytesForCurrentThread() - before;
+        routine.Stop();
+        Stage.Step(0.01f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(3);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, looping);
+
+        static IEnumerator<Wait> Rebuilding(ATransition transition)
+        {
+            while (true)
+            {
+                yield return Wait.For(transition.Play());
+            }
+        }
+    }
+
+    [Fact]
+    public void ALoopWithAPartThatCannotBeReplayedStillPlaysEachRound()
+    {
+        Start(Call("round").Then(Count(0.5f).Skippable()).PlayLoop());
+        Stage.StepFor(1.6f);
+        Assert.Equal(["round", "round", "round", "round"], _calls);
+    }
+
     private TriggerTransition Call(string name) => new(reverted => _calls.Add(reverted ? $"-{name}" : name));
 
     private FloatTransition Count(float duration) => new(value => _value = value, 0, 1, duration);

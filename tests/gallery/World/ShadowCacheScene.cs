@@ -42,6 +42,13 @@ internal sealed class ShadowCacheScene : IGalleryScene
         Expect("Moved", -3, 3);
         second.Position = default;
         Expect("Moved back", -3, 0);
+        // Both moving and far apart, each mended where it was.
+        first.Position = new(0, 0, 3);
+        Expect("Both moved", 0, 3);
+        second.Position = new(0, 0, -3);
+        Expect("Apart", -3, 3);
+        (first.Position, second.Position) = (new(0, 0, -3), default);
+        Expect("Back again", -3, 0);
         first.SetActive(false);
         Expect("Hidden", 0);
         first.SetActive(true);
@@ -52,7 +59,7 @@ internal sealed class ShadowCacheScene : IGalleryScene
         Check(!mesh.IsInVideoMemory, "A mesh outlived its renderers.");
         Expect("Empty");
 
-        stage.Add(Ui.Canvas("Steps", Ui.Grid(3, new(440, 500), 24, _steps).Fit().At(Anchor.Center)));
+        stage.Add(Ui.Canvas("Steps", Ui.Grid(5, new(340, 400), 16, _steps).Fit().At(Anchor.Center)));
     }
 
     private static void Check(bool holds, string complaint)
