@@ -9,8 +9,6 @@ public sealed class BattlePositionsTests
     // A standing rider's shoulders, as the camera sees them.
     private const float RiderWidth = 0.5f;
 
-    private static readonly float ViewSpread = MathF.Tan(33f / 2 * MathF.PI / 180) * 16 / 9;
-
     public static TheoryData<float> Sway =>
         [-BattleCameraLayout.SwayDegrees, -BattleCameraLayout.SwayDegrees / 2, 0, BattleCameraLayout.SwayDegrees];
 
@@ -18,9 +16,12 @@ public sealed class BattlePositionsTests
     [MemberData(nameof(Sway))]
     public void Every_fighter_stays_within_a_16_by_9_picture_as_the_camera_sways(float sway)
     {
+        BattleCameraLayout.Build(out var cameras);
+        // The field of view is vertical; the picture is at its narrowest at 16:9.
+        var spread = MathF.Tan(cameras.battleCamera.FieldOfView / 2 * MathF.PI / 180) * 16 / 9;
         foreach (var (bearing, width, spot) in Seen(sway))
         {
-            Assert.True(MathF.Abs(bearing) + width / 2 < ViewSpread, $"{spot} stands outside the picture at {sway}");
+            Assert.True(MathF.Abs(bearing) + width / 2 < spread, $"{spot} stands outside the picture at {sway}");
         }
     }
 
