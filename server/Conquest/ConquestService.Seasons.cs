@@ -81,6 +81,7 @@ internal sealed partial class ConquestService
     /// </summary>
     protected override void OnSeasonEnded(SeasonDates season)
     {
+        Get<WarRecords>().CloseSeason(season);
         var standings = Get<SeasonStandings>();
         var hall = standings.Ranking(season).Where(entry => entry.Won + entry.Lost > 0).Take(HallOfFameSize).ToList();
         _halls.Put(season.Id, new GetSeasonHofResult { Hof = { hall } });
@@ -101,6 +102,9 @@ internal sealed partial class ConquestService
             rewards.HofGroupReward = ConquestRules.HallOfFameRewards[place].Clone();
         }
     }
+
+    /// <summary>The season whose simulated wars the records over all seasons have yet to store.</summary>
+    private SeasonDates? Running => IsRunning ? Current : null;
 
     /// <summary>The event that ends the season, with its hall of fame.</summary>
     private SeasonEndServerEvent SeasonEndEvent() => new() { HallOfFame = { HallOf(Current.Id).Hof } };

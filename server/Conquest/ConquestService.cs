@@ -45,15 +45,15 @@ internal sealed partial class ConquestService(Realm realm)
         var records = Get<WarRecords>();
         Handle<GetMyOverallRankingRequest>(
             ClientRequestType.GetMyOverallRanking,
-            (accountId, request) => records.Around(accountId, request, Current)
+            (accountId, request) => records.Around(accountId, request, Running)
         );
         Handle<GetOverallRankingRequest>(
             ClientRequestType.GetOverallRanking,
-            (_, request) => records.Page(request, Current)
+            (_, request) => records.Page(request, Running)
         );
         Handle<GetOverallEntryRequest>(
             ClientRequestType.GetOverallEntry,
-            (_, request) => records.Entry(request, Current)
+            (_, request) => records.Entry(request, Running)
         );
         DeclareSeasons();
     }

@@ -45,7 +45,7 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         }
     }
 
-    public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request, SeasonDates season)
+    public GetMyOverallRankingResult Around(string accountId, GetMyOverallRankingRequest request, SeasonDates? running)
     {
         // Conquest counts its neighbours per side. A rider without a group has no place, as in the season's ranking.
         var neighbours = int.CreateSaturating(2L * request.Surrounding);
@@ -54,39 +54,58 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
             ? new()
             : new()
             {
-                Ranks = { Rank(season).Around(groupId, neighbours).Select(standing => ToEntry(standing, season)) },
+                Ranks = { Rank(running).Around(groupId, neighbours).Select(standing => ToEntry(standing, running)) },
             };
     }
 
-    public GetOverallRankingResult Page(GetOverallRankingRequest request, SeasonDates season) =>
+    public GetOverallRankingResult Page(GetOverallRankingRequest request, SeasonDates? running) =>
         new()
         {
-            Ranks = { Rank(season).Page(request.Limit, request.Offset).Select(standing => ToEntry(standing, season)) },
+            Ranks =
+            {
+                Rank(running).Page(request.Limit, request.Offset).Select(standing => ToEntry(standing, running)),
+            },
         };
 
-    public GetOverallEntryResult Entry(GetOverallEntryRequest request, SeasonDates season) =>
-        new() { Entry = ToEntry(Rank(season).Of(request.GroupId), season) };
+    public GetOverallEntryResult Entry(GetOverallEntryRequest request, SeasonDates? running) =>
+        new() { Entry = ToEntry(Rank(running).Of(request.GroupId), running) };
 
     /// <summary>
-    /// The group's record: the wars stored as they ended, and those that a simulated club has in the season, which the
-    /// season's ranking shows too, so that no club has won fewer wars in all than in the season.
+    /// The group's record: the wars stored as they ended, and those that a simulated club has in the running season,
+    /// which the season's ranking shows too, so that no club has won fewer wars in all than in the season.
     /// </summary>
-    public (int Won, int Lost) Record(string groupId, SeasonDates season)
+    public (int Won, int Lost) Record(string groupId, SeasonDates? running)
     {
         var stored = _records.Get(groupId);
-        var (_, won, lost) = Get<SeasonStandings>().Simulated(season, groupId);
+        var (_, won, lost) = running is { } season ? Get<SeasonStandings>().Simulated(season, groupId) : default;
         return (stored.Won + won, stored.Lost + lost);
     }
 
-    private Ranking Rank(SeasonDates season) =>
-        new(Get<GroupDirectory>().Ids.Select(id => (id, Record(id, season).Won)));
+    /// <summary>
+    /// Stores the wars that the simulated clubs had in a season that has ended, which the record counted while it ran,
+    /// so that a club keeps them when the next season begins.
+    /// </summary>
+    public void CloseSeason(SeasonDates season)
+    {
+        foreach (var groupId in Get<GroupDirectory>().Ids)
+        {
+            var (_, won, lost) = Get<SeasonStandings>().Simulated(season, groupId);
+            if (won + lost == 0)
+                continue;
+            var record = _records.Get(groupId);
+            (record.Won, record.Lost) = (record.Won + won, record.Lost + lost);
+        }
+    }
 
-    private OverallRankingEntry ToEntry(Standing standing, SeasonDates season) =>
+    private Ranking Rank(SeasonDates? running) =>
+        new(Get<GroupDirectory>().Ids.Select(id => (id, Record(id, running).Won)));
+
+    private OverallRankingEntry ToEntry(Standing standing, SeasonDates? running) =>
         new()
         {
             Rank = standing.Rank,
             GroupId = standing.Id,
             Won = standing.Points,
-            Lost = Record(standing.Id, season).Lost,
+            Lost = Record(standing.Id, running).Lost,
         };
 }

@@ -172,6 +172,36 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Contains(board, row => row.GroupId == _groupId && row.Won >= 1);
     }
 
+    // A season that ends goes into the clubs' records over all seasons: no club's record shrinks as one season gives
+    // way to the next, in the pause between them or once the next has begun.
+    [Fact]
+    public void A_clubs_record_over_all_seasons_keeps_what_it_won_in_a_season_that_ended()
+    {
+        Dictionary<string, (int Won, int Lost)> Records() =>
+            _player
+                .Send<GetOverallRankingResult>(Kind.GetOverallRanking, new GetOverallRankingRequest { Limit = 10_000 })
+                .Ranks.ToDictionary(row => row.GroupId, row => (row.Won, row.Lost));
+
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        var running = Records();
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        var pause = Records();
+        var next = _player.Model<SeasonServerModel>().NextSeason;
+        _server.Advance(next.DtStart.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        var begun = Records();
+
+        Assert.Equal(running, pause);
+        Assert.All(
+            running,
+            row =>
+                Assert.True(
+                    begun[row.Key].Won >= row.Value.Won && begun[row.Key].Lost >= row.Value.Lost,
+                    $"{row.Key}: {row.Value} while the season ran, {begun[row.Key]} in the next"
+                )
+        );
+        Assert.Contains(running, row => begun[row.Key] != row.Value);
+    }
+
     [Fact]
     public void A_rider_without_a_club_has_empty_rankings()
     {
