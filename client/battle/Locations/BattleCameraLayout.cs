@@ -8,6 +8,9 @@ internal static class BattleCameraLayout
     private const float OpeningLength = 1.5f;
     private const float SwayLength = 18;
 
+    /// <summary>How far the battle camera's crane turns either way while the fight goes on.</summary>
+    internal const float SwayDegrees = 7;
+
     // Longer than the cheering, so that the picture behind the rewards is still taken from this shot.
     private const float ClosingLength = 8;
 
@@ -29,7 +32,7 @@ internal static class BattleCameraLayout
         openingCamera.Priority = closingCamera.Priority = ShotPriority;
 
         var sway = Clip.Loop("Sway", SwayLength)
-            .Turn(battle, (0, Yaw(7)), (SwayLength / 2, Yaw(-7)), (SwayLength, Yaw(7)));
+            .Turn(battle, (0, Yaw(SwayDegrees)), (SwayLength / 2, Yaw(-SwayDegrees)), (SwayLength, Yaw(SwayDegrees)));
         var open = Clip.Once("Opening", OpeningLength)
             .Shot(openingCamera, 0, OpeningLength)
             .Turn(opening, (0, Yaw(33)), (OpeningLength, Yaw(21), Ease.Linear));

@@ -21,10 +21,10 @@ internal static class BattlePositionsLayout
     ];
 
     /// <summary>
-    /// The defenders', staggered so that the camera sees each past the others. The attackers' mirror them. A rider
-    /// who goes down lies up to about two metres behind his spot, turned by up to 40 degrees either way: the back
-    /// spots stand beyond or beside what the front ones cover then, so that nobody is left standing inside a body, and
-    /// all stay within the battle camera's view at 16:9.
+    /// The defenders', staggered so that the camera sees each past the others: no spot stands on the battle camera's
+    /// line through another. The attackers' mirror them. A rider who goes down lies up to about two metres behind his
+    /// spot, turned by up to 40 degrees either way: the back spots stand beyond or beside what the front ones cover
+    /// then, so that nobody is left standing inside a body, and all stay within the battle camera's view at 16:9.
     /// </summary>
     private static readonly Vector3[] PlaySpots =
     [
@@ -32,7 +32,7 @@ internal static class BattlePositionsLayout
         new(2.5f, 0, -1.8f),
         new(2.55f, 0, 1.4f),
         new(3.55f, 0, -0.4f),
-        new(4.45f, 0, 1.7f),
+        new(5.1f, 0, 1.7f),
     ];
 
     public static Node Setup(out BattleSetupPositionController controller)
