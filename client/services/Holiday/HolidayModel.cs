@@ -107,12 +107,17 @@ public sealed class HolidayModel(
             && !WasVisited(candidate);
     }
 
-    /// <summary>While the holiday runs: whenever a spot appears or goes, and when a run ends.</summary>
+    /// <summary>
+    /// While the holiday runs: whenever a spot appears or goes, and when a run begins and ends. The server dates a run
+    /// from the moment it starts it, which this client's estimate of the server's clock may not have reached when the
+    /// answer comes; the model is published again just after that moment, when the run counts as running.
+    /// </summary>
     public override DateTime NextPublishDt() =>
         IsEventActive
             ? EarliestAhead(
                 CurrentSeason
                     .Spots.SelectMany(spot => new DateTime?[] { spot.DtStart, spot.DtEnd })
+                    .Append(campaign.DtStart is null ? null : CampaignStart.AddTicks(1))
                     .Append(campaign.DtEnd is null ? null : CampaignEnd)
             )
             : base.NextPublishDt();

@@ -1,4 +1,5 @@
 using Brask.Core.Services.Holiday;
+using Brask.Core.System;
 using Generated.Quarrin.Services.Holiday;
 using Season = Generated.Quarrin.Services.Holiday.SeasonServerModel.Types.Season;
 
@@ -92,6 +93,27 @@ public class HolidayTests : SeasonTest
             DateTime.MaxValue,
             new HolidayModel(new(), new(), new(), new() { CurrentSeason = season }).NextPublishDt()
         );
+    }
+
+    [Fact]
+    public void A_run_whose_start_this_clock_has_not_reached_is_published_again_once_it_has()
+    {
+        // The server dates a run from the moment it starts it; the answer may come while this client's estimate of the
+        // server's clock still trails that moment by a little.
+        var season = new Season { Status = SeasonStatus.Active };
+        var starting = new HolidayModel(
+            new(),
+            new() { DtStart = In(0.002), DtEnd = In(300) },
+            new(),
+            new() { CurrentSeason = season }
+        );
+        Assert.False(starting.HasActiveCampaign);
+
+        var due = starting.NextPublishDt();
+        Assert.True(due < In(1).ToSystem(), $"due at {due:O}, not soon after the start");
+        Pass((due - App.ServerNow).TotalSeconds);
+        Assert.True(starting.HasActiveCampaign);
+        Assert.Equal(In(300 - 0.002).ToSystem(), starting.NextPublishDt(), TimeSpan.FromMilliseconds(1));
     }
 
     // Thresholds 10, 25 and 50.

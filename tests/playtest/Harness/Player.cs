@@ -130,6 +130,10 @@ public sealed class Player
     public void Tap(Node node, float patience = Patience) =>
         Tap(() => node.IsActiveInHierarchy ? [node] : [], node.Path, patience);
 
+    /// <summary>Looks the node up again on every try: a screen that rebuilds its widgets replaces the one found before.</summary>
+    public void Tap(Func<Node?> find, string what, float patience = Patience) =>
+        Tap(() => find() is { IsActiveInHierarchy: true } node ? [node] : [], what, patience);
+
     public void TapAt(Vector2 pixel)
     {
         Post(InputEvent.PointerMove(pixel));

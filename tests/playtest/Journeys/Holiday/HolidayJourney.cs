@@ -116,11 +116,16 @@ public sealed class HolidayJourney() : Journey("holiday")
             }
         });
         var controller = SeeRun(player);
-        var current = Enumerable
-            .Range(0, controller.diamondsController.NumChapters)
-            .Select(controller.diamondsController.GetDiamond)
-            .Single(diamond => diamond.IsCurrent);
-        player.Tap(current.button.Node);
+        // Over a real connection the change above may reach the map only now, and the map builds its chapters anew.
+        player.Tap(
+            () =>
+                Enumerable
+                    .Range(0, controller.diamondsController.NumChapters)
+                    .Select(controller.diamondsController.GetDiamond)
+                    .SingleOrDefault(diamond => diamond.IsCurrent)
+                    ?.button.Node,
+            "the run's current chapter"
+        );
         player.WaitUntil(() => controller.transitions.chapterBattlesGo.IsActive);
         player.Wait(0.5f);
         player.Shot("chapter-battles");
