@@ -17,7 +17,6 @@ internal static class Launcher
         using var profile = new ProfileFolder(options.DataFolder);
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
-        var window = OpenWindow(stage);
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
@@ -43,12 +42,16 @@ internal static class Launcher
                 Log = log.WriteServerLine,
             };
             var own = stage.Provide(new OwnServer(profile, serverOptions));
+            own.QuitIfFailed(stage);
             Host.Network = new SystemNetwork(own.Certificate);
             stage.Provide(own.Endpoints);
         }
 
+        // After the server, whose saved game opens meanwhile on another thread.
+        var window = OpenWindow(stage);
         StartClient(stage, clientFolder, options.Link);
         window.Run();
+        stage.Find<OwnServer>()?.ThrowIfFailed();
     }
 
     /// <summary>Starts the client on a stage that has its device, secrets, network, endpoints and content.</summary>
