@@ -23,8 +23,6 @@ internal static class Launcher
         }
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
-        var window = OpenWindow(stage);
-        signals.Quit = () => stage.Post(window.Close);
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
@@ -50,14 +48,19 @@ internal static class Launcher
                 Log = log.WriteServerLine,
             };
             var own = stage.Provide(new OwnServer(profile, serverOptions));
+            own.QuitIfFailed(stage);
             Host.Network = new SystemNetwork(own.Certificate);
             stage.Provide(own.Endpoints);
         }
 
+        // After the server, whose saved game opens meanwhile on another thread.
+        var window = OpenWindow(stage);
+        signals.Quit = () => stage.Post(window.Close);
         StartClient(stage, clientFolder, options.Link);
         window.Run();
         // The quit is under way: a signal now only sets it a deadline.
         signals.Quit = () => { };
+        stage.Find<OwnServer>()?.ThrowIfFailed();
     }
 
     /// <summary>Starts the client on a stage that has its device, secrets, network, endpoints and content.</summary>

@@ -19,9 +19,10 @@ internal sealed class OwnServer : IDisposable
         Certificate = LocalCertificate.LoadOrCreate(profile.Certificate);
         try
         {
-            Server = Task.Run(() => LocalServer.StartAsync(options, Certificate, port)).GetAwaiter().GetResult();
+            // Only the ports are bound here: the saved game opens beside the window and the client's first frames.
+            Server = LocalServer.Open(options, Certificate, port);
         }
-        catch (Exception failure) when (failure is StoreException or IOException)
+        catch (IOException failure)
         {
             Certificate.Dispose();
             throw new LaunchException(failure.Message, failure);
@@ -40,6 +41,24 @@ internal sealed class OwnServer : IDisposable
             Page.Store.Address(Server.PagesAddress),
             Page.Support.Address(Server.PagesAddress)
         );
+
+    /// <summary>Quits the stage if the saved game cannot be opened; <see cref="ThrowIfFailed"/> then says why.</summary>
+    public void QuitIfFailed(Stage stage) =>
+        Server.Started.ContinueWith(
+            _ => stage.Post(stage.Quit),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
+
+    /// <exception cref="LaunchException">The saved game could not be opened.</exception>
+    public void ThrowIfFailed()
+    {
+        if (Server.Started.Exception?.InnerException is { } failure)
+        {
+            throw new LaunchException(failure.Message, failure);
+        }
+    }
 
     /// <summary>The bundles to serve, packed only if the file does not hold this version of the content.</summary>
     public static IReadOnlyList<BundleFile> Bundles(ContentSet content, string file) =>

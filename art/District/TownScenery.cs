@@ -18,7 +18,18 @@ public static class TownScenery
         return light;
     }
 
-    public static Node Build() =>
+    private static Task<Node>? _prepared;
+
+    /// <summary>
+    /// Starts building the town on the thread pool, which takes a good part of a second, for the next
+    /// <see cref="Build"/> to take. The town touches no stage while it is built, so nothing else waits for it.
+    /// </summary>
+    public static void Prepare() => _prepared ??= Task.Run(BuildNow);
+
+    /// <summary>The town that <see cref="Prepare"/> started, waited for if it is not done yet; or a new one.</summary>
+    public static Node Build() => Interlocked.Exchange(ref _prepared, null)?.GetAwaiter().GetResult() ?? BuildNow();
+
+    private static Node BuildNow() =>
         new Node("Scenery").Containing(
             new Node("Still")
                 .Containing([.. TownStreets.Pieces(), .. Landmarks.Pieces(), .. Wilderness.Pieces()])

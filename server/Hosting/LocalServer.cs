@@ -1,9 +1,11 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -13,6 +15,10 @@ namespace Brask.Server.Hosting;
 /// The game on two loopback ports: wss and https on one, and on the other the pages in plain http, because a browser
 /// would not accept the certificate.
 /// </summary>
+/// <remarks>
+/// The ports are bound before anything else, so that their addresses are known at once; the store and the web host
+/// open behind them, and a client that connects meanwhile waits in the ports' queue rather than being turned away.
+/// </remarks>
 public sealed class LocalServer : IAsyncDisposable
 {
     private static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
@@ -22,14 +28,28 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Website _website;
     private readonly WebApplication _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
-    private ListenOptions? _secure;
-    private ListenOptions? _plain;
-    private volatile GameServer? _game;
+    private readonly Socket _secureSocket;
+    private readonly Socket _plainSocket;
+    private readonly TaskCompletionSource<GameServer> _game = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task _started = Task.CompletedTask;
     private Task _ticking = Task.CompletedTask;
 
     private LocalServer(ServerOptions options, X509Certificate2 certificate, int port)
     {
         _options = options;
+        _secureSocket = Bind(port);
+        try
+        {
+            _plainSocket = Bind(0);
+        }
+        catch
+        {
+            _secureSocket.Dispose();
+            throw;
+        }
+        SocketAddress = new($"wss://{_secureSocket.LocalEndPoint}/");
+        ContentAddress = new($"https://{_secureSocket.LocalEndPoint}{Website.BundlesPath}");
+        PagesAddress = new($"http://{_plainSocket.LocalEndPoint}/");
         _website = new Website(options.Bundles);
 
         // The empty builder reads no settings files or environment variables, which could add other addresses.
@@ -39,38 +59,51 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder
             .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = Reserved)
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
-                kestrel.Listen(IPAddress.Loopback, port, endpoint => _secure = endpoint.UseHttps(certificate));
-                kestrel.Listen(IPAddress.Loopback, 0, endpoint => _plain = endpoint);
+                kestrel.Listen((IPEndPoint)_secureSocket.LocalEndPoint!, endpoint => endpoint.UseHttps(certificate));
+                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!);
             });
         _web = builder.Build();
         _web.UseWebSockets().Run(Serve);
     }
 
-    public GameServer Game => _game!;
+    /// <summary>The game, once its store is open: until then this waits, and it throws what stopped the start.</summary>
+    public GameServer Game => _game.Task.GetAwaiter().GetResult();
 
-    public Uri SocketAddress => new($"wss://{_secure!.IPEndPoint}/");
+    /// <summary>Done when the game is up, or failed with what stopped it.</summary>
+    public Task Started => _started;
 
-    public Uri ContentAddress => new($"https://{_secure!.IPEndPoint}{Website.BundlesPath}");
+    public Uri SocketAddress { get; }
+
+    public Uri ContentAddress { get; }
 
     /// <summary>The base of <see cref="Pages.PageAddresses.Address"/>.</summary>
-    public Uri PagesAddress => new($"http://{_plain!.IPEndPoint}/");
+    public Uri PagesAddress { get; }
 
+    /// <summary>Binds the ports now, and opens the store and the web host on the thread pool.</summary>
     /// <param name="certificate">From <see cref="LocalCertificate"/>. It stays the caller's to dispose.</param>
     /// <param name="port">For wss and https; 0 takes a free one.</param>
-    /// <exception cref="StoreException">The saved game cannot be used.</exception>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static async Task<LocalServer> StartAsync(ServerOptions options, X509Certificate2 certificate, int port = 0)
+    /// <remarks><see cref="Started"/> fails with a <see cref="StoreException"/> if the saved game cannot be used.</remarks>
+    public static LocalServer Open(ServerOptions options, X509Certificate2 certificate, int port = 0)
     {
         var server = new LocalServer(options, certificate, port);
+        server._started = Task.Run(server.StartGame);
+        return server;
+    }
+
+    /// <summary>Opens the server and waits until the game is up.</summary>
+    /// <inheritdoc cref="Open"/>
+    /// <exception cref="StoreException">The saved game cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerOptions options, X509Certificate2 certificate, int port = 0)
+    {
+        var server = Open(options, certificate, port);
         try
         {
-            // Listening comes first because the game's models name the address of the pages.
-            await server._web.StartAsync();
-            server._game = new GameServer(options with { PagesAddress = server.PagesAddress });
-            server._ticking = server.KeepTicking();
+            await server.Started;
             return server;
         }
         catch
@@ -82,13 +115,59 @@ public sealed class LocalServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A start that is still under way finishes first, so that what it opened is closed below.
+        await _started.ContinueWith(_ => { }, TaskScheduler.Default);
         _timer.Dispose();
         await _ticking;
-        _game?.Dispose();
+        if (_game.Task.IsCompletedSuccessfully)
+        {
+            _game.Task.Result.Dispose();
+        }
 
         using var giveUp = new CancellationTokenSource(TimeToStop);
         await _web.StopAsync(giveUp.Token);
         await _web.DisposeAsync();
+        _secureSocket.Dispose();
+        _plainSocket.Dispose();
+    }
+
+    private static Socket Bind(int port)
+    {
+        try
+        {
+            var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(
+                new IPEndPoint(IPAddress.Loopback, port)
+            );
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException failure)
+        {
+            throw new IOException($"Port {port} on loopback cannot be used: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>The sockets bound at once, handed to the web host when it starts listening.</summary>
+    private Socket Reserved(EndPoint endpoint) =>
+        endpoint.Equals(_secureSocket.LocalEndPoint) ? _secureSocket
+        : endpoint.Equals(_plainSocket.LocalEndPoint) ? _plainSocket
+        : SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+
+    private async Task StartGame()
+    {
+        try
+        {
+            // The web host and the store open side by side; a socket that comes before the game waits for it.
+            var web = _web.StartAsync();
+            _game.SetResult(new GameServer(_options with { PagesAddress = PagesAddress }));
+            await web;
+            _ticking = KeepTicking();
+        }
+        catch (Exception failure)
+        {
+            _game.TrySetException(failure);
+            throw;
+        }
     }
 
     private async Task KeepTicking()
@@ -120,20 +199,20 @@ public sealed class LocalServer : IAsyncDisposable
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
         }
-        else if (_game is not { } game)
-        {
-            // Not 503, which the client would announce as maintenance: the game is only a moment from being up.
-            context.Abort();
-        }
-        else
+        else if (await _game.Task.ContinueWith(game => game.IsCompletedSuccessfully, TaskScheduler.Default))
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var session = game.Connect();
+            var session = _game.Task.Result.Connect();
             await SocketPump.Run(socket, session, _options);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)
                 context.Abort();
+        }
+        else
+        {
+            // Not 503, which the client would announce as maintenance: this server will not come up.
+            context.Abort();
         }
     }
 

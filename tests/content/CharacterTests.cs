@@ -259,6 +259,46 @@ public sealed class CharacterTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PreviewsInTurnComeOneAFrameInOrderACachedOneAtOnceAndAnUnwantedOneNever()
+    {
+        var wearer = new Look(Recruits.Mike.Appearance);
+        var items = Wardrobe
+            .All.Where(item => item.Genders.Contains(Recruits.Mike.Outfit.Gender))
+            .DistinctBy(item => item.Slot)
+            .Select(item => item.Id(Recruits.Mike.Outfit.Gender))
+            .Take(4)
+            .ToArray();
+        var cached = AppearancePreviewManager.GetPreview(wearer, items[2]);
+        var shown = new List<(int Item, Texture Preview)>();
+        void Ask(int item, bool isWanted = true) =>
+            AppearancePreviewManager.GetPreviewInTurn(
+                wearer,
+                item,
+                preview => shown.Add((item, preview)),
+                () => isWanted
+            );
+
+        Ask(items[0]);
+        Ask(items[1], isWanted: false);
+        Ask(items[2]);
+        Ask(items[3]);
+        Assert.Equal([(items[2], cached)], shown);
+
+        var frames = 0;
+        for (; shown.Count < 3 && frames < 10; frames++)
+        {
+            _stage.Step(1 / 30f);
+            Assert.True(shown.Count <= frames + 2, "at most one preview a frame");
+        }
+        Assert.Equal([items[2], items[0], items[3]], shown.Select(each => each.Item));
+        Assert.Equal(2, frames);
+        Assert.Same(AppearancePreviewManager.GetPreview(wearer, items[0]), shown[1].Preview);
+
+        _stage.StepFor(0.2f);
+        Assert.Equal(3, shown.Count);
+    }
+
     [Theory]
     [InlineData(200305, 200302)]
     [InlineData(200001, 200001)]

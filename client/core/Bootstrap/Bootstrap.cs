@@ -1,3 +1,4 @@
+using Brask.Art.District;
 using Brask.Core.Helpers;
 using Brask.Core.Networking;
 using Brask.Core.Notifications;
@@ -10,6 +11,7 @@ using Brask.Shared.Audio;
 using Brask.Shared.Holidays;
 using Brask.Shared.Resource;
 using Brask.Shared.StateTracking;
+using Brask.Views.HomeDistrict;
 
 namespace Brask.Bootstrap;
 
@@ -21,6 +23,7 @@ public sealed class Bootstrap : Component
     protected override void OnCreated()
     {
         Stage.Current.PauseChanged += OnApplicationPause;
+        TownScenery.Prepare();
         Promise
             .Try(InitPlatform)
             .Then(() =>
@@ -63,6 +66,11 @@ public sealed class Bootstrap : Component
         TimeSyncer.Init();
         Websocket.Connect();
         _initialized = true;
+
+        // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
+        // as the content is in, while the login and the other first models are on their way. Its town is begun on the
+        // thread pool at once. The district is built inactive, and only comes to life when it is shown.
+        ServiceRegistry.Bundle.Ready().Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView))).Done();
         return ServiceRegistry.Init();
     }
 

@@ -14,11 +14,13 @@ public sealed class SceneLoader : Component
     public static Promise<Scene> GetOrLoadScene(string sceneName)
     {
         var scenes = Stage.Current.Scenes;
+        var screen = _instance?.loadingScreen;
         if (scenes.Find(sceneName) is { } loaded)
         {
+            // A scene built ahead, behind the start's loading screen, still takes that screen away when it is shown.
+            screen?.FadeOut();
             return Promise.Resolved(loaded);
         }
-        var screen = _instance?.loadingScreen;
         var started = Time.UtcNow;
         var load = scenes.Load(sceneName);
         return App

@@ -2,6 +2,7 @@ using Brask.Core.Events;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Profile;
+using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Shared.Character;
 using Brask.Shared.Profiles;
@@ -28,6 +29,7 @@ public sealed class AppearancePreviewManager
     public required ViewMode viewMode;
 
     private readonly LruCache<Key, Texture> _textureCache = new(CacheSize, texture => texture.ReleaseWhenUnused());
+    private readonly Queue<Turn> _turns = [];
     private ProfileModel? _profileModel;
     private GroupModel? _groupModel;
 
@@ -39,11 +41,19 @@ public sealed class AppearancePreviewManager
         _profileModel
         ?? throw new InvalidOperationException("There are no previews before the player's profile has come.");
 
-    public static Texture GetAppearancePreview(int appearanceId)
-    {
-        var profile = Instance.Player.Profile;
-        return GetPreview(new Look(profile, Instance._groupModel?.Profile), appearanceId);
-    }
+    public static Texture GetAppearancePreview(int appearanceId) => Instance.GetPreview(PlayerWearing(appearanceId));
+
+    /// <summary>
+    /// Like <see cref="GetAppearancePreview"/>, but a preview that has still to be taken waits for a later frame, one a
+    /// frame in the order asked, so that a shop full of tiles shows at once and fills in. A request that is no longer
+    /// wanted by its turn is dropped.
+    /// </summary>
+    public static void GetAppearancePreviewInTurn(int appearanceId, Action<Texture> show, Func<bool> isWanted) =>
+        Instance.InTurn(PlayerWearing(appearanceId), show, isWanted);
+
+    /// <summary>Like <see cref="GetPreview"/>, in turn as <see cref="GetAppearancePreviewInTurn"/> is.</summary>
+    public static void GetPreviewInTurn(Look wearer, int appearanceId, Action<Texture> show, Func<bool> isWanted) =>
+        Instance.InTurn(Wearing(wearer, appearanceId), show, isWanted);
 
     /// <summary>The player's vest with the patches of every fame level.</summary>
     public static Texture GetFullVestPreview()
@@ -59,7 +69,13 @@ public sealed class AppearancePreviewManager
     public void OnGroupModelChanged(GroupModel model) => _groupModel = model;
 
     /// <summary>The wearer takes off the vest, and for a tattoo the top, so that the item shows.</summary>
-    public static Texture GetPreview(Look wearer, int appearanceId)
+    public static Texture GetPreview(Look wearer, int appearanceId) =>
+        Instance.GetPreview(Wearing(wearer, appearanceId));
+
+    private static Key PlayerWearing(int appearanceId) =>
+        Wearing(new Look(Instance.Player.Profile, Instance._groupModel?.Profile), appearanceId);
+
+    private static Key Wearing(Look wearer, int appearanceId)
     {
         var appearance = wearer.Appearance.Clone();
         appearance.Vest = appearance.Gender == GameWire.Gender.Female ? NoVestFemale : NoVestMale;
@@ -68,7 +84,7 @@ public sealed class AppearancePreviewManager
             appearance.Torso = appearanceId.ToGender() == GameWire.Gender.Female ? TorsoFemale : TorsoMale;
         }
         appearance.ApplyAppearanceIds([appearanceId]);
-        return Instance.GetPreview(new Key(wearer with { Appearance = appearance }, appearanceId));
+        return new Key(wearer with { Appearance = appearance }, appearanceId);
     }
 
     protected override void OnCreated()
@@ -86,6 +102,45 @@ public sealed class AppearancePreviewManager
         {
             _instance = null;
         }
+    }
+
+    private void InTurn(Key key, Action<Texture> show, Func<bool> isWanted)
+    {
+        if (_textureCache.TryGetValue(key, out var cached))
+        {
+            show(cached);
+            return;
+        }
+
+        _turns.Enqueue(new Turn(key, show, isWanted));
+        if (_turns.Count == 1)
+        {
+            var asked = Time.Frame;
+            App.PromiseTimer.WaitUntil(_ => Time.Frame > asked && TakeTurn()).Done();
+        }
+    }
+
+    /// <summary>Takes the next wanted preview; true once none are left.</summary>
+    private bool TakeTurn()
+    {
+        while (_turns.TryDequeue(out var turn))
+        {
+            if (!turn.IsWanted())
+            {
+                continue;
+            }
+            try
+            {
+                turn.Show(GetPreview(turn.Key));
+            }
+            catch (Exception failure)
+            {
+                // The others still get theirs.
+                Log.Exception($"the preview of {turn.Key.AppearanceId} failed w/ {failure.Message}", failure);
+            }
+            break;
+        }
+        return _turns.Count == 0;
     }
 
     private Texture GetPreview(Key key) => _textureCache.TryGetValue(key, out var cached) ? cached : RenderPreview(key);
@@ -110,4 +165,6 @@ public sealed class AppearancePreviewManager
     }
 
     private readonly record struct Key(Look Look, int AppearanceId);
+
+    private sealed record Turn(Key Key, Action<Texture> Show, Func<bool> IsWanted);
 }

@@ -19,6 +19,7 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
     public required TextureImage itemImage;
 
     private ShopItemData? _data;
+    private int _asked;
 
     public ShopItemData? Data => _data;
 
@@ -37,7 +38,7 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
         buyButton.Node.SetActive(IsForSale);
         buyButton.SetEnabled(IsForSale);
         currentlyEquippedMark.SetActive(data.Equipped);
-        itemImage.Texture = AppearancePreviewManager.GetAppearancePreview(data.AppearanceId);
+        ShowPreview(data.AppearanceId);
         Node.SetActive(true);
         nameText.Text = data switch
         {
@@ -54,6 +55,18 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
         equipButton.SetCallback(() => _data?.Callback?.Invoke());
         buyButton.SetEnabledTrack(Track.None);
         buyButton.SetCallback(Buy);
+    }
+
+    /// <summary>The avatar wearing the item, in its turn; until then the tile shows nobody rather than its last item.</summary>
+    private void ShowPreview(int appearanceId)
+    {
+        var asked = ++_asked;
+        itemImage.Texture = null;
+        AppearancePreviewManager.GetAppearancePreviewInTurn(
+            appearanceId,
+            preview => itemImage.Texture = preview,
+            isWanted: () => asked == _asked && !Node.IsDestroyed
+        );
     }
 
     /// <summary>A bought item stays previewed, and is put on when the shop is left.</summary>

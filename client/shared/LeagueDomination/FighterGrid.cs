@@ -28,7 +28,10 @@ public sealed class FighterGrid : UiComponent
         var units = new UF_MainFrame[Slots];
         var nodes = Enumerable
             .Range(0, Slots)
-            .Select(slot => UnitFrameLayout.Fighter(out units[slot], isOpponent: true).ScaledBy(FrameDraw))
+            // A screen of up to three cards of five: their faces come one a frame.
+            .Select(slot =>
+                UnitFrameLayout.Fighter(out units[slot], isOpponent: true, portraitsInTurn: true).ScaledBy(FrameDraw)
+            )
             .ToArray();
         frames = units;
         // From the top, so that the first rows of the cards side by side line up.

@@ -1,3 +1,4 @@
+using Brask.Core.Notifications;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
@@ -80,6 +81,26 @@ public class AppTests : FrameworkTest
 
         Assert.Equal("Scene not found (First)", show.Failure?.Message);
         Assert.Equal("DoHide() on Second when not loaded", hide.Failure?.Message);
+        Assert.True(App.IsInputEnabled);
+    }
+
+    [Fact]
+    public void A_screen_built_ahead_behind_the_loading_screen_takes_that_screen_away_when_it_is_shown()
+    {
+        Stage.Add(NotificationsLayout.Build());
+        var loading = LoadingScreenLayout.Build(out var screen);
+        Stage.Add(new Node().With(new SceneLoader { loadingScreen = screen }).Containing(loading));
+        Stage.Scenes.RegisterView<First>(SceneOrder.FullScreen, () => new Node().With(new First()));
+        Stage.Scenes.Load(nameof(First));
+        Stage.StepFor(1);
+        Assert.NotNull(Stage.Scenes.Find(nameof(First)));
+        Assert.True(loading.IsActiveInHierarchy);
+
+        ViewUtility.Show<First>().Done();
+        Stage.StepFor(1);
+
+        Assert.True(ViewUtility.IsActiveAndLoaded<First>());
+        Assert.False(loading.IsActiveInHierarchy);
         Assert.True(App.IsInputEnabled);
     }
 

@@ -30,10 +30,8 @@ internal sealed class PlayedGame : IDisposable
         Stage = new Stage(Clock, Seed);
         Watchdog = new Watchdog();
         Screen.Resize(options.Width, options.Height);
-        Window = options.Window
-            ? GameWindow.Open(Stage, $"Brask playtest: {journey.Name}", options.Width, options.Height)
-            : null;
 
+        // The server first: its store opens on another thread while the window opens and the client starts.
         var clientFolder = Profile.ClientFolder(server: null);
         Host.Secrets = ProtectedStore.OpenKeyFile(clientFolder);
         Host.Browser = OpenedPages.Add;
@@ -58,6 +56,9 @@ internal sealed class PlayedGame : IDisposable
             serverOptions = serverOptions with { LoginTimeLimit = limit };
         }
         Server = Stage.Provide(new PlayedServer(Profile, serverOptions, _keepsRealTime));
+        Window = options.Window
+            ? GameWindow.Open(Stage, $"Brask playtest: {journey.Name}", options.Width, options.Height)
+            : null;
         Launcher.StartClient(Stage, clientFolder, journey.Link);
         if (isFirstRun && journey.Start == StartState.Veteran)
         {

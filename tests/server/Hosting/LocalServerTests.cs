@@ -146,6 +146,48 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_ports_are_bound_at_once_and_a_socket_that_comes_while_the_store_opens_is_served()
+    {
+        using var opening = new ManualResetEventSlim();
+        var options = _options with
+        {
+            StorePath = Path.Combine(_profile.FullName, "opening.db"),
+            Clock = () =>
+            {
+                opening.Wait(_patience);
+                return TestServer.Start;
+            },
+        };
+        await using var server = LocalServer.Open(options, _certificate);
+        var connecting = Connect(server.SocketAddress);
+
+        // Time for a socket that the server turned away to fail; nothing is measured.
+        await Task.Delay(TimeSpan.FromMilliseconds(300), _patience);
+        Assert.False(server.Started.IsCompleted);
+        Assert.False(connecting.IsFaulted);
+        opening.Set();
+
+        using var socket = await connecting;
+        await Subscribe(socket, GameWire.ServiceType.Bundle);
+        await server.Started;
+    }
+
+    [Fact]
+    public async Task A_saved_game_that_cannot_be_opened_fails_the_start_and_turns_sockets_away()
+    {
+        var store = Path.Combine(_profile.FullName, "damaged.db");
+        File.WriteAllText(store, "not a saved game");
+        await using var server = LocalServer.Open(_options with { StorePath = store }, _certificate);
+
+        await Assert.ThrowsAsync<StoreException>(() => server.Started);
+        Assert.Throws<StoreException>(() => server.Game);
+        await Assert.ThrowsAnyAsync<WebSocketException>(() => Connect(server.SocketAddress));
+        await Assert.ThrowsAsync<StoreException>(() =>
+            LocalServer.StartAsync(_options with { StorePath = store }, _certificate)
+        );
+    }
+
+    [Fact]
     public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()
     {
         Assert.Equal(_certificate.RawData, LocalCertificate.LoadOrCreate(CertificatePath).RawData);

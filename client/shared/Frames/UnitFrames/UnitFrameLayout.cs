@@ -176,14 +176,19 @@ public static class UnitFrameLayout
     }
 
     /// <summary>Any character of either side, on the colour of that side.</summary>
-    public static UiNode Fighter(out UF_MainFrame frame, bool isOpponent)
+    public static UiNode Fighter(out UF_MainFrame frame, bool isOpponent) =>
+        Fighter(out frame, isOpponent, portraitsInTurn: false);
+
+    /// <inheritdoc cref="Fighter(out UF_MainFrame, bool)"/>
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode Fighter(out UF_MainFrame frame, bool isOpponent, bool portraitsInTurn)
     {
         var parts = new UnitFrameParts();
         return parts.Frame(
             out frame,
             SmallSize,
             parts.Face(SideColor(isOpponent)),
-            FrameParts.Window(parts.Portrait(168), NameAndHealth(parts)),
+            FrameParts.Window(parts.Portrait(168, takesTurns: portraitsInTurn), NameAndHealth(parts)),
             parts.Class(40),
             parts.Boost(36).At(Anchor.TopLeft, -2, -42),
             parts.Touch(40),
