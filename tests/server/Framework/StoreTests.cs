@@ -87,6 +87,37 @@ public sealed class StoreTests : TillFixture
     }
 
     [Fact]
+    public void The_last_player_stays_while_the_mark_that_he_was_made_cannot_be_removed()
+    {
+        // Were he deleted and the mark left, as a kill between the two would leave it, the next start would refuse.
+        var mark = Server.StorePath + ".played";
+        File.Delete(mark);
+        Directory.CreateDirectory(Path.Combine(mark, "held"));
+
+        Assert.Throws<StoreException>(() => Server.Run(realm => realm.Roster.Remove(Player.AccountId)));
+        Directory.Delete(mark, recursive: true);
+        Server.Restart();
+        Assert.True(Server.Run(realm => realm.Roster.Contains(Player.AccountId)));
+    }
+
+    [Fact]
+    public void A_read_leaves_no_copy_of_the_world_and_clears_one_that_a_killed_read_left()
+    {
+        Add(5);
+        Server.Game.Dispose();
+        var copy = Server.StorePath + ".reading";
+        Directory.CreateDirectory(copy);
+        File.WriteAllBytes(Path.Combine(copy, "game.sqlite"), new byte[4096]);
+
+        GameServer.Inspect(Server.StorePath);
+        Assert.False(Directory.Exists(copy));
+        Server.Restart();
+        Assert.False(Directory.Exists(copy));
+        Player.Reconnect();
+        Assert.Equal(5, Coins);
+    }
+
+    [Fact]
     public void The_main_file_alone_holds_the_first_player_and_catches_up_while_the_game_runs()
     {
         Assert.Equal(1, AccountsIn(MainFileAlone()));
