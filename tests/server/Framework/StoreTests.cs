@@ -184,6 +184,39 @@ public sealed class StoreTests : TillFixture
         Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
+    /// <summary>
+    /// A transaction too big for SQLite's cache writes pages to the log before it commits, and writes a page again in
+    /// its place: until it commits, that frame does not check out and the transaction's later frames follow it.
+    /// </summary>
+    [Fact]
+    public void A_game_killed_in_the_middle_of_a_big_transaction_starts_without_it()
+    {
+        Add(5);
+        string remains;
+        using (var connection = new SqliteConnection($"Data Source={Server.StorePath};Pooling=False"))
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            var big = new byte[3000];
+            foreach (var round in new[] { "first", "again" })
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = """
+                    PRAGMA cache_size = 8;
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400)
+                    INSERT OR REPLACE INTO documents SELECT 'filler', i, $body, 0 FROM n
+                    """;
+                command.Parameters.AddWithValue("$body", big);
+                command.ExecuteNonQuery();
+                big[0] = 1;
+            }
+            remains = Killed();
+        }
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(5, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
     /// <summary>A power cut may leave the log without its last frames, or the last one torn: that costs them only.</summary>
     [Fact]
     public void A_log_that_ends_early_costs_its_last_commits_and_nothing_else()
