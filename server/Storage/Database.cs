@@ -42,7 +42,16 @@ internal sealed class Database(string? path) : IDisposable
 
         // A log that lost commits would take the game back without a word, perhaps to before its player was made.
         var hasMain = File.Exists(path);
-        if (WriteAheadLog.HasLostCommits(LogPath, IndexPath) || !hasMain && File.Exists(LogPath))
+        bool lostCommits;
+        try
+        {
+            lostCommits = WriteAheadLog.HasLostCommits(LogPath, IndexPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreException($"The saved game {path} cannot be read: {exception.Message}", exception);
+        }
+        if (lostCommits || !hasMain && File.Exists(LogPath))
             throw Damaged();
         var (rows, written) = hasMain ? ReadCopy() : ([], DateTime.UnixEpoch);
         _marked = File.Exists(PlayedPath);
@@ -57,7 +66,7 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
-        var (adds, removes) = (false, false);
+        var (adds, removes, forgot) = (false, false, false);
         try
         {
             _writer ??= OpenWriter();
@@ -68,6 +77,9 @@ internal sealed class Database(string? path) : IDisposable
                 adds |= row is { Kind: PlayerKind, Body: not null };
                 removes |= row is { Kind: PlayerKind, Body: null };
             }
+            // The mark goes before the last player does: a kill between the two must not leave a mark without him.
+            if (removes && path is not null && !HoldsPlayer(_writer))
+                (forgot, _marked) = (ForgetPlayed(), false);
             transaction.Commit();
         }
         catch (SqliteException exception)
@@ -78,8 +90,7 @@ internal sealed class Database(string? path) : IDisposable
         // What follows is done, or tried again at the next write: the commit stands either way.
         if (path is null)
             return;
-        if (removes && !adds)
-            ForgetPlayerIfNone();
+        _heldPlayer &= !forgot;
         var unmarked = (adds || _heldPlayer) && !_marked;
         if (_unsettled || unmarked)
         {
@@ -146,23 +157,26 @@ internal sealed class Database(string? path) : IDisposable
         }
     }
 
-    private void ForgetPlayerIfNone()
+    private static bool HoldsPlayer(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS (SELECT 1 FROM documents WHERE kind = $kind)";
+        command.Parameters.AddWithValue("$kind", PlayerKind);
+        return command.ExecuteScalar() is not 0L;
+    }
+
+    private bool ForgetPlayed()
     {
         try
         {
-            using var command = _writer!.CreateCommand();
-            command.CommandText = "SELECT EXISTS (SELECT 1 FROM documents WHERE kind = $kind)";
-            command.Parameters.AddWithValue("$kind", PlayerKind);
-            if (command.ExecuteScalar() is 0L)
-            {
-                // Without a player the world may start again, as it would with its saved game deleted.
-                File.Delete(PlayedPath);
-                (_heldPlayer, _marked) = (false, false);
-            }
+            // Without a player the world may start again, as it would with its saved game deleted.
+            File.Delete(PlayedPath);
+            return true;
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The mark stays, and a start without a player is refused until the next player is made and deleted.
+            // Were the player gone and the mark left, the next start would be refused: he stays instead.
+            throw new StoreException($"The saved game {path} cannot be written: {exception.Message}", exception);
         }
     }
 
@@ -190,10 +204,20 @@ internal sealed class Database(string? path) : IDisposable
 
     private (List<Row>, DateTime) ReadCopy()
     {
-        var copy = Directory.CreateTempSubdirectory("brask-read-");
+        // Beside the saved game, where the game may write anyway and where it is found again should a read be killed;
+        // a temp folder may be small, full or shared.
+        var copy = path + ".reading";
         try
         {
-            var copied = Path.Combine(copy.FullName, "game.sqlite");
+            RemoveCopy(copy);
+            if (OperatingSystem.IsWindows())
+                Directory.CreateDirectory(copy);
+            else
+                Directory.CreateDirectory(
+                    copy,
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                );
+            var copied = Path.Combine(copy, "game.sqlite");
             File.Copy(path!, copied);
             if (File.Exists(LogPath))
                 File.Copy(LogPath, copied + "-wal");
@@ -204,10 +228,27 @@ internal sealed class Database(string? path) : IDisposable
         {
             throw Damaged(exception);
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreException($"The saved game {path} cannot be read: {exception.Message}", exception);
+        }
         finally
         {
-            copy.Delete(recursive: true);
+            try
+            {
+                RemoveCopy(copy);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Removed by the next read.
+            }
         }
+    }
+
+    private static void RemoveCopy(string copy)
+    {
+        if (Directory.Exists(copy))
+            Directory.Delete(copy, recursive: true);
     }
 
     private static void Write(SqliteConnection connection, Row row, DateTime now)

@@ -22,8 +22,9 @@ internal static class WriteAheadLog
     private const uint IndexVersion = 3007000;
 
     /// <summary>
-    /// Whether the log was deleted while it held commits that the main file lacks, or has frames of its own after a
-    /// damaged one. A log that merely ends early is what a power cut may leave, and passes: it costs the last commits.
+    /// Whether the log was deleted while it held commits that the main file lacks, or has more than its last transaction
+    /// after a damaged frame. A log that merely ends early is what a power cut may leave, and passes: it costs the last
+    /// commits.
     /// </summary>
     public static bool HasLostCommits(string logPath, string indexPath)
     {
@@ -60,16 +61,20 @@ internal static class WriteAheadLog
 
         var salts = header[16..24].ToArray();
         var frame = new byte[FrameHeaderBytes + pageSize];
-        var broken = false;
+        var (broken, committedSince) = (false, false);
         while (file.Position + frame.Length <= file.Length)
         {
             file.ReadExactly(frame);
             var ours = frame.AsSpan(8, 8).SequenceEqual(salts);
             if (broken)
             {
-                // A frame of this log after the break: SQLite would drop it and every commit with it.
-                if (ours)
+                // A transaction too big for SQLite's cache rewrites its own frames in place and mends their checksums
+                // only as it commits, so a kill may leave a break inside the last transaction, with its own frames
+                // and even its commit after it. That costs the last commit, as a log that ends early does. A frame
+                // of this log after a commit that follows the break is another transaction, which SQLite would drop.
+                if (ours && committedSince)
                     return true;
+                committedSince |= ours && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0;
                 continue;
             }
 

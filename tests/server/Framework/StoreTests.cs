@@ -87,6 +87,37 @@ public sealed class StoreTests : TillFixture
     }
 
     [Fact]
+    public void The_last_player_stays_while_the_mark_that_he_was_made_cannot_be_removed()
+    {
+        // Were he deleted and the mark left, as a kill between the two would leave it, the next start would refuse.
+        var mark = Server.StorePath + ".played";
+        File.Delete(mark);
+        Directory.CreateDirectory(Path.Combine(mark, "held"));
+
+        Assert.Throws<StoreException>(() => Server.Run(realm => realm.Roster.Remove(Player.AccountId)));
+        Directory.Delete(mark, recursive: true);
+        Server.Restart();
+        Assert.True(Server.Run(realm => realm.Roster.Contains(Player.AccountId)));
+    }
+
+    [Fact]
+    public void A_read_leaves_no_copy_of_the_world_and_clears_one_that_a_killed_read_left()
+    {
+        Add(5);
+        Server.Game.Dispose();
+        var copy = Server.StorePath + ".reading";
+        Directory.CreateDirectory(copy);
+        File.WriteAllBytes(Path.Combine(copy, "game.sqlite"), new byte[4096]);
+
+        GameServer.Inspect(Server.StorePath);
+        Assert.False(Directory.Exists(copy));
+        Server.Restart();
+        Assert.False(Directory.Exists(copy));
+        Player.Reconnect();
+        Assert.Equal(5, Coins);
+    }
+
+    [Fact]
     public void The_main_file_alone_holds_the_first_player_and_catches_up_while_the_game_runs()
     {
         Assert.Equal(1, AccountsIn(MainFileAlone()));
@@ -151,6 +182,39 @@ public sealed class StoreTests : TillFixture
 
         using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
         Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
+    /// <summary>
+    /// A transaction too big for SQLite's cache writes pages to the log before it commits, and writes a page again in
+    /// its place: until it commits, that frame does not check out and the transaction's later frames follow it.
+    /// </summary>
+    [Fact]
+    public void A_game_killed_in_the_middle_of_a_big_transaction_starts_without_it()
+    {
+        Add(5);
+        string remains;
+        using (var connection = new SqliteConnection($"Data Source={Server.StorePath};Pooling=False"))
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            var big = new byte[3000];
+            foreach (var round in new[] { "first", "again" })
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = """
+                    PRAGMA cache_size = 8;
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400)
+                    INSERT OR REPLACE INTO documents SELECT 'filler', i, $body, 0 FROM n
+                    """;
+                command.Parameters.AddWithValue("$body", big);
+                command.ExecuteNonQuery();
+                big[0] = 1;
+            }
+            remains = Killed();
+        }
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(5, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
     /// <summary>A power cut may leave the log without its last frames, or the last one torn: that costs them only.</summary>
