@@ -57,7 +57,11 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
         buyButton.SetCallback(Buy);
     }
 
-    /// <summary>The avatar wearing the item, in its turn; until then the tile shows nobody rather than its last item.</summary>
+    /// <summary>
+    /// The avatar wearing the item, in its turn; until then the tile shows nobody rather than its last item. A tile out
+    /// of sight by its turn, in a list behind another tab or in a shop that was left, gives its turn up, so that the tiles
+    /// in sight are not kept waiting: the shop renders a list again whenever it shows it.
+    /// </summary>
     private void ShowPreview(int appearanceId)
     {
         var asked = ++_asked;
@@ -65,7 +69,7 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
         AppearancePreviewManager.GetAppearancePreviewInTurn(
             appearanceId,
             preview => itemImage.Texture = preview,
-            isWanted: () => asked == _asked && !Node.IsDestroyed
+            isWanted: () => asked == _asked && Node.IsActiveInHierarchy && !Node.IsDestroyed
         );
     }
 

@@ -260,7 +260,23 @@ public sealed class DressUp() : Journey("dress-up")
         player.Wait(1.5f);
         player.Tap("EnterButton");
         player.SeeView<TShop>();
+        SeeTheTilesInSightFillIn(player);
         player.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The tiles in sight take their pictures one a frame from when the shop shows, ahead of the tiles that the shop's
+    /// other lists, hidden behind their tabs, had asked for.
+    /// </summary>
+    private static void SeeTheTilesInSightFillIn(Player player)
+    {
+        var shown = Time.Frame;
+        player.WaitUntil(
+            () => Tiles().Any() && Tiles().All(tile => tile.itemImage.Texture is not null),
+            what: "every tile in sight to show its picture"
+        );
+        var (frames, tiles) = (Time.Frame - shown, Tiles().Count());
+        player.Check(frames <= tiles + 1, $"the {tiles} tiles in sight filled in within {frames} frames");
     }
 
     /// <summary>The first tile of the shown list that is, or is not, owned.</summary>
