@@ -44,36 +44,34 @@ public sealed class CrewRideTests : CardTest
     [Fact]
     public void RidesAndParkingMakeNoGarbageOnceEveryLookHasRidden()
     {
+        // The bikes overlap while warming up, so that the looks' rides wait under both vehicles.
         Ride(cycles: 30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Ride(cycles: 20);
+        Ride(cycles: 20, overlapping: false);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        // Two bikes overlap, and each member needs a ride of his own at most once a bike.
-        Assert.InRange(Riders().Count, 3, 6);
+        Assert.Equal(3, Riders().Count);
     }
 
     [Fact]
-    public void ARiderWhoseLookChangedIsBuiltAnewAndTheOldOnesLetGo()
+    public void ASecondRideOfALookIsLetGoAndAChangedLookIsBuiltAnew()
     {
         _crew = CrewOf(Recruits.Mike);
         Ride(cycles: 4);
-        var mikes = Riders();
-        Assert.InRange(mikes.Count, 1, 2);
+        // Both bikes carried him, but one of him waits.
+        var mike = Assert.Single(Riders());
 
-        // The same crew handed out again keeps them.
+        // The same crew handed out again keeps him.
         Redeliver(_crew);
         Ride(cycles: 2);
-        Assert.Equal(mikes, Riders());
+        Assert.Same(mike, Assert.Single(Riders()));
 
         Redeliver(CrewOf(Recruits.June));
         Ride(cycles: 2);
-        var junes = Riders();
-        Assert.InRange(junes.Count, 1, 2);
-        Assert.All(mikes, mike => Assert.True(mike.IsDestroyed));
-        Assert.DoesNotContain(junes, mikes.Contains);
+        Assert.NotSame(mike, Assert.Single(Riders()));
+        Assert.True(mike.IsDestroyed);
     }
 
     [Fact]
@@ -85,14 +83,17 @@ public sealed class CrewRideTests : CardTest
         Assert.Empty(Logged);
     }
 
-    /// <summary>Each cycle sends one crew bike out at once and another half way, and lets both park.</summary>
-    private void Ride(int cycles)
+    /// <summary>Each cycle sends one crew bike out and, if overlapping, another half way, and lets both park.</summary>
+    private void Ride(int cycles, bool overlapping = true)
     {
         for (var cycle = 0; cycle < cycles; cycle++)
         {
             _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
             Stage.StepFor(0.5f);
-            _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+            if (overlapping)
+            {
+                _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+            }
             Stage.StepFor(1.2f);
         }
     }

@@ -14,6 +14,13 @@ namespace Brask.Views.HomeDistrict.Traffic;
 /// </summary>
 internal sealed class CrewRides
 {
+    /// <summary>
+    /// Rides of one look that may wait at once. Two bikes of the same member meet now and then, and a second ride kept
+    /// for every such meeting would have what the district holds creep up for as long as it is open; the second one is
+    /// built for the meeting and let go when it parks.
+    /// </summary>
+    public const int ParkedPerLook = 1;
+
     private readonly List<Ride> _parked = [];
 
     // The distinct looks of the unlocked crew, and for each member the index of its look.
@@ -96,12 +103,22 @@ internal sealed class CrewRides
     public void Return(Ride ride)
     {
         ride.Bike.Node.SetActive(false);
-        if (ride.Generation != _generation && !Readopt(ride))
+        if ((ride.Generation != _generation && !Readopt(ride)) || ParkedOf(ride.LookIndex) >= ParkedPerLook)
         {
             Release(ride);
             return;
         }
         _parked.Add(ride);
+    }
+
+    private int ParkedOf(int look)
+    {
+        var count = 0;
+        foreach (var parked in _parked)
+        {
+            count += parked.LookIndex == look ? 1 : 0;
+        }
+        return count;
     }
 
     private Ride Build(Node vehicle, int look)
