@@ -243,9 +243,17 @@ public class Texture
 
     private void DropAside()
     {
+        // Pixels that nobody took are freed, and a painting that could not be made there is simply dropped.
         _aside?.ContinueWith(
-            painted => painted.Result.Dispose(),
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously
+            painted =>
+            {
+                if (painted.IsCompletedSuccessfully)
+                {
+                    painted.Result.Dispose();
+                }
+                _ = painted.Exception;
+            },
+            TaskContinuationOptions.ExecuteSynchronously
         );
         _aside = null;
     }
