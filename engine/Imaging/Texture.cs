@@ -99,13 +99,24 @@ public class Texture
     public void PaintAside()
     {
         var isShown = Gpu is not null && !NeedsUpload;
-        if (_pendingPaint is not { } paint || _pixels is not null || _aside is not null || isShown || IsReleased)
+        var isDrawn = GpuDevice.Current is not null || PaintsAsideUndrawn;
+        if (
+            !isDrawn
+            || _pendingPaint is not { } paint
+            || _pixels is not null
+            || _aside is not null
+            || isShown
+            || IsReleased
+        )
         {
             return;
         }
         var (width, height) = (Width, Height);
         _aside = Task.Run(() => Painter.RunAside(width, height, paint));
     }
+
+    /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
+    internal static bool PaintsAsideUndrawn { get; set; }
 
     /// <summary>How a painted texture is painted, for painting a copy of it elsewhere; null for any other.</summary>
     internal Action<Painter>? Painting => _paint;

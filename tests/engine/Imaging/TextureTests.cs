@@ -63,6 +63,7 @@ public sealed class TextureTests
             );
 
         var aside = Make();
+        Texture.PaintsAsideUndrawn = true;
         aside.PaintAside();
         // Waiting on a painting that has not begun would run it here.
         Assert.True(
