@@ -15,10 +15,14 @@ public sealed class Painter
     private readonly SKBitmap _pixels;
     private readonly SKCanvas _canvas;
 
-    private Painter(SKBitmap pixels, SKCanvas canvas)
+    // Painting off the main thread: no other texture's state and no shared font may be touched.
+    private readonly bool _isAside;
+
+    private Painter(SKBitmap pixels, SKCanvas canvas, bool isAside = false)
     {
         _pixels = pixels;
         _canvas = canvas;
+        _isAside = isAside;
     }
 
     public int Width => _pixels.Width;
@@ -41,6 +45,7 @@ public sealed class Painter
     /// <summary>Writes one line, with the middle of its capitals at the height of the point.</summary>
     public void Text(string text, Vector2 point, Lettering lettering)
     {
+        RefuseAside();
         var line = new LetteredLine(text, lettering, lettering.MaxWidth);
         var start = point.X - line.Width * lettering.Anchor;
         line.Draw(_canvas, distance => (new SKPoint(start + distance, point.Y), new SKPoint(1, 0)));
@@ -49,6 +54,7 @@ public sealed class Painter
     /// <summary>Writes one line with the middle of its capitals on a curve, smaller if the curve is too short.</summary>
     public void TextAlong(string text, Figure curve, Lettering lettering)
     {
+        RefuseAside();
         using var path = curve.ToPath();
         using var measure = new SKPathMeasure(path);
         var line = new LetteredLine(text, lettering, MathF.Min(lettering.MaxWidth, measure.Length));
@@ -112,6 +118,36 @@ public sealed class Painter
         paint(new Painter(pixels, canvas));
     }
 
+    /// <summary>
+    /// Paints a new picture on any thread. The textures that it draws are painted again for it from their own
+    /// painting, and text is refused, since fonts are the main thread's.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The painting needs what only the main thread may touch.</exception>
+    internal static SKBitmap RunAside(int width, int height, Action<Painter> paint)
+    {
+        var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        try
+        {
+            pixels.Erase(SKColors.Empty);
+            using var canvas = new SKCanvas(pixels);
+            paint(new Painter(pixels, canvas, isAside: true));
+            return pixels;
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+    }
+
+    private void RefuseAside()
+    {
+        if (_isAside)
+        {
+            throw new NotSupportedException("Text is painted on the main thread.");
+        }
+    }
+
     internal void Compute(Func<Vector2, Color> colorAt)
     {
         var colors = new SKColor[Width * Height];
@@ -144,7 +180,16 @@ public sealed class Painter
 
     private void Draw(Sprite sprite, Rect area, SKPaint paint)
     {
-        if (sprite.Texture.Pixels() is { } source)
+        if (_isAside)
+        {
+            var painting =
+                sprite.Texture.Painting
+                ?? throw new NotSupportedException("Only a painted texture can be drawn off the main thread.");
+            using var copy = RunAside(sprite.Texture.Width, sprite.Texture.Height, painting);
+            using var copied = SKImage.FromBitmap(copy);
+            _canvas.DrawImage(copied, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+        }
+        else if (sprite.Texture.Pixels() is { } source)
         {
             using var image = SKImage.FromBitmap(source);
             _canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);

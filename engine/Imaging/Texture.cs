@@ -18,6 +18,7 @@ public class Texture
     private SKBitmap? _pixels;
     private int _holds;
     private bool _releaseWhenUnheld;
+    private Task<SKBitmap>? _aside;
 
     private static int _withPixels;
     private static long _pixelBytes;
@@ -90,6 +91,36 @@ public class Texture
     public static Texture Rendered(int width, int height, Action<RenderTexture> render) =>
         new RenderTexture(width, height) { PendingRender = render };
 
+    /// <summary>
+    /// Paints a dear texture on a worker thread now, when it is sure to be shown soon: the frame that first needs the
+    /// pixels takes them, waiting for the rest if they are not done. A painting that writes text or draws a texture
+    /// that was not painted cannot be made there, and is made when needed, as before.
+    /// </summary>
+    public void PaintAside()
+    {
+        var isShown = Gpu is not null && !NeedsUpload;
+        var isDrawn = GpuDevice.Current is not null || PaintsAsideUndrawn;
+        if (
+            !isDrawn
+            || _pendingPaint is not { } paint
+            || _pixels is not null
+            || _aside is not null
+            || isShown
+            || IsReleased
+        )
+        {
+            return;
+        }
+        var (width, height) = (Width, Height);
+        _aside = Task.Run(() => Painter.RunAside(width, height, paint));
+    }
+
+    /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
+    internal static bool PaintsAsideUndrawn { get; set; }
+
+    /// <summary>How a painted texture is painted, for painting a copy of it elsewhere; null for any other.</summary>
+    internal Action<Painter>? Painting => _paint;
+
     /// <summary>Moves a holder's field from one texture to another, keeping both counts of holds right.</summary>
     public static void Swap(ref Texture? held, Texture? next)
     {
@@ -125,6 +156,7 @@ public class Texture
     {
         IsReleased = true;
         _pendingPaint = _paint = null;
+        DropAside();
         NeedsReadBack = false;
         SetPixels(null);
         Gpu?.Dispose();
@@ -177,6 +209,11 @@ public class Texture
         {
             return null;
         }
+        if (_pixels is null && _pendingPaint is not null && TakeAside() is { } painted)
+        {
+            _pendingPaint = null;
+            SetPixels(painted);
+        }
         if (_pixels is null)
         {
             // Made again after being let go: whoever reads them may read them again, and painting is dear.
@@ -195,6 +232,41 @@ public class Texture
             Painter.Run(_pixels, paint);
         }
         return _pixels;
+    }
+
+    /// <summary>The pixels painted aside, once done; null when none were or they could not be made there.</summary>
+    private SKBitmap? TakeAside()
+    {
+        if (_aside is not { } aside)
+        {
+            return null;
+        }
+        _aside = null;
+        try
+        {
+            return aside.GetAwaiter().GetResult();
+        }
+        catch (NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private void DropAside()
+    {
+        // Pixels that nobody took are freed, and a painting that could not be made there is simply dropped.
+        _aside?.ContinueWith(
+            painted =>
+            {
+                if (painted.IsCompletedSuccessfully)
+                {
+                    painted.Result.Dispose();
+                }
+                _ = painted.Exception;
+            },
+            TaskContinuationOptions.ExecuteSynchronously
+        );
+        _aside = null;
     }
 
     private void SetPixels(SKBitmap? pixels)

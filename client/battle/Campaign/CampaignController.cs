@@ -1,3 +1,4 @@
+using Brask.Art.Posters;
 using Brask.Core.Events;
 using Brask.Core.Extensions;
 using Brask.Core.Services;
@@ -122,6 +123,20 @@ public sealed class CampaignController : EventListener, CampaignServiceModel.ICa
         StopAllRoutines();
         animations.ResetMap();
     }
+
+    /// <summary>
+    /// Paints the landscape that the map will open on while the player is still on the way to it, since a landscape
+    /// takes longer to paint than a frame lasts.
+    /// </summary>
+    public static void PaintBackdropAside(CampaignModel model)
+    {
+        var i = BackdropIndex(model) % MapBackdrops.Campaign.Count;
+        MapBackdrops.Campaign[i].Texture.PaintAside();
+        MapBackdrops.CampaignBlurred[i].Texture.PaintAside();
+    }
+
+    private static int BackdropIndex(CampaignModel model) =>
+        model.HasPlayableCampaign && model.ChapterIndex != -1 ? model.CampaignIndex : 0;
 
     public void RenderBackground(int index, Color primaryColor, Color secondaryColor)
     {

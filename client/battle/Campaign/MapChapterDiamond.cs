@@ -33,6 +33,7 @@ public sealed class MapChapterDiamond : EventListener, CharacterServiceModel.ICo
     private CharacterWire.ConstantsServerModel? _conChars;
     private Color _unlockedColor;
     private int _opponentFactionId = -1;
+    private int _asked;
 
     public bool IsCurrent => _currentState == DiamondState.Current;
     public bool IsFinished => _currentState == DiamondState.Finished;
@@ -146,13 +147,21 @@ public sealed class MapChapterDiamond : EventListener, CharacterServiceModel.ICo
         // A gang without a boss shows no face.
         var boss = _conChars.Chars.Values.FirstOrDefault(entry => entry.Boss && entry.FactionId == _opponentFactionId);
         portraitBoss.Node.SetActive(boss is not null);
-        if (boss is not null)
+        if (boss is null)
         {
-            portraitBoss.Texture = PortraitManager.MakePortrait(
-                PortraitStyle.Default,
-                new Look(boss.Appearance.OrDefault()),
-                PortraitManager.DefaultPortraitSize
-            );
+            return;
         }
+
+        // A map holds many chapters: their bosses are photographed one a frame, so that the map shows at once and
+        // each face fills in. A face that another campaign's map asked for meanwhile is no longer wanted.
+        var asked = ++_asked;
+        portraitBoss.Texture = null;
+        PortraitManager.MakePortraitInTurn(
+            PortraitStyle.Default,
+            new Look(boss.Appearance.OrDefault()),
+            texture => portraitBoss.Texture = texture,
+            isWanted: () => asked == _asked && !Node.IsDestroyed,
+            PortraitManager.DefaultPortraitSize
+        );
     }
 }

@@ -1,3 +1,4 @@
+using Brask.Art.Posters;
 using Brask.Core.Events;
 using Brask.Core.Extensions;
 using Brask.Core.Helpers;
@@ -292,12 +293,24 @@ public sealed class HuntMapController
         OnTick();
     }
 
+    /// <summary>
+    /// Paints the landscape that a hunt's map opens on while the player is still choosing, since a landscape takes
+    /// longer to paint than a frame lasts.
+    /// </summary>
+    public static void PaintBackdropAside(HuntsModel hunts, string huntId)
+    {
+        var i = BackdropIndex(hunts, huntId) % MapBackdrops.Hunt.Count;
+        MapBackdrops.Hunt[i].Texture.PaintAside();
+        MapBackdrops.HuntBlurred[i].Texture.PaintAside();
+    }
+
+    private static int BackdropIndex(HuntsModel hunts, string huntId) =>
+        Math.Max(hunts.GetAllHuntsOrdered().ToList().FindIndex(entry => entry.Id == huntId), 0);
+
     private void RefreshBackground()
     {
         backgroundImage.Node.SetActive(false);
-        var ordered = _huntsModel!.GetAllHuntsOrdered();
-        var index = ordered.ToList().FindIndex(entry => entry.Id == _selectedHuntId);
-        var i = Math.Max(index, 0) % possibleBGs.Length;
+        var i = BackdropIndex(_huntsModel!, _selectedHuntId) % possibleBGs.Length;
         var faction = AssetBundleUtils.GetFactionDefById(_selectedHunt!.FactionId);
         // Crossed on purpose: the gang's second colour washes the top of the sky.
         backgroundImage.Set(possibleBGs[i], possibleBlurBGs[i], faction.SecondaryColor, faction.PrimaryColor);

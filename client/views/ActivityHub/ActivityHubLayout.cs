@@ -9,6 +9,21 @@ internal static class ActivityHubLayout
 {
     private const float BigHuntWidth = 2 * ModeCardLayout.Width + Spacing.Large;
 
+    /// <summary>
+    /// Paints the cards' posters while the player is elsewhere, since together they take several frames' time. The
+    /// hunt's carries lettering, which is painted on the main thread as it is shown.
+    /// </summary>
+    public static void PaintPostersAside()
+    {
+        foreach (
+            var poster in (Sprite[])
+                [ModePosters.Campaign, ModePosters.League, ModePosters.Domination, ModePosters.Conquest]
+        )
+        {
+            poster.Texture.PaintAside();
+        }
+    }
+
     public static Node Build()
     {
         var cards = Ui.Row(Spacing.Large, Campaign().As(out var campaign), Hunt(out var smallHunt, out var bigHunt))

@@ -1,5 +1,6 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Campaign;
+using Brask.Views.Campaign;
 
 namespace Brask.Views.ActivityHub;
 
@@ -16,5 +17,9 @@ public sealed class CampaignAndHuntSwitcher : EventListener, CampaignServiceMode
         campaignCard.SetActive(hasCampaign);
         missionCardContentSmall.SetActive(hasCampaign);
         missionCardContentBig.SetActive(!hasCampaign);
+        if (campaignModel.HasPlayableCampaign)
+        {
+            CampaignController.PaintBackdropAside(campaignModel);
+        }
     }
 }

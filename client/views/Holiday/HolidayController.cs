@@ -196,6 +196,10 @@ public sealed class HolidayController
         factionLogo.Sprite = AssetBundleUtils.GetFactionLogoById(holiday.CurrentChapter.OpponentFactionId);
         OnTick();
 
+        // The holiday's map is one tap away, and its landscape takes longer to paint than a frame lasts.
+        def.CampaignBackground.Texture.PaintAside();
+        def.CampaignBackgroundBlur.Texture.PaintAside();
+
         if (_doOpenNewCampaign && holiday.HasActiveCampaign)
         {
             _doOpenNewCampaign = false;

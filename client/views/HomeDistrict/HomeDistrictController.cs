@@ -14,6 +14,7 @@ using Brask.Core.Utilities;
 using Brask.Shared.Audio;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Frames.UnitFrames;
+using Brask.Views.ActivityHub;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict.Cam;
 using Brask.Views.HomeDistrict.ClaimChar;
@@ -192,6 +193,7 @@ public sealed class HomeDistrictController
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        ActivityHubLayout.PaintPostersAside();
         AudioManager.FadeIn(Track.DistrictAmbiance);
         if (!_playIntroMusic)
         {

@@ -159,6 +159,7 @@ public sealed class HuntOverviewController
         }
 
         var hunt = ordered.First(entry => entry.Id == _currentHuntId);
+        HuntMapController.PaintBackdropAside(hunts, _currentHuntId);
         RenderFaction(hunts, hunt, con);
         if (_hasNewHuntSelected)
         {

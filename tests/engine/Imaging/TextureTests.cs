@@ -34,6 +34,61 @@ public sealed class TextureTests
         Assert.Equal(1, new Sprite(fromSvg) { Region = new Rect(0, 4, 8, 4) }.AlphaAt(Vector2.Zero));
     }
 
+    public static TheoryData<string> AsidePaintings => ["shapes", "another texture", "text"];
+
+    [Theory]
+    [MemberData(nameof(AsidePaintings))]
+    public void ATexturePaintedAsideShowsWhatItWouldHaveShownPaintedInPlace(string painting)
+    {
+        var halves = Sprite.Painted(16, 8, painter => painter.Fill(new Rect(0, 0, 8, 8), Red));
+        var threads = new List<int>();
+        Action<Painter> paint = painting switch
+        {
+            "shapes" => painter => painter.Fill(new Rect(4, 0, 12, 8), Brush.Linear(new(4, 0), new(16, 0), Red, Blue)),
+            "another texture" => painter => painter.DrawBlurred(halves, painter.Bounds, radius: 3),
+            _ => painter => painter.Text("AB", new(8, 4), new(Font.Heading, 8, Blue)),
+        };
+        Texture Make() =>
+            Texture.Painted(
+                16,
+                8,
+                painter =>
+                {
+                    lock (threads)
+                    {
+                        threads.Add(Environment.CurrentManagedThreadId);
+                    }
+                    paint(painter);
+                }
+            );
+
+        var aside = Make();
+        Texture.PaintsAsideUndrawn = true;
+        aside.PaintAside();
+        // Waiting on a painting that has not begun would run it here.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    lock (threads)
+                    {
+                        return threads.Count > 0;
+                    }
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
+        var shown = Enumerable.Range(0, 16).Select(x => aside.GetPixel(x, 4)).ToList();
+
+        // The texture that it drew was painted again for it, and its own pixels were left alone.
+        Assert.False(halves.Texture.HasPixels);
+        // Text is the main thread's, so that painting was made there.
+        Assert.Equal(painting == "text" ? 1 : 0, threads.Count(id => id == Environment.CurrentManagedThreadId));
+        var inPlace = Make();
+        Assert.Equal(Enumerable.Range(0, 16).Select(x => inPlace.GetPixel(x, 4)), shown);
+        Assert.Contains(shown, color => color != Color.Clear);
+    }
+
     [Fact]
     public void ARenderTextureLayersWhatIsPaintedOnIt()
     {
