@@ -88,10 +88,9 @@ public sealed class ParticleEmitter : Component
         }
 
         (IsEmitting, Elapsed, _owed) = (true, 0, 0);
-        // By index: an enumerator of the interface would be garbage each time an effect is switched.
-        for (var index = 0; index < Companions.Count; index++)
+        foreach (var companion in Companions)
         {
-            Companions[index].Play();
+            companion.Play();
         }
 
         if (IsRunning)
@@ -104,9 +103,9 @@ public sealed class ParticleEmitter : Component
     public void Stop()
     {
         IsEmitting = false;
-        for (var index = 0; index < Companions.Count; index++)
+        foreach (var companion in Companions)
         {
-            Companions[index].Stop();
+            companion.Stop();
         }
     }
 

@@ -30,15 +30,7 @@ internal sealed class OrderedSet<T>
         {
             return false;
         }
-        // By hand, since a predicate would be garbage on every call: a vehicle that parks leaves several of these.
-        for (var index = _order.Count - 1; index >= 0; index--)
-        {
-            if (ReferenceEquals(_order[index], member))
-            {
-                _order.RemoveAt(index);
-                break;
-            }
-        }
+        _order.RemoveAll(other => ReferenceEquals(other, member));
         _snapshot = null;
         return true;
     }

@@ -17,8 +17,7 @@ internal static class TrafficLayout
     {
         TrafficRoute.VehicleSource cars = new(VehicleTemplateCollection.Of(Vehicles.Cars), 6);
         TrafficRoute.VehicleSource trucks = new(VehicleTemplateCollection.Of(Vehicles.Trucks), 2);
-        CrewRides rides = new();
-        TrafficRoute.VehicleSource crew = new(new(new Template<VehicleController>(() => CrewBike(rides))), 1.5f);
+        TrafficRoute.VehicleSource crew = new(new(new Template<VehicleController>(CrewBike)), 1.5f);
         TrafficRoute.VehicleSource[] highway = [cars, trucks, crew];
         TrafficRoute.VehicleSource[] town = [cars, crew];
         return new Node("Traffic").With(
@@ -68,10 +67,10 @@ internal static class TrafficLayout
         );
     }
 
-    private static Node CrewBike(CrewRides rides) =>
+    private static Node CrewBike() =>
         new Node("CrewBike") { LocalScale = new(HomeDistrictLayout.FigureScale) }.With(
             new VehicleController(),
-            new TrafficBike(rides)
+            new TrafficBike()
         );
 
     /// <summary>The right lane of the roads between crossings, given as x and z, with its corners rounded.</summary>
