@@ -63,8 +63,16 @@ public sealed class TextureTests
             );
 
         var aside = Make();
+        // Only for this call, so that no other test of this process paints aside without a renderer.
         Texture.PaintsAsideUndrawn = true;
-        aside.PaintAside();
+        try
+        {
+            aside.PaintAside();
+        }
+        finally
+        {
+            Texture.PaintsAsideUndrawn = false;
+        }
         // Waiting on a painting that has not begun would run it here.
         Assert.True(
             SpinWait.SpinUntil(
