@@ -38,6 +38,24 @@ public sealed class Player
     /// <summary>From now on, faults that contain one of these texts do not fail the journey.</summary>
     public void ExpectErrors(params IEnumerable<string> fragments) => _game.Watchdog.Expect(fragments);
 
+    /// <summary>
+    /// Checks, every two pixels over a locked control and its lip, that no point of it takes a tap for itself: what covers
+    /// it, its lock, takes them all.
+    /// </summary>
+    public void CheckNoTapReaches(UiNode locked, string what)
+    {
+        var rect = locked.Rect;
+        var (low, high) = (locked.LocalToScreen(new Vector2(rect.Left, rect.Bottom)), locked.LocalToScreen(rect.Max));
+        for (var x = low.X - 2; x <= high.X + 2; x += 2)
+        {
+            for (var y = low.Y - 12; y <= high.Y + 2; y += 2)
+            {
+                var hit = PointerRouter.Current.HitAt(new Vector2(x, y))?.Node;
+                Check(hit is null || !hit.IsWithin(locked), $"{what} to take no tap at {x}, {y}");
+            }
+        }
+    }
+
     public void Check(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!condition)

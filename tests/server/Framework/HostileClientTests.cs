@@ -72,11 +72,7 @@ public sealed class HostileClientTests : IDisposable
     public void What_a_guest_may_log_is_bounded_and_a_notice_says_so_once()
     {
         var guests = Enumerable.Range(0, 3).Select(_ => _server.Game.Connect()).ToList();
-        var report = Frame(
-            InsightWire.ClientRequestType.ReportLog,
-            Reports(50, 500),
-            service: (int)GameWire.ServiceType.Insight
-        );
+        var report = FullReport();
         var before = _server.Logged.Count;
 
         for (var round = 0; round < 20; round++)
@@ -122,11 +118,7 @@ public sealed class HostileClientTests : IDisposable
     public void Many_connections_on_one_login_share_its_allowance()
     {
         var player = _server.NewPlayer();
-        var report = Frame(
-            InsightWire.ClientRequestType.ReportLog,
-            Reports(50, 500),
-            service: (int)GameWire.ServiceType.Insight
-        );
+        var report = FullReport();
         var before = _server.Logged.Count;
 
         for (var connection = 0; connection < 50; connection++)
@@ -239,23 +231,11 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
     }
 
-    private GatewayWire.SubscribeModelRequest EveryPublicModel()
-    {
-        var everyModel = new GatewayWire.SubscribeModelRequest();
-        everyModel.Subscriptions.AddRange(
-            _server.Game.Run(realm =>
-                realm
-                    .Models.Where(model => model.IsPublic)
-                    .Select(model => new GatewayWire.ModelSubscription
-                    {
-                        Service = (int)model.Service,
-                        Model = model.Number,
-                    })
-                    .ToList()
-            )
-        );
-        return everyModel;
-    }
+    private GatewayWire.SubscribeModelRequest EveryPublicModel() => _server.Game.Run(PublicModels.All);
+
+    // As much as one report may carry: fifty lines of five hundred characters.
+    private static byte[] FullReport() =>
+        Frame(InsightWire.ClientRequestType.ReportLog, Reports(50, 500), service: (int)GameWire.ServiceType.Insight);
 
     private static InsightWire.ReportLogRequest Reports(int count, int length) =>
         new()

@@ -55,19 +55,7 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         player.Wait(1);
         player.Check(player.CanTap("LockOverlay") && !player.CanTap("Manual"), "the lock to cover the button");
         var manual = player.SeeView<BattleSetupView>().controller.modeSelector.manualButton.Node;
-        var rect = manual.Rect;
-        var (low, high) = (manual.LocalToScreen(new Vector2(rect.Left, rect.Bottom)), manual.LocalToScreen(rect.Max));
-        for (var x = low.X - 2; x <= high.X + 2; x += 2)
-        {
-            for (var y = low.Y - 12; y <= high.Y + 2; y += 2)
-            {
-                var hit = PointerRouter.Current.HitAt(new Vector2(x, y))?.Node;
-                player.Check(
-                    hit is null || !hit.IsWithin(manual),
-                    $"the locked manual button to take no tap at {x}, {y}"
-                );
-            }
-        }
+        player.CheckNoTapReaches(manual, "the locked manual button");
         player.Shot("locked");
 
         player.Tap("Auto");

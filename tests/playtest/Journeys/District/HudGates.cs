@@ -49,18 +49,7 @@ public sealed class HudGates() : Journey("hud-gates")
         Reach(StepSecondMission);
         player.Shot("locked");
         // No point of the locked button, its rounded corners and its lip included, leads past the lock.
-        var (low, high) = (button.LocalToScreen(new Vector2(rect.Left, rect.Bottom)), button.LocalToScreen(rect.Max));
-        for (var x = low.X - 2; x <= high.X + 2; x += 2)
-        {
-            for (var y = low.Y - 12; y <= high.Y + 2; y += 2)
-            {
-                var hit = PointerRouter.Current.HitAt(new Vector2(x, y))?.Node;
-                player.Check(
-                    hit is null || !hit.IsWithin(button),
-                    $"the locked button's own face to take no tap at {x}, {y}"
-                );
-            }
-        }
+        player.CheckNoTapReaches(button, "the locked button's own face");
         player.Drag(new Vector2(Screen.Size.X * 0.3f, Screen.Size.Y * 0.5f), face);
         player.Wait(3);
         player.Check(!player.CanTap("BattleButton"), "a drag that ends on the lock to leave it shut");

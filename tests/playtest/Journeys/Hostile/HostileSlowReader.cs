@@ -1,4 +1,5 @@
 using Brask.Server;
+using Brask.Server.Tests.Support;
 
 namespace Brask.Playtest.Journeys;
 
@@ -18,19 +19,7 @@ public sealed class HostileSlowReader() : Journey("hostile-slow-reader")
     protected override void Play(Player player)
     {
         var server = player.Server;
-        var everyModel = new GatewayWire.SubscribeModelRequest();
-        everyModel.Subscriptions.AddRange(
-            server.Game.Run(realm =>
-                realm
-                    .Models.Where(model => model.IsPublic)
-                    .Select(model => new GatewayWire.ModelSubscription
-                    {
-                        Service = (int)model.Service,
-                        Model = model.Number,
-                    })
-                    .ToList()
-            )
-        );
+        var everyModel = server.Game.Run(PublicModels.All);
         var residentBefore = Resident();
         var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
 
