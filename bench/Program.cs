@@ -14,6 +14,17 @@ if (args is ["--journey", var name, "--phase", var phase, "--profile", var folde
     return JourneyRunner.RunPhase(journeys.Single(each => each.Name == name), int.Parse(phase), options, folder);
 }
 
+// `--only veteran` (or `tour`, `new-player`) runs one of the three starts, to time a change to its figures alone.
+if (args is ["--only", var only])
+{
+    journeys = journeys.Where(each => each.Name == only).ToArray();
+    if (journeys.Length == 0)
+    {
+        Console.Error.WriteLine($"No start is called {only}.");
+        return 2;
+    }
+}
+
 Console.WriteLine($"Brask, {options.Width}x{options.Height} in the real window, over the real socket:");
 foreach (var journey in journeys)
 {
