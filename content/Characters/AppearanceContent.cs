@@ -20,7 +20,8 @@ internal sealed class AppearanceContent : IContentPack
             content.Recipe("character", parameters => BodyTemplate.Build(parameters.Choice<GameWire.Gender>(Gender))),
             content.Recipe("appearance-part", parameters => Part(parameters.Int(Id), mesh)),
             content.Recipe("appearance-picture", parameters => WardrobeArt.Of(parameters.Int(Id)).Picture!()),
-            content.Recipe("appearance-flat", parameters => WardrobeArt.Of(parameters.Int(Id)).FlatPicture!())
+            content.Recipe("appearance-flat", parameters => WardrobeArt.Of(parameters.Int(Id)).FlatPicture!()),
+            mesh
         );
 
         var bundles = from item in Wardrobe.All from gender in item.Genders group item by (gender, item.Slot);
@@ -83,7 +84,8 @@ internal sealed class AppearanceContent : IContentPack
                     new(
                         art.Part,
                         recipes.Part.With(Id, WardrobeArt.MeshOwner(id)),
-                        Clipped(recipes.Picture, art.Picture)
+                        Clipped(recipes.Picture, art.Picture),
+                        recipes.Mesh.With(Id, WardrobeArt.MeshOwner(id))
                     ),
                 ],
         };
@@ -104,6 +106,7 @@ internal sealed class AppearanceContent : IContentPack
         Recipe<CharController> Character,
         Recipe<MeshComponent> Part,
         Recipe<Texture> Picture,
-        Recipe<Texture> FlatPicture
+        Recipe<Texture> FlatPicture,
+        Recipe<Mesh> Mesh
     );
 }

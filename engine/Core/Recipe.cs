@@ -13,6 +13,9 @@ public sealed record Recipe<T>(string Name, IReadOnlyDictionary<string, string>?
     [JsonIgnore]
     public T Value => Stage.Current.Get<Recipes>().Shared(this);
 
+    /// <summary>Starts making the shared product on the thread pool: see <see cref="Recipes.MakeAside{T}"/>.</summary>
+    public void MakeAside() => Stage.Current.Get<Recipes>().MakeAside(this);
+
     /// <summary>A product of one's own, as a template needs.</summary>
     public T Build() => Stage.Current.Get<Recipes>().Build(this);
 

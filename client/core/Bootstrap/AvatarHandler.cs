@@ -1,23 +1,95 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Character;
+using Brask.Core.Services.Profile;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Bikes;
+using Brask.Shared.Character;
 using Brask.Views.CreateAvatar;
+using Brask.Views.HomeDistrict;
+using Gender = Generated.Quarrin.Game.Gender;
 
 namespace Brask.Bootstrap;
 
-/// <summary>A player without an avatar makes one before anything else.</summary>
-internal sealed class AvatarHandler : IBootstrapDestinationHandler, CharacterServiceModel.ICharCollectionModelChanged
+/// <summary>
+/// A player without an avatar makes one before anything else. The district is then built behind avatar creation
+/// rather than behind the loading screen, so that it does not hold up the creation's first frame.
+/// </summary>
+internal sealed class AvatarHandler
+    : IBootstrapDestinationHandler,
+        CharacterServiceModel.ICharCollectionModelChanged,
+        CharacterServiceModel.IWardrobeModelChanged,
+        ProfileServiceModel.IProfileModelChanged
 {
+    /// <summary>Seconds after avatar creation has come up: its page has opened, and the player reads it.</summary>
+    private const float BehindCreation = 1;
+
     private CharCollectionModel? _charCollection;
+    private WardrobeModel? _wardrobe;
+    private ProfileModel? _profile;
+
+    /// <summary>Whether the models that are in already say that the first screen will be avatar creation.</summary>
+    public static bool IsAvatarMissing()
+    {
+        var latest = new AvatarHandler();
+        latest.Read();
+        return latest._charCollection is { HasAvatar: false };
+    }
 
     public void OnCharCollectionModelChanged(CharCollectionModel collection) => _charCollection = collection;
 
+    public void OnWardrobeModelChanged(WardrobeModel wardrobe) => _wardrobe = wardrobe;
+
+    public void OnProfileModelChanged(ProfileModel profile) => _profile = profile;
+
     public Promise<bool> MaybeHandleBootstrapDestination()
+    {
+        Read();
+        if (_charCollection is not { HasAvatar: false })
+        {
+            return Promise.Resolved(false);
+        }
+
+        // The creation shows the man first, beside the player's bike; the woman is one tap away.
+        if (_wardrobe is { } wardrobe)
+        {
+            CharacterKit.Prepare(
+                CreateAvatarController.FirstLook(wardrobe, Gender.Male),
+                ViewMode.AvatarBuilder,
+                ViewMode.Portrait
+            );
+            CharacterKit.Prepare(CreateAvatarController.FirstLook(wardrobe, Gender.Female), ViewMode.AvatarBuilder);
+        }
+        if (_profile is { } profile)
+        {
+            BikeManager.PrepareMeshes(profile.DefaultBike);
+        }
+        return ViewUtility.Show<CreateAvatarView>().Tap(_ => PrepareBehindCreation()).Map(() => true);
+    }
+
+    /// <summary>
+    /// What "Let's ride" would otherwise pay: the district's frame takes the new avatar's portrait, and the district
+    /// itself. Each has a frame of its own, while the player is still on the first page.
+    /// </summary>
+    private void PrepareBehindCreation()
+    {
+        var wardrobe = _wardrobe;
+        App.PromiseTimer.WaitFor(BehindCreation)
+            .Then(() =>
+            {
+                if (wardrobe is not null)
+                {
+                    CharacterKit.Warm(new Look(CreateAvatarController.FirstLook(wardrobe, Gender.Male)));
+                }
+            })
+            .Then(() => App.PromiseTimer.WaitUntil(_ => true))
+            .Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView)))
+            .Done();
+    }
+
+    private void Read()
     {
         EventRegistry.AddListener(this);
         EventRegistry.RemoveListener(this);
-        return _charCollection is { HasAvatar: false }
-            ? ViewUtility.Show<CreateAvatarView>().Map(() => true)
-            : Promise.Resolved(false);
     }
 }

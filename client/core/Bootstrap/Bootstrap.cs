@@ -69,8 +69,18 @@ public sealed class Bootstrap : Component
 
         // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
-        // thread pool at once. The district is built inactive, and only comes to life when it is shown.
-        ServiceRegistry.Bundle.Ready().Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView))).Done();
+        // thread pool at once. The district is built inactive, and only comes to life when it is shown. A player who
+        // is known to have no avatar yet goes to avatar creation first, behind which the district is built instead.
+        ServiceRegistry
+            .Bundle.Ready()
+            .Then(() =>
+            {
+                if (!AvatarHandler.IsAvatarMissing())
+                {
+                    Stage.Current.Scenes.Load(nameof(HomeDistrictView));
+                }
+            })
+            .Done();
         return ServiceRegistry.Init();
     }
 

@@ -1,3 +1,5 @@
+using Brask.Core.Utilities;
+
 namespace Brask.Shared.Bikes;
 
 /// <summary>Creates and releases every 3D bike.</summary>
@@ -17,6 +19,23 @@ public sealed class BikeManager : Component
         bike.EnableLighting(enableLighting);
         bike.ApplyLook(bikeLook);
         return bike;
+    }
+
+    /// <summary>
+    /// Starts making the meshes of a bike's items on the thread pool, for the first bike that has them to take.
+    /// </summary>
+    public static void PrepareMeshes(ProfileWire.BikeAppearance appearance)
+    {
+        foreach (var id in appearance.ItemIds())
+        {
+            if (id != 0)
+            {
+                foreach (var mesh in AssetBundleUtils.GetBikeItemDef(id).Meshes)
+                {
+                    mesh.mesh?.MakeAside();
+                }
+            }
+        }
     }
 
     public static void Release(BikeController bikeController)

@@ -127,8 +127,31 @@ public sealed class CreateAvatarController : EventListener, CharacterServiceMode
         OutfitChanged(outfits[0]);
     }
 
-    private IEnumerable<AppearanceItemDef> OfferedItems(AppearanceSlot slot) =>
-        _wardrobe!.GetStartAppearanceIds(_gender, slot).Select(AssetBundleUtils.GetAppearanceItem);
+    /// <summary>
+    /// The look that the screen shows first for a gender: its starting appearance in the first outfit. The start
+    /// makes its meshes ahead with it.
+    /// </summary>
+    public static GameWire.CharAppearance FirstLook(WardrobeModel wardrobe, Gender gender)
+    {
+        var look = (
+            gender == Gender.Female ? CharacterExtensions.DefaultFemale : CharacterExtensions.DefaultMale
+        ).Clone();
+        foreach (
+            var slot in (ReadOnlySpan<AppearanceSlot>)[AppearanceSlot.Torso, AppearanceSlot.Legs, AppearanceSlot.Feet]
+        )
+        {
+            if (Offered(wardrobe, gender, slot).FirstOrDefault() is { } first)
+            {
+                look = look.ChangeSlot(slot, first.Id);
+            }
+        }
+        return look;
+    }
+
+    private static IEnumerable<AppearanceItemDef> Offered(WardrobeModel wardrobe, Gender gender, AppearanceSlot slot) =>
+        wardrobe.GetStartAppearanceIds(gender, slot).Select(AssetBundleUtils.GetAppearanceItem);
+
+    private IEnumerable<AppearanceItemDef> OfferedItems(AppearanceSlot slot) => Offered(_wardrobe!, _gender, slot);
 
     private List<CharOutfit> CombineOutfits()
     {

@@ -1,4 +1,5 @@
 using Brask.Core.Events;
+using Brask.Core.Services.Character;
 using Brask.Core.Services.Conquest;
 using Brask.Core.Services.Domination;
 using Brask.Core.Services.Group;
@@ -23,7 +24,8 @@ public sealed class LatestModels
         HolidayServiceModel.IHolidayModelChanged,
         HappeningServiceModel.IHappeningModelChanged,
         PaymentServiceModel.IPaymentModelChanged,
-        StateTracker.IStateTrackerModelChanged
+        StateTracker.IStateTrackerModelChanged,
+        CharacterServiceModel.IWardrobeModelChanged
 {
     public LatestModels() => EventRegistry.AddListener(this);
 
@@ -37,6 +39,7 @@ public sealed class LatestModels
     public HappeningModel Happening { get; private set; } = null!;
     public StateTrackerModel Badges { get; private set; } = null!;
     public PaymentModel Payment { get; private set; } = null!;
+    public WardrobeModel Wardrobe { get; private set; } = null!;
 
     public void OnProfileModelChanged(ProfileModel model) => Profile = model;
 
@@ -57,4 +60,6 @@ public sealed class LatestModels
     public void OnStateTrackerModelChanged(StateTrackerModel model) => Badges = model;
 
     public void OnPaymentModelChanged(PaymentModel model) => Payment = model;
+
+    public void OnWardrobeModelChanged(WardrobeModel model) => Wardrobe = model;
 }

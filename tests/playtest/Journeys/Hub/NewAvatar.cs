@@ -1,4 +1,5 @@
 using Brask.Core.Services;
+using Brask.Core.Services.Character;
 using Brask.Server.Characters;
 using Brask.Shared.Character;
 using Brask.Views.CreateAvatar;
@@ -68,10 +69,13 @@ public sealed class NewAvatar() : Journey("new-avatar")
 
     private static void ChooseGender(Player player)
     {
+        var wardrobe = new LatestModels().Wardrobe;
         player.Wait(1);
         player.Shot("man");
+        CheckFirstLook(player, CreateAvatarController.FirstLook(wardrobe, GameWire.Gender.Male));
         player.Tap("Woman");
         player.Check(Figure.Gender == GameWire.Gender.Female);
+        CheckFirstLook(player, CreateAvatarController.FirstLook(wardrobe, GameWire.Gender.Female));
         player.Tap("Continue");
         player.Tap("Cancel");
         player.Wait(0.5f);
@@ -81,6 +85,13 @@ public sealed class NewAvatar() : Journey("new-avatar")
         player.Tap("OK");
         player.Tap("Random");
     }
+
+    /// <summary>The start makes the meshes of this look ahead, so it must be the one that the screen shows.</summary>
+    private static void CheckFirstLook(Player player, GameWire.CharAppearance expected) =>
+        player.Check(
+            expected.ToAppearanceIds().All(id => Figure.GetAppearanceItem(id.ToAppearanceSlot()).Id == id),
+            "the first look that the start prepared"
+        );
 
     private static void ChooseLook(Player player)
     {

@@ -1,7 +1,9 @@
 using System.Text;
 using Brask.Core.Loading;
 using Brask.Core.Services;
+using Brask.Core.ViewManagement;
 using Brask.Views.CreateAvatar;
+using Brask.Views.HomeDistrict;
 
 namespace Brask.Playtest.Journeys;
 
@@ -31,11 +33,17 @@ public sealed class FirstStart() : Journey("first-start")
         player.Shot("download");
 
         player.SeeView<CreateAvatarView>();
+        player.Check(Stage.Current.Scenes.Find(nameof(HomeDistrictView)) is null, "no district before the creation");
         player.SeeGone("LoadingScreen");
         player.Shot("first-screen");
 
         // Pausing writes the settings, and the server has had the client's log by then.
         player.Wait(4);
+        player.Check(
+            Stage.Current.Scenes.Find(nameof(HomeDistrictView)) is not null
+                && !ViewUtility.IsActiveAndLoaded<HomeDistrictView>(),
+            "the district built behind the creation"
+        );
         Stage.Current.SetPaused(true);
         CheckTokenIsHidden(player);
     }

@@ -1,0 +1,57 @@
+using Brask.Core.Services.Character;
+using Brask.Core.Utilities;
+using Brask.Shared.Frames.UnitFrames;
+
+namespace Brask.Shared.Character;
+
+/// <summary>
+/// What the run's first character pays and later ones do not: the shared meshes of what it wears, the standing
+/// controllers with the code that makes their clips, and, for the first portrait, the drawing programs and the target
+/// that a picture of a character needs. A screen that waits anyway (the loading screen, a page that the player reads)
+/// pays it ahead here, so that the first screen with a character does not.
+/// </summary>
+public static class CharacterKit
+{
+    /// <summary>
+    /// Starts making, on the thread pool, the meshes of an appearance and the controllers of the view modes that it
+    /// will be shown in. The first character that needs them takes them, waiting for any that are not done.
+    /// </summary>
+    public static void Prepare(GameWire.CharAppearance appearance, params ViewMode[] modes)
+    {
+        foreach (var id in appearance.ToAppearanceIds())
+        {
+            foreach (var component in AssetBundleUtils.GetAppearanceItem(id).MeshComponents)
+            {
+                component.Mesh?.MakeAside();
+            }
+        }
+
+        // A template that never goes on the stage: only its controllers are wanted, and those touch no stage.
+        if (modes.Length > 0 && AssetBundleUtils.GetAppearanceItem(appearance.Body).BodyDef is { } body)
+        {
+            var controllers = body.rootObject.Build().fixedControllers;
+            Task.Run(() =>
+            {
+                foreach (var mode in modes)
+                {
+                    // A controller that fails here is made again by the character that needs it, which reports it.
+                    try
+                    {
+                        controllers(mode);
+                    }
+                    catch (Exception) { }
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// Takes the look's portrait in the style of the district's frame, which is kept as any portrait is; after it any
+    /// other portrait costs only its own meshes and a render.
+    /// </summary>
+    public static void Warm(Look look)
+    {
+        Prepare(look.Appearance);
+        PortraitManager.MakePortrait(PortraitStyle.Default, look);
+    }
+}
