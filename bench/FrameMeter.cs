@@ -74,7 +74,7 @@ internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
                 break;
             case FrameMark.Stepped:
                 _processorStepped = ThreadClock.Now;
-                _screens.OnStepped(_began);
+                _screens.OnStepped(_began, _processorAtStart);
                 break;
             case FrameMark.Issued:
                 _processorIssued = ThreadClock.Now;
@@ -93,7 +93,7 @@ internal sealed class FrameMeter : GlobalTimer.IOnTickHandler
                         _messages,
                         _ticked
                     );
-                    _screens.OnShown(frame, shown);
+                    _screens.OnShown(frame, shown, ThreadClock.Now);
                     if (_isKeeping)
                     {
                         _kept.Add(frame);

@@ -42,6 +42,9 @@ internal sealed class NewPlayer() : Journey("new-player")
         Figures.Print(
             $"first showing, new profile, {what}",
             screens.FirstShowing.GetValueOrDefault(screen) is { } time ? Figures.Milliseconds(time) : "came on its own",
-            "200 ms"
+            "200 ms",
+            screens.FirstShowingProcessor.TryGetValue(screen, out var processor)
+                ? $"{Figures.Milliseconds(processor)} of it processor time on the game's thread"
+                : null
         );
 }

@@ -17,9 +17,11 @@ internal sealed class Screens
 
     private readonly Dictionary<string, List<FrameSample>> _frames = [];
     private readonly Dictionary<string, TimeSpan?> _firstShowing = [];
+    private readonly Dictionary<string, TimeSpan> _firstShowingProcessor = [];
     private readonly HashSet<string> _shown = [];
     private readonly HashSet<string> _active = [];
     private long _inputBegan;
+    private TimeSpan _inputProcessor;
     private long _lastBrought;
 
     /// <summary>Every screen registered with the game, by name; a battle's places are not screens.</summary>
@@ -28,23 +30,28 @@ internal sealed class Screens
     /// <summary>Screens shown so far, with their first showing; null for one that came on its own.</summary>
     public IReadOnlyDictionary<string, TimeSpan?> FirstShowing => _firstShowing;
 
+    /// <summary>Processor time on the game's thread over the same stretch as each brought screen's first showing.</summary>
+    public IReadOnlyDictionary<string, TimeSpan> FirstShowingProcessor => _firstShowingProcessor;
+
     public IReadOnlyDictionary<string, List<FrameSample>> Frames => _frames;
 
     /// <summary>At the end of a frame's update: whether it carried a tap or a key.</summary>
-    public void OnStepped(long began)
+    /// <param name="processor">The game thread's processor time when the frame began.</param>
+    public void OnStepped(long began, TimeSpan processor)
     {
         foreach (var each in Input.Events)
         {
             if (each.Kind is InputEventKind.PointerUp or InputEventKind.KeyDown)
             {
-                _inputBegan = began;
+                (_inputBegan, _inputProcessor) = (began, processor);
                 return;
             }
         }
     }
 
     /// <summary>Once the frame is on screen.</summary>
-    public void OnShown(FrameSample frame, long shown)
+    /// <param name="processor">The game thread's processor time then.</param>
+    public void OnShown(FrameSample frame, long shown, TimeSpan processor)
     {
         string? foremost = null;
         var active = new HashSet<string>();
@@ -63,6 +70,10 @@ internal sealed class Screens
                         var since = Stopwatch.GetElapsedTime(_inputBegan, shown);
                         var isBrought = _inputBegan != 0 && since < SinceInput && _lastBrought <= _inputBegan;
                         _firstShowing[scene.Name] = isBrought ? since : null;
+                        if (isBrought)
+                        {
+                            _firstShowingProcessor[scene.Name] = processor - _inputProcessor;
+                        }
                     }
                 }
             }
