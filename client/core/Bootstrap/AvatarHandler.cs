@@ -1,5 +1,6 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Character;
+using Brask.Core.Services.Group;
 using Brask.Core.Services.Profile;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
@@ -19,7 +20,8 @@ internal sealed class AvatarHandler
     : IBootstrapDestinationHandler,
         CharacterServiceModel.ICharCollectionModelChanged,
         CharacterServiceModel.IWardrobeModelChanged,
-        ProfileServiceModel.IProfileModelChanged
+        ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged
 {
     /// <summary>Seconds after avatar creation has come up: its page has opened, and the player reads it.</summary>
     private const float BehindCreation = 1;
@@ -27,6 +29,7 @@ internal sealed class AvatarHandler
     private CharCollectionModel? _charCollection;
     private WardrobeModel? _wardrobe;
     private ProfileModel? _profile;
+    private GroupModel? _group;
 
     /// <summary>Whether the models that are in already say that the first screen will be avatar creation.</summary>
     public static bool IsAvatarMissing()
@@ -41,6 +44,8 @@ internal sealed class AvatarHandler
     public void OnWardrobeModelChanged(WardrobeModel wardrobe) => _wardrobe = wardrobe;
 
     public void OnProfileModelChanged(ProfileModel profile) => _profile = profile;
+
+    public void OnGroupModelChanged(GroupModel group) => _group = group;
 
     public Promise<bool> MaybeHandleBootstrapDestination()
     {
@@ -69,23 +74,24 @@ internal sealed class AvatarHandler
 
     /// <summary>
     /// What "Let's ride" would otherwise pay: the district's frame takes the new avatar's portrait, and the district
-    /// itself. Each has a frame of its own, while the player is still on the first page.
+    /// itself. Each has a frame of its own, while the player is still on the first page. The portrait wears the
+    /// player's vest, as the frame's will, so that its patches are painted by then too.
     /// </summary>
-    private void PrepareBehindCreation()
-    {
-        var wardrobe = _wardrobe;
-        App.PromiseTimer.WaitFor(BehindCreation)
+    private void PrepareBehindCreation() =>
+        App
+            .PromiseTimer.WaitFor(BehindCreation)
             .Then(() =>
             {
-                if (wardrobe is not null)
+                Read();
+                if (_wardrobe is { } wardrobe)
                 {
-                    CharacterKit.Warm(new Look(CreateAvatarController.FirstLook(wardrobe, Gender.Male)));
+                    var appearance = CreateAvatarController.FirstLook(wardrobe, Gender.Male);
+                    CharacterKit.Warm(new Look(appearance, _profile?.Profile, _group?.Profile));
                 }
             })
             .Then(() => App.PromiseTimer.WaitUntil(_ => true))
             .Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView)))
             .Done();
-    }
 
     private void Read()
     {
