@@ -61,9 +61,14 @@ internal sealed class AvatarHandler
             CharacterKit.Prepare(
                 CreateAvatarController.FirstLook(wardrobe, Gender.Male),
                 ViewMode.AvatarBuilder,
+                ViewMode.AvatarPage,
                 ViewMode.Portrait
             );
-            CharacterKit.Prepare(CreateAvatarController.FirstLook(wardrobe, Gender.Female), ViewMode.AvatarBuilder);
+            CharacterKit.Prepare(
+                CreateAvatarController.FirstLook(wardrobe, Gender.Female),
+                ViewMode.AvatarBuilder,
+                ViewMode.AvatarPage
+            );
         }
         if (_profile is { } profile)
         {

@@ -14,7 +14,7 @@ public static class CharacterKit
 {
     /// <summary>
     /// Starts making, on the thread pool, the meshes of an appearance and the controllers of the view modes that it
-    /// will be shown in. The first character that needs them takes them, waiting for any that are not done.
+    /// will be shown in, its gun's for those with a gun in hand. The first character that needs them takes them, waiting for any that are not done.
     /// </summary>
     public static void Prepare(GameWire.CharAppearance appearance, params ViewMode[] modes)
     {
@@ -26,13 +26,25 @@ public static class CharacterKit
             }
         }
 
+        // The modes with a gun in hand take the gun's controllers; the others a standing one.
+        var standing = modes.Where(mode => mode is not (ViewMode.Battle or ViewMode.AvatarPage or ViewMode.CharPage));
+        if (appearance.Weapon != 0)
+        {
+            var handling = AssetBundleUtils.GetWeaponDefById(appearance.Weapon).WeaponAnimationParams;
+            foreach (var mode in modes.Except(standing))
+            {
+                handling.ControllerOf(mode, appearance.Gender).MakeAside();
+            }
+        }
+
         // A template that never goes on the stage: only its controllers are wanted, and those touch no stage.
-        if (modes.Length > 0 && AssetBundleUtils.GetAppearanceItem(appearance.Body).BodyDef is { } body)
+        if (standing.Any() && AssetBundleUtils.GetAppearanceItem(appearance.Body).BodyDef is { } body)
         {
             var controllers = body.rootObject.Build().fixedControllers;
+            var wanted = standing.ToArray();
             Task.Run(() =>
             {
-                foreach (var mode in modes)
+                foreach (var mode in wanted)
                 {
                     // A controller that fails here is made again by the character that needs it, which reports it.
                     try

@@ -21,7 +21,10 @@ public sealed class WeaponAnimationParams
 
     public Vector3 GetAimOffset(GameWire.Gender gender) => gender == GameWire.Gender.Female ? EulerFemale : EulerMale;
 
-    public MotionGraph GetController(ViewMode mode, GameWire.Gender gender)
+    public MotionGraph GetController(ViewMode mode, GameWire.Gender gender) => ControllerOf(mode, gender).Value;
+
+    /// <summary>The controller that <see cref="GetController"/> gives, before it is made.</summary>
+    public Recipe<MotionGraph> ControllerOf(ViewMode mode, GameWire.Gender gender)
     {
         var (male, female) = mode switch
         {
@@ -30,6 +33,6 @@ public sealed class WeaponAnimationParams
             ViewMode.CharPage => (animatorControllerMale, animatorControllerFemale),
             _ => throw new InvalidOperationException("illegal state - no valid controller found"),
         };
-        return (gender == GameWire.Gender.Male ? male : female).Value;
+        return gender == GameWire.Gender.Male ? male : female;
     }
 }
