@@ -55,7 +55,8 @@ internal static class ActivityHubLayout
                     missionCardContentSmall = smallHunt,
                     missionCardContentBig = bigHunt,
                 },
-                new SeasonEventsConsumer()
+                new SeasonEventsConsumer(),
+                new HuntPrizesAhead()
             );
     }
 

@@ -2,6 +2,7 @@ using Brask.Art;
 using Brask.Art.Particles;
 using Brask.Art.Posters;
 using Brask.Shared;
+using Brask.Shared.CustomUi.Pictures;
 using Brask.Shared.Happenings.Data;
 
 namespace Brask.Views.ActivityHub;
@@ -26,7 +27,10 @@ internal static class EventCardLayout
             Ui.Node(
                 "Picture",
                 Theme.Backdrop(def.BackgroundSprite),
-                Ui.Icon(def.BackgroundCharSprite, 640).At(Anchor.Bottom, 0, 120)
+                Ui.Icon(def.BackgroundCharSprite, 640)
+                    .Out(out Image host)
+                    .With(new FilmedInTurn { image = host })
+                    .At(Anchor.Bottom, 0, 120)
             )
         );
 
