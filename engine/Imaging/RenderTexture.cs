@@ -5,8 +5,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 {
     internal Action<RenderTexture>? PendingRender { get; set; }
 
-    /// <summary>Whether the first frame that shows it must have its camera film it first.</summary>
-    public bool IsFilmedWhenShown => PendingRender is not null && !IsReleased && GpuDevice.Current is not null;
+    public override bool IsMadeWhenShown =>
+        base.IsMadeWhenShown || PendingRender is not null && !IsReleased && GpuDevice.Current is not null;
 
     /// <summary>Paints over what the texture shows, before the call returns.</summary>
     public void Paint(Action<Painter> paint)

@@ -26,10 +26,10 @@ internal static class EventCardLayout
             Icons.Happening,
             Ui.Node(
                 "Picture",
-                Theme.Backdrop(def.BackgroundSprite),
+                Theme.BackdropInTurn(def.BackgroundSprite),
                 Ui.Icon(def.BackgroundCharSprite, 640)
                     .Out(out Image host)
-                    .With(new FilmedInTurn { image = host })
+                    .With(new MadeInTurn { image = host })
                     .At(Anchor.Bottom, 0, 120)
             )
         );

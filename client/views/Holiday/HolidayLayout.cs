@@ -32,7 +32,7 @@ internal static class HolidayLayout
     private static UiNode Narrator(out Image narrator)
     {
         var icon = Ui.Icon(out narrator, NarratorSize).At(Anchor.Bottom).Named("Narrator");
-        return icon.With(new FilmedInTurn { image = narrator });
+        return icon.With(new MadeInTurn { image = narrator });
     }
 
     public static Node Build()

@@ -1,10 +1,11 @@
 namespace Brask.Shared.CustomUi.Pictures;
 
 /// <summary>
-/// Leaves a figure that a camera has still to film out of the first frame that shows its image, and shows it from the
-/// next: filming a figure takes longer than a frame lasts, and the screen around it need not wait for it.
+/// Leaves a picture that has still to be painted or filmed out of the first frame that shows its image, and shows it
+/// from the next: a landscape or a figure takes longer to make than a frame lasts, and the screen around it need not
+/// wait for it.
 /// </summary>
-public sealed class FilmedInTurn : UiComponent
+public sealed class MadeInTurn : UiComponent
 {
     public required Image image;
 
@@ -13,7 +14,7 @@ public sealed class FilmedInTurn : UiComponent
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (image.Sprite is { Texture: RenderTexture { IsFilmedWhenShown: true } } sprite)
+        if (image.Sprite is { Texture.IsMadeWhenShown: true } sprite)
         {
             _waiting = sprite;
             image.Sprite = null;
