@@ -18,6 +18,10 @@ public sealed class Painter
     // Painting off the main thread: no other texture's state and no shared font may be touched.
     private readonly bool _isAside;
 
+    // Each texture that this painting draws, made into an image once: a painting that stamps one icon many times
+    // would otherwise copy it, and off the main thread paint it again, for every stamp.
+    private Dictionary<Texture, SKImage>? _images;
+
     private Painter(SKBitmap pixels, SKCanvas canvas, bool isAside = false)
     {
         _pixels = pixels;
@@ -115,7 +119,15 @@ public sealed class Painter
     internal static void Run(SKBitmap pixels, Action<Painter> paint)
     {
         using var canvas = new SKCanvas(pixels);
-        paint(new Painter(pixels, canvas));
+        var painter = new Painter(pixels, canvas);
+        try
+        {
+            paint(painter);
+        }
+        finally
+        {
+            painter.DisposeImages();
+        }
     }
 
     /// <summary>
@@ -130,7 +142,15 @@ public sealed class Painter
         {
             pixels.Erase(SKColors.Empty);
             using var canvas = new SKCanvas(pixels);
-            paint(new Painter(pixels, canvas, isAside: true));
+            var painter = new Painter(pixels, canvas, isAside: true);
+            try
+            {
+                paint(painter);
+            }
+            finally
+            {
+                painter.DisposeImages();
+            }
             return pixels;
         }
         catch
@@ -180,19 +200,49 @@ public sealed class Painter
 
     private void Draw(Sprite sprite, Rect area, SKPaint paint)
     {
+        if (ImageOf(sprite.Texture) is { } image)
+        {
+            _canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+        }
+    }
+
+    private SKImage? ImageOf(Texture texture)
+    {
+        _images ??= [];
+        if (_images.TryGetValue(texture, out var image))
+        {
+            return image;
+        }
         if (_isAside)
         {
             var painting =
-                sprite.Texture.Painting
+                texture.Painting
                 ?? throw new NotSupportedException("Only a painted texture can be drawn off the main thread.");
-            using var copy = RunAside(sprite.Texture.Width, sprite.Texture.Height, painting);
-            using var copied = SKImage.FromBitmap(copy);
-            _canvas.DrawImage(copied, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+            using var copy = RunAside(texture.Width, texture.Height, painting);
+            image = SKImage.FromBitmap(copy);
         }
-        else if (sprite.Texture.Pixels() is { } source)
+        else if (texture.Pixels() is { } source)
         {
-            using var image = SKImage.FromBitmap(source);
-            _canvas.DrawImage(image, sprite.SourceRect(), area.ToSkia(), Smooth, paint);
+            image = SKImage.FromBitmap(source);
         }
+        else
+        {
+            return null;
+        }
+        _images.Add(texture, image);
+        return image;
+    }
+
+    private void DisposeImages()
+    {
+        if (_images is null)
+        {
+            return;
+        }
+        foreach (var image in _images.Values)
+        {
+            image.Dispose();
+        }
+        _images = null;
     }
 }

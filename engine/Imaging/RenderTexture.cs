@@ -5,6 +5,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 {
     internal Action<RenderTexture>? PendingRender { get; set; }
 
+    public override bool IsMadeWhenShown =>
+        base.IsMadeWhenShown || PendingRender is not null && !IsReleased && GpuDevice.Current is not null;
+
     /// <summary>Paints over what the texture shows, before the call returns.</summary>
     public void Paint(Action<Painter> paint)
     {

@@ -115,6 +115,18 @@ public class Texture
         _aside = Task.Run(() => Painter.RunAside(width, height, paint));
     }
 
+    /// <summary>
+    /// Whether the first frame that shows it must first paint it, wait for its painting aside, or have a camera film it.
+    /// Without a renderer nothing is ever made.
+    /// </summary>
+    public virtual bool IsMadeWhenShown =>
+        GpuDevice.Current is not null
+        && !IsReleased
+        && NeedsUpload
+        && _pixels is null
+        && _pendingPaint is not null
+        && _aside is not { IsCompletedSuccessfully: true };
+
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }
 

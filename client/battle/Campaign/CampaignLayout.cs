@@ -22,7 +22,7 @@ internal static class CampaignLayout
     private const float EntryWidth = 200;
     private const float MapTop = 250;
     private const float MapBottom = 230;
-    private const int RewardImages = 5;
+    public const int RewardImages = 5;
     private const int OpponentFrames = 5;
 
     /// <summary>
@@ -464,7 +464,9 @@ internal static class CampaignLayout
         var frames = new UF_MainFrame[OpponentFrames];
         var portraits = Ui.Row(
             Spacing.Small,
-            Enumerable.Range(0, OpponentFrames).Select(index => UnitFrameLayout.OpponentPortrait(out frames[index], 72))
+            Enumerable
+                .Range(0, OpponentFrames)
+                .Select(index => UnitFrameLayout.OpponentPortrait(out frames[index], 72, portraitsInTurn: true))
         );
         var overlay = Ui.Box(Colors.FullBlack.WithAlpha(0.5f), Theme.SmallCornerRadius)
             .Named("WonVeil")

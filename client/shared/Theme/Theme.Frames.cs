@@ -1,6 +1,7 @@
 using Brask.Art;
 using Brask.Core.ViewManagement;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Pictures;
 
 namespace Brask.Shared;
 
@@ -44,6 +45,15 @@ public static partial class Theme
     /// <summary>A picture that covers the screen in its own proportions.</summary>
     public static UiNode Backdrop(Sprite picture) =>
         Ui.Cover(picture.Size.X / picture.Size.Y, Ui.Image(picture)).Named("Backdrop").Floating();
+
+    /// <summary>A backdrop that comes a frame after what stands on it while it has still to be painted.</summary>
+    public static UiNode BackdropInTurn(Sprite picture) =>
+        Ui.Cover(
+                picture.Size.X / picture.Size.Y,
+                Ui.Image(out var image, picture).With(new MadeInTurn { image = image })
+            )
+            .Named("Backdrop")
+            .Floating();
 
     /// <summary>Dims what lies behind a dialog, and keeps pointers from it.</summary>
     public static UiNode Scrim() => Ui.Box(SunkenColor.WithAlpha(0.78f)).Named("Scrim").Floating();

@@ -11,7 +11,7 @@ internal static class ActivityHubLayout
 
     /// <summary>
     /// Paints the cards' posters while the player is elsewhere, since together they take several frames' time. The
-    /// hunt's carries lettering, which is painted on the main thread as it is shown.
+    /// hunt's carries lettering, which is painted on the main thread, in the frame after the hub first shows.
     /// </summary>
     public static void PaintPostersAside()
     {
@@ -55,7 +55,8 @@ internal static class ActivityHubLayout
                     missionCardContentSmall = smallHunt,
                     missionCardContentBig = bigHunt,
                 },
-                new SeasonEventsConsumer()
+                new SeasonEventsConsumer(),
+                new HuntPrizesAhead()
             );
     }
 
@@ -111,7 +112,7 @@ internal static class ActivityHubLayout
     private static UiNode HuntFace(float width) =>
         ModeCardLayout.Face(
             width,
-            Theme.Backdrop(ModePosters.Hunt),
+            Theme.BackdropInTurn(ModePosters.Hunt),
             ModeCardLayout.Foot(
                 ModeCardLayout.Title(out _, TextKey("mode.hunt")),
                 ModeCardLayout.MainLine(out _, TextKey("battlemodeselector.hunt.tagline"))

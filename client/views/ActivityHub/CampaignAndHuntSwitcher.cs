@@ -20,6 +20,7 @@ public sealed class CampaignAndHuntSwitcher : EventListener, CampaignServiceMode
         if (campaignModel.HasPlayableCampaign)
         {
             CampaignController.PaintBackdropAside(campaignModel);
+            ChapterMapIcons.PaintAside(campaignModel);
         }
     }
 }

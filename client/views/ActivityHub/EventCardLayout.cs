@@ -2,6 +2,7 @@ using Brask.Art;
 using Brask.Art.Particles;
 using Brask.Art.Posters;
 using Brask.Shared;
+using Brask.Shared.CustomUi.Pictures;
 using Brask.Shared.Happenings.Data;
 
 namespace Brask.Views.ActivityHub;
@@ -25,8 +26,11 @@ internal static class EventCardLayout
             Icons.Happening,
             Ui.Node(
                 "Picture",
-                Theme.Backdrop(def.BackgroundSprite),
-                Ui.Icon(def.BackgroundCharSprite, 640).At(Anchor.Bottom, 0, 120)
+                Theme.BackdropInTurn(def.BackgroundSprite),
+                Ui.Icon(def.BackgroundCharSprite, 640)
+                    .Out(out Image host)
+                    .With(new MadeInTurn { image = host })
+                    .At(Anchor.Bottom, 0, 120)
             )
         );
 

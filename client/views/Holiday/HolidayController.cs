@@ -14,6 +14,7 @@ using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.PageableContent;
 using Brask.Views.ActivityHub;
+using Brask.Views.Campaign;
 using Brask.Views.HolidayCampaign;
 using Brask.Views.HomeDistrict;
 using Brask.Views.RewardReveal;
@@ -196,9 +197,10 @@ public sealed class HolidayController
         factionLogo.Sprite = AssetBundleUtils.GetFactionLogoById(holiday.CurrentChapter.OpponentFactionId);
         OnTick();
 
-        // The holiday's map is one tap away, and its landscape takes longer to paint than a frame lasts.
+        // The holiday's map is one tap away, and its landscape and prizes take longer to paint than a frame lasts.
         def.CampaignBackground.Texture.PaintAside();
         def.CampaignBackgroundBlur.Texture.PaintAside();
+        ChapterMapIcons.PaintAside(holiday);
 
         if (_doOpenNewCampaign && holiday.HasActiveCampaign)
         {

@@ -4,6 +4,7 @@ using Brask.Art.Posters;
 using Brask.Art.Rewards;
 using Brask.Shared;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.Pictures;
 using Brask.Shared.CustomUi.RewardBox.ShakingRewardBox;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Rewards;
@@ -27,14 +28,19 @@ internal static class HolidayLayout
     /// <summary>What an egg that has paid fades to.</summary>
     private static readonly Color OpenedGrey = Colors.PortraitGreyscaleGrey;
 
+    /// <summary>The host, who steps in a frame after the page when she has still to be filmed.</summary>
+    private static UiNode Narrator(out Image narrator)
+    {
+        var icon = Ui.Icon(out narrator, NarratorSize).At(Anchor.Bottom).Named("Narrator");
+        return icon.With(new MadeInTurn { image = narrator });
+    }
+
     public static Node Build()
     {
         // The host stands on her words, and a taller screen gives the room above her rather than to an empty panel.
         var left = Ui.Column(
                 Spacing.Medium,
-                Ui.Node("NarratorArea", Ui.Icon(out var narrator, NarratorSize).At(Anchor.Bottom).Named("Narrator"))
-                    .MinHeight(NarratorSize)
-                    .Grow(),
+                Ui.Node("NarratorArea", Narrator(out var narrator)).MinHeight(NarratorSize).Grow(),
                 Theme.Panel("Description", Theme.Body(out var description).Wrapping())
             )
             .Width(LeftWidth);

@@ -137,6 +137,30 @@ public sealed class HuntOverviewController
         _pulsateStartButtonRoutine = null;
     }
 
+    /// <summary>
+    /// Paints the prizes of the hunt that the overview will open on while the player is still on the way to it, since a
+    /// prize's picture takes longer to paint than a frame lasts.
+    /// </summary>
+    public static void PaintRewardsAside(HuntsModel hunts)
+    {
+        var ordered = Ordered(hunts);
+        if (ordered.Count == 0)
+        {
+            return;
+        }
+        var id = ShownHuntId(ordered, DataStore.GetString(CurrentHuntKey, ""));
+        RewardTiles.PaintAside(TilesOf(ordered.First(entry => entry.Id == id)));
+    }
+
+    /// <summary>The hunt picked last, also when the stored pick names a hunt that has gone: else the last unlocked.</summary>
+    private static string ShownHuntId(IReadOnlyList<IHuntModel> ordered, string picked) =>
+        ordered.Any(entry => entry.Id == picked)
+            ? picked
+            : ordered.LastOrDefault(entry => entry.IsUnlocked)?.Id ?? ordered[0].Id;
+
+    private static IEnumerable<GroupedReward> TilesOf(IHuntModel hunt) =>
+        HuntRewards.AsTiles(hunt.AllBossTemplateRewards.SelectMany(wrapper => wrapper.Rewards));
+
     private static IReadOnlyList<IHuntModel> Ordered(HuntsModel hunts) =>
         [.. hunts.GetAllHuntsOrdered().OrderBy(entry => entry.LevelRange.Min)];
 
@@ -148,11 +172,7 @@ public sealed class HuntOverviewController
         }
 
         var ordered = Ordered(hunts);
-        if (ordered.All(entry => entry.Id != _currentHuntId))
-        {
-            // Also when the stored pick names a hunt that has gone.
-            _currentHuntId = ordered.LastOrDefault(entry => entry.IsUnlocked)?.Id ?? ordered[0].Id;
-        }
+        _currentHuntId = ShownHuntId(ordered, _currentHuntId);
         if (tracker.NewUnlockedHuntId.Length > 0 && _huntId2SelectorButton.ContainsKey(tracker.NewUnlockedHuntId))
         {
             Highlight(tracker.NewUnlockedHuntId);
@@ -230,7 +250,7 @@ public sealed class HuntOverviewController
         {
             child.Destroy();
         }
-        var rewards = HuntRewards.AsTiles(hunt.AllBossTemplateRewards.SelectMany(wrapper => wrapper.Rewards));
+        var rewards = TilesOf(hunt);
         foreach (var reward in rewards)
         {
             reward.InstantiateHexReward(hexRewardContainer.Node, false);

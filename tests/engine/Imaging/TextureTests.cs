@@ -34,18 +34,32 @@ public sealed class TextureTests
         Assert.Equal(1, new Sprite(fromSvg) { Region = new Rect(0, 4, 8, 4) }.AlphaAt(Vector2.Zero));
     }
 
-    public static TheoryData<string> AsidePaintings => ["shapes", "another texture", "text"];
+    public static TheoryData<string> AsidePaintings => ["shapes", "another texture", "a texture stamped twice", "text"];
 
     [Theory]
     [MemberData(nameof(AsidePaintings))]
     public void ATexturePaintedAsideShowsWhatItWouldHaveShownPaintedInPlace(string painting)
     {
-        var halves = Sprite.Painted(16, 8, painter => painter.Fill(new Rect(0, 0, 8, 8), Red));
+        var halvesPainted = 0;
+        var halves = Sprite.Painted(
+            16,
+            8,
+            painter =>
+            {
+                Interlocked.Increment(ref halvesPainted);
+                painter.Fill(new Rect(0, 0, 8, 8), Red);
+            }
+        );
         var threads = new List<int>();
         Action<Painter> paint = painting switch
         {
             "shapes" => painter => painter.Fill(new Rect(4, 0, 12, 8), Brush.Linear(new(4, 0), new(16, 0), Red, Blue)),
             "another texture" => painter => painter.DrawBlurred(halves, painter.Bounds, radius: 3),
+            "a texture stamped twice" => painter =>
+            {
+                painter.Draw(halves, new Rect(0, 0, 12, 6), Blue);
+                painter.Draw(halves, new Rect(5, 2, 10, 5));
+            },
             _ => painter => painter.Text("AB", new(8, 4), new(Font.Heading, 8, Blue)),
         };
         Texture Make() =>
@@ -88,7 +102,9 @@ public sealed class TextureTests
         );
         var shown = Enumerable.Range(0, 16).Select(x => aside.GetPixel(x, 4)).ToList();
 
-        // The texture that it drew was painted again for it, and its own pixels were left alone.
+        // The texture that it drew was painted again for it, once however often it was drawn, and its own pixels were
+        // left alone.
+        Assert.Equal(painting is "text" or "shapes" ? 0 : 1, halvesPainted);
         Assert.False(halves.Texture.HasPixels);
         // Text is the main thread's, so that painting was made there.
         Assert.Equal(painting == "text" ? 1 : 0, threads.Count(id => id == Environment.CurrentManagedThreadId));

@@ -88,7 +88,7 @@ public sealed class VideoMemoryTests
     /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
     /// tells that apart from having no display at all.
     /// </summary>
-    private static GameWindow OpenWindow(Stage stage)
+    internal static GameWindow OpenWindow(Stage stage)
     {
         for (var attempt = 1; ; attempt++)
         {

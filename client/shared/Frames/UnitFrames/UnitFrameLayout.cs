@@ -28,14 +28,15 @@ public static class UnitFrameLayout
     }
 
     /// <summary>A face of the other side with its level, for a row of opponents.</summary>
-    public static UiNode OpponentPortrait(out UF_MainFrame frame, float size = 88)
+    /// <param name="portraitsInTurn">See <see cref="UF_PortraitModule.takesTurns"/>.</param>
+    public static UiNode OpponentPortrait(out UF_MainFrame frame, float size = 88, bool portraitsInTurn = false)
     {
         var parts = new UnitFrameParts();
         return parts.Frame(
             out frame,
             new Vector2(size),
             parts.Face(SideColor(isOpponent: true)),
-            FrameParts.Window(parts.Portrait(size * 1.1f)),
+            FrameParts.Window(parts.Portrait(size * 1.1f, takesTurns: portraitsInTurn)),
             parts.Level(size * 0.42f)
         );
     }
