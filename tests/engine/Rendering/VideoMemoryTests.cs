@@ -128,6 +128,41 @@ public sealed class VideoMemoryTests
         Assert.Equal(Color.White, picture.GetPixel(3, 3));
     }
 
+    [DisplayFact]
+    public void TheBufferForSmoothEdgesShrinksBackOnceALargePictureIsDone()
+    {
+        using var stage = new Stage();
+        var window = OpenWindow(stage);
+        var poster = new Camera();
+        stage.Add(
+            new Node("World").Containing(
+                new Node("Shown")
+                    .Placed(new(0, 0, 2))
+                    .With(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material(Surface.Textured) }),
+                new Node("Eye").Placed(new(0, 0, -2)).With(new Camera { Target = new RenderTexture(64, 32) }),
+                new Node("Poster").Placed(new(0, 0, -2)).With(poster)
+            )
+        );
+        poster.Enabled = false;
+        window.Step(1f / 60);
+        var small = MultisampleBuffer.Resident;
+
+        poster.RenderInto(new RenderTexture(512, 256));
+        window.Step(1f / 60);
+        var large = MultisampleBuffer.Resident;
+        Assert.True(large > small);
+
+        // The camera that draws every frame keeps its share; the poster's is let go, and only once.
+        var sizes = new List<long>();
+        for (var frame = 0; frame < 2 * MultisampleBuffer.FramesBeforeShrinking; frame++)
+        {
+            window.Step(1f / 60);
+            sizes.Add(MultisampleBuffer.Resident);
+        }
+        Assert.Equal(small, sizes[^1]);
+        Assert.Equal(2, sizes.Prepend(large).Distinct().Count());
+    }
+
     /// <summary>
     /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
     /// tells that apart from having no display at all.
