@@ -175,6 +175,25 @@ public class Texture
         Gpu = null;
     }
 
+    /// <summary>
+    /// Lets go of a painted picture that will not be shown for a while, in video memory and here, keeping how it is
+    /// painted: the next frame that shows it paints it again. Any other texture keeps what it has, since it could not
+    /// be made again.
+    /// </summary>
+    public void Unload()
+    {
+        if (_paint is null || IsReleased)
+        {
+            return;
+        }
+        DropAside();
+        SetPixels(null);
+        _pendingPaint = _paint;
+        Gpu?.Dispose();
+        Gpu = null;
+        NeedsUpload = true;
+    }
+
     /// <summary>The colour of a pixel, counted from the bottom left. Outside the texture it is clear.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -183,43 +182,42 @@ internal sealed unsafe class GpuTexture : IGpuTexture
         {
             return;
         }
+        // Outside the managed heap and given back at once: pooled, the halves of the largest pictures would stay for
+        // the rest of the run as large objects, for uploads that come in a burst at the start.
         var (firstWidth, firstHeight) = MipChain.Size(width, height, 1);
-        var buffers = (
-            ArrayPool<uint>.Shared.Rent(firstWidth * firstHeight),
-            ArrayPool<uint>.Shared.Rent(firstWidth * firstHeight)
-        );
+        var length = (nuint)firstWidth * (nuint)firstHeight;
+        var above = (uint*)NativeMemory.Alloc(length, sizeof(uint));
+        var below = (uint*)NativeMemory.Alloc(length, sizeof(uint));
         try
         {
-            var (above, below) = buffers;
             var source = top;
             for (var level = 1; level < levels; level++)
             {
                 var (levelWidth, levelHeight) = MipChain.Size(width, height, 1);
-                var target = below.AsSpan(0, levelWidth * levelHeight);
+                var target = new Span<uint>(below, levelWidth * levelHeight);
                 MipChain.Halve(source, width, height, target);
-                fixed (uint* data = target)
-                {
-                    _gl.TexImage2D(
-                        TextureTarget.Texture2D,
-                        level,
-                        InternalFormat.Rgba8,
-                        (uint)levelWidth,
-                        (uint)levelHeight,
-                        0,
-                        PixelFormat.Rgba,
-                        PixelType.UnsignedByte,
-                        data
-                    );
-                }
-                (above, below) = (below, above);
-                source = above.AsSpan(0, levelWidth * levelHeight);
+                _gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    level,
+                    InternalFormat.Rgba8,
+                    (uint)levelWidth,
+                    (uint)levelHeight,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    below
+                );
+                var made = below;
+                below = above;
+                above = made;
+                source = new ReadOnlySpan<uint>(above, levelWidth * levelHeight);
                 (width, height) = (levelWidth, levelHeight);
             }
         }
         finally
         {
-            ArrayPool<uint>.Shared.Return(buffers.Item1);
-            ArrayPool<uint>.Shared.Return(buffers.Item2);
+            NativeMemory.Free(above);
+            NativeMemory.Free(below);
         }
     }
 

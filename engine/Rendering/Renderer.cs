@@ -49,6 +49,7 @@ internal sealed class Renderer : ICameraRenderer
         {
             DrawScene(_stage.Scenes.Loaded[index], cameras.Items, canvases.Items, screen);
         }
+        _world.EndFrame();
         _device.EndFrame();
     }
 

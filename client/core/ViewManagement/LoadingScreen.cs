@@ -43,6 +43,7 @@ public sealed class LoadingScreen
         {
             progressBar.Value = 1;
             logo.Node.SetActive(false);
+            ShowLogo(null);
             _fading = StartRoutine(Fade());
         }
     }
@@ -109,7 +110,21 @@ public sealed class LoadingScreen
     private void RefreshLogo()
     {
         _currentLogoIndex = (_currentLogoIndex + 1) % _currentLogoPool.Count;
-        logo.Sprite = _currentLogoPool[_currentLogoIndex];
+        ShowLogo(_currentLogoPool[_currentLogoIndex]);
+    }
+
+    /// <summary>
+    /// A picture fills the screen and the next showing takes another, so one that goes out of sight leaves video
+    /// memory, unless another screen shows it too.
+    /// </summary>
+    private void ShowLogo(Sprite? next)
+    {
+        var previous = logo.Sprite;
+        logo.Sprite = next;
+        if (previous is not null && previous != next && !previous.Texture.IsHeld)
+        {
+            previous.Texture.Unload();
+        }
     }
 
     private IEnumerator<Wait> Fade()

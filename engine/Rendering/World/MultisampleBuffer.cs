@@ -2,10 +2,20 @@ using Silk.NET.OpenGL;
 
 namespace Brask.Engine;
 
-/// <summary>Where cameras draw with smooth edges. One buffer serves all of them: it grows, and each uses its corner.</summary>
+/// <summary>
+/// Where cameras draw with smooth edges. One buffer serves all of them: it grows, and each uses its corner. A large
+/// picture, rendered once, would leave it large for the rest of the run, so it shrinks again to what the cameras of
+/// the last few seconds needed.
+/// </summary>
 internal sealed unsafe class MultisampleBuffer : IDisposable
 {
     private const uint Samples = 4;
+
+    /// <summary>About two seconds: long enough that pictures rendered one a frame, or a few apart, share one buffer.</summary>
+    internal const int FramesBeforeShrinking = 120;
+
+    /// <summary>Four samples of colour and of depth, and the averaged colour.</summary>
+    private const long BytesPerPixel = Samples * (4 + 4) + 4;
 
     private readonly GL _gl;
     private readonly uint _framebuffer;
@@ -17,6 +27,8 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
     private readonly int _corner;
     private uint _width;
     private uint _height;
+    private (uint Width, uint Height) _needed;
+    private int _frames;
 
     public MultisampleBuffer(GL gl)
     {
@@ -27,12 +39,18 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
         _corner = _copy.Program.Locate("corner");
     }
 
+    /// <summary>The bytes that the buffers of every renderer take now.</summary>
+    public static long Resident { get; private set; }
+
+    /// <summary>Whether the buffer is larger than anything drawn in it lately; <see cref="Shrink"/> mends that.</summary>
+    public bool IsOversized => _frames >= FramesBeforeShrinking && (_needed.Width < _width || _needed.Height < _height);
+
     public void Bind(Vector2 size)
     {
+        _needed = (Math.Max(_needed.Width, (uint)size.X), Math.Max(_needed.Height, (uint)size.Y));
         if (size.X > _width || size.Y > _height)
         {
-            (_width, _height) = (Math.Max(_width, (uint)size.X), Math.Max(_height, (uint)size.Y));
-            Allocate();
+            Resize(Math.Max(_width, (uint)size.X), Math.Max(_height, (uint)size.Y));
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _gl.Enable(EnableCap.Multisample);
@@ -65,14 +83,41 @@ internal sealed unsafe class MultisampleBuffer : IDisposable
         _copy.Draw();
     }
 
+    /// <summary>Counts a frame drawn; after a while, what was needed in it starts again from nothing.</summary>
+    public void EndFrame()
+    {
+        if (++_frames > FramesBeforeShrinking)
+        {
+            _frames = 0;
+            _needed = default;
+        }
+    }
+
+    /// <summary>Gives the buffer the size of what was drawn in it lately: none, if nothing was.</summary>
+    public void Shrink()
+    {
+        Resize(_needed.Width, _needed.Height);
+        _frames = 0;
+        _needed = default;
+    }
+
     public void Dispose()
     {
+        Resident -= (long)_width * _height * BytesPerPixel;
         _copy.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteFramebuffer(_resolvedFramebuffer);
         _gl.DeleteRenderbuffer(_color);
         _gl.DeleteRenderbuffer(_depth);
         _gl.DeleteTexture(_resolved);
+    }
+
+    private void Resize(uint width, uint height)
+    {
+        Resident -= (long)_width * _height * BytesPerPixel;
+        (_width, _height) = (width, height);
+        Resident += (long)_width * _height * BytesPerPixel;
+        Allocate();
     }
 
     private void Allocate()

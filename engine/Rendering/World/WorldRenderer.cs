@@ -56,6 +56,18 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Lets go of what the frame's cameras no longer need.</summary>
+    public void EndFrame()
+    {
+        _multisampled.EndFrame();
+        if (_multisampled.IsOversized)
+        {
+            _device.BeginRawDrawing(RenderTarget.OfScreen);
+            _multisampled.Shrink();
+            _device.EndRawDrawing();
+        }
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();

@@ -84,6 +84,85 @@ public sealed class VideoMemoryTests
         Assert.Equal(before, HeldResources.Now with { Meshes = before.Meshes, MeshBytes = before.MeshBytes });
     }
 
+    [DisplayFact]
+    public void AnUnloadedPictureLeavesVideoMemoryAndIsPaintedAgainWhenNextShown()
+    {
+        using var stage = new Stage();
+        var window = OpenWindow(stage);
+        var paints = 0;
+        var picture = Texture.Painted(
+            64,
+            32,
+            painter =>
+            {
+                paints++;
+                painter.Clear(Color.White);
+            }
+        );
+        var portrait = new RenderTexture(16, 16);
+        portrait.Paint(painter => painter.Clear(Color.Black));
+        var image = new Image { Sprite = new Sprite(picture) };
+        var shown = stage.Add(Ui.Draw(image).Size(64, 32).With(new Canvas(CanvasKind.Overlay)));
+        stage.Add(Ui.Image(new Sprite(portrait)).Size(16, 16).With(new Canvas(CanvasKind.Overlay)));
+        window.Step(1f / 60);
+        var before = HeldResources.Now;
+        var handle = ((GpuTexture)picture.Gpu!).Handle;
+
+        shown.SetActive(false);
+        picture.Unload();
+        portrait.Unload();
+        window.Step(1f / 60);
+
+        var gl = GpuDevice.Current!.Gl;
+        Assert.False(gl.IsTexture(handle));
+        Assert.Equal(before.VideoTextures - 1, HeldResources.Now.VideoTextures);
+        Assert.Equal(before.Textures, HeldResources.Now.Textures);
+        // What was drawn into the portrait could not be made again, so it stays.
+        Assert.Equal(Color.Black, portrait.GetPixel(8, 8));
+
+        shown.SetActive(true);
+        window.Step(1f / 60);
+        Assert.Equal(2, paints);
+        Assert.Equal(before.VideoTextures, HeldResources.Now.VideoTextures);
+        Assert.False(picture.IsReleased);
+        Assert.Equal(Color.White, picture.GetPixel(3, 3));
+    }
+
+    [DisplayFact]
+    public void TheBufferForSmoothEdgesShrinksBackOnceALargePictureIsDone()
+    {
+        using var stage = new Stage();
+        var window = OpenWindow(stage);
+        var poster = new Camera();
+        stage.Add(
+            new Node("World").Containing(
+                new Node("Shown")
+                    .Placed(new(0, 0, 2))
+                    .With(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material(Surface.Textured) }),
+                new Node("Eye").Placed(new(0, 0, -2)).With(new Camera { Target = new RenderTexture(64, 32) }),
+                new Node("Poster").Placed(new(0, 0, -2)).With(poster)
+            )
+        );
+        poster.Enabled = false;
+        window.Step(1f / 60);
+        var small = MultisampleBuffer.Resident;
+
+        poster.RenderInto(new RenderTexture(512, 256));
+        window.Step(1f / 60);
+        var large = MultisampleBuffer.Resident;
+        Assert.True(large > small);
+
+        // The camera that draws every frame keeps its share; the poster's is let go, and only once.
+        var sizes = new List<long>();
+        for (var frame = 0; frame < 2 * MultisampleBuffer.FramesBeforeShrinking; frame++)
+        {
+            window.Step(1f / 60);
+            sizes.Add(MultisampleBuffer.Resident);
+        }
+        Assert.Equal(small, sizes[^1]);
+        Assert.Equal(2, sizes.Prepend(large).Distinct().Count());
+    }
+
     /// <summary>
     /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
     /// tells that apart from having no display at all.
