@@ -20,6 +20,7 @@ public class Texture
     private bool _releaseWhenUnheld;
     private Task<SKBitmap>? _aside;
 
+    private static bool _windowExpected;
     private static int _withPixels;
     private static long _pixelBytes;
 
@@ -99,7 +100,7 @@ public class Texture
     public void PaintAside()
     {
         var isShown = Gpu is not null && !NeedsUpload;
-        var isDrawn = GpuDevice.Current is not null || PaintsAsideUndrawn;
+        var isDrawn = GpuDevice.Current is not null || _windowExpected || PaintsAsideUndrawn;
         if (
             !isDrawn
             || _pendingPaint is not { } paint
@@ -114,6 +115,12 @@ public class Texture
         var (width, height) = (Width, Height);
         _aside = Task.Run(() => Painter.RunAside(width, height, paint));
     }
+
+    /// <summary>
+    /// Says that a window is about to open and draw, so that <see cref="PaintAside"/> may begin before it has: the first
+    /// frame's pictures are then painted while the runtime, the content and the window get ready.
+    /// </summary>
+    public static void ExpectWindow() => _windowExpected = true;
 
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }
