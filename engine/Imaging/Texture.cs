@@ -122,6 +122,44 @@ public class Texture
     /// </summary>
     public static void ExpectWindow() => _windowExpected = true;
 
+    /// <summary>
+    /// Paints aside what a tree that is about to be shown shows: the textures of its images and materials, on the root
+    /// and on every node below it that is active of itself, whether or not the root is yet. What an inactive node shows
+    /// waits until it is needed, since it may never be.
+    /// </summary>
+    public static void PaintAsideBelow(Node root)
+    {
+        var pending = new Stack<Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case Image { Sprite: { } sprite }:
+                        sprite.Texture.PaintAside();
+                        break;
+                    case TextureImage { Texture: { } texture }:
+                        texture.PaintAside();
+                        break;
+                    case Visual visual:
+                        foreach (var texture in visual.Material.Textures)
+                        {
+                            texture?.PaintAside();
+                        }
+                        break;
+                }
+            }
+            foreach (var child in node.Children)
+            {
+                if (child.IsActive)
+                {
+                    pending.Push(child);
+                }
+            }
+        }
+    }
+
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }
 

@@ -78,7 +78,8 @@ public sealed class Bootstrap : Component
         // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
         // thread pool at once. The district is built inactive, and only comes to life when it is shown. In the frame
-        // after, the character kit is warmed, so that the HUD's portrait costs what any later portrait does.
+        // after, the pictures that it shows are begun on workers and the character kit is warmed, so that its first
+        // frame paints less and the HUD's portrait costs what any later portrait does.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView)))
@@ -88,6 +89,10 @@ public sealed class Bootstrap : Component
                 // Only while nothing but the loading screen is seen.
                 if (!_isDestinationShown)
                 {
+                    foreach (var root in Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? [])
+                    {
+                        Texture.PaintAsideBelow(root);
+                    }
                     CharacterWarmUp.Run();
                 }
             })
