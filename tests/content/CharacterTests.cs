@@ -71,13 +71,22 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void TheWarmUpLeavesNoCharacterBehind()
+    public void TheWarmUpLeavesNoCharacterBehindAndTakesItsTurnsOnlyUntilToldToStop()
     {
         var stand = _studio.FindBelow<CharacterManager>()!.portraitContainer;
 
         CharacterWarmUp.Run();
         _stage.Step(0.1f);
+        Assert.Empty(stand.Children);
 
+        var goesOn = true;
+        var turns = CharacterWarmUp.RunInTurns(() => goesOn);
+        Assert.True(turns.IsPending);
+        _stage.Step(0.1f);
+        Assert.True(turns.IsPending);
+        goesOn = false;
+        _stage.Step(0.1f);
+        Assert.False(turns.IsPending);
         Assert.Empty(stand.Children);
     }
 

@@ -78,8 +78,9 @@ public sealed class Bootstrap : Component
         // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
         // thread pool at once. The district is built inactive, and only comes to life when it is shown. In the frame
-        // after, the pictures that it shows are begun on workers and the character kit is warmed, so that its first
-        // frame paints less and the HUD's portrait costs what any later portrait does.
+        // after, the pictures that it shows are begun on workers, and then the character kit is warmed a body a frame
+        // until the first screen comes, so that the district's first frame paints less and the HUD's portrait costs
+        // what any later portrait does.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView)))
@@ -87,14 +88,15 @@ public sealed class Bootstrap : Component
             .Then(() =>
             {
                 // Only while nothing but the loading screen is seen.
-                if (!_isDestinationShown)
+                if (_isDestinationShown)
                 {
-                    foreach (var root in Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? [])
-                    {
-                        Texture.PaintAsideBelow(root);
-                    }
-                    CharacterWarmUp.Run();
+                    return Promise.Resolved();
                 }
+                foreach (var root in Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? [])
+                {
+                    Texture.PaintAsideBelow(root);
+                }
+                return CharacterWarmUp.RunInTurns(() => !_isDestinationShown);
             })
             .Done();
         return ServiceRegistry.Init();

@@ -1,4 +1,5 @@
 using Brask.Core.Services.Character;
+using Brask.Core.System;
 using Generated.Quarrin.Game;
 
 namespace Brask.Shared.Character;
@@ -24,12 +25,35 @@ public static class CharacterWarmUp
     {
         foreach (var body in Bodies)
         {
-            var character = CharacterManager.Create(new Look(body));
-            character.SetViewMode(ViewMode.Portrait);
-            var picture = new RenderTexture(PictureSize, PictureSize);
-            character.Photograph(picture);
-            CharacterManager.Release(character);
-            picture.Release();
+            Warm(body);
         }
+    }
+
+    /// <summary>
+    /// The same, a body a frame from the next on, for as long as <paramref name="goesOn"/> says, so that what else the
+    /// loading screen waits for is heard in between. What is left undone, the first character pays.
+    /// </summary>
+    public static Promise RunInTurns(Func<bool> goesOn)
+    {
+        var (next, frame) = (0, Time.Frame);
+        return App.PromiseTimer.WaitUntil(_ =>
+        {
+            if (next < Bodies.Length && goesOn() && Time.Frame != frame)
+            {
+                frame = Time.Frame;
+                Warm(Bodies[next++]);
+            }
+            return next == Bodies.Length || !goesOn();
+        });
+    }
+
+    private static void Warm(CharAppearance body)
+    {
+        var character = CharacterManager.Create(new Look(body));
+        character.SetViewMode(ViewMode.Portrait);
+        var picture = new RenderTexture(PictureSize, PictureSize);
+        character.Photograph(picture);
+        CharacterManager.Release(character);
+        picture.Release();
     }
 }
