@@ -81,14 +81,34 @@ internal sealed class Veteran() : Journey("veteran")
 
     protected override void Play(Player player) => player.EnterDistrict();
 
+    /// <summary>The district is shown and a tap in the middle of the screen reaches it, through the loading screen's fade.</summary>
+    private static bool DistrictTakesTaps()
+    {
+        if (!ViewUtility.IsActiveAndLoaded<HomeDistrictView>() || !App.IsInputEnabled)
+        {
+            return false;
+        }
+        for (
+            Node? node = PointerRouter.Current.HitAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f))?.Node;
+            node is not null;
+            node = node.Parent
+        )
+        {
+            if (node.Find<LoadingScreen>() is not null)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     private static void Measure(Player player)
     {
         var beforeFrames = StartUp.Elapsed();
         TimeSpan? appeared = null;
         void OnShown(AView view) => appeared ??= view is HomeDistrictView ? StartUp.Elapsed() : null;
         ViewUtility.OnViewChange += OnShown;
-        player.EnterGame();
-        player.SeeView<HomeDistrictView>();
+        player.WaitUntil(DistrictTakesTaps, EndPatience);
         var warmStart = StartUp.Elapsed();
         ViewUtility.OnViewChange -= OnShown;
         player.EnterDistrict();

@@ -1,5 +1,6 @@
 using Brask.Content;
 using Brask.Core.System;
+using Brask.Core.ViewManagement;
 using Brask.Desktop.Sdks;
 using Brask.Server;
 
@@ -23,6 +24,8 @@ internal static class Launcher
         }
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
+        // While the content is declared and the window opens, so that the first frame only sends them.
+        LoadingScreen.PaintAhead();
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);

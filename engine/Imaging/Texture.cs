@@ -20,6 +20,7 @@ public class Texture
     private bool _releaseWhenUnheld;
     private Task<SKBitmap>? _aside;
 
+    private static bool _windowExpected;
     private static int _withPixels;
     private static long _pixelBytes;
 
@@ -99,7 +100,7 @@ public class Texture
     public void PaintAside()
     {
         var isShown = Gpu is not null && !NeedsUpload;
-        var isDrawn = GpuDevice.Current is not null || PaintsAsideUndrawn;
+        var isDrawn = GpuDevice.Current is not null || _windowExpected || PaintsAsideUndrawn;
         if (
             !isDrawn
             || _pendingPaint is not { } paint
@@ -126,6 +127,50 @@ public class Texture
         && _pixels is null
         && _pendingPaint is not null
         && _aside is not { IsCompletedSuccessfully: true };
+
+    /// <summary>
+    /// Says that a window is about to open and draw, so that <see cref="PaintAside"/> may begin before it has: the first
+    /// frame's pictures are then painted while the runtime, the content and the window get ready.
+    /// </summary>
+    public static void ExpectWindow() => _windowExpected = true;
+
+    /// <summary>
+    /// Paints aside what a tree that is about to be shown shows: the textures of its images and materials, on the root
+    /// and on every node below it that is active of itself, whether or not the root is yet. What an inactive node shows
+    /// waits until it is needed, since it may never be.
+    /// </summary>
+    public static void PaintAsideBelow(Node root)
+    {
+        var pending = new Stack<Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case Image { Sprite: { } sprite }:
+                        sprite.Texture.PaintAside();
+                        break;
+                    case TextureImage { Texture: { } texture }:
+                        texture.PaintAside();
+                        break;
+                    case Visual visual:
+                        foreach (var texture in visual.Material.Textures)
+                        {
+                            texture?.PaintAside();
+                        }
+                        break;
+                }
+            }
+            foreach (var child in node.Children)
+            {
+                if (child.IsActive)
+                {
+                    pending.Push(child);
+                }
+            }
+        }
+    }
 
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }

@@ -17,11 +17,12 @@ public sealed class CharacterTests : IDisposable
     private const int TriangleBudget = 4200;
 
     private readonly Stage _stage = new();
+    private readonly Node _studio;
 
     public CharacterTests()
     {
         GameContent.Mount(_stage);
-        _stage.Add(new Node().With(new App()).Containing(CharacterStudioLayout.Build()));
+        _studio = _stage.Add(new Node().With(new App()).Containing(CharacterStudioLayout.Build()));
     }
 
     public void Dispose() => _stage.Dispose();
@@ -67,6 +68,26 @@ public sealed class CharacterTests : IDisposable
                 }
             }
         );
+    }
+
+    [Fact]
+    public void TheWarmUpLeavesNoCharacterBehindAndTakesItsTurnsOnlyUntilToldToStop()
+    {
+        var stand = _studio.FindBelow<CharacterManager>()!.portraitContainer;
+
+        CharacterKit.WarmBodies();
+        _stage.Step(0.1f);
+        Assert.Empty(stand.Children);
+
+        var goesOn = true;
+        var turns = CharacterKit.WarmBodiesInTurns(() => goesOn);
+        Assert.True(turns.IsPending);
+        _stage.Step(0.1f);
+        Assert.True(turns.IsPending);
+        goesOn = false;
+        _stage.Step(0.1f);
+        Assert.False(turns.IsPending);
+        Assert.Empty(stand.Children);
     }
 
     [Fact]

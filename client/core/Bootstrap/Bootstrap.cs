@@ -8,6 +8,7 @@ using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Brask.Shared.Audio;
+using Brask.Shared.Character;
 using Brask.Shared.Holidays;
 using Brask.Shared.Resource;
 using Brask.Shared.StateTracking;
@@ -19,6 +20,7 @@ namespace Brask.Bootstrap;
 public sealed class Bootstrap : Component
 {
     private bool _initialized;
+    private bool _isDestinationShown;
 
     protected override void OnCreated()
     {
@@ -28,7 +30,13 @@ public sealed class Bootstrap : Component
             .Try(InitPlatform)
             .Then(() =>
                 UserNotification.Pause(() =>
-                    Init().Then(InitManagers).Then(BootstrapDestinationManager.HandleBootstrapDestination)
+                    Init()
+                        .Then(InitManagers)
+                        .Then(() =>
+                        {
+                            _isDestinationShown = true;
+                            return BootstrapDestinationManager.HandleBootstrapDestination();
+                        })
                 )
             )
             .Catch(Fail)
@@ -69,19 +77,43 @@ public sealed class Bootstrap : Component
 
         // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
-        // thread pool at once. The district is built inactive, and only comes to life when it is shown. A player who
-        // is known to have no avatar yet goes to avatar creation first, behind which the district is built instead.
+        // thread pool at once. The district is built inactive, and only comes to life when it is shown. In the frame
+        // after, the pictures that it shows are begun on workers, and then the character kit is warmed a body a frame
+        // until the first screen comes, so that the district's first frame paints less and the HUD's portrait costs
+        // what any later portrait does. A player who is known to have no avatar yet goes to avatar creation first,
+        // which prepares its own characters and behind which the district is built instead.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() =>
             {
-                if (!AvatarHandler.IsAvatarMissing())
+                if (AvatarHandler.IsAvatarMissing())
                 {
-                    Stage.Current.Scenes.Load(nameof(HomeDistrictView));
+                    return Promise.Resolved();
                 }
+                Stage.Current.Scenes.Load(nameof(HomeDistrictView));
+                return NextFrame()
+                    .Then(() =>
+                    {
+                        // Only while nothing but the loading screen is seen.
+                        if (_isDestinationShown)
+                        {
+                            return Promise.Resolved();
+                        }
+                        foreach (var root in Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? [])
+                        {
+                            Texture.PaintAsideBelow(root);
+                        }
+                        return CharacterKit.WarmBodiesInTurns(() => !_isDestinationShown);
+                    });
             })
             .Done();
         return ServiceRegistry.Init();
+    }
+
+    private static Promise NextFrame()
+    {
+        var asked = Time.Frame;
+        return App.PromiseTimer.WaitUntil(_ => Time.Frame > asked);
     }
 
     private void OnApplicationPause(bool paused)

@@ -35,6 +35,25 @@ public sealed class LoadingScreen
     // By name, not by event: a retried download starts again, but ends only once.
     private readonly HashSet<string> _downloading = [];
 
+    // The logo that the start's loading screen shows first, once it has been painted ahead.
+    private static int? _aheadIndex;
+
+    /// <summary>
+    /// Paints the start's loading screen on workers, for a window that is about to open: its backdrop, its wordmark and
+    /// the logo that it is going to show, drawn now from the pool as it would draw it when it is made.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        var logos = LoadingScreenLayout.DefaultLogos;
+        var index = Rng.Range(0, logos.Count);
+        _aheadIndex = index;
+        Texture.ExpectWindow();
+        foreach (var picture in LoadingScreenLayout.Pictures.Append(logos[(index + 1) % logos.Count]))
+        {
+            picture.Texture.PaintAside();
+        }
+    }
+
     public void SetProgress(float progress) => _loadProgress = progress;
 
     public void FadeOut()
@@ -44,6 +63,9 @@ public sealed class LoadingScreen
             progressBar.Value = 1;
             logo.Node.SetActive(false);
             ShowLogo(null);
+
+            // What it uncovers is already there to be tapped: the fade only shows that.
+            canvasGroup.BlocksPointers = false;
             _fading = StartRoutine(Fade());
         }
     }
@@ -69,7 +91,8 @@ public sealed class LoadingScreen
         UserNotification.OnHideNotifications += () => _paused--;
         canvasFixer.OnNotchFixCompleted += EnableCanvas;
         _currentLogoPool = defaultLogos;
-        _currentLogoIndex = Rng.Range(0, defaultLogos.Count);
+        _currentLogoIndex = _aheadIndex ?? Rng.Range(0, defaultLogos.Count);
+        _aheadIndex = null;
     }
 
     protected override void OnEnabled()
@@ -78,6 +101,7 @@ public sealed class LoadingScreen
         RefreshLogo();
         logo.Node.SetActive(true);
         canvasGroup.Alpha = 1;
+        canvasGroup.BlocksPointers = true;
         _fakeProgress = _loadProgress = 0;
     }
 

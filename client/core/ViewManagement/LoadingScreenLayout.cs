@@ -10,11 +10,16 @@ internal static class LoadingScreenLayout
 {
     private const float PictureRatio = 16 / 9f;
 
+    public static IReadOnlyList<Sprite> DefaultLogos { get; } = [KeyArt.Dusk, KeyArt.Highway, KeyArt.Roadhouse];
+
+    /// <summary>What the start's first frames show, besides the logo: painted ahead of them with it.</summary>
+    public static IEnumerable<Sprite> Pictures => [KeyArt.Night, KeyArt.Logo];
+
     public static Node Build(out LoadingScreen screen)
     {
         var root = Ui.Canvas(
             "LoadingScreen",
-            Theme.Backdrop(),
+            Theme.Backdrop(KeyArt.Night),
             Ui.Cover(PictureRatio, Ui.Draw(new Image { KeepsAspect = true }).Out(out Image logo)),
             Ui.Image(KeyArt.Logo).Named("Wordmark").Size(800, 400).At(Anchor.Top, 0, -Spacing.Huge),
             Theme
@@ -33,7 +38,7 @@ internal static class LoadingScreenLayout
                 canvasFixer = root.Attach(new AppleCanvasFixer()),
                 logo = logo,
                 progressBar = bar,
-                defaultLogos = [KeyArt.Dusk, KeyArt.Highway, KeyArt.Roadhouse],
+                defaultLogos = DefaultLogos,
             }
         );
     }

@@ -1,6 +1,8 @@
 using Brask.Core.Services.Character;
+using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Shared.Frames.UnitFrames;
+using Generated.Quarrin.Game;
 
 namespace Brask.Shared.Character;
 
@@ -12,6 +14,15 @@ namespace Brask.Shared.Character;
 /// </summary>
 public static class CharacterKit
 {
+    // Small, since only the drawing's set-up is wanted, not the picture.
+    private const int WarmPictureSize = 32;
+
+    private static readonly CharAppearance[] Bodies =
+    [
+        CharacterExtensions.DefaultMale,
+        CharacterExtensions.DefaultFemale,
+    ];
+
     /// <summary>
     /// Starts making, on the thread pool, the meshes of an appearance and the controllers of the view modes that it
     /// will be shown in, its gun's for those with a gun in hand. The first character that needs them takes them, waiting for any that are not done.
@@ -65,5 +76,46 @@ public static class CharacterKit
     {
         Prepare(look.Appearance);
         PortraitManager.MakePortrait(PortraitStyle.Default, look);
+    }
+
+    /// <summary>
+    /// Builds and photographs a character of each body and lets them go again, for a start whose first look is not yet
+    /// known: its code is compiled, its shaders linked and the meshes and pictures that bodies share made. Once per run
+    /// is enough.
+    /// </summary>
+    public static void WarmBodies()
+    {
+        foreach (var body in Bodies)
+        {
+            WarmBody(body);
+        }
+    }
+
+    /// <summary>
+    /// The same, a body a frame from the next on, for as long as <paramref name="goesOn"/> says, so that what else the
+    /// loading screen waits for is heard in between. What is left undone, the first character pays.
+    /// </summary>
+    public static Promise WarmBodiesInTurns(Func<bool> goesOn)
+    {
+        var (next, frame) = (0, Time.Frame);
+        return App.PromiseTimer.WaitUntil(_ =>
+        {
+            if (next < Bodies.Length && goesOn() && Time.Frame != frame)
+            {
+                frame = Time.Frame;
+                WarmBody(Bodies[next++]);
+            }
+            return next == Bodies.Length || !goesOn();
+        });
+    }
+
+    private static void WarmBody(CharAppearance body)
+    {
+        var character = CharacterManager.Create(new Look(body));
+        character.SetViewMode(ViewMode.Portrait);
+        var picture = new RenderTexture(WarmPictureSize, WarmPictureSize);
+        character.Photograph(picture);
+        CharacterManager.Release(character);
+        picture.Release();
     }
 }

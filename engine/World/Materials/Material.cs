@@ -78,6 +78,8 @@ public sealed class Material(Surface surface)
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
+    internal IEnumerable<Texture?> Textures => _textures.Values;
+
     public Material Copy()
     {
         var copy = new Material(surface)

@@ -31,4 +31,31 @@ public sealed class LoadingScreenTests : FrameworkTest
         Stage.StepFor(30);
         Assert.Equal(0.99f, bar.Value, 1e-6f);
     }
+
+    [Fact]
+    public void WhatTheFadeUncoversTakesTapsAtOnceAndTheNextShowingCoversItAgain()
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Stage.Add(NotificationsLayout.Build());
+        Stage.Add(Ui.Canvas("Beneath", Ui.Box(Color.White).Named("Button").Floating()));
+        var root = Stage.Add(LoadingScreenLayout.Build(out var screen));
+        bool Covers() => PointerRouter.Current.HitAt(middle)?.Node.IsWithin(root) == true;
+
+        Stage.StepFor(0.1f);
+        Assert.True(Covers());
+
+        screen.FadeOut();
+        Stage.Step(0.1f);
+        Assert.InRange(screen.canvasGroup.Alpha, 0.5f, 0.99f);
+        Assert.False(Covers());
+        Assert.Equal("Button", PointerRouter.Current.HitAt(middle)?.Node.Name);
+
+        Stage.StepFor(1);
+        Assert.False(root.IsActive);
+
+        root.SetActive(true);
+        Stage.Step(0.1f);
+        Assert.Equal(1, screen.canvasGroup.Alpha);
+        Assert.True(Covers());
+    }
 }

@@ -114,6 +114,50 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void ATreeAboutToBeShownHasWhatItsActiveNodesShowPaintedAsideAndNothingElse()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        var painters = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        Texture Recorded(string name) =>
+            Texture.Painted(
+                4,
+                4,
+                painter =>
+                {
+                    painters[name] = Environment.CurrentManagedThreadId;
+                    painter.Fill(new Rect(0, 0, 4, 4), Red);
+                }
+            );
+        var (onImage, onMaterial, hidden) = (Recorded("image"), Recorded("material"), Recorded("hidden"));
+        var shut = new UiNode().With(new Image { Sprite = new Sprite(hidden) });
+        shut.SetActive(false);
+        // The root itself is not active yet, as a scene built ahead is not.
+        var root = new Node("Built ahead").Containing(
+            new UiNode().With(new Image { Sprite = new Sprite(onImage) }),
+            new Node().With(
+                new MeshRenderer { Material = new Material(Surface.Textured) { MainTexture = onMaterial } }
+            ),
+            new Node().Containing(shut)
+        );
+        root.SetActive(false);
+
+        Texture.PaintsAsideUndrawn = true;
+        try
+        {
+            Texture.PaintAsideBelow(root);
+        }
+        finally
+        {
+            Texture.PaintsAsideUndrawn = false;
+        }
+        Assert.True(SpinWait.SpinUntil(() => painters.Count >= 2, TimeSpan.FromSeconds(30)));
+
+        Assert.Equal((Red, Red), (onImage.GetPixel(0, 0), onMaterial.GetPixel(3, 3)));
+        Assert.DoesNotContain(main, new[] { painters["image"], painters["material"] });
+        Assert.False(painters.ContainsKey("hidden"));
+    }
+
+    [Fact]
     public void ARenderTextureLayersWhatIsPaintedOnIt()
     {
         var patch = new RenderTexture(2, 1);

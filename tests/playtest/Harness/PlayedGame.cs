@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brask.Content;
+using Brask.Core.ViewManagement;
 using Brask.Desktop;
 using Brask.Server;
 
@@ -28,6 +29,10 @@ internal sealed class PlayedGame : IDisposable
             ? new VirtualClock()
             : new VirtualClock(DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture));
         Stage = new Stage(Clock, Seed);
+        if (options.Window)
+        {
+            LoadingScreen.PaintAhead();
+        }
         Watchdog = new Watchdog();
         Screen.Resize(options.Width, options.Height);
 
