@@ -55,26 +55,42 @@ internal sealed class AvatarHandler
             return Promise.Resolved(false);
         }
 
-        // The creation shows the man first, beside the player's bike; the woman is one tap away.
-        if (_wardrobe is { } wardrobe)
-        {
-            CharacterKit.Prepare(
-                CreateAvatarController.FirstLook(wardrobe, Gender.Male),
-                ViewMode.AvatarBuilder,
-                ViewMode.AvatarPage,
-                ViewMode.Portrait
-            );
-            CharacterKit.Prepare(
-                CreateAvatarController.FirstLook(wardrobe, Gender.Female),
-                ViewMode.AvatarBuilder,
-                ViewMode.AvatarPage
-            );
-        }
-        if (_profile is { } profile)
-        {
-            BikeManager.PrepareMeshes(profile.DefaultBike);
-        }
+        PrepareCreation();
         return ViewUtility.Show<CreateAvatarView>().Tap(_ => PrepareBehindCreation()).Map(() => true);
+    }
+
+    /// <summary>
+    /// Starts making what the creation's first page shows. Only a head start: what cannot be made here, the screen makes
+    /// itself and reports there, so a fault in it never stops the start.
+    /// </summary>
+    private void PrepareCreation()
+    {
+        try
+        {
+            // The creation shows the man first, beside the player's bike; the woman is one tap away.
+            if (_wardrobe is { } wardrobe)
+            {
+                CharacterKit.Prepare(
+                    CreateAvatarController.FirstLook(wardrobe, Gender.Male),
+                    ViewMode.AvatarBuilder,
+                    ViewMode.AvatarPage,
+                    ViewMode.Portrait
+                );
+                CharacterKit.Prepare(
+                    CreateAvatarController.FirstLook(wardrobe, Gender.Female),
+                    ViewMode.AvatarBuilder,
+                    ViewMode.AvatarPage
+                );
+            }
+            if (_profile is { } profile)
+            {
+                BikeManager.PrepareMeshes(profile.DefaultBike);
+            }
+        }
+        catch (Exception fault)
+        {
+            Log.Warning($"Avatar creation is not prepared ahead: {fault.Message}");
+        }
     }
 
     /// <summary>
