@@ -28,6 +28,31 @@ public sealed class RecipeTests : IDisposable
     }
 
     [Fact]
+    public void Asking_while_the_worker_still_builds_waits_for_its_product_instead_of_making_another()
+    {
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var made = new object();
+        var recipe = Register(
+            "slow",
+            () =>
+            {
+                entered.Set();
+                release.Wait(TimeSpan.FromSeconds(30));
+                return made;
+            }
+        );
+
+        recipe.MakeAside();
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(30)));
+        // Let go a little after this thread has begun to wait.
+        _ = Task.Delay(50).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+
+        Assert.Same(made, recipe.Value);
+        Assert.Equal(1, _made);
+    }
+
+    [Fact]
     public void A_product_that_fails_aside_is_made_again_where_it_is_asked_for_and_fails_there()
     {
         var recipe = Register("broken", () => throw new InvalidDataException("no such shape"));
