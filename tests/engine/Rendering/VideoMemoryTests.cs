@@ -7,7 +7,7 @@ public sealed class VideoMemoryTests
     public void TexturesMeshesAndShadowMapsLeaveWithTheirOwners()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var picture = Texture.Solid(Color.Grey);
         var portrait = new RenderTexture(64, 64);
         var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
@@ -51,7 +51,7 @@ public sealed class VideoMemoryTests
     public void APaintedTextureLetsItsPixelsGoOnceUploadedAndPaintsThemAgainWhenRead()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var paints = 0;
         var picture = Texture.Painted(
             64,
@@ -82,24 +82,5 @@ public sealed class VideoMemoryTests
         picture.Release();
         window.Step(1f / 60);
         Assert.Equal(before, HeldResources.Now with { Meshes = before.Meshes, MeshBytes = before.MeshBytes });
-    }
-
-    /// <summary>
-    /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
-    /// tells that apart from having no display at all.
-    /// </summary>
-    private static GameWindow OpenWindow(Stage stage)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                return GameWindow.Open(stage, "Video memory", 320, 180);
-            }
-            catch (DisplayException) when (attempt < 3)
-            {
-                Thread.Sleep(500);
-            }
-        }
     }
 }
