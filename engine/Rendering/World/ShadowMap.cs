@@ -87,8 +87,8 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     /// <summary>
     /// The moving casters whose shadows may fall in sight: the box that each one sweeps, drawn out against the light
-    /// down to the floor (the bottom of the map's area, or the ground if that lies lower), touches it. The sweep is taken in a few pieces, each boxed on its own,
-    /// since one box around a slanting sweep holds much that it does not.
+    /// down to the floor (the bottom of the map's area, or the ground if that lies lower), touches it. The sweep is
+    /// taken in a few pieces, each boxed on its own, since one box around a slanting sweep holds much that it does not.
     /// </summary>
     private List<MeshRenderer> InSight(List<MeshRenderer> casters, float floor, in Frustum sight, Vector3 toSun)
     {
