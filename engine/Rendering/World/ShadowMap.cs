@@ -4,7 +4,8 @@ namespace Brask.Engine;
 
 /// <summary>
 /// What one sun sees. The depth of still things is drawn once and kept. Moving things are drawn over a copy of it,
-/// of which only the part they last covered is mended, and not even that while none of them moves.
+/// of which only the part they last covered is mended, and not even that while none of them moves. A moving thing
+/// whose shadow cannot fall anywhere in the camera's sight is left out of that copy.
 /// </summary>
 internal sealed class ShadowMap(GL gl, int side) : IDisposable
 {
@@ -12,19 +13,29 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     private const float ConstantBias = 2;
     private const float LiftInTexels = 1.1f;
 
+    /// <summary>Below this height of the sun, shadows reach so far that every moving thing is drawn.</summary>
+    private const float LowestSunForSight = 0.05f;
+
+    private const int SweepPieces = 4;
+
     private readonly DepthImage _still = new(gl, side);
     private DepthImage? _live;
     private (Matrix4x4 View, int Stamp) _stillContent;
     private int _movingStamp;
     private Rect _outdated;
+    private readonly List<MeshRenderer> _inSight = [];
 
     public int Side => side;
+
+    /// <summary>How many moving casters the last redraw of the moving part drew.</summary>
+    internal int MovingCastersDrawn { get; private set; }
 
     /// <summary>The OpenGL name of the depth of still things, which lives as long as the map.</summary>
     public uint StillDepth => _still.Texture;
 
     /// <summary>Brings the map up to date, binds it, and tells the camera's pass how to read it.</summary>
-    public void Update(DrawList list, Bounds area, MeshDrawer drawer, ref PassUniforms pass)
+    /// <param name="sight">What the camera sees, at any distance.</param>
+    public void Update(DrawList list, Bounds area, in Frustum sight, MeshDrawer drawer, ref PassUniforms pass)
     {
         var toSun = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-pass.SunDirection)));
         var box = area.Transformed(toSun);
@@ -42,15 +53,18 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         }
 
         var shown = _still;
-        if (list.MovingCasters.Count > 0)
+        var moving = InSight(list.MovingCasters, MathF.Min(area.Min.Y, pass.GroundHeight), sight, pass.SunDirection);
+        if (moving.Count > 0)
         {
             shown = _live ??= new DepthImage(gl, side);
-            var stamp = StampOf(list.MovingCasters);
+            // The set drawn is part of the stamp, so that one that leaves the sight takes its shadow along.
+            var stamp = StampOf(moving);
             if (isStillOutdated || stamp != _movingStamp)
             {
                 _movingStamp = stamp;
+                MovingCastersDrawn = moving.Count;
                 Mend(_live);
-                _outdated = Draw(list.MovingCasters, view, drawer);
+                _outdated = Draw(moving, view, drawer);
             }
         }
         else
@@ -69,6 +83,40 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     {
         _still.Dispose();
         _live?.Dispose();
+    }
+
+    /// <summary>
+    /// The moving casters whose shadows may fall in sight: the box that each one sweeps, drawn out against the light
+    /// down to the floor (the bottom of the map's area, or the ground if that lies lower), touches it. The sweep is
+    /// taken in a few pieces, each boxed on its own, since one box around a slanting sweep holds much that it does not.
+    /// </summary>
+    private List<MeshRenderer> InSight(List<MeshRenderer> casters, float floor, in Frustum sight, Vector3 toSun)
+    {
+        _inSight.Clear();
+        foreach (var caster in casters)
+        {
+            if (toSun.Y < LowestSunForSight || CastsInSight(caster.Bounds, sight, toSun, floor))
+            {
+                _inSight.Add(caster);
+            }
+        }
+        return _inSight;
+    }
+
+    private static bool CastsInSight(Bounds box, in Frustum sight, Vector3 toSun, float floor)
+    {
+        var sweep = -toSun * (MathF.Max(0, box.Max.Y - floor) / toSun.Y) / SweepPieces;
+        var from = box;
+        for (var piece = 0; piece < SweepPieces; piece++)
+        {
+            var to = new Bounds(from.Min + sweep, from.Max + sweep);
+            if (sight.TouchesSides(from.Including(to)))
+            {
+                return true;
+            }
+            from = to;
+        }
+        return false;
     }
 
     private static int StampOf(List<MeshRenderer> casters)

@@ -114,7 +114,7 @@ internal sealed class WorldRenderer : IDisposable
         var isFine = (IsFine || !target.IsScreen) && !_list.IsEmpty;
         var lighting = camera.FindLighting();
         var pass = PassUniforms.For(camera, lighting);
-        var shadows = UpdateShadows(lighting, ref pass)
+        var shadows = UpdateShadows(lighting, camera, ref pass)
             ? ShaderFeatures.Shadowed | (isFine ? ShaderFeatures.SoftShadows : 0)
             : ShaderFeatures.None;
 
@@ -154,7 +154,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private bool UpdateShadows(Lighting lighting, ref PassUniforms pass)
+    private bool UpdateShadows(Lighting lighting, Camera camera, ref PassUniforms pass)
     {
         if (lighting is not { IsRunning: true, ShadowResolution: > 0 } || _list.CasterArea.IsEmpty)
         {
@@ -166,7 +166,8 @@ internal sealed class WorldRenderer : IDisposable
             lighting.Gpu = map = new ShadowMap(_gl, lighting.ShadowResolution);
         }
         var area = lighting.ShadowArea?.Transformed(Matrix4x4.CreateTranslation(lighting.Origin));
-        map.Update(_list, area ?? _list.CasterArea, _meshes, ref pass);
+        var sight = new Frustum(camera.View * camera.Projection);
+        map.Update(_list, area ?? _list.CasterArea, sight, _meshes, ref pass);
         return true;
     }
 

@@ -6,7 +6,7 @@ public sealed class MadeWhenShownTests
     public void ATextureIsMadeWhenShownUntilItsPixelsArePaintedAsideOrItIsInVideoMemory()
     {
         using var stage = new Stage();
-        var window = VideoMemoryTests.OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Made when shown");
         Texture Plain() => Texture.Painted(64, 32, painter => painter.Clear(Color.White));
         var (shown, aside) = (Plain(), Plain());
         var lettered = Texture.Painted(

@@ -7,7 +7,7 @@ public sealed class VideoMemoryTests
     public void TexturesMeshesAndShadowMapsLeaveWithTheirOwners()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var picture = Texture.Solid(Color.Grey);
         var portrait = new RenderTexture(64, 64);
         var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
@@ -51,7 +51,7 @@ public sealed class VideoMemoryTests
     public void APaintedTextureLetsItsPixelsGoOnceUploadedAndPaintsThemAgainWhenRead()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var paints = 0;
         var picture = Texture.Painted(
             64,
@@ -88,7 +88,7 @@ public sealed class VideoMemoryTests
     public void AnUnloadedPictureLeavesVideoMemoryAndIsPaintedAgainWhenNextShown()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var paints = 0;
         var picture = Texture.Painted(
             64,
@@ -132,7 +132,7 @@ public sealed class VideoMemoryTests
     public void TheBufferForSmoothEdgesShrinksBackOnceALargePictureIsDone()
     {
         using var stage = new Stage();
-        var window = OpenWindow(stage);
+        var window = TestWindow.Open(stage, "Video memory");
         var poster = new Camera();
         stage.Add(
             new Node("World").Containing(
@@ -161,24 +161,5 @@ public sealed class VideoMemoryTests
         }
         Assert.Equal(small, sizes[^1]);
         Assert.Equal(2, sizes.Prepend(large).Distinct().Count());
-    }
-
-    /// <summary>
-    /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
-    /// tells that apart from having no display at all.
-    /// </summary>
-    internal static GameWindow OpenWindow(Stage stage)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                return GameWindow.Open(stage, "Video memory", 320, 180);
-            }
-            catch (DisplayException) when (attempt < 3)
-            {
-                Thread.Sleep(500);
-            }
-        }
     }
 }

@@ -1,0 +1,97 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>Moving things are drawn into the shadow map only where their shadows can be seen.</summary>
+public sealed class ShadowSightTests
+{
+    private const int Side = 64;
+
+    [DisplayFact]
+    public void AShadowFromBeyondTheViewIsDrawnAndGoesWithItsCaster()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Shadow sight");
+        // The sun is low in the west, so every post throws a shadow two metres long to the east.
+        var light = new Lighting
+        {
+            SunDirection = new(-1, 1, 0),
+            ShadowResolution = 512,
+            ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
+        };
+        var camera = new Camera
+        {
+            Enabled = false,
+            IsOrthographic = true,
+            OrthographicSize = 2,
+            Target = new RenderTexture(Side, Side),
+        };
+        var seen = Post(-1, 1);
+        var beside = Post(-3, -1);
+        var away = Post(-12, 0);
+        stage.Add(
+            new Node("World")
+                .With(light)
+                .Containing(
+                    new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = TwoSided() }),
+                    seen,
+                    beside,
+                    away,
+                    new Node("Eye").Placed(new(0, 10, 0), new(90, 0, 0)).With(camera)
+                )
+        );
+        camera.Render();
+        foreach (var post in (Node[])[seen, beside, away])
+        {
+            post.Position += new Vector3(0, 0, 0.01f);
+        }
+
+        camera.Render();
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal(2, map.MovingCastersDrawn);
+        Assert.True(IsShaded(camera, new(0.5f, 0, 1)), "The shadow of the post in view is missing.");
+        Assert.True(IsShaded(camera, new(-1.5f, 0, -1)), "The shadow of the post beside the view is missing.");
+
+        beside.Position = new(-12, 0, -1);
+        camera.Render();
+        Assert.Equal(1, map.MovingCastersDrawn);
+        Assert.False(IsShaded(camera, new(-1.5f, 0, -1)), "A post that left kept its shadow in view.");
+        Assert.True(IsShaded(camera, new(0.5f, 0, 1)), "The shadow of the post in view went with the other.");
+
+        // Nothing moves, but the view does.
+        camera.Node.Position += new Vector3(-11, 0, 0);
+        camera.Render();
+        Assert.Equal(2, map.MovingCastersDrawn);
+        Assert.True(IsShaded(camera, new(-11, 0, 0)), "A post that came into view has no shadow.");
+    }
+
+    /// <summary>Two metres high and one wide, across the sun's way.</summary>
+    private static Node Post(float x, float z)
+    {
+        var post = new Node("Post")
+            .Placed(new(x, 1, z), new(0, 90, 0))
+            .With(new MeshRenderer { Mesh = Mesh.Quad, Material = TwoSided() });
+        post.LocalScale = new(1, 2, 1);
+        return post;
+    }
+
+    private static Material TwoSided() => new(Surface.Plain) { IsTwoSided = true };
+
+    private static Mesh Ground()
+    {
+        static Vertex Corner(float x, float z) =>
+            new()
+            {
+                Position = new(x, 0, z),
+                Normal = Vector3.UnitY,
+                Color = ByteVector.From(1, 1, 1, 1),
+            };
+        return new Mesh([Corner(-10, -10), Corner(-10, 10), Corner(10, 10), Corner(10, -10)], [0, 1, 2, 0, 2, 3]);
+    }
+
+    private static bool IsShaded(Camera camera, Vector3 point)
+    {
+        var picture = camera.Target!.Copy();
+        var lit = camera.WorldToScreen(camera.Node.Position with { Y = 0 } + new Vector3(1.8f, 0, -1.8f));
+        var pixel = camera.WorldToScreen(point);
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y).G < 0.8f * picture.GetPixel((int)lit.X, (int)lit.Y).G;
+    }
+}

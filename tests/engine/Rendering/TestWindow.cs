@@ -1,0 +1,23 @@
+namespace Brask.Engine.Tests;
+
+internal static class TestWindow
+{
+    /// <summary>
+    /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
+    /// tells that apart from having no display at all.
+    /// </summary>
+    public static GameWindow Open(Stage stage, string title)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return GameWindow.Open(stage, title, 320, 180);
+            }
+            catch (DisplayException) when (attempt < 3)
+            {
+                Thread.Sleep(500);
+            }
+        }
+    }
+}
