@@ -18,6 +18,12 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     private const int SweepPieces = 4;
 
+    /// <summary>
+    /// How far from a caster's outline a read of the map can still be shaded by it: the lift, the spread of the soft
+    /// samples and the linear filter of each, rounded up.
+    /// </summary>
+    private const float ReadReachInTexels = LiftInTexels + 2;
+
     private readonly DepthImage _still = new(gl, side);
     private DepthImage? _live;
     private (Matrix4x4 View, int Stamp) _stillContent;
@@ -53,7 +59,9 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         }
 
         var shown = _still;
-        var moving = InSight(list.MovingCasters, MathF.Min(area.Min.Y, pass.GroundHeight), sight, pass.SunDirection);
+        var texel = MathF.Max(box.Size.X, box.Size.Y) / side;
+        var floor = MathF.Min(area.Min.Y, pass.GroundHeight);
+        var moving = InSight(list.MovingCasters, floor, texel * ReadReachInTexels, sight, pass.SunDirection);
         if (moving.Count > 0)
         {
             shown = _live ??= new DepthImage(gl, side);
@@ -76,7 +84,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, shown.Texture);
         pass.WorldToShadow = view * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
         pass.ShadowTexel = 1f / side;
-        pass.ShadowLift = LiftInTexels * MathF.Max(box.Size.X, box.Size.Y) / side;
+        pass.ShadowLift = LiftInTexels * texel;
     }
 
     public void Dispose()
@@ -89,13 +97,22 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     /// The moving casters whose shadows may fall in sight: the box that each one sweeps, drawn out against the light
     /// down to the floor (the bottom of the map's area, or the ground if that lies lower), touches it. The sweep is
     /// taken in a few pieces, each boxed on its own, since one box around a slanting sweep holds much that it does not.
+    /// Each box is first grown by the reach of a read, so that the soft edge of a shadow just beyond the view is kept.
     /// </summary>
-    private List<MeshRenderer> InSight(List<MeshRenderer> casters, float floor, in Frustum sight, Vector3 toSun)
+    private List<MeshRenderer> InSight(
+        List<MeshRenderer> casters,
+        float floor,
+        float reach,
+        in Frustum sight,
+        Vector3 toSun
+    )
     {
         _inSight.Clear();
+        var grown = new Vector3(reach);
         foreach (var caster in casters)
         {
-            if (toSun.Y < LowestSunForSight || CastsInSight(caster.Bounds, sight, toSun, floor))
+            var box = new Bounds(caster.Bounds.Min - grown, caster.Bounds.Max + grown);
+            if (toSun.Y < LowestSunForSight || CastsInSight(box, sight, toSun, floor))
             {
                 _inSight.Add(caster);
             }

@@ -63,6 +63,66 @@ public sealed class ShadowSightTests
         Assert.True(IsShaded(camera, new(-11, 0, 0)), "A post that came into view has no shadow.");
     }
 
+    /// <summary>
+    /// The soft edge of a shadow and the lift of the point that reads it reach a few texels past the caster's own
+    /// outline, so a caster whose shadow ends just beyond the view still shades its edge. A coarse map makes the reach
+    /// wide; the picture must not change when the caster begins to count as moving.
+    /// </summary>
+    [DisplayFact]
+    public void AShadowEndingJustBeyondTheViewStillShadesItsEdge()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Shadow edge");
+        var light = new Lighting
+        {
+            SunDirection = new(-1, 1, 0),
+            ShadowResolution = 64,
+            ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
+        };
+        var camera = new Camera
+        {
+            Enabled = false,
+            IsOrthographic = true,
+            OrthographicSize = 2,
+            Target = new RenderTexture(Side, Side),
+        };
+        var posts = new List<Node>();
+        for (var gap = 0; gap < 8; gap++)
+        {
+            // Each post stands a little further beyond the edge of the view than the last, its shadow along that edge.
+            posts.Add(Post(-3.75f + 0.5f * gap, 2.55f + 0.1f * gap));
+        }
+        var world = new Node("World")
+            .With(light)
+            .Containing(
+                new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = TwoSided() }),
+                new Node("Eye").Placed(new(0, 10, 0), new(90, 0, 0)).With(camera)
+            )
+            .Containing(posts);
+        stage.Add(world);
+
+        camera.Render();
+        var still = camera.Target!.Copy();
+        foreach (var post in posts)
+        {
+            post.Position += new Vector3(0, 0, 0.0001f);
+        }
+        camera.Render();
+        camera.Render();
+        var moving = camera.Target!.Copy();
+
+        for (var x = 0; x < Side; x++)
+        {
+            for (var y = 0; y < Side; y++)
+            {
+                Assert.True(
+                    MathF.Abs(still.GetPixel(x, y).G - moving.GetPixel(x, y).G) < 0.02f,
+                    $"At ({x}, {y}) the shadow differs once its caster moves: {still.GetPixel(x, y).G} against {moving.GetPixel(x, y).G}."
+                );
+            }
+        }
+    }
+
     /// <summary>Two metres high and one wide, across the sun's way.</summary>
     private static Node Post(float x, float z)
     {
