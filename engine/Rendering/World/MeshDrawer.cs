@@ -29,6 +29,9 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         ForgetProgram();
     }
 
+    /// <summary>Puts a renderer's mesh into video memory, where it stays until the renderer lets go.</summary>
+    public void Keep(MeshRenderer renderer) => _meshes.For(renderer, renderer.Mesh!);
+
     /// <summary>Another program has been used in between.</summary>
     public void ForgetProgram() => (_program, _material) = (null, null);
 

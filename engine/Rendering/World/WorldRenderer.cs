@@ -56,6 +56,44 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    public void Prepare(Node node)
+    {
+        using var renderers = new ScratchList<MeshRenderer>();
+        Collect(node, renderers.Items);
+        foreach (var renderer in renderers.Items)
+        {
+            renderer.Material.PrepareTextures();
+        }
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
+        try
+        {
+            foreach (var renderer in renderers.Items)
+            {
+                _meshes.Keep(renderer);
+            }
+        }
+        finally
+        {
+            _gl.BindVertexArray(0);
+            _device.EndRawDrawing();
+        }
+
+        static void Collect(Node node, List<MeshRenderer> into)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is MeshRenderer { Mesh: not null } renderer)
+                {
+                    into.Add(renderer);
+                }
+            }
+            foreach (var child in node.Children)
+            {
+                Collect(child, into);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();
