@@ -49,7 +49,7 @@ public sealed class CrewRideTests : CardTest
         Assert.Equal(3, _rides.WaitingCount);
         Assert.Equal(3, Riders().Count);
 
-        // Overlapping bikes now and then draw a look that is out, whose second ride goes when it parks.
+        // Overlapping bikes never draw a member who is out while another waits.
         Ride(cycles: 20);
         Assert.Equal(3, Riders().Count);
 
@@ -60,6 +60,24 @@ public sealed class CrewRideTests : CardTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(3, Riders().Count);
         Assert.Equal(3, _rides.WaitingCount);
+    }
+
+    [Fact]
+    public void ALoneLookOutAlreadyRidesASecondBikeOnARideThatGoesWhenItParks()
+    {
+        _crew = CrewOf(Recruits.Mike);
+        Stage.Add(_traffic);
+        Ride(cycles: 1);
+        var mike = Assert.Single(Riders());
+
+        _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+        Stage.StepFor(0.5f);
+        _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+        Stage.StepFor(0.1f);
+        Assert.Equal(2, Riders().Count);
+
+        Stage.StepFor(1.5f);
+        Assert.Same(mike, Assert.Single(Riders()));
     }
 
     [Fact]
