@@ -33,9 +33,6 @@ internal sealed class CrewRides
     private GroupModel? _group;
     private ProfileModel? _profile;
 
-    /// <summary>How many rides are kept, waiting or out: one a look once the warming is done.</summary>
-    public int KeptCount => _kept.Count(ride => ride is not null);
-
     /// <summary>How many kept rides wait for a bike.</summary>
     public int WaitingCount => _kept.Count(ride => ride is { IsOut: false });
 
