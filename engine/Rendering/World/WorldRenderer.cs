@@ -70,6 +70,15 @@ internal sealed class WorldRenderer : IDisposable
             foreach (var renderer in renderers.Items)
             {
                 _meshes.Keep(renderer);
+                // Its pictures too: the first upload of each would otherwise leave its garbage in a frame of the
+                // screen that shows it.
+                foreach (var texture in renderer.Material.Textures)
+                {
+                    if (texture is not null)
+                    {
+                        _device.Resolve(texture);
+                    }
+                }
             }
         }
         finally

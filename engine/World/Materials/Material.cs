@@ -134,5 +134,8 @@ public sealed class Material(Surface surface)
         }
     }
 
+    /// <summary>The textures set on it, for putting them into video memory ahead of the first draw.</summary>
+    internal Dictionary<string, Texture?>.ValueCollection Textures => _textures.Values;
+
     internal bool TryGetVector(string name, out Vector4 value) => _values.TryGetValue(name, out value);
 }

@@ -88,6 +88,28 @@ public sealed class VideoMemoryTests
     /// A display that many test processes share can turn a connection away for a moment while it is busy; a second try
     /// tells that apart from having no display at all.
     /// </summary>
+    [DisplayFact]
+    public void PreparingANodePutsItsMeshesAndTexturesInVideoMemoryBeforeItsFirstDraw()
+    {
+        using var stage = new Stage();
+        OpenWindow(stage);
+        var picture = Texture.Solid(Color.Grey);
+        var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
+        var part = new Node("Part").With(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new Material(Surface.Textured) { MainTexture = picture },
+            }
+        );
+        stage.Add(new Node("Waiting").Containing(part));
+
+        stage.Require<ICameraRenderer>().Prepare(part.Parent!);
+
+        Assert.True(mesh.IsInVideoMemory);
+        Assert.True(GpuDevice.Current!.Gl.IsTexture(((GpuTexture)picture.Gpu!).Handle));
+    }
+
     private static GameWindow OpenWindow(Stage stage)
     {
         for (var attempt = 1; ; attempt++)
