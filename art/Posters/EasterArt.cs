@@ -42,25 +42,31 @@ public static class EasterArt
     /// <summary>Stands on the origin, a metre tall.</summary>
     public static Mesh EggModel(Color shell) => Sketch.New().PaintedEgg(shell).ToMesh();
 
-    /// <summary>A pickup with one giant egg on its back. It faces -z.</summary>
-    public static Prop EggTruck(Color shell)
-    {
-        var truck = Sketch.New().Paint(Paints.Cream);
-        truck.Up(0.7f).Bevelled(1.8f, 0.65f, 4.4f, 0.1f);
-        truck.Paint(shell).Up(0.72f).Box(1.84f, 0.16f, 4.1f);
-        truck.Paint(Paints.DarkGlass).At(0, 1, -0.7f).Taper(new(1.66f, 1.5f), new(1.46f, 1), 0.55f);
-        truck.Paint(shell).At(0, 1.55f, -0.7f).Block(1.52f, 0.08f, 1.08f);
-        truck.At(0, 0.95f, 1.15f).Scale(2.2f).PaintedEgg(shell);
-        foreach (var side in truck.BothSides())
-        {
-            side.Paint(Paints.Lamplight).At(0.6f, 0.8f, -2.2f).Plate(0.3f, 0.16f, 0.04f);
-            foreach (var wheel in side.Paint(Paints.Rubber).At(0.7f, 0.38f, 0).Row(2, 0, stepZ: 2.7f))
+    /// <summary>
+    /// A pickup with one giant egg on its back, for the district's traffic. It faces -z, and like every car it brings a
+    /// dark patch in place of a shadow.
+    /// </summary>
+    public static Prop EggTruck(Color shell) =>
+        District.Vehicles.Driving(
+            4.4f,
+            truck =>
             {
-                wheel.Limb(default, new(0.26f, 0, 0), 0.38f, sides: 10);
+                truck = truck.Paint(Paints.Cream);
+                truck.Up(0.7f).Bevelled(1.8f, 0.65f, 4.4f, 0.1f);
+                truck.Paint(shell).Up(0.72f).Box(1.84f, 0.16f, 4.1f);
+                truck.Paint(Paints.DarkGlass).At(0, 1, -0.7f).Taper(new(1.66f, 1.5f), new(1.46f, 1), 0.55f);
+                truck.Paint(shell).At(0, 1.55f, -0.7f).Block(1.52f, 0.08f, 1.08f);
+                truck.At(0, 0.95f, 1.15f).Scale(2.2f).PaintedEgg(shell);
+                foreach (var side in truck.BothSides())
+                {
+                    side.Paint(Paints.Lamplight).At(0.6f, 0.8f, -2.2f).Plate(0.3f, 0.16f, 0.04f);
+                    foreach (var wheel in side.Paint(Paints.Rubber).At(0.7f, 0.38f, 0).Row(2, 0, stepZ: 2.7f))
+                    {
+                        wheel.Limb(default, new(0.26f, 0, 0), 0.38f, sides: 10);
+                    }
+                }
             }
-        }
-        return truck.ToProp();
-    }
+        );
 
     private static Sketch PaintedEgg(this Sketch sketch, Color shell)
     {

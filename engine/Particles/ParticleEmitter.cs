@@ -88,9 +88,10 @@ public sealed class ParticleEmitter : Component
         }
 
         (IsEmitting, Elapsed, _owed) = (true, 0, 0);
-        foreach (var companion in Companions)
+        // By index: an enumerator of the interface would be garbage each time an effect is switched.
+        for (var index = 0; index < Companions.Count; index++)
         {
-            companion.Play();
+            Companions[index].Play();
         }
 
         if (IsRunning)
@@ -103,9 +104,9 @@ public sealed class ParticleEmitter : Component
     public void Stop()
     {
         IsEmitting = false;
-        foreach (var companion in Companions)
+        for (var index = 0; index < Companions.Count; index++)
         {
-            companion.Stop();
+            Companions[index].Stop();
         }
     }
 

@@ -97,6 +97,8 @@ internal sealed class Renderer : ICameraRenderer
         }
     }
 
+    public void Prepare(Node node) => _world.Prepare(node);
+
     /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
     public void Close()
     {

@@ -1,8 +1,14 @@
 namespace Brask.Engine;
 
-/// <summary>The seam through which a camera fills a texture. A stage that draws nothing has none.</summary>
+/// <summary>The seam through which a camera fills a texture, and things are made ready to draw. A stage that draws nothing has none.</summary>
 public interface ICameraRenderer
 {
     /// <summary>Draws all that the camera sees, its canvases included, before it returns.</summary>
     void Render(Camera camera, RenderTexture texture);
+
+    /// <summary>
+    /// Makes everything under the node ready to draw, its meshes in video memory and its textures, as its first draw
+    /// would, so that what waits out of sight until it is needed holds from the start what it will hold once it shows.
+    /// </summary>
+    void Prepare(Node node);
 }

@@ -30,7 +30,15 @@ internal sealed class OrderedSet<T>
         {
             return false;
         }
-        _order.RemoveAll(other => ReferenceEquals(other, member));
+        // By hand, since a predicate would be garbage on every call: a vehicle that parks leaves several of these.
+        for (var index = _order.Count - 1; index >= 0; index--)
+        {
+            if (ReferenceEquals(_order[index], member))
+            {
+                _order.RemoveAt(index);
+                break;
+            }
+        }
         _snapshot = null;
         return true;
     }

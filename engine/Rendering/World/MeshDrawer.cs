@@ -29,6 +29,14 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         ForgetProgram();
     }
 
+    /// <summary>Puts a renderer's mesh into video memory, where it stays until the renderer lets go.</summary>
+    /// <remarks>Its program is built too, for the shadows of the last pass, since building one leaves garbage in the frame of its first draw.</remarks>
+    public void Keep(MeshRenderer renderer)
+    {
+        _meshes.For(renderer, renderer.Mesh!);
+        ProgramFor(renderer.Material.Surface, FeaturesFor(renderer.Material, FeaturesOf(renderer)));
+    }
+
     /// <summary>Another program has been used in between.</summary>
     public void ForgetProgram() => (_program, _material) = (null, null);
 
@@ -85,9 +93,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
 
     private SurfaceProgram Select(Material material, ShaderFeatures features)
     {
-        features |= material.IsLit ? ShaderFeatures.Lit | _shadows : ShaderFeatures.None;
-        features |= material.Blending == Blending.Opaque ? ShaderFeatures.Opaque : ShaderFeatures.None;
-        var program = Select(material.Surface, features);
+        var program = Select(material.Surface, FeaturesFor(material, features));
         if (material != _material)
         {
             _material = material;
@@ -104,12 +110,23 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         return program;
     }
 
-    private SurfaceProgram Select(Surface surface, ShaderFeatures features)
+    private ShaderFeatures FeaturesFor(Material material, ShaderFeatures features) =>
+        features
+        | (material.IsLit ? ShaderFeatures.Lit | _shadows : ShaderFeatures.None)
+        | (material.Blending == Blending.Opaque ? ShaderFeatures.Opaque : ShaderFeatures.None);
+
+    private SurfaceProgram ProgramFor(Surface surface, ShaderFeatures features)
     {
         if (!_programs.TryGetValue((surface, features), out var program))
         {
             _programs[(surface, features)] = program = new SurfaceProgram(_gl, surface, features);
         }
+        return program;
+    }
+
+    private SurfaceProgram Select(Surface surface, ShaderFeatures features)
+    {
+        var program = ProgramFor(surface, features);
         if (program != _program)
         {
             (_program, _material) = (program, null);

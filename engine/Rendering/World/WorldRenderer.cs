@@ -68,6 +68,53 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    public void Prepare(Node node)
+    {
+        using var renderers = new ScratchList<MeshRenderer>();
+        Collect(node, renderers.Items);
+        foreach (var renderer in renderers.Items)
+        {
+            renderer.Material.PrepareTextures();
+        }
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
+        try
+        {
+            foreach (var renderer in renderers.Items)
+            {
+                _meshes.Keep(renderer);
+                // Its pictures too: the first upload of each would otherwise leave its garbage in a frame of the
+                // screen that shows it.
+                foreach (var texture in renderer.Material.Textures)
+                {
+                    if (texture is not null)
+                    {
+                        _device.Resolve(texture);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _gl.BindVertexArray(0);
+            _device.EndRawDrawing();
+        }
+
+        static void Collect(Node node, List<MeshRenderer> into)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is MeshRenderer { Mesh: not null } renderer)
+                {
+                    into.Add(renderer);
+                }
+            }
+            foreach (var child in node.Children)
+            {
+                Collect(child, into);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();

@@ -78,8 +78,6 @@ public sealed class Material(Surface surface)
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
-    internal IEnumerable<Texture?> Textures => _textures.Values;
-
     public Material Copy()
     {
         var copy = new Material(surface)
@@ -135,6 +133,9 @@ public sealed class Material(Surface surface)
             texture?.Prepare();
         }
     }
+
+    /// <summary>The textures set on it, to paint aside or send to video memory before the first draw.</summary>
+    internal Dictionary<string, Texture?>.ValueCollection Textures => _textures.Values;
 
     internal bool TryGetVector(string name, out Vector4 value) => _values.TryGetValue(name, out value);
 }

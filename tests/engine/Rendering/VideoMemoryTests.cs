@@ -162,4 +162,26 @@ public sealed class VideoMemoryTests
         Assert.Equal(small, sizes[^1]);
         Assert.Equal(2, sizes.Prepend(large).Distinct().Count());
     }
+
+    [DisplayFact]
+    public void PreparingANodePutsItsMeshesAndTexturesInVideoMemoryBeforeItsFirstDraw()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Video memory");
+        var picture = Texture.Solid(Color.Grey);
+        var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
+        var part = new Node("Part").With(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new Material(Surface.Textured) { MainTexture = picture },
+            }
+        );
+        stage.Add(new Node("Waiting").Containing(part));
+
+        stage.Require<ICameraRenderer>().Prepare(part.Parent!);
+
+        Assert.True(mesh.IsInVideoMemory);
+        Assert.True(GpuDevice.Current!.Gl.IsTexture(((GpuTexture)picture.Gpu!).Handle));
+    }
 }

@@ -74,5 +74,7 @@ public class CameraTests : WorldTest
         public List<Rect> Areas { get; } = [];
 
         public void Render(Camera camera, RenderTexture texture) => Areas.Add(camera.PixelRect);
+
+        public void Prepare(Node node) { }
     }
 }

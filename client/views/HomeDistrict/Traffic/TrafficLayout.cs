@@ -17,10 +17,12 @@ internal static class TrafficLayout
     {
         TrafficRoute.VehicleSource cars = new(VehicleTemplateCollection.Of(Vehicles.Cars), 6);
         TrafficRoute.VehicleSource trucks = new(VehicleTemplateCollection.Of(Vehicles.Trucks), 2);
-        TrafficRoute.VehicleSource crew = new(new(new Template<VehicleController>(CrewBike)), 1.5f);
+        CrewRides rides = new();
+        TrafficRoute.VehicleSource crew = new(new(new Template<VehicleController>(() => CrewBike(rides))), 1.5f);
         TrafficRoute.VehicleSource[] highway = [cars, trucks, crew];
         TrafficRoute.VehicleSource[] town = [cars, crew];
         return new Node("Traffic").With(
+            rides,
             new TrafficController
             {
                 minSpawnTime = 1.4f,
@@ -67,10 +69,10 @@ internal static class TrafficLayout
         );
     }
 
-    private static Node CrewBike() =>
+    private static Node CrewBike(CrewRides rides) =>
         new Node("CrewBike") { LocalScale = new(HomeDistrictLayout.FigureScale) }.With(
             new VehicleController(),
-            new TrafficBike()
+            new TrafficBike(rides)
         );
 
     /// <summary>The right lane of the roads between crossings, given as x and z, with its corners rounded.</summary>
