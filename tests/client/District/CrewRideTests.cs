@@ -49,7 +49,7 @@ public sealed class CrewRideTests : CardTest
         Assert.Equal(3, _rides.WaitingCount);
         Assert.Equal(3, Riders().Count);
 
-        // Overlapping bikes never draw a member who is out while another waits.
+        // Overlapping bikes now and then draw a look that is out, whose second ride goes when it parks.
         Ride(cycles: 20);
         Assert.Equal(3, Riders().Count);
 
@@ -78,6 +78,29 @@ public sealed class CrewRideTests : CardTest
 
         Stage.StepFor(1.5f);
         Assert.Same(mike, Assert.Single(Riders()));
+    }
+
+    // Each bike draws among the whole crew, so a second bike shows the member who is out about a third of the time
+    // with three looks, and each time rides a ride of its own.
+    [Fact]
+    public void AMemberWhoIsOutIsDrawnAsOftenAsAnyOther()
+    {
+        Stage.Add(_traffic);
+        Stage.StepFor(0.2f);
+        const int Cycles = 60;
+        var twice = 0;
+        for (var cycle = 0; cycle < Cycles; cycle++)
+        {
+            _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+            Stage.StepFor(0.5f);
+            _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
+            Stage.Step(0);
+            twice += Riders().Count - 3;
+            Stage.StepFor(1.2f);
+        }
+
+        Assert.InRange(twice, Cycles / 6, Cycles / 2);
+        Assert.Equal(3, Riders().Count);
     }
 
     [Fact]

@@ -11,8 +11,8 @@ namespace Brask.Views.HomeDistrict.Traffic;
 /// The riders and bikes of the crew's bikes in traffic. As soon as the district's traffic runs, one ride of each look in
 /// the crew is built, a frame at a time, and waits here unseen; a crew bike takes the ride of the member it draws and
 /// gives it back when it parks. So the district holds the same rides from its first seconds on, and a ride builds nothing:
-/// a fresh rider and bike every few seconds would leave its frames full of garbage. A member whose ride is out is not
-/// drawn twice at once; only when every look is out is another ride built, and let go when it parks.
+/// a fresh rider and bike every few seconds would leave its frames full of garbage. A member is drawn whether or not
+/// their ride is out already; then another ride is built, and let go when it parks.
 /// </summary>
 internal sealed class CrewRides
     : EventListener,
@@ -50,11 +50,6 @@ internal sealed class CrewRides
             return null;
         }
         var look = _lookOfMember[Rng.Range(0, _lookOfMember.Count)];
-        // A member who is out already is not seen twice at once: the next look whose ride waits goes instead.
-        for (var step = 0; step < _kept.Count && _kept[look] is { IsOut: true }; step++)
-        {
-            look = (look + 1) % _kept.Count;
-        }
         var ride = _kept[look];
         if (ride is null)
         {
@@ -63,6 +58,7 @@ internal sealed class CrewRides
         }
         else if (ride.IsOut || ride.Bike.IsDestroyed)
         {
+            // A member may be seen on two bikes at once; the second rides on a ride of its own, let go when it parks.
             ride = Build(look, isKept: false);
         }
         ride.IsOut = true;
