@@ -99,6 +99,9 @@ internal sealed class Renderer : ICameraRenderer
 
     public void Prepare(Node node) => _world.Prepare(node);
 
+    /// <summary>How many mesh programs have been built so far.</summary>
+    internal int ProgramCount => _world.ProgramCount;
+
     /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
     public void Close()
     {

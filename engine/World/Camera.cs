@@ -142,21 +142,7 @@ public sealed class Camera : Component
         }
     }
 
-    internal Lighting FindLighting()
-    {
-        if ((Lighting ?? Node.FindAbove<Lighting>()) is { } own)
-        {
-            return own;
-        }
-        foreach (var lighting in WorldContents.Current.Lightings)
-        {
-            if (lighting.Node.Scene == Node.Scene)
-            {
-                return lighting;
-            }
-        }
-        return Lighting.Neutral;
-    }
+    internal Lighting FindLighting() => Lighting ?? Lighting.Of(Node);
 
     protected override void OnEnabled()
     {

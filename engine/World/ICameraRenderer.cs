@@ -7,8 +7,9 @@ public interface ICameraRenderer
     void Render(Camera camera, RenderTexture texture);
 
     /// <summary>
-    /// Makes everything under the node ready to draw, its meshes in video memory and its textures, as its first draw
-    /// would, so that what waits out of sight until it is needed holds from the start what it will hold once it shows.
+    /// Makes everything under the node ready to draw, its meshes in video memory, its textures and the programs of its
+    /// light, as its first draw on the screen would, so that what waits out of sight until it is needed holds from the
+    /// start what it will hold once it shows.
     /// </summary>
     void Prepare(Node node);
 }

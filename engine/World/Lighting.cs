@@ -46,6 +46,23 @@ public sealed class Lighting : Component
 
     internal Vector3 Origin => IsAttached ? Node.Position : default;
 
+    /// <summary>The light of a node: one above it, else its scene's, else the neutral one.</summary>
+    internal static Lighting Of(Node node)
+    {
+        if (node.FindAbove<Lighting>() is { } own)
+        {
+            return own;
+        }
+        foreach (var lighting in WorldContents.Current.Lightings)
+        {
+            if (lighting.Node.Scene == node.Scene)
+            {
+                return lighting;
+            }
+        }
+        return Neutral;
+    }
+
     internal Vector3 SunDirectionFor(Camera camera)
     {
         var forward = camera.Node.Forward;

@@ -30,12 +30,18 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     }
 
     /// <summary>Puts a renderer's mesh into video memory, where it stays until the renderer lets go.</summary>
-    /// <remarks>Its program is built too, for the shadows of the last pass, since building one leaves garbage in the frame of its first draw.</remarks>
-    public void Keep(MeshRenderer renderer)
+    /// <remarks>
+    /// Its program is built too, for the shadows it will be drawn with, since building one leaves garbage in the frame
+    /// of its first draw.
+    /// </remarks>
+    public void Keep(MeshRenderer renderer, ShaderFeatures shadows)
     {
         _meshes.For(renderer, renderer.Mesh!);
-        ProgramFor(renderer.Material.Surface, FeaturesFor(renderer.Material, FeaturesOf(renderer)));
+        ProgramFor(renderer.Material.Surface, FeaturesFor(renderer.Material, FeaturesOf(renderer), shadows));
     }
+
+    /// <summary>How many programs have been built, for every pass and shadow so far.</summary>
+    public int ProgramCount => _programs.Count;
 
     /// <summary>Another program has been used in between.</summary>
     public void ForgetProgram() => (_program, _material) = (null, null);
@@ -93,7 +99,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
 
     private SurfaceProgram Select(Material material, ShaderFeatures features)
     {
-        var program = Select(material.Surface, FeaturesFor(material, features));
+        var program = Select(material.Surface, FeaturesFor(material, features, _shadows));
         if (material != _material)
         {
             _material = material;
@@ -110,9 +116,9 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
         return program;
     }
 
-    private ShaderFeatures FeaturesFor(Material material, ShaderFeatures features) =>
+    private static ShaderFeatures FeaturesFor(Material material, ShaderFeatures features, ShaderFeatures shadows) =>
         features
-        | (material.IsLit ? ShaderFeatures.Lit | _shadows : ShaderFeatures.None)
+        | (material.IsLit ? ShaderFeatures.Lit | shadows : ShaderFeatures.None)
         | (material.Blending == Blending.Opaque ? ShaderFeatures.Opaque : ShaderFeatures.None);
 
     private SurfaceProgram ProgramFor(Surface surface, ShaderFeatures features)

@@ -68,10 +68,16 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>How many mesh programs have been built so far.</summary>
+    internal int ProgramCount => _meshes.ProgramCount;
+
     public void Prepare(Node node)
     {
         using var renderers = new ScratchList<MeshRenderer>();
         Collect(node, renderers.Items);
+        // The programs are those of the node's own light as the screen draws it, whatever was drawn last.
+        var light = Lighting.Of(node);
+        var shadows = light is { IsRunning: true, ShadowResolution: > 0 } ? ShadowsFor(IsFine) : ShaderFeatures.None;
         foreach (var renderer in renderers.Items)
         {
             renderer.Material.PrepareTextures();
@@ -81,7 +87,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             foreach (var renderer in renderers.Items)
             {
-                _meshes.Keep(renderer);
+                _meshes.Keep(renderer, shadows);
                 // Its pictures too: the first upload of each would otherwise leave its garbage in a frame of the
                 // screen that shows it.
                 foreach (var texture in renderer.Material.Textures)
@@ -161,9 +167,7 @@ internal sealed class WorldRenderer : IDisposable
         var isFine = (IsFine || !target.IsScreen) && !_list.IsEmpty;
         var lighting = camera.FindLighting();
         var pass = PassUniforms.For(camera, lighting);
-        var shadows = UpdateShadows(lighting, camera, ref pass)
-            ? ShaderFeatures.Shadowed | (isFine ? ShaderFeatures.SoftShadows : 0)
-            : ShaderFeatures.None;
+        var shadows = UpdateShadows(lighting, camera, ref pass) ? ShadowsFor(isFine) : ShaderFeatures.None;
 
         var area = camera.PixelRect;
         var background = clear == CameraClear.Color ? camera.Background : Color.Clear;
@@ -200,6 +204,9 @@ internal sealed class WorldRenderer : IDisposable
             _multisampled.CopyTo(target, area);
         }
     }
+
+    private static ShaderFeatures ShadowsFor(bool isFine) =>
+        ShaderFeatures.Shadowed | (isFine ? ShaderFeatures.SoftShadows : ShaderFeatures.None);
 
     private bool UpdateShadows(Lighting lighting, Camera camera, ref PassUniforms pass)
     {

@@ -184,4 +184,44 @@ public sealed class VideoMemoryTests
         Assert.True(mesh.IsInVideoMemory);
         Assert.True(GpuDevice.Current!.Gl.IsTexture(((GpuTexture)picture.Gpu!).Handle));
     }
+
+    // A picture drawn in a light without shadows comes last here, as a portrait may in the game.
+    [DisplayFact]
+    public void APreparedNodeHasTheProgramsOfItsOwnLightWhateverWasDrawnLast()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var camera = new Camera();
+        var caster = new Node("Caster").With(new MeshRenderer { Mesh = QuadCopy(), Material = new(Surface.Plain) });
+        var world = stage.Add(
+            new Node("World")
+                .With(new Lighting { ShadowResolution = 256 })
+                .Containing(caster, new Node("Eye").Placed(new(0, 0, -3)).With(camera))
+        );
+        window.Step(1f / 60);
+        var portrait = new RenderTexture(32, 32);
+        camera.Lighting = new Lighting { ShadowResolution = 0 };
+        camera.RenderInto(portrait);
+        camera.Lighting = null;
+
+        var waiting = world.Add(
+            new Node("Waiting").With(
+                new MeshRenderer
+                {
+                    Mesh = QuadCopy(),
+                    Material = new Material(Surface.Textured) { MainTexture = Texture.Solid(Color.Grey) },
+                    CastsShadows = false,
+                }
+            )
+        );
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        renderer.Prepare(waiting);
+        var prepared = renderer.ProgramCount;
+        window.Step(1f / 60);
+
+        Assert.Equal(prepared, renderer.ProgramCount);
+        portrait.Release();
+    }
+
+    private static Mesh QuadCopy() => new(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
 }
