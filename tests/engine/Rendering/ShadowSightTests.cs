@@ -10,34 +10,11 @@ public sealed class ShadowSightTests
     {
         using var stage = new Stage();
         TestWindow.Open(stage, "Shadow sight");
-        // The sun is low in the west, so every post throws a shadow two metres long to the east.
-        var light = new Lighting
-        {
-            SunDirection = new(-1, 1, 0),
-            ShadowResolution = 512,
-            ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
-        };
-        var camera = new Camera
-        {
-            Enabled = false,
-            IsOrthographic = true,
-            OrthographicSize = 2,
-            Target = new RenderTexture(Side, Side),
-        };
+        var (light, camera) = (LowSun(512), Eye());
         var seen = Post(-1, 1);
         var beside = Post(-3, -1);
         var away = Post(-12, 0);
-        stage.Add(
-            new Node("World")
-                .With(light)
-                .Containing(
-                    new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = TwoSided() }),
-                    seen,
-                    beside,
-                    away,
-                    new Node("Eye").Placed(new(0, 10, 0), new(90, 0, 0)).With(camera)
-                )
-        );
+        stage.Add(World(light, camera, [seen, beside, away]));
         camera.Render();
         foreach (var post in (Node[])[seen, beside, away])
         {
@@ -73,33 +50,14 @@ public sealed class ShadowSightTests
     {
         using var stage = new Stage();
         TestWindow.Open(stage, "Shadow edge");
-        var light = new Lighting
-        {
-            SunDirection = new(-1, 1, 0),
-            ShadowResolution = 64,
-            ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
-        };
-        var camera = new Camera
-        {
-            Enabled = false,
-            IsOrthographic = true,
-            OrthographicSize = 2,
-            Target = new RenderTexture(Side, Side),
-        };
+        var (light, camera) = (LowSun(64), Eye());
         var posts = new List<Node>();
         for (var gap = 0; gap < 8; gap++)
         {
             // Each post stands a little further beyond the edge of the view than the last, its shadow along that edge.
             posts.Add(Post(-3.75f + 0.5f * gap, 2.55f + 0.1f * gap));
         }
-        var world = new Node("World")
-            .With(light)
-            .Containing(
-                new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = TwoSided() }),
-                new Node("Eye").Placed(new(0, 10, 0), new(90, 0, 0)).With(camera)
-            )
-            .Containing(posts);
-        stage.Add(world);
+        stage.Add(World(light, camera, posts));
 
         camera.Render();
         var still = camera.Target!.Copy();
@@ -122,6 +80,34 @@ public sealed class ShadowSightTests
             }
         }
     }
+
+    /// <summary>The sun low in the west, so that every post throws a shadow two metres long to the east.</summary>
+    private static Lighting LowSun(int resolution) =>
+        new()
+        {
+            SunDirection = new(-1, 1, 0),
+            ShadowResolution = resolution,
+            ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
+        };
+
+    /// <summary>Looks straight down at four metres of ground, rendering only when asked.</summary>
+    private static Camera Eye() =>
+        new()
+        {
+            Enabled = false,
+            IsOrthographic = true,
+            OrthographicSize = 2,
+            Target = new RenderTexture(Side, Side),
+        };
+
+    private static Node World(Lighting light, Camera camera, IEnumerable<Node> posts) =>
+        new Node("World")
+            .With(light)
+            .Containing(
+                new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = TwoSided() }),
+                new Node("Eye").Placed(new(0, 10, 0), new(90, 0, 0)).With(camera)
+            )
+            .Containing(posts);
 
     /// <summary>Two metres high and one wide, across the sun's way.</summary>
     private static Node Post(float x, float z)

@@ -52,16 +52,8 @@ public sealed class VideoMemoryTests
     {
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "Video memory");
-        var paints = 0;
-        var picture = Texture.Painted(
-            64,
-            32,
-            painter =>
-            {
-                paints++;
-                painter.Clear(Color.White);
-            }
-        );
+        var paints = new Counter();
+        var picture = WhitePicture(paints);
         var before = HeldResources.Now;
         stage.Add(
             Ui.Draw(new Image { Sprite = new Sprite(picture) }).Size(64, 32).With(new Canvas(CanvasKind.Overlay))
@@ -69,14 +61,14 @@ public sealed class VideoMemoryTests
         window.Step(1f / 60);
 
         var uploaded = HeldResources.Now;
-        Assert.Equal(1, paints);
+        Assert.Equal(1, paints.Count);
         Assert.Equal(before.Textures, uploaded.Textures);
         Assert.True(uploaded.VideoTextures > before.VideoTextures);
 
         Assert.Equal(Color.White, picture.GetPixel(3, 3));
         Assert.Equal(Color.White, picture.GetPixel(60, 30));
         window.Step(1f / 60);
-        Assert.Equal(2, paints);
+        Assert.Equal(2, paints.Count);
         Assert.Equal(before.Textures + 1, HeldResources.Now.Textures);
 
         picture.Release();
@@ -89,16 +81,8 @@ public sealed class VideoMemoryTests
     {
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "Video memory");
-        var paints = 0;
-        var picture = Texture.Painted(
-            64,
-            32,
-            painter =>
-            {
-                paints++;
-                painter.Clear(Color.White);
-            }
-        );
+        var paints = new Counter();
+        var picture = WhitePicture(paints);
         var portrait = new RenderTexture(16, 16);
         portrait.Paint(painter => painter.Clear(Color.Black));
         var image = new Image { Sprite = new Sprite(picture) };
@@ -122,7 +106,7 @@ public sealed class VideoMemoryTests
 
         shown.SetActive(true);
         window.Step(1f / 60);
-        Assert.Equal(2, paints);
+        Assert.Equal(2, paints.Count);
         Assert.Equal(before.VideoTextures, HeldResources.Now.VideoTextures);
         Assert.False(picture.IsReleased);
         Assert.Equal(Color.White, picture.GetPixel(3, 3));
@@ -224,4 +208,21 @@ public sealed class VideoMemoryTests
     }
 
     private static Mesh QuadCopy() => new(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
+
+    /// <summary>A white picture, painted when it is needed, that counts its paintings.</summary>
+    private static Texture WhitePicture(Counter paints) =>
+        Texture.Painted(
+            64,
+            32,
+            painter =>
+            {
+                paints.Count++;
+                painter.Clear(Color.White);
+            }
+        );
+
+    private sealed class Counter
+    {
+        public int Count;
+    }
 }
