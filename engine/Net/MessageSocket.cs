@@ -27,6 +27,12 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
     /// <summary>The HTTP status with which the server refused the handshake, if it did.</summary>
     public int? HandshakeStatus { get; private set; }
 
+    /// <summary>
+    /// When the message being delivered came off the connection, by the stage's wall clock. It is delivered at the
+    /// start of the next frame, which may be a long frame later.
+    /// </summary>
+    public DateTimeOffset ArrivedAt { get; private set; }
+
     public void Open()
     {
         if (State != SocketState.New)
@@ -74,14 +80,18 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
             }
         });
 
-    protected void ReportMessage(byte[] message) =>
+    protected void ReportMessage(byte[] message)
+    {
+        var arrived = _stage.WallClock.GetUtcNow();
         _stage.Post(() =>
         {
             if (State == SocketState.Open)
             {
+                ArrivedAt = arrived;
                 MessageReceived?.Invoke(this, message);
             }
         });
+    }
 
     protected void ReportClosed(int code, string message) => _stage.Post(() => EndClosed(code, message));
 

@@ -30,7 +30,7 @@ public static class TimeSyncer
             .TimeSync()
             .Then(result =>
             {
-                var received = Time.UtcNow;
+                var received = Websocket.ArrivedAt;
                 var wayBack = TimeSpan.FromMilliseconds(Math.Round((received - sent).TotalMilliseconds / 2));
                 ServerTimeDiff = result.ServerTime.ToSystem() + wayBack - received;
             });

@@ -54,6 +54,9 @@ public static class Websocket
         Disconnected,
     }
 
+    /// <summary>When the message being handled came off the connection, which may be a frame before it is handled.</summary>
+    public static DateTime ArrivedAt { get; private set; }
+
     public static Uri Uri => new(Endpoints.Current.Server, $"/?version={App.Version}");
 
     public static NetworkStatus Status =>
@@ -131,7 +134,11 @@ public static class Websocket
         OnConnectedInternal?.Invoke();
     }
 
-    private static void OnBinaryMessageReceived(MessageSocket socket, byte[] bytes) => OnMessage?.Invoke(bytes);
+    private static void OnBinaryMessageReceived(MessageSocket socket, byte[] bytes)
+    {
+        ArrivedAt = socket.ArrivedAt.UtcDateTime;
+        OnMessage?.Invoke(bytes);
+    }
 
     private static void OnWebSocketClosed(MessageSocket socket, int code, string message)
     {

@@ -51,6 +51,7 @@ public sealed class HolidayController
     private HolidayModel? _holidayModel;
     private ProfileModel? _profileModel;
     private bool _doOpenNewCampaign;
+    private Promise? _startWait;
 
     /// <summary>What the run button offers now, for tests and the log.</summary>
     public ButtonState State { get; private set; }
@@ -202,10 +203,37 @@ public sealed class HolidayController
         def.CampaignBackgroundBlur.Texture.PaintAside();
         ChapterMapIcons.PaintAside(holiday);
 
-        if (_doOpenNewCampaign && holiday.HasActiveCampaign)
+        MaybeOpenNewCampaign(holiday);
+    }
+
+    /// <summary>
+    /// Opens the run that was asked for once it runs by this client's clock. The server dates a run from the moment
+    /// it starts it, which this client's estimate of the server's clock may not have reached when the answer comes:
+    /// the map then opens in the frame that the estimate passes the start, rather than at the next second's tick.
+    /// </summary>
+    private void MaybeOpenNewCampaign(HolidayModel holiday)
+    {
+        if (!_doOpenNewCampaign)
+        {
+            return;
+        }
+        if (holiday.HasActiveCampaign)
         {
             _doOpenNewCampaign = false;
             OpenNewCampaign().Done();
+        }
+        else if (_startWait is null && holiday.CampaignStart > App.ServerNow)
+        {
+            var start = holiday.CampaignStart;
+            _startWait = App.PromiseTimer.WaitUntil(_ => App.ServerNow > start);
+            _startWait.Done(() =>
+            {
+                _startWait = null;
+                if (IsRunning && _holidayModel is { } latest)
+                {
+                    MaybeOpenNewCampaign(latest);
+                }
+            });
         }
     }
 

@@ -36,6 +36,26 @@ public sealed class MemoryNetworkTests : IDisposable
     }
 
     [Fact]
+    public void AMessageIsDatedWhenItArrivesNotWhenALongFrameLetsItBeHandled()
+    {
+        var clock = (VirtualClock)_stage.WallClock;
+        MemorySocket? server = null;
+        var record = Connect(socket =>
+        {
+            socket.Accept();
+            server = socket;
+        });
+        var seen = new List<(DateTimeOffset Arrived, DateTimeOffset Handled)>();
+        record.Socket.MessageReceived += (socket, _) => seen.Add((socket.ArrivedAt, clock.GetUtcNow()));
+
+        var arrived = clock.GetUtcNow();
+        server!.Deliver([7]);
+        _stage.Step(0.8f);
+
+        Assert.Equal([(arrived, arrived.AddSeconds(0.8))], seen);
+    }
+
+    [Fact]
     public void SilenceIsMeasuredOnTheStagesClock()
     {
         var record = Connect(socket => socket.Accept());
