@@ -77,6 +77,13 @@ public sealed partial class ActivityHubController
     public void OnLeagueModelChanged(LeagueModel league)
     {
         _league = league;
+
+        // The league is one tap away, and its page opens on the badges of every league, which take longer to paint
+        // than a frame lasts.
+        foreach (var step in league.CurrentSeason.Leagues)
+        {
+            AssetBundleUtils.GetLeagueIconByIndex(step.LeagueIndex).Texture.PaintAside();
+        }
         FunnelAll();
     }
 
