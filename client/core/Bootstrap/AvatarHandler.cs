@@ -1,6 +1,7 @@
 using Brask.Core.Events;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Group;
+using Brask.Core.Services.Home;
 using Brask.Core.Services.Profile;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
@@ -8,6 +9,7 @@ using Brask.Shared.Bikes;
 using Brask.Shared.Character;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.Visuals;
 using Gender = Generated.Quarrin.Game.Gender;
 
 namespace Brask.Bootstrap;
@@ -21,7 +23,8 @@ internal sealed class AvatarHandler
         CharacterServiceModel.ICharCollectionModelChanged,
         CharacterServiceModel.IWardrobeModelChanged,
         ProfileServiceModel.IProfileModelChanged,
-        GroupServiceModel.IGroupModelChanged
+        GroupServiceModel.IGroupModelChanged,
+        HomeServiceModel.IHomeModelChanged
 {
     /// <summary>Seconds after avatar creation has come up: its page has opened, and the player reads it.</summary>
     private const float BehindCreation = 1;
@@ -30,6 +33,28 @@ internal sealed class AvatarHandler
     private WardrobeModel? _wardrobe;
     private ProfileModel? _profile;
     private GroupModel? _group;
+    private HomeModel? _home;
+
+    /// <summary>
+    /// As soon as the content is in, for a player known to have no avatar: starts on what the creation's first page
+    /// shows, and builds the screen with its pictures painted on workers, while the last models of the start are still
+    /// on their way. Opening it later finds all of this done.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        var handler = new AvatarHandler();
+        handler.Read();
+        handler.PrepareCreation();
+        try
+        {
+            PaintAsideBelow(Stage.Current.Scenes.LoadNow(nameof(CreateAvatarView)));
+        }
+        catch (Exception fault)
+        {
+            // Showing it builds it again, and reports what fails there.
+            Log.Warning($"Avatar creation is not built ahead: {fault.Message}");
+        }
+    }
 
     /// <summary>Whether the models that are in already say that the first screen will be avatar creation.</summary>
     public static bool IsAvatarMissing()
@@ -47,6 +72,8 @@ internal sealed class AvatarHandler
 
     public void OnGroupModelChanged(GroupModel group) => _group = group;
 
+    public void OnHomeModelChanged(HomeModel home) => _home = home;
+
     public Promise<bool> MaybeHandleBootstrapDestination()
     {
         Read();
@@ -60,8 +87,9 @@ internal sealed class AvatarHandler
     }
 
     /// <summary>
-    /// Starts making what the creation's first page shows. Only a head start: what cannot be made here, the screen makes
-    /// itself and reports there, so a fault in it never stops the start.
+    /// Starts making what the creation's first page shows; what was started already is not started again. Only a head
+    /// start: what cannot be made here, the screen makes itself and reports there, so a fault in it never stops the
+    /// start.
     /// </summary>
     private void PrepareCreation()
     {
@@ -95,8 +123,9 @@ internal sealed class AvatarHandler
 
     /// <summary>
     /// What "Let's ride" would otherwise pay: the district's frame takes the new avatar's portrait, and the district
-    /// itself. Each has a frame of its own, while the player is still on the first page. The portrait wears the
-    /// player's vest, as the frame's will, so that its patches are painted by then too.
+    /// itself, whose pictures are then painted on workers. Each has a frame of its own, while the player is still on
+    /// the first page. The portrait wears the player's vest, as the frame's will, so that its patches are painted by
+    /// then too.
     /// </summary>
     private void PrepareBehindCreation() =>
         App
@@ -111,8 +140,58 @@ internal sealed class AvatarHandler
                 }
             })
             .Then(() => App.PromiseTimer.WaitUntil(_ => true))
-            .Then(() => Stage.Current.Scenes.Load(nameof(HomeDistrictView)))
+            .Then(() =>
+            {
+                var load = Stage.Current.Scenes.Load(nameof(HomeDistrictView));
+                return App.PromiseTimer.WaitUntil(_ => load.IsDone);
+            })
+            .Then(() =>
+            {
+                if (Stage.Current.Scenes.Find(nameof(HomeDistrictView)) is not { } district)
+                {
+                    return Promise.Resolved();
+                }
+                PaintAsideBelow(district);
+                return PrepareStagesInTurns(district);
+            })
             .Done();
+
+    /// <summary>
+    /// Models the stage that each building will show, a building a frame, until all are done or the district shows, so
+    /// that its first refresh finds them made.
+    /// </summary>
+    private Promise PrepareStagesInTurns(Scene district)
+    {
+        Read();
+        var visuals = district.Roots.SelectMany(root => root.FindAllBelow<BuildingVisuals>()).ToList();
+        var stages = new Queue<(BuildingVisuals Visuals, int Stage)>(
+            (_home?.Buildings ?? []).SelectMany(building =>
+                visuals.Where(each => each.BuildingType == building.Type).Select(each => (each, building.Stage))
+            )
+        );
+        var frame = Time.Frame;
+        return App.PromiseTimer.WaitUntil(_ =>
+        {
+            if (!district.IsLoaded || ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+            {
+                return true;
+            }
+            if (Time.Frame != frame && stages.TryDequeue(out var next))
+            {
+                frame = Time.Frame;
+                next.Visuals.PrepareStage(next.Stage);
+            }
+            return stages.Count == 0;
+        });
+    }
+
+    private static void PaintAsideBelow(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            Texture.PaintAsideBelow(root);
+        }
+    }
 
     private void Read()
     {

@@ -80,14 +80,15 @@ public sealed class Bootstrap : Component
         // thread pool at once. The district is built inactive, and only comes to life when it is shown. In the frame
         // after, the pictures that it shows are begun on workers, and then the character kit is warmed a body a frame
         // until the first screen comes, so that the district's first frame paints less and the HUD's portrait costs
-        // what any later portrait does. A player who is known to have no avatar yet goes to avatar creation first,
-        // which prepares its own characters and behind which the district is built instead.
+        // what any later portrait does. A player who is known to have no avatar yet goes to avatar creation first:
+        // that screen and its first looks are begun as soon as the content is in, and the district is built behind it.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() =>
             {
                 if (AvatarHandler.IsAvatarMissing())
                 {
+                    AvatarHandler.PrepareAhead();
                     return Promise.Resolved();
                 }
                 Stage.Current.Scenes.Load(nameof(HomeDistrictView));

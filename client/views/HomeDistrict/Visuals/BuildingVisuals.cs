@@ -25,6 +25,9 @@ public class BuildingVisuals : Component, IClickHandler
     public HomeModel? CurrentHome { get; private set; }
     public BuildingStage? CurrentStage { get; private set; }
 
+    /// <summary>How many of its stages have been modelled so far.</summary>
+    public int StagesModelled => Parts.BuildingStages.Count(stage => stage.IsValueCreated);
+
     private BuildingParts Parts { get; }
 
     public static Promise CollectUpgrade(HomeWire.BuildingType type) =>
@@ -59,6 +62,18 @@ public class BuildingVisuals : Component, IClickHandler
         Parts.Ui3D.SetData(building, home);
         CurrentStage!.LightSweep?.RefreshLightSweep(building, home, chars, payment);
         DoRefresh(building, home, CurrentStage);
+    }
+
+    /// <summary>
+    /// Models a stage ahead of the refresh that will show it, and begins its pictures on workers, for a district that
+    /// waits out of sight. Showing it later takes this model.
+    /// </summary>
+    public void PrepareStage(int stage)
+    {
+        if (stage >= 0 && stage < Parts.BuildingStages.Length)
+        {
+            Texture.PaintAsideBelow(Parts.BuildingStages[stage].Value.Node);
+        }
     }
 
     /// <summary>While off, the latest refresh is held back.</summary>

@@ -28,6 +28,11 @@ public sealed class NewAvatar() : Journey("new-avatar")
         var shown = slots.Select(slot => Figure.GetAppearanceItem(slot).Id).ToList();
         player.Tap("Let's ride");
         player.SeeView<HomeDistrictView>();
+        // What was modelled behind the creation is what the district shows, and nothing besides.
+        player.Check(
+            FirstStart.DistrictBuildings().All(building => building.StagesModelled == 1),
+            "one stage modelled for each building"
+        );
         var saved = player.Server.Game.Run(realm =>
             realm.Get<Crews>().RequireAvatar(new LatestModels().Profile.AccountId).Appearance
         );

@@ -4,6 +4,7 @@ using Brask.Core.Services;
 using Brask.Core.ViewManagement;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.Visuals;
 
 namespace Brask.Playtest.Journeys;
 
@@ -44,9 +45,21 @@ public sealed class FirstStart() : Journey("first-start")
                 && !ViewUtility.IsActiveAndLoaded<HomeDistrictView>(),
             "the district built behind the creation"
         );
+        player.WaitUntil(
+            () => DistrictBuildings().All(building => building.StagesModelled == 1),
+            what: "each building's stage modelled behind the creation "
+        );
         Stage.Current.SetPaused(true);
         CheckTokenIsHidden(player);
     }
+
+    /// <summary>The buildings of the district, shown or not.</summary>
+    internal static List<BuildingVisuals> DistrictBuildings() =>
+        [
+            .. Stage
+                .Current.Scenes.Find(nameof(HomeDistrictView))!
+                .Roots.SelectMany(root => root.FindAllBelow<BuildingVisuals>()),
+        ];
 
     private static void CheckTokenIsHidden(Player player)
     {
