@@ -17,6 +17,7 @@ public static class QualityManager
             < MemoryThresholdLow => 1,
             _ => 2,
         };
-        GC.Collect();
+        // A full collection, begun now but run beside the game thread: blocking it here held up every start's frame.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }
