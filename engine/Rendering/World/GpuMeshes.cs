@@ -26,6 +26,10 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         return gpu;
     }
 
+    /// <summary>Counts a mesh that another keeps in video memory, going in (1) or out (-1).</summary>
+    public static void Count(Mesh mesh, int change) =>
+        Resident = (Resident.Count + change, Resident.Bytes + change * BytesOf(mesh));
+
     public void Dispose()
     {
         foreach (var mesh in _resident.Keys.ToArray())

@@ -37,7 +37,10 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     public void Keep(MeshRenderer renderer, ShaderFeatures shadows)
     {
         _meshes.For(renderer, renderer.Mesh!);
-        ProgramFor(renderer.Material.Surface, FeaturesFor(renderer.Material, FeaturesOf(renderer), shadows));
+        ProgramFor(
+            renderer.Material.Surface,
+            FeaturesFor(renderer.Material, FeaturesOf(renderer.Mesh!, renderer), shadows)
+        );
     }
 
     /// <summary>How many programs have been built, for every pass and shadow so far.</summary>
@@ -46,10 +49,15 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     /// <summary>Another program has been used in between.</summary>
     public void ForgetProgram() => (_program, _material) = (null, null);
 
-    public void Draw(MeshRenderer renderer) => Submit(renderer, Select(renderer.Material, FeaturesOf(renderer)));
+    public void Draw(MeshRenderer renderer) =>
+        Submit(renderer, renderer.Mesh!, null, Select(renderer.Material, FeaturesOf(renderer.Mesh!, renderer)));
 
     public void DrawDepth(MeshRenderer renderer) =>
-        Submit(renderer, Select(Surface.Plain, FeaturesOf(renderer) | ShaderFeatures.DepthOnly), isShadow: true);
+        Submit(renderer, renderer.Mesh!, null, DepthProgram(renderer.Mesh!, renderer), isShadow: true);
+
+    /// <summary>Draws the depth of a mesh that is posed as <paramref name="poser"/>'s own, by its bones.</summary>
+    public void DrawDepth(SkinnedMeshRenderer poser, Mesh mesh, GpuMesh gpu) =>
+        Submit(poser, mesh, gpu, DepthProgram(mesh, poser), isShadow: true);
 
     public void Draw(QuadBatch batch, Material material)
     {
@@ -77,12 +85,14 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     }
 
     // A mesh on one bone is drawn as a rigid one, which spares a software driver two look-ups for each vertex.
-    private static ShaderFeatures FeaturesOf(MeshRenderer renderer) =>
-        renderer is SkinnedMeshRenderer { Mesh.SoleBone: null } ? ShaderFeatures.Skinned : ShaderFeatures.None;
+    private static ShaderFeatures FeaturesOf(Mesh mesh, MeshRenderer renderer) =>
+        renderer is SkinnedMeshRenderer && mesh.SoleBone is null ? ShaderFeatures.Skinned : ShaderFeatures.None;
 
-    private void Submit(MeshRenderer renderer, SurfaceProgram program, bool isShadow = false)
+    private SurfaceProgram DepthProgram(Mesh mesh, MeshRenderer renderer) =>
+        Select(Surface.Plain, FeaturesOf(mesh, renderer) | ShaderFeatures.DepthOnly);
+
+    private void Submit(MeshRenderer renderer, Mesh mesh, GpuMesh? gpu, SurfaceProgram program, bool isShadow = false)
     {
-        var mesh = renderer.Mesh!;
         var skinned = renderer as SkinnedMeshRenderer;
         var placement = skinned?.PoseOf(mesh.SoleBone ?? 0) ?? renderer.Node.LocalToWorld;
         if (skinned is not null && mesh.SoleBone is null)
@@ -94,7 +104,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
             program.Place(placement);
         }
         _gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        _meshes.For(renderer, mesh).Draw(isShadow);
+        (gpu ?? _meshes.For(renderer, mesh)).Draw(isShadow);
     }
 
     private SurfaceProgram Select(Material material, ShaderFeatures features)

@@ -30,11 +30,17 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     private int _movingStamp;
     private Rect _outdated;
     private readonly List<MeshRenderer> _inSight = [];
+    private readonly List<MeshRenderer> _inMap = [];
+    private readonly FigureCasters _figures = new(gl);
+    private int _draws;
 
     public int Side => side;
 
     /// <summary>How many moving casters the last redraw of the moving part drew.</summary>
     internal int MovingCastersDrawn { get; private set; }
+
+    /// <summary>How many draws that took: a figure's meshes that move as one are drawn together.</summary>
+    internal int MovingDraws { get; private set; }
 
     /// <summary>The OpenGL name of the depth of still things, which lives as long as the map.</summary>
     public uint StillDepth => _still.Texture;
@@ -55,7 +61,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
             _outdated = new Rect(0, 0, side, side);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _still.Framebuffer);
             gl.Clear(ClearBufferMask.DepthBufferBit);
-            Draw(list.StillCasters, view, drawer);
+            Draw(list.StillCasters, list.StillCasters, view, drawer);
         }
 
         var shown = _still;
@@ -72,7 +78,8 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
                 _movingStamp = stamp;
                 MovingCastersDrawn = moving.Count;
                 Mend(_live);
-                _outdated = Draw(moving, view, drawer);
+                _outdated = Draw(moving, list.MovingCasters, view, drawer);
+                MovingDraws = _draws;
             }
         }
         else
@@ -91,6 +98,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     {
         _still.Dispose();
         _live?.Dispose();
+        _figures.Dispose();
     }
 
     /// <summary>
@@ -169,8 +177,9 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         }
     }
 
+    /// <param name="all">The casters that <paramref name="casters"/> are taken from, in the same order.</param>
     /// <returns>The pixels that may have been touched.</returns>
-    private Rect Draw(List<MeshRenderer> casters, in Matrix4x4 view, MeshDrawer drawer)
+    private Rect Draw(List<MeshRenderer> casters, List<MeshRenderer> all, in Matrix4x4 view, MeshDrawer drawer)
     {
         // The outermost pixels stay clear, so that whatever lies beyond the map is in the sun.
         gl.Viewport(0, 0, (uint)side, (uint)side);
@@ -194,9 +203,11 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
             if (!pixels.IsEmpty)
             {
                 touched = touched?.Union(pixels) ?? pixels;
-                drawer.DrawDepth(caster);
+                _inMap.Add(caster);
             }
         }
+        _draws = _figures.Draw(all, _inMap, drawer);
+        _inMap.Clear();
 
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.DepthClamp);

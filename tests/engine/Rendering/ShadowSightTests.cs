@@ -82,7 +82,7 @@ public sealed class ShadowSightTests
     }
 
     /// <summary>The sun low in the west, so that every post throws a shadow two metres long to the east.</summary>
-    private static Lighting LowSun(int resolution) =>
+    internal static Lighting LowSun(int resolution) =>
         new()
         {
             SunDirection = new(-1, 1, 0),
@@ -91,7 +91,7 @@ public sealed class ShadowSightTests
         };
 
     /// <summary>Looks straight down at four metres of ground, rendering only when asked.</summary>
-    private static Camera Eye() =>
+    internal static Camera Eye() =>
         new()
         {
             Enabled = false,
@@ -100,7 +100,7 @@ public sealed class ShadowSightTests
             Target = new RenderTexture(Side, Side),
         };
 
-    private static Node World(Lighting light, Camera camera, IEnumerable<Node> posts) =>
+    internal static Node World(Lighting light, Camera camera, IEnumerable<Node> posts) =>
         new Node("World")
             .With(light)
             .Containing(
@@ -119,7 +119,7 @@ public sealed class ShadowSightTests
         return post;
     }
 
-    private static Material TwoSided() => new(Surface.Plain) { IsTwoSided = true };
+    internal static Material TwoSided() => new(Surface.Plain) { IsTwoSided = true };
 
     private static Mesh Ground()
     {
@@ -133,7 +133,7 @@ public sealed class ShadowSightTests
         return new Mesh([Corner(-10, -10), Corner(-10, 10), Corner(10, 10), Corner(10, -10)], [0, 1, 2, 0, 2, 3]);
     }
 
-    private static bool IsShaded(Camera camera, Vector3 point)
+    internal static bool IsShaded(Camera camera, Vector3 point)
     {
         var picture = camera.Target!.Copy();
         var lit = camera.WorldToScreen(camera.Node.Position with { Y = 0 } + new Vector3(1.8f, 0, -1.8f));

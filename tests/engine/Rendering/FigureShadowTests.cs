@@ -1,0 +1,181 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>A figure's meshes that move as one cast their shadow in one draw, the same shadow as one by one.</summary>
+public sealed class FigureShadowTests
+{
+    [DisplayFact]
+    public void AFiguresMeshesOnOneSetOfBonesCastTheSameShadowInOneDrawForEachWayTheyFollowThem()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Figure shadow");
+        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
+        var figure = new Node("Figure");
+        stage.Add(ShadowSightTests.World(light, camera, [figure]));
+        var bones = new[]
+        {
+            new Node("Hip").Placed(new(-1.6f, 0, -0.8f)),
+            new Node("Chest").Placed(new(-1.2f, 0, 0.9f)),
+        };
+        figure.Containing(bones);
+
+        // Bound to one array of bones, the swelling and the rigid meshes go into a draw each; apart, into one each.
+        var joined = Dress(figure, bones, bones);
+        camera.Render();
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal((4, 2), (map.MovingCastersDrawn, map.MovingDraws));
+        var together = camera.Target!.Copy();
+        Assert.True(ShadowSightTests.IsShaded(camera, new(-1.3f, 0, -0.65f)), "The swelling meshes cast no shadow.");
+        Assert.True(ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 0.9f)), "The rigid meshes cast no shadow.");
+
+        foreach (var part in joined)
+        {
+            part.DestroyNow();
+        }
+        Dress(figure, bones, null);
+        camera.Render();
+        Assert.Equal((4, 4), (map.MovingCastersDrawn, map.MovingDraws));
+        var apart = camera.Target!.Copy();
+        for (var x = 0; x < apart.Width; x++)
+        {
+            for (var y = 0; y < apart.Height; y++)
+            {
+                Assert.True(
+                    together.GetPixel(x, y) == apart.GetPixel(x, y),
+                    $"At ({x}, {y}) the joined shadow differs from the shadow mesh by mesh."
+                );
+            }
+        }
+    }
+
+    [DisplayFact]
+    public void AFigurePartlyInSightIsDrawnMeshByMeshAndWholeAgainOnceAllOfItIs()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Figure in part");
+        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
+        var figure = new Node("Figure");
+        stage.Add(ShadowSightTests.World(light, camera, [figure]));
+        var bones = new[]
+        {
+            new Node("Hip").Placed(new(-1.6f, 0, -0.8f)),
+            new Node("Chest").Placed(new(-1.2f, 0, 0.9f)),
+        };
+        figure.Containing(bones);
+        Dress(figure, bones, bones);
+        // On the chest too, but so far aside that its shadow never reaches the view.
+        var aside = new Node("Aside").With(
+            new SkinnedMeshRenderer
+            {
+                Mesh = Rigid(-8),
+                Material = ShadowSightTests.TwoSided(),
+                Bones = bones,
+            }
+        );
+        figure.Add(aside);
+
+        camera.Render();
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal((4, 3), (map.MovingCastersDrawn, map.MovingDraws));
+        Assert.True(
+            ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 0.9f)),
+            "The rigid meshes in sight cast no shadow."
+        );
+
+        aside.DestroyNow();
+        bones[0].Position += new Vector3(0, 0, 0.01f);
+        camera.Render();
+        Assert.Equal((4, 2), (map.MovingCastersDrawn, map.MovingDraws));
+        Assert.True(ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 0.9f)), "The joined rigid meshes cast no shadow.");
+    }
+
+    [Fact]
+    public void AJoinedMeshKeepsOfEachPartTheTrianglesOfItsShadowAndOnlyTheCornersThatTheyUse()
+    {
+        var posts = Mesh(Corners(0, 0.5f), [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], shadow: [4, 5, 6, 4, 6, 7]);
+        var board = Mesh(Corners(0.2f, 0), [0, 1, 2, 0, 2, 3]);
+
+        var joined = FigureCasters.Join([posts, board]);
+
+        Assert.Equal(
+            [.. Triangles(posts, [4, 5, 6, 4, 6, 7]), .. Triangles(board, [0, 1, 2, 0, 2, 3])],
+            Triangles(joined, joined.Indices.ToArray())
+        );
+        Assert.Equal(8, joined.Vertices.Length);
+        Assert.Null(joined.ShadowIndices);
+        Assert.Equal(posts.BindPoses.ToArray(), joined.BindPoses.ToArray());
+    }
+
+    /// <summary>
+    /// Dresses a figure in two swelling meshes that run from hip to chest and two rigid ones on the chest, bound to
+    /// <paramref name="shared"/> or each to a copy of its own.
+    /// </summary>
+    private static List<Node> Dress(Node figure, Node[] bones, Node[]? shared)
+    {
+        var parts = new List<Node>();
+        foreach (var (index, mesh) in ((Mesh[])[Swelling(0), Swelling(0.3f), Rigid(0), Rigid(-0.3f)]).Index())
+        {
+            var part = new Node($"Part {index}").With(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = ShadowSightTests.TwoSided(),
+                    Bones = shared ?? [.. bones],
+                    BlendWeight = 0.5f,
+                }
+            );
+            figure.Add(part);
+            parts.Add(part);
+        }
+        return parts;
+    }
+
+    /// <summary>A board across the sun's way from the hip's foot up to the chest, swelling sideways.</summary>
+    private static Mesh Swelling(float shift)
+    {
+        var corners = Corners(shift, 0);
+        (corners[1].Bones, corners[2].Bones) = (new BoneWeights(0, 1, 0.5f), new BoneWeights(0, 1, 0.5f));
+        (corners[1].BlendOffset, corners[2].BlendOffset) = (new(0, 0, -0.2f), new(0, 0, 0.2f));
+        return Mesh(corners, [0, 1, 2, 0, 2, 3]);
+    }
+
+    /// <summary>Two boards on the chest, of which only the second casts, as trim does not.</summary>
+    private static Mesh Rigid(float shift)
+    {
+        var corners = Corners(shift, 0.4f);
+        foreach (ref var corner in corners.AsSpan())
+        {
+            corner.Bones = 1;
+        }
+        return Mesh(corners, [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], shadow: [4, 5, 6, 4, 6, 7]);
+    }
+
+    /// <summary>Boards a metre and a half high and half a metre wide, standing across the sun, one behind another.</summary>
+    private static Vertex[] Corners(float shift, float gap)
+    {
+        var corners = new List<Vertex>();
+        for (var board = 0; board < (gap > 0 ? 2 : 1); board++)
+        {
+            var x = shift + board * gap;
+            foreach (
+                var (y, z) in (ReadOnlySpan<(float, float)>)[(0, -0.25f), (1.5f, -0.25f), (1.5f, 0.25f), (0, 0.25f)]
+            )
+            {
+                corners.Add(
+                    new Vertex
+                    {
+                        Position = new(x, y, z),
+                        Normal = Vector3.UnitX,
+                        Color = ByteVector.From(1, 1, 1, 1),
+                    }
+                );
+            }
+        }
+        return [.. corners];
+    }
+
+    private static Mesh Mesh(Vertex[] corners, int[] indices, int[]? shadow = null) =>
+        new(corners, indices, [Matrix4x4.Identity, Matrix4x4.Identity], shadow);
+
+    private static IEnumerable<Vertex> Triangles(Mesh mesh, int[] indices) =>
+        indices.Select(index => mesh.Vertices[index]);
+}
