@@ -80,10 +80,11 @@ public sealed class Bootstrap : Component
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
         // thread pool at once, and the stages of its buildings as soon as the first home model says which. The district
         // is built inactive, and only comes to life when it is shown. In the frame after, the pictures that it shows are
-        // begun on workers, and then the character kit is warmed a body a frame until the first screen comes, so that
-        // the district's first frame paints less and the HUD's portrait costs what any later portrait does. A player
-        // who is known to have no avatar yet goes to avatar creation first, which prepares its own characters and
-        // behind which the district is built instead.
+        // begun on workers, and then the character kit, whose bodies' meshes are begun on the thread pool with the
+        // district, is warmed a body a frame until the first screen comes, so that the district's first frame paints
+        // less and the HUD's portrait costs what any later portrait does. A player who is known to have no avatar yet
+        // goes to avatar creation first, which prepares its own characters and behind which the district is built
+        // instead.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() =>
@@ -94,6 +95,7 @@ public sealed class Bootstrap : Component
                 }
                 Stage.Current.Scenes.Load(nameof(HomeDistrictView));
                 BuildingModelsAhead.Begin();
+                CharacterKit.PrepareBodies();
                 return NextFrame()
                     .Then(() =>
                     {
