@@ -148,7 +148,12 @@ public sealed class LocalServer : IAsyncDisposable
     /// </summary>
     private async Task StartGame()
     {
-        var opening = Task.Run(() => new GameServer(_options with { PagesAddress = PagesAddress }));
+        var opening = Task.Run(() =>
+        {
+            var game = new GameServer(_options with { PagesAddress = PagesAddress });
+            game.PreparePublicModels();
+            return game;
+        });
         var web = Task.CompletedTask;
         try
         {
