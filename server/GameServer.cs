@@ -53,6 +53,19 @@ public sealed class GameServer : IDisposable
     /// <summary>What waits in the sessions' queues, in bytes.</summary>
     internal long WaitingBytes => Interlocked.Read(ref _waitingBytes);
 
+    /// <summary>
+    /// Builds the models that every client subscribes to before it logs in, so that the first answer comes sooner. A
+    /// host calls it while it waits for its first client; what changes later is built again as always.
+    /// </summary>
+    public void PreparePublicModels()
+    {
+        lock (_gate)
+        {
+            if (!_stopped)
+                Guard(Realm.Publisher.PreparePublic);
+        }
+    }
+
     public Session Connect()
     {
         lock (_gate)

@@ -21,6 +21,16 @@ internal sealed class Publisher(Realm realm)
         }
     }
 
+    /// <summary>Builds every public model into the snapshots that sessions share, ahead of the first subscription.</summary>
+    public void PreparePublic()
+    {
+        foreach (var source in realm.Models)
+        {
+            if (source.IsPublic)
+                Snapshot(source, "");
+        }
+    }
+
     private void PublishModels(Session session)
     {
         List<Candidate> candidates = [];

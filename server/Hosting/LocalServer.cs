@@ -26,7 +26,8 @@ public sealed class LocalServer : IAsyncDisposable
 
     private readonly ServerOptions _options;
     private readonly Website _website;
-    private readonly WebApplication _web;
+    private readonly X509Certificate2 _certificate;
+    private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
     private readonly Socket _secureSocket;
     private readonly Socket _plainSocket;
@@ -52,22 +53,7 @@ public sealed class LocalServer : IAsyncDisposable
         PagesAddress = new($"http://{_plainSocket.LocalEndPoint}/");
         _website = new Website(options.Bundles);
 
-        // The empty builder reads no settings files or environment variables, which could add other addresses.
-        var builder = WebApplication.CreateEmptyBuilder(
-            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
-        );
-        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        builder
-            .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = Reserved)
-            .ConfigureKestrel(kestrel =>
-            {
-                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
-                kestrel.Listen((IPEndPoint)_secureSocket.LocalEndPoint!, endpoint => endpoint.UseHttps(certificate));
-                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!);
-            });
-        _web = builder.Build();
-        _web.UseWebSockets().Run(Serve);
+        _certificate = certificate;
     }
 
     /// <summary>The game, once its store is open: until then this waits, and it throws what stopped the start.</summary>
@@ -124,9 +110,12 @@ public sealed class LocalServer : IAsyncDisposable
             _game.Task.Result.Dispose();
         }
 
-        using var giveUp = new CancellationTokenSource(TimeToStop);
-        await _web.StopAsync(giveUp.Token);
-        await _web.DisposeAsync();
+        if (_web is not null)
+        {
+            using var giveUp = new CancellationTokenSource(TimeToStop);
+            await _web.StopAsync(giveUp.Token);
+            await _web.DisposeAsync();
+        }
         _secureSocket.Dispose();
         _plainSocket.Dispose();
     }
@@ -153,21 +142,60 @@ public sealed class LocalServer : IAsyncDisposable
         : endpoint.Equals(_plainSocket.LocalEndPoint) ? _plainSocket
         : SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
 
+    /// <summary>
+    /// Opens the store and the web host side by side, each on a thread of its own, since both take a while on a cold
+    /// start; a socket that comes before the game waits for it.
+    /// </summary>
     private async Task StartGame()
     {
+        var opening = Task.Run(() =>
+        {
+            var game = new GameServer(_options with { PagesAddress = PagesAddress });
+            game.PreparePublicModels();
+            return game;
+        });
+        var web = Task.CompletedTask;
         try
         {
-            // The web host and the store open side by side; a socket that comes before the game waits for it.
-            var web = _web.StartAsync();
-            _game.SetResult(new GameServer(_options with { PagesAddress = PagesAddress }));
+            _web = BuildWeb();
+            web = _web.StartAsync();
+            _game.SetResult(await opening);
             await web;
             _ticking = KeepTicking();
         }
         catch (Exception failure)
         {
             _game.TrySetException(failure);
+            // Whatever is still opening finishes first, so that closing the server finds it whole: a store that
+            // opened while the web host failed is closed at once, so that the next start can have it.
+            await Task.WhenAll(web, opening).ContinueWith(_ => { }, TaskScheduler.Default);
+            if (!_game.Task.IsCompletedSuccessfully && opening.IsCompletedSuccessfully)
+            {
+                opening.Result.Dispose();
+            }
             throw;
         }
+    }
+
+    private WebApplication BuildWeb()
+    {
+        // The empty builder reads no settings files or environment variables, which could add other addresses.
+        var builder = WebApplication.CreateEmptyBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+        );
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = Reserved)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
+                kestrel.Listen((IPEndPoint)_secureSocket.LocalEndPoint!, endpoint => endpoint.UseHttps(_certificate));
+                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!);
+            });
+        var web = builder.Build();
+        web.UseWebSockets().Run(Serve);
+        return web;
     }
 
     private async Task KeepTicking()

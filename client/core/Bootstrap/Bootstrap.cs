@@ -13,6 +13,7 @@ using Brask.Shared.Holidays;
 using Brask.Shared.Resource;
 using Brask.Shared.StateTracking;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.Visuals;
 
 namespace Brask.Bootstrap;
 
@@ -77,11 +78,13 @@ public sealed class Bootstrap : Component
 
         // Most starts end in the district, which takes long to build: that happens behind the loading screen, as soon
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
-        // thread pool at once. The district is built inactive, and only comes to life when it is shown. In the frame
-        // after, the pictures that it shows are begun on workers, and then the character kit is warmed a body a frame
-        // until the first screen comes, so that the district's first frame paints less and the HUD's portrait costs
-        // what any later portrait does. A player who is known to have no avatar yet goes to avatar creation first:
-        // that screen and its first looks are begun as soon as the content is in, and the district is built behind it.
+        // thread pool at once, and the stages of its buildings as soon as the first home model says which. The district
+        // is built inactive, and only comes to life when it is shown. In the frame after, the pictures that it shows are
+        // begun on workers, and then the character kit, whose bodies' meshes are begun on the thread pool with the
+        // district, is warmed a body a frame until the first screen comes, so that the district's first frame paints
+        // less and the HUD's portrait costs what any later portrait does. A player who is known to have no avatar yet
+        // goes to avatar creation first: that screen and its first looks are begun as soon as the content is in, and
+        // the district is built behind it.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() =>
@@ -92,6 +95,8 @@ public sealed class Bootstrap : Component
                     return Promise.Resolved();
                 }
                 Stage.Current.Scenes.Load(nameof(HomeDistrictView));
+                BuildingModelsAhead.Begin();
+                CharacterKit.PrepareBodies();
                 return NextFrame()
                     .Then(() =>
                     {

@@ -91,6 +91,15 @@ public static class CharacterKit
         }
     }
 
+    /// <summary>Starts making the bodies' meshes and portrait controllers on the thread pool, ahead of their warming.</summary>
+    public static void PrepareBodies()
+    {
+        foreach (var body in Bodies)
+        {
+            Prepare(body, ViewMode.Portrait);
+        }
+    }
+
     /// <summary>
     /// The same, a body a frame from the next on, for as long as <paramref name="goesOn"/> says, so that what else the
     /// loading screen waits for is heard in between. What is left undone, the first character pays.

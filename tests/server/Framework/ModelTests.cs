@@ -33,6 +33,22 @@ public sealed class ModelTests : TillFixture
     }
 
     [Fact]
+    public void Public_models_built_before_the_first_client_are_not_built_again_for_it_and_still_follow_changes()
+    {
+        using var server = new TestServer(onDisk: true, modules: TillService.Modules);
+        var till = server.Game.Realm.Get<TillService>();
+        server.Game.PreparePublicModels();
+        Assert.Equal(1, till.TotalsBuilt);
+
+        var player = server.NewPlayer();
+        Assert.Equal(1, till.TotalsBuilt);
+        Assert.Equal(0, player.Model<GameWire.GroupReward>().Fame);
+
+        player.Send(TillService.Kind.Add, new GameWire.Reward { Coins = 3 });
+        Assert.Equal(3, player.Model<GameWire.GroupReward>().Fame);
+    }
+
+    [Fact]
     public void A_model_follows_documents_that_come_and_go()
     {
         Server.Run(_ => Till.Tills.Put("visitor", new GameWire.Reward { Coins = 7 }));
