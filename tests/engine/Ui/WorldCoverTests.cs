@@ -56,6 +56,23 @@ public sealed class WorldCoverTests : UiTest
         }
     }
 
+    // The renderer asks before every frame that has a camera on the screen.
+    [Fact]
+    public void AskingWhatTheCoversHideMakesNoGarbage()
+    {
+        Show(Panel().Panel);
+        var covers = Stage.Get<WorldCovers>();
+        List<Canvas> shown = [.. Canvas.InDrawOrder()];
+        List<Rect> hidden = [];
+        covers.Collect(Root.Scene!, Stage.Scenes.Loaded, shown, hidden);
+        hidden.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        covers.Collect(Root.Scene!, Stage.Scenes.Loaded, shown, hidden);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(hidden);
+    }
+
     private static (UiNode Panel, Shape Shape, WorldCover Cover) Panel()
     {
         var shape = new Shape
