@@ -25,7 +25,12 @@ public sealed class WorldCover : UiComponent
     internal Canvas? Hidden(out Rect pixels)
     {
         pixels = default;
-        if (!IsRunning || Node.Find<Shape>() is not { Enabled: true } shape || !IsOpaque(shape))
+        if (
+            !IsRunning
+            || Node.Find<Shape>() is not { Enabled: true } shape
+            || !IsOpaque(shape)
+            || Node.Find<SpriteMask>() is { Enabled: true, ShowsGraphic: false }
+        )
         {
             return null;
         }
