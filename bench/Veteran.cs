@@ -46,7 +46,7 @@ internal sealed class Veteran() : Journey("veteran")
         ["ProfileButton", "BarberButton"],
         ["CrewButton"],
         ["CrewButton", Avatar],
-        ["CrewButton", Avatar, "GunshopButton"],
+        ["CrewButton", Avatar, "WeaponFrame", "GunshopButton"],
         ["FameButton"],
         ["GroupButton"],
         ["ProfileButton", "GroupLogoButton"],

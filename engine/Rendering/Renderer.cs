@@ -91,8 +91,9 @@ internal sealed class Renderer : ICameraRenderer
         if (_device.TargetOf(texture) is { } target)
         {
             using var canvases = new ScratchList<Canvas>();
+            using var hidden = new ScratchList<Rect>();
             Copy(Canvas.InDrawOrder(), canvases.Items);
-            DrawCamera(camera, canvases.Items, target);
+            DrawCamera(camera, canvases.Items, target, hidden.Items);
             _canvases.Finish(target);
         }
     }
@@ -131,11 +132,18 @@ internal sealed class Renderer : ICameraRenderer
 
     private void DrawScene(Scene scene, List<Camera> cameras, List<Canvas> canvases, RenderTarget screen)
     {
+        using var hidden = new ScratchList<Rect>();
+        var isCovered = false;
         foreach (var camera in cameras)
         {
             if (camera.Target is null && camera.Node.Scene == scene)
             {
-                DrawCamera(camera, canvases, screen);
+                if (!isCovered)
+                {
+                    _stage.Get<WorldCovers>().Collect(scene, _stage.Scenes.Loaded, canvases, hidden.Items);
+                    isCovered = true;
+                }
+                DrawCamera(camera, canvases, screen, hidden.Items);
             }
         }
         foreach (var canvas in canvases)
@@ -151,7 +159,7 @@ internal sealed class Renderer : ICameraRenderer
     /// Skia knows no depth, so the view is cut into slices at its camera-space canvases and drawn from the back. That is
     /// how a figure comes to stand in front of a backdrop.
     /// </summary>
-    private void DrawCamera(Camera camera, List<Canvas> canvases, RenderTarget target)
+    private void DrawCamera(Camera camera, List<Canvas> canvases, RenderTarget target, List<Rect> hidden)
     {
         var viewpoint = Viewpoint.Through(camera, target);
         var far = camera.Far;
@@ -162,7 +170,7 @@ internal sealed class Renderer : ICameraRenderer
             {
                 if (root.PlaneDistance < far)
                 {
-                    DrawSlice(camera, MathF.Max(camera.Near, root.PlaneDistance), far, clear, target);
+                    DrawSlice(camera, MathF.Max(camera.Near, root.PlaneDistance), far, clear, target, hidden);
                     (far, clear) = (root.PlaneDistance, CameraClear.Nothing);
                 }
                 _canvases.Draw(canvas.Node, viewpoint, target);
@@ -170,7 +178,7 @@ internal sealed class Renderer : ICameraRenderer
         }
         if (far > camera.Near)
         {
-            DrawSlice(camera, camera.Near, far, clear, target);
+            DrawSlice(camera, camera.Near, far, clear, target, hidden);
         }
 
         foreach (var canvas in canvases)
@@ -189,7 +197,14 @@ internal sealed class Renderer : ICameraRenderer
     private static bool IsNamedBy(Camera camera, Canvas root) =>
         root.Camera == camera && (camera.LayerMask & Layers.MaskOf(root.Node.Layer)) != 0;
 
-    private void DrawSlice(Camera camera, float near, float far, CameraClear clear, RenderTarget target)
+    private void DrawSlice(
+        Camera camera,
+        float near,
+        float far,
+        CameraClear clear,
+        RenderTarget target,
+        List<Rect> hidden
+    )
     {
         var whole = (camera.Near, camera.Far, camera.Clear);
         (camera.Near, camera.Far, camera.Clear) = (near, far, clear);
@@ -199,7 +214,7 @@ internal sealed class Renderer : ICameraRenderer
         _openSlices++;
         try
         {
-            _world.Draw(camera, target);
+            _world.Draw(camera, target, hidden);
         }
         catch (Exception exception)
         {

@@ -23,12 +23,20 @@ public readonly record struct BikeLook(
             ? null
             : PatchTextureManager.GetGroupDecalTexture(GroupProfile, PlayerProfile);
 
+    // Of the group only its decal counts, so that a club's changing score or members leaves its bikes as they are.
     public bool Equals(BikeLook other) =>
         Equals(BikeAppearance, other.BikeAppearance)
-        && Equals(GroupProfile, other.GroupProfile)
+        && Decal.Equals(other.Decal)
         && PlayerProfile?.AccountId == other.PlayerProfile?.AccountId
         && DirtLevel.Equals(other.DirtLevel);
 
-    public override int GetHashCode() =>
-        HashCode.Combine(BikeAppearance, GroupProfile?.Logo, GroupProfile?.Name, PlayerProfile?.AccountId, DirtLevel);
+    public override int GetHashCode() => HashCode.Combine(BikeAppearance, Decal, PlayerProfile?.AccountId, DirtLevel);
+
+    /// <summary>The logo and name that a group-logo decal shows, or nothing when the owner may not wear it.</summary>
+    private (GroupWire.GroupLogo? Logo, string? Name) Decal =>
+        GroupProfile is null
+        || PlayerProfile is null
+        || !PatchTextureManager.ShowsGroupDecal(GroupProfile, PlayerProfile)
+            ? default
+            : (GroupProfile.Logo, GroupProfile.RealName);
 }

@@ -39,9 +39,13 @@ public sealed class PatchTextureManager : EventListener, GroupServiceModel.ICons
 
     /// <summary>A cached card that does not list the player yet counts as no group.</summary>
     public static Texture? GetGroupDecalTexture(GroupProfile groupProfile, ProfileWire.Profile playerProfile) =>
-        groupProfile.PlayerOrDefault(playerProfile) is { Rank: >= MinGroupDecalRank }
+        ShowsGroupDecal(groupProfile, playerProfile)
             ? GetGroupLogoFull(groupProfile.Logo.OrDefault(), groupProfile.RealName)
             : null;
+
+    /// <summary>Whether the player's bike wears the group's logo: only a member of a high enough rank shows it.</summary>
+    public static bool ShowsGroupDecal(GroupProfile groupProfile, ProfileWire.Profile playerProfile) =>
+        groupProfile.PlayerOrDefault(playerProfile) is { Rank: >= MinGroupDecalRank };
 
     public static Texture? GetFrontVestTexture(Look look) =>
         GetTexture(ColorsOf(look.GroupLogo), VestPatchLists.Front(look));

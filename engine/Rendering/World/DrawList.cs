@@ -23,9 +23,14 @@ internal sealed class DrawList
 
     public bool IsEmpty => Opaque.Count + SeeThrough.Count == 0;
 
-    public void Collect(Camera camera)
+    /// <summary>
+    /// Takes in what the camera sees, less what lies wholly under the given pixels of its target, which the interface
+    /// hides. Casters count all the same, since their shadows may fall where the view shows.
+    /// </summary>
+    public void Collect(Camera camera, List<Rect> hidden)
     {
-        var frustum = new Frustum(camera.View * camera.Projection);
+        var sight = camera.View * camera.Projection;
+        var frustum = new Frustum(sight);
         var eye = camera.Node.Position;
         var area = Bounds.Empty;
         foreach (var visual in WorldContents.Current.Visuals)
@@ -42,7 +47,7 @@ internal sealed class DrawList
                 area = area.Including(bounds);
                 (caster.IsStill ? StillCasters : MovingCasters).Add(caster);
             }
-            if (frustum.Touches(bounds))
+            if (frustum.Touches(bounds) && (hidden.Count == 0 || !IsHidden(bounds, sight, camera.PixelRect, hidden)))
             {
                 var distance = Vector3.Distance(eye, bounds.Center);
                 var list = isOpaque ? Opaque : SeeThrough;
@@ -71,6 +76,37 @@ internal sealed class DrawList
         StillCasters.Clear();
         MovingCasters.Clear();
         CasterArea = Bounds.Empty;
+    }
+
+    /// <summary>Whether the box's picture falls wholly inside one of the hidden rects; not if any corner is behind the eye.</summary>
+    internal static bool IsHidden(in Bounds bounds, in Matrix4x4 sight, Rect view, List<Rect> hidden)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var clip = Vector4.Transform(new Vector4(point, 1), sight);
+            if (!(clip.W > 0))
+            {
+                return false;
+            }
+            var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+        var min = view.Min + (low + Vector2.One) / 2 * view.Size;
+        var max = view.Min + (high + Vector2.One) / 2 * view.Size;
+        foreach (var rect in hidden)
+        {
+            if (min.X >= rect.Left && min.Y >= rect.Bottom && max.X <= rect.Right && max.Y <= rect.Top)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Vector3 OnGrid(Vector3 point, int outwards) =>

@@ -31,7 +31,8 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Whether the screen gets smooth edges and soft shadows. Textures always do.</summary>
     public bool IsFine { get; set; }
 
-    public void Draw(Camera camera, RenderTarget target)
+    /// <summary>Draws the camera's view, less what lies wholly under the hidden pixels of the target.</summary>
+    public void Draw(Camera camera, RenderTarget target, List<Rect> hidden)
     {
         if (camera.PixelRect.IsEmpty)
         {
@@ -41,10 +42,10 @@ internal sealed class WorldRenderer : IDisposable
         _device.BeginRawDrawing(target);
         try
         {
-            _list.Collect(camera);
+            _list.Collect(camera, hidden);
             if (camera.Clear != CameraClear.Nothing || !_list.IsEmpty)
             {
-                DrawCollected(camera, target);
+                DrawCollected(camera, target, hidden);
             }
         }
         finally
@@ -157,7 +158,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCollected(Camera camera, RenderTarget target)
+    private void DrawCollected(Camera camera, RenderTarget target, List<Rect> hidden)
     {
         var clear = camera.Clear;
         _gl.Enable(EnableCap.DepthTest);
@@ -180,6 +181,12 @@ internal sealed class WorldRenderer : IDisposable
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
             Clear(area, clear == CameraClear.Color ? background : null);
+        }
+        // What the interface hides is as near as can be, so that nothing drawn there is shaded, the sky included.
+        var offset = isFine ? area.Min : Vector2.Zero;
+        foreach (var rect in hidden)
+        {
+            HideDepth(new Rect(rect.Min - offset, rect.Size).Intersection(new Rect(area.Min - offset, area.Size)));
         }
 
         _meshes.BeginPass(pass, shadows);
@@ -235,6 +242,22 @@ internal sealed class WorldRenderer : IDisposable
             _gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
         }
         _gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void HideDepth(Rect rect)
+    {
+        var (left, bottom) = ((int)MathF.Ceiling(rect.Left), (int)MathF.Ceiling(rect.Bottom));
+        var (right, top) = ((int)MathF.Floor(rect.Right), (int)MathF.Floor(rect.Top));
+        if (right <= left || top <= bottom)
+        {
+            return;
+        }
+        _gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.ClearDepth(0);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _gl.ClearDepth(1);
         _gl.Disable(EnableCap.ScissorTest);
     }
 

@@ -4,6 +4,7 @@ using Brask.Core.Services.Group;
 using Brask.Core.Services.Profile;
 using Brask.GameData.Bikes;
 using Brask.GameData.Characters;
+using Brask.Shared.Bikes;
 using Brask.Shared.Character;
 using Brask.Views.HomeDistrict.Traffic;
 
@@ -18,6 +19,8 @@ public sealed class CrewRideTests : CardTest
         1
     );
 
+    private const string Player = "player";
+
     private readonly CrewRides _rides = new();
     private readonly VehicleTemplateCollection _crewBikes;
     private readonly Node _traffic;
@@ -31,7 +34,7 @@ public sealed class CrewRideTests : CardTest
             )
         );
         _crew = CrewOf(Recruits.Mike, Recruits.June, Recruits.Dozer);
-        var profile = new ProfileModel(new() { DefaultBike = BikeCatalog.DefaultBike() }, new());
+        var profile = new ProfileModel(new() { DefaultBike = BikeCatalog.DefaultBike() }, new() { AccountId = Player });
         var group = new GroupModel(new(), new(), new());
         Deliver<CharacterServiceModel.ICharCollectionModelChanged>(listener =>
             listener.OnCharCollectionModelChanged(_crew)
@@ -121,6 +124,30 @@ public sealed class CrewRideTests : CardTest
         Assert.Single(after, rider => before.Contains(rider));
     }
 
+    // The bikes wear the club's logo, so a new logo builds every ride anew; a new score or member leaves them be.
+    [Fact]
+    public void OnlyAClubChangeThatTheRidesShowBuildsThemAnew()
+    {
+        Stage.Add(_traffic);
+        Stage.StepFor(0.2f);
+        _rides.OnGroupModelChanged(Club(fame: 10, GroupWire.GroupLogo.Types.PatchType.PatchWolf));
+        Stage.StepFor(0.2f);
+        var before = Riders();
+        var bikes = Bikes();
+        Assert.Equal(3, before.Count);
+
+        _rides.OnGroupModelChanged(Club(fame: 11, GroupWire.GroupLogo.Types.PatchType.PatchWolf, "Someone new"));
+        Stage.StepFor(0.2f);
+        Assert.Equal(before, Riders());
+        Assert.Equal(bikes, Bikes());
+
+        _rides.OnGroupModelChanged(Club(fame: 11, GroupWire.GroupLogo.Types.PatchType.PatchCrow));
+        Stage.StepFor(0.2f);
+        Assert.All(before, rider => Assert.True(rider.IsDestroyed));
+        Assert.Equal(3, Riders().Count);
+        Assert.Empty(Bikes().Intersect(bikes));
+    }
+
     [Fact]
     public void WithoutACrewTheBikeRidesEmpty()
     {
@@ -145,6 +172,33 @@ public sealed class CrewRideTests : CardTest
             Stage.StepFor(1.2f);
         }
     }
+
+    private List<BikeController> Bikes() =>
+        [.. _traffic.FindAllBelow<BikeController>().Where(bike => !bike.IsDestroyed)];
+
+    /// <summary>The player's club, with the player a member of it, and any others.</summary>
+    private static GroupModel Club(int fame, GroupWire.GroupLogo.Types.PatchType patch, params string[] others) =>
+        new(
+            new(),
+            new()
+            {
+                GroupId = "club",
+                Name = "Rust Riders",
+                Fame = fame,
+                Logo = new() { Patch = (int)patch },
+                Members =
+                {
+                    others
+                        .Prepend(Player)
+                        .Select(id => new GroupWire.GroupServerModel.Types.Member
+                        {
+                            AccountId = id,
+                            Rank = GroupWire.GroupRankType.Member,
+                        }),
+                },
+            },
+            new() { AccountId = Player }
+        );
 
     private List<CharController> Riders() =>
         [.. _traffic.FindAllBelow<CharController>().Where(rider => !rider.IsDestroyed)];

@@ -89,6 +89,14 @@ public sealed class ContainerTests : AppOnStageTest
         var picks = Enumerable.Range(0, 4000).Select(_ => BiasedRandomSelector.SelectRandom(weights).Bias).ToList();
         Assert.DoesNotContain(0, picks);
         Assert.InRange(picks.Count(bias => bias == 3), 2900, 3100);
+
+        // The district's traffic picks a route and a vehicle every few seconds.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pick = 0; pick < 100; pick++)
+        {
+            BiasedRandomSelector.SelectRandom(weights);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

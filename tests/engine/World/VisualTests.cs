@@ -27,6 +27,31 @@ public class VisualTests : WorldTest
         Assert.Equal([near], list.MovingCasters);
     }
 
+    // The screen is 200 x 100 and shows 20 metres high at the origin, so a quad a metre wide is five pixels.
+    [Fact]
+    public void WhatLiesWhollyUnderTheInterfaceIsLeftOutButStillCastsShadows()
+    {
+        var low = Place(Quad(), y: -5);
+        var across = Place(Quad());
+        var lowFar = Place(Quad(), x: 10, y: -12, z: 20);
+        var lowGlow = Place(new Billboard(), x: -10, y: -5);
+        var bottomHalf = new Rect(0, 0, 200, 50);
+
+        var list = Collect(bottomHalf);
+        Assert.Equal([across], list.Opaque.Select(item => item.Source));
+        Assert.Empty(list.SeeThrough);
+        Assert.Equal([low, across, lowFar], list.StillCasters);
+
+        // A quad that reaches out of each hidden part by a pixel or more is drawn, and so is everything without one.
+        var bottomLeft = new Rect(0, 0, 102, 50);
+        list = Collect(bottomLeft, new(0, 0, 200, 23));
+        Assert.Equal([across, low, lowFar], list.Opaque.Select(item => item.Source));
+        Assert.Empty(list.SeeThrough);
+        list = Collect();
+        Assert.Equal([across, low, lowFar], list.Opaque.Select(item => item.Source));
+        Assert.Equal([lowGlow], list.SeeThrough.Select(item => item.Source));
+    }
+
     [Fact]
     public void ASkinnedMeshFollowsWhicheverBonesItIsBoundTo()
     {
@@ -108,10 +133,10 @@ public class VisualTests : WorldTest
 
     private static MeshRenderer Quad() => new() { Mesh = Mesh.Quad };
 
-    private DrawList Collect()
+    private DrawList Collect(params List<Rect> hidden)
     {
         var list = new DrawList();
-        list.Collect(Camera);
+        list.Collect(Camera, hidden);
         return list;
     }
 }
