@@ -13,6 +13,14 @@ public static partial class NativeHeap
     /// <summary>Blocks from this size on are mapped on their own. It is where the C library begins.</summary>
     public const int OwnPagesFrom = 128 * 1024;
 
+    /// <summary>
+    /// How much may lie free at the top of the heap before it is given back. A frame frees several megabytes of small
+    /// blocks that the next one takes again; given back and taken at once, they would cost the system calls and the page
+    /// faults of doing so in every frame.
+    /// </summary>
+    public const int KeptOnTop = 16 * 1024 * 1024;
+
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
 
     private static bool _isSet;
@@ -28,6 +36,7 @@ public static partial class NativeHeap
         try
         {
             SetOption(MmapThreshold, OwnPagesFrom);
+            SetOption(TrimThreshold, KeptOnTop);
         }
         catch (EntryPointNotFoundException)
         {
