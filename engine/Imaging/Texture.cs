@@ -20,6 +20,12 @@ public class Texture
     private bool _releaseWhenUnheld;
     private Task<SKBitmap>? _aside;
 
+    // Painted textures that only other paintings have drawn, with their pixels, and the frame that last read each.
+    private static readonly List<Texture> _stamps = [];
+    private static int _frame;
+    private int _readInFrame;
+    private bool _isListed;
+
     private static bool _windowExpected;
     private static int _withPixels;
     private static long _pixelBytes;
@@ -274,6 +280,37 @@ public class Texture
         }
     }
 
+    /// <summary>
+    /// How many frames a painted texture that is not in video memory keeps its pixels unread. Such a texture is drawn
+    /// only into other paintings, as a patch or an icon is; once those are done it lets its pixels go, and is painted
+    /// again if another painting draws it.
+    /// </summary>
+    internal const int StampFrames = 120;
+
+    /// <summary>Lets go of the pixels of painted textures that only paintings draw and that none has read for a while.</summary>
+    internal static void EndFrame()
+    {
+        _frame++;
+        for (var index = _stamps.Count - 1; index >= 0; index--)
+        {
+            var stamp = _stamps[index];
+            var isStamp =
+                stamp is { _pixels: not null, Gpu: null, _keepsPixels: false, IsHeld: false, IsReleased: false };
+            if (isStamp && _frame - stamp._readInFrame <= StampFrames)
+            {
+                continue;
+            }
+            if (isStamp)
+            {
+                stamp.SetPixels(null);
+                stamp._pendingPaint = stamp._paint;
+            }
+            stamp._isListed = false;
+            _stamps[index] = _stamps[^1];
+            _stamps.RemoveAt(_stamps.Count - 1);
+        }
+    }
+
     /// <summary>Runs whatever a camera still owes this texture.</summary>
     internal virtual void Prepare() { }
 
@@ -306,6 +343,12 @@ public class Texture
         {
             _pendingPaint = null;
             Painter.Run(_pixels, paint);
+        }
+        _readInFrame = _frame;
+        if (!_isListed && Gpu is null && _paint is not null)
+        {
+            _isListed = true;
+            _stamps.Add(this);
         }
         return _pixels;
     }

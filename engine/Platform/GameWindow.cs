@@ -53,6 +53,8 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
         int height = Screen.DefaultHeight
     )
     {
+        // Before the driver starts, which allocates most of what the game holds.
+        NativeHeap.ReturnLargeBlocks();
         // Fingers arrive as pointers of their own, and the click that focuses the window counts as a tap.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);

@@ -100,6 +100,7 @@ internal sealed class GpuDevice : IDisposable
             texture.Delete();
         }
         _retired.Clear();
+        Texture.EndFrame();
     }
 
     /// <summary>What has been drawn to the window since it was last shown.</summary>

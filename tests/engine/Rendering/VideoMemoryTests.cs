@@ -77,6 +77,39 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void APaintedTextureThatOnlyPaintingsDrawLetsItsPixelsGoOnceTheyAreDone()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var paints = new Counter();
+        var stamp = WhitePicture(paints);
+        var patch = new RenderTexture(64, 32);
+        void Stamp() => patch.Paint(painter => painter.Draw(new Sprite(stamp), painter.Bounds));
+
+        Stamp();
+        for (var frame = 0; frame < Texture.StampFrames; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        // Still wanted: another painting that draws it soon finds its pixels.
+        Stamp();
+        Assert.Equal(1, paints.Count);
+        Assert.False(stamp.IsMadeWhenShown);
+        for (var frame = 0; frame <= Texture.StampFrames; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        // Gone, to be painted again when next needed.
+        Assert.True(stamp.IsMadeWhenShown);
+
+        patch.Paint(painter => painter.Clear(Color.Black));
+        Stamp();
+        Assert.Equal(2, paints.Count);
+        Assert.Equal(Color.White, patch.GetPixel(32, 16));
+        patch.Release();
+    }
+
+    [DisplayFact]
     public void AnUnloadedPictureLeavesVideoMemoryAndIsPaintedAgainWhenNextShown()
     {
         using var stage = new Stage();
