@@ -77,7 +77,9 @@ internal sealed class FigureCasters(GL gl) : IDisposable
                     drawer.DrawDepth(caster);
                 }
             }
+            // A group lies unused until a redraw with as many, and must not keep a figure that has left.
             group.Drawn.Clear();
+            group.First = null;
         }
         _alone.Clear();
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brask.Engine.Tests;
 
 /// <summary>A figure's meshes that move as one cast their shadow in one draw, the same shadow as one by one.</summary>
@@ -86,6 +88,67 @@ public sealed class FigureShadowTests
         camera.Render();
         Assert.Equal((4, 2), (map.MovingCastersDrawn, map.MovingDraws));
         Assert.True(ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 0.9f)), "The joined rigid meshes cast no shadow.");
+    }
+
+    [DisplayFact]
+    public void AFigureThatHasLeftIsNotHeldByTheMapOnceFewerFiguresAreDrawn()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Figure gone");
+        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
+        var world = ShadowSightTests.World(light, camera, []);
+        stage.Add(world);
+
+        var left = PassBy(world, camera);
+        // One who stays, in one group of meshes where the one who left had two.
+        var (stayer, bones) = Figure(world);
+        foreach (var shift in (ReadOnlySpan<float>)[0, -0.3f])
+        {
+            stayer.Add(
+                new Node("Part").With(
+                    new SkinnedMeshRenderer
+                    {
+                        Mesh = Rigid(shift),
+                        Material = ShadowSightTests.TwoSided(),
+                        Bones = bones,
+                    }
+                )
+            );
+        }
+        camera.Render();
+        Assert.Equal(1, ((ShadowMap)light.Gpu!).MovingDraws);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(left, part => part.TryGetTarget(out _));
+    }
+
+    /// <summary>A figure that is drawn in two groups and then leaves.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference<SkinnedMeshRenderer>> PassBy(Node world, Camera camera)
+    {
+        var (figure, bones) = Figure(world);
+        var parts = Dress(figure, bones, bones);
+        camera.Render();
+        Assert.Equal(2, ((ShadowMap)world.Find<Lighting>()!.Gpu!).MovingDraws);
+        var renderers = parts.ConvertAll(part => new WeakReference<SkinnedMeshRenderer>(
+            part.Find<SkinnedMeshRenderer>()!
+        ));
+        figure.DestroyNow();
+        return renderers;
+    }
+
+    private static (Node Figure, Node[] Bones) Figure(Node world)
+    {
+        var figure = world.Add(new Node("Figure"));
+        var bones = new[]
+        {
+            new Node("Hip").Placed(new(-1.6f, 0, -0.8f)),
+            new Node("Chest").Placed(new(-1.2f, 0, 0.9f)),
+        };
+        figure.Containing(bones);
+        return (figure, bones);
     }
 
     [Fact]
