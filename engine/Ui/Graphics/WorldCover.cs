@@ -90,8 +90,9 @@ public sealed class WorldCover : UiComponent
             new(MathF.Min(one.X, other.X), MathF.Min(one.Y, other.Y)),
             new(MathF.Max(one.X, other.X), MathF.Max(one.Y, other.Y))
         );
-        // A corner's arc leaves out a square of 1 - 1/sqrt(2) of its radius at each corner.
-        var radius = (outline?.DrawnRadius ?? 0) * MathF.Abs(placement.M11);
+        // A corner's arc leaves out a square of 1 - 1/sqrt(2) of its radius at each corner. Stretched more one way than
+        // the other, as a panel that pops in may be, the arc reaches in further along that way.
+        var radius = (outline?.DrawnRadius ?? 0) * MathF.Max(MathF.Abs(placement.M11), MathF.Abs(placement.M22));
         return box.Inflated(-(radius * (1 - 1 / MathF.Sqrt(2)) + EdgeMargin));
     }
 }

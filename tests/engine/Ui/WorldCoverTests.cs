@@ -56,6 +56,34 @@ public sealed class WorldCoverTests : UiTest
         }
     }
 
+    // A panel that pops in may grow faster one way than the other, and then its corners are not round on the screen.
+    [Fact]
+    public void APanelStretchedOneWayHidesNothingThatItsCornersLeaveOut()
+    {
+        var (panel, shape, cover) = Panel();
+        Show(panel);
+        foreach (
+            var scale in (ReadOnlySpan<Vector3>)[new(1, 1, 1), new(0.25f, 1, 1), new(1, 0.25f, 1), new(-0.5f, 2, 1)]
+        )
+        {
+            panel.LocalScale = scale;
+            Step();
+            var hidden = Hidden(cover)!.Value;
+            Assert.True(Matrix4x4.Invert(panel.LocalToWorld, out var toPanel));
+            foreach (
+                var corner in (ReadOnlySpan<Vector2>)
+                    [hidden.Min, hidden.Max, new(hidden.Left, hidden.Top), new(hidden.Right, hidden.Bottom)]
+            )
+            {
+                var inPanel = Vector3.Transform(new Vector3(corner, 0), toPanel);
+                Assert.True(
+                    shape.Covers(new(inPanel.X, inPanel.Y)),
+                    $"Scaled by {scale}, the panel hides {corner}, which lies outside its outline."
+                );
+            }
+        }
+    }
+
     // The renderer asks before every frame that has a camera on the screen.
     [Fact]
     public void AskingWhatTheCoversHideMakesNoGarbage()
