@@ -56,6 +56,35 @@ public sealed class BikeAssemblyTests : ABikeTest
         Assert.Same(expected, DecalOn(_bike.Node, "TeardropTank"));
     }
 
+    // Whatever becomes of the club, a bike that was shown before shows the same as one built now.
+    [Theory]
+    [InlineData("none", "hangaround")]
+    [InlineData("none", "member")]
+    [InlineData("prospect", "member")]
+    [InlineData("member", "president")]
+    [InlineData("president", "prospect")]
+    [InlineData("member", "renamed")]
+    [InlineData("member", "new patch")]
+    [InlineData("member", "new colours")]
+    [InlineData("member", "busier")]
+    [InlineData("member", "unlisted")]
+    [InlineData("member", "none")]
+    public void ABikeShowsTheClubAsItIsNow(string before, string after)
+    {
+        _bike.ApplyLook(LookWith(TankLogo) with { GroupProfile = Club(before) });
+        _bike.ApplyLook(LookWith(TankLogo) with { GroupProfile = Club(after) });
+
+        var fresh = BikeManager.Create(
+            Stage.Add(new Node("Fresh")),
+            LookWith(TankLogo) with
+            {
+                GroupProfile = Club(after),
+            },
+            enableLighting: true
+        );
+        Assert.Same(DecalOn(fresh.Node, "TeardropTank"), DecalOn(_bike.Node, "TeardropTank"));
+    }
+
     [Theory]
     [InlineData(0, 1, -1)]
     [InlineData(0, -1, 1)]
@@ -113,6 +142,38 @@ public sealed class BikeAssemblyTests : ABikeTest
                 .Where(node => node.IsActive && node.Find<ParticleEmitter>() is not null)
                 .Select(node => node.Name)
         );
+    }
+
+    /// <summary>The owner's club in one of its states, each a card of its own as the server sends them.</summary>
+    private static GroupProfile? Club(string state)
+    {
+        var rank = state switch
+        {
+            "hangaround" => GroupRankType.Hangaround,
+            "prospect" => GroupRankType.Prospect,
+            "president" => GroupRankType.President,
+            _ => GroupRankType.Member,
+        };
+        var club = state == "none" ? null : Group(rank, state == "unlisted" ? "someone else" : "owner");
+        switch (state)
+        {
+            case "renamed":
+                club!.RealName = "Rust Rats";
+                break;
+            case "new patch":
+                club!.Logo.Patch = 2;
+                break;
+            case "new colours":
+                club!.Logo.Background = 3;
+                break;
+            case "busier":
+                club!.Fame = 120;
+                club.DominationPins = 2;
+                club.Name = "Rats *";
+                club.Members.Add(new GroupProfile.Types.Member { AccountId = "newcomer", Rank = GroupRankType.Member });
+                break;
+        }
+        return club;
     }
 
     private CharController SeatRider()

@@ -99,6 +99,25 @@ public sealed class ContainerTests : AppOnStageTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // Whatever the biases, the walk ends on the same item: none above zero leaves the first, a negative one is passed by.
+    [Theory]
+    [InlineData(new[] { 0f }, 0)]
+    [InlineData(new[] { 0f, 0f, 0f }, 0)]
+    [InlineData(new[] { -1f, 2f }, 1)]
+    [InlineData(new[] { 3f, -5f }, 0)]
+    [InlineData(new[] { -2f, -1f }, 0)]
+    public void AChoiceWithoutAChanceFallsWhereItAlwaysDid(float[] biases, int picked)
+    {
+        var weights = biases.Select(bias => new Weight(bias)).ToList();
+        for (var draw = 0; draw < 200; draw++)
+        {
+            var pick = BiasedRandomSelector.SelectRandom(weights);
+            Assert.Equal(picked, weights.FindIndex(weight => ReferenceEquals(weight, pick)));
+        }
+        Assert.Throws<InvalidOperationException>(() => BiasedRandomSelector.SelectRandom(Array.Empty<Weight>()));
+        Assert.Throws<InvalidOperationException>(() => BiasedRandomSelector.SelectRandom(new List<Weight>()));
+    }
+
     [Fact]
     public void ChunksAreLiveViewsThatEndWithTheList()
     {
