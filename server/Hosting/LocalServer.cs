@@ -159,8 +159,10 @@ public sealed class LocalServer : IAsyncDisposable
         {
             _web = BuildWeb();
             web = _web.StartAsync();
-            _game.SetResult(await opening);
+            var game = await opening;
+            // The game is handed out only once it can be reached: a failed start is failed throughout.
             await web;
+            _game.SetResult(game);
             _ticking = KeepTicking();
         }
         catch (Exception failure)
