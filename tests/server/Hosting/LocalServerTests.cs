@@ -212,11 +212,11 @@ public sealed class LocalServerTests : IAsyncLifetime
             await Task.Delay(TimeSpan.FromMilliseconds(300), _patience);
             Assert.False(server.Started.IsCompleted);
             opening.Set();
-            var failure = await Assert.ThrowsAnyAsync<Exception>(() => server.Started);
+            var failure = await Assert.ThrowsAsync<NotSupportedException>(() => server.Started);
             Assert.Same(failure, Assert.ThrowsAny<Exception>(() => server.Game));
             Assert.False(File.Exists(store + "-wal"));
         }
-        await Assert.ThrowsAnyAsync<Exception>(() => LocalServer.StartAsync(options, keyless));
+        await Assert.ThrowsAsync<NotSupportedException>(() => LocalServer.StartAsync(options, keyless));
         Assert.False(File.Exists(store + "-wal"));
 
         await using var again = await LocalServer.StartAsync(options, _certificate);
