@@ -188,6 +188,18 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_port_that_is_taken_fails_the_open_before_the_saved_game_is_touched()
+    {
+        using var holder = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        var store = Path.Combine(_profile.FullName, "untouched.db");
+
+        Assert.Throws<IOException>(() => LocalServer.Open(_options with { StorePath = store }, _certificate, port));
+        Assert.False(File.Exists(store));
+    }
+
+    [Fact]
     public async Task A_web_host_that_cannot_start_fails_the_start_and_closes_the_saved_game_it_opened()
     {
         // Without its private key the certificate cannot serve https, which only the web host's start finds out.
