@@ -56,7 +56,7 @@ public sealed class LocalServer : IAsyncDisposable
         _certificate = certificate;
     }
 
-    /// <summary>The game, once its store is open: until then this waits, and it throws what stopped the start.</summary>
+    /// <summary>The game, once open and reachable: until then this waits, and throws what stopped the start.</summary>
     public GameServer Game => _game.Task.GetAwaiter().GetResult();
 
     /// <summary>Done when the game is up, or failed with what stopped it.</summary>
