@@ -56,7 +56,7 @@ public sealed class LocalServer : IAsyncDisposable
         _certificate = certificate;
     }
 
-    /// <summary>The game, once its store is open: until then this waits, and it throws what stopped the start.</summary>
+    /// <summary>The game, once open and reachable: until then this waits, and throws what stopped the start.</summary>
     public GameServer Game => _game.Task.GetAwaiter().GetResult();
 
     /// <summary>Done when the game is up, or failed with what stopped it.</summary>
@@ -159,8 +159,10 @@ public sealed class LocalServer : IAsyncDisposable
         {
             _web = BuildWeb();
             web = _web.StartAsync();
-            _game.SetResult(await opening);
+            var game = await opening;
+            // The game is handed out only once it can be reached: a failed start is failed throughout.
             await web;
+            _game.SetResult(game);
             _ticking = KeepTicking();
         }
         catch (Exception failure)

@@ -188,6 +188,55 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_port_that_is_taken_fails_the_open_before_the_saved_game_is_touched()
+    {
+        using var holder = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+        var store = Path.Combine(_profile.FullName, "untouched.db");
+
+        Assert.Throws<IOException>(() => LocalServer.Open(_options with { StorePath = store }, _certificate, port));
+        Assert.False(File.Exists(store));
+    }
+
+    [Fact]
+    public async Task A_web_host_that_cannot_start_fails_the_start_and_closes_the_saved_game_it_opened()
+    {
+        // Without its private key the certificate cannot serve https, which only the web host's start finds out.
+        using var keyless = X509CertificateLoader.LoadCertificate(_certificate.RawData);
+        var store = Path.Combine(_profile.FullName, "keyless.db");
+        var options = _options with { StorePath = store };
+
+        // The web host fails while the store is still opening: the start waits for the store, and closes it at once
+        // rather than leaving a game that nothing can reach open until the server is disposed.
+        using var opening = new ManualResetEventSlim();
+        var held = options with
+        {
+            Clock = () =>
+            {
+                opening.Wait(_patience);
+                return TestServer.Start;
+            },
+        };
+        await using (var server = LocalServer.Open(held, keyless))
+        {
+            // Time for the web host to fail; nothing is measured.
+            await Task.Delay(TimeSpan.FromMilliseconds(300), _patience);
+            Assert.False(server.Started.IsCompleted);
+            opening.Set();
+            var failure = await Assert.ThrowsAsync<NotSupportedException>(() => server.Started);
+            Assert.Same(failure, Assert.ThrowsAny<Exception>(() => server.Game));
+            Assert.False(File.Exists(store + "-wal"));
+        }
+        await Assert.ThrowsAsync<NotSupportedException>(() => LocalServer.StartAsync(options, keyless));
+        Assert.False(File.Exists(store + "-wal"));
+
+        await using var again = await LocalServer.StartAsync(options, _certificate);
+        using var socket = await Connect(again.SocketAddress);
+        await Subscribe(socket, GameWire.ServiceType.Bundle);
+    }
+
+    [Fact]
     public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()
     {
         Assert.Equal(_certificate.RawData, LocalCertificate.LoadOrCreate(CertificatePath).RawData);
