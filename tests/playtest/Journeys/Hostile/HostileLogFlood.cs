@@ -10,10 +10,14 @@ namespace Brask.Playtest.Journeys;
 /// </summary>
 public sealed class HostileLogFlood() : Journey("hostile-log-flood")
 {
-    private static readonly TimeSpan Flood = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Shortest = TimeSpan.FromSeconds(10);
 
-    // Far above what the server lets all of them log in that time, far below what they send.
+    // On a machine too busy for them to send a flood in ten seconds, they go on for up to this long.
+    private static readonly TimeSpan Longest = TimeSpan.FromSeconds(20);
+
+    // Far above what the server lets all of them log in the longest flood, far below what they send.
     private const long MostGrowth = 512 * 1024;
+    private const long LeastFlood = 10 * MostGrowth;
 
     public override bool NeedsSocket => true;
 
@@ -21,7 +25,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     {
         var server = player.Server;
         var before = new FileInfo(player.LogPath).Length;
-        var clock = Stopwatch.StartNew();
+        var clock = new Flooding();
         var floods = new[]
         {
             Keep(() => Reports(server, clock)),
@@ -37,9 +41,9 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         var sent = floods.Sum(flood => flood.Result);
         var log = File.ReadAllText(player.LogPath);
         var grown = new FileInfo(player.LogPath).Length - before;
-        Console.WriteLine($"{sent / 1024} KiB sent in {Flood.TotalSeconds} s grew the log by {grown / 1024} KiB.");
+        Console.WriteLine($"{sent / 1024} KiB sent in {clock.Seconds:0.0} s grew the log by {grown / 1024} KiB.");
 
-        player.Check(sent > 10 * MostGrowth, "a flood");
+        player.Check(sent > LeastFlood, "a flood");
         player.Check(grown < MostGrowth, "the log grown by little");
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
@@ -54,7 +58,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     private static Task<long> Keep(Func<Task<long>> flood) => Task.Run(flood);
 
     /// <summary>Batches of the longest reports that the server takes, before any login, with what would break lines.</summary>
-    private static async Task<long> Reports(PlayedServer server, Stopwatch clock)
+    private static async Task<long> Reports(PlayedServer server, Flooding clock)
     {
         var batch = new InsightWire.ReportLogRequest();
         for (var entry = 0; entry < 50; entry++)
@@ -76,7 +80,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         );
     }
 
-    private static async Task<long> UnknownModels(PlayedServer server, Stopwatch clock)
+    private static async Task<long> UnknownModels(PlayedServer server, Flooding clock)
     {
         var request = new GatewayWire.SubscribeModelRequest();
         for (var model = 0; model < 60_000; model++)
@@ -90,14 +94,14 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     }
 
     /// <summary>Bytes that are no frame, each on a new connection, which the server closes.</summary>
-    private static async Task<long> Garbage(PlayedServer server, Stopwatch clock)
+    private static async Task<long> Garbage(PlayedServer server, Flooding clock)
     {
         byte[] garbage = [0x2A, 0x7F, 0x00];
         return await Repeat(server, clock, async client => await client.Send(garbage) && false, garbage.Length);
     }
 
     /// <summary>A logged-in program that has every request refused.</summary>
-    private static async Task<long> Refused(PlayedServer server, Stopwatch clock)
+    private static async Task<long> Refused(PlayedServer server, Flooding clock)
     {
         var register = new AuthWire.RegisterAnonymousRequest
         {
@@ -109,32 +113,51 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         await client.Send((int)GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
         long sent = 0;
         while (
-            clock.Elapsed < Flood
+            clock.IsOn
             && await client.Send(
                 (int)GameWire.ServiceType.Insight,
                 (int)InsightWire.ClientRequestType.ChangeTrackingStatus,
                 refused
             )
         )
-            sent += refused.CalculateSize();
+            sent += clock.Sent(refused.CalculateSize());
         return sent;
     }
 
     /// <summary>Sends until the time is up, on a new connection whenever the server cuts one.</summary>
     private static async Task<long> Repeat(
         PlayedServer server,
-        Stopwatch clock,
+        Flooding clock,
         Func<HostileClient, Task<bool>> send,
         int size
     )
     {
         long sent = 0;
-        while (clock.Elapsed < Flood)
+        while (clock.IsOn)
         {
             using var client = await HostileClient.Connect(server);
-            do sent += size;
-            while (clock.Elapsed < Flood && await send(client));
+            do sent += clock.Sent(size);
+            while (clock.IsOn && await send(client));
         }
         return sent;
+    }
+
+    /// <summary>The floods' time and what they have sent together.</summary>
+    private sealed class Flooding
+    {
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private long _sent;
+
+        /// <summary>Ten seconds, and longer while what was sent is still too little to be a flood.</summary>
+        public bool IsOn =>
+            _clock.Elapsed < Shortest || (Interlocked.Read(ref _sent) <= LeastFlood && _clock.Elapsed < Longest);
+
+        public double Seconds => _clock.Elapsed.TotalSeconds;
+
+        public long Sent(long bytes)
+        {
+            Interlocked.Add(ref _sent, bytes);
+            return bytes;
+        }
     }
 }
