@@ -33,8 +33,11 @@ public sealed class FirstStart() : Journey("first-start")
         player.WaitUntil(() => OnScreen.Nodes().Any(node => node.Find<BundleProgressBar>() is not null));
         player.Shot("download");
 
-        player.SeeView<CreateAvatarView>();
+        // Looked at in the frame that shows the creation: it may take input only later, on a busy machine a second
+        // later, when the district is being built behind it by design.
+        player.WaitUntil(() => ViewUtility.IsActiveAndLoaded<CreateAvatarView>(), what: "the creation shown");
         player.Check(Stage.Current.Scenes.Find(nameof(HomeDistrictView)) is null, "no district before the creation");
+        player.SeeView<CreateAvatarView>();
         player.SeeGone("LoadingScreen");
         player.Shot("first-screen");
 
