@@ -103,6 +103,18 @@ internal sealed class WorldCovers
         {
             return;
         }
+        // A card on a panel hides nothing more than the panel does.
+        for (var index = into.Count - 1; index >= start; index--)
+        {
+            if (Contains(into[index], rect))
+            {
+                return;
+            }
+            if (Contains(rect, into[index]))
+            {
+                into.RemoveAt(index);
+            }
+        }
         if (into.Count - start < MostRects)
         {
             into.Add(rect);
@@ -121,6 +133,12 @@ internal sealed class WorldCovers
             into[smallest] = rect;
         }
     }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 

@@ -103,6 +103,28 @@ public sealed class WorldCoverTests : UiTest
     }
 
     [Fact]
+    public void ARectInsideAnotherIsNotKept()
+    {
+        // Cards on a panel, one of them reaching out of it, and a box drawn before a larger one around it.
+        Show(
+            Ui.Node("Panel")
+                .With(new Shape { Fill = Color.Grey })
+                .Size(800, 400)
+                .At(Anchor.BottomLeft, 100, 100)
+                .Containing(
+                    Ui.Box(Color.White).Size(100).Floating().At(Anchor.BottomLeft, 10, 10),
+                    Ui.Box(Color.White).Size(100).Floating().At(Anchor.BottomLeft, 750, 10)
+                )
+        );
+        Show(Ui.Box(Color.White).Size(100).Floating().At(Anchor.BottomLeft, 1200, 100));
+        Show(Ui.Box(Color.White).Size(300).Floating().At(Anchor.BottomLeft, 1150, 50));
+        Assert.Equal(
+            [new Rect(101.5f, 101.5f, 797, 397), new Rect(851.5f, 111.5f, 97, 97), new Rect(1151.5f, 51.5f, 297, 297)],
+            Hidden()
+        );
+    }
+
+    [Fact]
     public void OnlyTheLargestFewAreKept()
     {
         for (var index = 0; index < WorldCovers.MostRects + 3; index++)
