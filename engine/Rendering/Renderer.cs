@@ -103,6 +103,9 @@ internal sealed class Renderer : ICameraRenderer
     /// <summary>How many mesh programs have been built so far.</summary>
     internal int ProgramCount => _world.ProgramCount;
 
+    /// <inheritdoc cref="WorldRenderer.Covered"/>
+    internal (long Pixels, int Draws) Covered => _world.Covered;
+
     /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
     public void Close()
     {

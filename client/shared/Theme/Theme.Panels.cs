@@ -6,15 +6,12 @@ public static partial class Theme
 {
     private const float BadgeSize = 44;
 
-    /// <summary>
-    /// The dark, edged box that most things stand in. Its children lie one over the other. It is opaque, so the world is
-    /// not drawn where it lies over it.
-    /// </summary>
+    /// <summary>The dark, edged box that most things stand in. Its children lie one over the other.</summary>
     public static UiNode Panel(string name, params IEnumerable<UiNode> children)
     {
         var shape = Edged(Color.Lerp(PanelColor, RaisedColor, 0.3f), EdgeColor);
         shape.FillEnd = PanelColor;
-        return Ui.Stack(children).Named(name).Padding(Spacing.ExtraLarge).With(shape, new WorldCover());
+        return Ui.Stack(children).Named(name).Padding(Spacing.ExtraLarge).With(shape);
     }
 
     /// <summary>A small panel that floats over the world: a counter, a timer, a name.</summary>

@@ -21,6 +21,9 @@ internal sealed class DrawList
     /// <summary>The box around all casters, rounded outwards so that small movements leave it as it is.</summary>
     public Bounds CasterArea { get; private set; } = Bounds.Empty;
 
+    /// <summary>How many of what the camera sees lay wholly under the interface and were left out.</summary>
+    public int LeftOut { get; private set; }
+
     public bool IsEmpty => Opaque.Count + SeeThrough.Count == 0;
 
     /// <summary>
@@ -47,7 +50,15 @@ internal sealed class DrawList
                 area = area.Including(bounds);
                 (caster.IsStill ? StillCasters : MovingCasters).Add(caster);
             }
-            if (frustum.Touches(bounds) && (hidden.Count == 0 || !IsHidden(bounds, sight, camera.PixelRect, hidden)))
+            if (!frustum.Touches(bounds))
+            {
+                continue;
+            }
+            if (hidden.Count > 0 && IsHidden(bounds, sight, camera.PixelRect, hidden))
+            {
+                LeftOut++;
+            }
+            else
             {
                 var distance = Vector3.Distance(eye, bounds.Center);
                 var list = isOpaque ? Opaque : SeeThrough;
@@ -71,6 +82,7 @@ internal sealed class DrawList
 
     public void Clear()
     {
+        LeftOut = 0;
         Opaque.Clear();
         SeeThrough.Clear();
         StillCasters.Clear();

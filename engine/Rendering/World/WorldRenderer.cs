@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly SkyDrawer _sky;
     private readonly MultisampleBuffer _multisampled;
+    private (long Pixels, int Draws) _covering;
 
     public WorldRenderer(GpuDevice device)
     {
@@ -43,6 +44,7 @@ internal sealed class WorldRenderer : IDisposable
         try
         {
             _list.Collect(camera, hidden);
+            _covering.Draws += _list.LeftOut;
             if (camera.Clear != CameraClear.Nothing || !_list.IsEmpty)
             {
                 DrawCollected(camera, target, hidden);
@@ -60,6 +62,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Lets go of what the frame's cameras no longer need.</summary>
     public void EndFrame()
     {
+        (Covered, _covering) = (_covering, default);
         _multisampled.EndFrame();
         if (_multisampled.IsOversized)
         {
@@ -71,6 +74,12 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>How many mesh programs have been built so far.</summary>
     internal int ProgramCount => _meshes.ProgramCount;
+
+    /// <summary>
+    /// In the last frame, how many pixels the cameras left unshaded under the interface (overlapping rects counted for
+    /// each) and how many draws they left out there.
+    /// </summary>
+    internal (long Pixels, int Draws) Covered { get; private set; }
 
     public void Prepare(Node node)
     {
@@ -254,6 +263,7 @@ internal sealed class WorldRenderer : IDisposable
             return;
         }
         _gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+        _covering.Pixels += (long)(right - left) * (top - bottom);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.ClearDepth(0);
         _gl.Clear(ClearBufferMask.DepthBufferBit);

@@ -32,7 +32,6 @@ public sealed class WorldCoverPictureTests
             }
         }
         stage.Add(world);
-        var cover = new WorldCover();
         stage.Add(
             Ui.Canvas(
                 "Screen",
@@ -43,10 +42,9 @@ public sealed class WorldCoverPictureTests
                             Fill = Color.Grey,
                             CornerRadius = 40,
                             EdgeWidth = 4,
-                        },
-                        cover
+                        }
                     )
-                    .Dock(Side.Bottom, 480)
+                    .Dock(Side.Bottom, 720)
                     .Inset(left: 40, right: 40, bottom: 40)
             )
         );
@@ -54,13 +52,14 @@ public sealed class WorldCoverPictureTests
         window.Step(1f / 60);
 
         var covered = window.TakeScreenshot();
-        cover.Enabled = false;
+        var (pixels, draws) = Renderer(stage).Covered;
+        stage.Get<WorldCovers>().IsOn = false;
         window.Step(1f / 60);
         var whole = window.TakeScreenshot();
 
-        Assert.True(cover.Hidden(out _) is null);
-        cover.Enabled = true;
-        Assert.True(cover.Hidden(out var hidden) is not null && hidden.Height > whole.Height / 4);
+        Assert.Equal((0, 0), Renderer(stage).Covered);
+        Assert.True(pixels > (long)whole.Width * whole.Height / 4, $"Only {pixels} pixels were left unshaded.");
+        Assert.True(draws > 0, "No post under the panel was left out.");
         for (var y = 0; y < whole.Height; y++)
         {
             for (var x = 0; x < whole.Width; x++)
@@ -72,6 +71,48 @@ public sealed class WorldCoverPictureTests
             }
         }
     }
+
+    [DisplayFact]
+    public void TheWorldStillShowsThroughSeeThroughPanelsAndRoundedCorners()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Covered world");
+        var wall = new Node("Wall")
+            .Placed(new(0, 0, 2))
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = Mesh.Quad,
+                    Material = new Material(Surface.Plain) { IsLit = false, MainColor = Color.Hex(0x00FF00) },
+                }
+            );
+        wall.LocalScale = new(20, 20, 1);
+        var camera = new Camera { Clear = CameraClear.Color, Background = Color.Black };
+        stage.Add(new Node("World").Containing(wall, new Node("Eye").Placed(new(0, 0, -2)).With(camera)));
+        var blue = Color.Hex(0x0000FF);
+        stage.Add(
+            Ui.Canvas(
+                "Overlay",
+                Ui.Box(blue).Size(600).Floating().At(Anchor.BottomLeft, 60, 60),
+                Ui.Box(blue.WithAlpha(0.5f)).Size(600).Floating().At(Anchor.BottomLeft, 720, 60),
+                Ui.Box(blue, cornerRadius: 240).Size(600).Floating().At(Anchor.BottomLeft, 1320, 60)
+            )
+        );
+        window.Step(1f / 60);
+
+        var picture = window.TakeScreenshot();
+        Assert.True(
+            Renderer(stage).Covered.Pixels > 0,
+            "Nothing of the world was left unshaded under the opaque panels."
+        );
+        Color At(float x, float y) => picture.GetPixel((int)(x * Canvas.ScaleFactor), (int)(y * Canvas.ScaleFactor));
+        Assert.True(At(360, 360).B > 0.9f, "The opaque panel does not show.");
+        Assert.True(At(1020, 360).G > 0.3f, "The world is missing under the see-through panel.");
+        Assert.True(At(1340, 80).G > 0.9f, "The world is missing beside a rounded corner.");
+        Assert.True(At(1800, 1000).G > 0.9f, "The world is missing where nothing covers it.");
+    }
+
+    private static Renderer Renderer(Stage stage) => (Renderer)stage.Require<ICameraRenderer>();
 
     private static Material Plain(Color color) => new(Surface.Plain) { MainColor = color, IsTwoSided = true };
 
