@@ -94,8 +94,8 @@ public class Texture
 
     /// <summary>
     /// Paints a dear texture on a worker thread now, when it is sure to be shown soon: the frame that first needs the
-    /// pixels takes them, waiting for the rest if they are not done. A painting that writes text or draws a texture
-    /// that was not painted cannot be made there, and is made when needed, as before.
+    /// pixels takes them, waiting for the rest if they are not done. A painting that draws a texture that was not
+    /// painted cannot be made there, and is made when needed, as before.
     /// </summary>
     public void PaintAside()
     {
