@@ -18,7 +18,7 @@ public class Texture
     private SKBitmap? _pixels;
     private int _holds;
     private bool _releaseWhenUnheld;
-    private Task<SKBitmap>? _aside;
+    private PaintingAside? _aside;
 
     private static bool _windowExpected;
     private static int _withPixels;
@@ -113,7 +113,7 @@ public class Texture
             return;
         }
         var (width, height) = (Width, Height);
-        _aside = Task.Run(() => Painter.RunAside(width, height, paint));
+        _aside = new PaintingAside(width, height, paint);
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public class Texture
         && NeedsUpload
         && _pixels is null
         && _pendingPaint is not null
-        && _aside is not { IsCompletedSuccessfully: true };
+        && _aside is not { Painted.IsCompletedSuccessfully: true };
 
     /// <summary>
     /// Says that a window is about to open and draw, so that <see cref="PaintAside"/> may begin before it has: the first
@@ -318,9 +318,15 @@ public class Texture
             return null;
         }
         _aside = null;
+        if (aside.TryBegin())
+        {
+            // No worker has begun it yet, and one may not for a while when many are queued: painting it here is no
+            // slower than waiting, and the worker will find it taken.
+            return null;
+        }
         try
         {
-            return aside.GetAwaiter().GetResult();
+            return aside.Painted.GetAwaiter().GetResult();
         }
         catch (NotSupportedException)
         {
@@ -330,18 +336,22 @@ public class Texture
 
     private void DropAside()
     {
-        // Pixels that nobody took are freed, and a painting that could not be made there is simply dropped.
-        _aside?.ContinueWith(
-            painted =>
-            {
-                if (painted.IsCompletedSuccessfully)
+        // One that has not begun never will; pixels that nobody took are freed, and a painting that could not be made
+        // there is simply dropped.
+        if (_aside is { } aside && !aside.TryBegin())
+        {
+            aside.Painted.ContinueWith(
+                painted =>
                 {
-                    painted.Result.Dispose();
-                }
-                _ = painted.Exception;
-            },
-            TaskContinuationOptions.ExecuteSynchronously
-        );
+                    if (painted.IsCompletedSuccessfully)
+                    {
+                        painted.Result?.Dispose();
+                    }
+                    _ = painted.Exception;
+                },
+                TaskContinuationOptions.ExecuteSynchronously
+            );
+        }
         _aside = null;
     }
 
@@ -359,5 +369,20 @@ public class Texture
             _withPixels++;
             _pixelBytes += pixels.ByteCount;
         }
+    }
+
+    /// <summary>A painting queued for a worker, which whoever begins it first paints: the worker, or the frame that needs it.</summary>
+    private sealed class PaintingAside
+    {
+        private int _begun;
+
+        public PaintingAside(int width, int height, Action<Painter> paint) =>
+            Painted = Task.Run<SKBitmap?>(() => TryBegin() ? Painter.RunAside(width, height, paint) : null);
+
+        /// <summary>The pixels, or null when another took the painting before the worker began it.</summary>
+        public Task<SKBitmap?> Painted { get; }
+
+        /// <summary>Takes the painting, unless it has already begun.</summary>
+        public bool TryBegin() => Interlocked.Exchange(ref _begun, 1) == 0;
     }
 }
