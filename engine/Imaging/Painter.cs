@@ -15,7 +15,7 @@ public sealed class Painter
     private readonly SKBitmap _pixels;
     private readonly SKCanvas _canvas;
 
-    // Painting off the main thread: no other texture's state and no shared font may be touched.
+    // Painting off the main thread: no other texture's state may be touched.
     private readonly bool _isAside;
 
     // Each texture that this painting draws, made into an image once: a painting that stamps one icon many times
@@ -49,7 +49,6 @@ public sealed class Painter
     /// <summary>Writes one line, with the middle of its capitals at the height of the point.</summary>
     public void Text(string text, Vector2 point, Lettering lettering)
     {
-        RefuseAside();
         var line = new LetteredLine(text, lettering, lettering.MaxWidth);
         var start = point.X - line.Width * lettering.Anchor;
         line.Draw(_canvas, distance => (new SKPoint(start + distance, point.Y), new SKPoint(1, 0)));
@@ -58,7 +57,6 @@ public sealed class Painter
     /// <summary>Writes one line with the middle of its capitals on a curve, smaller if the curve is too short.</summary>
     public void TextAlong(string text, Figure curve, Lettering lettering)
     {
-        RefuseAside();
         using var path = curve.ToPath();
         using var measure = new SKPathMeasure(path);
         var line = new LetteredLine(text, lettering, MathF.Min(lettering.MaxWidth, measure.Length));
@@ -132,7 +130,7 @@ public sealed class Painter
 
     /// <summary>
     /// Paints a new picture on any thread. The textures that it draws are painted again for it from their own
-    /// painting, and text is refused, since fonts are the main thread's.
+    /// painting; text is written as on the main thread.
     /// </summary>
     /// <exception cref="NotSupportedException">The painting needs what only the main thread may touch.</exception>
     internal static SKBitmap RunAside(int width, int height, Action<Painter> paint)
@@ -157,14 +155,6 @@ public sealed class Painter
         {
             pixels.Dispose();
             throw;
-        }
-    }
-
-    private void RefuseAside()
-    {
-        if (_isAside)
-        {
-            throw new NotSupportedException("Text is painted on the main thread.");
         }
     }
 

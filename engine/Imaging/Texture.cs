@@ -18,7 +18,7 @@ public class Texture
     private SKBitmap? _pixels;
     private int _holds;
     private bool _releaseWhenUnheld;
-    private Task<SKBitmap>? _aside;
+    private PaintingAside? _aside;
 
     // Painted textures that only other paintings have drawn, with their pixels, and the frame that last read each.
     private static readonly List<Texture> _stamps = [];
@@ -100,8 +100,8 @@ public class Texture
 
     /// <summary>
     /// Paints a dear texture on a worker thread now, when it is sure to be shown soon: the frame that first needs the
-    /// pixels takes them, waiting for the rest if they are not done. A painting that writes text or draws a texture
-    /// that was not painted cannot be made there, and is made when needed, as before.
+    /// pixels takes them, waiting for the rest if they are not done. A painting that draws a texture that was not
+    /// painted cannot be made there, and is made when needed, as before.
     /// </summary>
     public void PaintAside()
     {
@@ -119,7 +119,7 @@ public class Texture
             return;
         }
         var (width, height) = (Width, Height);
-        _aside = Task.Run(() => Painter.RunAside(width, height, paint));
+        _aside = new PaintingAside(width, height, paint);
     }
 
     /// <summary>
@@ -132,7 +132,7 @@ public class Texture
         && NeedsUpload
         && _pixels is null
         && _pendingPaint is not null
-        && _aside is not { IsCompletedSuccessfully: true };
+        && _aside is not { Painted.IsCompletedSuccessfully: true };
 
     /// <summary>
     /// Says that a window is about to open and draw, so that <see cref="PaintAside"/> may begin before it has: the first
@@ -361,9 +361,15 @@ public class Texture
             return null;
         }
         _aside = null;
+        if (aside.TryBegin())
+        {
+            // No worker has begun it yet, and one may not for a while when many are queued: painting it here is no
+            // slower than waiting, and the worker will find it taken.
+            return null;
+        }
         try
         {
-            return aside.GetAwaiter().GetResult();
+            return aside.Painted.GetAwaiter().GetResult();
         }
         catch (NotSupportedException)
         {
@@ -373,18 +379,22 @@ public class Texture
 
     private void DropAside()
     {
-        // Pixels that nobody took are freed, and a painting that could not be made there is simply dropped.
-        _aside?.ContinueWith(
-            painted =>
-            {
-                if (painted.IsCompletedSuccessfully)
+        // One that has not begun never will; pixels that nobody took are freed, and a painting that could not be made
+        // there is simply dropped.
+        if (_aside is { } aside && !aside.TryBegin())
+        {
+            aside.Painted.ContinueWith(
+                painted =>
                 {
-                    painted.Result.Dispose();
-                }
-                _ = painted.Exception;
-            },
-            TaskContinuationOptions.ExecuteSynchronously
-        );
+                    if (painted.IsCompletedSuccessfully)
+                    {
+                        painted.Result?.Dispose();
+                    }
+                    _ = painted.Exception;
+                },
+                TaskContinuationOptions.ExecuteSynchronously
+            );
+        }
         _aside = null;
     }
 
@@ -402,5 +412,20 @@ public class Texture
             _withPixels++;
             _pixelBytes += pixels.ByteCount;
         }
+    }
+
+    /// <summary>A painting queued for a worker, which whoever begins it first paints: the worker, or the frame that needs it.</summary>
+    private sealed class PaintingAside
+    {
+        private int _begun;
+
+        public PaintingAside(int width, int height, Action<Painter> paint) =>
+            Painted = Task.Run<SKBitmap?>(() => TryBegin() ? Painter.RunAside(width, height, paint) : null);
+
+        /// <summary>The pixels, or null when another took the painting before the worker began it.</summary>
+        public Task<SKBitmap?> Painted { get; }
+
+        /// <summary>Takes the painting, unless it has already begun.</summary>
+        public bool TryBegin() => Interlocked.Exchange(ref _begun, 1) == 0;
     }
 }

@@ -66,6 +66,9 @@ public sealed class PatchTextureManager : EventListener, GroupServiceModel.ICons
         {
             texture = CreateTexture(model);
             Shared.TextureCache.Add(model, texture);
+            // Asked for by what is about to show it: a vest, a logo, a decal. The first frame that shows it takes
+            // the pixels instead of painting the club's name itself.
+            texture.PaintAside();
         }
         return texture;
     }
@@ -93,11 +96,15 @@ public sealed class PatchTextureManager : EventListener, GroupServiceModel.ICons
     {
         var foreground = AssetBundleUtils.GetGroupColor(model.ColorIds.Foreground).Color;
         var background = AssetBundleUtils.GetGroupColor(model.ColorIds.Background).Color;
-        var instructions = model.RenderInstructions.OrderBy(instruction => instruction.Strata).ToList();
+        // What each piece draws is looked up here, so that the texture may be painted on a worker.
+        var paintings = model
+            .RenderInstructions.OrderBy(instruction => instruction.Strata)
+            .Select(instruction => instruction.Painting(foreground, background))
+            .ToList();
         return Texture.Painted(
             TextureResolution,
             TextureResolution,
-            painter => instructions.ForEach(instruction => instruction.DoRender(painter, foreground, background))
+            painter => paintings.ForEach(painting => painting(painter))
         );
     }
 

@@ -106,8 +106,8 @@ public sealed class TextureTests
         // left alone.
         Assert.Equal(painting is "text" or "shapes" ? 0 : 1, halvesPainted);
         Assert.False(halves.Texture.HasPixels);
-        // Text is the main thread's, so that painting was made there.
-        Assert.Equal(painting == "text" ? 1 : 0, threads.Count(id => id == Environment.CurrentManagedThreadId));
+        // Every one of these paintings, text too, was made on the worker.
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads);
         var inPlace = Make();
         Assert.Equal(Enumerable.Range(0, 16).Select(x => inPlace.GetPixel(x, 4)), shown);
         Assert.Contains(shown, color => color != Color.Clear);

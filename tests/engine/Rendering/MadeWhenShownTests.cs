@@ -19,9 +19,9 @@ public sealed class MadeWhenShownTests
 
         aside.PaintAside();
         lettered.PaintAside();
-        Assert.True(SpinWait.SpinUntil(() => !aside.IsMadeWhenShown, TimeSpan.FromSeconds(30)));
-        // Text is refused off the main thread, so the first frame that shows it still paints it.
-        Assert.True(lettered.IsMadeWhenShown);
+        Assert.True(
+            SpinWait.SpinUntil(() => !aside.IsMadeWhenShown && !lettered.IsMadeWhenShown, TimeSpan.FromSeconds(30))
+        );
 
         foreach (var texture in new[] { shown, filmed })
         {

@@ -10,15 +10,16 @@ public sealed record CurvedTextRenderInstruction(string? Text) : IPatchTextureRe
 
     public PatchTextureManager.Strata Strata => PatchTextureManager.Strata.High;
 
-    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor)
+    public Action<Painter> Painting(Color foregroundColor, Color backgroundColor)
     {
         var (lettering, course) = (BackPatches.NameLettering, BackPatches.NameCourse);
-        new CurvedText(lettering.Font, lettering.Size, lettering.Spacing)
+        var name = new CurvedText(lettering.Font, lettering.Size, lettering.Spacing)
         {
             text = (Text ?? "").ToUpperInvariant(),
             color = foregroundColor.WithAlpha(TextOpacity),
             curveRadius = new(course.Radius),
             curvePortion = CurvedText.PortionOf(course.Sweep),
-        }.Draw(target, course.Center);
+        };
+        return target => name.Draw(target, course.Center);
     }
 }

@@ -7,6 +7,9 @@ public sealed record GroupLogoPatchRenderInstruction(int PatchId) : IPatchTextur
 {
     public PatchTextureManager.Strata Strata => PatchTextureManager.Strata.Low;
 
-    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor) =>
-        target.Draw(AssetBundleUtils.GetGroupPatch(PatchId).VestSprite, target.Bounds);
+    public Action<Painter> Painting(Color foregroundColor, Color backgroundColor)
+    {
+        var sprite = AssetBundleUtils.GetGroupPatch(PatchId).VestSprite;
+        return target => target.Draw(sprite, target.Bounds);
+    }
 }

@@ -6,11 +6,9 @@ public sealed record GroupRankPatchRenderInstruction(GroupWire.GroupRankType Ran
 {
     public PatchTextureManager.Strata Strata => PatchTextureManager.Strata.Low;
 
-    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor) =>
-        target.DrawTwoColor(
-            AssetBundleUtils.GetGroupRankPatchDef(RankType).Sprite,
-            target.Bounds,
-            backgroundColor,
-            foregroundColor
-        );
+    public Action<Painter> Painting(Color foregroundColor, Color backgroundColor)
+    {
+        var sprite = AssetBundleUtils.GetGroupRankPatchDef(RankType).Sprite;
+        return target => target.DrawTwoColor(sprite, target.Bounds, backgroundColor, foregroundColor);
+    }
 }

@@ -5,5 +5,9 @@ public interface IPatchTextureRenderInstruction
 {
     PatchTextureManager.Strata Strata { get; }
 
-    void DoRender(Painter target, Color foregroundColor, Color backgroundColor);
+    /// <summary>
+    /// Looks up what the piece draws now, on the main thread, and gives the drawing, which touches nothing else and
+    /// so may run on any thread.
+    /// </summary>
+    Action<Painter> Painting(Color foregroundColor, Color backgroundColor);
 }

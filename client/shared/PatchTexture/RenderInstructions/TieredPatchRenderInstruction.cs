@@ -9,16 +9,12 @@ public sealed record TieredPatchRenderInstruction(TieredPatchSpot Spot, int Tier
 
     private TieredPatchDef PatchSpotDef => AssetBundleUtils.GetTieredPatchDef(Spot);
 
-    public void DoRender(Painter target, Color foregroundColor, Color backgroundColor)
+    public Action<Painter> Painting(Color foregroundColor, Color backgroundColor)
     {
         var definition = PatchSpotDef;
-        if (definition.CanBeTinted)
-        {
-            target.DrawTwoColor(definition.GetSprite(Tier), target.Bounds, backgroundColor, foregroundColor);
-        }
-        else
-        {
-            target.Draw(definition.GetSprite(Tier), target.Bounds);
-        }
+        var sprite = definition.GetSprite(Tier);
+        return definition.CanBeTinted
+            ? target => target.DrawTwoColor(sprite, target.Bounds, backgroundColor, foregroundColor)
+            : target => target.Draw(sprite, target.Bounds);
     }
 }

@@ -21,6 +21,8 @@ public sealed class ClubhouseSign : EventListener, GroupServiceModel.IGroupModel
             _drawn = wanted;
             _texture?.Release();
             _texture = wanted is var (name, logo) ? ClubhouseSignRenderer.CreateTexture(name, logo) : null;
+            // The clubhouse is on screen or about to be: its next frame takes the lettered board from a worker.
+            _texture?.PaintAside();
         }
         material.MainTexture = _texture ?? placeholder;
     }
