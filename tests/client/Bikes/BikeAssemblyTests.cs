@@ -161,7 +161,7 @@ public sealed class BikeAssemblyTests : ABikeTest
                 club!.RealName = "Rust Rats";
                 break;
             case "new patch":
-                club!.Logo.Patch = 2;
+                club!.Logo.Patch = 4;
                 break;
             case "new colours":
                 club!.Logo.Background = 3;

@@ -9,16 +9,7 @@ public sealed class FigureShadowTests
     public void AFiguresMeshesOnOneSetOfBonesCastTheSameShadowInOneDrawForEachWayTheyFollowThem()
     {
         using var stage = new Stage();
-        TestWindow.Open(stage, "Figure shadow");
-        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
-        var figure = new Node("Figure");
-        stage.Add(ShadowSightTests.World(light, camera, [figure]));
-        var bones = new[]
-        {
-            new Node("Hip").Placed(new(-1.6f, 0, -0.8f)),
-            new Node("Chest").Placed(new(-1.2f, 0, 0.9f)),
-        };
-        figure.Containing(bones);
+        var (light, camera, figure, bones) = Standing(stage, "Figure shadow");
 
         // Bound to one array of bones, the swelling and the rigid meshes go into a draw each; apart, into one each.
         var joined = Dress(figure, bones, bones);
@@ -53,16 +44,7 @@ public sealed class FigureShadowTests
     public void AFigurePartlyInSightIsDrawnMeshByMeshAndWholeAgainOnceAllOfItIs()
     {
         using var stage = new Stage();
-        TestWindow.Open(stage, "Figure in part");
-        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
-        var figure = new Node("Figure");
-        stage.Add(ShadowSightTests.World(light, camera, [figure]));
-        var bones = new[]
-        {
-            new Node("Hip").Placed(new(-1.6f, 0, -0.8f)),
-            new Node("Chest").Placed(new(-1.2f, 0, 0.9f)),
-        };
-        figure.Containing(bones);
+        var (light, camera, figure, bones) = Standing(stage, "Figure in part");
         Dress(figure, bones, bones);
         // On the chest too, but so far aside that its shadow never reaches the view.
         var aside = new Node("Aside").With(
@@ -137,6 +119,17 @@ public sealed class FigureShadowTests
         ));
         figure.DestroyNow();
         return renderers;
+    }
+
+    /// <summary>A low sun, an eye and a figure of two bones standing in their world, in a window of its own.</summary>
+    private static (Lighting Light, Camera Camera, Node Figure, Node[] Bones) Standing(Stage stage, string title)
+    {
+        TestWindow.Open(stage, title);
+        var (light, camera) = (ShadowSightTests.LowSun(512), ShadowSightTests.Eye());
+        var world = ShadowSightTests.World(light, camera, []);
+        stage.Add(world);
+        var (figure, bones) = Figure(world);
+        return (light, camera, figure, bones);
     }
 
     private static (Node Figure, Node[] Bones) Figure(Node world)

@@ -121,16 +121,17 @@ public sealed class ShadowSightTests
 
     internal static Material TwoSided() => new(Surface.Plain) { IsTwoSided = true };
 
-    private static Mesh Ground()
+    /// <summary>A white square of floor, <paramref name="half"/> from the middle to each side.</summary>
+    internal static Mesh Ground(float half = 10)
     {
-        static Vertex Corner(float x, float z) =>
+        Vertex Corner(float x, float z) =>
             new()
             {
-                Position = new(x, 0, z),
+                Position = new(x * half, 0, z * half),
                 Normal = Vector3.UnitY,
                 Color = ByteVector.From(1, 1, 1, 1),
             };
-        return new Mesh([Corner(-10, -10), Corner(-10, 10), Corner(10, 10), Corner(10, -10)], [0, 1, 2, 0, 2, 3]);
+        return new Mesh([Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1)], [0, 1, 2, 0, 2, 3]);
     }
 
     internal static bool IsShaded(Camera camera, Vector3 point)

@@ -17,7 +17,11 @@ public sealed class WorldCoverPictureTests
             }
         );
         world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(new Camera { Clear = CameraClear.Sky }));
-        world.Add(new Node("Ground").With(new MeshRenderer { Mesh = Ground(), Material = Plain(Color.White) }));
+        world.Add(
+            new Node("Ground").With(
+                new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain(Color.White) }
+            )
+        );
         // Posts in a grid, some wholly under the panel, some across its edge, some above it, all casting shadows.
         for (var x = -6; x <= 6; x += 2)
         {
@@ -115,16 +119,4 @@ public sealed class WorldCoverPictureTests
     private static Renderer Renderer(Stage stage) => (Renderer)stage.Require<ICameraRenderer>();
 
     private static Material Plain(Color color) => new(Surface.Plain) { MainColor = color, IsTwoSided = true };
-
-    private static Mesh Ground()
-    {
-        static Vertex Corner(float x, float z) =>
-            new()
-            {
-                Position = new(x, 0, z),
-                Normal = Vector3.UnitY,
-                Color = ByteVector.From(1, 1, 1, 1),
-            };
-        return new Mesh([Corner(-20, -20), Corner(-20, 20), Corner(20, 20), Corner(20, -20)], [0, 1, 2, 0, 2, 3]);
-    }
 }
