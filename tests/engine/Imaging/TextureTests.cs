@@ -114,6 +114,49 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public async Task AQueuedPictureIsPaintedOnceWhetherTheFrameOrAWorkerBeginsIt()
+    {
+        // Read at once after queueing, so that the frame takes some before a worker begins them and waits for others.
+        const int Count = 200;
+        var paintings = new int[Count];
+        var textures = Enumerable
+            .Range(0, Count)
+            .Select(index =>
+                Texture.Painted(
+                    4,
+                    4,
+                    painter =>
+                    {
+                        Interlocked.Increment(ref paintings[index]);
+                        painter.Fill(new Rect(0, 0, 4, 4), index % 2 == 0 ? Red : Blue);
+                    }
+                )
+            )
+            .ToArray();
+
+        var shown = new List<Color>();
+        Texture.PaintsAsideUndrawn = true;
+        try
+        {
+            foreach (var texture in textures)
+            {
+                texture.PaintAside();
+                shown.Add(texture.GetPixel(0, 0));
+            }
+        }
+        finally
+        {
+            Texture.PaintsAsideUndrawn = false;
+        }
+        // A worker that finds its painting taken must not paint it as well, however late it comes.
+        var late = Task.WhenAll(Enumerable.Range(0, Environment.ProcessorCount * 4).Select(_ => Task.Run(() => { })));
+        await late.WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(Enumerable.Range(0, Count).Select(index => index % 2 == 0 ? Red : Blue), shown);
+        Assert.All(paintings, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
     public void ATreeAboutToBeShownHasWhatItsActiveNodesShowPaintedAsideAndNothingElse()
     {
         var main = Environment.CurrentManagedThreadId;
