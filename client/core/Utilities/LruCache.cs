@@ -22,6 +22,16 @@ public sealed class LruCache<TKey, TValue>(int maxEntries, Action<TValue>? onRem
         _dict.Add(key, new LruValue<TValue>(value));
     }
 
+    /// <summary>Gives up every entry.</summary>
+    public void Clear()
+    {
+        foreach (var entry in _dict.Values)
+        {
+            onRemoveAction?.Invoke(entry.Value);
+        }
+        _dict.Clear();
+    }
+
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
     {
         if (!_dict.TryGetValue(key, out var entry))

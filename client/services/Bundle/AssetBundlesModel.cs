@@ -18,12 +18,23 @@ public sealed class AssetBundlesModel
             ? loaded.AssetBundle
             : null;
 
+    /// <summary>
+    /// Raised once a bundle has taken the place of an older one of its name, whose pictures are let go: what kept any of
+    /// them must look them up again.
+    /// </summary>
+    public event Action? Replaced;
+
     /// <summary>Takes a bundle into use. An older one is unloaded only now, so a look-up never falls between the two.</summary>
     public void Put(BundleWire.BundleManifest manifest, ContentBundle bundle)
     {
-        Get(manifest.Name)?.Unload();
+        var older = Get(manifest.Name);
+        older?.Unload();
         _catalogs.Remove(manifest.Name);
         _versionedBundles[manifest.Name] = new VersionedBundle(manifest, bundle);
+        if (older is not null)
+        {
+            Replaced?.Invoke();
+        }
     }
 
     public ICatalog GetCatalog(string bundleName)

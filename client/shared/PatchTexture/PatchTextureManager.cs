@@ -1,5 +1,6 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
+using Brask.Core.Services.Bundle;
 using Brask.Core.Services.Group;
 using Brask.Core.Utilities;
 using Brask.Shared.Character;
@@ -110,6 +111,9 @@ public sealed class PatchTextureManager : EventListener, GroupServiceModel.ICons
 
     private sealed class State
     {
+        // A patch keeps the pictures of its pieces, which go with their bundle: a newer bundle means patches anew.
+        public State() => AssetBundlesModel.Current.Replaced += TextureCache.Clear;
+
         public PatchTextureManager? Instance { get; set; }
         public (int Foreground, int Background) DefaultColors { get; set; }
         public LruCache<PatchTextureModel, Texture> TextureCache { get; } =

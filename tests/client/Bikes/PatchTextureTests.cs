@@ -1,3 +1,4 @@
+using Brask.Core.Services.Bundle;
 using Brask.GameData.Groups;
 using Brask.Shared.Character;
 using Brask.Shared.PatchTexture;
@@ -43,6 +44,32 @@ public sealed class PatchTextureTests : ABikeTest
         var red = GroupLogos.Colors.Single(color => color.Name == "Your Blood");
         var logo = PatchTextureManager.GetGroupLogoFull(new() { Background = red.Id }, "")!;
         Assert.Equal("B8232B", logo.GetPixel(256, 416).ToHexRgb());
+    }
+
+    // A patch keeps its pieces' pictures, which a newer bundle lets go: one painted again after it drew them blank.
+    [Fact]
+    public void ANewerBundleGivesNewPatches()
+    {
+        var red = GroupLogos.Colors.Single(color => color.Name == "Your Blood");
+        Texture Logo() => PatchTextureManager.GetGroupLogoFull(new() { Background = red.Id }, "Rats")!;
+        var bundles = Stage.Get<AssetBundlesModel>();
+        ContentBundle Notes()
+        {
+            var writer = new BundleWriter();
+            writer.AddText("note", "hello");
+            return ContentBundle.Read("notes", writer.ToArray());
+        }
+        var manifest = new BundleWire.BundleManifest { Name = "notes", Version = 1 };
+        bundles.Put(manifest, Notes());
+        var before = Logo();
+        var rocker = before.GetPixel(256, 416).ToHexRgb();
+
+        Assert.Same(before, Logo());
+        bundles.Put(new(manifest) { Version = 2 }, Notes());
+        var after = Logo();
+        Assert.NotSame(before, after);
+        Assert.True(before.IsReleased);
+        Assert.Equal(rocker, after.GetPixel(256, 416).ToHexRgb());
     }
 
     [Fact]
