@@ -22,22 +22,20 @@ public sealed class FadeTaps() : Journey("fade-taps")
     // The first start greets him with more popups than the fade lasts for closing them.
     protected override void Play(Player player) => player.EnterDistrict();
 
-    private static void TapBattle(Player player)
-    {
-        IntoTheFade<HomeDistrictView>(player);
-        TapNow(player, "BattleButton");
-        player.CloseSeasonPopups();
-        player.SeeView<ActivityHubView>();
-        player.Shot("battle");
-    }
+    private static void TapBattle(Player player) => TapInTheFade<ActivityHubView>(player, "BattleButton", "battle");
 
-    private static void TapBuilding(Player player)
+    private static void TapBuilding(Player player) =>
+        TapInTheFade<BuildingDetailsView>(player, "MainBuilding", "building");
+
+    /// <summary>A tap in the district's fade, which reaches what it was meant for.</summary>
+    private static void TapInTheFade<TView>(Player player, string name, string shot)
+        where TView : AView
     {
         IntoTheFade<HomeDistrictView>(player);
-        TapNow(player, "MainBuilding");
+        TapNow(player, name);
         player.CloseSeasonPopups();
-        player.SeeView<BuildingDetailsView>();
-        player.Shot("building");
+        player.SeeView<TView>();
+        player.Shot(shot);
     }
 
     private static void DragCamera(Player player)
