@@ -12,10 +12,13 @@ public static class Backyard
 
     public static Node Build()
     {
+        // A mesh's faces are drawn in the order they are made, and a pixel is spared its shading only when what hides
+        // it was drawn first: so the bricks come before the mortar behind them, and the asphalt, which hides nothing
+        // from above, comes last.
         var yard = Sketch.New();
-        Ground(yard.Shadowless());
         var wall = yard.At(0, 0, WallDepth);
         Bricks(wall.Shadowless());
+        Ground(yard.Shadowless());
         wall.At(-1.8f, 2.1f, -0.02f).Sign("BRASK MC", Paints.Orange, 1.35f, 0.42f);
         wall.At(2.7f, 0, -0.02f).Door(Paints.Teal);
         wall.At(0.95f, 0, 0).Drainpipe(WallHeight);
@@ -28,14 +31,14 @@ public static class Backyard
 
     private static void Ground(Sketch ground)
     {
-        ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
-        ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
         foreach (
             var line in ground.At(-0.5f, Facades.Layer / 3, 1.5f).Paint(Paints.RoadYellow.Shade(0.8f)).Row(2, 2.9f)
         )
         {
             line.Floor(0.08f, 2.2f);
         }
+        ground.At(0, 0, WallDepth - 0.1f).Paint(Paints.Concrete.Shade(0.7f)).Block(WallWidth, 0.14f, 0.2f);
+        ground.Paint(Paints.Asphalt.Shade(1.15f)).Floor(WallWidth, 10);
     }
 
     private static void Bricks(Sketch wall)
@@ -43,7 +46,6 @@ public static class Backyard
         const float Length = 0.42f;
         const float Course = 0.17f;
         const float Joint = 0.022f;
-        wall.Paint(Paints.Brick.Shade(0.55f)).Up(WallHeight / 2).Panel(WallWidth, WallHeight);
         var dice = wall.Dice();
         for (var course = 0; course < WallHeight / Course; course++)
         {
@@ -53,5 +55,6 @@ public static class Backyard
                 brick.Paint(Paints.Brick.Shade(dice.Between(0.74f, 0.98f))).Panel(Length - Joint, Course - Joint);
             }
         }
+        wall.Paint(Paints.Brick.Shade(0.55f)).Up(WallHeight / 2).Panel(WallWidth, WallHeight);
     }
 }
