@@ -36,6 +36,9 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     public int Side => side;
 
+    /// <summary>How many casters the last redraw of the still part drew.</summary>
+    internal int StillCastersDrawn { get; private set; }
+
     /// <summary>How many moving casters the last redraw of the moving part drew.</summary>
     internal int MovingCastersDrawn { get; private set; }
 
@@ -58,6 +61,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         if (isStillOutdated)
         {
             _stillContent = stillContent;
+            StillCastersDrawn = list.StillCasters.Count;
             _outdated = new Rect(0, 0, side, side);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _still.Framebuffer);
             gl.Clear(ClearBufferMask.DepthBufferBit);

@@ -32,7 +32,37 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    internal override bool IsStill => false;
+    /// <summary>How many readings in a row a pose must hold before its shadow is kept: a figure that idles never does.</summary>
+    internal const int SettleReadings = 30;
+
+    private int _heldStamp;
+    private int _heldFor;
+    private bool _hasMoved;
+
+    /// <summary>
+    /// Whether its node, bones and swell have held for <see cref="SettleReadings"/> readings and never moved after that:
+    /// a parked bike keeps its shadow as a crate does. The wait spares the still shadows a redraw for every figure that
+    /// comes in and at once begins to move.
+    /// </summary>
+    internal override bool IsStill
+    {
+        get
+        {
+            if (_hasMoved)
+            {
+                return false;
+            }
+            var stamp = ShapeStamp;
+            if (stamp != _heldStamp)
+            {
+                _hasMoved = _heldFor >= SettleReadings;
+                (_heldStamp, _heldFor) = (stamp, 0);
+                return false;
+            }
+            _heldFor = Math.Min(_heldFor + 1, SettleReadings);
+            return _heldFor >= SettleReadings;
+        }
+    }
 
     internal override int ShapeStamp
     {

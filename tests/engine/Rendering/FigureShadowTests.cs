@@ -73,6 +73,48 @@ public sealed class FigureShadowTests
     }
 
     [DisplayFact]
+    public void AFigureThatHoldsItsPoseJoinsTheStillShadowsWithTheSameShadowAndLeavesThemForGoodOnceItMoves()
+    {
+        using var stage = new Stage();
+        var (light, camera, figure, bones) = Standing(stage, "Figure at rest");
+        Dress(figure, bones, bones);
+        camera.Render();
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal((1, 4), (map.StillCastersDrawn, map.MovingCastersDrawn));
+        var moving = camera.Target!.Copy();
+
+        // A pose that holds for one reading fewer than it must is still drawn as moving.
+        for (var reading = 1; reading < SkinnedMeshRenderer.SettleReadings; reading++)
+        {
+            camera.Render();
+        }
+        Assert.Equal(1, map.StillCastersDrawn);
+        camera.Render();
+        Assert.Equal(5, map.StillCastersDrawn);
+        var still = camera.Target!.Copy();
+        for (var x = 0; x < still.Width; x++)
+        {
+            for (var y = 0; y < still.Height; y++)
+            {
+                Assert.True(
+                    moving.GetPixel(x, y) == still.GetPixel(x, y),
+                    $"At ({x}, {y}) the kept shadow differs from the one drawn as it moved."
+                );
+            }
+        }
+
+        // Its shadow goes along with it, and the still ones are drawn again without it however long it then holds.
+        bones[1].Position += new Vector3(0, 0, 1);
+        for (var reading = 0; reading <= SkinnedMeshRenderer.SettleReadings; reading++)
+        {
+            camera.Render();
+        }
+        Assert.Equal((1, 4), (map.StillCastersDrawn, map.MovingCastersDrawn));
+        Assert.True(ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 1.8f)), "The moved meshes cast no shadow.");
+        Assert.False(ShadowSightTests.IsShaded(camera, new(-0.4f, 0, 0.9f)), "The shadow stayed where it was kept.");
+    }
+
+    [DisplayFact]
     public void AFigureThatHasLeftIsNotHeldByTheMapOnceFewerFiguresAreDrawn()
     {
         using var stage = new Stage();
