@@ -32,17 +32,23 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    /// <summary>How many readings in a row a pose must hold before its shadow is kept: a figure that idles never does.</summary>
+    /// <summary>
+    /// How many readings in a row a pose must hold before its shadow is kept, and how many readings in which it moved
+    /// make it a moving thing for good.
+    /// </summary>
     internal const int SettleReadings = 30;
 
     private int _heldStamp;
     private int _heldFor;
+    private int _movedFor;
     private bool _hasMoved;
 
     /// <summary>
-    /// Whether its node, bones and swell have held for <see cref="SettleReadings"/> readings and never moved after that:
-    /// a parked bike keeps its shadow as a crate does. The wait spares the still shadows a redraw for every figure that
-    /// comes in and at once begins to move.
+    /// Whether its node, bones and swell have held for <see cref="SettleReadings"/> readings, after moving in fewer than
+    /// as many, and have not moved since: a parked bike keeps its shadow as a crate does. The wait spares the still
+    /// shadows a redraw for every figure that comes in and at once begins to move, and one that has moved for longer (a
+    /// rider who falls and lies still) stays with the moving ones, since each change to the still shadows redraws them
+    /// all.
     /// </summary>
     internal override bool IsStill
     {
@@ -55,7 +61,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             var stamp = ShapeStamp;
             if (stamp != _heldStamp)
             {
-                _hasMoved = _heldFor >= SettleReadings;
+                _hasMoved = _heldFor >= SettleReadings || ++_movedFor >= SettleReadings;
                 (_heldStamp, _heldFor) = (stamp, 0);
                 return false;
             }

@@ -115,6 +115,25 @@ public sealed class FigureShadowTests
     }
 
     [DisplayFact]
+    public void AFigureThatHasMovedForLongStaysWithTheMovingShadowsOnceItLiesStill()
+    {
+        using var stage = new Stage();
+        var (light, camera, figure, bones) = Standing(stage, "Figure fallen");
+        Dress(figure, bones, bones);
+        for (var reading = 0; reading < SkinnedMeshRenderer.SettleReadings; reading++)
+        {
+            bones[1].Position += new Vector3(0, 0, 0.01f);
+            camera.Render();
+        }
+        for (var reading = 0; reading <= SkinnedMeshRenderer.SettleReadings; reading++)
+        {
+            camera.Render();
+        }
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal((1, 4), (map.StillCastersDrawn, map.MovingCastersDrawn));
+    }
+
+    [DisplayFact]
     public void AFigureThatHasLeftIsNotHeldByTheMapOnceFewerFiguresAreDrawn()
     {
         using var stage = new Stage();
