@@ -4,6 +4,9 @@ using Brask.Playtest;
 // Each start of the game is a process of its own, since the client's services are static: this one runs them in turn,
 // and each prints its own figures.
 Journey[] journeys = [new Veteran(), new Tour(), new NewPlayer()];
+
+// Run only when asked for by name: a narrower look at one screen's cost.
+Journey[] narrower = [new CharPageCost()];
 var options = new PlayOptions(Window: true, Socket: true, ShotsFolder: null, Screen.DefaultWidth, Screen.DefaultHeight)
 {
     Paced = true,
@@ -11,13 +14,19 @@ var options = new PlayOptions(Window: true, Socket: true, ShotsFolder: null, Scr
 
 if (args is ["--journey", var name, "--phase", var phase, "--profile", var folder])
 {
-    return JourneyRunner.RunPhase(journeys.Single(each => each.Name == name), int.Parse(phase), options, folder);
+    return JourneyRunner.RunPhase(
+        journeys.Concat(narrower).Single(each => each.Name == name),
+        int.Parse(phase),
+        options,
+        folder
+    );
 }
 
-// `--only veteran` (or `tour`, `new-player`) runs one of the three starts, to time a change to its figures alone.
+// `--only veteran` (or `tour`, `new-player`) runs one of the three starts, to time a change to its figures alone;
+// `--only char-page` the character page's own rounds.
 if (args is ["--only", var only])
 {
-    journeys = journeys.Where(each => each.Name == only).ToArray();
+    journeys = journeys.Concat(narrower).Where(each => each.Name == only).ToArray();
     if (journeys.Length == 0)
     {
         Console.Error.WriteLine($"No start is called {only}.");
