@@ -22,11 +22,15 @@ public sealed class Painter
     // would otherwise copy it, and off the main thread paint it again, for every stamp.
     private Dictionary<Texture, SKImage>? _images;
 
-    private Painter(SKBitmap pixels, SKCanvas canvas, bool isAside = false)
+    // Off the main thread, every texture drawn at any depth, since each is painted again here from its own painting.
+    private readonly List<Texture>? _drawnAside;
+
+    private Painter(SKBitmap pixels, SKCanvas canvas, bool isAside = false, List<Texture>? drawnAside = null)
     {
         _pixels = pixels;
         _canvas = canvas;
         _isAside = isAside;
+        _drawnAside = drawnAside;
     }
 
     public int Width => _pixels.Width;
@@ -114,13 +118,15 @@ public sealed class Painter
         draw();
     }
 
-    internal static void Run(SKBitmap pixels, Action<Painter> paint)
+    /// <summary>Paints on the main thread. Answers with the textures that the painting drew.</summary>
+    internal static Texture[] Run(SKBitmap pixels, Action<Painter> paint)
     {
         using var canvas = new SKCanvas(pixels);
         var painter = new Painter(pixels, canvas);
         try
         {
             paint(painter);
+            return painter._images is { } images ? [.. images.Keys] : [];
         }
         finally
         {
@@ -133,14 +139,15 @@ public sealed class Painter
     /// painting; text is written as on the main thread.
     /// </summary>
     /// <exception cref="NotSupportedException">The painting needs what only the main thread may touch.</exception>
-    internal static SKBitmap RunAside(int width, int height, Action<Painter> paint)
+    /// <param name="drawn">Given, it is told every texture that the painting drew, however deep.</param>
+    internal static SKBitmap RunAside(int width, int height, Action<Painter> paint, List<Texture>? drawn = null)
     {
         var pixels = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         try
         {
             pixels.Erase(SKColors.Empty);
             using var canvas = new SKCanvas(pixels);
-            var painter = new Painter(pixels, canvas, isAside: true);
+            var painter = new Painter(pixels, canvas, isAside: true, drawn);
             try
             {
                 paint(painter);
@@ -208,7 +215,8 @@ public sealed class Painter
             var painting =
                 texture.Painting
                 ?? throw new NotSupportedException("Only a painted texture can be drawn off the main thread.");
-            using var copy = RunAside(texture.Width, texture.Height, painting);
+            _drawnAside?.Add(texture);
+            using var copy = RunAside(texture.Width, texture.Height, painting, _drawnAside);
             image = SKImage.FromBitmap(copy);
         }
         else if (texture.Pixels() is { } source)

@@ -20,6 +20,12 @@ public class Texture
     private bool _releaseWhenUnheld;
     private PaintingAside? _aside;
 
+    // What the painting drew the last time, and how many living paintings draw this texture. A painting that lets its
+    // pixels go is painted again from what it draws, so while one draws it, an eviction lets go of this texture's
+    // pixels and keeps only how it is painted.
+    private Texture[] _drawn = [];
+    private int _drawnBy;
+
     // Painted textures that only other paintings have drawn, with their pixels, and the frame that last read each.
     private static readonly List<Texture> _stamps = [];
     private static int _frame;
@@ -200,7 +206,7 @@ public class Texture
         _holds = Math.Max(0, _holds - 1);
         if (_holds == 0 && _releaseWhenUnheld)
         {
-            Release();
+            ReleaseUnlessDrawn();
         }
     }
 
@@ -210,7 +216,7 @@ public class Texture
         _releaseWhenUnheld = true;
         if (_holds == 0)
         {
-            Release();
+            ReleaseUnlessDrawn();
         }
     }
 
@@ -224,16 +230,22 @@ public class Texture
         SetPixels(null);
         Gpu?.Dispose();
         Gpu = null;
+        var drawn = _drawn;
+        _drawn = [];
+        foreach (var each in drawn)
+        {
+            each.NoLongerDrawnByOne();
+        }
     }
 
     /// <summary>
     /// Lets go of a painted picture that will not be shown for a while, in video memory and here, keeping how it is
     /// painted: the next frame that shows it paints it again. Any other texture keeps what it has, since it could not
-    /// be made again.
+    /// be made again, and so does one whose painting drew a texture that has been released since.
     /// </summary>
     public void Unload()
     {
-        if (_paint is null || IsReleased)
+        if (_paint is null || IsReleased || !CanBePaintedAgain)
         {
             return;
         }
@@ -273,7 +285,7 @@ public class Texture
     /// </summary>
     internal void OnUploaded()
     {
-        if (_paint is not null && !_keepsPixels && _pixels is not null)
+        if (_paint is not null && !_keepsPixels && _pixels is not null && CanBePaintedAgain)
         {
             SetPixels(null);
             _pendingPaint = _paint;
@@ -295,7 +307,8 @@ public class Texture
         {
             var stamp = _stamps[index];
             var isStamp =
-                stamp is { _pixels: not null, Gpu: null, _keepsPixels: false, IsHeld: false, IsReleased: false };
+                stamp is { _pixels: not null, Gpu: null, _keepsPixels: false, IsHeld: false, IsReleased: false }
+                && stamp.CanBePaintedAgain;
             if (isStamp && _frame - stamp._readInFrame <= StampFrames)
             {
                 continue;
@@ -342,7 +355,14 @@ public class Texture
         if (_pendingPaint is { } paint)
         {
             _pendingPaint = null;
-            Painter.Run(_pixels, paint);
+            if (!CanBePaintedAgain)
+            {
+                var gone = string.Join(", ", _drawn.Where(each => each.IsReleased).Select(each => $"\"{each.Name}\""));
+                EngineLog.Error(
+                    $"The texture \"{Name}\" is painted again without {gone}, released since it was painted."
+                );
+            }
+            SetDrawn(Painter.Run(_pixels, paint));
         }
         _readInFrame = _frame;
         if (!_isListed && Gpu is null && _paint is not null)
@@ -369,11 +389,55 @@ public class Texture
         }
         try
         {
-            return aside.Painted.GetAwaiter().GetResult();
+            var painted = aside.Painted.GetAwaiter().GetResult();
+            if (painted is not null)
+            {
+                SetDrawn([.. aside.Drawn.Distinct()]);
+            }
+            return painted;
         }
         catch (NotSupportedException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Whether every texture that the last painting drew is still there to be drawn again.</summary>
+    private bool CanBePaintedAgain => Array.TrueForAll(_drawn, each => !each.IsReleased);
+
+    private void SetDrawn(Texture[] drawn)
+    {
+        var before = _drawn;
+        _drawn = [.. drawn.Where(each => each != this)];
+        foreach (var each in _drawn)
+        {
+            each._drawnBy++;
+        }
+        foreach (var each in before)
+        {
+            each.NoLongerDrawnByOne();
+        }
+    }
+
+    private void NoLongerDrawnByOne()
+    {
+        _drawnBy--;
+        if (_drawnBy == 0 && _releaseWhenUnheld && _holds == 0)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>An eviction: while a painting draws it, only the pixels go, here and in video memory.</summary>
+    private void ReleaseUnlessDrawn()
+    {
+        if (_drawnBy > 0 && _paint is not null)
+        {
+            Unload();
+        }
+        else
+        {
+            Release();
         }
     }
 
@@ -420,7 +484,10 @@ public class Texture
         private int _begun;
 
         public PaintingAside(int width, int height, Action<Painter> paint) =>
-            Painted = Task.Run<SKBitmap?>(() => TryBegin() ? Painter.RunAside(width, height, paint) : null);
+            Painted = Task.Run<SKBitmap?>(() => TryBegin() ? Painter.RunAside(width, height, paint, Drawn) : null);
+
+        /// <summary>What the worker's painting drew, to be read once it is done.</summary>
+        public List<Texture> Drawn { get; } = [];
 
         /// <summary>The pixels, or null when another took the painting before the worker began it.</summary>
         public Task<SKBitmap?> Painted { get; }

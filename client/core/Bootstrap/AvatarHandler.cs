@@ -79,6 +79,7 @@ internal sealed class AvatarHandler
         Read();
         if (_charCollection is not { HasAvatar: false })
         {
+            DropPreparedCreation();
             return Promise.Resolved(false);
         }
 
@@ -183,6 +184,21 @@ internal sealed class AvatarHandler
             }
             return stages.Count == 0;
         });
+    }
+
+    /// <summary>
+    /// The avatar came between the content and the choice of the first screen, so the creation built ahead is not
+    /// shown: it goes, rather than stay loaded and hidden for the run. Showing it later builds it again.
+    /// </summary>
+    private static void DropPreparedCreation()
+    {
+        if (
+            Stage.Current.Scenes.Find(nameof(CreateAvatarView)) is { } scene
+            && !SceneLoader.GetRoot<CreateAvatarView>(scene).CurrentlyActive
+        )
+        {
+            Stage.Current.Scenes.Unload(scene.Name);
+        }
     }
 
     private static void PaintAsideBelow(Scene scene)

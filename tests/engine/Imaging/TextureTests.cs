@@ -232,6 +232,78 @@ public sealed class TextureTests
         Assert.Equal(Color.Clear, canvas.GetPixel(0, 0));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureLetGoIsPaintedAgainWithWhatItDrewThoughThatWasEvictedMeanwhile(bool paintedAside)
+    {
+        var (stamp, patch) = StampAndPatch();
+        if (paintedAside)
+        {
+            Texture.PaintsAsideUndrawn = true;
+            try
+            {
+                patch.PaintAside();
+            }
+            finally
+            {
+                Texture.PaintsAsideUndrawn = false;
+            }
+        }
+        Assert.Equal(Red, patch.GetPixel(4, 4));
+        patch.Unload();
+
+        // The eviction saves the stamp's pixels all the same; only how it is painted stays for the patch.
+        stamp.ReleaseWhenUnused();
+        Assert.False(stamp.IsReleased);
+        Assert.False(stamp.HasPixels);
+        Assert.Equal(Red, patch.GetPixel(4, 4));
+
+        patch.Release();
+        Assert.True(stamp.IsReleased);
+    }
+
+    [Fact]
+    public void APictureWhoseStampIsReleasedKeepsItsPixelsOrSaysWhatItIsPaintedAgainWithout()
+    {
+        var (stamp, patch) = StampAndPatch();
+        Assert.Equal(Red, patch.GetPixel(4, 4));
+        stamp.Release();
+        patch.Unload();
+        Assert.Equal(Red, patch.GetPixel(4, 4));
+
+        var (lateStamp, latePatch) = StampAndPatch();
+        latePatch.Name = "late patch";
+        Assert.Equal(Red, latePatch.GetPixel(4, 4));
+        latePatch.Unload();
+        lateStamp.Release();
+        var errors = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error && entry.Message.Contains("\"late patch\""))
+            {
+                errors.Add(entry.Message);
+            }
+        }
+        EngineLog.Logged += Listen;
+        try
+        {
+            Assert.Equal(Color.Clear, latePatch.GetPixel(4, 4));
+        }
+        finally
+        {
+            EngineLog.Logged -= Listen;
+        }
+        Assert.Single(errors);
+    }
+
+    private static (Texture Stamp, Texture Patch) StampAndPatch()
+    {
+        var stamp = Texture.Painted(8, 8, painter => painter.Clear(Red));
+        stamp.Name = "stamp";
+        return (stamp, Texture.Painted(8, 8, painter => painter.Draw(new Sprite(stamp), painter.Bounds)));
+    }
+
     [Fact]
     public void WithoutARendererAModelsPictureIsBlankAtTheRightSize()
     {

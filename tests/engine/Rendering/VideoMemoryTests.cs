@@ -110,6 +110,28 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void AStampWhoseOwnStampIsReleasedKeepsItsPixels()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var inner = WhitePicture(new Counter());
+        var stamp = Texture.Painted(64, 32, painter => painter.Draw(new Sprite(inner), painter.Bounds));
+        var patch = new RenderTexture(64, 32);
+        patch.Paint(painter => painter.Draw(new Sprite(stamp), painter.Bounds));
+
+        // Painted again now, it would come back without the inner picture.
+        inner.Release();
+        for (var frame = 0; frame <= Texture.StampFrames; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.False(stamp.IsMadeWhenShown);
+        Assert.Equal(Color.White, stamp.GetPixel(32, 16));
+        patch.Release();
+        stamp.Release();
+    }
+
+    [DisplayFact]
     public void AnUnloadedPictureLeavesVideoMemoryAndIsPaintedAgainWhenNextShown()
     {
         using var stage = new Stage();

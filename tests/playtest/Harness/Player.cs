@@ -213,18 +213,45 @@ public sealed class Player
 
     private void Tap(Func<IEnumerable<Node>> candidates, string what, float patience)
     {
-        // Only what has come to rest: a button that is still sliding in would be gone from under the pointer.
-        Vector2? spot = null;
-        WaitUntil(
-            () =>
+        for (var end = Time.UnscaledNow + patience; ; )
+        {
+            // Only what has come to rest: a button that is still sliding in would be gone from under the pointer.
+            Vector2? spot = null;
+            WaitUntil(
+                () =>
+                {
+                    var before = spot;
+                    spot = candidates().Select(OnScreen.TapSpot).FirstOrDefault(each => each is not null);
+                    return spot is { } now && before is { } last && Vector2.Distance(now, last) < 1;
+                },
+                Math.Max(end - Time.UnscaledNow, 0),
+                $"\"{what}\" to be tappable"
+            );
+            if (TapTaken(spot!.Value))
             {
-                var before = spot;
-                spot = candidates().Select(OnScreen.TapSpot).FirstOrDefault(each => each is not null);
-                return spot is { } now && before is { } last && Vector2.Distance(now, last) < 1;
-            },
-            patience,
-            $"\"{what}\" to be tappable"
-        );
-        TapAt(spot!.Value);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Presses and releases, a frame apart. A lock that comes between them, such as the spinner of a request that has
+    /// been waiting a second, ends the press without a click, and a player taps again once it has gone; a lock after
+    /// the release may be the tap's own doing.
+    /// </summary>
+    private bool TapTaken(Vector2 pixel)
+    {
+        Post(InputEvent.PointerMove(pixel));
+        if (!PointerRouter.Current.Enabled)
+        {
+            return false;
+        }
+        Post(InputEvent.PointerDown(pixel));
+        if (!PointerRouter.Current.Enabled)
+        {
+            return false;
+        }
+        Post(InputEvent.PointerUp(pixel));
+        return true;
     }
 }
