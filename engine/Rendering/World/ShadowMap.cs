@@ -7,7 +7,7 @@ namespace Brask.Engine;
 /// of which only the part they last covered is mended, and not even that while none of them moves. A moving thing
 /// whose shadow cannot fall anywhere in the camera's sight is left out of that copy.
 /// </summary>
-internal sealed class ShadowMap(GL gl, int side) : IDisposable
+internal sealed class ShadowMap(GL gl, DepthImages images, int side) : IDisposable
 {
     private const float SlopeBias = 1.2f;
     private const float ConstantBias = 2;
@@ -24,7 +24,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     /// </summary>
     private const float ReadReachInTexels = LiftInTexels + 2;
 
-    private readonly DepthImage _still = new(gl, side);
+    private readonly DepthImage _still = images.Take(side);
     private DepthImage? _live;
     private (Matrix4x4 View, int Stamp) _stillContent;
     private int _movingStamp;
@@ -70,7 +70,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         var moving = InSight(list.MovingCasters, floor, texel * ReadReachInTexels, sight, pass.SunDirection);
         if (moving.Count > 0)
         {
-            shown = _live ??= new DepthImage(gl, side);
+            shown = _live ??= images.Take(side);
             // The set drawn is part of the stamp, so that one that leaves the sight takes its shadow along.
             var stamp = StampOf(moving);
             if (isStillOutdated || stamp != _movingStamp)
@@ -96,8 +96,11 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     public void Dispose()
     {
-        _still.Dispose();
-        _live?.Dispose();
+        images.Give(_still);
+        if (_live is not null)
+        {
+            images.Give(_live);
+        }
         _figures.Dispose();
     }
 
