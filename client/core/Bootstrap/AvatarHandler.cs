@@ -123,9 +123,9 @@ internal sealed class AvatarHandler
 
     /// <summary>
     /// What "Let's ride" would otherwise pay: the district's frame takes the new avatar's portrait, and the district
-    /// itself, whose pictures are then painted on workers, and then its shadow maps. Each has a frame of its own, while the player is still on
-    /// the first page. The portrait wears the player's vest, as the frame's will, so that its patches are painted by
-    /// then too.
+    /// itself, whose pictures are then painted on workers, and then its shadow maps. Each has a frame of its own, while
+    /// the player is still on the first page. The portrait wears the player's vest, as the frame's will, so that its
+    /// patches are painted by then too.
     /// </summary>
     private void PrepareBehindCreation() =>
         App

@@ -33,6 +33,7 @@ internal sealed class ShadowMap(GL gl, DepthImages images, int side) : IDisposab
     private readonly List<MeshRenderer> _inMap = [];
     private readonly FigureCasters _figures = new(gl);
     private int _draws;
+    private bool _isDisposed;
 
     public int Side => side;
 
@@ -96,6 +97,12 @@ internal sealed class ShadowMap(GL gl, DepthImages images, int side) : IDisposab
 
     public void Dispose()
     {
+        // Given twice, one image would go to two lights.
+        if (_isDisposed)
+        {
+            return;
+        }
+        _isDisposed = true;
         images.Give(_still);
         if (_live is not null)
         {
