@@ -134,8 +134,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes the shadow maps of the lights under the node ahead: the depth of still things and the copy that moving
-    /// things are drawn over, which a scene of figures or traffic takes in its first frames.
+    /// Makes the shadow maps of the lights under the node ahead: the depth of still things. The copy that moving things
+    /// are drawn over is made only once something moves, since a scene may have none: the district's casters keep still.
     /// </summary>
     public void PrepareShadows(Node node)
     {
@@ -156,7 +156,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             foreach (var side in lights.Items.Select(light => light.ShadowResolution).Distinct())
             {
-                _depthImages.MakeAhead(side, 2 * lights.Items.Count(light => light.ShadowResolution == side));
+                _depthImages.MakeAhead(side, lights.Items.Count(light => light.ShadowResolution == side));
             }
         }
         finally

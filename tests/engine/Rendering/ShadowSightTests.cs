@@ -67,7 +67,7 @@ public sealed class ShadowSightTests
         var (next, nextEye) = (LowSun(512), Eye());
         var stays = Post(-1, -1);
         var nextWorld = World(next, nextEye, [stays]);
-        // Making the next light's maps ahead finds the two kept, and makes none.
+        // Making the next light's map ahead finds the two kept, and makes none.
         renderer.PrepareShadows(nextWorld);
         Assert.Equal(2, renderer.FreeDepthImages(512));
         stage.Add(nextWorld);
@@ -92,14 +92,14 @@ public sealed class ShadowSightTests
 
         renderer.PrepareShadows(world);
         renderer.PrepareShadows(world);
-        Assert.Equal(2, renderer.FreeDepthImages(256));
+        Assert.Equal(1, renderer.FreeDepthImages(256));
 
         stage.Add(world);
         eye.Render();
         Assert.True(IsShaded(eye, new(0.5f, 0, 1)), "A map made ahead draws no shadow.");
-        Assert.Equal(1, renderer.FreeDepthImages(256));
+        Assert.Equal(0, renderer.FreeDepthImages(256));
         renderer.PrepareShadows(world);
-        Assert.Equal(1, renderer.FreeDepthImages(256));
+        Assert.Equal(0, renderer.FreeDepthImages(256));
     }
 
     /// <summary>
