@@ -100,6 +100,11 @@ internal sealed class Renderer : ICameraRenderer
 
     public void Prepare(Node node) => _world.Prepare(node);
 
+    public void PrepareShadows(Node node) => _world.PrepareShadows(node);
+
+    /// <inheritdoc cref="WorldRenderer.FreeDepthImages"/>
+    internal int FreeDepthImages(int side) => _world.FreeDepthImages(side);
+
     /// <summary>How many mesh programs have been built so far.</summary>
     internal int ProgramCount => _world.ProgramCount;
 

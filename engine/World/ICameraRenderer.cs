@@ -12,4 +12,10 @@ public interface ICameraRenderer
     /// start what it will hold once it shows.
     /// </summary>
     void Prepare(Node node);
+
+    /// <summary>
+    /// Makes the shadow maps of the lights under the node, which may wait out of sight, and nothing else of it: cheaper
+    /// than <see cref="Prepare"/>, for a scene whose first frame would otherwise make them.
+    /// </summary>
+    void PrepareShadows(Node node);
 }

@@ -124,9 +124,9 @@ internal sealed class AvatarHandler
 
     /// <summary>
     /// What "Let's ride" would otherwise pay: the district's frame takes the new avatar's portrait, and the district
-    /// itself, whose pictures are then painted on workers. Each has a frame of its own, while the player is still on
-    /// the first page. The portrait wears the player's vest, as the frame's will, so that its patches are painted by
-    /// then too.
+    /// itself, whose pictures are then painted on workers, and then its shadow maps. Each has a frame of its own, while
+    /// the player is still on the first page. The portrait wears the player's vest, as the frame's will, so that its
+    /// patches are painted by then too.
     /// </summary>
     private void PrepareBehindCreation() =>
         App
@@ -153,7 +153,16 @@ internal sealed class AvatarHandler
                     return Promise.Resolved();
                 }
                 PaintAsideBelow(district);
-                return PrepareStagesInTurns(district);
+                return App
+                    .PromiseTimer.WaitUntil(_ => true)
+                    .Then(() =>
+                    {
+                        if (district.IsLoaded && !ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+                        {
+                            PrepareShadows(district);
+                        }
+                        return PrepareStagesInTurns(district);
+                    });
             })
             .Done();
 
@@ -198,6 +207,14 @@ internal sealed class AvatarHandler
         )
         {
             Stage.Current.Scenes.Unload(scene.Name);
+        }
+    }
+
+    private static void PrepareShadows(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            Stage.Current.Find<ICameraRenderer>()?.PrepareShadows(root);
         }
     }
 

@@ -80,11 +80,11 @@ public sealed class Bootstrap : Component
         // as the content is in, while the login and the other first models are on their way. Its town is begun on the
         // thread pool at once, and the stages of its buildings as soon as the first home model says which. The district
         // is built inactive, and only comes to life when it is shown. In the frame after, the pictures that it shows are
-        // begun on workers, and then the character kit, whose bodies' meshes are begun on the thread pool with the
-        // district, is warmed a body a frame until the first screen comes, so that the district's first frame paints
-        // less and the HUD's portrait costs what any later portrait does. A player who is known to have no avatar yet
-        // goes to avatar creation first: that screen and its first looks are begun as soon as the content is in, and
-        // the district is built behind it.
+        // begun on workers, in the next its shadow maps are made, and then the character kit, whose bodies' meshes are
+        // begun on the thread pool with the district, is warmed a body a frame until the first screen comes, so that
+        // the district's first frame paints less and the HUD's portrait costs what any later portrait does. A player
+        // who is known to have no avatar yet goes to avatar creation first: that screen and its first looks are begun
+        // as soon as the content is in, and the district is built behind it.
         ServiceRegistry
             .Bundle.Ready()
             .Then(() =>
@@ -100,14 +100,26 @@ public sealed class Bootstrap : Component
                 return NextFrame()
                     .Then(() =>
                     {
+                        // Even once the district shows: a warm start shows it in the frame that its content
+                        // comes, and most of what it shows comes into sight only after the camera's way in. What
+                        // is shown already is not painted again.
+                        foreach (var root in DistrictRoots())
+                        {
+                            Texture.PaintAsideBelow(root);
+                        }
+                        return NextFrame();
+                    })
+                    .Then(() =>
+                    {
+                        // A light that has drawn already has its maps, and none are made for it.
+                        foreach (var root in DistrictRoots())
+                        {
+                            Stage.Current.Find<ICameraRenderer>()?.PrepareShadows(root);
+                        }
                         // Only while nothing but the loading screen is seen.
                         if (_isDestinationShown)
                         {
                             return Promise.Resolved();
-                        }
-                        foreach (var root in Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? [])
-                        {
-                            Texture.PaintAsideBelow(root);
                         }
                         return CharacterKit.WarmBodiesInTurns(() => !_isDestinationShown);
                     });
@@ -115,6 +127,9 @@ public sealed class Bootstrap : Component
             .Done();
         return ServiceRegistry.Init();
     }
+
+    private static ListView<Node> DistrictRoots() =>
+        Stage.Current.Scenes.Find(nameof(HomeDistrictView))?.Roots ?? new ListView<Node>([]);
 
     private static Promise NextFrame()
     {

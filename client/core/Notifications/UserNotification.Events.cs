@@ -39,6 +39,8 @@ public sealed partial class UserNotification
             Log.Warning("renderState is not supported");
             return Promise.Resolved();
         }
+        // A popup waits in the queue, often until the district has come in: its poster is painted meanwhile.
+        Texture.PaintAsideBelow(popup.Node);
         return Enqueue(
             new QueueEntry(() => popup.Render(eventModel, renderState), ingameEventsCanvas, Priority.Low)
             {

@@ -10,6 +10,7 @@ internal sealed unsafe class DepthImage : IDisposable
     public DepthImage(GL gl, int side)
     {
         _gl = gl;
+        Side = side;
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(
@@ -41,6 +42,7 @@ internal sealed unsafe class DepthImage : IDisposable
         gl.ReadBuffer(ReadBufferMode.None);
     }
 
+    public int Side { get; }
     public uint Texture { get; }
     public uint Framebuffer { get; }
 

@@ -7,7 +7,7 @@ namespace Brask.Engine;
 /// of which only the part they last covered is mended, and not even that while none of them moves. A moving thing
 /// whose shadow cannot fall anywhere in the camera's sight is left out of that copy.
 /// </summary>
-internal sealed class ShadowMap(GL gl, int side) : IDisposable
+internal sealed class ShadowMap(GL gl, DepthImages images, int side) : IDisposable
 {
     private const float SlopeBias = 1.2f;
     private const float ConstantBias = 2;
@@ -24,7 +24,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     /// </summary>
     private const float ReadReachInTexels = LiftInTexels + 2;
 
-    private readonly DepthImage _still = new(gl, side);
+    private readonly DepthImage _still = images.Take(side);
     private DepthImage? _live;
     private (Matrix4x4 View, int Stamp) _stillContent;
     private int _movingStamp;
@@ -33,6 +33,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
     private readonly List<MeshRenderer> _inMap = [];
     private readonly FigureCasters _figures = new(gl);
     private int _draws;
+    private bool _isDisposed;
 
     public int Side => side;
 
@@ -74,7 +75,7 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
         var moving = InSight(list.MovingCasters, floor, texel * ReadReachInTexels, sight, pass.SunDirection);
         if (moving.Count > 0)
         {
-            shown = _live ??= new DepthImage(gl, side);
+            shown = _live ??= images.Take(side);
             // The set drawn is part of the stamp, so that one that leaves the sight takes its shadow along.
             var stamp = StampOf(moving);
             if (isStillOutdated || stamp != _movingStamp)
@@ -100,8 +101,17 @@ internal sealed class ShadowMap(GL gl, int side) : IDisposable
 
     public void Dispose()
     {
-        _still.Dispose();
-        _live?.Dispose();
+        // Given twice, one image would go to two lights.
+        if (_isDisposed)
+        {
+            return;
+        }
+        _isDisposed = true;
+        images.Give(_still);
+        if (_live is not null)
+        {
+            images.Give(_live);
+        }
         _figures.Dispose();
     }
 

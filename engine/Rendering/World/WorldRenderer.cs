@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly SkyDrawer _sky;
     private readonly MultisampleBuffer _multisampled;
+    private readonly DepthImages _depthImages;
     private (long Pixels, int Draws) _covering;
 
     public WorldRenderer(GpuDevice device)
@@ -25,6 +26,7 @@ internal sealed class WorldRenderer : IDisposable
         _particles = new ParticleDrawer(_meshes, _batch);
         _sky = new SkyDrawer(_gl);
         _multisampled = new MultisampleBuffer(_gl);
+        _depthImages = new DepthImages(_gl);
         IsFine = !device.IsSoftware;
         device.EndRawDrawing();
     }
@@ -131,11 +133,47 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes the shadow maps of the lights under the node ahead: the depth of still things. The copy that moving things
+    /// are drawn over is made only once something moves, since a scene may have none: the district's casters keep still.
+    /// </summary>
+    public void PrepareShadows(Node node)
+    {
+        using var lights = new ScratchList<Lighting>();
+        foreach (var light in node.FindAllBelow<Lighting>())
+        {
+            if (light.ShadowResolution > 0 && light.Gpu is null)
+            {
+                lights.Items.Add(light);
+            }
+        }
+        if (lights.Items.Count == 0)
+        {
+            return;
+        }
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
+        try
+        {
+            foreach (var side in lights.Items.Select(light => light.ShadowResolution).Distinct())
+            {
+                _depthImages.MakeAhead(side, lights.Items.Count(light => light.ShadowResolution == side));
+            }
+        }
+        finally
+        {
+            _device.EndRawDrawing();
+        }
+    }
+
+    /// <summary>How many shadow depth images of the side are kept for the next light to take.</summary>
+    internal int FreeDepthImages(int side) => _depthImages.FreeOf(side);
+
     public void Dispose()
     {
         _meshes.Dispose();
         _sky.Dispose();
         _multisampled.Dispose();
+        _depthImages.Dispose();
     }
 
     /// <summary>Textures that another camera fills on first use are filled now, while no pass is under way.</summary>
@@ -233,7 +271,7 @@ internal sealed class WorldRenderer : IDisposable
         if (lighting.Gpu is not ShadowMap map || map.Side != lighting.ShadowResolution)
         {
             lighting.Gpu?.Dispose();
-            lighting.Gpu = map = new ShadowMap(_gl, lighting.ShadowResolution);
+            lighting.Gpu = map = new ShadowMap(_gl, _depthImages, lighting.ShadowResolution);
         }
         var area = lighting.ShadowArea?.Transformed(Matrix4x4.CreateTranslation(lighting.Origin));
         var sight = new Frustum(camera.View * camera.Projection);

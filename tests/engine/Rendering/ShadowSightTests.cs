@@ -41,6 +41,68 @@ public sealed class ShadowSightTests
     }
 
     /// <summary>
+    /// A light that goes leaves its map's images to the next light of the same size, with the depth they last held:
+    /// none of the old scene's shadows may show in the new one.
+    /// </summary>
+    [DisplayFact]
+    public void ALightThatTakesAnotherLightsMapShowsNoneOfItsShadows()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Shadow map kept");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        var (first, firstEye) = (LowSun(512), Eye());
+        var gone = Post(-1, 1);
+        var firstWorld = World(first, firstEye, [gone, Post(-1, -1)]);
+        stage.Add(firstWorld);
+        firstEye.Render();
+        gone.Position += new Vector3(0, 0, 0.01f);
+        firstEye.Render();
+        Assert.True(IsShaded(firstEye, new(0.5f, 0, 1)), "The first scene's moving post has no shadow.");
+        var depth = ((ShadowMap)first.Gpu!).StillDepth;
+        firstWorld.Destroy();
+        window.Step(1f / 60);
+        Assert.True(GpuDevice.Current!.Gl.IsTexture(depth), "The map's depth left with its light.");
+        Assert.Equal(2, renderer.FreeDepthImages(512));
+
+        var (next, nextEye) = (LowSun(512), Eye());
+        var stays = Post(-1, -1);
+        var nextWorld = World(next, nextEye, [stays]);
+        // Making the next light's map ahead finds the two kept, and makes none.
+        renderer.PrepareShadows(nextWorld);
+        Assert.Equal(2, renderer.FreeDepthImages(512));
+        stage.Add(nextWorld);
+        nextEye.Render();
+        stays.Position += new Vector3(0, 0, 0.01f);
+        nextEye.Render();
+
+        Assert.Equal(0, renderer.FreeDepthImages(512));
+        Assert.False(IsShaded(nextEye, new(0.5f, 0, 1)), "A shadow of the scene that went shows in the next one.");
+        Assert.True(IsShaded(nextEye, new(0.5f, 0, -1)), "The next scene's post has no shadow.");
+    }
+
+    [DisplayFact]
+    public void ALightsMapsAreMadeAheadOnlyForLightsWithShadowsAndNoMap()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Shadow map ahead");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        var (light, eye) = (LowSun(256), Eye());
+        var world = World(light, eye, [Post(-1, 1)])
+            .Containing(new Node("Unlit").With(new Lighting { ShadowResolution = 0 }));
+
+        renderer.PrepareShadows(world);
+        renderer.PrepareShadows(world);
+        Assert.Equal(1, renderer.FreeDepthImages(256));
+
+        stage.Add(world);
+        eye.Render();
+        Assert.True(IsShaded(eye, new(0.5f, 0, 1)), "A map made ahead draws no shadow.");
+        Assert.Equal(0, renderer.FreeDepthImages(256));
+        renderer.PrepareShadows(world);
+        Assert.Equal(0, renderer.FreeDepthImages(256));
+    }
+
+    /// <summary>
     /// The soft edge of a shadow and the lift of the point that reads it reach a few texels past the caster's own
     /// outline, so a caster whose shadow ends just beyond the view still shades its edge. A coarse map makes the reach
     /// wide; the picture must not change when the caster begins to count as moving.

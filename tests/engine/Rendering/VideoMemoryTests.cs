@@ -4,7 +4,7 @@ namespace Brask.Engine.Tests;
 public sealed class VideoMemoryTests
 {
     [DisplayFact]
-    public void TexturesMeshesAndShadowMapsLeaveWithTheirOwners()
+    public void TexturesAndMeshesLeaveWithTheirOwnersAndAShadowMapStaysForTheNextLight()
     {
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "Video memory");
@@ -28,12 +28,8 @@ public sealed class VideoMemoryTests
         window.Step(1f / 60);
 
         var gl = GpuDevice.Current!.Gl;
-        uint[] textures =
-        [
-            ((GpuTexture)picture.Gpu!).Handle,
-            ((GpuTexture)portrait.Gpu!).Handle,
-            ((ShadowMap)light.Gpu!).StillDepth,
-        ];
+        uint[] textures = [((GpuTexture)picture.Gpu!).Handle, ((GpuTexture)portrait.Gpu!).Handle];
+        var depth = ((ShadowMap)light.Gpu!).StillDepth;
         Assert.All(textures, texture => Assert.True(gl.IsTexture(texture)));
         Assert.True(mesh.IsInVideoMemory);
 
@@ -45,6 +41,9 @@ public sealed class VideoMemoryTests
         Assert.All(textures, texture => Assert.False(gl.IsTexture(texture)));
         Assert.False(mesh.IsInVideoMemory);
         Assert.True(picture.IsReleased);
+        // The window keeps a shadow map's depth for the next light of its size.
+        Assert.True(gl.IsTexture(depth));
+        Assert.Equal(1, ((Renderer)stage.Require<ICameraRenderer>()).FreeDepthImages(256));
     }
 
     [DisplayFact]

@@ -76,5 +76,7 @@ public class CameraTests : WorldTest
         public void Render(Camera camera, RenderTexture texture) => Areas.Add(camera.PixelRect);
 
         public void Prepare(Node node) { }
+
+        public void PrepareShadows(Node node) { }
     }
 }
