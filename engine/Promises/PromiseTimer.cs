@@ -7,6 +7,9 @@ public sealed class PromiseTimer
     private double _now;
     private int _updates;
 
+    /// <summary>How many waits are still pending.</summary>
+    public int Count => _waits.Count;
+
     public Promise WaitFor(float seconds) => WaitUntil(time => time.Elapsed >= seconds);
 
     public Promise WaitWhile(Func<WaitTime, bool> condition) => WaitUntil(time => !condition(time));

@@ -77,10 +77,10 @@ public static partial class Gateway
         WhileStillPending(Promise.All(login, token), () => DoSendRequest(result, service, requestId, payload));
         if (isUsers)
         {
-            WhileStillPending(App.PromiseTimer.WaitFor(SlowConnectionTime), () => OnSlowRequest?.Invoke());
+            WhileStillPending(AtMost(SlowConnectionTime), () => OnSlowRequest?.Invoke());
         }
         WhileStillPending(
-            App.PromiseTimer.WaitFor(TimeoutTime),
+            AtMost(TimeoutTime),
             () =>
             {
                 if (isUsers)
@@ -91,6 +91,11 @@ public static partial class Gateway
             }
         );
         return result;
+
+        // A wait ends with the request: one that stayed on the timer after the answer would be looked at every frame
+        // for seconds, holding the request, and its end would leave its garbage in a frame without anything new.
+        Promise AtMost(float seconds) =>
+            App.PromiseTimer.WaitUntil(time => !result.IsPending || time.Elapsed >= seconds);
 
         void WhileStillPending(Promise moment, Action action) =>
             moment.Done(() =>

@@ -89,11 +89,20 @@ public sealed class Insight
         {
             throw new ArgumentException("chunkSize has to be at least 1");
         }
-        var chunk = _log.Take(chunkSize);
-        if (chunk.Count == 0)
+        // Asked before anything is taken: the upload runs every few seconds, and most of the time there is nothing to
+        // send, which should cost nothing.
+        if (!_log.IsEmpty)
         {
-            return;
+            Upload(_log.Take(chunkSize));
         }
+    }
+
+    /// <summary>
+    /// Sends a chunk, which goes back to the buffer if that fails. A method of its own, since the closure that puts it
+    /// back is made where the chunk is declared, whether or not there is anything to send.
+    /// </summary>
+    private void Upload(List<ClientLogEntry> chunk)
+    {
         try
         {
             var request = new ReportLogRequest

@@ -51,6 +51,18 @@ internal sealed class LogBuffer
         }
     }
 
+    /// <summary>Whether no line waits to be uploaded.</summary>
+    public bool IsEmpty
+    {
+        get
+        {
+            lock (_logSyncLock)
+            {
+                return _logMessages.Count == 0;
+            }
+        }
+    }
+
     /// <summary>Removes and returns the oldest entries.</summary>
     public List<ClientLogEntry> Take(int count)
     {

@@ -106,6 +106,19 @@ public class AccountTests : FrameworkTest
     }
 
     [Fact]
+    public void An_upload_with_nothing_to_send_makes_no_garbage()
+    {
+        // It runs every few seconds for the whole game, which mostly has nothing to upload.
+        var insight = new Insight();
+        insight.SendLogs(15);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        insight.SendLogs(15);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_log_buffer_stops_taking_lines_when_it_is_full()
     {
         var buffer = new LogBuffer

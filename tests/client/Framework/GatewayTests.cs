@@ -1,6 +1,7 @@
 using Brask.Core.Services.Exceptions;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
+using Brask.Core.System;
 using Generated.Quarrin.Game;
 using Google.Protobuf;
 
@@ -8,6 +9,27 @@ namespace Brask.Client.Tests.Framework;
 
 public class GatewayTests : FrameworkTest
 {
+    [Theory]
+    [InlineData(RequestOrigin.User)]
+    [InlineData(RequestOrigin.System)]
+    public void A_request_that_has_ended_leaves_no_wait_on_the_timer(RequestOrigin origin)
+    {
+        Gateway.CancelAllRunningRequests();
+        var waits = App.PromiseTimer.Count;
+
+        // Offline, a request that gets its token fails at once; one that waits for a token is ended here.
+        var request = Gateway.SendRequest(ServiceType.Character, 1, ByteString.Empty, origin, RequestAuth.NotRequired);
+        if (request.IsPending)
+        {
+            request.Reject(new OfflineException());
+        }
+        Stage.StepFor(0.1f);
+
+        Assert.Equal(waits, App.PromiseTimer.Count);
+        Stage.StepFor(10);
+        Assert.IsType<OfflineException>(request.Failure);
+    }
+
     [Fact]
     public void A_request_without_a_token_is_never_sent_and_ends_by_its_time_out()
     {
