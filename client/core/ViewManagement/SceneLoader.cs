@@ -22,6 +22,7 @@ public sealed class SceneLoader : Component
             return Promise.Resolved(loaded);
         }
         var started = Time.UtcNow;
+        screen?.PaintWordmarkAhead();
         var load = scenes.Load(sceneName);
         return App
             .PromiseTimer.WaitUntil(time =>
@@ -36,6 +37,8 @@ public sealed class SceneLoader : Component
             .Map(() =>
             {
                 screen?.FadeOut();
+                // Unless it showed after all: then it lets the wordmark go once hidden.
+                screen?.LetGoOfWordmark();
                 var scene =
                     scenes.Find(sceneName) ?? throw new InvalidOperationException($"Scene not found ({sceneName})");
                 Log.Info($"{sceneName} loading took {(int)(Time.UtcNow - started).TotalMilliseconds} ms");
