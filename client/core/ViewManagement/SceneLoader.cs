@@ -22,11 +22,15 @@ public sealed class SceneLoader : Component
             return Promise.Resolved(loaded);
         }
         var started = Time.UtcNow;
-        screen?.PaintWordmarkAhead();
         var load = scenes.Load(sceneName);
         return App
             .PromiseTimer.WaitUntil(time =>
             {
+                if (!load.IsDone && time.Elapsed >= ScreenThreshold / 2)
+                {
+                    // A load this long may well bring the screen: its wordmark is painted meanwhile.
+                    screen?.PaintWordmarkAhead();
+                }
                 if (!load.IsDone && time.Elapsed >= ScreenThreshold)
                 {
                     screen?.Node.SetActive(true);
