@@ -25,6 +25,11 @@ public sealed class LoadingScreen
     public required AppleCanvasFixer canvasFixer;
     public required IReadOnlyList<Sprite> defaultLogos;
 
+    /// <summary>Shown by this screen alone, so it leaves memory while the screen is hidden.</summary>
+    public required Image wordmark;
+
+    private Sprite? _wordmark;
+
     private IReadOnlyList<Sprite> _currentLogoPool = [];
     private int _currentLogoIndex;
     private float _fakeProgress;
@@ -55,6 +60,27 @@ public sealed class LoadingScreen
     }
 
     public void SetProgress(float progress) => _loadProgress = progress;
+
+    /// <summary>
+    /// Paints the wordmark on a worker while the screen is hidden, for a load that may take long enough to show it;
+    /// a load that ends before it shows lets it go again with <see cref="LetGoOfWordmark"/>.
+    /// </summary>
+    public void PaintWordmarkAhead()
+    {
+        if (!IsRunning)
+        {
+            _wordmark?.Texture.PaintAside();
+        }
+    }
+
+    /// <summary>While the screen is hidden, the wordmark leaves video memory and the process, unless another screen shows it.</summary>
+    public void LetGoOfWordmark()
+    {
+        if (!IsRunning && _wordmark is { Texture.IsHeld: false } sprite)
+        {
+            sprite.Texture.Unload();
+        }
+    }
 
     public void FadeOut()
     {
@@ -93,11 +119,13 @@ public sealed class LoadingScreen
         _currentLogoPool = defaultLogos;
         _currentLogoIndex = _aheadIndex ?? Rng.Range(0, defaultLogos.Count);
         _aheadIndex = null;
+        _wordmark = wordmark.Sprite;
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        wordmark.Sprite = _wordmark;
         RefreshLogo();
         logo.Node.SetActive(true);
         canvasGroup.Alpha = 1;
@@ -111,6 +139,9 @@ public sealed class LoadingScreen
 
         // Unheard while hidden, so an end would be missed.
         _downloading.Clear();
+
+        wordmark.Sprite = null;
+        LetGoOfWordmark();
     }
 
     protected override void OnUpdate()

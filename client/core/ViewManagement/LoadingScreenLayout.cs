@@ -21,7 +21,7 @@ internal static class LoadingScreenLayout
             "LoadingScreen",
             Theme.Backdrop(KeyArt.Night),
             Ui.Cover(PictureRatio, Ui.Draw(new Image { KeepsAspect = true }).Out(out Image logo)),
-            Ui.Image(KeyArt.Logo).Named("Wordmark").Size(800, 400).At(Anchor.Top, 0, -Spacing.Huge),
+            Ui.Image(out var wordmark, KeyArt.Logo).Named("Wordmark").Size(800, 400).At(Anchor.Top, 0, -Spacing.Huge),
             Theme
                 .Plate(
                     Ui.Row(Spacing.Medium, Theme.Spinner(56), Theme.Meter(out var bar, Theme.AccentColor, 20).Grow())
@@ -37,6 +37,7 @@ internal static class LoadingScreenLayout
                 canvasGroup = root.Attach(new GroupFader()),
                 canvasFixer = root.Attach(new AppleCanvasFixer()),
                 logo = logo,
+                wordmark = wordmark,
                 progressBar = bar,
                 defaultLogos = DefaultLogos,
             }

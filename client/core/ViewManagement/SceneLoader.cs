@@ -26,6 +26,11 @@ public sealed class SceneLoader : Component
         return App
             .PromiseTimer.WaitUntil(time =>
             {
+                if (!load.IsDone && time.Elapsed >= ScreenThreshold / 2)
+                {
+                    // A load this long may well bring the screen: its wordmark is painted meanwhile.
+                    screen?.PaintWordmarkAhead();
+                }
                 if (!load.IsDone && time.Elapsed >= ScreenThreshold)
                 {
                     screen?.Node.SetActive(true);
@@ -36,6 +41,8 @@ public sealed class SceneLoader : Component
             .Map(() =>
             {
                 screen?.FadeOut();
+                // Unless it showed after all: then it lets the wordmark go once hidden.
+                screen?.LetGoOfWordmark();
                 var scene =
                     scenes.Find(sceneName) ?? throw new InvalidOperationException($"Scene not found ({sceneName})");
                 Log.Info($"{sceneName} loading took {(int)(Time.UtcNow - started).TotalMilliseconds} ms");

@@ -22,6 +22,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly uint _indexCount;
+    private readonly int _vertexCount;
+    private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly uint? _shadowIndexCount;
 
     public GpuMesh(GL gl)
@@ -51,6 +53,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         _indices = gl.GenBuffer();
         _indexCount = (uint)mesh.Indices.Length;
+        _vertexCount = mesh.VertexCount;
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         _shadowIndexCount = (uint?)mesh.ShadowIndices?.Length;
         var indices = mesh.ShadowIndices is { } shadow ? [.. mesh.Indices, .. shadow] : mesh.Indices;
@@ -59,6 +62,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int Users { get; set; }
+
+    /// <summary>A copy of the mesh's vertices as video memory holds them.</summary>
+    public Vertex[] ReadVertices()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+        {
+            throw new InvalidOperationException("A mesh held only in video memory is read back on the drawing thread.");
+        }
+        var vertices = new Vertex[_vertexCount];
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.GetBufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, vertices);
+        return vertices;
+    }
 
     public void Draw(bool isShadow)
     {

@@ -17,6 +17,10 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
             _resident[mesh] = gpu = new GpuMesh(gl, mesh);
             mesh.IsInVideoMemory = true;
             Resident = (Resident.Count + 1, Resident.Bytes + BytesOf(mesh));
+            if (mesh.IsDrawnOnly)
+            {
+                mesh.KeepInVideoMemoryOnly(gpu.ReadVertices);
+            }
         }
         if (renderer.Gpu is null)
         {
@@ -40,6 +44,8 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
 
     private void Evict(Mesh mesh)
     {
+        // It may be drawn again, by another renderer or after the window is made anew.
+        mesh.TakeBack();
         _resident[mesh].Dispose();
         _resident.Remove(mesh);
         mesh.IsInVideoMemory = false;
@@ -47,7 +53,7 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
     }
 
     private static unsafe long BytesOf(Mesh mesh) =>
-        (long)mesh.Vertices.Length * sizeof(Vertex)
+        (long)mesh.VertexCount * sizeof(Vertex)
         + (long)(mesh.Indices.Length + (mesh.ShadowIndices?.Length ?? 0)) * sizeof(int);
 
     private sealed class Share(GpuMeshes meshes, Mesh mesh) : IDisposable

@@ -8,7 +8,11 @@ public sealed class Mesh
 {
     public const int MaxBones = 48;
 
-    private readonly Vertex[] _vertices;
+    private readonly int _vertexCount;
+    private Vertex[]? _vertices;
+
+    // While only video memory holds the vertices: how to read them back from there.
+    private Func<Vertex[]>? _readBack;
     private readonly int[] _indices;
     private readonly Matrix4x4[] _bindPoses;
     private readonly Bounds[] _boneBounds;
@@ -19,6 +23,7 @@ public sealed class Mesh
     {
         ShadowIndices = shadowIndices;
         _vertices = vertices;
+        _vertexCount = vertices.Length;
         _indices = indices;
         _bindPoses = bindPoses ?? [];
         ArgumentOutOfRangeException.ThrowIfGreaterThan(_bindPoses.Length, MaxBones, nameof(bindPoses));
@@ -42,7 +47,10 @@ public sealed class Mesh
     public static Mesh Quad { get; } =
         new([QuadCorner(0, 0), QuadCorner(0, 1), QuadCorner(1, 1), QuadCorner(1, 0)], [0, 1, 2, 0, 2, 3]);
 
-    public ReadOnlySpan<Vertex> Vertices => _vertices;
+    /// <summary>The corners; read back from video memory, on the drawing thread, if only that holds them.</summary>
+    public ReadOnlySpan<Vertex> Vertices => _vertices ?? ReadBack();
+
+    public int VertexCount => _vertexCount;
 
     public ReadOnlySpan<int> Indices => _indices;
 
@@ -63,11 +71,43 @@ public sealed class Mesh
     /// <summary>The bone that the whole mesh follows without changing its shape, if there is one.</summary>
     internal int? SoleBone { get; }
 
+    /// <summary>
+    /// Whether nothing is expected to read the vertices once they are in video memory, as with merged scenery: then
+    /// the driver's copy is the only one, and it is read back on the rare occasion that they are needed.
+    /// </summary>
+    internal bool IsDrawnOnly { get; set; }
+
+    /// <summary>Whether the vertices are now kept only in video memory.</summary>
+    internal bool IsHeldInVideoMemoryOnly => _vertices is null;
+
     /// <summary>Null if the shadow is cast by all its triangles.</summary>
     internal int[]? ShadowIndices { get; }
 
+    /// <summary>Lets go of the vertices here, once they are in video memory, keeping the way to read them back.</summary>
+    internal void KeepInVideoMemoryOnly(Func<Vertex[]> readBack)
+    {
+        _readBack = readBack;
+        _vertices = null;
+    }
+
+    /// <summary>Takes the vertices back from video memory, as they leave it.</summary>
+    internal void TakeBack()
+    {
+        if (_vertices is null)
+        {
+            ReadBack();
+        }
+    }
+
+    private Vertex[] ReadBack()
+    {
+        var vertices = _readBack!();
+        (_vertices, _readBack) = (vertices, null);
+        return vertices;
+    }
+
     private bool AreTriangles(int[] indices) =>
-        indices.Length % 3 == 0 && Array.TrueForAll(indices, index => (uint)index < _vertices.Length);
+        indices.Length % 3 == 0 && Array.TrueForAll(indices, index => (uint)index < _vertexCount);
 
     private void Measure(in Vertex vertex)
     {

@@ -34,9 +34,12 @@ public static class Scenery
 
         foreach (var ((material, castsShadows, layer, _), builder) in groups)
         {
+            var mesh = builder.Build();
+            // Made here for this renderer alone, so only drawing reads it.
+            mesh.IsDrawnOnly = true;
             var renderer = new MeshRenderer
             {
-                Mesh = builder.Build(),
+                Mesh = mesh,
                 Material = material,
                 CastsShadows = castsShadows,
             };

@@ -58,4 +58,43 @@ public sealed class LoadingScreenTests : FrameworkTest
         Assert.Equal(1, screen.canvasGroup.Alpha);
         Assert.True(Covers());
     }
+
+    [Fact]
+    public void OnceHiddenItLetsGoOfItsWordmarkUnlessAnotherScreenShowsIt()
+    {
+        var painted = 0;
+        var wordmark = Sprite.Painted(64, 64, _ => painted++);
+        Stage.Add(NotificationsLayout.Build());
+        var root = LoadingScreenLayout.Build(out var screen);
+        screen.wordmark.Sprite = wordmark;
+        Stage.Add(root);
+        void Read() => wordmark.Texture.GetPixel(0, 0);
+
+        Read();
+        screen.FadeOut();
+        Stage.StepFor(1);
+        Assert.False(root.IsActive);
+        Read();
+        Assert.Equal(2, painted);
+
+        // Shown again, it shows it again; a load that ends unseen lets it go again.
+        root.SetActive(true);
+        Stage.Step(0.1f);
+        Assert.Same(wordmark, screen.wordmark.Sprite);
+        screen.LetGoOfWordmark();
+        Read();
+        Assert.Equal(2, painted);
+        screen.FadeOut();
+        Stage.StepFor(1);
+        Read();
+        screen.LetGoOfWordmark();
+        Read();
+        Assert.Equal(4, painted);
+
+        // Another screen that shows it keeps it.
+        Stage.Add(Ui.Canvas("Other", Ui.Image(wordmark)));
+        screen.LetGoOfWordmark();
+        Read();
+        Assert.Equal(4, painted);
+    }
 }

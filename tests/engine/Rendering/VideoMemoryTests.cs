@@ -167,6 +167,38 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void MergedSceneryKeepsItsVerticesOnlyInVideoMemoryAndTakesThemBackAsItLeaves()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var material = new Material(Surface.Textured);
+        Node Quad(Vector3 at) =>
+            new Node("Quad").Placed(at).With(new MeshRenderer { Mesh = Mesh.Quad, Material = material });
+        var town = new Node("Town").Containing(Quad(new(0.2f, 0, 2)), Quad(new(0.8f, 0, 2))).Merged();
+        var merged = town.FindAllBelow<MeshRenderer>().Single(renderer => renderer.Enabled).Mesh!;
+        Vertex[] expected = [.. merged.Vertices];
+        stage.Add(new Node("World").Containing(town, new Node("Eye").Placed(new(0, 0, -2)).With(new Camera())));
+        window.Step(1f / 60);
+
+        Assert.True(merged.IsInVideoMemory);
+        Assert.True(merged.IsHeldInVideoMemoryOnly);
+        Assert.False(Mesh.Quad.IsHeldInVideoMemoryOnly);
+
+        // Taken back as it leaves video memory, since another renderer may draw it.
+        town.Destroy();
+        window.Step(1f / 60);
+        Assert.False(merged.IsInVideoMemory);
+        Assert.Equal(expected, merged.Vertices.ToArray());
+
+        // Sent again, let go of again, and read back from the driver when something asks after all.
+        stage.Add(new Node("Again").Placed(new(0, 0, 2)).With(new MeshRenderer { Mesh = merged, Material = material }));
+        window.Step(1f / 60);
+        Assert.True(merged.IsHeldInVideoMemoryOnly);
+        Assert.Equal(expected, merged.Vertices.ToArray());
+        Assert.False(merged.IsHeldInVideoMemoryOnly);
+    }
+
+    [DisplayFact]
     public void TheBufferForSmoothEdgesShrinksBackOnceALargePictureIsDone()
     {
         using var stage = new Stage();
