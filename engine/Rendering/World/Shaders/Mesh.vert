@@ -43,8 +43,12 @@ void light(vec3 normal) {
     inShade = mix(pow(ambient, Encoding), vec3(1.0), emission);
     inSun = mix(pow(ambient + sunLight * max(facing, 0.0), Encoding), vec3(1.0), emission);
 
+    // The sixteenth power by squaring: a software driver's pow is a logarithm and an exponential for each vertex.
     float reflected = max(dot(normal, normalize(sunDirection - viewDirection)), 0.0);
-    highlight = inFinish.y * 0.5 * pow(reflected, 16.0) * step(0.0, facing);
+    reflected *= reflected;
+    reflected *= reflected;
+    reflected *= reflected;
+    highlight = inFinish.y * 0.5 * reflected * reflected * step(0.0, facing);
     footShade = vec2((worldPosition.y - groundHeight) / groundShadeHeight, groundShade * upright * (1.0 - emission));
     distanceShare = (dot(worldPosition - eye, viewDirection) - hazeStart) * hazePerMetre;
 
