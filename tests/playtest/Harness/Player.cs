@@ -3,6 +3,8 @@ using System.Runtime.CompilerServices;
 using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
+using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.InputHelpers;
 
 namespace Brask.Playtest;
 
@@ -216,18 +218,20 @@ public sealed class Player
         for (var end = Time.UnscaledNow + patience; ; )
         {
             // Only what has come to rest: a button that is still sliding in would be gone from under the pointer.
-            Vector2? spot = null;
+            (Node? Node, Vector2? Spot) target = default;
             WaitUntil(
                 () =>
                 {
-                    var before = spot;
-                    spot = candidates().Select(OnScreen.TapSpot).FirstOrDefault(each => each is not null);
-                    return spot is { } now && before is { } last && Vector2.Distance(now, last) < 1;
+                    var before = target.Spot;
+                    target = candidates()
+                        .Select(node => (node, OnScreen.TapSpot(node)))
+                        .FirstOrDefault(each => each.Item2 is not null);
+                    return target.Spot is { } now && before is { } last && Vector2.Distance(now, last) < 1;
                 },
                 Math.Max(end - Time.UnscaledNow, 0),
                 $"\"{what}\" to be tappable"
             );
-            if (TapTaken(spot!.Value))
+            if (TapTaken(target.Spot!.Value, ActsOnPress(target.Node!)))
             {
                 return;
             }
@@ -237,9 +241,9 @@ public sealed class Player
     /// <summary>
     /// Presses and releases, a frame apart. A lock that comes between them, such as the spinner of a request that has
     /// been waiting a second, ends the press without a click, and a player taps again once it has gone; a lock after
-    /// the release may be the tap's own doing.
+    /// the release may be the tap's own doing. What acts as it is pressed has done so by then, and is not pressed again.
     /// </summary>
-    private bool TapTaken(Vector2 pixel)
+    private bool TapTaken(Vector2 pixel, bool actsOnPress)
     {
         Post(InputEvent.PointerMove(pixel));
         if (!PointerRouter.Current.Enabled)
@@ -247,11 +251,16 @@ public sealed class Player
             return false;
         }
         Post(InputEvent.PointerDown(pixel));
-        if (!PointerRouter.Current.Enabled)
+        if (!PointerRouter.Current.Enabled && !actsOnPress)
         {
             return false;
         }
         Post(InputEvent.PointerUp(pixel));
         return true;
     }
+
+    /// <summary>Whether what takes the press acts on it alone: an arrow that steps while held, a card turned by a touch.</summary>
+    private static bool ActsOnPress(Node node) =>
+        node.NearestHandling<IPressHandler>() is { } pressed
+        && (pressed.Find<ButtonHoldModule>() is not null || pressed.Find<Toucho>() is not null);
 }

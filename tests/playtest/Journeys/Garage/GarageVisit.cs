@@ -1,4 +1,3 @@
-using Brask.Core.Loading;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Bikes;
 using Brask.Server.Payment;
@@ -92,47 +91,6 @@ public sealed class GarageVisit() : Journey("garage")
         }
         player.SeeView<AvatarPageView>();
         player.Check(!ViewUtility.IsActiveAndLoaded<CustomizerView>(), "the garage left behind");
-    }
-
-    /// <summary>The spinner, from the frame of the next press for a few frames.</summary>
-    private sealed class SpinnerAfterPress : IDisposable
-    {
-        private const int SpinnerFrames = 5;
-
-        private bool _isPressed;
-        private int _shownFor;
-
-        public SpinnerAfterPress() => Engine.Stage.Current.On(FramePhase.Update, Update);
-
-        private bool IsShown => _isPressed && _shownFor < SpinnerFrames;
-
-        public void Dispose()
-        {
-            Engine.Stage.Current.Off(FramePhase.Update, Update);
-            if (IsShown)
-            {
-                LoadingIcon.Hide(this);
-            }
-        }
-
-        private void Update()
-        {
-            if (!_isPressed)
-            {
-                foreach (var input in Input.Events)
-                {
-                    _isPressed |= input.Kind == InputEventKind.PointerDown;
-                }
-                if (_isPressed)
-                {
-                    LoadingIcon.Show(this);
-                }
-            }
-            else if (IsShown && ++_shownFor == SpinnerFrames)
-            {
-                LoadingIcon.Hide(this);
-            }
-        }
     }
 
     private static void OpenGarage(Player player)

@@ -57,7 +57,15 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
                 .Name;
         });
         player.Tap("MemberButton");
-        player.Tap("PrevOrder");
+        // The arrows step as they are pressed: a spinner that ends the press before its release leaves that one step,
+        // which a second tap would undo.
+        var order = OnScreen.Nodes().Select(node => node.Find<GroupSearchController>()).OfType<GroupSearchController>();
+        var strongestFirst = order.First().searchStyleText.Text;
+        using (new SpinnerAfterPress())
+        {
+            player.Tap("PrevOrder");
+        }
+        player.Check(order.First().searchStyleText.Text != strongestFirst, "the order stepped once by its arrow");
         player.Tap("GoButton");
         player.Tap("SearchButton");
         for (var drag = 0; drag < 12 && !player.Sees(weakest); drag++)
