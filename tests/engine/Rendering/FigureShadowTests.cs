@@ -115,6 +115,46 @@ public sealed class FigureShadowTests
     }
 
     [DisplayFact]
+    public void AKeptFigureWhoseClothesAndSwellChangeCastsTheNewShadowAtOnceThoughPartOfItIsStillKept()
+    {
+        using var stage = new Stage();
+        var (light, camera, figure, bones) = Standing(stage, "Figure changed");
+        var parts = Dress(figure, bones, bones);
+        for (var reading = 0; reading <= SkinnedMeshRenderer.SettleReadings; reading++)
+        {
+            camera.Render();
+        }
+        var map = (ShadowMap)light.Gpu!;
+        Assert.Equal(5, map.StillCastersDrawn);
+
+        // A garment swapped and a swell changed while the figure stands: those two leave, the other two stay kept.
+        parts[3].Find<SkinnedMeshRenderer>()!.Mesh = Rigid(0.6f);
+        parts[0].Find<SkinnedMeshRenderer>()!.BlendWeight = 1;
+        camera.Render();
+        Assert.Equal((3, 2), (map.StillCastersDrawn, map.MovingCastersDrawn));
+        var changed = camera.Target!.Copy();
+
+        // Stirred and put back, the whole figure is drawn as moving, which is the shadow it must have had.
+        foreach (var shift in (ReadOnlySpan<float>)[0.5f, -0.5f])
+        {
+            bones[1].Position += new Vector3(0, 0, shift);
+            camera.Render();
+        }
+        Assert.Equal((1, 4), (map.StillCastersDrawn, map.MovingCastersDrawn));
+        var moving = camera.Target!.Copy();
+        for (var x = 0; x < moving.Width; x++)
+        {
+            for (var y = 0; y < moving.Height; y++)
+            {
+                Assert.True(
+                    changed.GetPixel(x, y) == moving.GetPixel(x, y),
+                    $"At ({x}, {y}) the changed figure's shadow differs from the one it casts as it moves."
+                );
+            }
+        }
+    }
+
+    [DisplayFact]
     public void AFigureThatHasMovedForLongStaysWithTheMovingShadowsOnceItLiesStill()
     {
         using var stage = new Stage();
