@@ -5,7 +5,8 @@ namespace Brask.Engine;
 /// <summary>
 /// The depth images of shadow maps, kept for the life of the window once made. Making one is slow on a software
 /// driver, tens of milliseconds at the district's size, so a light that goes gives its images back here and the next
-/// light of the same size takes them. What a window holds is then the most that its lights have ever held at once.
+/// light of the same size takes them. What a window holds is then, for each size, the most that its lights of that size
+/// have ever held at once: more than they ever held together when lights of several sizes came one after another.
 /// </summary>
 internal sealed class DepthImages(GL gl) : IDisposable
 {
