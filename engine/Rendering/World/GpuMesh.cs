@@ -71,8 +71,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             throw new InvalidOperationException("A mesh held only in video memory is read back on the drawing thread.");
         }
         var vertices = new Vertex[_vertexCount];
+        // Read between frames too, where Skia still counts on the buffer that it bound last.
+        var previous = (uint)_gl.GetInteger(GetPName.ArrayBufferBinding);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         _gl.GetBufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, vertices);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, previous);
         return vertices;
     }
 

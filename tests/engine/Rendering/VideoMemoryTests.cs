@@ -199,6 +199,46 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void ReadingMergedSceneryBackLeavesTheDriversBindingAsThe2DDrawerLeftIt()
+    {
+        // Reads come between frames, where the 2D drawer still counts on the buffer it bound last: had a read moved
+        // the binding, its next vertices would be written into the scenery's, or nowhere.
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var material = new Material(Surface.Textured);
+        Node Town(float x) =>
+            new Node("Town")
+                .Containing(
+                    new Node("Quad")
+                        .Placed(new(x, 0, 2))
+                        .With(new MeshRenderer { Mesh = Mesh.Quad, Material = material })
+                )
+                .Merged();
+        var (read, left) = (Town(-0.5f), Town(0.5f));
+        stage.Add(new Node("World").Containing(read, left, new Node("Eye").Placed(new(0, 0, -2)).With(new Camera())));
+        window.Step(1f / 60);
+        var gl = GpuDevice.Current!.Gl;
+        var drawers = gl.GenBuffer();
+
+        foreach (
+            var (town, takeBack) in new (Node, Action<Node>)[]
+            {
+                (read, town => _ = MergedMesh(town).Vertices.Length),
+                (left, town => town.DestroyNow()),
+            }
+        )
+        {
+            var mesh = MergedMesh(town);
+            Assert.True(mesh.IsHeldInVideoMemoryOnly);
+            gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, drawers);
+            takeBack(town);
+            Assert.False(mesh.IsHeldInVideoMemoryOnly);
+            Assert.Equal(drawers, (uint)gl.GetInteger(Silk.NET.OpenGL.GetPName.ArrayBufferBinding));
+        }
+        gl.DeleteBuffer(drawers);
+    }
+
+    [DisplayFact]
     public void TheBufferForSmoothEdgesShrinksBackOnceALargePictureIsDone()
     {
         using var stage = new Stage();
@@ -292,6 +332,9 @@ public sealed class VideoMemoryTests
         Assert.Equal(prepared, renderer.ProgramCount);
         portrait.Release();
     }
+
+    private static Mesh MergedMesh(Node town) =>
+        town.FindAllBelow<MeshRenderer>().Single(renderer => renderer.Enabled).Mesh!;
 
     private static Mesh QuadCopy() => new(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
 

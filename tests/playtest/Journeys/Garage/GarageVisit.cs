@@ -1,3 +1,4 @@
+using Brask.Art;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Bikes;
 using Brask.Server.Payment;
@@ -220,6 +221,8 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(photo.SettingIndex == 0, "next from the last to be the first");
         player.Tap("NextSetting");
         player.Tap("NextSetting");
+        // Painted ahead: clearing the screen for the picture does not wait for the logo. Only a window paints.
+        player.Check(!KeyArt.Logo.Texture.IsMadeWhenShown, "the logo to be ready before the interface hides");
         player.Tap("HideUi");
         player.SeeGone("TopBar");
         player.See("BikeTitle");

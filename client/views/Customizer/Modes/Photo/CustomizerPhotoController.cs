@@ -79,6 +79,9 @@ public sealed class CustomizerPhotoController : EventListener, ProfileServiceMod
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        // The loading screen lets the logo go once hidden: it is painted again on a worker now rather than in the
+        // frame that clears the screen for the picture.
+        logo.FindBelow<Image>()?.Sprite?.Texture.PaintAside();
         cameraController.SetSlotCamAllowed(false);
         cameraController.TransitionToDefaultCam().Done();
     }
