@@ -34,12 +34,7 @@ internal sealed class CharPageCost() : Journey("char-page")
         player.Tap("CrewButton");
         player.SeeView<CharOverviewView>();
         player.Wait(SettleSeconds);
-        var avatar = OnScreen
-            .Nodes()
-            .Select(node => node.Find<Shared.Frames.UnitFrames.UF_MainFrame>())
-            .OfType<Shared.Frames.UnitFrames.UF_MainFrame>()
-            .First(card => card.IsRunning && card.Kind == GameWire.CharKind.Avatar);
-        player.Tap(avatar.Node);
+        player.Tap(OnScreen.AvatarCard());
         player.SeeView<CharPageView>();
         player.WaitUntil(() => App.IsInputEnabled, what: "the character page to take input");
         player.Wait(SettleSeconds);

@@ -9,6 +9,14 @@ public static class OnScreen
     public static IEnumerable<Node> Nodes() =>
         Stage.Current.Scenes.Loaded.SelectMany(scene => scene.Roots).SelectMany(ActiveBelow);
 
+    /// <summary>The avatar's card among the crew's.</summary>
+    public static Node AvatarCard() =>
+        Nodes()
+            .Select(node => node.Find<Shared.Frames.UnitFrames.UF_MainFrame>())
+            .OfType<Shared.Frames.UnitFrames.UF_MainFrame>()
+            .First(card => card.IsRunning && card.Kind == GameWire.CharKind.Avatar)
+            .Node;
+
     public static IEnumerable<Label> Labels() =>
         Nodes()
             .SelectMany(node => node.Components.OfType<Label>())

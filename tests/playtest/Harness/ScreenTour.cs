@@ -356,12 +356,7 @@ public sealed class ScreenTour(bool takesShots = true)
         });
         player.Tap("CrewButton");
         Reach<CharOverviewView>(player, "crew");
-        var avatar = OnScreen
-            .Nodes()
-            .Select(node => node.Find<Shared.Frames.UnitFrames.UF_MainFrame>())
-            .OfType<Shared.Frames.UnitFrames.UF_MainFrame>()
-            .First(card => card.IsRunning && card.Kind == GameWire.CharKind.Avatar);
-        player.Tap(avatar.Node);
+        player.Tap(OnScreen.AvatarCard());
         Reach<CharPageView>(player, "char-page");
         player.Tap("WeaponFrame");
         player.See("WeaponInventory");

@@ -149,12 +149,7 @@ public sealed class FameAndAchievements() : Journey("fame-and-achievements")
         HomeDistrictSceneHelper.OpenCharOverview();
         player.SeeView<CharOverviewView>();
         player.Wait(1);
-        var overview = OnScreen
-            .Nodes()
-            .Select(node => node.Find<Shared.Frames.UnitFrames.UF_MainFrame>())
-            .OfType<Shared.Frames.UnitFrames.UF_MainFrame>()
-            .First(card => card.IsRunning && card.Kind == GameWire.CharKind.Avatar);
-        player.Tap(overview.Node);
+        player.Tap(OnScreen.AvatarCard());
         player.SeeView<CharPageView>();
         player.Wait(2);
         player.Shot("vest");
