@@ -53,7 +53,8 @@ internal sealed class AvatarHandler
             App.PromiseTimer.WaitUntil(_ => true)
                 .Then(() =>
                 {
-                    if (!SceneLoader.GetRoot<CreateAvatarView>(creation).CurrentlyActive)
+                    // Gone already if the avatar came before the first screen was chosen.
+                    if (creation.IsLoaded && !SceneLoader.GetRoot<CreateAvatarView>(creation).CurrentlyActive)
                     {
                         PrepareDraws(creation);
                     }
