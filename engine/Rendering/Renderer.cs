@@ -102,6 +102,11 @@ internal sealed class Renderer : ICameraRenderer
 
     public void PrepareShadows(Node node) => _world.PrepareShadows(node);
 
+    public void PrepareDraws(Node node) => _world.PrepareDraws(node);
+
+    /// <inheritdoc cref="WorldRenderer.PairsDrawnAhead"/>
+    internal int PairsDrawnAhead => _world.PairsDrawnAhead;
+
     /// <inheritdoc cref="WorldRenderer.FreeDepthImages"/>
     internal int FreeDepthImages(int side) => _world.FreeDepthImages(side);
 

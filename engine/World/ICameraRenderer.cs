@@ -18,4 +18,11 @@ public interface ICameraRenderer
     /// than <see cref="Prepare"/>, for a scene whose first frame would otherwise make them.
     /// </summary>
     void PrepareShadows(Node node);
+
+    /// <summary>
+    /// Draws each program and state that the first frame of what lies under the node will draw with once, out of
+    /// sight, and sends nothing of it: a driver that makes its code for such a pair on first use then does so here
+    /// rather than in that frame. For a scene that waits out of sight while the game thread has nothing else to do.
+    /// </summary>
+    void PrepareDraws(Node node);
 }

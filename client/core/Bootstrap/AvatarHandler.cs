@@ -47,7 +47,19 @@ internal sealed class AvatarHandler
         handler.PrepareCreation();
         try
         {
-            PaintAsideBelow(Stage.Current.Scenes.LoadNow(nameof(CreateAvatarView)));
+            var creation = Stage.Current.Scenes.LoadNow(nameof(CreateAvatarView));
+            PaintAsideBelow(creation);
+            // In the next frame, if the last models of the start are still on their way: what its first frame draws.
+            App.PromiseTimer.WaitUntil(_ => true)
+                .Then(() =>
+                {
+                    // Gone already if the avatar came before the first screen was chosen.
+                    if (creation.IsLoaded && !SceneLoader.GetRoot<CreateAvatarView>(creation).CurrentlyActive)
+                    {
+                        PrepareDraws(creation);
+                    }
+                })
+                .Done();
         }
         catch (Exception fault)
         {
@@ -160,6 +172,7 @@ internal sealed class AvatarHandler
                         if (district.IsLoaded && !ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
                         {
                             PrepareShadows(district);
+                            PrepareDraws(district);
                         }
                         return PrepareStagesInTurns(district);
                     });
@@ -215,6 +228,18 @@ internal sealed class AvatarHandler
         foreach (var root in scene.Roots)
         {
             Stage.Current.Find<ICameraRenderer>()?.PrepareShadows(root);
+        }
+    }
+
+    private static void PrepareDraws(Scene scene)
+    {
+        if (!scene.IsLoaded)
+        {
+            return;
+        }
+        foreach (var root in scene.Roots)
+        {
+            Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(root);
         }
     }
 

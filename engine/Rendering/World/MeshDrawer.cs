@@ -11,6 +11,7 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     private readonly GpuMesh _quads = new(device.Gl);
     private readonly uint _passBuffer = device.Gl.GenBuffer();
     private readonly Texture _blank = Texture.Solid(Color.Clear);
+    private static readonly Vertex[] StandInTriangle = [default, default, default];
     private SurfaceProgram? _program;
     private Material? _material;
     private ShaderFeatures _shadows;
@@ -70,6 +71,27 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
             _quads.Stream(batch.Vertices);
             _material = null;
         }
+    }
+
+    /// <summary>
+    /// Draws a triangle of stand-in vertices with the program that the renderer's mesh is drawn with in the pass begun,
+    /// its textures stood in for by <paramref name="standIn"/>, into whatever is bound where the viewport points.
+    /// </summary>
+    /// <returns>The program, and the stand-ins' kinds as <paramref name="standIn"/> numbers them.</returns>
+    public (SurfaceProgram Program, ulong Textures) DrawStandIn(
+        MeshRenderer renderer,
+        bool isShadow,
+        Func<Texture?, (uint Handle, int Kind)> standIn
+    )
+    {
+        var features = FeaturesOf(renderer.Mesh!, renderer);
+        var program = isShadow
+            ? Select(Surface.Plain, features | ShaderFeatures.DepthOnly)
+            : Select(renderer.Material.Surface, FeaturesFor(renderer.Material, features, _shadows));
+        var kinds = isShadow ? 0ul : program.BindStandIns(renderer.Material, standIn);
+        _material = null;
+        _quads.Stream(StandInTriangle);
+        return (program, kinds);
     }
 
     public void Dispose()

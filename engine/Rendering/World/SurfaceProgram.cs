@@ -61,6 +61,20 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         }
     }
 
+    /// <summary>Binds a stand-in for each of the material's textures, and numbers the kinds bound, a byte a unit.</summary>
+    public ulong BindStandIns(Material material, Func<Texture?, (uint Handle, int Kind)> standIn)
+    {
+        var kinds = 0ul;
+        foreach (var (name, unit) in _textures)
+        {
+            var (handle, kind) = standIn(material.GetTexture(name));
+            _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            _gl.BindTexture(TextureTarget.Texture2D, handle);
+            kinds = (kinds << 8) | (uint)(kind + 1);
+        }
+        return kinds;
+    }
+
     public void Place(in Matrix4x4 meshToWorld)
     {
         _program.Set(_meshToWorld, meshToWorld);

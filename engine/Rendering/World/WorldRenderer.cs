@@ -17,6 +17,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SkyDrawer _sky;
     private readonly MultisampleBuffer _multisampled;
     private readonly DepthImages _depthImages;
+    private readonly FirstDraws _firstDraws;
     private (long Pixels, int Draws) _covering;
 
     public WorldRenderer(GpuDevice device)
@@ -27,6 +28,7 @@ internal sealed class WorldRenderer : IDisposable
         _sky = new SkyDrawer(_gl);
         _multisampled = new MultisampleBuffer(_gl);
         _depthImages = new DepthImages(_gl);
+        _firstDraws = new FirstDraws(_gl);
         IsFine = !device.IsSoftware;
         device.EndRawDrawing();
     }
@@ -165,6 +167,37 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws ahead, out of sight, each program and state that the screen's first frame of what lies under the node will
+    /// draw with. Only the screen's single-sampled passes are drawn: a driver that gets smooth edges on the screen
+    /// makes its code ahead of the draw.
+    /// </summary>
+    public void PrepareDraws(Node node)
+    {
+        if (IsFine)
+        {
+            return;
+        }
+        // A waiting scene's light is not running yet: its draws are those it will have once it is.
+        var light = node.FindAbove<Lighting>() ?? node.FindAllBelow<Lighting>().FirstOrDefault() ?? Lighting.Of(node);
+        var shadows = light is { Enabled: true, ShadowResolution: > 0 }
+            ? ShadowsFor(isFine: false)
+            : ShaderFeatures.None;
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
+        try
+        {
+            _firstDraws.Draw(node, shadows, _meshes, _sky, RenderTarget.OfScreen);
+        }
+        finally
+        {
+            _gl.BindVertexArray(0);
+            _device.EndRawDrawing();
+        }
+    }
+
+    /// <summary>How many program-and-state pairs have been drawn ahead so far.</summary>
+    internal int PairsDrawnAhead => _firstDraws.Count;
+
     /// <summary>How many shadow depth images of the side are kept for the next light to take.</summary>
     internal int FreeDepthImages(int side) => _depthImages.FreeOf(side);
 
@@ -174,6 +207,7 @@ internal sealed class WorldRenderer : IDisposable
         _sky.Dispose();
         _multisampled.Dispose();
         _depthImages.Dispose();
+        _firstDraws.Dispose();
     }
 
     /// <summary>Textures that another camera fills on first use are filled now, while no pass is under way.</summary>

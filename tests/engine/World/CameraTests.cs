@@ -78,5 +78,7 @@ public class CameraTests : WorldTest
         public void Prepare(Node node) { }
 
         public void PrepareShadows(Node node) { }
+
+        public void PrepareDraws(Node node) { }
     }
 }

@@ -1,0 +1,72 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>A waiting scene's program-and-state pairs are drawn once ahead, and nothing of them shows.</summary>
+public sealed class FirstDrawTests
+{
+    [DisplayFact]
+    public void AWaitingScenesPairsAreDrawnOnceAheadAndLeaveTheScreenAsItWas()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "First draws");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        stage.Add(
+            new Node("Shown")
+                .With(new Lighting { ShadowResolution = 256 })
+                .Containing(
+                    Quad("Wall", new Material(Surface.Plain), new(0, 0, 2)),
+                    new Node("Eye").Placed(new(0, 0, -2)).With(new Camera { Clear = CameraClear.Color })
+                )
+        );
+        window.Step(1f / 60);
+        var before = window.TakeScreenshot();
+
+        // Waiting out of sight, its light not yet running: two plain casters are one pair in each pass, a picture of
+        // power-of-two sides and one of others sample differently, and the sky and the see-through glass one each.
+        var waiting = new Node("Waiting")
+            .With(new Lighting { ShadowResolution = 256 })
+            .Containing(
+                Quad("Post", new Material(Surface.Plain), new(-1, 0, 0)),
+                Quad("Other post", new Material(Surface.Plain), new(1, 0, 0)),
+                Quad("Sign", Pictured(64, 32), new(0, 1, 0)),
+                Quad("Poster", Pictured(48, 30), new(0, 2, 0)),
+                Quad(
+                    "Glass",
+                    new Material(Surface.Plain) { Blending = Blending.Transparent, IsLit = false },
+                    new(0, 3, 0)
+                ),
+                new Node("Eye").Placed(new(0, 0, -4)).With(new Camera { Clear = CameraClear.Sky })
+            );
+        waiting.SetActive(false);
+        stage.Add(waiting);
+
+        renderer.PrepareDraws(waiting);
+        // Shadow, plain, sign, poster, sky, glass.
+        Assert.Equal(6, renderer.PairsDrawnAhead);
+        renderer.PrepareDraws(waiting);
+        Assert.Equal(6, renderer.PairsDrawnAhead);
+
+        window.Step(1f / 60);
+        var after = window.TakeScreenshot();
+        for (var y = 0; y < before.Height; y++)
+        {
+            for (var x = 0; x < before.Width; x++)
+            {
+                Assert.True(before.GetPixel(x, y) == after.GetPixel(x, y), $"The screen changed at {x}, {y}.");
+            }
+        }
+    }
+
+    private static Material Pictured(int width, int height) =>
+        new(Surface.Textured) { MainTexture = new RenderTexture(width, height) };
+
+    private static Node Quad(string name, Material material, Vector3 position) =>
+        new Node(name)
+            .Placed(position)
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = new(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray()),
+                    Material = material,
+                }
+            );
+}
