@@ -28,16 +28,7 @@ public sealed class FigureShadowTests
         camera.Render();
         Assert.Equal((4, 4), (map.MovingCastersDrawn, map.MovingDraws));
         var apart = camera.Target!.Copy();
-        for (var x = 0; x < apart.Width; x++)
-        {
-            for (var y = 0; y < apart.Height; y++)
-            {
-                Assert.True(
-                    together.GetPixel(x, y) == apart.GetPixel(x, y),
-                    $"At ({x}, {y}) the joined shadow differs from the shadow mesh by mesh."
-                );
-            }
-        }
+        TestWindow.AssertSamePixels(together, apart, "the joined shadow differs from the shadow mesh by mesh");
     }
 
     [DisplayFact]
@@ -92,16 +83,7 @@ public sealed class FigureShadowTests
         camera.Render();
         Assert.Equal(5, map.StillCastersDrawn);
         var still = camera.Target!.Copy();
-        for (var x = 0; x < still.Width; x++)
-        {
-            for (var y = 0; y < still.Height; y++)
-            {
-                Assert.True(
-                    moving.GetPixel(x, y) == still.GetPixel(x, y),
-                    $"At ({x}, {y}) the kept shadow differs from the one drawn as it moved."
-                );
-            }
-        }
+        TestWindow.AssertSamePixels(moving, still, "the kept shadow differs from the one drawn as it moved");
 
         // Its shadow goes along with it, and the still ones are drawn again without it however long it then holds.
         bones[1].Position += new Vector3(0, 0, 1);
@@ -142,16 +124,11 @@ public sealed class FigureShadowTests
         }
         Assert.Equal((1, 4), (map.StillCastersDrawn, map.MovingCastersDrawn));
         var moving = camera.Target!.Copy();
-        for (var x = 0; x < moving.Width; x++)
-        {
-            for (var y = 0; y < moving.Height; y++)
-            {
-                Assert.True(
-                    changed.GetPixel(x, y) == moving.GetPixel(x, y),
-                    $"At ({x}, {y}) the changed figure's shadow differs from the one it casts as it moves."
-                );
-            }
-        }
+        TestWindow.AssertSamePixels(
+            changed,
+            moving,
+            "the changed figure's shadow differs from the one it casts as it moves"
+        );
     }
 
     [DisplayFact]

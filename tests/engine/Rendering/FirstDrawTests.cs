@@ -47,13 +47,7 @@ public sealed class FirstDrawTests
 
         window.Step(1f / 60);
         var after = window.TakeScreenshot();
-        for (var y = 0; y < before.Height; y++)
-        {
-            for (var x = 0; x < before.Width; x++)
-            {
-                Assert.True(before.GetPixel(x, y) == after.GetPixel(x, y), $"The screen changed at {x}, {y}.");
-            }
-        }
+        TestWindow.AssertSamePixels(before, after, "the screen changed");
     }
 
     private static Material Pictured(int width, int height) =>

@@ -20,4 +20,17 @@ internal static class TestWindow
             }
         }
     }
+
+    /// <summary>Fails at the first pixel in which the two pictures differ, naming it in the message.</summary>
+    public static void AssertSamePixels(Texture expected, Texture actual, string differs)
+    {
+        Assert.Equal((expected.Width, expected.Height), (actual.Width, actual.Height));
+        for (var y = 0; y < expected.Height; y++)
+        {
+            for (var x = 0; x < expected.Width; x++)
+            {
+                Assert.True(expected.GetPixel(x, y) == actual.GetPixel(x, y), $"At ({x}, {y}) {differs}.");
+            }
+        }
+    }
 }

@@ -64,16 +64,7 @@ public sealed class WorldCoverPictureTests
         Assert.Equal((0, 0), Renderer(stage).Covered);
         Assert.True(pixels > (long)whole.Width * whole.Height / 4, $"Only {pixels} pixels were left unshaded.");
         Assert.True(draws > 0, "No post under the panel was left out.");
-        for (var y = 0; y < whole.Height; y++)
-        {
-            for (var x = 0; x < whole.Width; x++)
-            {
-                Assert.True(
-                    covered.GetPixel(x, y) == whole.GetPixel(x, y),
-                    $"At ({x}, {y}) the frame with the world under the panel left out differs."
-                );
-            }
-        }
+        TestWindow.AssertSamePixels(covered, whole, "the frame with the world under the panel left out differs");
     }
 
     [DisplayFact]
