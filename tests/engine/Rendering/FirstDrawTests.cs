@@ -9,21 +9,33 @@ public sealed class FirstDrawTests
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "First draws");
         var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        var device = GpuDevice.Current!;
+        // What is shown draws with the same programs and passes as what waits, so that anything left behind shows.
         stage.Add(
             new Node("Shown")
-                .With(new Lighting { ShadowResolution = 256 })
+                .With(new Lighting { ShadowResolution = 256, ZenithColor = new(0, 0.4f, 1) })
                 .Containing(
                     Quad("Wall", new Material(Surface.Plain), new(0, 0, 2)),
-                    new Node("Eye").Placed(new(0, 0, -2)).With(new Camera { Clear = CameraClear.Color })
+                    Quad("Sign", Pictured(64, 32), new(0.5f, 0.5f, 1.5f)),
+                    Quad(
+                        "Glass",
+                        new Material(Surface.Plain) { Blending = Blending.Transparent, IsLit = false },
+                        new(-0.5f, 0, 1)
+                    ),
+                    new Node("Eye").Placed(new(0, 0, -2)).With(new Camera { Clear = CameraClear.Sky })
                 )
         );
         window.Step(1f / 60);
         var before = window.TakeScreenshot();
+        // A frame as this driver draws it, read before it is shown.
+        renderer.DrawFrame();
+        var drawn = device.ReadScreen();
 
         // Waiting out of sight, its light not yet running: two plain casters are one pair in each pass, a picture of
-        // power-of-two sides and one of others sample differently, and the sky and the see-through glass one each.
+        // power-of-two sides and one of others sample differently, and the sky and the see-through glass one each. Its
+        // sky is of another colour than the one shown, so that a pixel of it would tell.
         var waiting = new Node("Waiting")
-            .With(new Lighting { ShadowResolution = 256 })
+            .With(new Lighting { ShadowResolution = 256, ZenithColor = new(1, 0.2f, 0) })
             .Containing(
                 Quad("Post", new Material(Surface.Plain), new(-1, 0, 0)),
                 Quad("Other post", new Material(Surface.Plain), new(1, 0, 0)),
@@ -40,18 +52,21 @@ public sealed class FirstDrawTests
         stage.Add(waiting);
 
         renderer.PrepareDraws(waiting);
+        TestWindow.AssertSamePixels(drawn, device.ReadScreen(), "a draw ahead showed");
         // Shadow, plain, sign, poster, sky, glass.
         Assert.Equal(6, renderer.PairsDrawnAhead);
         renderer.PrepareDraws(waiting);
         Assert.Equal(6, renderer.PairsDrawnAhead);
 
+        renderer.DrawFrame();
+        TestWindow.AssertSamePixels(drawn, device.ReadScreen(), "the next frame changed");
         window.Step(1f / 60);
         var after = window.TakeScreenshot();
         TestWindow.AssertSamePixels(before, after, "the screen changed");
     }
 
     private static Material Pictured(int width, int height) =>
-        new(Surface.Textured) { MainTexture = new RenderTexture(width, height) };
+        new(Surface.Textured) { MainTexture = Texture.Computed(width, height, at => new Color(at.X, at.Y, 0.5f)) };
 
     private static Node Quad(string name, Material material, Vector3 position) =>
         new Node(name)
