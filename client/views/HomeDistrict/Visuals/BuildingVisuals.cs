@@ -65,14 +65,17 @@ public class BuildingVisuals : Component, IClickHandler
     }
 
     /// <summary>
-    /// Models a stage ahead of the refresh that will show it, and begins its pictures on workers, for a district that
-    /// waits out of sight. Showing it later takes this model.
+    /// Models a stage ahead of the refresh that will show it, begins its pictures on workers, and draws its programs
+    /// once out of sight, for a district that waits out of sight, whose own were drawn before its stages were
+    /// modelled. Showing it later takes this model.
     /// </summary>
     public void PrepareStage(int stage)
     {
         if (stage >= 0 && stage < Parts.BuildingStages.Length)
         {
-            Texture.PaintAsideBelow(Parts.BuildingStages[stage].Value.Node);
+            var node = Parts.BuildingStages[stage].Value.Node;
+            Texture.PaintAsideBelow(node);
+            Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(node);
         }
     }
 
