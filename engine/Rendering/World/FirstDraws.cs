@@ -30,6 +30,9 @@ internal sealed class FirstDraws(GL gl) : IDisposable
     /// <summary>How many program-and-state pairs have been drawn ahead so far.</summary>
     public int Count => _drawn.Count;
 
+    /// <summary>How many stand-in triangles have been drawn for them.</summary>
+    public int Draws { get; private set; }
+
     /// <summary>
     /// Draws ahead the pairs of what lies under the node, as a camera with the node's light draws them on the screen.
     /// Nothing shows: the screen's passes are pointed outside it, and the shadow pass draws into a tiny map.
@@ -121,24 +124,42 @@ internal sealed class FirstDraws(GL gl) : IDisposable
 
     private void DrawOnce(MeshRenderer renderer, Pass pass, MeshDrawer meshes)
     {
-        // Which pair a renderer draws is known only once its program is chosen; a pair drawn before is drawn again,
-        // which costs the driver nothing it has not made already.
-        var (program, textures) = meshes.DrawStandIn(renderer, pass == Pass.Shadow, StandIn);
-        _drawn.Add((program, pass, textures));
+        // Each pair is drawn once: a draw costs the driver its state changes even when its code is made, and the
+        // hundreds of renderers of a district share a few pairs.
+        var isShadow = pass == Pass.Shadow;
+        var (program, textures) = meshes.StandInPair(renderer, isShadow, KindOf);
+        if (_drawn.Add((program, pass, textures)))
+        {
+            meshes.DrawStandIn(renderer, isShadow, StandIn);
+            Draws++;
+        }
     }
 
-    /// <summary>A texture that samples as the given one does: its wrap, and for each side whether it is one pixel, a power of two, or neither.</summary>
+    /// <summary>A texture that samples as the given one does.</summary>
     private (uint Handle, int Kind) StandIn(Texture? texture)
     {
-        var (wrap, width, height) = texture is { IsReleased: false }
-            ? (texture.Wrap, SideOf(texture.Width), SideOf(texture.Height))
-            : (TextureWrap.Clamp, 1, 1);
-        var kind = ((int)wrap << 8) | (width << 4) | height;
+        var (wrap, width, height) = SamplingOf(texture);
+        var kind = KindOf(texture);
         if (!_standIns.TryGetValue(kind, out var handle))
         {
             _standIns[kind] = handle = Make(wrap, width, height);
         }
         return (handle, kind);
+    }
+
+    /// <summary>The sampling as a number below 255, so that the kinds of a material's textures take a byte each.</summary>
+    private static int KindOf(Texture? texture)
+    {
+        var (wrap, width, height) = SamplingOf(texture);
+        return ((int)wrap << 6) | (width << 3) | height;
+    }
+
+    /// <summary>How a texture samples: its wrap, and for each side whether it is one pixel, a power of two, or neither.</summary>
+    private static (TextureWrap Wrap, int Width, int Height) SamplingOf(Texture? texture)
+    {
+        return texture is { IsReleased: false }
+            ? (texture.Wrap, SideOf(texture.Width), SideOf(texture.Height))
+            : (TextureWrap.Clamp, 1, 1);
 
         static int SideOf(int side) =>
             side == 1 ? 1

@@ -74,6 +74,25 @@ internal sealed unsafe class MeshDrawer(GpuDevice device) : IDisposable
     }
 
     /// <summary>
+    /// The program that the renderer's mesh is drawn with in the pass begun, and the kinds of its textures as
+    /// <paramref name="kindOf"/> numbers them, the same as <see cref="DrawStandIn"/> gives; nothing is drawn or bound.
+    /// </summary>
+    public (SurfaceProgram Program, ulong Textures) StandInPair(
+        MeshRenderer renderer,
+        bool isShadow,
+        Func<Texture?, int> kindOf
+    )
+    {
+        var features = FeaturesOf(renderer.Mesh!, renderer);
+        if (isShadow)
+        {
+            return (ProgramFor(Surface.Plain, features | ShaderFeatures.DepthOnly), 0);
+        }
+        var program = ProgramFor(renderer.Material.Surface, FeaturesFor(renderer.Material, features, _shadows));
+        return (program, program.KindsOf(renderer.Material, kindOf));
+    }
+
+    /// <summary>
     /// Draws a triangle of stand-in vertices with the program that the renderer's mesh is drawn with in the pass begun,
     /// its textures stood in for by <paramref name="standIn"/>, into whatever is bound where the viewport points.
     /// </summary>

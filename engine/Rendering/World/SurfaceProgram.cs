@@ -61,6 +61,17 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         }
     }
 
+    /// <summary>Numbers the kinds of the material's textures, a byte a unit, as <see cref="BindStandIns"/> does.</summary>
+    public ulong KindsOf(Material material, Func<Texture?, int> kindOf)
+    {
+        var kinds = 0ul;
+        foreach (var (name, _) in _textures)
+        {
+            kinds = (kinds << 8) | (uint)(kindOf(material.GetTexture(name)) + 1);
+        }
+        return kinds;
+    }
+
     /// <summary>Binds a stand-in for each of the material's textures, and numbers the kinds bound, a byte a unit.</summary>
     public ulong BindStandIns(Material material, Func<Texture?, (uint Handle, int Kind)> standIn)
     {

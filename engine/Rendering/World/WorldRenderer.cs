@@ -195,8 +195,8 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>How many program-and-state pairs have been drawn ahead so far.</summary>
-    internal int PairsDrawnAhead => _firstDraws.Count;
+    /// <summary>How many program-and-state pairs have been drawn ahead so far, and with how many draws.</summary>
+    internal (int Pairs, int Draws) DrawnAhead => (_firstDraws.Count, _firstDraws.Draws);
 
     /// <summary>How many shadow depth images of the side are kept for the next light to take.</summary>
     internal int FreeDepthImages(int side) => _depthImages.FreeOf(side);

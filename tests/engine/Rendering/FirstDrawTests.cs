@@ -53,16 +53,57 @@ public sealed class FirstDrawTests
 
         renderer.PrepareDraws(waiting);
         TestWindow.AssertSamePixels(drawn, device.ReadScreen(), "a draw ahead showed");
-        // Shadow, plain, sign, poster, sky, glass.
-        Assert.Equal(6, renderer.PairsDrawnAhead);
+        // Shadow, plain, sign, poster, sky and glass: a stand-in triangle for each but the sky, and none again.
+        Assert.Equal((6, 5), renderer.DrawnAhead);
         renderer.PrepareDraws(waiting);
-        Assert.Equal(6, renderer.PairsDrawnAhead);
+        Assert.Equal((6, 5), renderer.DrawnAhead);
 
         renderer.DrawFrame();
         TestWindow.AssertSamePixels(drawn, device.ReadScreen(), "the next frame changed");
         window.Step(1f / 60);
         var after = window.TakeScreenshot();
         TestWindow.AssertSamePixels(before, after, "the screen changed");
+    }
+
+    [DisplayFact]
+    public void TheKindsOfAMaterialsTexturesAreToldApartWhateverTheirUnits()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "First draws");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        var layered = new Surface(
+            "Layered",
+            """
+            uniform sampler2D _Under;
+            uniform sampler2D _Over;
+
+            vec4 surface() {
+                return over(texture(_Over, uv), texture(_Under, uv)) * paint;
+            }
+            """
+        );
+        // On each unit in turn, pictures that differ only in one side's power of two, beside a repeated one on the
+        // other unit: four pairs of the opaque pass, whichever unit comes first, and one of the shadow pass.
+        var waiting = new Node("Waiting").With(new Lighting { ShadowResolution = 256 });
+        foreach (var varied in new[] { "_Under", "_Over" })
+        {
+            foreach (var height in new[] { 30, 64 })
+            {
+                var material = new Material(layered);
+                material.SetTexture("_Under", Picture(64, 64, TextureWrap.Repeat));
+                material.SetTexture("_Over", Picture(64, 64, TextureWrap.Repeat));
+                material.SetTexture(varied, Picture(64, height, TextureWrap.Clamp));
+                waiting.Add(Quad($"{varied} {height}", material, Vector3.Zero));
+            }
+        }
+        waiting.SetActive(false);
+        stage.Add(waiting);
+
+        renderer.PrepareDraws(waiting);
+        Assert.Equal((5, 5), renderer.DrawnAhead);
+
+        static Texture Picture(int width, int height, TextureWrap wrap) =>
+            new RenderTexture(width, height) { Wrap = wrap };
     }
 
     private static Material Pictured(int width, int height) =>
