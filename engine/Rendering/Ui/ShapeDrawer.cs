@@ -7,6 +7,12 @@ internal sealed class ShapeDrawer(Pen pen)
     /// <summary>A hair more than an edge's smoothing reaches in, so that no pixel half covered by the fill counts as hidden.</summary>
     private const float EdgeMargin = 1.5f;
 
+    /// <summary>
+    /// A smaller fill hides too little of its shadow to pay for four draws in place of one; so does a shadow with no
+    /// blur, whose pixels cost no more than the fill's.
+    /// </summary>
+    private const int SmallestSide = 48;
+
     /// <summary>Reaches past any rect that a canvas draws into.</summary>
     private const float Far = 1 << 20;
 
@@ -28,7 +34,11 @@ internal sealed class ShapeDrawer(Pen pen)
             var behind = box;
             behind.Offset(shadow.Offset.X, -shadow.Offset.Y);
             var paint = pen.Blurred(ink.Apply(shadow.Color), shadow.Blur);
-            if (LeavesOutHiddenShadow && HiddenInside(shape, ink, box, radius) is { } hidden)
+            if (
+                LeavesOutHiddenShadow
+                && shadow.Blur > 0
+                && HiddenInside(shape, ink, box, radius) is { Width: >= SmallestSide, Height: >= SmallestSide } hidden
+            )
             {
                 DrawAround(pen.Snap(behind), radius, paint, hidden);
                 ShadowPixelsLeftOut += (long)hidden.Width * hidden.Height;
