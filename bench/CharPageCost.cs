@@ -49,7 +49,8 @@ internal sealed class CharPageCost() : Journey("char-page")
         player.BackToDistrict();
     }
 
-    private static void MeasureRounds(Player player, FrameMeter meter, string screen)
+    /// <summary>Rounds of settled frames of the screen in front, each printed with the raster threads' time a frame.</summary>
+    internal static void MeasureRounds(Player player, FrameMeter meter, string screen)
     {
         for (var round = 0; round < Rounds; round++)
         {

@@ -6,7 +6,7 @@ using Brask.Playtest;
 Journey[] journeys = [new Veteran(), new Tour(), new NewPlayer()];
 
 // Run only when asked for by name: a narrower look at one screen's cost.
-Journey[] narrower = [new CharPageCost()];
+Journey[] narrower = [new CharPageCost(), new OverDistrict()];
 var options = new PlayOptions(Window: true, Socket: true, ShotsFolder: null, Screen.DefaultWidth, Screen.DefaultHeight)
 {
     Paced = true,

@@ -1,0 +1,70 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>Leaving a drop shadow out beneath its own opaque fill changes no pixel of the frame.</summary>
+public sealed class HiddenShadowPictureTests
+{
+    private static readonly Shadow Drop = new(Color.Black.WithAlpha(0.45f), new Vector2(0, -6), Blur: 10);
+
+    [DisplayFact]
+    public void TheFrameIsTheSameWithTheShadowsBeneathOpaquePanelsLeftOut()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Hidden shadows");
+        var backdrop = Ui.Row(0).Named("Stripes").Area(0, 0, 1, 1);
+        for (var stripe = 0; stripe < 16; stripe++)
+        {
+            backdrop.Add(Ui.Box(Color.Lerp(Color.Hex(0xE0C040), Color.Hex(0x3080E0), stripe / 15f)).Grow());
+        }
+        stage.Add(
+            Ui.Canvas(
+                "Screen",
+                backdrop,
+                // A gradient panel at a place and size of no whole pixels, its shadow all round it.
+                Panel(Color.Hex(0x606060), Color.Hex(0x303030), 24)
+                    .Size(500.3f, 380.6f)
+                    .At(Anchor.BottomLeft, 60.4f, 70.7f),
+                // A flat one, and a see-through one whose shadow shows through it.
+                Panel(Color.Hex(0x802020), null, 0).Size(300, 300).At(Anchor.BottomLeft, 620, 60),
+                Panel(Color.Hex(0x208020).WithAlpha(0.6f), null, 12).Size(300, 300).At(Anchor.BottomLeft, 980, 60),
+                // One faded with its group, and one inside a rounded mask that cuts through its middle.
+                Panel(Color.Hex(0x202080), Color.Hex(0x101040), 16)
+                    .Size(400, 240)
+                    .At(Anchor.TopLeft, 60, -40)
+                    .With(new GroupFader { Alpha = 0.7f }),
+                Ui.Node("Rounded", Panel(Color.Hex(0x806020), null, 8).Size(560, 300).At(Anchor.Center))
+                    .With(new Shape { Fill = Color.White, CornerRadius = 140 }, new SpriteMask { ShowsGraphic = false })
+                    .Size(460, 300)
+                    .At(Anchor.TopRight, -60, -40)
+            )
+        );
+        window.Step(1f / 60);
+        window.Step(1f / 60);
+
+        var shapes = ((Renderer)stage.Require<ICameraRenderer>()).Shapes;
+        var before = shapes.ShadowPixelsLeftOut;
+        window.Step(1f / 60);
+        var leftOut = window.TakeScreenshot();
+        var pixels = shapes.ShadowPixelsLeftOut - before;
+        shapes.LeavesOutHiddenShadow = false;
+        window.Step(1f / 60);
+        var whole = window.TakeScreenshot();
+
+        Assert.True(pixels > 0, "No shadow was left out beneath its panel.");
+        TestWindow.AssertSamePixels(leftOut, whole, "the frame with the shadows beneath the panels left out differs");
+    }
+
+    private static UiNode Panel(Color fill, Color? fillEnd, float cornerRadius) =>
+        Ui.Node("Panel")
+            .Floating()
+            .With(
+                new Shape
+                {
+                    Fill = fill,
+                    FillEnd = fillEnd,
+                    CornerRadius = cornerRadius,
+                    EdgeWidth = 3,
+                    EdgeColor = Color.White,
+                    Shadow = Drop,
+                }
+            );
+}
