@@ -104,8 +104,7 @@ internal sealed class Renderer : ICameraRenderer
 
     public void PrepareDraws(Node node) => _world.PrepareDraws(node);
 
-    /// <inheritdoc cref="WorldRenderer.PairsDrawnAhead"/>
-    internal int PairsDrawnAhead => _world.PairsDrawnAhead;
+    public int PairsDrawnAhead => _world.PairsDrawnAhead;
 
     /// <inheritdoc cref="WorldRenderer.FreeDepthImages"/>
     internal int FreeDepthImages(int side) => _world.FreeDepthImages(side);
