@@ -58,12 +58,16 @@ public sealed class FirstStart() : Journey("first-start")
     }
 
     /// <summary>
-    /// While the download was asked about, stand-ins of the creation's figure, bike and room were drawn ahead: they hold
-    /// every pair that the creation draws, so drawing all of it ahead now adds none.
+    /// While the download was asked about, behind the terms that the player read, stand-ins of the creation's figure,
+    /// bike and room were drawn ahead: they hold every pair that the creation draws, so drawing all of it ahead now adds
+    /// none. Only in a window: a run that draws nothing has no renderer.
     /// </summary>
     private static void CheckCreationWasDrawnAhead(Player player)
     {
-        var renderer = Stage.Current.Require<ICameraRenderer>();
+        if (Stage.Current.Find<ICameraRenderer>() is not { } renderer)
+        {
+            return;
+        }
         var ahead = renderer.PairsDrawnAhead;
         foreach (var root in Stage.Current.Scenes.Find(nameof(CreateAvatarView))!.Roots)
         {
