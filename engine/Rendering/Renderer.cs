@@ -107,6 +107,8 @@ internal sealed class Renderer : ICameraRenderer
     /// <inheritdoc cref="WorldRenderer.DrawnAhead"/>
     internal (int Pairs, int Draws) DrawnAhead => _world.DrawnAhead;
 
+    public int PairsDrawnAhead => _world.DrawnAhead.Pairs;
+
     /// <inheritdoc cref="WorldRenderer.FreeDepthImages"/>
     internal int FreeDepthImages(int side) => _world.FreeDepthImages(side);
 

@@ -25,4 +25,7 @@ public interface ICameraRenderer
     /// rather than in that frame. For a scene that waits out of sight while the game thread has nothing else to do.
     /// </summary>
     void PrepareDraws(Node node);
+
+    /// <summary>How many program-and-state pairs have been drawn ahead so far: none where the driver needs no such help.</summary>
+    int PairsDrawnAhead { get; }
 }

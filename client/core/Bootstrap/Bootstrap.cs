@@ -125,7 +125,36 @@ public sealed class Bootstrap : Component
                     });
             })
             .Done();
+        DrawCreationAheadWhileAsking();
         return ServiceRegistry.Init();
+    }
+
+    /// <summary>
+    /// A start that must download its content asks the player first, and is most likely a new player's, whose first
+    /// screen is avatar creation: while the question waits for an answer, the stand-ins of the creation's figure, bike
+    /// and room are drawn ahead, a part a frame. Their pairs cannot be drawn later, since the content comes in the
+    /// frame that shows the creation.
+    /// </summary>
+    private static void DrawCreationAheadWhileAsking()
+    {
+        CreationStandIns? standIns = null;
+        var (next, frame) = (0, Time.Frame);
+        App.PromiseTimer.WaitUntil(_ =>
+            {
+                if (ServiceRegistry.Bundle.IsReady())
+                {
+                    return true;
+                }
+                if (ServiceRegistry.Bundle.IsAskingPlayer && Time.Frame != frame)
+                {
+                    frame = Time.Frame;
+                    standIns ??= new CreationStandIns();
+                    Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(standIns.Root.Children[next++]);
+                }
+                return next == standIns?.Root.Children.Count;
+            })
+            .Finally(() => standIns?.Dispose())
+            .Done();
     }
 
     private static ListView<Node> DistrictRoots() =>

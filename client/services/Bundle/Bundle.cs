@@ -47,6 +47,9 @@ public sealed class Bundle : AService, Bundle.IConstantsChanged
 
     public bool IsReady() => !_ready.IsPending;
 
+    /// <summary>Whether the player is being asked to download content, and the start waits for the answer.</summary>
+    public bool IsAskingPlayer => _isAskingPlayer;
+
     public T GetAsset<T>(string bundleName, string itemKey)
         where T : class => GetCatalog(bundleName).GetAsset<T>(itemKey);
 

@@ -80,5 +80,7 @@ public class CameraTests : WorldTest
         public void PrepareShadows(Node node) { }
 
         public void PrepareDraws(Node node) { }
+
+        public int PairsDrawnAhead => 0;
     }
 }

@@ -4,7 +4,7 @@ namespace Brask.Journeys.Tests;
 
 /// <summary>
 /// The guided start in a real window, over the real socket, in real time. Every picture that the journey takes is
-/// drawn in the window and fails it when blank. One journey only: a run in real time lasts as long as a player's.
+/// drawn in the window and fails it when blank. Few journeys: a run in real time lasts as long as a player's.
 /// </summary>
 public sealed class WindowedJourneyTests
 {
@@ -15,6 +15,16 @@ public sealed class WindowedJourneyTests
     {
         using var screen = new VirtualScreen();
         var (exitCode, output) = await screen.Play(TimeLimit, "run", "tutorial", "--window", "--socket");
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    /// <summary>The first start, whose drawing ahead only a window shows.</summary>
+    [VirtualScreenFact]
+    public async Task TheFirstStartDrawsTheCreationAheadInARealWindow()
+    {
+        using var screen = new VirtualScreen();
+        var (exitCode, output) = await screen.Play(TimeLimit, "run", "first-start", "--window", "--socket");
 
         Assert.True(exitCode == 0, output);
     }

@@ -40,6 +40,7 @@ public sealed class FirstStart() : Journey("first-start")
         player.SeeView<CreateAvatarView>();
         player.SeeGone("LoadingScreen");
         player.Shot("first-screen");
+        CheckCreationWasDrawnAhead(player);
 
         // Pausing writes the settings, and the server has had the client's log by then.
         player.Wait(4);
@@ -54,6 +55,29 @@ public sealed class FirstStart() : Journey("first-start")
         );
         Stage.Current.SetPaused(true);
         CheckTokenIsHidden(player);
+    }
+
+    /// <summary>
+    /// While the download was asked about, behind the terms that the player read, stand-ins of the creation's figure,
+    /// bike and room were drawn ahead: they hold every pair that the creation draws, so drawing all of it ahead now adds
+    /// none. Only in a window: a run that draws nothing has no renderer.
+    /// </summary>
+    private static void CheckCreationWasDrawnAhead(Player player)
+    {
+        if (Stage.Current.Find<ICameraRenderer>() is not { } renderer)
+        {
+            return;
+        }
+        var ahead = renderer.PairsDrawnAhead;
+        foreach (var root in Stage.Current.Scenes.Find(nameof(CreateAvatarView))!.Roots)
+        {
+            renderer.PrepareDraws(root);
+        }
+        // A driver that makes its code ahead of the draw is given nothing to draw ahead.
+        player.Check(
+            renderer.PairsDrawnAhead == ahead,
+            $"the creation's pairs drawn ahead: {renderer.PairsDrawnAhead - ahead} of them only now"
+        );
     }
 
     /// <summary>The buildings of the district, shown or not.</summary>
