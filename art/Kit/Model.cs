@@ -22,7 +22,7 @@ internal sealed class Model
 
     private static Mesh Join(IEnumerable<Face> faces)
     {
-        var builder = new MeshBuilder();
+        using var builder = new MeshBuilder();
         foreach (var face in faces)
         {
             builder.AddPolygon(face.Corners);

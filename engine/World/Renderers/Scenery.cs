@@ -13,6 +13,22 @@ public static class Scenery
         where TNode : Node
     {
         var groups = new Dictionary<(Material, bool, int, Vector2), MeshBuilder>();
+        try
+        {
+            Merge(root, cellSize, groups);
+        }
+        finally
+        {
+            foreach (var builder in groups.Values)
+            {
+                builder.Dispose();
+            }
+        }
+        return root;
+    }
+
+    private static void Merge(Node root, float cellSize, Dictionary<(Material, bool, int, Vector2), MeshBuilder> groups)
+    {
         foreach (var renderer in root.FindAllBelow<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || !CanMerge(renderer, root))
@@ -45,7 +61,6 @@ public static class Scenery
             };
             root.Add(new Node("Merged") { Layer = layer }.With(renderer));
         }
-        return root;
     }
 
     private static bool CanMerge(MeshRenderer renderer, Node root) =>
