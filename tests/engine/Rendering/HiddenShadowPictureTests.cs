@@ -53,7 +53,49 @@ public sealed class HiddenShadowPictureTests
         TestWindow.AssertSamePixels(leftOut, whole, "the frame with the shadows beneath the panels left out differs");
     }
 
-    private static UiNode Panel(Color fill, Color? fillEnd, float cornerRadius) =>
+    [DisplayFact]
+    public void TheFrameIsTheSameForStretchedPanelsPillsAndCircles()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Stretched and round shadows");
+        // A blur wide for the corners, as a pill's or a circle's always is.
+        var wide = new Shadow(Color.Black.WithAlpha(0.9f), new Vector2(0, -12), Blur: 30);
+        UiNode Stretched(float cornerRadius, float x, float y)
+        {
+            var panel = Panel(Color.Hex(0xC04040), null, cornerRadius, wide).Size(480, 720).At(Anchor.Center);
+            panel.LocalScale = new Vector3(x, y, 1);
+            return Ui.Node("Stretch", panel).Size(480 * MathF.Abs(x), 720 * y);
+        }
+        stage.Add(
+            Ui.Canvas(
+                "Screen",
+                Ui.Box(Color.Hex(0xE0E0E0)).Area(0, 0, 1, 1),
+                // Squashed and stretched as an animation may have them, mirrored too, round cornered and square.
+                Stretched(150, 1, 0.5f).At(Anchor.TopLeft, 60, -60),
+                Stretched(150, -1, 0.5f).At(Anchor.TopLeft, 600, -60),
+                Stretched(150, 0.5f, 1).At(Anchor.TopRight, -60, 0),
+                Stretched(0, 1, 0.5f).At(Anchor.BottomLeft, 60, 60),
+                Panel(Color.Hex(0x4040C0), null, 150, wide).Size(500, 300).At(Anchor.BottomLeft, 600, 60),
+                Panel(Color.Hex(0x40C040), null, 150, wide).Size(300, 300).At(Anchor.BottomLeft, 1160, 60)
+            )
+        );
+        window.Step(1f / 60);
+        window.Step(1f / 60);
+
+        var shapes = ((Renderer)stage.Require<ICameraRenderer>()).Shapes;
+        var before = shapes.ShadowPixelsLeftOut;
+        window.Step(1f / 60);
+        var leftOut = window.TakeScreenshot();
+        var pixels = shapes.ShadowPixelsLeftOut - before;
+        shapes.LeavesOutHiddenShadow = false;
+        window.Step(1f / 60);
+        var whole = window.TakeScreenshot();
+
+        Assert.True(pixels > 0, "No shadow was left out beneath its panel.");
+        TestWindow.AssertSamePixels(leftOut, whole, "the frame with the shadows beneath the panels left out differs");
+    }
+
+    private static UiNode Panel(Color fill, Color? fillEnd, float cornerRadius, Shadow? shadow = null) =>
         Ui.Node("Panel")
             .Floating()
             .With(
@@ -64,7 +106,7 @@ public sealed class HiddenShadowPictureTests
                     CornerRadius = cornerRadius,
                     EdgeWidth = 3,
                     EdgeColor = Color.White,
-                    Shadow = Drop,
+                    Shadow = shadow ?? Drop,
                 }
             );
 }
