@@ -37,20 +37,7 @@ public sealed class HiddenShadowPictureTests
                     .At(Anchor.TopRight, -60, -40)
             )
         );
-        window.Step(1f / 60);
-        window.Step(1f / 60);
-
-        var shapes = ((Renderer)stage.Require<ICameraRenderer>()).Shapes;
-        var before = shapes.ShadowPixelsLeftOut;
-        window.Step(1f / 60);
-        var leftOut = window.TakeScreenshot();
-        var pixels = shapes.ShadowPixelsLeftOut - before;
-        shapes.LeavesOutHiddenShadow = false;
-        window.Step(1f / 60);
-        var whole = window.TakeScreenshot();
-
-        Assert.True(pixels > 0, "No shadow was left out beneath its panel.");
-        TestWindow.AssertSamePixels(leftOut, whole, "the frame with the shadows beneath the panels left out differs");
+        AssertSameWithShadowsLeftOut(stage, window);
     }
 
     [DisplayFact]
@@ -79,6 +66,42 @@ public sealed class HiddenShadowPictureTests
                 Panel(Color.Hex(0x40C040), null, 150, wide).Size(300, 300).At(Anchor.BottomLeft, 1160, 60)
             )
         );
+        AssertSameWithShadowsLeftOut(stage, window);
+    }
+
+    [DisplayFact]
+    public void TheFrameIsTheSameForPanelsCutByAListScaledOrCastingFar()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Cut and far shadows");
+        var far = new Shadow(Color.Hex(0x2040A0).WithAlpha(0.5f), new Vector2(45, -40), Blur: 12);
+        stage.Add(
+            Ui.Canvas(
+                "Screen",
+                Ui.Box(Color.Hex(0xE0E0E0)).Area(0, 0, 1, 1),
+                // A list's viewport scrolled part way, cutting a panel through its middle and its shadow.
+                Ui.Node(
+                        "Viewport",
+                        Panel(Color.Hex(0xC04040), null, 20).Size(600, 500).At(Anchor.TopLeft, 33.3f, 140.6f)
+                    )
+                    .Clipped()
+                    .Size(560, 420)
+                    .At(Anchor.TopLeft, 60, -60),
+                // A shadow thrown further than it is blurred, in a see-through colour.
+                Panel(Color.Hex(0x40A040), null, 24, far).Size(500, 400).At(Anchor.TopRight, -140, -80),
+                // A panel drawn larger than its layout, as a pop in an animation has it.
+                Panel(Color.Hex(0x806020), Color.Hex(0x403010), 30)
+                    .Size(420, 300)
+                    .At(Anchor.Bottom, 0, 140)
+                    .ScaledBy(1.25f)
+            )
+        );
+        AssertSameWithShadowsLeftOut(stage, window);
+    }
+
+    /// <summary>Settles the screen, then compares a frame with the hidden shadows left out to one with them drawn whole.</summary>
+    private static void AssertSameWithShadowsLeftOut(Stage stage, GameWindow window)
+    {
         window.Step(1f / 60);
         window.Step(1f / 60);
 
