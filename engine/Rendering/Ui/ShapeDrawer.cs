@@ -37,6 +37,7 @@ internal sealed class ShapeDrawer(Pen pen)
             if (
                 LeavesOutHiddenShadow
                 && shadow.Blur > 0
+                && BlursAlikeInBands(box, radius, shadow.Blur)
                 && HiddenInside(shape, ink, box, radius) is { Width: >= SmallestSide, Height: >= SmallestSide } hidden
             )
             {
@@ -87,6 +88,31 @@ internal sealed class ShapeDrawer(Pen pen)
         clip.Inflate(-1, -1);
         inner.Intersect(clip);
         return inner.Width > 0 && inner.Height > 0 ? inner : null;
+    }
+
+    /// <summary>
+    /// Whether Skia blurs the shadow by its measure alone, so that each band comes out as that part of one whole draw.
+    /// It does for a rect, and for a rounded rect with round corners that leaves room for the blur of each corner, which
+    /// it draws in nine patches. Any other, a pill or a circle or corners that a stretch has made oval, it blurs from a mask
+    /// cut to the clip's bounds, which comes out a level or a few apart in each band. Oval corners would also reach past
+    /// the hidden pixels, which are reckoned for round ones.
+    /// </summary>
+    private bool BlursAlikeInBands(SKRect box, float radius, float blur)
+    {
+        if (radius <= 0)
+        {
+            return true;
+        }
+        var matrix = pen.Canvas.TotalMatrix;
+        var scale = MathF.Abs(matrix.ScaleY);
+        if (MathF.Abs(MathF.Abs(matrix.ScaleX) - scale) > 1e-4f * scale)
+        {
+            return false;
+        }
+        // Skia's reach of a blur, three of its sigmas rounded up as it does, and a pixel over on each side for rounding.
+        var reach = 3 * MathF.Ceiling(blur / 2 * scale - 1 / 6f);
+        var needs = 2 * (MathF.Ceiling(radius * scale) + reach + 1);
+        return box.Width * scale > needs && box.Height * scale > needs;
     }
 
     /// <summary>
