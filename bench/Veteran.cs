@@ -195,7 +195,8 @@ internal sealed class Veteran() : Journey("veteran")
             "500 MB",
             $"with the local server; {managed / 1_000_000} MB of it on the managed heap ({committed / 1_000_000} MB committed), "
                 + $"{held.VideoTextures} textures of {held.VideoTextureBytes / 1_000_000} MB and {held.Meshes} meshes of "
-                + $"{held.MeshBytes / 1_000_000} MB in video memory, {held.TextureBytes / 1_000_000} MB of pixels in the process"
+                + $"{held.MeshBytes / 1_000_000} MB in video memory, {held.TextureBytes / 1_000_000} MB of pixels in the process "
+                + $"and {held.PaintedAside} pictures of {held.PaintedAsideBytes / 1_000_000} MB painted ahead and not yet shown"
         );
         Figures.Print(
             "a request to the local server, 99th percentile",

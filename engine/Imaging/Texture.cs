@@ -35,6 +35,8 @@ public class Texture
     private static bool _windowExpected;
     private static int _withPixels;
     private static long _pixelBytes;
+    private static int _asideHeld;
+    private static long _asideBytes;
 
     private protected Texture(int width, int height)
     {
@@ -62,6 +64,10 @@ public class Texture
     /// those take.
     /// </summary>
     public static (int Count, long Bytes) InMemory => (_withPixels, _pixelBytes);
+
+    /// <summary>Pictures painted on workers that no frame has taken yet, nor let go: memory beside <see cref="InMemory"/>.</summary>
+    public static (int Count, long Bytes) PaintedAside =>
+        (Volatile.Read(ref _asideHeld), Interlocked.Read(ref _asideBytes));
 
     internal IGpuTexture? Gpu { get; set; }
 
@@ -392,6 +398,7 @@ public class Texture
             var painted = aside.Painted.GetAwaiter().GetResult();
             if (painted is not null)
             {
+                NoLongerAside(painted);
                 SetDrawn([.. aside.Drawn.Distinct()]);
             }
             return painted;
@@ -450,9 +457,10 @@ public class Texture
             aside.Painted.ContinueWith(
                 painted =>
                 {
-                    if (painted.IsCompletedSuccessfully)
+                    if (painted.IsCompletedSuccessfully && painted.Result is { } pixels)
                     {
-                        painted.Result?.Dispose();
+                        NoLongerAside(pixels);
+                        pixels.Dispose();
                     }
                     _ = painted.Exception;
                 },
@@ -460,6 +468,12 @@ public class Texture
             );
         }
         _aside = null;
+    }
+
+    private static void NoLongerAside(SKBitmap pixels)
+    {
+        Interlocked.Decrement(ref _asideHeld);
+        Interlocked.Add(ref _asideBytes, -pixels.ByteCount);
     }
 
     private void SetPixels(SKBitmap? pixels)
@@ -484,7 +498,17 @@ public class Texture
         private int _begun;
 
         public PaintingAside(int width, int height, Action<Painter> paint) =>
-            Painted = Task.Run<SKBitmap?>(() => TryBegin() ? Painter.RunAside(width, height, paint, Drawn) : null);
+            Painted = Task.Run<SKBitmap?>(() =>
+            {
+                if (!TryBegin())
+                {
+                    return null;
+                }
+                var pixels = Painter.RunAside(width, height, paint, Drawn);
+                Interlocked.Increment(ref _asideHeld);
+                Interlocked.Add(ref _asideBytes, pixels.ByteCount);
+                return pixels;
+            });
 
         /// <summary>What the worker's painting drew, to be read once it is done.</summary>
         public List<Texture> Drawn { get; } = [];

@@ -4,13 +4,16 @@ namespace Brask.Engine;
 /// <param name="Textures">Textures whose pixels are made and not released, in the process's memory.</param>
 /// <param name="VideoTextures">Textures in video memory; none without a window.</param>
 /// <param name="Meshes">Meshes in video memory; none without a window.</param>
+/// <param name="PaintedAside">Pictures painted on workers and waiting for the frame that shows them, besides.</param>
 public readonly record struct HeldResources(
     int Textures,
     long TextureBytes,
     int VideoTextures,
     long VideoTextureBytes,
     int Meshes,
-    long MeshBytes
+    long MeshBytes,
+    int PaintedAside,
+    long PaintedAsideBytes
 )
 {
     public static HeldResources Now
@@ -20,7 +23,8 @@ public readonly record struct HeldResources(
             var (textures, textureBytes) = Texture.InMemory;
             var (video, videoBytes) = GpuDevice.Current?.Textures ?? (0, 0);
             var (meshes, meshBytes) = GpuMeshes.Resident;
-            return new(textures, textureBytes, video, videoBytes, meshes, meshBytes);
+            var (aside, asideBytes) = Texture.PaintedAside;
+            return new(textures, textureBytes, video, videoBytes, meshes, meshBytes, aside, asideBytes);
         }
     }
 }

@@ -83,7 +83,13 @@ internal sealed class ShapeDrawer(Pen pen)
         // A corner's arc leaves out a square of 1 - 1/sqrt(2) of its radius at each corner.
         var inset = radius * pen.PixelScale * (1 - 1 / MathF.Sqrt(2)) + EdgeMargin;
         onCanvas.Inflate(-inset, -inset);
-        var inner = SKRectI.Ceiling(onCanvas, outwards: false);
+        // The whole pixels inside: rounded in on every side, so that the margin holds on the right and bottom too.
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(onCanvas.Left),
+            (int)MathF.Ceiling(onCanvas.Top),
+            (int)MathF.Floor(onCanvas.Right),
+            (int)MathF.Floor(onCanvas.Bottom)
+        );
         var clip = pen.Canvas.DeviceClipBounds;
         clip.Inflate(-1, -1);
         inner.Intersect(clip);

@@ -157,6 +157,31 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void PicturesPaintedAsideAreCountedUntilAFrameTakesThemOrTheyAreLetGo()
+    {
+        var (count, bytes) = Texture.PaintedAside;
+        var taken = Texture.Painted(64, 32, painter => painter.Fill(new Rect(0, 0, 64, 32), Red));
+        var dropped = Texture.Painted(32, 32, painter => painter.Fill(new Rect(0, 0, 32, 32), Blue));
+        Texture.PaintsAsideUndrawn = true;
+        try
+        {
+            taken.PaintAside();
+            dropped.PaintAside();
+        }
+        finally
+        {
+            Texture.PaintsAsideUndrawn = false;
+        }
+        Assert.True(SpinWait.SpinUntil(() => Texture.PaintedAside.Count == count + 2, TimeSpan.FromSeconds(30)));
+        Assert.Equal(bytes + (64 * 32 + 32 * 32) * 4, Texture.PaintedAside.Bytes);
+
+        Assert.Equal(Red, taken.GetPixel(0, 0));
+        Assert.Equal((count + 1, bytes + 32 * 32 * 4), Texture.PaintedAside);
+        dropped.Release();
+        Assert.Equal((count, bytes), Texture.PaintedAside);
+    }
+
+    [Fact]
     public void ATreeAboutToBeShownHasWhatItsActiveNodesShowPaintedAsideAndNothingElse()
     {
         var main = Environment.CurrentManagedThreadId;
