@@ -6,16 +6,32 @@ public sealed class MeshBuilder
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
 
-    /// <summary>Adds a convex polygon whose corners run clockwise seen from its front.</summary>
+    /// <summary>
+    /// Adds a convex polygon whose corners run clockwise seen from its front. A triangle of it that can never cover a
+    /// pixel is left out; its corners stay, so the mesh keeps its bounds.
+    /// </summary>
     public void AddPolygon(ReadOnlySpan<Vertex> corners)
     {
         var first = _vertices.Count;
         _vertices.AddRange(corners);
         for (var corner = 2; corner < corners.Length; corner++)
         {
-            _indices.AddRange(first, first + corner - 1, first + corner);
+            if (!HasNoArea(corners[0], corners[corner - 1], corners[corner]))
+            {
+                _indices.AddRange(first, first + corner - 1, first + corner);
+            }
         }
     }
+
+    /// <summary>
+    /// Whether two of a triangle's corners lie in the same place in every pose and swell, as where a ring closes to a
+    /// point, so that it is a line that no pass ever draws a pixel of and only costs the driver its setup.
+    /// </summary>
+    public static bool HasNoArea(in Vertex a, in Vertex b, in Vertex c) =>
+        InOnePlace(a, b) || InOnePlace(b, c) || InOnePlace(c, a);
+
+    private static bool InOnePlace(in Vertex one, in Vertex other) =>
+        one.Position == other.Position && one.BlendOffset == other.BlendOffset && one.Bones == other.Bones;
 
     public void AddMesh(Mesh mesh, in Matrix4x4 placement)
     {
