@@ -29,6 +29,10 @@ internal static class Welder
             var corners = Array.ConvertAll(face.Corners, IndexOf);
             for (var corner = 2; corner < corners.Length; corner++)
             {
+                if (MeshBuilder.HasNoArea(face.Corners[0], face.Corners[corner - 1], face.Corners[corner]))
+                {
+                    continue;
+                }
                 int[] triangle = [corners[0], corners[corner - 1], corners[corner]];
                 indices.AddRange(triangle);
                 shadowIndices.AddRange(face.Finish.CastsShadows ? Array.ConvertAll(triangle, StandInFor) : []);

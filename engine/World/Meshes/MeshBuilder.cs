@@ -12,7 +12,10 @@ public sealed class MeshBuilder : IDisposable
     private Grown<Vertex> _vertices = new();
     private Grown<int> _indices = new();
 
-    /// <summary>Adds a convex polygon whose corners run clockwise seen from its front.</summary>
+    /// <summary>
+    /// Adds a convex polygon whose corners run clockwise seen from its front. A triangle of it that can never cover a
+    /// pixel is left out; its corners stay, so the mesh keeps its bounds.
+    /// </summary>
     public void AddPolygon(ReadOnlySpan<Vertex> corners)
     {
         var first = _vertices.Count;
@@ -21,15 +24,33 @@ public sealed class MeshBuilder : IDisposable
         {
             return;
         }
-        var indices = _indices.Append(3 * (corners.Length - 2));
+        var kept = 0;
         for (var corner = 2; corner < corners.Length; corner++)
         {
-            var at = 3 * (corner - 2);
-            indices[at] = first;
-            indices[at + 1] = first + corner - 1;
-            indices[at + 2] = first + corner;
+            kept += HasNoArea(corners[0], corners[corner - 1], corners[corner]) ? 0 : 1;
+        }
+        var indices = _indices.Append(3 * kept);
+        var at = 0;
+        for (var corner = 2; corner < corners.Length; corner++)
+        {
+            if (!HasNoArea(corners[0], corners[corner - 1], corners[corner]))
+            {
+                indices[at++] = first;
+                indices[at++] = first + corner - 1;
+                indices[at++] = first + corner;
+            }
         }
     }
+
+    /// <summary>
+    /// Whether two of a triangle's corners lie in the same place in every pose and swell, as where a ring closes to a
+    /// point, so that it is a line that no pass ever draws a pixel of and only costs the driver its setup.
+    /// </summary>
+    public static bool HasNoArea(in Vertex a, in Vertex b, in Vertex c) =>
+        InOnePlace(a, b) || InOnePlace(b, c) || InOnePlace(c, a);
+
+    private static bool InOnePlace(in Vertex one, in Vertex other) =>
+        one.Position == other.Position && one.BlendOffset == other.BlendOffset && one.Bones == other.Bones;
 
     public void AddMesh(Mesh mesh, in Matrix4x4 placement)
     {

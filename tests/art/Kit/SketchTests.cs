@@ -40,6 +40,45 @@ public class SketchTests
         Assert.Equal(volume, VolumeOf(draw(Sketch.New().Mirrored().Turn(30).At(7, 3, 5)).ToMesh()), 0.01f);
     }
 
+    // A cone's tip and a loft's closed end are where fanned corners meet; such a line is never drawn, only paid for.
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void NoTriangleHasTwoCornersInOnePlaceYetTheSolidStaysWhole(string name)
+    {
+        var (draw, volume) = Solids[name];
+        var skeleton = new Skeleton();
+        skeleton.Add("Root", Vector3.Zero);
+        skeleton.Add("Tip", Vector3.UnitY, 0);
+
+        var plain = draw(Sketch.New().At(3, 5, 7)).ToMesh();
+        // Skinned to two bones with a swell, welded corners share what they can, and the shadow has its own triangles.
+        var skinned = draw(
+                Sketch.New().Skinned(point => new BoneWeights(0, 1, point.Y / 3)).Swelling(point => point * 0.1f)
+            )
+            .ToMesh(skeleton);
+
+        foreach (
+            var (mesh, indices) in new[]
+            {
+                (plain, plain.Indices.ToArray()),
+                (skinned, skinned.Indices.ToArray()),
+                (skinned, skinned.ShadowIndices!),
+            }
+        )
+        {
+            var vertices = mesh.Vertices.ToArray();
+            foreach (var triangle in indices.Chunk(3))
+            {
+                Assert.False(
+                    MeshBuilder.HasNoArea(vertices[triangle[0]], vertices[triangle[1]], vertices[triangle[2]]),
+                    $"{name}: corners {string.Join(", ", triangle)}"
+                );
+            }
+        }
+        Assert.Equal(volume, VolumeOf(plain), 0.01f);
+        Assert.Equal(volume, VolumeOf(skinned), 0.01f);
+    }
+
     [Fact]
     public void FramesNestFromTheOutsideIn()
     {
