@@ -18,6 +18,11 @@ internal sealed class Puppet(Node root)
     /// <summary>The bones that a layer's mask names.</summary>
     public Node[] BonesOf(MotionLayer layer)
     {
+        // Most layers have no mask, and the first showing of a figure then makes nothing for them.
+        if (layer.Mask.Count == 0)
+        {
+            return [];
+        }
         if (!_masks.TryGetValue(layer, out var bones))
         {
             _masks[layer] = bones = [.. layer.Mask.Select(FindBone)];

@@ -12,6 +12,9 @@ public sealed class Animator : Component
     private readonly MotionParameters _parameters = new();
     private LayerRun[] _layers = [];
     private AnimationSystem? _system;
+
+    // Made when a clip is first bound or a layer first mixed: a graph without either never makes one.
+    private Puppet? _puppet;
     private bool _isPrepared;
     private int _rewinds;
 
@@ -58,7 +61,7 @@ public sealed class Animator : Component
 
     public int LayerCount => _layers.Length;
 
-    private Puppet Puppet => field ??= new Puppet(Node);
+    private Puppet Puppet => _puppet ??= new Puppet(Node);
 
     public bool HasParameter(string name) => _parameters.Has(name);
 
@@ -208,9 +211,11 @@ public sealed class Animator : Component
             return;
         }
         _isPrepared = true;
-        foreach (var clip in Graph?.Clips ?? [])
+        // By index: an enumerator of the interface would be garbage in the frame that first shows the figure.
+        var clips = Graph?.Clips ?? [];
+        for (var index = 0; index < clips.Count; index++)
         {
-            Puppet.Prepare(clip);
+            Puppet.Prepare(clips[index]);
         }
     }
 
@@ -223,9 +228,10 @@ public sealed class Animator : Component
             layer.Mix(Puppet);
         }
 
-        for (var index = 0; index < Puppet.Channels.Count; index++)
+        // No channel can be driven before the puppet is made.
+        for (var index = 0; index < (_puppet?.Channels.Count ?? 0); index++)
         {
-            Puppet.Channels[index].EndFrame();
+            _puppet!.Channels[index].EndFrame();
         }
     }
 }

@@ -3,8 +3,14 @@ namespace Brask.Engine;
 /// <summary>Bends an animator's limbs and head to goals in the world, after its clips have posed them.</summary>
 public sealed class InverseKinematics
 {
+    // A solution bends the neck and the head, and each limb's two bones and its end.
+    private static readonly int MostBends = 2 + 3 * Enum.GetValues<Limb>().Length;
+
     private readonly LimbGoal[] _limbs = [.. Enum.GetValues<Limb>().Select(_ => new LimbGoal())];
-    private readonly List<(Node Bone, Quaternion Rotation)> _unbent = [];
+
+    // Made as large as a solution can be, so that the first solve does not grow it in the frame in which a figure
+    // first shows.
+    private readonly List<(Node Bone, Quaternion Rotation)> _unbent = new(MostBends);
 
     public LookGoal Look { get; } = new();
 

@@ -63,6 +63,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Users { get; set; }
 
+    /// <summary>What each renderer that draws the mesh holds, to let go of it.</summary>
+    public IDisposable? Share { get; set; }
+
     /// <summary>A copy of the mesh's vertices as video memory holds them.</summary>
     public Vertex[] ReadVertices()
     {

@@ -25,7 +25,9 @@ internal sealed class GpuMeshes(GL gl) : IDisposable
         if (renderer.Gpu is null)
         {
             gpu.Users++;
-            renderer.Gpu = new Share(this, mesh);
+            // One record serves every renderer of the mesh, since it only names the mesh: a vehicle that is built
+            // again out of meshes in video memory then makes nothing in its first draw.
+            renderer.Gpu = gpu.Share ??= new Share(this, mesh);
         }
         return gpu;
     }

@@ -89,6 +89,33 @@ public class PromiseTests
     }
 
     [Fact]
+    public void What_follows_one_promise_runs_in_the_order_it_was_attached()
+    {
+        List<string> steps = [];
+        List<Exception> reported = [];
+        Promise.Unhandled += reported.Add;
+        var first = new Promise();
+        first.Finally(() => steps.Add("finally")).Done();
+        first.Catch(failure => steps.Add("catch")).Done();
+        first.Then(() => steps.Add("skipped"));
+        first.Done();
+        first.Catch(_ =>
+        {
+            steps.Add("late");
+            // Attached while the promise settles: it runs at once, in its place.
+            first.Catch(_ => steps.Add("attached meanwhile")).Done();
+            return new Promise();
+        });
+        first.Finally(() => steps.Add("last"));
+
+        first.Reject(Boom);
+        Promise.Unhandled -= reported.Add;
+
+        Assert.Equal(["finally", "catch", "late", "attached meanwhile", "last"], steps);
+        Assert.Equal([Boom, Boom], reported);
+    }
+
+    [Fact]
     public void A_wait_that_begins_during_an_update_counts_from_there()
     {
         var timer = new PromiseTimer();

@@ -2,11 +2,14 @@ namespace Brask.Views.HomeDistrict.Traffic;
 
 public sealed class VehicleTemplateCollection(params Template<VehicleController>[] vehicleTemplates)
 {
+    private const int ParkedRoom = 8;
+
     // A vehicle that has reached the end of its road waits here for its next drive, since building one is far
     // dearer than moving it: a fresh car every two seconds would leave the district's frames full of garbage.
+    // Made with room, so that a stack's array is made with the district and not in the frame that the first vehicle parks.
     private readonly Stack<VehicleController>[] _parked =
     [
-        .. vehicleTemplates.Select(_ => new Stack<VehicleController>()),
+        .. vehicleTemplates.Select(_ => new Stack<VehicleController>(ParkedRoom)),
     ];
 
     /// <summary>Vehicles that are no more than their models, which face -z.</summary>

@@ -29,7 +29,7 @@ public sealed class CoinPageController : APaymentShopPage
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        _shineCycle = StartRoutine(ShineCycle.Endless(() => shiniesToPlay.Select(ShineCycle.Sweep)));
+        _shineCycle = StartRoutine(ShineCycle.Endless(shiniesToPlay));
     }
 
     protected override void OnDisabled()

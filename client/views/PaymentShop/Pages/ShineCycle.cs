@@ -19,15 +19,24 @@ internal static class ShineCycle
         }
     }
 
-    /// <summary>Plays one shine and waits while it sweeps; one that is switched off is passed over.</summary>
-    public static IEnumerator<Wait> Sweep(Shine shine)
+    /// <summary>
+    /// The same cycle over shines: each plays while it sweeps, and one that is switched off is passed over. It walks
+    /// the array itself, so that an open page leaves no garbage from pass to pass.
+    /// </summary>
+    public static IEnumerator<Wait> Endless(Shine[] shines)
     {
-        if (!shine.Node.IsActiveInHierarchy || !shine.Enabled)
+        while (true)
         {
-            yield break;
+            foreach (var shine in shines)
+            {
+                if (IsOn(shine))
+                {
+                    shine.Play();
+                    yield return Wait.Seconds(shine.Duration);
+                }
+            }
+            yield return Wait.Frame;
         }
-        shine.Play();
-        yield return Wait.Seconds(shine.Duration);
     }
 
     public static void StopAll(IEnumerable<Shine> shines)
@@ -37,4 +46,6 @@ internal static class ShineCycle
             shine.Stop();
         }
     }
+
+    private static bool IsOn(Shine shine) => shine.Node.IsActiveInHierarchy && shine.Enabled;
 }

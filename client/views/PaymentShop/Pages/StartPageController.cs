@@ -77,7 +77,7 @@ public sealed class StartPageController : APaymentShopPage
     public Promise<bool> ChangePageAndOpenDetails(ProductModel product) =>
         OpenWeaponDetails(product, weaponDetailsController);
 
-    public IEnumerator<Wait> PlayShinies() => ShineCycle.Endless(() => shiniesToPlay.Select(ShineCycle.Sweep));
+    public IEnumerator<Wait> PlayShinies() => ShineCycle.Endless(shiniesToPlay);
 
     protected override void OnCreated()
     {
