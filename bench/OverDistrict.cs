@@ -7,27 +7,15 @@ using Brask.Views.Ranking;
 namespace Brask.Bench;
 
 /// <summary>
-/// The settled district, then the screens that leave it drawn beneath their panels, each in rounds of settled frames
-/// as the character page's: what a panel saves of the world beneath it and what its own drawing costs.
+/// The settled district, then the screens that leave it drawn beneath their panels: what a panel saves of the world
+/// beneath it and what its own drawing costs.
 /// </summary>
-internal sealed class OverDistrict() : Journey("over-district")
+internal sealed class OverDistrict() : SettledRounds("over-district")
 {
-    private const float SettleSeconds = 2;
-
-    public override StartState Start => StartState.Veteran;
-
-    public override bool NeedsSocket => true;
-
-    public override IReadOnlyList<Action<Player>> Phases => [Play, Measure];
-
-    protected override void Play(Player player) => player.EnterDistrict();
-
-    private static void Measure(Player player)
+    protected override void Measure(Player player, FrameMeter meter)
     {
-        player.EnterDistrict();
-        var meter = new FrameMeter(Stage.Current.Require<GameWindow>(), new Screens());
         player.Wait(SettleSeconds);
-        CharPageCost.MeasureRounds(player, meter, "District");
+        MeasureRounds(player, meter, "District");
         Over<BuildMenuView>(player, meter, "BuildButton", "BuildMenu");
         Over<AchievementView>(player, meter, "AchievementsButton", "Achievement");
         Over<RankingView>(player, meter, "RankingButton", "Ranking");
@@ -39,7 +27,7 @@ internal sealed class OverDistrict() : Journey("over-district")
         player.Tap(button);
         player.SeeView<TView>();
         player.Wait(SettleSeconds);
-        CharPageCost.MeasureRounds(player, meter, screen);
+        MeasureRounds(player, meter, screen);
         player.BackToDistrict();
     }
 }

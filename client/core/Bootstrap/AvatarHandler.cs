@@ -76,6 +76,14 @@ internal sealed class AvatarHandler
         return latest._charCollection is { HasAvatar: false };
     }
 
+    /// <summary>Whether the models that are in already say that the player has an avatar.</summary>
+    public static bool IsAvatarKnown()
+    {
+        var latest = new AvatarHandler();
+        latest.Read();
+        return latest._charCollection is { HasAvatar: true };
+    }
+
     public void OnCharCollectionModelChanged(CharCollectionModel collection) => _charCollection = collection;
 
     public void OnWardrobeModelChanged(WardrobeModel wardrobe) => _wardrobe = wardrobe;

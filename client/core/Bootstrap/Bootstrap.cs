@@ -139,19 +139,32 @@ public sealed class Bootstrap : Component
     {
         CreationStandIns? standIns = null;
         var (next, frame) = (0, Time.Frame);
+        int? askedIn = null;
         App.PromiseTimer.WaitUntil(_ =>
             {
                 if (ServiceRegistry.Bundle.IsReady())
                 {
                     return true;
                 }
-                if (ServiceRegistry.Bundle.IsAskingPlayer && Time.Frame != frame)
+                if (!ServiceRegistry.Bundle.IsAskingPlayer)
                 {
-                    frame = Time.Frame;
-                    standIns ??= new CreationStandIns();
-                    Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(standIns.Root.Children[next++]);
+                    return false;
                 }
-                return next == standIns?.Root.Children.Count;
+                // Not in the frame that first shows the question, which has enough of its own; and not at all for a
+                // player known to have an avatar, who is only asked about an update.
+                askedIn ??= Time.Frame;
+                if (Time.Frame == askedIn || Time.Frame == frame)
+                {
+                    return false;
+                }
+                if (standIns is null && AvatarHandler.IsAvatarKnown())
+                {
+                    return true;
+                }
+                frame = Time.Frame;
+                standIns ??= new CreationStandIns();
+                Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(standIns.Root.Children[next++]);
+                return next == standIns.Root.Children.Count;
             })
             .Finally(() => standIns?.Dispose())
             .Done();
