@@ -6,7 +6,8 @@ namespace Brask.Engine;
 /// How the C library's heap, which the driver, the 2D library and the window share, hands out memory. Left to itself
 /// it raises the size from which a block gets pages of its own each time such a block is freed, up to 32 MiB, so that
 /// after the first textures have come and gone every picture, mip chain and painting lands in the heap, where its pages
-/// stay with the process after it is freed. Fixed low, a large block goes back to the system when it is freed.
+/// stay with the process after it is freed. Fixed low, a large block that the heap has no free room for is mapped on
+/// its own and goes back to the system when it is freed.
 /// </summary>
 public static partial class NativeHeap
 {

@@ -98,8 +98,9 @@ public sealed class MeshBuilder : IDisposable
 
     /// <summary>
     /// A list that grows in managed arrays while they are small, and in blocks of its own pages once an array would be
-    /// a large object, until it settles into an array of its own length. Such a block goes back to the system when it
-    /// is freed; a small managed one goes with the next young collection.
+    /// a large object, until it settles into an array of its own length. Such a block is freed at once, back to the C
+    /// heap, or to the system when the heap had no room for it and mapped it on its own; a small managed one goes with
+    /// the next young collection.
     /// </summary>
     private unsafe struct Grown<T>()
         where T : unmanaged
