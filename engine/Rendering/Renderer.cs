@@ -118,9 +118,6 @@ internal sealed class Renderer : ICameraRenderer
     /// <inheritdoc cref="WorldRenderer.Covered"/>
     internal (long Pixels, int Draws) Covered => _world.Covered;
 
-    /// <summary>What draws the interface's shapes, for a test to compare its ways.</summary>
-    internal ShapeDrawer Shapes => _canvases.Shapes;
-
     /// <summary>Frees what the renderer keeps on the device, which must still be there.</summary>
     public void Close()
     {

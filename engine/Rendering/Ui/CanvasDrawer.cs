@@ -9,8 +9,6 @@ internal sealed class CanvasDrawer(GpuDevice device) : IDisposable
     private readonly TreeDrawer _trees = new(device);
     private readonly Dictionary<uint, (RenderTarget Target, SKSurface Surface, SKCanvas Canvas)> _surfaces = [];
 
-    public ShapeDrawer Shapes => _trees.Shapes;
-
     /// <summary>A failure, such as a sprite that cannot be painted, is logged and costs the rest of this tree for a frame.</summary>
     public void Draw(UiNode root, in Viewpoint viewpoint, RenderTarget target)
     {

@@ -28,8 +28,6 @@ internal sealed class TreeDrawer : IDisposable
         _shines = new ShineDrawer(_pen);
     }
 
-    public ShapeDrawer Shapes => _shapes;
-
     /// <summary>Calls may nest: a picture that is rendered on first use may hold a canvas of its own.</summary>
     public void Draw(UiNode root, in Viewpoint viewpoint, SKCanvas canvas)
     {
