@@ -85,6 +85,13 @@ internal sealed class Renderer : ICameraRenderer
         return _device.ReadScreen();
     }
 
+    /// <summary>The frame as this window draws it: on a software driver, without smooth edges or soft shadows.</summary>
+    internal Texture CaptureShownFrame()
+    {
+        DrawFrame();
+        return _device.ReadScreen();
+    }
+
     public void Render(Camera camera, RenderTexture texture)
     {
         _device.Skia.Flush();

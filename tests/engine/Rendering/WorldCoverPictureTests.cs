@@ -3,6 +3,8 @@ namespace Brask.Engine.Tests;
 /// <summary>Leaving out the world under an opaque panel changes no pixel of the frame.</summary>
 public sealed class WorldCoverPictureTests
 {
+    /// <summary>Both as a screenshot draws it, as a GPU would, and as the window shows it, which on a software driver
+    /// is drawn without smooth edges or soft shadows.</summary>
     [DisplayFact]
     public void TheFrameIsTheSameWithTheWorldUnderThePanelLeftOut()
     {
@@ -50,21 +52,35 @@ public sealed class WorldCoverPictureTests
                     )
                     .Dock(Side.Bottom, 720)
                     .Inset(left: 40, right: 40, bottom: 40)
+                    .As(out var panel)
             )
         );
-        window.Step(1f / 60);
-        window.Step(1f / 60);
+        var covers = stage.Get<WorldCovers>();
+        // At rest, and caught in a slide from the right: off whole pixels and partly beyond the screen's edge. Each
+        // leaves at least its share of the screen unshaded.
+        foreach (var (slide, share) in new[] { (0f, 4), (613.37f, 5) })
+        {
+            covers.IsOn = true;
+            panel.AnchoredPosition = new(slide, 0);
+            window.Step(1f / 60);
+            window.Step(1f / 60);
 
-        var covered = window.TakeScreenshot();
-        var (pixels, draws) = Renderer(stage).Covered;
-        stage.Get<WorldCovers>().IsOn = false;
-        window.Step(1f / 60);
-        var whole = window.TakeScreenshot();
+            var (covered, coveredShown) = (window.TakeScreenshot(), Renderer(stage).CaptureShownFrame());
+            var (pixels, draws) = Renderer(stage).Covered;
+            covers.IsOn = false;
+            window.Step(1f / 60);
+            var (whole, wholeShown) = (window.TakeScreenshot(), Renderer(stage).CaptureShownFrame());
 
-        Assert.Equal((0, 0), Renderer(stage).Covered);
-        Assert.True(pixels > (long)whole.Width * whole.Height / 4, $"Only {pixels} pixels were left unshaded.");
-        Assert.True(draws > 0, "No post under the panel was left out.");
-        TestWindow.AssertSamePixels(covered, whole, "the frame with the world under the panel left out differs");
+            Assert.Equal((0, 0), Renderer(stage).Covered);
+            Assert.True(pixels > (long)whole.Width * whole.Height / share, $"Only {pixels} pixels were left unshaded.");
+            Assert.True(draws > 0, "No post under the panel was left out.");
+            TestWindow.AssertSamePixels(covered, whole, $"the screenshot at {slide} with the world left out differs");
+            TestWindow.AssertSamePixels(
+                coveredShown,
+                wholeShown,
+                $"the frame shown at {slide} with the world left out differs"
+            );
+        }
     }
 
     [DisplayFact]
