@@ -6,7 +6,7 @@ using Brask.Playtest;
 Journey[] journeys = [new Veteran(), new Tour(), new NewPlayer()];
 
 // Run only when asked for by name: a narrower look at one screen's cost.
-Journey[] narrower = [new CharPageCost(), new OverDistrict()];
+Journey[] narrower = [new CharPageCost(), new OverDistrict(), new BattleCost()];
 var options = new PlayOptions(Window: true, Socket: true, ShotsFolder: null, Screen.DefaultWidth, Screen.DefaultHeight)
 {
     Paced = true,
@@ -23,7 +23,7 @@ if (args is ["--journey", var name, "--phase", var phase, "--profile", var folde
 }
 
 // `--only veteran` (or `tour`, `new-player`) runs one of the three starts, to time a change to its figures alone;
-// `--only char-page` the character page's own rounds.
+// `--only char-page`, `over-district` or `battle` the rounds of those screens.
 if (args is ["--only", var only])
 {
     journeys = journeys.Concat(narrower).Where(each => each.Name == only).ToArray();

@@ -32,13 +32,24 @@ internal abstract class SettledRounds(string name) : Journey(name)
     }
 
     /// <summary>Rounds of settled frames of the screen in front, each printed with the raster threads' time a frame.</summary>
-    protected static void MeasureRounds(Player player, FrameMeter meter, string screen)
+    /// <param name="seconds">How long a round lasts.</param>
+    /// <param name="lasts">Whether the screen is still the one measured: a round stops when it is not, and no more begin.</param>
+    protected static void MeasureRounds(
+        Player player,
+        FrameMeter meter,
+        string screen,
+        float seconds = RoundSeconds,
+        Func<bool>? lasts = null
+    )
     {
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round < Rounds && (lasts?.Invoke() ?? true); round++)
         {
             var rasterBefore = RasterTime();
             meter.Keep();
-            player.Wait(RoundSeconds);
+            for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end && (lasts?.Invoke() ?? true); )
+            {
+                player.Wait(0.1f);
+            }
             var frames = meter.Stop();
             var raster = RasterTime() - rasterBefore;
             var stretch = new Stretch(screen, frames);

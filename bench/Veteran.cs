@@ -294,6 +294,22 @@ internal sealed class Veteran() : Journey("veteran")
     /// <summary>The last mission again, against a gang of five that takes long enough to beat.</summary>
     private static Stretch Battle(Player player, FrameMeter meter)
     {
+        var play = RideIn(player);
+        player.Wait(SettleSeconds);
+
+        meter.Keep();
+        for (var end = Time.UnscaledNow + BattleSeconds; Time.UnscaledNow < end && play.CurrentlyActive; )
+        {
+            player.Wait(0.1f);
+        }
+        var battle = new Stretch("battle", meter.Stop());
+        SeeTheEnd(player, play);
+        return battle;
+    }
+
+    /// <summary>Starts the last mission again against a gang of five, with a crew of five on auto, until it plays.</summary>
+    internal static BattlePlayView RideIn(Player player)
+    {
         var me = new LatestModels().Profile.AccountId;
         var missions = GameData.Story.Missions.All;
         DataStore.SetStrings("missions.startdialogsseen", [missions[^1].Id]);
@@ -309,17 +325,7 @@ internal sealed class Veteran() : Journey("veteran")
         player.TapMission();
         player.Tap("Auto");
         player.Tap("Ride in");
-        var play = player.SeeView<BattlePlayView>(patience: 60);
-        player.Wait(SettleSeconds);
-
-        meter.Keep();
-        for (var end = Time.UnscaledNow + BattleSeconds; Time.UnscaledNow < end && play.CurrentlyActive; )
-        {
-            player.Wait(0.1f);
-        }
-        var battle = new Stretch("battle", meter.Stop());
-        SeeTheEnd(player, play);
-        return battle;
+        return player.SeeView<BattlePlayView>(patience: 60);
     }
 
     /// <summary>On to the screens that follow a battle: its epilogue, the reward and the report.</summary>
