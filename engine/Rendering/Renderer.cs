@@ -13,7 +13,7 @@ internal sealed class Renderer : ICameraRenderer
     private readonly GpuDevice _device;
     private readonly CanvasDrawer _canvases;
     private readonly WorldRenderer _world;
-    private readonly ShaderWarmUp _warmUp = new();
+    private readonly ShaderWarmUp _warmUp;
     private TimeSpan _worldTime;
     private bool _isTimed;
     private int _openSlices;
@@ -24,6 +24,7 @@ internal sealed class Renderer : ICameraRenderer
         _device = device;
         _canvases = new CanvasDrawer(device);
         _world = new WorldRenderer(device);
+        _warmUp = new ShaderWarmUp(device);
         stage.Provide<ICameraRenderer>(this);
     }
 

@@ -4,9 +4,17 @@ namespace Brask.Engine;
 /// Skia compiles a shader the first time it needs it, which would stall the first screen that uses it. So the first
 /// frames, while the game is loading anyway, each draw one sample and then clear it away.
 /// </summary>
-internal sealed class ShaderWarmUp
+/// <remarks>
+/// A software driver also makes its code for the smaller levels of a picture that a camera rendered, the first time
+/// such a picture is drawn, and makes it apart for sides that are powers of two and sides that are not: a portrait or
+/// a figure would pay that in the first frame that shows it. So two tiny rendered pictures of those kinds are drawn too.
+/// </remarks>
+internal sealed class ShaderWarmUp(GpuDevice device)
 {
     private const float SampleSize = 96;
+
+    /// <summary>Sides of rendered pictures: a power of two, and not.</summary>
+    private static readonly int[] RenderedSides = [8, 12];
 
     private readonly IEnumerator<UiNode> _samples = Samples().GetEnumerator();
 
@@ -16,7 +24,16 @@ internal sealed class ShaderWarmUp
         {
             var sample = _samples.Current.Size(SampleSize);
             sample.Position = new Vector3(SampleSize, SampleSize, 0);
+            var rendered = sample.Find<TextureImage>()?.Texture as RenderTexture;
+            if (rendered is not null)
+            {
+                // As a camera leaves it: drawn into, its smaller levels to be made when it is next drawn.
+                device.BeginRawDrawing(screen);
+                device.TargetOf(rendered);
+                device.EndRawDrawing();
+            }
             canvases.Draw(sample, Viewpoint.Overlay(screen), screen);
+            rendered?.Release();
         }
     }
 
@@ -55,6 +72,10 @@ internal sealed class ShaderWarmUp
             yield return Ui.Draw(make());
             yield return Ui.Draw(make()).With(new Shine { Progress = 0.5f });
             yield return Ui.Box(faded, Radius).With(new SpriteMask()).Containing(Ui.Draw(make()));
+        }
+        foreach (var side in RenderedSides)
+        {
+            yield return Ui.Draw(new TextureImage { Texture = new RenderTexture(side, side) });
         }
     }
 }

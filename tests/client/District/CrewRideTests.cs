@@ -47,7 +47,11 @@ public sealed class CrewRideTests : CardTest
     [Fact]
     public void EveryLookWaitsBeforeTheFirstBikeAndRidesMakeNoGarbageNorMoreRiders()
     {
+        // The frame in which the district shows builds none: the first comes a frame later.
         Stage.Add(_traffic);
+        Assert.Empty(Riders());
+        Stage.Step(1f / 60);
+        Assert.Single(Riders());
         Stage.StepFor(0.2f);
         Assert.Equal(3, _rides.WaitingCount);
         Assert.Equal(3, Riders().Count);

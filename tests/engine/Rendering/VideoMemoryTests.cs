@@ -365,6 +365,22 @@ public sealed class VideoMemoryTests
         portrait.Release();
     }
 
+    [DisplayFact]
+    public void TheFirstFramesSamplesLeaveNoPictureBehindButTheWhiteTheyShare()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Samples");
+        var before = GpuDevice.Current!.Textures.Count;
+        // Each of the first frames draws one sample, a rendered picture among them.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            window.Step(1f / 60);
+        }
+
+        Assert.Equal(before + 1, GpuDevice.Current.Textures.Count);
+        Assert.NotNull(Texture.White.Gpu);
+    }
+
     private static Mesh MergedMesh(Node town) =>
         town.FindAllBelow<MeshRenderer>().Single(renderer => renderer.Enabled).Mesh!;
 

@@ -88,6 +88,8 @@ internal sealed class CrewRides
 
     private IEnumerator<Wait> Warm()
     {
+        // Not in the frame that enables it, which is the district's first and has enough to do.
+        yield return Wait.Frame;
         while (true)
         {
             var missing = _hasLooks ? _kept.IndexOf(null) : -1;
