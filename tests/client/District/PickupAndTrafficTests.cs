@@ -56,4 +56,38 @@ public sealed class PickupAndTrafficTests
         Assert.Equal(new Vector3(0, 0, 0), third.Node.Position);
         Assert.Equal(2, built);
     }
+
+    [Fact]
+    public void OneVehicleOfEachKindWaitsParkedAheadSoThatTheFirstDriveOfItsKindBuildsNothing()
+    {
+        using var stage = new Stage();
+        var spawnPoint = stage.Add(new Node("Traffic"));
+        TrafficRoute road = new([new(Vector3.Zero, Vector3.UnitX), new(new(10, 0, 0), Vector3.UnitX)], [], 1);
+        var cars = VehicleTemplateCollection.Of(Art.District.Vehicles.Cars[0], Art.District.Vehicles.Cars[1]);
+
+        // A kind that the traffic has built already is not built again.
+        var early = cars.CreateRandomVehicle(spawnPoint);
+        Assert.True(cars.BuildNextAhead(spawnPoint));
+        Assert.False(cars.BuildNextAhead(spawnPoint));
+        var ahead = spawnPoint.Children.Single(child => child != early.Node);
+        Assert.False(ahead.IsActive);
+
+        early.SetData(10, road);
+        stage.StepFor(1.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var drive = 0; drive < 6; drive++)
+        {
+            cars.CreateRandomVehicle(spawnPoint).SetData(10, road);
+            stage.StepFor(1.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, spawnPoint.Children.Count);
+
+        // A district built anew has its own built ahead; a crew bike, which takes a ride as it is switched on, has none.
+        Assert.True(cars.BuildNextAhead(stage.Add(new Node("Traffic"))));
+        var bikes = new VehicleTemplateCollection(
+            new Template<VehicleController>(() => new Node("CrewBike").With(new VehicleController()))
+        );
+        Assert.False(bikes.BuildNextAhead(spawnPoint));
+    }
 }

@@ -132,6 +132,60 @@ public class ShopPagesTests : CardTest
         Assert.False(details.IsShown);
     }
 
+    [Fact]
+    public void The_token_and_ware_pages_sweep_their_tiles_in_turn_and_go_round_without_garbage()
+    {
+        Add("tokens.a", ProductKind.ProductStyleToken);
+        Add("tokens.b", ProductKind.ProductStyleToken);
+        foreach (var id in (string[])["wares.a", "wares.b", "wares.c", "wares.d", "wares.e", "wares.f"])
+        {
+            Add(id, ProductKind.ProductWares);
+        }
+        _shop.Node.SetActive(true);
+        Stage.Step(0);
+
+        // Two packs of tokens: the third tile is off and passed over, and a tile's tokens sweep together.
+        _shop.OpenTokenPage();
+        var tokens = _shop.tokenPage.FindBelow<TokenPageController>()!;
+        tokens.Refresh(Payment());
+        Stage.Step(0);
+        Shine[] leading = [.. tokens.tokenTiles.Select(tile => tile.uiShinies[0])];
+        Assert.Equal([0], Playing(leading));
+        Assert.Equal([0, 1, 2], Playing(tokens.tokenTiles[0].uiShinies));
+        Stage.StepFor(0.85f);
+        Assert.Equal([1], Playing(leading));
+        Assert.Equal([0, 1, 2], Playing(tokens.tokenTiles[1].uiShinies));
+        Stage.StepFor(0.85f);
+        Assert.Equal([0], Playing(leading));
+        AssertNoGarbage(2);
+
+        // Two rows of three wares: a row's tiles sweep one after another, then the next row's.
+        _shop.OpenPage(PaymentShopPage.Resource);
+        var wares = _shop.resourcePage.FindBelow<ResourcePageController>()!;
+        wares.Refresh(Payment());
+        Stage.Step(0);
+        Shine[] rows = [.. wares.TileRows.SelectMany(row => row.uiShinies)];
+        Assert.Equal([0], Playing(rows));
+        Stage.StepFor(1.9f);
+        Assert.Equal([2], Playing(rows));
+        Stage.StepFor(0.95f);
+        Assert.Equal([3], Playing(rows));
+        Stage.StepFor(2.85f);
+        Assert.Equal([0], Playing(rows));
+        AssertNoGarbage(6);
+
+        static int[] Playing(Shine[] shines) =>
+            [.. shines.Index().Where(shine => shine.Item.IsPlaying).Select(shine => shine.Index)];
+    }
+
+    private void AssertNoGarbage(float seconds)
+    {
+        Stage.StepFor(seconds);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.StepFor(seconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private void Add(
         string id,
         ProductKind kind,

@@ -26,7 +26,25 @@ public sealed class TrafficController : EventListener, Shared.Holidays.Visuals.I
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        StartRoutine(BuildAhead());
         StartRoutine(Spawn());
+    }
+
+    /// <summary>One vehicle of each kind that drives here, a frame at a time, a holiday's too once it comes.</summary>
+    private IEnumerator<Wait> BuildAhead()
+    {
+        while (true)
+        {
+            var isBuilt = _holidayVehicles?.BuildNextAhead(Node) ?? false;
+            foreach (var route in routes)
+            {
+                foreach (var source in route.VehicleSources)
+                {
+                    isBuilt = isBuilt || source.TemplateCollection.BuildNextAhead(Node);
+                }
+            }
+            yield return Wait.Frame;
+        }
     }
 
     private IEnumerator<Wait> Spawn()

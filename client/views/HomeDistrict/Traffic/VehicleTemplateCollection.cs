@@ -12,13 +12,25 @@ public sealed class VehicleTemplateCollection(params Template<VehicleController>
         .. vehicleTemplates.Select(_ => new Stack<VehicleController>(ParkedRoom)),
     ];
 
+    // For each kind, the traffic under which one has been built, by the traffic or ahead of it.
+    private readonly Node?[] _builtUnder = new Node?[vehicleTemplates.Length];
+
+    /// <summary>
+    /// Whether a vehicle of each kind may be built ahead and parked, which holds for those that are no more than their
+    /// models: one that does something as it is switched on, as a crew bike takes its ride, must not.
+    /// </summary>
+    private bool IsBuiltAhead { get; init; }
+
     /// <summary>Vehicles that are no more than their models, which face -z.</summary>
     public static VehicleTemplateCollection Of(params IEnumerable<Art.Kit.Prop> models) =>
         new([
             .. models.Select(model => new Template<VehicleController>(() =>
                 model.Build("Vehicle").With(new VehicleController())
             )),
-        ]);
+        ])
+        {
+            IsBuiltAhead = true,
+        };
 
     public VehicleController CreateRandomVehicle(Node spawnPoint)
     {
@@ -33,8 +45,35 @@ public sealed class VehicleTemplateCollection(params Template<VehicleController>
                 return vehicle;
             }
         }
+        return Build(index, spawnPoint);
+    }
+
+    /// <summary>
+    /// Builds a vehicle of the next kind that the traffic has none of yet, makes it ready in video memory and parks it,
+    /// so that neither the first drive of its kind nor its first draw makes anything in a frame of the district.
+    /// </summary>
+    /// <returns>Whether one was built; none is once every kind has been.</returns>
+    public bool BuildNextAhead(Node spawnPoint)
+    {
+        for (var index = 0; IsBuiltAhead && index < _builtUnder.Length; index++)
+        {
+            if (_builtUnder[index] != spawnPoint)
+            {
+                var vehicle = Build(index, spawnPoint);
+                Stage.Current.Find<ICameraRenderer>()?.Prepare(vehicle.Node);
+                vehicle.Node.SetActive(false);
+                _parked[index].Push(vehicle);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private VehicleController Build(int index, Node spawnPoint)
+    {
         var built = vehicleTemplates[index].Build(spawnPoint);
-        built.garage = parked;
+        built.garage = _parked[index];
+        _builtUnder[index] = spawnPoint;
         return built;
     }
 }

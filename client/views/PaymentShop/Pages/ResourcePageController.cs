@@ -25,7 +25,7 @@ public sealed class ResourcePageController : APaymentShopPage
             tileRow.SetResourceData(row, coinDisplay);
             _tileRows.Add(tileRow);
         }
-        _shineCycle ??= StartRoutine(ShineCycle.Endless(() => _tileRows.ToList().Select(row => row.PlayUiShinies())));
+        _shineCycle ??= StartRoutine(ShineCycle.Endless(_tileRows));
     }
 
     protected override void OnDisabled()

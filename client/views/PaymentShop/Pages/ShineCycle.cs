@@ -3,16 +3,39 @@ namespace Brask.Views.PaymentShop;
 /// <summary>The sweeps of light that run over a page's tiles in turn, for as long as it is open.</summary>
 internal static class ShineCycle
 {
-    /// <summary>One pass over the steps, then a frame's rest, and again.</summary>
-    public static IEnumerator<Wait> Endless(Func<IEnumerable<IEnumerator<Wait>>> steps)
+    /// <summary>
+    /// The cycle over rows of tiles, each row's shines one after another. A pass goes over the rows that there were at
+    /// its start, copied into a list that the cycle keeps, so that a refresh in mid-pass leaves the pass as it was.
+    /// </summary>
+    public static IEnumerator<Wait> Endless(List<TileRow> rows)
+    {
+        var pass = new List<TileRow>(rows.Count);
+        while (true)
+        {
+            pass.Clear();
+            pass.AddRange(rows);
+            foreach (var row in pass)
+            {
+                foreach (var shine in row.uiShinies)
+                {
+                    shine.Play();
+                    yield return Wait.Seconds(shine.Duration);
+                }
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>The cycle over tiles that each sweep all their shines at once; one that is switched off is passed over.</summary>
+    public static IEnumerator<Wait> Endless(TokenTile[] tiles)
     {
         while (true)
         {
-            foreach (var step in steps())
+            foreach (var tile in tiles)
             {
-                while (step.MoveNext())
+                if (tile.Node.IsActive && tile.PlayUiShinies() is { } seconds)
                 {
-                    yield return step.Current;
+                    yield return Wait.Seconds(seconds);
                 }
             }
             yield return Wait.Frame;

@@ -20,16 +20,6 @@ public sealed class TileRow : UiComponent
         IReadOnlyList<Func<Promise<bool>>>? prePurchasePromises
     ) => SetData(productModels, coinDisplay, prePurchasePromises ?? []);
 
-    /// <summary>Each shine in turn, for its own duration.</summary>
-    public IEnumerator<Wait> PlayUiShinies()
-    {
-        foreach (var shine in uiShinies)
-        {
-            shine.Play();
-            yield return Wait.Seconds(shine.Duration);
-        }
-    }
-
     protected override void OnDisabled()
     {
         foreach (var shine in uiShinies)

@@ -24,9 +24,7 @@ public sealed class TokenPageController : APaymentShopPage
                 tile.Node.SetActive(false);
             }
         }
-        _shineCycle ??= StartRoutine(
-            ShineCycle.Endless(() => tokenTiles.Where(tile => tile.Node.IsActive).Select(tile => tile.PlayUiShinies()))
-        );
+        _shineCycle ??= StartRoutine(ShineCycle.Endless(tokenTiles));
     }
 
     protected override void OnDisabled()

@@ -20,17 +20,15 @@ public sealed class TokenTile : AProductTemplate
         }
     }
 
-    /// <summary>All of the tile's shines at once, for as long as the first one lasts.</summary>
-    public IEnumerator<Wait> PlayUiShinies()
+    /// <summary>Sets all of the tile's shines going at once.</summary>
+    /// <returns>How long the first one lasts, which the tile's turn lasts; null if it has none.</returns>
+    public float? PlayUiShinies()
     {
         foreach (var shine in uiShinies)
         {
             shine.Play();
         }
-        if (uiShinies.Length > 0)
-        {
-            yield return Wait.Seconds(uiShinies[0].Duration);
-        }
+        return uiShinies.Length > 0 ? uiShinies[0].Duration : null;
     }
 
     protected override void SetupProductTemplate()
