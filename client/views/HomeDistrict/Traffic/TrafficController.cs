@@ -33,6 +33,8 @@ public sealed class TrafficController : EventListener, Shared.Holidays.Visuals.I
     /// <summary>One vehicle of each kind that drives here, a frame at a time, a holiday's too once it comes.</summary>
     private IEnumerator<Wait> BuildAhead()
     {
+        // Not in the frame that enables it, which is the district's first and has enough to do.
+        yield return Wait.Frame;
         while (true)
         {
             var isBuilt = _holidayVehicles?.BuildNextAhead(Node) ?? false;
