@@ -5,6 +5,7 @@ public sealed class BundleDownload : IDisposable
 {
     private readonly Download _download;
     private readonly Func<byte[], ContentBundle> _admit;
+    private Task<ContentBundle>? _admitting;
 
     internal BundleDownload(Download download, Func<byte[], ContentBundle> admit) =>
         (_download, _admit) = (download, admit);
@@ -18,22 +19,35 @@ public sealed class BundleDownload : IDisposable
     /// <summary>Why there is no bundle: the network, an HTTP status, or content that failed its checks.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>To be called every frame. Once it says true, either the bundle or the error is set.</summary>
+    /// <summary>
+    /// To be called every frame. Once it says true, either the bundle or the error is set. What has come is checked,
+    /// unpacked and cached on a worker: a frame that did it would stall for every bundle that came in it.
+    /// </summary>
     public bool TryFinish()
     {
-        if (Bundle is null && Error is null && _download.IsDone)
+        if (Bundle is not null || Error is not null || !_download.IsDone)
         {
-            try
-            {
-                Error = _download.Error;
-                Bundle = _download.Content is { } content ? _admit(content) : null;
-            }
-            catch (InvalidDataException damage)
-            {
-                Error = damage.Message;
-            }
+            return Bundle is not null || Error is not null;
         }
-        return Bundle is not null || Error is not null;
+        if (_download.Content is not { } content)
+        {
+            Error = _download.Error;
+            return Error is not null;
+        }
+        _admitting ??= Task.Run(() => _admit(content));
+        if (!_admitting.IsCompleted)
+        {
+            return false;
+        }
+        try
+        {
+            Bundle = _admitting.GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException damage)
+        {
+            Error = damage.Message;
+        }
+        return true;
     }
 
     public void Dispose() => _download.Dispose();
