@@ -44,6 +44,8 @@ public sealed class BundleCache(string folder)
 
         var bundle = ContentBundle.Read(id.Name, content);
         Change(() => WholeFile.Write(PathOf(id), content, isCopy: true));
+        // On a worker (see BundleDownload), while the game waits for the download anyway.
+        bundle.ReadAhead();
         return bundle;
     }
 
