@@ -5,10 +5,11 @@ public sealed class BundleDownload : IDisposable
 {
     private readonly Download _download;
     private readonly Func<byte[], ContentBundle> _admit;
+    private readonly bool _admitsAside;
     private Task<ContentBundle>? _admitting;
 
-    internal BundleDownload(Download download, Func<byte[], ContentBundle> admit) =>
-        (_download, _admit) = (download, admit);
+    internal BundleDownload(Download download, Func<byte[], ContentBundle> admit, bool admitsAside) =>
+        (_download, _admit, _admitsAside) = (download, admit, admitsAside);
 
     /// <summary>From 0 to 1.</summary>
     public float Progress => _download.Progress;
@@ -34,14 +35,14 @@ public sealed class BundleDownload : IDisposable
             Error = _download.Error;
             return Error is not null;
         }
-        _admitting ??= Task.Run(() => _admit(content));
-        if (!_admitting.IsCompleted)
+        _admitting ??= _admitsAside ? Task.Run(() => _admit(content)) : null;
+        if (_admitting is { IsCompleted: false })
         {
             return false;
         }
         try
         {
-            Bundle = _admitting.GetAwaiter().GetResult();
+            Bundle = _admitting is null ? _admit(content) : _admitting.GetAwaiter().GetResult();
         }
         catch (InvalidDataException damage)
         {
