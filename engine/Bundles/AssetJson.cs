@@ -54,45 +54,6 @@ internal static class AssetJson
         }
     }
 
-    /// <summary>
-    /// Reads the longest asset of each class and throws it away. The first read of a class compiles the code that fills
-    /// each of its members, tens of milliseconds for some, which would otherwise fall to the game's thread in the frame
-    /// that first shows what the asset is for. For a worker, before the assets are handed to the game.
-    /// </summary>
-    public static void ReadAhead(IEnumerable<(string Class, byte[] Json)> assets)
-    {
-        // The longest is the likeliest to fill every member that its class can hold.
-        var longest = new Dictionary<string, byte[]>();
-        foreach (var (name, json) in assets)
-        {
-            if (name.Length > 0 && (!longest.TryGetValue(name, out var kept) || json.Length > kept.Length))
-            {
-                longest[name] = json;
-            }
-        }
-        var loading = _loadPicture;
-        // Its pictures are named only: nothing is decoded for an asset that is thrown away.
-        _loadPicture = path => new BundlePicture(path, []);
-        try
-        {
-            foreach (var type in AssetTypes.Value.Where(type => longest.ContainsKey(type.Name)))
-            {
-                try
-                {
-                    JsonSerializer.Deserialize(longest[type.Name], type, Options);
-                }
-                catch (Exception)
-                {
-                    // Only a head start: an asset that cannot be read fails where the game reads it, and is reported there.
-                }
-            }
-        }
-        finally
-        {
-            _loadPicture = loading;
-        }
-    }
-
     public static T Read<T>(byte[] json, Func<string, BundlePicture> loadPicture)
     {
         _loadPicture = loadPicture;

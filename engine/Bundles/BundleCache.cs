@@ -48,11 +48,6 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
 
         var bundle = ContentBundle.Read(id.Name, content);
         Change(() => WholeFile.Write(PathOf(id), content, isCopy: true));
-        // Only aside, where the game waits for the download anyway.
-        if (admitsAside)
-        {
-            bundle.ReadAhead();
-        }
         return bundle;
     }
 

@@ -49,9 +49,6 @@ public sealed class ContentBundle
         return new ContentBundle(name, entries);
     }
 
-    /// <inheritdoc cref="AssetJson.ReadAhead"/>
-    internal void ReadAhead() => AssetJson.ReadAhead(Entries.Values.Select(entry => (entry.AssetClass, entry.Content)));
-
     public byte[]? ReadFile(string path) => Entries.GetValueOrDefault(path)?.Content;
 
     public string? ReadText(string path) => ReadFile(path) is { } content ? Encoding.UTF8.GetString(content) : null;

@@ -1,6 +1,3 @@
-using System.IO.Compression;
-using System.Text.Json;
-
 namespace Brask.Engine.Tests.Bundles;
 
 public sealed class BundleTests : IDisposable
@@ -69,27 +66,8 @@ public sealed class BundleTests : IDisposable
         Assert.NotNull(Download(Id, new WebAnswer([1, 2, 3]), crc: 0).Error);
         Assert.False(_cache.Contains(Id));
 
-        var admitted = Download(Id, new WebAnswer(content), Crc32.Of(content)).Bundle!;
+        Assert.NotNull(Download(Id, new WebAnswer(content), Crc32.Of(content)).Bundle);
         Assert.Equal("hello", new BundleCache(_folder.Path).Load(Id).ReadText("note"));
-        // The asset read ahead while it was admitted is read again whole, with its picture.
-        Assert.Equal(new Color(1, 0, 0), admitted.Load<Thing>("thing")!.Picture.Sprite.Texture.GetPixel(0, 0));
-    }
-
-    [Fact]
-    public void AnAssetThatCannotBeReadFailsWhereItIsReadAndNotTheDownload()
-    {
-        using var packed = new MemoryStream();
-        using (var zip = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            var entry = zip.CreateEntry("thing");
-            entry.Comment = nameof(Thing);
-            using var stream = entry.Open();
-            stream.Write("{ \"tint\": "u8);
-        }
-
-        var download = Download(Id, new WebAnswer(packed.ToArray()), crc: 0);
-        Assert.Null(download.Error);
-        Assert.ThrowsAny<JsonException>(() => download.Bundle!.Load<Thing>("thing"));
     }
 
     [Fact]
