@@ -35,7 +35,7 @@ public sealed class BundleDownload : IDisposable
             Error = _download.Error;
             return Error is not null;
         }
-        _admitting ??= _admitsAside ? Task.Run(() => _admit(content)) : null;
+        _admitting ??= _admitsAside ? AdmitAside(content) : null;
         if (_admitting is { IsCompleted: false })
         {
             return false;
@@ -52,4 +52,29 @@ public sealed class BundleDownload : IDisposable
     }
 
     public void Dispose() => _download.Dispose();
+
+    /// <summary>
+    /// On a thread of its own rather than the pool's, where it would queue behind the sockets' work and the local
+    /// server's while the player waits for it.
+    /// </summary>
+    private Task<ContentBundle> AdmitAside(byte[] content)
+    {
+        var admitted = new TaskCompletionSource<ContentBundle>();
+        new Thread(() =>
+        {
+            try
+            {
+                admitted.SetResult(_admit(content));
+            }
+            catch (Exception failure)
+            {
+                admitted.SetException(failure);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Bundle admission",
+        }.Start();
+        return admitted.Task;
+    }
 }
