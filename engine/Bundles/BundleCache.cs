@@ -5,8 +5,9 @@ namespace Brask.Engine;
 /// listens on another port in every run.
 /// </summary>
 /// <param name="admitsAside">
-/// Whether a download is checked, unpacked and cached on a worker, which the frames look in on; otherwise by the frame
-/// that sees it come, as a test wants that steps frames faster than a worker runs.
+/// Whether a download is checked, unpacked and cached on the thread that received it, as soon as it is whole, and the
+/// frames look in on it; otherwise by the frame that sees it come, as a test wants that steps frames faster than a
+/// worker runs.
 /// </param>
 public sealed class BundleCache(string folder, bool admitsAside = true)
 {

@@ -5,11 +5,17 @@ public sealed class BundleDownload : IDisposable
 {
     private readonly Download _download;
     private readonly Func<byte[], ContentBundle> _admit;
-    private readonly bool _admitsAside;
-    private Task<ContentBundle>? _admitting;
+    private readonly TaskCompletionSource<ContentBundle>? _admitted;
 
-    internal BundleDownload(Download download, Func<byte[], ContentBundle> admit, bool admitsAside) =>
-        (_download, _admit, _admitsAside) = (download, admit, admitsAside);
+    internal BundleDownload(Download download, Func<byte[], ContentBundle> admit, bool admitsAside)
+    {
+        (_download, _admit) = (download, admit);
+        if (admitsAside)
+        {
+            _admitted = new TaskCompletionSource<ContentBundle>();
+            download.WhenDone(AdmitAside);
+        }
+    }
 
     /// <summary>From 0 to 1.</summary>
     public float Progress => _download.Progress;
@@ -21,8 +27,9 @@ public sealed class BundleDownload : IDisposable
     public string? Error { get; private set; }
 
     /// <summary>
-    /// To be called every frame. Once it says true, either the bundle or the error is set. What has come is checked,
-    /// unpacked and cached on a worker: a frame that did it would stall for every bundle that came in it.
+    /// To be called every frame. Once it says true, either the bundle or the error is set. Where it is admitted aside,
+    /// what has come is checked, unpacked and cached on the thread that received it, as soon as it is whole: a frame that
+    /// did it would stall for every bundle that came in it.
     /// </summary>
     public bool TryFinish()
     {
@@ -35,14 +42,13 @@ public sealed class BundleDownload : IDisposable
             Error = _download.Error;
             return Error is not null;
         }
-        _admitting ??= _admitsAside ? AdmitAside(content) : null;
-        if (_admitting is { IsCompleted: false })
+        if (_admitted is { Task.IsCompleted: false })
         {
             return false;
         }
         try
         {
-            Bundle = _admitting is null ? _admit(content) : _admitting.GetAwaiter().GetResult();
+            Bundle = _admitted is null ? _admit(content) : _admitted.Task.GetAwaiter().GetResult();
         }
         catch (InvalidDataException damage)
         {
@@ -53,28 +59,20 @@ public sealed class BundleDownload : IDisposable
 
     public void Dispose() => _download.Dispose();
 
-    /// <summary>
-    /// On a thread of its own rather than the pool's, where it would queue behind the sockets' work and the local
-    /// server's while the player waits for it.
-    /// </summary>
-    private Task<ContentBundle> AdmitAside(byte[] content)
+    private void AdmitAside()
     {
-        var admitted = new TaskCompletionSource<ContentBundle>();
-        new Thread(() =>
+        if (_download.Content is not { } content)
         {
-            try
-            {
-                admitted.SetResult(_admit(content));
-            }
-            catch (Exception failure)
-            {
-                admitted.SetException(failure);
-            }
-        })
+            return;
+        }
+        try
         {
-            IsBackground = true,
-            Name = "Bundle admission",
-        }.Start();
-        return admitted.Task;
+            _admitted!.SetResult(_admit(content));
+        }
+        catch (Exception failure)
+        {
+            // Told to the frame that looks in on it, as an admission in place would be.
+            _admitted!.SetException(failure);
+        }
     }
 }
