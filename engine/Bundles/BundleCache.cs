@@ -4,7 +4,12 @@ namespace Brask.Engine;
 /// The downloaded bundles, one file for each name and hash. The address is no part of the key, because a local server
 /// listens on another port in every run.
 /// </summary>
-public sealed class BundleCache(string folder)
+/// <param name="admitsAside">
+/// Whether a download is checked, unpacked and cached on the thread that received it, as soon as it is whole, and the
+/// frames look in on it; otherwise by the frame that sees it come, as a test wants that steps frames faster than a
+/// worker runs.
+/// </param>
+public sealed class BundleCache(string folder, bool admitsAside = true)
 {
     public bool Contains(BundleId id) => File.Exists(PathOf(id));
 
@@ -14,7 +19,7 @@ public sealed class BundleCache(string folder)
 
     /// <summary>Starts fetching a bundle, which enters the cache once it is whole and sound. A CRC of 0 is not checked.</summary>
     public BundleDownload Download(Uri address, BundleId id, uint crc) =>
-        new(Host.Network.Fetch(address), content => Admit(id, crc, content));
+        new(Host.Network.Fetch(address), content => Admit(id, crc, content), admitsAside);
 
     public void Remove(BundleId id) => Delete(PathOf(id));
 

@@ -7,6 +7,7 @@ public sealed class Download : IDisposable
     private long _receivedBytes;
     private volatile float _progress;
     private volatile bool _isDone;
+    private Action? _whenDone;
 
     public bool IsDone => _isDone;
 
@@ -25,6 +26,19 @@ public sealed class Download : IDisposable
 
     public void Dispose() => _abandoned.Cancel();
 
+    /// <summary>Runs once, on the thread that ends the request, or here and now if it has ended already.</summary>
+    internal void WhenDone(Action then)
+    {
+        if (Interlocked.CompareExchange(ref _whenDone, then, null) is not null)
+        {
+            throw new InvalidOperationException("A download tells only one of its end.");
+        }
+        if (_isDone)
+        {
+            TellDone();
+        }
+    }
+
     internal void ReportProgress(long receivedBytes, long? totalBytes)
     {
         Interlocked.Exchange(ref _receivedBytes, receivedBytes);
@@ -37,11 +51,16 @@ public sealed class Download : IDisposable
         Interlocked.Exchange(ref _receivedBytes, content.Length);
         _progress = 1;
         _isDone = true;
+        TellDone();
     }
 
     internal void Fail(string reason)
     {
         Error = reason;
         _isDone = true;
+        TellDone();
     }
+
+    // Whichever comes second, the end or the one who waits for it, takes it.
+    private void TellDone() => Interlocked.Exchange(ref _whenDone, null)?.Invoke();
 }

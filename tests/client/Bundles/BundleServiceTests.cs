@@ -22,7 +22,8 @@ public sealed class BundleServiceTests : IDisposable
         _stage.Add(new Node().With(new App(), new CoroutineProvider()));
         _stage.Provide<BundlePrompts>(_player);
         EventRegistry.AddListener(_player);
-        Host.Bundles = new BundleCache(_cache.Path);
+        // Admitted by the frame that sees a download come, so that the frames' virtual time tells the tries apart.
+        Host.Bundles = new BundleCache(_cache.Path, admitsAside: false);
         Host.Network = new MemoryNetwork
         {
             WebServer = address =>

@@ -114,7 +114,8 @@ public sealed class BundleTests : IDisposable
         Host.Network = new MemoryNetwork { WebServer = _ => answer };
         var download = _cache.Download(new Uri("https://content.test/things"), id, crc);
         _stage.StepFor(0.2f);
-        Assert.True(download.TryFinish());
+        // What came is admitted on a worker, which the next frames look in on.
+        Assert.True(SpinWait.SpinUntil(download.TryFinish, TimeSpan.FromSeconds(10)));
         return download;
     }
 
