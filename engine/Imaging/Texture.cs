@@ -190,6 +190,44 @@ public class Texture
         }
     }
 
+    /// <summary>
+    /// Lets go of the painted pictures that a tree which is done with for a while shows in its images, as
+    /// <see cref="Unload"/> does, when nothing outside the tree shows them: they are painted again, or aside, when the
+    /// tree is next shown. A picture that something else shows stays as it is.
+    /// </summary>
+    public static void UnloadBelow(Node root)
+    {
+        var shown = new Dictionary<Texture, int>();
+        var pending = new Stack<Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            foreach (var component in node.Components)
+            {
+                var texture = component switch
+                {
+                    Image { Sprite: { } sprite } => sprite.Texture,
+                    TextureImage { Texture: { } own } => own,
+                    _ => null,
+                };
+                if (texture is not null)
+                {
+                    shown[texture] = shown.GetValueOrDefault(texture) + 1;
+                }
+            }
+            foreach (var child in node.Children)
+            {
+                pending.Push(child);
+            }
+        }
+        foreach (var (texture, images) in shown)
+        {
+            if (texture._holds == images)
+            {
+                texture.Unload();
+            }
+        }
+    }
+
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }
 

@@ -41,12 +41,26 @@ public sealed partial class UserNotification
         }
         // A popup waits in the queue, often until the district has come in: its poster is painted meanwhile.
         Texture.PaintAsideBelow(popup.Node);
-        return Enqueue(
+        var shown = Enqueue(
             new QueueEntry(() => popup.Render(eventModel, renderState), ingameEventsCanvas, Priority.Low)
             {
                 Panel = popup.Node,
             }
         );
+        shown.Catch(_ => { }).Done(() => LetGoOfPoster(popup));
+        return shown;
+    }
+
+    /// <summary>
+    /// A closed popup stays, hidden, for its event's next phase, which paints its poster aside again as it is queued:
+    /// meanwhile the poster leaves video memory, unless the popup waits in the queue once more.
+    /// </summary>
+    private void LetGoOfPoster(IngameEventPopup popup)
+    {
+        if (!popup.Node.IsActive && !_scheduledNotifications.Exists(waiting => waiting.Panel == popup.Node))
+        {
+            Texture.UnloadBelow(popup.Node);
+        }
     }
 
     private IngameEventPopup GetEventPopup(EventType eventType) =>

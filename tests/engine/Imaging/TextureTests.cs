@@ -226,6 +226,34 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void ATreeDoneWithLetsGoOfThePicturesThatOnlyItShows()
+    {
+        Texture Red4() => Texture.Painted(4, 4, painter => painter.Fill(new Rect(0, 0, 4, 4), Red));
+        var (poster, twice, shared, outside) = (Red4(), Red4(), Red4(), Red4());
+        var hidden = new UiNode().With(new TextureImage { Texture = twice });
+        hidden.SetActive(false);
+        var popup = new Node("Popup").Containing(
+            new UiNode().With(new Image { Sprite = new Sprite(poster) }),
+            new UiNode().With(new Image { Sprite = new Sprite(twice) }),
+            new Node().Containing(hidden),
+            new UiNode().With(new Image { Sprite = new Sprite(shared) })
+        );
+        var elsewhere = new Image { Sprite = new Sprite(shared) };
+        var painted = new[] { poster, twice, shared, outside };
+        foreach (var texture in painted)
+        {
+            texture.GetPixel(0, 0);
+        }
+
+        Texture.UnloadBelow(popup);
+
+        Assert.Equal([false, false, true, true], painted.Select(texture => texture.HasPixels).ToArray());
+        Assert.Equal(Red, poster.GetPixel(2, 2));
+        Assert.False(poster.IsReleased);
+        GC.KeepAlive(elsewhere);
+    }
+
+    [Fact]
     public void ARenderTextureLayersWhatIsPaintedOnIt()
     {
         var patch = new RenderTexture(2, 1);
