@@ -15,7 +15,7 @@ namespace Brask.Views.AvatarPage;
 /// The avatar page, which the district's own card opens, is dear to build and to show first: its yard, its rail of
 /// icons and its panels. So once the district has stood still for a while, the page is built there, hidden, a part a
 /// frame: its tree; its pictures begun on workers, and the meshes of the player's figure and bike on the thread pool;
-/// its yard's shadow maps and draws made ahead; its interface's pictures sent. Its tap then finds it loaded and shows it
+/// its yard's draws made ahead; its interface's pictures sent. Its tap then finds it loaded and shows it
 /// in the same frame, which neither builds nor paints it. Whatever is left undone when the page is opened, showing it
 /// does.
 /// </summary>
@@ -73,9 +73,10 @@ public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, 
                         }
                         return false;
                     case 2:
+                        // Not its shadow map: the yard's depth would be held beside the district's, for a page that
+                        // may never be opened, and it costs the page's frame little.
                         foreach (var root in page!.Roots)
                         {
-                            Stage.Current.Find<ICameraRenderer>()?.PrepareShadows(root);
                             Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(root);
                         }
                         return false;
