@@ -106,7 +106,11 @@ internal sealed class Renderer : ICameraRenderer
         }
     }
 
-    public void Prepare(Node node) => _world.Prepare(node);
+    public void Prepare(Node node)
+    {
+        _world.Prepare(node);
+        SendPictures(node);
+    }
 
     public void PrepareShadows(Node node) => _world.PrepareShadows(node);
 
@@ -131,6 +135,50 @@ internal sealed class Renderer : ICameraRenderer
     {
         _world.Dispose();
         _canvases.Dispose();
+    }
+
+    /// <summary>
+    /// Sends the pictures of the interface's images under the node into video memory, with their smaller levels, as
+    /// their first draw would: on the root and on every node below it that is active of itself, as what is painted
+    /// aside. What an inactive node shows waits until it is needed, since it may never be.
+    /// </summary>
+    private void SendPictures(Node node)
+    {
+        using var pending = new ScratchList<Node>();
+        pending.Items.Add(node);
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
+        try
+        {
+            while (pending.Items.Count > 0)
+            {
+                var next = pending.Items[^1];
+                pending.Items.RemoveAt(pending.Items.Count - 1);
+                foreach (var component in next.Components)
+                {
+                    var picture = component switch
+                    {
+                        Image { Sprite: { } sprite } => sprite.Texture,
+                        TextureImage { Texture: { } texture } => texture,
+                        _ => null,
+                    };
+                    if (picture is not null)
+                    {
+                        _device.Resolve(picture);
+                    }
+                }
+                foreach (var child in next.Children)
+                {
+                    if (child.IsActive)
+                    {
+                        pending.Items.Add(child);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _device.EndRawDrawing();
+        }
     }
 
     private static void Copy<T>(ListView<T> source, List<T> copy)

@@ -8,8 +8,9 @@ public interface ICameraRenderer
 
     /// <summary>
     /// Makes everything under the node ready to draw, its meshes in video memory, its textures and the programs of its
-    /// light, as its first draw on the screen would, so that what waits out of sight until it is needed holds from the
-    /// start what it will hold once it shows.
+    /// light, and the pictures of the interface's images that are not hidden of themselves, as its first draw on the
+    /// screen would, so that what waits out of sight until it is needed holds from the start what it will hold once it
+    /// shows.
     /// </summary>
     void Prepare(Node node);
 

@@ -12,6 +12,7 @@ using Brask.Shared.Character;
 using Brask.Shared.Holidays;
 using Brask.Shared.Resource;
 using Brask.Shared.StateTracking;
+using Brask.Views.AvatarPage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HomeDistrict.Visuals;
 
@@ -89,6 +90,7 @@ public sealed class Bootstrap : Component
             .Bundle.Ready()
             .Then(() =>
             {
+                AvatarPageAhead.Begin().Done();
                 if (AvatarHandler.IsAvatarMissing())
                 {
                     AvatarHandler.PrepareAhead();

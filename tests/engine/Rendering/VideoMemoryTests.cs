@@ -327,6 +327,33 @@ public sealed class VideoMemoryTests
         Assert.True(GpuDevice.Current!.Gl.IsTexture(((GpuTexture)picture.Gpu!).Handle));
     }
 
+    [DisplayFact]
+    public void PreparingANodeSendsThePicturesOfItsShownImagesAndNotOfHiddenOnes()
+    {
+        using var stage = new Stage();
+        TestWindow.Open(stage, "Video memory");
+        var (icon, picture, hidden) = (
+            Texture.Solid(Color.Grey),
+            Texture.Solid(Color.White),
+            Texture.Solid(Color.Black)
+        );
+        var canvas = stage.Add(
+            Ui.Canvas(
+                "Waiting",
+                Ui.Node("Row", Ui.Icon(new Sprite(icon), 32), Ui.Draw(new TextureImage { Texture = picture })),
+                Ui.Node("Panel", Ui.Icon(new Sprite(hidden), 32)).Inactive()
+            )
+        );
+        // Waiting out of sight, as a screen built ahead does.
+        canvas.SetActive(false);
+
+        stage.Require<ICameraRenderer>().Prepare(canvas);
+
+        Assert.True(icon.Gpu is GpuTexture { Handle: var sent } && GpuDevice.Current!.Gl.IsTexture(sent));
+        Assert.NotNull(picture.Gpu);
+        Assert.Null(hidden.Gpu);
+    }
+
     // A picture drawn in a light without shadows comes last here, as a portrait may in the game.
     [DisplayFact]
     public void APreparedNodeHasTheProgramsOfItsOwnLightWhateverWasDrawnLast()

@@ -29,6 +29,12 @@ public sealed class Settings() : Journey("settings")
     protected override void Play(Player player)
     {
         player.EnterDistrict();
+        // Built ahead while the district stands still, and hidden until the tap.
+        player.WaitUntil(
+            () => Stage.Current.Scenes.Find(nameof(AvatarPageView)) is not null,
+            what: "the avatar page built ahead"
+        );
+        player.Check(!ViewUtility.IsActiveAndLoaded<AvatarPageView>(), "the page built ahead to wait hidden");
         OpenOwnPage(player);
         player.See("Club rank");
         player.Wait(1);
