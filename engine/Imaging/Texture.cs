@@ -203,13 +203,7 @@ public class Texture
         {
             foreach (var component in node.Components)
             {
-                var texture = component switch
-                {
-                    Image { Sprite: { } sprite } => sprite.Texture,
-                    TextureImage { Texture: { } own } => own,
-                    _ => null,
-                };
-                if (texture is not null)
+                if (ShownBy(component) is { } texture)
                 {
                     shown[texture] = shown.GetValueOrDefault(texture) + 1;
                 }
@@ -227,6 +221,15 @@ public class Texture
             }
         }
     }
+
+    /// <summary>The picture that an interface image shows, if the component is one and shows any.</summary>
+    internal static Texture? ShownBy(Component component) =>
+        component switch
+        {
+            Image { Sprite: { } sprite } => sprite.Texture,
+            TextureImage { Texture: { } texture } => texture,
+            _ => null,
+        };
 
     /// <summary>Without a renderer nothing is shown, so nothing is painted aside, unless a test asks for it.</summary>
     internal static bool PaintsAsideUndrawn { get; set; }

@@ -155,13 +155,7 @@ internal sealed class Renderer : ICameraRenderer
                 pending.Items.RemoveAt(pending.Items.Count - 1);
                 foreach (var component in next.Components)
                 {
-                    var picture = component switch
-                    {
-                        Image { Sprite: { } sprite } => sprite.Texture,
-                        TextureImage { Texture: { } texture } => texture,
-                        _ => null,
-                    };
-                    if (picture is not null)
+                    if (Texture.ShownBy(component) is { } picture)
                     {
                         _device.Resolve(picture);
                     }
