@@ -11,6 +11,10 @@ namespace Brask.Engine;
 /// </param>
 public sealed class BundleCache(string folder, bool admitsAside = true)
 {
+    // Downloads are admitted on the threads that received them, and two of one bundle write the same partial file: the
+    // first to move it into place would move the other's copy in half-written.
+    private readonly Lock _writing = new();
+
     public bool Contains(BundleId id) => File.Exists(PathOf(id));
 
     /// <exception cref="InvalidDataException">The cached file is damaged.</exception>
@@ -48,7 +52,10 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
         }
 
         var bundle = ContentBundle.Read(id.Name, content);
-        Change(() => WholeFile.Write(PathOf(id), content, isCopy: true));
+        lock (_writing)
+        {
+            Change(() => WholeFile.Write(PathOf(id), content, isCopy: true));
+        }
         return bundle;
     }
 

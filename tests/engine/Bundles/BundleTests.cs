@@ -79,6 +79,66 @@ public sealed class BundleTests : IDisposable
         Assert.Equal([true, false, true], ids.Select(_cache.Contains));
     }
 
+    [Fact]
+    public void TwoDownloadsOfOneBundleAdmittedAtOnceNeverLeaveHalfAFileInTheCache()
+    {
+        // Noise does not pack, so that each write lasts long enough for the other to meet it.
+        var writer = new BundleWriter();
+        writer.AddFile("noise", System.Security.Cryptography.RandomNumberGenerator.GetBytes(4 << 20));
+        var content = writer.ToArray();
+        var network = new HeldNetwork();
+        Host.Network = network;
+        using var log = new RecordedLog();
+        var path = Path.Combine(_folder.Path, Id.Name, Id.Hash + ".bundle");
+        var halves = 0;
+
+        for (var round = 0; round < 20; round++)
+        {
+            _cache.Remove(Id);
+            BundleDownload[] downloads =
+            [
+                _cache.Download(network.Address, Id, 0),
+                _cache.Download(network.Address, Id, 0),
+            ];
+            // Both come whole at once, each on a thread of its own as the network's do, while a reader looks on.
+            using var ends = new Barrier(2);
+            var isReading = true;
+            var reader = new Thread(() =>
+            {
+                while (Volatile.Read(ref isReading))
+                {
+                    try
+                    {
+                        halves += File.ReadAllBytes(path).AsSpan().SequenceEqual(content) ? 0 : 1;
+                    }
+                    catch (IOException)
+                    {
+                        // Not there yet.
+                    }
+                }
+            });
+            reader.Start();
+            Thread[] receivers =
+            [
+                .. network.Pending.Select(download => new Thread(() =>
+                {
+                    ends.SignalAndWait();
+                    download.Complete(content);
+                })),
+            ];
+            network.Pending.Clear();
+            Array.ForEach(receivers, receiver => receiver.Start());
+            Array.ForEach(receivers, receiver => receiver.Join());
+            Volatile.Write(ref isReading, false);
+            reader.Join();
+
+            Assert.All(downloads, download => Assert.True(download.TryFinish() && download.Bundle is not null));
+            Assert.Equal(content, File.ReadAllBytes(path));
+        }
+        Assert.Equal(0, halves);
+        Assert.Empty(log.Problems);
+    }
+
     [Theory]
     [InlineData("..", "0123456789abcdef0123456789abcdef")]
     [InlineData("a/b", "0123456789abcdef0123456789abcdef")]
@@ -117,6 +177,23 @@ public sealed class BundleTests : IDisposable
         // What came is admitted on a worker, which the next frames look in on.
         Assert.True(SpinWait.SpinUntil(download.TryFinish, TimeSpan.FromSeconds(10)));
         return download;
+    }
+
+    /// <summary>Leaves each request open, for the test to end on a thread of its choosing.</summary>
+    private sealed class HeldNetwork : INetwork
+    {
+        public Uri Address { get; } = new("https://content.test/things");
+        public List<Download> Pending { get; } = [];
+        public bool IsReachable => true;
+
+        public MessageSocket CreateSocket(Uri address, SocketSettings settings) => throw new NotSupportedException();
+
+        public Download Fetch(Uri address)
+        {
+            var download = new Download();
+            Pending.Add(download);
+            return download;
+        }
     }
 
     private sealed class Thing
