@@ -67,15 +67,16 @@ internal sealed class ShaderWarmUp(GpuDevice device)
                     FillAmount = 0.5f,
                 },
         ];
+        // First, since a start draws its first portrait within a few frames.
+        foreach (var side in RenderedSides)
+        {
+            yield return Ui.Draw(new TextureImage { Texture = new RenderTexture(side, side) });
+        }
         foreach (var make in graphics)
         {
             yield return Ui.Draw(make());
             yield return Ui.Draw(make()).With(new Shine { Progress = 0.5f });
             yield return Ui.Box(faded, Radius).With(new SpriteMask()).Containing(Ui.Draw(make()));
-        }
-        foreach (var side in RenderedSides)
-        {
-            yield return Ui.Draw(new TextureImage { Texture = new RenderTexture(side, side) });
         }
     }
 }
