@@ -53,27 +53,22 @@ public sealed class VideoMemoryTests
         var window = TestWindow.Open(stage, "Shared mesh");
         var mesh = new Mesh(Mesh.Quad.Vertices.ToArray(), Mesh.Quad.Indices.ToArray());
         var world = stage.Add(new Node("World").With(new Lighting()).Containing(new Node("Eye").With(new Camera())));
-        Node[] quads = [Quad(-1), Quad(1)];
-        window.Step(1f / 60);
-        Assert.True(mesh.IsInVideoMemory);
+        DrawBothThenLetGo(first: 0);
+        // Drawn again after it has left, it is counted afresh, whichever goes first.
+        DrawBothThenLetGo(first: 1);
 
-        quads[0].Destroy();
-        window.Step(1f / 60);
-        Assert.True(mesh.IsInVideoMemory);
-        quads[1].Destroy();
-        window.Step(1f / 60);
-        Assert.False(mesh.IsInVideoMemory);
-
-        // Drawn again after it has left, it is counted afresh.
-        quads = [Quad(-1), Quad(1)];
-        window.Step(1f / 60);
-        Assert.True(mesh.IsInVideoMemory);
-        quads[1].Destroy();
-        window.Step(1f / 60);
-        Assert.True(mesh.IsInVideoMemory);
-        quads[0].Destroy();
-        window.Step(1f / 60);
-        Assert.False(mesh.IsInVideoMemory);
+        void DrawBothThenLetGo(int first)
+        {
+            Node[] quads = [Quad(-1), Quad(1)];
+            window.Step(1f / 60);
+            Assert.True(mesh.IsInVideoMemory);
+            quads[first].Destroy();
+            window.Step(1f / 60);
+            Assert.True(mesh.IsInVideoMemory);
+            quads[1 - first].Destroy();
+            window.Step(1f / 60);
+            Assert.False(mesh.IsInVideoMemory);
+        }
 
         Node Quad(float x) => world.Add(new Node("Quad").Placed(new(x, 0, 3)).With(new MeshRenderer { Mesh = mesh }));
     }
