@@ -54,10 +54,14 @@ public static partial class Gateway
     )
     {
         var isUsers = origin == RequestOrigin.User;
-        var login =
-            auth == RequestAuth.Required ? ServiceRegistry.Auth.GetAuthenticator().AuthPromise : Promise.Resolved();
         var result = new Promise<ByteString>();
         var token = (isUsers ? UserRateLimiter : SystemRateLimiter).Wait();
+
+        // A request that needs no login waits for its token alone, without joining it to a login that is there already.
+        var mayGo =
+            auth == RequestAuth.Required
+                ? Promise.All(ServiceRegistry.Auth.GetAuthenticator().AuthPromise, token)
+                : token;
 
         // Attached first, so that the error policy has run before the caller's own handlers see the failure.
         result
@@ -74,7 +78,7 @@ public static partial class Gateway
 
         // A request that the limiter turns away, or that is still waiting for a token when the connection goes, is
         // never sent and ends by its time-out; the limiter's own failure is left unhandled, to be logged as such.
-        WhileStillPending(Promise.All(login, token), () => DoSendRequest(result, service, requestId, payload));
+        WhileStillPending(mayGo, () => DoSendRequest(result, service, requestId, payload));
         if (isUsers)
         {
             WhileStillPending(AtMost(SlowConnectionTime), () => OnSlowRequest?.Invoke());
