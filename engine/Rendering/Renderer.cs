@@ -18,6 +18,9 @@ internal sealed class Renderer : ICameraRenderer
     private bool _isTimed;
     private int _openSlices;
 
+    /// <summary>Whether the screen's black has been laid down this frame, by a clear of its own or a camera's.</summary>
+    private bool _isScreenCleared;
+
     public Renderer(Stage stage, GpuDevice device)
     {
         _stage = stage;
@@ -45,11 +48,14 @@ internal sealed class Renderer : ICameraRenderer
 
         var screen = RenderTarget.OfScreen;
         _warmUp.DrawNext(_canvases, screen);
-        Clear(screen);
+        // The black goes down with whatever is drawn on the screen first. A camera that fills the screen lays it down
+        // with its own clear, which spares a software driver a pass over the screen of its own ahead of the shadows.
+        _isScreenCleared = false;
         for (var index = 0; index < _stage.Scenes.Loaded.Count; index++)
         {
             DrawScene(_stage.Scenes.Loaded[index], cameras.Items, canvases.Items, screen);
         }
+        ClearScreenIfNotYet();
         _world.EndFrame();
         _device.EndFrame();
     }
@@ -187,13 +193,32 @@ internal sealed class Renderer : ICameraRenderer
     private static bool IsOverlay(Canvas root) =>
         root is { Kind: CanvasKind.Overlay } or { Kind: CanvasKind.CameraSpace, Camera: null };
 
-    private void Clear(RenderTarget target)
+    /// <summary>Whether a camera's clear lays down the screen's black with its own, rather than a clear of its own.</summary>
+    internal bool FoldsScreenClear { get; set; } = true;
+
+    private void ClearScreenIfNotYet()
     {
-        _device.BeginRawDrawing(target);
+        if (_isScreenCleared)
+        {
+            return;
+        }
+        _isScreenCleared = true;
+        _device.BeginRawDrawing(RenderTarget.OfScreen);
         _device.Gl.ClearColor(0, 0, 0, 1);
         _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
         _device.EndRawDrawing();
     }
+
+    /// <summary>
+    /// Whether the camera's slice is the first thing drawn on the screen this frame and clears all of it itself: only
+    /// where it is drawn straight onto the screen, not through a multisampled buffer.
+    /// </summary>
+    private bool ClearsScreenItself(Camera camera, RenderTarget target) =>
+        FoldsScreenClear
+        && target.IsScreen
+        && !_isScreenCleared
+        && !_world.IsFine
+        && camera.PixelRect == new Rect(0, 0, target.Width, target.Height);
 
     private void DrawScene(Scene scene, List<Camera> cameras, List<Canvas> canvases, RenderTarget screen)
     {
@@ -215,6 +240,7 @@ internal sealed class Renderer : ICameraRenderer
         {
             if (canvas.Node.Scene == scene && IsOverlay(canvas.Root))
             {
+                ClearScreenIfNotYet();
                 _canvases.Draw(canvas.Node, Viewpoint.Overlay(screen), screen);
             }
         }
@@ -238,6 +264,7 @@ internal sealed class Renderer : ICameraRenderer
                     DrawSlice(camera, MathF.Max(camera.Near, root.PlaneDistance), far, clear, target, hidden);
                     (far, clear) = (root.PlaneDistance, CameraClear.Nothing);
                 }
+                ClearScreenUnder(target);
                 _canvases.Draw(canvas.Node, viewpoint, target);
             }
         }
@@ -253,8 +280,17 @@ internal sealed class Renderer : ICameraRenderer
                 && (camera.Sees(root.Node) || IsNamedBy(camera, root))
             )
             {
+                ClearScreenUnder(target);
                 _canvases.Draw(canvas.Node, viewpoint, target);
             }
+        }
+    }
+
+    private void ClearScreenUnder(RenderTarget target)
+    {
+        if (target.IsScreen)
+        {
+            ClearScreenIfNotYet();
         }
     }
 
@@ -274,12 +310,18 @@ internal sealed class Renderer : ICameraRenderer
         var whole = (camera.Near, camera.Far, camera.Clear);
         (camera.Near, camera.Far, camera.Clear) = (near, far, clear);
         // A picture rendered on first use may draw slices of its own inside this one, which count once.
+        var clearsScreen = ClearsScreenItself(camera, target);
+        if (target.IsScreen && !clearsScreen)
+        {
+            ClearScreenIfNotYet();
+        }
+        _isScreenCleared |= target.IsScreen;
         var isTimed = _isTimed && _openSlices == 0;
         var start = isTimed ? Finish() : 0;
         _openSlices++;
         try
         {
-            _world.Draw(camera, target, hidden);
+            _world.Draw(camera, target, hidden, clearsScreen);
         }
         catch (Exception exception)
         {

@@ -37,7 +37,11 @@ internal sealed class WorldRenderer : IDisposable
     public bool IsFine { get; set; }
 
     /// <summary>Draws the camera's view, less what lies wholly under the hidden pixels of the target.</summary>
-    public void Draw(Camera camera, RenderTarget target, List<Rect> hidden)
+    /// <param name="clearsScreen">
+    /// Whether the camera's clear lays down the screen's black too: it fills the screen, which is drawn on directly,
+    /// and nothing has been drawn on it yet. A colour of its own takes the black's place, as it would cover it.
+    /// </param>
+    public void Draw(Camera camera, RenderTarget target, List<Rect> hidden, bool clearsScreen = false)
     {
         if (camera.PixelRect.IsEmpty)
         {
@@ -49,9 +53,9 @@ internal sealed class WorldRenderer : IDisposable
         {
             _list.Collect(camera, hidden);
             _covering.Draws += _list.LeftOut;
-            if (camera.Clear != CameraClear.Nothing || !_list.IsEmpty)
+            if (camera.Clear != CameraClear.Nothing || !_list.IsEmpty || clearsScreen)
             {
-                DrawCollected(camera, target, hidden);
+                DrawCollected(camera, target, hidden, clearsScreen);
             }
         }
         finally
@@ -239,7 +243,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCollected(Camera camera, RenderTarget target, List<Rect> hidden)
+    private void DrawCollected(Camera camera, RenderTarget target, List<Rect> hidden, bool clearsScreen)
     {
         var clear = camera.Clear;
         _gl.Enable(EnableCap.DepthTest);
@@ -261,7 +265,12 @@ internal sealed class WorldRenderer : IDisposable
         else
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
-            Clear(area, clear == CameraClear.Color ? background : null);
+            Clear(
+                area,
+                clear == CameraClear.Color ? background
+                    : clearsScreen ? Color.Black
+                    : null
+            );
         }
         // What the interface hides is as near as can be, so that nothing drawn there is shaded, the sky included.
         var offset = isFine ? area.Min : Vector2.Zero;

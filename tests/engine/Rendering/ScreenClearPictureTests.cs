@@ -1,0 +1,108 @@
+namespace Brask.Engine.Tests;
+
+/// <summary>
+/// Laying the screen's black down with the first camera's clear, rather than with a clear of its own, changes no pixel of
+/// the frame as the window shows it, and leaves nothing of an earlier frame behind.
+/// </summary>
+public sealed class ScreenClearPictureTests
+{
+    public static TheoryData<string> Cases =>
+        ["sky", "see-through colour", "nothing", "half the screen", "overlay first"];
+
+    [DisplayTheory]
+    [MemberData(nameof(Cases))]
+    public void TheShownFrameIsTheSameWhicheverClearLaysTheBlackDown(string name)
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Screen clear");
+        var world = new Node("World").With(
+            new Lighting
+            {
+                SunDirection = new(-1, 1, -1),
+                ShadowResolution = 256,
+                ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
+            }
+        );
+        var camera = new Camera
+        {
+            Clear = name switch
+            {
+                "see-through colour" => CameraClear.Color,
+                "nothing" or "overlay first" => CameraClear.Nothing,
+                _ => CameraClear.Sky,
+            },
+            Background = new Color(0.2f, 0.4f, 0.9f, 0.5f),
+            Viewport = name == "half the screen" ? new Rect(0, 0, 0.5f, 1) : new Rect(0, 0, 1, 1),
+        };
+        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        if (camera.Clear != CameraClear.Nothing)
+        {
+            world.Add(
+                new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() })
+            );
+            world.Add(
+                new Node("Post")
+                    .Placed(new(0, 1, 0), new(0, 30, 0))
+                    .With(new MeshRenderer { Mesh = Mesh.Quad, Material = Plain() })
+            );
+        }
+        var panel = Ui.Canvas("Panel", Ui.Box(Color.Grey).Size(600).Floating().At(Anchor.BottomLeft, 60, 60));
+        if (name == "overlay first")
+        {
+            // The world's scene comes after the one that holds the panel, so the panel is drawn on the screen first and
+            // the camera, which sees nothing, must leave it as it is.
+            stage.Scenes.Register("Later", 1, () => world);
+            stage.Scenes.LoadNow("Later");
+            stage.Add(panel);
+        }
+        else
+        {
+            stage.Add(world);
+            stage.Add(panel);
+        }
+        // A camera of a scene of its own, drawn after the world, floods the screen just before each capture, so that a
+        // screen left uncleared shows it.
+        var flood = new Camera
+        {
+            Clear = CameraClear.Nothing,
+            Background = Color.Hex(0xFF00FF),
+            Order = 10,
+        };
+        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
+        stage.Scenes.LoadNow("Flood");
+
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        Texture Shown(bool folds)
+        {
+            window.Step(1f / 60);
+            // Drawn without being shown, so that the next frame is drawn over it.
+            flood.Clear = CameraClear.Color;
+            renderer.DrawFrame();
+            flood.Clear = CameraClear.Nothing;
+            renderer.FoldsScreenClear = folds;
+            return renderer.CaptureShownFrame();
+        }
+        var (separate, folded) = (Shown(folds: false), Shown(folds: true));
+
+        TestWindow.AssertSamePixels(separate, folded, $"with the {name} camera's clear laying the black down");
+        for (var y = 0; y < folded.Height; y += 4)
+        {
+            for (var x = 0; x < folded.Width; x += 4)
+            {
+                Assert.False(folded.GetPixel(x, y) == Color.Hex(0xFF00FF), $"At ({x}, {y}) an earlier frame shows.");
+            }
+        }
+        var middleOfPanel = folded.GetPixel((int)(360 * Canvas.ScaleFactor), (int)(360 * Canvas.ScaleFactor));
+        Assert.True(middleOfPanel == Color.Hex(0x808080), $"The panel shows {middleOfPanel}.");
+        if (name == "half the screen")
+        {
+            Assert.True(
+                folded.GetPixel(folded.Width * 3 / 4, folded.Height / 2) == Color.Black,
+                "Beside it is not black."
+            );
+        }
+    }
+
+    private static Material Plain() =>
+        new(Surface.Plain) { MainColor = new Color(0.8f, 0.3f, 0.2f, 1), IsTwoSided = true };
+}
