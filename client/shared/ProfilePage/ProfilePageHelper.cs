@@ -36,7 +36,7 @@ public static class ProfilePageHelper
     /// <summary>
     /// As <see cref="ShowPlayerProfile{T}"/>, once <paramref name="leaving"/> has settled: the calling screen's panels
     /// slide away meanwhile, and the player waits on them anyway. So another player's page is made ready behind them,
-    /// a part a frame: his club asked for, the meshes of his figure and bike begun on the thread pool, the page built
+    /// a part a frame while they slide (and the rest at once when they are gone): his club asked for, the meshes of his figure and bike begun on the thread pool, the page built
     /// and rendered hidden, its pictures painted aside, its draws made ahead and its interface's pictures sent. It is
     /// shown as soon as the panels are gone, when it would otherwise only begin to be made.
     /// </summary>
@@ -60,15 +60,15 @@ public static class ProfilePageHelper
             .Then(group =>
                 ViewUtility
                     .Load<PlayerProfileView>()
-                    .Then(page => NextFrame().Map(() => page))
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
                     .Tap(page =>
                     {
                         page.RenderProfile(profile, group);
                         Texture.PaintAsideBelow(page.Node);
                     })
-                    .Then(page => NextFrame().Map(() => page))
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
                     .Tap(page => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node))
-                    .Then(page => NextFrame().Map(() => page))
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
                     .Tap(page =>
                     {
                         foreach (var canvas in page.Node.FindAllBelow<Canvas>())
@@ -104,10 +104,15 @@ public static class ProfilePageHelper
             ? Promise.Resolved<GroupWire.GroupProfile?>(null)
             : ServiceRegistry.Group.GetGroupProfile(profile.GroupId).Map(group => (GroupWire.GroupProfile?)group);
 
-    private static Promise NextFrame()
+    /// <summary>The next frame while the slide runs, so that its frames stay short; once it is over, at once.</summary>
+    private static Promise NextFrameWhile(Promise leaving)
     {
+        if (!leaving.IsPending)
+        {
+            return Promise.Resolved();
+        }
         var frame = Time.Frame;
-        return App.PromiseTimer.WaitUntil(_ => Time.Frame != frame);
+        return App.PromiseTimer.WaitUntil(_ => Time.Frame != frame || !leaving.IsPending);
     }
 
     private static string NoteOf<T>(ProfileWire.Profile profile) => $"player{profile.Name}->{typeof(T).Name}";
