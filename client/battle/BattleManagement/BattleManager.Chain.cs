@@ -72,7 +72,8 @@ public static partial class BattleManager
         BattleContext ctx,
         Func<Promise> setup,
         Func<BattleContext, Promise<Texture>> play,
-        Func<Promise> epilogue
+        Func<Promise> epilogue,
+        Action? leaving = null
     ) =>
         ResourceController.RunTransaction(transaction =>
             UserNotification
@@ -84,7 +85,7 @@ public static partial class BattleManager
                         .Then(epilogue)
                         .Then(() => ShowRewards(ctx))
                 )
-                .Then(() => ShowReport(ctx, transaction))
+                .Then(() => ShowReport(ctx, transaction, leaving))
         );
 
     private static Promise<Texture> PlayStoryBattle(BattleContext ctx) =>

@@ -173,12 +173,38 @@ public static partial class BattleManager
                 return rewards.Run(ctx.Battle, ctx.LeagueBattleResults, ctx.HuntBattleResults);
             });
 
-    private static Promise ShowReport(BattleContext ctx, IResourceTransaction transaction) =>
+    private static Promise ShowReport(BattleContext ctx, IResourceTransaction transaction, Action? leaving) =>
         ViewUtility
             .ShowThenHide<BattleReportView, BattleRewardView>(report =>
             {
                 report.SetBackground(ctx.BattleEndScreenshot!);
                 report.Setup(ctx.Battle, ctx.PlayerParticipant, transaction);
             })
-            .Then(report => report.Run());
+            .Then(report => report.Run(leaving));
+
+    /// <summary>
+    /// Builds the screen that follows the report while the report slides away, which the player watches anyway, and
+    /// paints its pictures aside and sends them, so that showing it once the report is gone builds and sends nothing.
+    /// </summary>
+    private static void BuildAhead<TScreen>()
+        where TScreen : AView =>
+        ViewUtility
+            .Load<TScreen>()
+            .Tap(view => Texture.PaintAsideBelow(view.Node))
+            .Then(view =>
+            {
+                var frame = Time.Frame;
+                return App.PromiseTimer.WaitUntil(_ => Time.Frame != frame).Map(() => view);
+            })
+            .Tap(view =>
+            {
+                if (!view.CurrentlyActive)
+                {
+                    foreach (var canvas in view.Node.FindAllBelow<Canvas>())
+                    {
+                        Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
+                    }
+                }
+            })
+            .Done();
 }

@@ -74,7 +74,8 @@ public static partial class BattleManager
                                     ShowSetup(ctx, chars => campaign.StartBattle(battleIndex, chars))
                                         .Then(battle => ctx.SetBattle(battle)),
                                 play: PlayStoryBattle,
-                                epilogue: () => ShowTaunt(ctx, campaign).Then(() => ShowChapterEnd(ctx, campaign))
+                                epilogue: () => ShowTaunt(ctx, campaign).Then(() => ShowChapterEnd(ctx, campaign)),
+                                leaving: BuildAhead<CampaignView>
                             )
                         )
                         .Then(() => ViewUtility.ShowThenHide<CampaignView, BattleReportView>())

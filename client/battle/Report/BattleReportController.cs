@@ -3,6 +3,7 @@ using Brask.Core.Extensions;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Home;
 using Brask.Core.Services.Tutorial;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.Battle;
@@ -41,6 +42,7 @@ public sealed partial class BattleReportController
     private IResourceTransaction? _transaction;
     private Promise? _runPromise;
     private Routine? _closing;
+    private Action? _leaving;
     private bool _isOpenAnimationDone;
 
     public void Setup(BattleWire.Battle battle, BattleParticipant player, IResourceTransaction transaction)
@@ -54,12 +56,14 @@ public sealed partial class BattleReportController
         transitions.Show().Begin();
     }
 
-    public Promise Run()
+    /// <param name="leaving">Told as the player continues, when the report begins to slide away.</param>
+    public Promise Run(Action? leaving = null)
     {
         if (_battle is null || _transaction is null)
         {
             throw new InvalidOperationException("Run() w/o Setup()");
         }
+        _leaving = leaving;
         StartRoutine(Open(_battle, _transaction));
         return _runPromise = new Promise();
     }
@@ -205,6 +209,16 @@ public sealed partial class BattleReportController
             return;
         }
         _closing = StartRoutine(transitions.Hide(() => _runPromise?.ResolvePending()).Play());
+        var leaving = _leaving;
+        _leaving = null;
+        try
+        {
+            leaving?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            Log.Exception($"Leaving the report failed: {fault.Message}", fault);
+        }
     }
 
     private Promise OpenPaymentShop() =>

@@ -16,5 +16,6 @@ public sealed class BattleReportView : AView
         controller.Setup(battle, player, transaction);
 
     /// <summary>Resolves when the player continues, and rejects with an abort if they are sent to the district.</summary>
-    public Promise Run() => controller.Run();
+    /// <param name="leaving">Told as the player continues, when the report begins to slide away.</param>
+    public Promise Run(Action? leaving = null) => controller.Run(leaving);
 }

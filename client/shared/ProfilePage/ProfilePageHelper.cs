@@ -1,6 +1,9 @@
 using Brask.Core.Extensions;
 using Brask.Core.Services;
+using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Bikes;
+using Brask.Shared.Character;
 using Brask.Views.AvatarPage;
 using Brask.Views.GroupProfilePage;
 using Brask.Views.MyGroupPage;
@@ -27,13 +30,56 @@ public static class ProfilePageHelper
         {
             return OpenAvatarPageView<T>(returnAction);
         }
-        if (profile.GroupId.IsEmpty())
+        return GroupOf(profile).Then(group => OpenPlayerProfileView<T>(profile, group, returnAction));
+    }
+
+    /// <summary>
+    /// As <see cref="ShowPlayerProfile{T}"/>, once <paramref name="leaving"/> has settled: the calling screen's panels
+    /// slide away meanwhile, and the player waits on them anyway. So another player's page is made ready behind them,
+    /// a part a frame while they slide (and the rest at once when they are gone): his club asked for, the meshes of his figure and bike begun on the thread pool, the page built
+    /// and rendered hidden, its pictures painted aside, its draws made ahead and its interface's pictures sent. It is
+    /// shown as soon as the panels are gone, when it would otherwise only begin to be made.
+    /// </summary>
+    public static Promise ShowPlayerProfileAfter<T>(
+        ProfileWire.Profile? profile,
+        Func<Promise> returnAction,
+        Promise leaving
+    )
+        where T : AView
+    {
+        if (!profile.IsValid() || profile.IsPlayer || ViewUtility.IsActiveAndLoaded<PlayerProfileView>())
         {
-            return OpenPlayerProfileView<T>(profile, null, returnAction);
+            return leaving.Then(() => ShowPlayerProfile<T>(profile, returnAction));
         }
-        return ServiceRegistry
-            .Group.GetGroupProfile(profile.GroupId)
-            .Then(group => OpenPlayerProfileView<T>(profile, group, returnAction));
+        CharacterKit.Prepare(profile.Appearance.OrDefault(), ViewMode.AvatarPage);
+        if (profile.Bike.IsValid())
+        {
+            BikeManager.PrepareMeshes(profile.Bike);
+        }
+        return GroupOf(profile)
+            .Then(group =>
+                ViewUtility
+                    .Load<PlayerProfileView>()
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
+                    .Tap(page =>
+                    {
+                        page.RenderProfile(profile, group);
+                        Texture.PaintAsideBelow(page.Node);
+                    })
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
+                    .Tap(page => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node))
+                    .Then(page => NextFrameWhile(leaving).Map(() => page))
+                    .Tap(page =>
+                    {
+                        foreach (var canvas in page.Node.FindAllBelow<Canvas>())
+                        {
+                            Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
+                        }
+                    })
+                    .Then(_ => leaving)
+                    // Rendered already: showing it only puts it in front.
+                    .Then(() => Open<PlayerProfileView, T>(null, returnAction, NoteOf<T>(profile)))
+            );
     }
 
     /// <inheritdoc cref="ShowPlayerProfile{T}"/>
@@ -53,17 +99,31 @@ public static class ProfilePageHelper
             );
     }
 
+    private static Promise<GroupWire.GroupProfile?> GroupOf(ProfileWire.Profile profile) =>
+        profile.GroupId.IsEmpty()
+            ? Promise.Resolved<GroupWire.GroupProfile?>(null)
+            : ServiceRegistry.Group.GetGroupProfile(profile.GroupId).Map(group => (GroupWire.GroupProfile?)group);
+
+    /// <summary>The next frame while the slide runs, so that its frames stay short; once it is over, at once.</summary>
+    private static Promise NextFrameWhile(Promise leaving)
+    {
+        if (!leaving.IsPending)
+        {
+            return Promise.Resolved();
+        }
+        var frame = Time.Frame;
+        return App.PromiseTimer.WaitUntil(_ => Time.Frame != frame || !leaving.IsPending);
+    }
+
+    private static string NoteOf<T>(ProfileWire.Profile profile) => $"player{profile.Name}->{typeof(T).Name}";
+
     private static Promise OpenPlayerProfileView<T>(
         ProfileWire.Profile profile,
         GroupWire.GroupProfile? groupProfile,
         Func<Promise> returnAction
     )
         where T : AView =>
-        Open<PlayerProfileView, T>(
-            view => view.RenderProfile(profile, groupProfile),
-            returnAction,
-            $"player{profile.Name}->{typeof(T).Name}"
-        );
+        Open<PlayerProfileView, T>(view => view.RenderProfile(profile, groupProfile), returnAction, NoteOf<T>(profile));
 
     private static Promise OpenAvatarPageView<T>(Func<Promise> returnAction)
         where T : AView => Open<AvatarPageView, T>(null, returnAction, $"avatar->{typeof(T).Name}");

@@ -115,10 +115,11 @@ public static class HomeDistrictSceneHelper
 
     /// <param name="openAction">Runs on the way back.</param>
     public static Promise OpenPlayerProfile(ProfileWire.Profile profile, Action? openAction) =>
-        CloseEveryAdditiveScene()
-            .Then(() =>
-                ProfilePageHelper.ShowPlayerProfile<HomeDistrictView>(profile, () => ShowDistrictAnd(openAction))
-            );
+        ProfilePageHelper.ShowPlayerProfileAfter<HomeDistrictView>(
+            profile,
+            () => ShowDistrictAnd(openAction),
+            CloseEveryAdditiveScene()
+        );
 
     /// <param name="openAction">Runs on the way back.</param>
     public static Promise OpenGroupPlayerProfile(GroupWire.GroupProfile groupProfile, Action? openAction) =>

@@ -95,8 +95,13 @@ public sealed class ScreensTogether() : Journey("screens-together")
                     is not null,
             what: "another rider on the board"
         );
+        var rider = row!.Find<Label>()!.PlainText;
         player.Tap(row!);
-        player.SeeView<PlayerProfileView>();
+        // The page is made ready while the board slides away, and shows only once it has gone, with the tapped rider.
+        player.WaitUntil(ViewUtility.IsActiveAndLoaded<PlayerProfileView>, what: "the rider's page");
+        player.Check(!ViewUtility.IsActiveAndLoaded<RankingView>(), "the board gone before the rider's page shows");
+        var title = player.SeeView<PlayerProfileView>().controller.topBar.titleText.PlainText;
+        player.Check(title.StartsWith(rider, StringComparison.Ordinal), $"the page of {rider}, not \"{title}\"");
         player.Tap("GroupLogoButton");
         player.WaitUntil(
             () =>
