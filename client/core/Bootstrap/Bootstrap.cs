@@ -133,9 +133,10 @@ public sealed class Bootstrap : Component
 
     /// <summary>
     /// A start that must download its content asks the player first, and is most likely a new player's, whose first
-    /// screen is avatar creation: while the question waits for an answer, the stand-ins of the creation's figure, bike
-    /// and room are drawn ahead, a part a frame. Their pairs cannot be drawn later, since the content comes in the
-    /// frame that shows the creation.
+    /// screen is avatar creation: from the question until the content is in, the stand-ins of the creation's figure,
+    /// bike and room are drawn ahead, a part a frame. A quick answer leaves parts undrawn, and the download's frames,
+    /// which only wait, draw those. Their pairs cannot be drawn later, since the content comes in the frame that shows
+    /// the creation.
     /// </summary>
     private static void DrawCreationAheadWhileAsking()
     {
@@ -148,7 +149,9 @@ public sealed class Bootstrap : Component
                 {
                     return true;
                 }
-                if (!ServiceRegistry.Bundle.IsAskingPlayer)
+                // Nothing before the question, and nothing at all for a start that is not asked, whose content is
+                // in already.
+                if (askedIn is null && !ServiceRegistry.Bundle.IsAskingPlayer)
                 {
                     return false;
                 }
