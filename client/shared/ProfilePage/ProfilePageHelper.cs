@@ -36,9 +36,10 @@ public static class ProfilePageHelper
     /// <summary>
     /// As <see cref="ShowPlayerProfile{T}"/>, once <paramref name="leaving"/> has settled: the calling screen's panels
     /// slide away meanwhile, and the player waits on them anyway. So another player's page is made ready behind them,
-    /// a part a frame while they slide (and the rest at once when they are gone): his club asked for, the meshes of his figure and bike begun on the thread pool, the page built
-    /// and rendered hidden, its pictures painted aside, its draws made ahead and its interface's pictures sent. It is
-    /// shown as soon as the panels are gone, when it would otherwise only begin to be made.
+    /// a part a frame while they slide (and the rest at once when they are gone): his club asked for, the meshes of his
+    /// figure and bike begun on the thread pool, the page built and rendered hidden, its pictures painted aside, its
+    /// draws made ahead and its interface's pictures sent. It is shown as soon as the panels are gone, when it would
+    /// otherwise only begin to be made.
     /// </summary>
     public static Promise ShowPlayerProfileAfter<T>(
         ProfileWire.Profile? profile,
@@ -51,35 +52,67 @@ public static class ProfilePageHelper
         {
             return leaving.Then(() => ShowPlayerProfile<T>(profile, returnAction));
         }
-        CharacterKit.Prepare(profile.Appearance.OrDefault(), ViewMode.AvatarPage);
-        if (profile.Bike.IsValid())
+        Guarded(() =>
         {
-            BikeManager.PrepareMeshes(profile.Bike);
-        }
+            CharacterKit.Prepare(profile.Appearance.OrDefault(), ViewMode.AvatarPage);
+            if (profile.Bike.IsValid())
+            {
+                BikeManager.PrepareMeshes(profile.Bike);
+            }
+        });
         return GroupOf(profile)
-            .Then(group =>
-                ViewUtility
-                    .Load<PlayerProfileView>()
-                    .Then(page => NextFrameWhile(leaving).Map(() => page))
-                    .Tap(page =>
-                    {
-                        page.RenderProfile(profile, group);
-                        Texture.PaintAsideBelow(page.Node);
-                    })
-                    .Then(page => NextFrameWhile(leaving).Map(() => page))
-                    .Tap(page => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node))
-                    .Then(page => NextFrameWhile(leaving).Map(() => page))
-                    .Tap(page =>
-                    {
-                        foreach (var canvas in page.Node.FindAllBelow<Canvas>())
+            .Then(group => ViewUtility.Load<PlayerProfileView>().Map(page => (page, group)))
+            .Then(loaded =>
+            {
+                var (page, group) = loaded;
+                return ReadyThenShow(
+                    leaving,
+                    [
+                        () =>
                         {
-                            Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
-                        }
-                    })
-                    .Then(_ => leaving)
+                            page.RenderProfile(profile, group);
+                            Texture.PaintAsideBelow(page.Node);
+                        },
+                        () => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node),
+                        () =>
+                        {
+                            foreach (var canvas in page.Node.FindAllBelow<Canvas>())
+                            {
+                                Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
+                            }
+                        },
+                    ],
                     // Rendered already: showing it only puts it in front.
-                    .Then(() => Open<PlayerProfileView, T>(null, returnAction, NoteOf<T>(profile)))
-            );
+                    () => Open<PlayerProfileView, T>(null, returnAction, NoteOf<T>(profile))
+                );
+            });
+    }
+
+    /// <summary>
+    /// Runs the steps that make a page ready, one a frame while <paramref name="leaving"/> is pending and the rest at
+    /// once after it, and then <paramref name="show"/> once it has settled. A step that fails is logged and the page is
+    /// shown all the same, as a page whose filling fails is shown by the plain way.
+    /// </summary>
+    internal static Promise ReadyThenShow(Promise leaving, IReadOnlyList<Action> steps, Func<Promise> show)
+    {
+        var ready = Promise.Resolved();
+        foreach (var step in steps)
+        {
+            ready = ready.Then(() => NextFrameWhile(leaving)).Then(() => Guarded(step));
+        }
+        return ready.Then(() => leaving).Then(show);
+    }
+
+    private static void Guarded(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception fault)
+        {
+            Log.Exception($"Making a page ready failed w/ {fault.Message}", fault);
+        }
     }
 
     /// <inheritdoc cref="ShowPlayerProfile{T}"/>
