@@ -56,80 +56,44 @@ public sealed class CrewRideTests : CardTest
         Assert.Equal(3, _rides.WaitingCount);
         Assert.Equal(3, Riders().Count);
 
-        // Overlapping bikes now and then draw a look that is out, whose second ride waits beside the first when it
-        // parks: with two bikes at once, a look holds two rides at most.
+        // Overlapping bikes now and then draw a look that is out, whose second ride goes when it parks.
         Ride(cycles: 20);
-        var riders = Riders().Count;
-        Assert.InRange(riders, 4, 6);
-        Assert.Equal(riders, _rides.WaitingCount);
+        Assert.Equal(3, Riders().Count);
 
         // Bikes one at a time find their look waiting; the first round only fills the parked vehicle's bookkeeping.
         Ride(cycles: 2, overlapping: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Ride(cycles: 20, overlapping: false);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(riders, Riders().Count);
-        Assert.Equal(riders, _rides.WaitingCount);
+        Assert.Equal(3, Riders().Count);
+        Assert.Equal(3, _rides.WaitingCount);
     }
 
     [Fact]
-    public void OnceEveryLookHasRiddenTwiceAtOnceOverlappingBikesBuildNothing()
-    {
-        Stage.Add(_traffic);
-        for (var cycle = 0; cycle < 200 && Riders().Count < 6; cycle++)
-        {
-            Ride(cycles: 1);
-        }
-        Assert.Equal(6, Riders().Count);
-
-        // A ride waits under the bike that it parked with, so a bike's list of children grows now and then at first,
-        // up to as many as there are rides.
-        Ride(cycles: 100);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Ride(cycles: 20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(6, Riders().Count);
-        Assert.Equal(6, _rides.WaitingCount);
-
-        // A look that leaves the crew takes both its rides along; the others keep theirs.
-        var riders = Riders();
-        _rides.OnCharCollectionModelChanged(CrewOf(Recruits.Mike, Recruits.June));
-        Assert.Equal(2, riders.Count(rider => rider.IsDestroyed));
-        Ride(cycles: 20);
-        Assert.Equal(4, Riders().Count);
-        Assert.All(Riders(), rider => Assert.Contains(rider, riders));
-    }
-
-    [Fact]
-    public void ALoneLookOutAlreadyRidesASecondBikeOnARideThatWaitsWhenItParks()
+    public void ALoneLookOutAlreadyRidesASecondBikeOnARideThatGoesWhenItParks()
     {
         _crew = CrewOf(Recruits.Mike);
         Stage.Add(_traffic);
-        Ride(cycles: 1, overlapping: false);
+        Ride(cycles: 1);
         var mike = Assert.Single(Riders());
 
         _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
         Stage.StepFor(0.5f);
         _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
         Stage.StepFor(0.1f);
-        var second = Assert.Single(Riders(), rider => rider != mike);
+        Assert.Equal(2, Riders().Count);
 
         Stage.StepFor(1.5f);
-        Assert.Equal(2, _rides.WaitingCount);
-        Ride(cycles: 2);
-        Assert.Equal(2, Riders().Count);
-        Assert.Contains(mike, Riders());
-        Assert.Contains(second, Riders());
+        Assert.Same(mike, Assert.Single(Riders()));
     }
 
     // Each bike draws among the whole crew, so a second bike shows the member who is out about a third of the time
-    // with three looks, and each time rides a ride other than the look's first.
+    // with three looks, and each time rides a ride of its own.
     [Fact]
     public void AMemberWhoIsOutIsDrawnAsOftenAsAnyOther()
     {
         Stage.Add(_traffic);
         Stage.StepFor(0.2f);
-        var first = Riders();
         const int Cycles = 60;
         var twice = 0;
         for (var cycle = 0; cycle < Cycles; cycle++)
@@ -138,12 +102,12 @@ public sealed class CrewRideTests : CardTest
             Stage.StepFor(0.5f);
             _crewBikes.CreateRandomVehicle(_traffic).SetData(10, Road);
             Stage.Step(0);
-            twice += Riders().Count(rider => rider.Node.IsActiveInHierarchy && !first.Contains(rider));
+            twice += Riders().Count - 3;
             Stage.StepFor(1.2f);
         }
 
         Assert.InRange(twice, Cycles / 6, Cycles / 2);
-        Assert.Equal(Riders().Count, _rides.WaitingCount);
+        Assert.Equal(3, Riders().Count);
     }
 
     [Fact]
@@ -151,12 +115,12 @@ public sealed class CrewRideTests : CardTest
     {
         _crew = CrewOf(Recruits.Mike, Recruits.June);
         Stage.Add(_traffic);
-        Ride(cycles: 4, overlapping: false);
+        Ride(cycles: 4);
         var before = Riders();
         Assert.Equal(2, before.Count);
 
         _rides.OnCharCollectionModelChanged(CrewOf(Recruits.June, Recruits.Dozer));
-        Ride(cycles: 2, overlapping: false);
+        Ride(cycles: 2);
 
         var after = Riders();
         Assert.Equal(2, after.Count);

@@ -12,8 +12,7 @@ namespace Brask.Views.HomeDistrict.Traffic;
 /// the crew is built, a frame at a time, and waits here unseen; a crew bike takes the ride of the member it draws and
 /// gives it back when it parks. So the district holds the same rides from its first seconds on, and a ride builds nothing:
 /// a fresh rider and bike every few seconds would leave its frames full of garbage. A member is drawn whether or not
-/// their ride is out already; then another ride is built, and it waits beside the first when it parks, so that the next
-/// time the member is seen twice at once nothing is built. A look holds no more rides than have been out at once.
+/// their ride is out already; then another ride is built, and let go when it parks.
 /// </summary>
 internal sealed class CrewRides
     : EventListener,
@@ -27,9 +26,6 @@ internal sealed class CrewRides
 
     // For each look its kept ride, when it has been built, whether it waits here or is out.
     private readonly List<Ride?> _kept = [];
-
-    // For each look the rides built while its kept ride was out, whether they wait here or are out.
-    private readonly List<List<Ride>> _spares = [];
     private BikeLook _bikeLook;
     private bool _hasLooks;
 
@@ -38,8 +34,7 @@ internal sealed class CrewRides
     private ProfileModel? _profile;
 
     /// <summary>How many kept rides wait for a bike.</summary>
-    public int WaitingCount =>
-        _kept.Count(ride => ride is { IsOut: false }) + _spares.Sum(spares => spares.Count(ride => !ride.IsOut));
+    public int WaitingCount => _kept.Count(ride => ride is { IsOut: false });
 
     public void OnCharCollectionModelChanged(CharCollectionModel chars) => Receive(ref _chars, chars);
 
@@ -63,8 +58,8 @@ internal sealed class CrewRides
         }
         else if (ride.IsOut || ride.Bike.IsDestroyed)
         {
-            // A member may be seen on two bikes at once; the second rides on a ride of its own, kept when it parks.
-            ride = WaitingSpare(look) ?? AddSpare(look);
+            // A member may be seen on two bikes at once; the second rides on a ride of its own, let go when it parks.
+            ride = Build(look, isKept: false);
         }
         ride.IsOut = true;
         ride.Bike.Node.SetParent(vehicle);
@@ -110,25 +105,6 @@ internal sealed class CrewRides
         }
     }
 
-    private Ride? WaitingSpare(int look)
-    {
-        foreach (var spare in _spares[look])
-        {
-            if (!spare.IsOut && !spare.Bike.IsDestroyed)
-            {
-                return spare;
-            }
-        }
-        return null;
-    }
-
-    private Ride AddSpare(int look)
-    {
-        var spare = Build(look, isKept: true);
-        _spares[look].Add(spare);
-        return spare;
-    }
-
     private Ride Build(int look, bool isKept)
     {
         var rider = CharacterManager.Create(_looks[look]);
@@ -158,14 +134,13 @@ internal sealed class CrewRides
     /// <summary>Takes in the crew's looks, keeping the rides that still show one of them, each under its look's new index.</summary>
     private void Refresh(CharCollectionModel chars, GroupModel group, ProfileModel profile)
     {
-        var kept = _kept.Concat(_spares.SelectMany(spares => spares)).ToList();
+        var kept = _kept.ToList();
         var bikeLook = new BikeLook(profile.DefaultBike, group, profile, 0);
         var sameBikes = _hasLooks && bikeLook.Equals(_bikeLook);
         (_bikeLook, _hasLooks) = (bikeLook, true);
         _looks.Clear();
         _lookOfMember.Clear();
         _kept.Clear();
-        _spares.Clear();
         foreach (var member in chars.AllAvailableChars)
         {
             if (!member.IsUnlocked)
@@ -179,7 +154,6 @@ internal sealed class CrewRides
                 index = _looks.Count;
                 _looks.Add(look);
                 _kept.Add(null);
-                _spares.Add([]);
             }
             _lookOfMember.Add(index);
         }
@@ -194,10 +168,6 @@ internal sealed class CrewRides
             if (index >= 0 && _kept[index] is null)
             {
                 _kept[index] = ride;
-            }
-            else if (index >= 0 && !ride.Bike.IsDestroyed)
-            {
-                _spares[index].Add(ride);
             }
             else if (ride.IsOut)
             {
