@@ -33,6 +33,9 @@ internal sealed class WorldRenderer : IDisposable
         device.EndRawDrawing();
     }
 
+    /// <summary>Whether a draw that was to lay down the screen's black with its clear has not cleared it yet.</summary>
+    public bool OwesScreenBlack { get; set; }
+
     /// <summary>Whether the screen gets smooth edges and soft shadows. Textures always do.</summary>
     public bool IsFine { get; set; }
 
@@ -47,6 +50,8 @@ internal sealed class WorldRenderer : IDisposable
         {
             return;
         }
+        // A picture rendered on first use draws with a camera of its own in here, which owes the screen nothing.
+        OwesScreenBlack |= clearsScreen;
         PrepareTextures(camera);
         _device.BeginRawDrawing(target);
         try
@@ -265,6 +270,7 @@ internal sealed class WorldRenderer : IDisposable
         else
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+            OwesScreenBlack &= !clearsScreen;
             Clear(
                 area,
                 clear == CameraClear.Color ? background

@@ -7,7 +7,7 @@ namespace Brask.Engine.Tests;
 public sealed class ScreenClearPictureTests
 {
     public static TheoryData<string> Cases =>
-        ["sky", "see-through colour", "nothing", "half the screen", "overlay first"];
+        ["sky", "see-through colour", "nothing", "half the screen", "overlay first", "failing picture"];
 
     [DisplayTheory]
     [MemberData(nameof(Cases))]
@@ -35,10 +35,11 @@ public sealed class ScreenClearPictureTests
             Viewport = name == "half the screen" ? new Rect(0, 0, 0.5f, 1) : new Rect(0, 0, 1, 1),
         };
         world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        var ground = Plain();
         if (camera.Clear != CameraClear.Nothing)
         {
             world.Add(
-                new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() })
+                new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = ground })
             );
             world.Add(
                 new Node("Post")
@@ -79,6 +80,15 @@ public sealed class ScreenClearPictureTests
             flood.Clear = CameraClear.Color;
             renderer.DrawFrame();
             flood.Clear = CameraClear.Nothing;
+            if (name == "failing picture")
+            {
+                // The camera's draw fails before it has cleared anything, so the world is left out of the frame.
+                ground.MainTexture = Texture.Rendered(
+                    4,
+                    4,
+                    _ => throw new InvalidOperationException("Broken picture.")
+                );
+            }
             renderer.FoldsScreenClear = folds;
             return renderer.CaptureShownFrame();
         }
