@@ -275,7 +275,8 @@ internal sealed class WorldRenderer : IDisposable
                 area,
                 clear == CameraClear.Color ? background
                     : clearsScreen ? Color.Black
-                    : null
+                    : null,
+                isWholeTarget: clearsScreen
             );
         }
         // What the interface hides is as near as can be, so that nothing drawn there is shaded, the sky included.
@@ -328,11 +329,18 @@ internal sealed class WorldRenderer : IDisposable
         return true;
     }
 
-    private void Clear(Rect area, Color? background)
+    /// <param name="isWholeTarget">
+    /// Whether the area is the whole target, which is then cleared to its edges: a window that has grown since its size
+    /// was last read has pixels beyond the area that would otherwise keep an earlier frame.
+    /// </param>
+    private void Clear(Rect area, Color? background, bool isWholeTarget = false)
     {
         _gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        _gl.Enable(EnableCap.ScissorTest);
+        if (!isWholeTarget)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+        }
         if (background is var (red, green, blue, alpha))
         {
             _gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);

@@ -113,6 +113,51 @@ public sealed class ScreenClearPictureTests
         }
     }
 
+    [DisplayFact]
+    public void AWindowThatHasGrownBeforeItsSizeIsKnownIsBlackInTheStripItGrewBy()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Screen clear");
+        var camera = new Camera { Clear = CameraClear.Sky };
+        var world = new Node("World").With(new Lighting());
+        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        world.Add(new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() }));
+        stage.Add(world);
+        var flood = new Camera
+        {
+            Clear = CameraClear.Color,
+            Background = Color.Hex(0xFF00FF),
+            Order = 10,
+        };
+        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
+        stage.Scenes.LoadNow("Flood");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        window.Step(1f / 60);
+        renderer.DrawFrame();
+        flood.Clear = CameraClear.Nothing;
+
+        // The window's pixels have grown, but the event that tells of it has not been read yet.
+        var (width, height) = (Screen.Width, Screen.Height);
+        Screen.Resize(width - 40, height - 20);
+        try
+        {
+            renderer.DrawFrame();
+        }
+        finally
+        {
+            Screen.Resize(width, height);
+        }
+        var shown = GpuDevice.Current!.ReadScreen();
+
+        for (var y = 0; y < shown.Height; y += 2)
+        {
+            for (var x = 0; x < shown.Width; x += 2)
+            {
+                Assert.False(shown.GetPixel(x, y) == Color.Hex(0xFF00FF), $"At ({x}, {y}) an earlier frame shows.");
+            }
+        }
+    }
+
     private static Material Plain() =>
         new(Surface.Plain) { MainColor = new Color(0.8f, 0.3f, 0.2f, 1), IsTwoSided = true };
 }
