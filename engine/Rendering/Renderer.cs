@@ -203,6 +203,11 @@ internal sealed class Renderer : ICameraRenderer
             return;
         }
         _isScreenCleared = true;
+        LayScreenBlack();
+    }
+
+    private void LayScreenBlack()
+    {
         _device.BeginRawDrawing(RenderTarget.OfScreen);
         _device.Gl.ClearColor(0, 0, 0, 1);
         _device.Gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -326,6 +331,12 @@ internal sealed class Renderer : ICameraRenderer
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
+            // A draw that fails before its clear would leave the last frame showing where the black belongs.
+            if (clearsScreen && _world.OwesScreenBlack)
+            {
+                _world.OwesScreenBlack = false;
+                LayScreenBlack();
+            }
         }
         _openSlices--;
         if (isTimed)

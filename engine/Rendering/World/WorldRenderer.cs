@@ -33,6 +33,9 @@ internal sealed class WorldRenderer : IDisposable
         device.EndRawDrawing();
     }
 
+    /// <summary>Whether a draw that was to lay down the screen's black with its clear has not cleared it yet.</summary>
+    public bool OwesScreenBlack { get; set; }
+
     /// <summary>Whether the screen gets smooth edges and soft shadows. Textures always do.</summary>
     public bool IsFine { get; set; }
 
@@ -47,6 +50,8 @@ internal sealed class WorldRenderer : IDisposable
         {
             return;
         }
+        // A picture rendered on first use draws with a camera of its own in here, which owes the screen nothing.
+        OwesScreenBlack |= clearsScreen;
         PrepareTextures(camera);
         _device.BeginRawDrawing(target);
         try
@@ -265,11 +270,13 @@ internal sealed class WorldRenderer : IDisposable
         else
         {
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+            OwesScreenBlack &= !clearsScreen;
             Clear(
                 area,
                 clear == CameraClear.Color ? background
                     : clearsScreen ? Color.Black
-                    : null
+                    : null,
+                isWholeTarget: clearsScreen
             );
         }
         // What the interface hides is as near as can be, so that nothing drawn there is shaded, the sky included.
@@ -322,11 +329,18 @@ internal sealed class WorldRenderer : IDisposable
         return true;
     }
 
-    private void Clear(Rect area, Color? background)
+    /// <param name="isWholeTarget">
+    /// Whether the area is the whole target, which is then cleared to its edges: a window that has grown since its size
+    /// was last read has pixels beyond the area that would otherwise keep an earlier frame.
+    /// </param>
+    private void Clear(Rect area, Color? background, bool isWholeTarget = false)
     {
         _gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
         _gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        _gl.Enable(EnableCap.ScissorTest);
+        if (!isWholeTarget)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+        }
         if (background is var (red, green, blue, alpha))
         {
             _gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);

@@ -7,7 +7,7 @@ namespace Brask.Engine.Tests;
 public sealed class ScreenClearPictureTests
 {
     public static TheoryData<string> Cases =>
-        ["sky", "see-through colour", "nothing", "half the screen", "overlay first"];
+        ["sky", "see-through colour", "nothing", "half the screen", "overlay first", "failing picture"];
 
     [DisplayTheory]
     [MemberData(nameof(Cases))]
@@ -35,10 +35,11 @@ public sealed class ScreenClearPictureTests
             Viewport = name == "half the screen" ? new Rect(0, 0, 0.5f, 1) : new Rect(0, 0, 1, 1),
         };
         world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        var ground = Plain();
         if (camera.Clear != CameraClear.Nothing)
         {
             world.Add(
-                new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() })
+                new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = ground })
             );
             world.Add(
                 new Node("Post")
@@ -79,6 +80,15 @@ public sealed class ScreenClearPictureTests
             flood.Clear = CameraClear.Color;
             renderer.DrawFrame();
             flood.Clear = CameraClear.Nothing;
+            if (name == "failing picture")
+            {
+                // The camera's draw fails before it has cleared anything, so the world is left out of the frame.
+                ground.MainTexture = Texture.Rendered(
+                    4,
+                    4,
+                    _ => throw new InvalidOperationException("Broken picture.")
+                );
+            }
             renderer.FoldsScreenClear = folds;
             return renderer.CaptureShownFrame();
         }
@@ -100,6 +110,51 @@ public sealed class ScreenClearPictureTests
                 folded.GetPixel(folded.Width * 3 / 4, folded.Height / 2) == Color.Black,
                 "Beside it is not black."
             );
+        }
+    }
+
+    [DisplayFact]
+    public void AWindowThatHasGrownBeforeItsSizeIsKnownIsBlackInTheStripItGrewBy()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Screen clear");
+        var camera = new Camera { Clear = CameraClear.Sky };
+        var world = new Node("World").With(new Lighting());
+        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        world.Add(new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() }));
+        stage.Add(world);
+        var flood = new Camera
+        {
+            Clear = CameraClear.Color,
+            Background = Color.Hex(0xFF00FF),
+            Order = 10,
+        };
+        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
+        stage.Scenes.LoadNow("Flood");
+        var renderer = (Renderer)stage.Require<ICameraRenderer>();
+        window.Step(1f / 60);
+        renderer.DrawFrame();
+        flood.Clear = CameraClear.Nothing;
+
+        // The window's pixels have grown, but the event that tells of it has not been read yet.
+        var (width, height) = (Screen.Width, Screen.Height);
+        Screen.Resize(width - 40, height - 20);
+        try
+        {
+            renderer.DrawFrame();
+        }
+        finally
+        {
+            Screen.Resize(width, height);
+        }
+        var shown = GpuDevice.Current!.ReadScreen();
+
+        for (var y = 0; y < shown.Height; y += 2)
+        {
+            for (var x = 0; x < shown.Width; x += 2)
+            {
+                Assert.False(shown.GetPixel(x, y) == Color.Hex(0xFF00FF), $"At ({x}, {y}) an earlier frame shows.");
+            }
         }
     }
 
