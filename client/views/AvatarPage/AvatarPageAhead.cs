@@ -2,6 +2,7 @@ using Brask.Core.Events;
 using Brask.Core.Extensions;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Profile;
+using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Bikes;
@@ -19,13 +20,17 @@ namespace Brask.Views.AvatarPage;
 /// in the same frame, which neither builds nor paints it. Whatever is left undone when the page is opened, showing it
 /// does.
 /// </summary>
-public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, GroupServiceModel.IGroupModelChanged
+public sealed class AvatarPageAhead
+    : ProfileServiceModel.IProfileModelChanged,
+        GroupServiceModel.IGroupModelChanged,
+        TutorialServiceModel.ITutorialModelChanged
 {
     /// <summary>Seconds in which the district has taken input with nothing over it, before the first part.</summary>
     private const float StillFor = 3;
 
     private ProfileModel? _profile;
     private GroupModel? _group;
+    private TutorialModel? _tutorial;
 
     private AvatarPageAhead() { }
 
@@ -67,10 +72,16 @@ public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, 
                         return false;
                     case 1:
                         ahead.PrepareFromModels(page!);
-                        foreach (var root in page!.Roots)
-                        {
-                            Texture.PaintAsideBelow(root);
-                        }
+                        ahead.WithHiddenPartsSetAside(
+                            page!,
+                            () =>
+                            {
+                                foreach (var root in page!.Roots)
+                                {
+                                    Texture.PaintAsideBelow(root);
+                                }
+                            }
+                        );
                         return false;
                     case 2:
                         // Not its shadow map: the yard's depth would be held beside the district's, for a page that
@@ -82,10 +93,16 @@ public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, 
                         return false;
                     default:
                         // By now painted: the interface's pictures go into video memory.
-                        foreach (var canvas in page!.Roots.SelectMany(root => root.FindAllBelow<Canvas>()))
-                        {
-                            Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
-                        }
+                        ahead.WithHiddenPartsSetAside(
+                            page!,
+                            () =>
+                            {
+                                foreach (var canvas in page!.Roots.SelectMany(root => root.FindAllBelow<Canvas>()))
+                                {
+                                    Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
+                                }
+                            }
+                        );
                         return true;
                 }
             })
@@ -96,6 +113,8 @@ public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, 
     public void OnProfileModelChanged(ProfileModel profile) => _profile = profile;
 
     public void OnGroupModelChanged(GroupModel group) => _group = group;
+
+    public void OnTutorialModelChanged(TutorialModel tutorial) => _tutorial = tutorial;
 
     /// <summary>The district shows, takes input and has no other screen over it.</summary>
     private static bool IsDistrictStill()
@@ -115,6 +134,35 @@ public sealed class AvatarPageAhead : ProfileServiceModel.IProfileModelChanged, 
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> over the page as its first showing has it. The page opens on its record, and closes
+    /// its other panels, and the shops' buttons or the lock over them, only as it is first shown; until then, for the
+    /// while of the work, they are set aside, so that their pictures are not painted and held for a page that may never
+    /// show them, but wait for their tabs as they do when the page is built at its tap. A hidden page's nodes wake
+    /// nothing as they are switched.
+    /// </summary>
+    private void WithHiddenPartsSetAside(Scene page, Action work)
+    {
+        var closed = page
+            .Roots.SelectMany(root => root.FindAllBelow<NavigationContent>())
+            .SelectMany(navigation =>
+                ((Node[])[navigation.characterContent, navigation.accountContent, navigation.settingsContent]).Concat(
+                    _tutorial is { } tutorial ? navigation.HiddenShopsArea(tutorial) : []
+                )
+            )
+            .Where(part => part.IsActive && !part.IsActiveInHierarchy)
+            .ToList();
+        closed.ForEach(part => part.SetActive(false));
+        try
+        {
+            work();
+        }
+        finally
+        {
+            closed.ForEach(part => part.SetActive(true));
+        }
     }
 
     /// <summary>

@@ -63,9 +63,16 @@ public sealed class NavigationContent : EventListener, TutorialServiceModel.ITut
         panelSwitched?.Invoke(current, panel);
     }
 
+    /// <summary>Whether the shops' buttons show, rather than the lock over them.</summary>
+    public static bool AreItemShopsUnlocked(TutorialModel tutorial) => tutorial.IsStepCompleted(ItemShopsStep);
+
+    /// <summary>The shops' buttons, or the lock over them, whichever the tutorial's state hides.</summary>
+    public IEnumerable<Node> HiddenShopsArea(TutorialModel tutorial) =>
+        AreItemShopsUnlocked(tutorial) ? [itemShopsShakingLock.Node] : ShopButtons.Select(button => button.Node);
+
     public void OnTutorialModelChanged(TutorialModel tutorial)
     {
-        var isUnlocked = tutorial.IsStepCompleted(ItemShopsStep);
+        var isUnlocked = AreItemShopsUnlocked(tutorial);
         var isUnlocking = tutorial.IsStepActive(ItemShopsStep);
         ShopButtons.ForEach(button => button.Node.SetActive(isUnlocked));
         itemShopsShakingLock.Node.SetActive(!isUnlocked);

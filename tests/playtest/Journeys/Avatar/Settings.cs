@@ -35,6 +35,10 @@ public sealed class Settings() : Journey("settings")
             what: "the avatar page built ahead"
         );
         player.Check(!ViewUtility.IsActiveAndLoaded<AvatarPageView>(), "the page built ahead to wait hidden");
+        if (player.IsDrawn)
+        {
+            CheckPicturesAhead(player);
+        }
         OpenOwnPage(player);
         player.See("Club rank");
         player.Wait(1);
@@ -301,6 +305,30 @@ public sealed class Settings() : Journey("settings")
     {
         player.Tap("ProfileButton");
         player.SeeView<AvatarPageView>();
+    }
+
+    /// <summary>
+    /// The page's parts are built ahead a frame apart: a second later the pictures that it opens on are made, while
+    /// those of the panels that it opens closed wait for their tabs, and the panels are as they were built. Without a
+    /// window nothing is painted ahead.
+    /// </summary>
+    private static void CheckPicturesAhead(Player player)
+    {
+        player.Wait(1);
+        var ahead = Stage.Current.Scenes.Find(nameof(AvatarPageView))!;
+        Node NodeOf(string name) => ahead.Roots.Select(root => root.FindNamed(name)).OfType<Node>().First();
+        bool IsMade(string button) => !NodeOf(button).FindNamed("Icon")!.Find<Image>()!.Sprite!.Texture.IsMadeWhenShown;
+        player.Check(IsMade("GroupHistoryButton") && IsMade("CharacterTab"), "the pictures that it opens on made");
+        // Icons that only these panels show.
+        string[] closed = ["DeleteAccount", "SaveButton", "ConductButton", "MusicButton"];
+        player.Check(
+            !closed.Any(IsMade),
+            $"the pictures of the closed panels left to their tabs: {string.Join(", ", closed.Where(IsMade))} made"
+        );
+        player.Check(
+            ((string[])["CharacterContent", "AccountContent", "SettingsContent"]).All(panel => NodeOf(panel).IsActive),
+            "the closed panels as they were built"
+        );
     }
 
     private static string ServerEmail(Player player)
