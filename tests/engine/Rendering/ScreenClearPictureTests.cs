@@ -63,14 +63,7 @@ public sealed class ScreenClearPictureTests
         }
         // A camera of a scene of its own, drawn after the world, floods the screen just before each capture, so that a
         // screen left uncleared shows it.
-        var flood = new Camera
-        {
-            Clear = CameraClear.Nothing,
-            Background = Color.Hex(0xFF00FF),
-            Order = 10,
-        };
-        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
-        stage.Scenes.LoadNow("Flood");
+        var flood = Flood(stage, CameraClear.Nothing);
 
         var renderer = (Renderer)stage.Require<ICameraRenderer>();
         Texture Shown(bool folds)
@@ -123,14 +116,7 @@ public sealed class ScreenClearPictureTests
         world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
         world.Add(new Node("Ground").With(new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain() }));
         stage.Add(world);
-        var flood = new Camera
-        {
-            Clear = CameraClear.Color,
-            Background = Color.Hex(0xFF00FF),
-            Order = 10,
-        };
-        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
-        stage.Scenes.LoadNow("Flood");
+        var flood = Flood(stage, CameraClear.Color);
         var renderer = (Renderer)stage.Require<ICameraRenderer>();
         window.Step(1f / 60);
         renderer.DrawFrame();
@@ -160,4 +146,18 @@ public sealed class ScreenClearPictureTests
 
     private static Material Plain() =>
         new(Surface.Plain) { MainColor = new Color(0.8f, 0.3f, 0.2f, 1), IsTwoSided = true };
+
+    /// <summary>A camera of a scene of its own, drawn after every other, that floods the screen while its clear is a colour.</summary>
+    private static Camera Flood(Stage stage, CameraClear clear)
+    {
+        var flood = new Camera
+        {
+            Clear = clear,
+            Background = Color.Hex(0xFF00FF),
+            Order = 10,
+        };
+        stage.Scenes.Register("Flood", 2, () => new Node("Flood").With(flood));
+        stage.Scenes.LoadNow("Flood");
+        return flood;
+    }
 }
