@@ -129,6 +129,30 @@ internal sealed class ShaderWarmUp(GpuDevice device)
                 Ui.Draw(make()).With(new GroupFader { Alpha = 0.5f }).Offset(4 * SampleSize, 0)
             );
         }
+        // A bar's tinted fill part way along its rounded groove, whose ends are smoothed, and the faded band at the foot
+        // of a card's window, which the window's corners cut.
+        yield return Ui.Node(
+            "Window",
+            Ui.Box(faded, 4)
+                .With(new SpriteMask())
+                .Containing(
+                    Ui.Draw(
+                        new Image
+                        {
+                            Sprite = sprite,
+                            Color = Color.Grey,
+                            Mode = ImageMode.Filled,
+                            FillAmount = 0.3f,
+                        }
+                    )
+                )
+                .Size(120, 7.5f)
+                .Offset(0, -80),
+            Ui.Box(faded, 8)
+                .With(new SpriteMask { ShowsGraphic = false })
+                .Containing(Ui.Draw(new Shape { Color = faded }).Size(127.5f, 20).Offset(0, -62))
+                .Size(127.5f, 144)
+        );
         // A soft shadow is blurred in two passes, with a program for each reach of its kernel.
         foreach (var blur in ShadowBlurs)
         {
