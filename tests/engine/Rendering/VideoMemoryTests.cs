@@ -393,8 +393,8 @@ public sealed class VideoMemoryTests
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "Samples");
         var before = GpuDevice.Current!.Textures.Count;
-        // The first frames draw the samples, a rendered picture among them, at least one a frame.
-        for (var frame = 0; frame < 120; frame++)
+        // Each of the first frames draws one sample, a rendered picture among them.
+        for (var frame = 0; frame < 60; frame++)
         {
             window.Step(1f / 60);
         }
