@@ -15,14 +15,6 @@ public sealed class ScreenClearPictureTests
     {
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "Screen clear");
-        var world = new Node("World").With(
-            new Lighting
-            {
-                SunDirection = new(-1, 1, -1),
-                ShadowResolution = 256,
-                ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
-            }
-        );
         var camera = new Camera
         {
             Clear = name switch
@@ -34,7 +26,7 @@ public sealed class ScreenClearPictureTests
             Background = new Color(0.2f, 0.4f, 0.9f, 0.5f),
             Viewport = name == "half the screen" ? new Rect(0, 0, 0.5f, 1) : new Rect(0, 0, 1, 1),
         };
-        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        var world = WorldCoverPictureTests.SunlitWorld(camera);
         var ground = Plain();
         if (camera.Clear != CameraClear.Nothing)
         {

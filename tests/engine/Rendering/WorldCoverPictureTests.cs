@@ -10,15 +10,7 @@ public sealed class WorldCoverPictureTests
     {
         using var stage = new Stage();
         var window = TestWindow.Open(stage, "World cover");
-        var world = new Node("World").With(
-            new Lighting
-            {
-                SunDirection = new(-1, 1, -1),
-                ShadowResolution = 256,
-                ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
-            }
-        );
-        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(new Camera { Clear = CameraClear.Sky }));
+        var world = SunlitWorld(new Camera { Clear = CameraClear.Sky });
         world.Add(
             new Node("Ground").With(
                 new MeshRenderer { Mesh = ShadowSightTests.Ground(20), Material = Plain(Color.White) }
@@ -126,4 +118,22 @@ public sealed class WorldCoverPictureTests
     private static Renderer Renderer(Stage stage) => (Renderer)stage.Require<ICameraRenderer>();
 
     private static Material Plain(Color color) => new(Surface.Plain) { MainColor = color, IsTwoSided = true };
+
+    /// <summary>
+    /// A world lit by a slanting sun, with a small shadow map over forty metres square, seen through
+    /// <paramref name="camera"/> from twelve metres off, looking down at the middle.
+    /// </summary>
+    internal static Node SunlitWorld(Camera camera)
+    {
+        var world = new Node("World").With(
+            new Lighting
+            {
+                SunDirection = new(-1, 1, -1),
+                ShadowResolution = 256,
+                ShadowArea = new Bounds(new(-20, 0, -20), new(20, 4, 20)),
+            }
+        );
+        world.Add(new Node("Eye").Placed(new(0, 6, -12), new(25, 0, 0)).With(camera));
+        return world;
+    }
 }
