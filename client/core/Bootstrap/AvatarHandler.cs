@@ -75,8 +75,9 @@ internal sealed class AvatarHandler
 
     /// <summary>
     /// The classes of the assets that the creation's first frame reads: its figures' items and gun, the bike's parts and
-    /// patches, the room's sprites, the intro music and the season's visuals. Learning how each is read costs its first
-    /// read there tens of milliseconds, which a worker spends instead while the player answers the download's question.
+    /// patches, the room's sprites, the intro music and the season's visuals. The first read of each compiles the code
+    /// that reads it, up to twenty milliseconds or so there, which a worker spends instead while the player answers the
+    /// download's question.
     /// </summary>
     public static void PrepareReadingAhead() =>
         ContentBundle.PrepareReading([
