@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -21,6 +22,7 @@ internal static class AssetJson
     };
 
     private static readonly ConcurrentQueue<string> ToPrepare = new();
+    private static readonly ConcurrentQueue<string> ToRehearse = new();
 
     // Only the worker touches it.
     private static readonly HashSet<Type> Prepared = [];
@@ -38,13 +40,26 @@ internal static class AssetJson
     /// reflection of every member, which would otherwise fall to the game's thread at the first read of each class,
     /// in the middle of showing a screen. The options are made for use from several threads at once.
     /// </summary>
-    public static void Prepare(IEnumerable<string> assetClasses)
+    public static void Prepare(IEnumerable<string> assetClasses) => Prepare(assetClasses, rehearse: false);
+
+    /// <summary>
+    /// The same, and each class is then read once from a made-up document that holds every member, so that the code
+    /// that reads them (most of it made for these classes at their first read) is compiled on the worker too. Only
+    /// for a caller that asks well ahead of the content: racing the game's thread to the same code only slows both.
+    /// </summary>
+    public static void PrepareAndRehearse(IEnumerable<string> assetClasses) => Prepare(assetClasses, rehearse: true);
+
+    private static void Prepare(IEnumerable<string> assetClasses, bool rehearse)
     {
         foreach (var name in assetClasses)
         {
             if (name.Length > 0)
             {
                 ToPrepare.Enqueue(name);
+                if (rehearse)
+                {
+                    ToRehearse.Enqueue(name);
+                }
             }
         }
         // One worker at a time, of its own, so that the pool's threads stay free for the sockets.
@@ -76,6 +91,12 @@ internal static class AssetJson
                 names.Add(name);
             }
             Prepare(names);
+            var rehearsed = new HashSet<string>();
+            while (ToRehearse.TryDequeue(out var name))
+            {
+                rehearsed.Add(name);
+            }
+            Rehearse(rehearsed);
             Volatile.Write(ref _isPreparing, 0);
             // A name queued while the flag was still up would otherwise wait for the next bundle.
         } while (!ToPrepare.IsEmpty && Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0);
@@ -110,6 +131,107 @@ internal static class AssetJson
                 // Only a head start: a class that cannot be read fails its own first read, where that is reported.
             }
         }
+    }
+
+    /// <summary>An asset of the class read from a made-up document with every stored member filled; its pictures are empty.</summary>
+    internal static object? ReadSample(Type type)
+    {
+        var sample = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(sample))
+        {
+            WriteSample(writer, type, []);
+        }
+        var loadPicture = _loadPicture;
+        _loadPicture = path => new BundlePicture(path, []);
+        try
+        {
+            return JsonSerializer.Deserialize(sample.WrittenSpan, type, Options);
+        }
+        finally
+        {
+            _loadPicture = loadPicture;
+        }
+    }
+
+    private static void Rehearse(HashSet<string> names)
+    {
+        foreach (var type in AssetTypes.Value.Where(type => names.Contains(type.Name)))
+        {
+            try
+            {
+                ReadSample(type);
+            }
+            catch (Exception)
+            {
+                // Only a head start: what the sample did not reach is compiled at the first read.
+            }
+        }
+    }
+
+    /// <summary>A value of the type with every stored member filled, down to the classes that hold themselves.</summary>
+    private static void WriteSample(Utf8JsonWriter writer, Type type, HashSet<Type> enclosing)
+    {
+        var value = Nullable.GetUnderlyingType(type) ?? type;
+        if (value == typeof(string) || value == typeof(BundlePicture))
+        {
+            writer.WriteStringValue(value == typeof(string) ? "" : "sample");
+            return;
+        }
+        if (value == typeof(bool))
+        {
+            writer.WriteBooleanValue(false);
+            return;
+        }
+        if (value == typeof(Color))
+        {
+            writer.WriteStringValue("#000000");
+            return;
+        }
+        // By name, as they are stored.
+        if (value.IsEnum && Enum.GetNames(value) is [var name, ..])
+        {
+            writer.WriteStringValue(name);
+            return;
+        }
+        if (value.IsPrimitive || value.IsEnum || value == typeof(decimal))
+        {
+            writer.WriteNumberValue(0);
+            return;
+        }
+        var info = Options.GetTypeInfo(value);
+        if (info.Kind == JsonTypeInfoKind.None || !enclosing.Add(value))
+        {
+            writer.WriteNullValue();
+            return;
+        }
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Enumerable:
+                writer.WriteStartArray();
+                WriteSample(writer, info.ElementType!, enclosing);
+                writer.WriteEndArray();
+                break;
+            case JsonTypeInfoKind.Dictionary:
+                writer.WriteStartObject();
+                writer.WritePropertyName(
+                    info.KeyType == typeof(string) ? "sample"
+                    : info.KeyType!.IsEnum && Enum.GetNames(info.KeyType) is [var key, ..] ? key
+                    : "0"
+                );
+                WriteSample(writer, info.ElementType!, enclosing);
+                writer.WriteEndObject();
+                break;
+            default:
+                writer.WriteStartObject();
+                foreach (var member in info.Properties)
+                {
+                    writer.WritePropertyName(member.Name);
+                    WriteSample(writer, member.PropertyType, enclosing);
+                }
+                writer.WriteEndObject();
+                break;
+        }
+        enclosing.Remove(value);
     }
 
     /// <summary>The classes that assets can be: those of the code built on this engine, which bundles name by their short name.</summary>

@@ -49,6 +49,14 @@ public sealed class ContentBundle
         return new ContentBundle(name, entries);
     }
 
+    /// <summary>
+    /// Makes ready on a worker, ahead of any bundle, how assets of these classes are read, for a caller that knows what
+    /// its first reads will be while it still waits for the content: each is read once from a made-up sample, so that
+    /// its first real read finds the code that reads it compiled.
+    /// </summary>
+    public static void PrepareReading(IEnumerable<Type> assetClasses) =>
+        AssetJson.PrepareAndRehearse(assetClasses.Select(assetClass => assetClass.Name));
+
     public byte[]? ReadFile(string path) => Entries.GetValueOrDefault(path)?.Content;
 
     public string? ReadText(string path) => ReadFile(path) is { } content ? Encoding.UTF8.GetString(content) : null;

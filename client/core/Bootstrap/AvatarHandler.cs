@@ -5,8 +5,13 @@ using Brask.Core.Services.Home;
 using Brask.Core.Services.Profile;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
+using Brask.Shared.Audio;
 using Brask.Shared.Bikes;
+using Brask.Shared.Bikes.Data;
 using Brask.Shared.Character;
+using Brask.Shared.Character.Data;
+using Brask.Shared.Holidays.Data;
+using Brask.Shared.Weapons.Data;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HomeDistrict.Visuals;
@@ -67,6 +72,23 @@ internal sealed class AvatarHandler
             Log.Warning($"Avatar creation is not built ahead: {fault.Message}");
         }
     }
+
+    /// <summary>
+    /// The classes of the assets that the creation's first frame reads: its figures' items and gun, the bike's parts and
+    /// patches, the room's sprites, the intro music and the season's visuals. The first read of each compiles the code
+    /// that reads it, up to twenty milliseconds or so there, which a worker spends instead while the player answers the
+    /// download's question.
+    /// </summary>
+    public static void PrepareReadingAhead() =>
+        ContentBundle.PrepareReading([
+            typeof(AppearanceItemDef),
+            typeof(WeaponDef),
+            typeof(BikeItemDef),
+            typeof(DecalDef),
+            typeof(SpriteAtlas),
+            typeof(AudioTrackDef),
+            typeof(HolidayVisualsDef),
+        ]);
 
     /// <summary>Whether the models that are in already say that the first screen will be avatar creation.</summary>
     public static bool IsAvatarMissing()

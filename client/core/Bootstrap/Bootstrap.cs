@@ -134,9 +134,9 @@ public sealed class Bootstrap : Component
     /// <summary>
     /// A start that must download its content asks the player first, and is most likely a new player's, whose first
     /// screen is avatar creation: from the question until the content is in, the stand-ins of the creation's figure,
-    /// bike and room are drawn ahead, a part a frame. A quick answer leaves parts undrawn, and the download's frames,
-    /// which only wait, draw those. Their pairs cannot be drawn later, since the content comes in the frame that shows
-    /// the creation.
+    /// bike and room are drawn ahead, a part a frame, and how its assets are read is made ready on a worker. A quick
+    /// answer leaves parts undrawn, and the download's frames, which only wait, draw those. Their pairs cannot be drawn
+    /// later, since the content comes in the frame that shows the creation.
     /// </summary>
     private static void DrawCreationAheadWhileAsking()
     {
@@ -167,7 +167,11 @@ public sealed class Bootstrap : Component
                     return true;
                 }
                 frame = Time.Frame;
-                standIns ??= new CreationStandIns();
+                if (standIns is null)
+                {
+                    AvatarHandler.PrepareReadingAhead();
+                    standIns = new CreationStandIns();
+                }
                 Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(standIns.Root.Children[next++]);
                 return next == standIns.Root.Children.Count;
             })

@@ -41,6 +41,23 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void AMadeUpSampleFillsEveryStoredMemberOfAnAsset()
+    {
+        var thing = Assert.IsType<Thing>(AssetJson.ReadSample(typeof(Thing)));
+        Assert.NotNull(thing.Picture);
+
+        var sampled = Assert.IsType<Sampled>(AssetJson.ReadSample(typeof(Sampled)));
+        Assert.Equal(FileAccess.Read, sampled.Access);
+        var part = Assert.Single(sampled.Parts);
+        Assert.Equal(["sample"], part.Recipe.Parameters!.Keys);
+        Assert.NotNull(part.Picture);
+        Assert.Equal(FileAccess.Read, Assert.Single(sampled.ByAccess).Key);
+        // A class that holds itself ends the sample where it would come again, rather than never.
+        Assert.Null(sampled.Inner);
+        Assert.Null(part.Inner);
+    }
+
+    [Fact]
     public void DamageIsNeverAnythingButInvalidData()
     {
         var sound = Pack();
@@ -207,4 +224,14 @@ public sealed class BundleTests : IDisposable
 
         public string Label => label.Value;
     }
+
+    private sealed class Sampled
+    {
+        public required FileAccess Access { get; init; }
+        public required IReadOnlyList<SampledPart> Parts { get; init; }
+        public required Dictionary<FileAccess, int?> ByAccess { get; init; }
+        public Sampled? Inner { get; init; }
+    }
+
+    private readonly record struct SampledPart(Recipe<string> Recipe, BundlePicture Picture, Sampled? Inner);
 }
