@@ -1,8 +1,10 @@
 using Brask.Core.Events;
+using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Home;
 using Brask.Core.Services.Profile;
+using Brask.Core.Services.Tutorial;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
@@ -29,7 +31,8 @@ internal sealed class AvatarHandler
         CharacterServiceModel.IWardrobeModelChanged,
         ProfileServiceModel.IProfileModelChanged,
         GroupServiceModel.IGroupModelChanged,
-        HomeServiceModel.IHomeModelChanged
+        HomeServiceModel.IHomeModelChanged,
+        TutorialServiceModel.ITutorialModelChanged
 {
     /// <summary>Seconds after avatar creation has come up: its page has opened, and the player reads it.</summary>
     private const float BehindCreation = 1;
@@ -39,6 +42,7 @@ internal sealed class AvatarHandler
     private ProfileModel? _profile;
     private GroupModel? _group;
     private HomeModel? _home;
+    private TutorialModel? _tutorial;
 
     /// <summary>
     /// As soon as the content is in, for a player known to have no avatar: starts on what the creation's first page
@@ -115,6 +119,8 @@ internal sealed class AvatarHandler
     public void OnGroupModelChanged(GroupModel group) => _group = group;
 
     public void OnHomeModelChanged(HomeModel home) => _home = home;
+
+    public void OnTutorialModelChanged(TutorialModel tutorial) => _tutorial = tutorial;
 
     public Promise<bool> MaybeHandleBootstrapDestination()
     {
@@ -204,10 +210,27 @@ internal sealed class AvatarHandler
                             PrepareShadows(district);
                             PrepareDraws(district);
                         }
+                        PrepareSeasonPopups().Done();
                         return PrepareStagesInTurns(district);
                     });
             })
             .Done();
+
+    /// <summary>
+    /// For a player whom the seasons reach already, the district's first frame queues their popups: they are built a
+    /// frame each beforehand, beside the buildings' stages. Seasons reach a player from the league's unlock on, so
+    /// nothing is built ahead for a new one.
+    /// </summary>
+    private Promise PrepareSeasonPopups()
+    {
+        Read();
+        const TutorialWire.StepType seasonsUnlock = TutorialWire.StepType.ContextLeagueUnlock;
+        return
+            _tutorial is { } tutorial
+            && (tutorial.IsStepActive(seasonsUnlock) || tutorial.IsStepCompleted(seasonsUnlock))
+            ? UserNotification.BuildEventPopupsInTurns(() => !ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+            : Promise.Resolved();
+    }
 
     /// <summary>
     /// Models the stage that each building will show, a building a frame, until all are done or the district shows, so

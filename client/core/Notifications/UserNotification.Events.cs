@@ -11,6 +11,9 @@ public sealed partial class UserNotification
     public required Node ingameEventsCanvas;
     public required HolidaySpotClaimNotification holidaySpotClaimNotification;
 
+    /// <summary>The seasons whose popups the district queues before the holiday's, in that order; the happening's comes last.</summary>
+    private static readonly EventType[] SeasonPopupOrder = [EventType.League, EventType.Domination, EventType.Conquest];
+
     private readonly Dictionary<EventType, IngameEventPopup> _spawnedEventPopups = [];
     private readonly Dictionary<HolidayWire.HolidayType, IngameEventPopup> _spawnedHolidayPopups = [];
 
@@ -30,6 +33,32 @@ public sealed partial class UserNotification
         var claim = Instance.holidaySpotClaimNotification;
         var token = AssetBundleUtils.GetHolidayVisualsDef(holidayType).ClaimNotificationTokenSprite;
         return AddToQueue(() => claim.Show(amount, token, sourceViewportPos), claim.Node, Priority.Low);
+    }
+
+    /// <summary>
+    /// Builds the seasons' popups, hidden, one a frame from the next on for as long as <paramref name="goesOn"/> says,
+    /// in the order in which the district queues them, so that the frame that queues them only fills and opens them.
+    /// Their posters are still painted as they are queued. What is left unbuilt, queueing builds.
+    /// </summary>
+    public static Promise BuildEventPopupsInTurns(Func<bool> goesOn)
+    {
+        Func<IngameEventPopup>[] popups =
+        [
+            .. SeasonPopupOrder.Select(type => (Func<IngameEventPopup>)(() => Instance.GetEventPopup(type))),
+            .. Enum.GetValues<HolidayWire.HolidayType>()
+                .Select(type => (Func<IngameEventPopup>)(() => Instance.GetHolidayPopup(type))),
+            () => Instance.GetEventPopup(EventType.Happening),
+        ];
+        var (next, frame) = (0, Time.Frame);
+        return App.PromiseTimer.WaitUntil(_ =>
+        {
+            if (next < popups.Length && goesOn() && Time.Frame != frame)
+            {
+                frame = Time.Frame;
+                popups[next++]();
+            }
+            return next == popups.Length || !goesOn();
+        });
     }
 
     private Promise AddEventPopupToQueue(AEventModel eventModel, EventRenderState renderState, IngameEventPopup popup)
