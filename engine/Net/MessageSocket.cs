@@ -52,6 +52,19 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
         }
     }
 
+    /// <summary>
+    /// Sends one message after all earlier ones, and holds it until it has gone out. A socket that is not open drops it
+    /// without holding it.
+    /// </summary>
+    public void Send(OutgoingMessage message)
+    {
+        if (State == SocketState.Open)
+        {
+            message.Lend();
+            Transmit(message);
+        }
+    }
+
     /// <summary>Closes the connection, or gives up making it. No further message is delivered.</summary>
     public void Close()
     {
@@ -65,6 +78,17 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
     protected abstract void BeginConnect();
 
     protected abstract void Transmit(byte[] message);
+
+    /// <summary>Sends a held message; unless a transport sends it from where it is, it goes as a copy at once.</summary>
+    protected virtual void Transmit(OutgoingMessage message)
+    {
+        var copy = message.Bytes.ToArray();
+        GiveBack(message);
+        Transmit(copy);
+    }
+
+    /// <summary>Lets the message be written again, once the transport no longer reads it; from any thread.</summary>
+    protected static void GiveBack(OutgoingMessage message) => message.GiveBack();
 
     protected abstract void BeginClose();
 

@@ -11,14 +11,22 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
     private const int ReadSize = 16 * 1024;
     private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> _outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abort = new();
 
     private volatile bool _isConnected;
 
     protected override void BeginConnect() => _ = Task.Run(Run);
 
-    protected override void Transmit(byte[] message) => _outgoing.Writer.TryWrite(message);
+    protected override void Transmit(byte[] message) => _outgoing.Writer.TryWrite(new(message, null));
+
+    protected override void Transmit(OutgoingMessage message)
+    {
+        if (!_outgoing.Writer.TryWrite(new(message.Bytes, message)))
+        {
+            GiveBack(message);
+        }
+    }
 
     protected override void BeginClose()
     {
@@ -67,7 +75,11 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
         {
             await foreach (var message in _outgoing.Reader.ReadAllAsync())
             {
-                await socket.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, _abort.Token);
+                await socket.SendAsync(message.Bytes, WebSocketMessageType.Binary, endOfMessage: true, _abort.Token);
+                if (message.Lent is { } lent)
+                {
+                    GiveBack(lent);
+                }
             }
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, _abort.Token);
         }
@@ -78,6 +90,9 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
             socket.Abort();
         }
     }
+
+    /// <summary>A message waiting to go out, with the held message that its bytes belong to, if they do.</summary>
+    private readonly record struct Outgoing(ReadOnlyMemory<byte> Bytes, OutgoingMessage? Lent);
 
     private async Task ReceiveAll(ClientWebSocket socket)
     {

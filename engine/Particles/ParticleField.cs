@@ -10,6 +10,9 @@ public sealed class ParticleField
     /// <summary>The leading emitter of every running effect; draw each of its <see cref="ParticleEmitter.Layers"/>.</summary>
     public ListView<ParticleEmitter> Effects => new(_effects);
 
+    /// <summary>How many running effects there is room for before the field's list grows.</summary>
+    internal int Room => _effects.Capacity;
+
     // Not the shared generator: a seeded battle must play out the same however many sparks fly.
     internal Random Random { get; } = new(1);
 

@@ -63,6 +63,10 @@ public static partial class Gateway
     public static Promise<TimeSyncResult> TimeSync() =>
         Send(ClientRequestType.TimeSync, new TimeSyncRequest(), TimeSyncResult.Parser);
 
+    /// <summary>The same request as <see cref="TimeSync"/>, made once to be sent again and again.</summary>
+    public static RepeatedRequest TimeSyncRequest(Action<ByteString> onAnswer) =>
+        new(ServiceType.Gateway, (int)ClientRequestType.TimeSync, new TimeSyncRequest(), onAnswer);
+
     private static Promise<TResult> Send<TResult>(
         ClientRequestType kind,
         IMessage request,

@@ -2,6 +2,7 @@ using Brask.Core.Services.Exceptions;
 using Brask.Core.Services.Publisher;
 using Brask.Core.System;
 using Generated.Quarrin.Game;
+using Google.Protobuf;
 using FrameKind = Generated.Zentu.Services.Gateway.ServerFrame.Types.Kind;
 
 namespace Brask.Core.Services.Gateway;
@@ -63,9 +64,16 @@ public static partial class Gateway
     private static void HandleError(GatewayWire.ServerFrame frame)
     {
         var refusal = new BackendException(ErrorWire.Error.Parser.ParseFrom(frame.Payload));
-        if (ResultHandlers.TryGetValue(frame.RefFrameId, out var result))
+        if (ResultHandlers.TryGetValue(frame.RefFrameId, out var handler))
         {
-            result.Reject(refusal);
+            if (handler is Promise<ByteString> result)
+            {
+                result.Reject(refusal);
+            }
+            else
+            {
+                ((RepeatedRequest)handler).Fail(refusal);
+            }
         }
         else
         {
@@ -75,9 +83,16 @@ public static partial class Gateway
 
     private static void HandleResult(GatewayWire.ServerFrame frame)
     {
-        if (ResultHandlers.TryGetValue(frame.RefFrameId, out var result))
+        if (ResultHandlers.TryGetValue(frame.RefFrameId, out var handler))
         {
-            result.Resolve(frame.Payload);
+            if (handler is Promise<ByteString> result)
+            {
+                result.Resolve(frame.Payload);
+            }
+            else
+            {
+                ((RepeatedRequest)handler).Answer(frame.Payload);
+            }
         }
         else
         {

@@ -17,7 +17,9 @@ public static partial class Gateway
     private static readonly TimeSpan UnavailablePause = TimeSpan.FromSeconds(2);
     private static readonly RateLimiter UserRateLimiter = new(TimeSpan.FromSeconds(5), 10, maxWaitingRequests: 10);
     private static readonly RateLimiter SystemRateLimiter = new(TimeSpan.FromSeconds(10), 10, maxWaitingRequests: 10);
-    private static readonly Dictionary<long, Promise<ByteString>> ResultHandlers = [];
+
+    // Each sent request by its frame: the promise of its payload, or a repeated request.
+    private static readonly Dictionary<long, object> ResultHandlers = [];
 
     private static long _frameId;
 
@@ -134,6 +136,19 @@ public static partial class Gateway
         }
     }
 
+    private static void Reject(object handler, Exception failure)
+    {
+        switch (handler)
+        {
+            case Promise<ByteString> result:
+                result.RejectPending(failure);
+                break;
+            case RepeatedRequest repeated:
+                repeated.Fail(failure);
+                break;
+        }
+    }
+
     private static void ApplyErrorPolicy(BackendException refusal, RequestOrigin origin)
     {
         if (refusal.Code == ErrorWire.Code.Unavailable)
@@ -167,9 +182,9 @@ public static partial class Gateway
         var canceled = new RequestCanceledByClientException();
         UserRateLimiter.CancelAll(canceled);
         SystemRateLimiter.CancelAll(canceled);
-        foreach (var result in ResultHandlers.Values.ToList())
+        foreach (var handler in ResultHandlers.Values.ToList())
         {
-            result.RejectPending(canceled);
+            Reject(handler, canceled);
             OnCancelRequest?.Invoke();
         }
         ResultHandlers.Clear();

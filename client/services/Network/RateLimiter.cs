@@ -32,14 +32,24 @@ public sealed class RateLimiter
         {
             return Promise.Rejected(new RateLimitedException());
         }
-        if (_promiseQueue.Count == 0 && _currentTokens > 0 && !IsStopped)
+        if (TryTake())
         {
-            _currentTokens--;
             return Promise.Resolved();
         }
         var waiting = new Promise();
         _promiseQueue.Enqueue(waiting);
         return waiting;
+    }
+
+    /// <summary>Takes a token if one is there at once, as <see cref="Wait"/> would give it; nothing waits for one.</summary>
+    public bool TryTake()
+    {
+        if (_promiseQueue.Count == 0 && _currentTokens > 0 && !IsStopped)
+        {
+            _currentTokens--;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Stops add up.</summary>

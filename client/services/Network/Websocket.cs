@@ -81,6 +81,18 @@ public static class Websocket
         return true;
     }
 
+    /// <inheritdoc cref="Send(byte[])"/>
+    /// <remarks>The socket holds the message until it has gone out; one that is dropped is not held.</remarks>
+    public static bool Send(OutgoingMessage message)
+    {
+        if (!IsConnected())
+        {
+            return false;
+        }
+        _webSocket!.Send(message);
+        return true;
+    }
+
     public static void Connect()
     {
         Log.Info($"Websocket::Connect {Describe()} - {Uri}");

@@ -36,7 +36,10 @@ internal sealed class DrawList
         var frustum = new Frustum(sight);
         var eye = camera.Node.Position;
         var area = Bounds.Empty;
-        foreach (var visual in WorldContents.Current.Visuals)
+        var visuals = WorldContents.Current.Visuals;
+        var field = Stage.Current.Get<ParticleField>();
+        MakeRoom(visuals.Capacity, field.Room);
+        foreach (var visual in visuals)
         {
             if (!camera.Sees(visual.Node) || visual.Bounds is not { IsEmpty: false } bounds)
             {
@@ -67,7 +70,7 @@ internal sealed class DrawList
             }
         }
 
-        foreach (var effect in Stage.Current.Get<ParticleField>().Effects)
+        foreach (var effect in field.Effects)
         {
             if (effect is { IsPlaying: true, IsInInterface: false } && camera.Sees(effect.Node))
             {
@@ -78,6 +81,18 @@ internal sealed class DrawList
         CollectionsMarshal.AsSpan(Opaque).Sort();
         CollectionsMarshal.AsSpan(SeeThrough).Sort();
         CasterArea = area.IsEmpty ? area : new Bounds(OnGrid(area.Min, -1), OnGrid(area.Max, 1));
+    }
+
+    /// <summary>
+    /// Gives each list room for all that the world has room for, so that a list grows in the frame that the world's
+    /// own list does and not later, in a settled frame, when more of it comes into view than ever before.
+    /// </summary>
+    private void MakeRoom(int visuals, int effects)
+    {
+        Opaque.EnsureCapacity(visuals);
+        SeeThrough.EnsureCapacity(visuals + effects);
+        StillCasters.EnsureCapacity(visuals);
+        MovingCasters.EnsureCapacity(visuals);
     }
 
     public void Clear()

@@ -3,6 +3,7 @@ using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
 using Generated.Quarrin.Game;
+using Generated.Zentu.Services.Gateway;
 using Google.Protobuf;
 
 namespace Brask.Client.Tests.Framework;
@@ -75,5 +76,119 @@ public class GatewayTests : FrameworkTest
         {
             Promise.Unhandled -= report;
         }
+    }
+
+    [Fact]
+    public void A_repeated_request_sends_the_same_message_without_garbage_and_ends_as_any_request_does()
+    {
+        var network = new ServerInHand();
+        Host.Network = network;
+        var answers = new List<ByteString>(4);
+        var ended = 0;
+        Action onEnd = () => ended++;
+        Gateway.OnEndRequest += onEnd;
+        Websocket.Connect();
+        try
+        {
+            Stage.Step(0.1f);
+            Assert.Equal(Websocket.NetworkStatus.Connected, Websocket.Status);
+            var request = Gateway.TimeSyncRequest(answers.Add);
+            var answer = new TimeSyncResult
+            {
+                ServerTime = new() { UnixDateTime = 1_700_000_000_000_000_000 },
+            }.ToByteString();
+
+            // The first sending and its answer make what is made once, such as the place for it among the requests.
+            Assert.True(request.TrySend());
+            Assert.False(request.TrySend());
+            network.Socket!.Answer(network.LastFrame.FrameId, answer);
+            Stage.Step(0.1f);
+            Assert.Equal([answer], answers);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(request.TrySend());
+            Stage.StepFor(1);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            var frame = network.LastFrame;
+            Assert.Equal(
+                (2, (int)ServiceType.Gateway, (int)ClientRequestType.TimeSync),
+                (network.Sent, frame.ServiceType, frame.KindId)
+            );
+            Assert.Equal(new TimeSyncRequest().ToByteString(), frame.Payload);
+            Assert.True(request.IsPending);
+
+            // Unanswered, it times out ten seconds after it was sent, and a late answer goes nowhere.
+            Stage.StepFor(8.9f);
+            Assert.True(request.IsPending);
+            Stage.StepFor(0.2f);
+            Assert.False(request.IsPending);
+            var timedOut =
+                $"request Gateway.{(int)ClientRequestType.TimeSync} (System) failed w/ {new TimeoutException().Message}";
+            Assert.Contains(Logged, line => line.Contains(timedOut, StringComparison.Ordinal));
+            network.Socket.Answer(frame.FrameId, answer);
+            Stage.Step(0.1f);
+            Assert.Equal((1, 2), (answers.Count, ended));
+
+            // The loss of the connection cancels it, as it does every other request.
+            Assert.True(request.TrySend());
+            Gateway.CancelAllRunningRequests();
+            Assert.Equal((false, 3), (request.IsPending, ended));
+        }
+        finally
+        {
+            Gateway.OnEndRequest -= onEnd;
+            Websocket.Disconnect();
+            Stage.Step(0.1f);
+        }
+    }
+
+    /// <summary>A server that the test answers for, whose socket keeps only the last message that it was sent.</summary>
+    private sealed class ServerInHand : INetwork
+    {
+        public Socket? Socket { get; private set; }
+
+        public bool IsReachable => true;
+
+        public int Sent => Socket!.Sent;
+
+        public GatewayWire.ClientFrame LastFrame => GatewayWire.ClientFrame.Parser.ParseFrom(Socket!.Last);
+
+        public MessageSocket CreateSocket(Uri address, SocketSettings settings) => Socket = new(address, settings);
+
+        public Download Fetch(Uri address) => throw new NotSupportedException();
+    }
+
+    private sealed class Socket(Uri address, SocketSettings settings) : MessageSocket(address, settings)
+    {
+        private readonly byte[] _last = new byte[256];
+        private int _length;
+
+        public int Sent { get; private set; }
+
+        public ReadOnlySpan<byte> Last => _last.AsSpan(0, _length);
+
+        public void Answer(long frameId, ByteString payload) =>
+            ReportMessage(
+                new GatewayWire.ServerFrame
+                {
+                    Kind = GatewayWire.ServerFrame.Types.Kind.Result,
+                    RefFrameId = frameId,
+                    Payload = payload,
+                }.ToByteArray()
+            );
+
+        protected override void BeginConnect() => ReportOpened();
+
+        protected override void Transmit(byte[] message) => throw new NotSupportedException();
+
+        protected override void Transmit(OutgoingMessage message)
+        {
+            message.Bytes.Span.CopyTo(_last);
+            (_length, Sent) = (message.Bytes.Length, Sent + 1);
+            GiveBack(message);
+        }
+
+        protected override void BeginClose() => ReportClosed(NormalClosure, "");
     }
 }

@@ -66,6 +66,39 @@ public sealed class SystemNetworkTests : IDisposable
         Assert.Equal("opened, closed 1000", record.Story);
     }
 
+    [Fact]
+    public void AMessageWrittenAgainForEachSendingIsHeldUntilItHasGoneOut()
+    {
+        using var server = new LoopbackServer(Echo);
+        var record = new SocketRecord(_network.CreateSocket(server.Address("wss"), Impatient));
+        var message = new OutgoingMessage();
+        message.Write(1)[0] = 7;
+
+        // A socket that is not open drops it, and holds nothing.
+        record.Socket.Send(message);
+        Assert.False(message.IsHeld);
+        StepUntil(() => record.Socket.State == SocketState.Open);
+
+        for (byte round = 1; round <= 3; round++)
+        {
+            StepUntil(() => !message.IsHeld);
+            message.Write(round).Fill(round);
+            record.Socket.Send(message);
+        }
+        StepUntil(() => record.Messages.Count == 3);
+
+        Assert.Equal(
+            [
+                [1],
+                [2, 2],
+                [3, 3, 3],
+            ],
+            record.Messages
+        );
+        record.Socket.Close();
+        StepUntil(() => record.Socket.State == SocketState.Closed);
+    }
+
     [Theory]
     [InlineData("maintenance", "failed 503")]
     [InlineData("garbage", "failed")]

@@ -27,6 +27,34 @@ public class VisualTests : WorldTest
         Assert.Equal([near], list.MovingCasters);
     }
 
+    [Fact]
+    public void MoreComingIntoViewThanEverBeforeGrowsNoList()
+    {
+        // Behind the eye at first: they are casters, but neither list of what is drawn has held them yet.
+        var quads = Enumerable.Range(0, 150).Select(index => Place(Quad(), x: index % 10, z: -20)).ToList();
+        var glows = Enumerable.Range(0, 150).Select(index => Place(new Billboard(), x: index % 10, z: -20)).ToList();
+        var list = new DrawList();
+        List<Rect> nothingHidden = [];
+        list.Collect(Camera, nothingHidden);
+        list.Clear();
+        MoveAll(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Collect(Camera, nothingHidden);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(150, list.Opaque.Count);
+        Assert.Equal(150, list.SeeThrough.Count);
+
+        void MoveAll(float z)
+        {
+            foreach (var visual in quads.Concat<Visual>(glows))
+            {
+                visual.Node.Position = visual.Node.Position with { Z = z };
+            }
+        }
+    }
+
     // The screen is 200 x 100 and shows 20 metres high at the origin, so a quad a metre wide is five pixels.
     [Fact]
     public void WhatLiesWhollyUnderTheInterfaceIsLeftOutButStillCastsShadows()
