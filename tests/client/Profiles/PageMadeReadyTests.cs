@@ -154,4 +154,33 @@ public sealed class PageMadeReadyTests : FrameworkTest
         Assert.Equal("Bo of the Jackals", page);
         Assert.Equal(PromiseState.Resolved, first.State);
     }
+
+    [Fact]
+    public void A_later_tap_that_opens_its_page_the_plain_way_drops_a_page_still_waiting_for_its_club()
+    {
+        var shown = false;
+        var club = new Promise<string>();
+        var waiting = ProfilePageHelper.ReadyLatestThenShow(
+            club,
+            _ => Promise.Resolved<IReadOnlyList<Action>>([() => { }]),
+            Promise.Resolved(),
+            () =>
+            {
+                shown = true;
+                return Promise.Resolved();
+            }
+        );
+
+        // A card that is no rider opens nothing, as the player's own opens his page instead: either is the last tap.
+        ProfilePageHelper.ShowPlayerProfileAfter<Brask.Views.HomeDistrict.HomeDistrictView>(
+            new ProfileWire.Profile(),
+            Promise.Resolved,
+            Promise.Resolved()
+        );
+        club.Resolve("the Crows");
+        Stage.Step(Frame);
+
+        Assert.False(shown);
+        Assert.Equal(PromiseState.Resolved, waiting.State);
+    }
 }
