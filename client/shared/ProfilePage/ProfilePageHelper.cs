@@ -17,6 +17,9 @@ namespace Brask.Shared.ProfilePage;
 /// </summary>
 public static class ProfilePageHelper
 {
+    /// <summary>Counts the taps that open a rider's page behind a slide; see <see cref="ReadyLatestThenShow"/>.</summary>
+    private static int _taps;
+
     /// <param name="returnAction">Shows the calling screen again, as a rule <c>ViewUtility.Show&lt;T&gt;</c>.</param>
     /// <returns>Settles once the page is shown, or at once when there is nothing to show.</returns>
     public static Promise ShowPlayerProfile<T>(ProfileWire.Profile? profile, Func<Promise> returnAction)
@@ -50,6 +53,8 @@ public static class ProfilePageHelper
     {
         if (!profile.IsValid() || profile.IsPlayer || ViewUtility.IsActiveAndLoaded<PlayerProfileView>())
         {
+            // A page still being made ready for an earlier tap is dropped all the same.
+            _taps++;
             return leaving.Then(() => ShowPlayerProfile<T>(profile, returnAction));
         }
         Guarded(() =>
@@ -60,32 +65,70 @@ public static class ProfilePageHelper
                 BikeManager.PrepareMeshes(profile.Bike);
             }
         });
-        return GroupOf(profile)
-            .Then(group => ViewUtility.Load<PlayerProfileView>().Map(page => (page, group)))
-            .Then(loaded =>
-            {
-                var (page, group) = loaded;
-                return ReadyThenShow(
-                    leaving,
-                    [
-                        () =>
-                        {
-                            page.RenderProfile(profile, group);
-                            Texture.PaintAsideBelow(page.Node);
-                        },
-                        () => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node),
-                        () =>
-                        {
-                            foreach (var canvas in page.Node.FindAllBelow<Canvas>())
-                            {
-                                Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
-                            }
-                        },
-                    ],
-                    // Rendered already: showing it only puts it in front.
-                    () => Open<PlayerProfileView, T>(null, returnAction, NoteOf<T>(profile))
-                );
-            });
+        return ReadyLatestThenShow(
+            GroupOf(profile),
+            group =>
+                ViewUtility
+                    .Load<PlayerProfileView>()
+                    .Map(page =>
+                        (IReadOnlyList<Action>)
+                            [
+                                () =>
+                                {
+                                    page.RenderProfile(profile, group);
+                                    Texture.PaintAsideBelow(page.Node);
+                                },
+                                () => Stage.Current.Find<ICameraRenderer>()?.PrepareDraws(page.Node),
+                                () =>
+                                {
+                                    foreach (var canvas in page.Node.FindAllBelow<Canvas>())
+                                    {
+                                        Stage.Current.Find<ICameraRenderer>()?.Prepare(canvas.Node);
+                                    }
+                                },
+                            ]
+                    ),
+            leaving,
+            // Rendered already: showing it only puts it in front.
+            () => Open<PlayerProfileView, T>(null, returnAction, NoteOf<T>(profile))
+        );
+    }
+
+    /// <summary>
+    /// As <see cref="ReadyThenShow"/>, with the steps that <paramref name="stepsFor"/> gives once the club's answer is
+    /// in, for the latest tap only: the board can be opened again and another rider tapped while the first answer is
+    /// still out, and the one page there is must then show the rider tapped last, once. So the making and the showing
+    /// of an earlier tap stop wherever they are when a later one comes, and its late answer is dropped.
+    /// </summary>
+    internal static Promise ReadyLatestThenShow<TClub>(
+        Promise<TClub> club,
+        Func<TClub, Promise<IReadOnlyList<Action>>> stepsFor,
+        Promise leaving,
+        Func<Promise> show
+    )
+    {
+        var tap = ++_taps;
+        bool Latest() => tap == _taps;
+        return club.Then(answer =>
+            Latest()
+                ? stepsFor(answer)
+                    .Then(steps =>
+                        ReadyThenShow(
+                            leaving,
+                            [.. steps.Select(step => (Action)(() => RunIf(Latest, step)))],
+                            () => Latest() ? show() : Promise.Resolved()
+                        )
+                    )
+                : Promise.Resolved()
+        );
+    }
+
+    private static void RunIf(Func<bool> latest, Action step)
+    {
+        if (latest())
+        {
+            step();
+        }
     }
 
     /// <summary>

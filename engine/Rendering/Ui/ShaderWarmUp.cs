@@ -78,5 +78,17 @@ internal sealed class ShaderWarmUp(GpuDevice device)
             yield return Ui.Draw(make()).With(new Shine { Progress = 0.5f });
             yield return Ui.Box(faded, Radius).With(new SpriteMask()).Containing(Ui.Draw(make()));
         }
+        // A circle turned in the plane of the screen, as a badge that wiggles: its shaded fill and its edge each take
+        // a program of their own once the circle is no longer upright.
+        var turned = Ui.Draw(
+            new Shape
+            {
+                CornerRadius = Shape.Round,
+                FillEnd = Color.Grey,
+                EdgeWidth = 2,
+            }
+        );
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        yield return turned;
     }
 }

@@ -79,4 +79,108 @@ public sealed class PageMadeReadyTests : FrameworkTest
         Assert.False(shown);
         Assert.Equal(PromiseState.Rejected, showing.State);
     }
+
+    /// <summary>
+    /// Two riders tapped in turn, each behind a slide of its own that is over before the next tap unless the case says
+    /// otherwise, and their clubs' answers released in the order that the case gives. There is one page: the second
+    /// rider must be on it, with his own club, and it must be shown once.
+    /// </summary>
+    [Theory]
+    [InlineData("second answered, then the first")]
+    [InlineData("first answered, then the second")]
+    [InlineData("first answered and being made ready when the second is tapped")]
+    public void A_page_made_ready_behind_the_board_shows_the_rider_tapped_last_once(string order)
+    {
+        var page = "";
+        List<string> shown = [];
+        Promise<string> firstClub = new(),
+            secondClub = new();
+        Promise firstSlide = new(),
+            secondSlide = new();
+        Promise Tap(string rider, Promise<string> club, Promise slide) =>
+            ProfilePageHelper.ReadyLatestThenShow(
+                club,
+                answer =>
+                    Promise.Resolved<IReadOnlyList<Action>>([
+                        () => page = $"{rider} of {answer}",
+                        () => { },
+                        () => { },
+                    ]),
+                slide,
+                () =>
+                {
+                    shown.Add(page);
+                    return Promise.Resolved();
+                }
+            );
+
+        var first = Tap("Ann", firstClub, firstSlide);
+        if (order.StartsWith("first answered and being made ready"))
+        {
+            firstClub.Resolve("the Crows");
+            Stage.Step(Frame);
+            Stage.Step(Frame);
+            Assert.Equal("Ann of the Crows", page);
+            var second = Tap("Bo", secondClub, secondSlide);
+            firstSlide.Resolve();
+            secondClub.Resolve("the Jackals");
+            secondSlide.Resolve();
+            Stage.Step(Frame);
+            Assert.Equal(PromiseState.Resolved, second.State);
+        }
+        else
+        {
+            firstSlide.Resolve();
+            var second = Tap("Bo", secondClub, secondSlide);
+            secondSlide.Resolve();
+            if (order.StartsWith("second"))
+            {
+                secondClub.Resolve("the Jackals");
+                Stage.Step(Frame);
+                firstClub.Resolve("the Crows");
+            }
+            else
+            {
+                firstClub.Resolve("the Crows");
+                Stage.Step(Frame);
+                secondClub.Resolve("the Jackals");
+            }
+            Stage.Step(Frame);
+            Assert.Equal(PromiseState.Resolved, second.State);
+        }
+        Stage.Step(Frame);
+
+        Assert.Equal(["Bo of the Jackals"], shown);
+        Assert.Equal("Bo of the Jackals", page);
+        Assert.Equal(PromiseState.Resolved, first.State);
+    }
+
+    [Fact]
+    public void A_later_tap_that_opens_its_page_the_plain_way_drops_a_page_still_waiting_for_its_club()
+    {
+        var shown = false;
+        var club = new Promise<string>();
+        var waiting = ProfilePageHelper.ReadyLatestThenShow(
+            club,
+            _ => Promise.Resolved<IReadOnlyList<Action>>([() => { }]),
+            Promise.Resolved(),
+            () =>
+            {
+                shown = true;
+                return Promise.Resolved();
+            }
+        );
+
+        // A card that is no rider opens nothing, as the player's own opens his page instead: either is the last tap.
+        ProfilePageHelper.ShowPlayerProfileAfter<Brask.Views.HomeDistrict.HomeDistrictView>(
+            new ProfileWire.Profile(),
+            Promise.Resolved,
+            Promise.Resolved()
+        );
+        club.Resolve("the Crows");
+        Stage.Step(Frame);
+
+        Assert.False(shown);
+        Assert.Equal(PromiseState.Resolved, waiting.State);
+    }
 }
