@@ -55,11 +55,13 @@ internal static class AssetJson
         {
             if (name.Length > 0)
             {
-                ToPrepare.Enqueue(name);
+                // Rehearsals first: the worker looks for them only after it has taken the names to prepare, so one
+                // queued after its name could be missed by a worker that is just finishing, and wait for a bundle.
                 if (rehearse)
                 {
                     ToRehearse.Enqueue(name);
                 }
+                ToPrepare.Enqueue(name);
             }
         }
         // One worker at a time, of its own, so that the pool's threads stay free for the sockets.

@@ -143,6 +143,42 @@ public class GatewayTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void A_repeated_request_goes_on_over_a_new_connection_while_the_old_one_still_holds_its_last_message()
+    {
+        var network = new ServerInHand();
+        Host.Network = network;
+        var answers = new List<ByteString>(1);
+        Websocket.Connect();
+        try
+        {
+            Stage.Step(0.1f);
+            var request = Gateway.TimeSyncRequest(answers.Add);
+            var old = network.Socket!;
+            old.Holds = true;
+            Assert.True(request.TrySend());
+            var lost = old.Held!.Bytes.ToArray();
+
+            // The connection goes while its sending thread still has the message, and a new one opens.
+            Websocket.Reconnect();
+            Stage.StepFor(2);
+            Assert.NotSame(old, network.Socket);
+            Assert.Equal(Websocket.NetworkStatus.Connected, Websocket.Status);
+
+            Assert.True(request.TrySend());
+            network.Socket!.Answer(network.LastFrame.FrameId, ByteString.Empty);
+            Stage.Step(0.1f);
+            Assert.Equal([ByteString.Empty], answers);
+            Assert.True(old.Held.IsHeld);
+            Assert.Equal(lost, old.Held.Bytes.ToArray());
+        }
+        finally
+        {
+            Websocket.Disconnect();
+            Stage.Step(0.1f);
+        }
+    }
+
     /// <summary>A server that the test answers for, whose socket keeps only the last message that it was sent.</summary>
     private sealed class ServerInHand : INetwork
     {
@@ -166,6 +202,11 @@ public class GatewayTests : FrameworkTest
 
         public int Sent { get; private set; }
 
+        /// <summary>Whether it keeps what it is sent, as a socket does whose connection went before it was out.</summary>
+        public bool Holds { get; set; }
+
+        public OutgoingMessage? Held { get; private set; }
+
         public ReadOnlySpan<byte> Last => _last.AsSpan(0, _length);
 
         public void Answer(long frameId, ByteString payload) =>
@@ -186,6 +227,11 @@ public class GatewayTests : FrameworkTest
         {
             message.Bytes.Span.CopyTo(_last);
             (_length, Sent) = (message.Bytes.Length, Sent + 1);
+            if (Holds)
+            {
+                Held = message;
+                return;
+            }
             GiveBack(message);
         }
 

@@ -58,6 +58,15 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void ARehearsalGoesOnPastAClassThatRefusesItsSample()
+    {
+        // The first fails in its constructor on the worker; the process lives on, and so does the rehearsal.
+        ContentBundle.PrepareReading([typeof(RefusesItsSample), typeof(CountsItsSamples)]);
+
+        Assert.True(SpinWait.SpinUntil(() => CountsItsSamples.Made > 0, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void DamageIsNeverAnythingButInvalidData()
     {
         var sound = Pack();
@@ -231,6 +240,25 @@ public sealed class BundleTests : IDisposable
         public required IReadOnlyList<SampledPart> Parts { get; init; }
         public required Dictionary<FileAccess, int?> ByAccess { get; init; }
         public Sampled? Inner { get; init; }
+    }
+
+    private sealed class RefusesItsSample
+    {
+        public RefusesItsSample(string name) =>
+            Name = name.Length > 0 ? name : throw new ArgumentException("A name is needed.", nameof(name));
+
+        public string Name { get; }
+    }
+
+    private sealed class CountsItsSamples
+    {
+        private static int _made;
+
+        public CountsItsSamples() => Interlocked.Increment(ref _made);
+
+        public static int Made => Volatile.Read(ref _made);
+
+        public int Number { get; init; }
     }
 
     private readonly record struct SampledPart(Recipe<string> Recipe, BundlePicture Picture, Sampled? Inner);
