@@ -99,8 +99,9 @@ internal static class AssetJson
                 rehearsed.Add(name);
             }
             Rehearse(rehearsed);
-            Volatile.Write(ref _isPreparing, 0);
-            // A name queued while the flag was still up would otherwise wait for the next bundle.
+            // A full fence, not a plain release: the queue must be looked at again only after the lowered flag is
+            // seen, or a name queued meanwhile finds the flag still up and waits for the next bundle.
+            Interlocked.Exchange(ref _isPreparing, 0);
         } while (!ToPrepare.IsEmpty && Interlocked.CompareExchange(ref _isPreparing, 1, 0) == 0);
     }
 
