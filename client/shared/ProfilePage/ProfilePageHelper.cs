@@ -17,12 +17,20 @@ namespace Brask.Shared.ProfilePage;
 /// </summary>
 public static class ProfilePageHelper
 {
-    /// <summary>Counts the taps that open a rider's page behind a slide; see <see cref="ReadyLatestThenShow"/>.</summary>
+    /// <summary>Counts the taps that open a rider's page, whichever way; see <see cref="ReadyLatestThenShow"/>.</summary>
     private static int _taps;
 
     /// <param name="returnAction">Shows the calling screen again, as a rule <c>ViewUtility.Show&lt;T&gt;</c>.</param>
     /// <returns>Settles once the page is shown, or at once when there is nothing to show.</returns>
     public static Promise ShowPlayerProfile<T>(ProfileWire.Profile? profile, Func<Promise> returnAction)
+        where T : AView
+    {
+        // A tap on another screen is the last tap too: a page still being made ready behind the board is dropped.
+        _taps++;
+        return ShowPlainly<T>(profile, returnAction);
+    }
+
+    private static Promise ShowPlainly<T>(ProfileWire.Profile? profile, Func<Promise> returnAction)
         where T : AView
     {
         if (!profile.IsValid())
@@ -55,7 +63,7 @@ public static class ProfilePageHelper
         {
             // A page still being made ready for an earlier tap is dropped all the same.
             _taps++;
-            return leaving.Then(() => ShowPlayerProfile<T>(profile, returnAction));
+            return leaving.Then(() => ShowPlainly<T>(profile, returnAction));
         }
         Guarded(() =>
         {

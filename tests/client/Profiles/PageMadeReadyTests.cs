@@ -155,8 +155,11 @@ public sealed class PageMadeReadyTests : FrameworkTest
         Assert.Equal(PromiseState.Resolved, first.State);
     }
 
-    [Fact]
-    public void A_later_tap_that_opens_its_page_the_plain_way_drops_a_page_still_waiting_for_its_club()
+    /// <summary>The later tap is on the board, or on a screen that opens pages the plain way, as the fame list.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_later_tap_that_opens_its_page_the_plain_way_drops_a_page_still_waiting_for_its_club(bool onBoard)
     {
         var shown = false;
         var club = new Promise<string>();
@@ -172,15 +175,21 @@ public sealed class PageMadeReadyTests : FrameworkTest
         );
 
         // A card that is no rider opens nothing, as the player's own opens his page instead: either is the last tap.
-        ProfilePageHelper.ShowPlayerProfileAfter<Brask.Views.HomeDistrict.HomeDistrictView>(
-            new ProfileWire.Profile(),
-            Promise.Resolved,
-            Promise.Resolved()
-        );
+        var later = onBoard
+            ? ProfilePageHelper.ShowPlayerProfileAfter<Brask.Views.HomeDistrict.HomeDistrictView>(
+                new ProfileWire.Profile(),
+                Promise.Resolved,
+                Promise.Resolved()
+            )
+            : ProfilePageHelper.ShowPlayerProfile<Brask.Views.Fame.FameView>(
+                new ProfileWire.Profile(),
+                Promise.Resolved
+            );
         club.Resolve("the Crows");
         Stage.Step(Frame);
 
         Assert.False(shown);
         Assert.Equal(PromiseState.Resolved, waiting.State);
+        Assert.Equal(PromiseState.Resolved, later.State);
     }
 }
