@@ -16,9 +16,6 @@ public static class PortraitManager
 
     private static Queue<Turn> Turns => Stage.Current.Get<Album>().Turns;
 
-    /// <summary>How many portraits have been photographed so far, rather than found cached.</summary>
-    public static int Taken => Stage.Current.Get<Album>().Taken;
-
     /// <summary>Null for a look without an appearance. A portrait that is cached comes in the size it was first asked in.</summary>
     public static Texture? MakePortrait(PortraitStyle style, Look look, int size = DefaultPortraitSize)
     {
@@ -89,7 +86,6 @@ public static class PortraitManager
         var setting = AssetBundleUtils.GetPortraitCamSetting(key.Style);
         var texture = new RenderTexture(size, size);
         Cache.Add(key, texture);
-        Stage.Current.Get<Album>().Taken++;
 
         var character = CharacterManager.Create(key.Look, setting.StrippedSlots);
         character.SetViewMode(mode);
@@ -124,7 +120,5 @@ public static class PortraitManager
         public LruCache<Key, Texture> Pictures { get; } = new(CacheSize, texture => texture.ReleaseWhenUnused());
 
         public Queue<Turn> Turns { get; } = [];
-
-        public int Taken { get; set; }
     }
 }

@@ -3,9 +3,6 @@ using Brask.Core.Notifications;
 using Brask.Core.Notifications.Dialog;
 using Brask.Core.Services;
 using Brask.Core.Services.Character;
-using Brask.Core.Services.Group;
-using Brask.Core.Services.Profile;
-using Brask.Core.System;
 using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared;
@@ -13,7 +10,6 @@ using Brask.Shared.Avatar;
 using Brask.Shared.Character;
 using Brask.Shared.Character.Data;
 using Brask.Shared.CustomUi;
-using Brask.Shared.Frames.UnitFrames;
 using Brask.Views.HomeDistrict;
 using AppearanceSlot = Generated.Quarrin.Game.AppearanceSlot;
 using Gender = Generated.Quarrin.Game.Gender;
@@ -21,15 +17,8 @@ using Gender = Generated.Quarrin.Game.Gender;
 namespace Brask.Views.CreateAvatar;
 
 /// <summary>Asks for the avatar's gender and then for its looks, and creates it.</summary>
-public sealed class CreateAvatarController
-    : EventListener,
-        CharacterServiceModel.IWardrobeModelChanged,
-        ProfileServiceModel.IProfileModelChanged,
-        GroupServiceModel.IGroupModelChanged
+public sealed class CreateAvatarController : EventListener, CharacterServiceModel.IWardrobeModelChanged
 {
-    /// <summary>Seconds that a look stands on the page before the district's portrait of it is taken ahead.</summary>
-    private const float PortraitAfter = 0.5f;
-
     public required SelectionButton female;
     public required SelectionButton male;
     public required Node genderContainer;
@@ -55,9 +44,6 @@ public sealed class CreateAvatarController
     private Gender _gender;
     private CharOutfit _currentShirtOutfit;
     private WardrobeModel? _wardrobe;
-    private ProfileModel? _profile;
-    private GroupModel? _group;
-    private int _looksShown;
 
     private AttributeButton[] AttributeButtons => [headAttributeButton, bodyAttributeButton, hairAttributeButton];
 
@@ -74,10 +60,6 @@ public sealed class CreateAvatarController
             ShowPage(isGenderPage: true);
         }
     }
-
-    public void OnProfileModelChanged(ProfileModel profile) => _profile = profile;
-
-    public void OnGroupModelChanged(GroupModel group) => _group = group;
 
     protected override void OnCreated()
     {
@@ -248,37 +230,8 @@ public sealed class CreateAvatarController
     private void Wear(AppearanceItemDef item) =>
         _appearances[_gender] = CurrentAppearance.ChangeSlot(item.Slot, item.Id);
 
-    private void RefreshAvatar()
-    {
+    private void RefreshAvatar() =>
         avatarController.ApplyAppearanceAndRefresh(new Look(CurrentAppearance.Clone()), shadowBlobAllowed: true);
-        TakePortraitAhead();
-    }
-
-    /// <summary>
-    /// The district's frame shows the avatar's portrait, in the vest of the player and the group, from its first
-    /// frame after "Let's ride": a look that stands a moment on the page is photographed then, so that the district
-    /// finds it cached rather than take it in that frame. A look passed through quickly is not.
-    /// </summary>
-    private void TakePortraitAhead()
-    {
-        if (!save.Node.IsActive)
-        {
-            return;
-        }
-        var (shown, appearance) = (++_looksShown, CurrentAppearance.Clone());
-        App.PromiseTimer.WaitFor(PortraitAfter)
-            .Then(() =>
-            {
-                if (shown == _looksShown && Node.IsActiveInHierarchy && !Node.IsDestroyed)
-                {
-                    PortraitManager.MakePortrait(
-                        PortraitStyle.Default,
-                        new Look(appearance, _profile?.Profile, _group?.Profile)
-                    );
-                }
-            })
-            .Done();
-    }
 
     private Promise Save() =>
         ServiceRegistry

@@ -26,14 +26,8 @@ public sealed class NewAvatar() : Journey("new-avatar")
             GameWire.AppearanceSlot.Torso,
         ];
         var shown = slots.Select(slot => Figure.GetAppearanceItem(slot).Id).ToList();
-        var portraits = PortraitManager.Taken;
         player.Tap("Let's ride");
         player.SeeView<HomeDistrictView>();
-        // The look stood on the page for a second: the HUD's portrait of it was taken there, not in the district.
-        player.Check(
-            PortraitManager.Taken == portraits,
-            $"the avatar's portrait taken behind the creation: {PortraitManager.Taken - portraits} only now"
-        );
         // What was modelled behind the creation is what the district shows, and nothing besides.
         player.Check(
             FirstStart.DistrictBuildings().All(building => building.StagesModelled == 1),
