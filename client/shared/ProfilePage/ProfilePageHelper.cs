@@ -26,11 +26,10 @@ public static class ProfilePageHelper
         where T : AView
     {
         // A tap on another screen is the last tap too: a page still being made ready behind the board is dropped.
-        _taps++;
-        return ShowPlainly<T>(profile, returnAction);
+        return ShowPlainly<T>(profile, returnAction, CountTap());
     }
 
-    private static Promise ShowPlainly<T>(ProfileWire.Profile? profile, Func<Promise> returnAction)
+    private static Promise ShowPlainly<T>(ProfileWire.Profile? profile, Func<Promise> returnAction, int tap)
         where T : AView
     {
         if (!profile.IsValid())
@@ -41,8 +40,19 @@ public static class ProfilePageHelper
         {
             return OpenAvatarPageView<T>(returnAction);
         }
-        return GroupOf(profile).Then(group => OpenPlayerProfileView<T>(profile, group, returnAction));
+        return ShowIfLatest(tap, GroupOf(profile), group => OpenPlayerProfileView<T>(profile, group, returnAction));
     }
+
+    /// <summary>Counts a tap that opens a rider's page, as it is made; its number tells later whether it is the last.</summary>
+    internal static int CountTap() => ++_taps;
+
+    /// <summary>
+    /// Shows the page of tap <paramref name="tap"/> once its rider's club has answered, unless another rider was tapped
+    /// meanwhile: two quick taps whose answers come late, or in turn, must show the rider tapped last, once, with one
+    /// way back, and not each page in the order that the answers arrive.
+    /// </summary>
+    internal static Promise ShowIfLatest<TClub>(int tap, Promise<TClub> club, Func<TClub, Promise> show) =>
+        club.Then(answer => tap == _taps ? show(answer) : Promise.Resolved());
 
     /// <summary>
     /// As <see cref="ShowPlayerProfile{T}"/>, once <paramref name="leaving"/> has settled: the calling screen's panels
@@ -62,8 +72,8 @@ public static class ProfilePageHelper
         if (!profile.IsValid() || profile.IsPlayer || ViewUtility.IsActiveAndLoaded<PlayerProfileView>())
         {
             // A page still being made ready for an earlier tap is dropped all the same.
-            _taps++;
-            return leaving.Then(() => ShowPlainly<T>(profile, returnAction));
+            var tap = CountTap();
+            return leaving.Then(() => ShowPlainly<T>(profile, returnAction, tap));
         }
         Guarded(() =>
         {
@@ -115,7 +125,7 @@ public static class ProfilePageHelper
         Func<Promise> show
     )
     {
-        var tap = ++_taps;
+        var tap = CountTap();
         bool Latest() => tap == _taps;
         return club.Then(answer =>
             Latest()

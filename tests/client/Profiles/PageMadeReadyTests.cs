@@ -192,4 +192,86 @@ public sealed class PageMadeReadyTests : FrameworkTest
         Assert.Equal(PromiseState.Resolved, waiting.State);
         Assert.Equal(PromiseState.Resolved, later.State);
     }
+
+    /// <summary>
+    /// Taps on riders, each opening his page the plain way (as from the fame list) or behind the board, and their clubs'
+    /// answers, in the order that the script gives. A page is shown once its club has answered, and only while no other
+    /// rider has been tapped since.
+    /// </summary>
+    [Theory]
+    [InlineData("plain Ann; answer Ann", "Ann of the Crows")]
+    [InlineData("plain Ann; answer Ann; plain Bo; answer Bo", "Ann of the Crows, Bo of the Jackals")]
+    [InlineData("plain Ann; plain Bo; answer Ann; answer Bo", "Bo of the Jackals")]
+    [InlineData("plain Ann; plain Bo; answer Bo; answer Ann", "Bo of the Jackals")]
+    [InlineData("plain Ann; board Bo; answer Bo; answer Ann", "Bo of the Jackals")]
+    [InlineData("plain Ann; board Bo; answer Ann; answer Bo", "Bo of the Jackals")]
+    [InlineData("board Ann; plain Bo; answer Bo; answer Ann", "Bo of the Jackals")]
+    public void A_page_opened_the_plain_way_shows_only_if_no_rider_was_tapped_while_its_club_was_asked_for(
+        string script,
+        string expected
+    )
+    {
+        Dictionary<string, string> clubOf = new() { ["Ann"] = "the Crows", ["Bo"] = "the Jackals" };
+        Dictionary<string, Promise<string>> club = new() { ["Ann"] = new(), ["Bo"] = new() };
+        List<string> shown = [];
+        List<Promise> taps = [];
+        Promise Show(string page)
+        {
+            shown.Add(page);
+            return Promise.Resolved();
+        }
+
+        foreach (var (verb, rider) in script.Split("; ").Select(step => step.Split(' ')).Select(w => (w[0], w[1])))
+        {
+            switch (verb)
+            {
+                case "plain":
+                    var tap = ProfilePageHelper.CountTap();
+                    taps.Add(ProfilePageHelper.ShowIfLatest(tap, club[rider], answer => Show($"{rider} of {answer}")));
+                    break;
+                case "board":
+                    var page = "";
+                    taps.Add(
+                        ProfilePageHelper.ReadyLatestThenShow(
+                            club[rider],
+                            answer => Promise.Resolved<IReadOnlyList<Action>>([() => page = $"{rider} of {answer}"]),
+                            Promise.Resolved(),
+                            () => Show(page)
+                        )
+                    );
+                    break;
+                default:
+                    club[rider].Resolve(clubOf[rider]);
+                    break;
+            }
+            Stage.Step(Frame);
+        }
+        Stage.Step(Frame);
+
+        Assert.Equal(expected.Split(", "), shown);
+        Assert.All(taps, tap => Assert.Equal(PromiseState.Resolved, tap.State));
+    }
+
+    [Fact]
+    public void A_later_tap_on_a_card_that_opens_nothing_drops_a_plain_page_still_waiting_for_its_club()
+    {
+        var shown = false;
+        var club = new Promise<string>();
+        var waiting = ProfilePageHelper.ShowIfLatest(
+            ProfilePageHelper.CountTap(),
+            club,
+            _ =>
+            {
+                shown = true;
+                return Promise.Resolved();
+            }
+        );
+
+        ProfilePageHelper.ShowPlayerProfile<Brask.Views.Fame.FameView>(new ProfileWire.Profile(), Promise.Resolved);
+        club.Resolve("the Crows");
+        Stage.Step(Frame);
+
+        Assert.False(shown);
+        Assert.Equal(PromiseState.Resolved, waiting.State);
+    }
 }
