@@ -17,6 +17,7 @@ internal static class Launcher
         }
         using var signals = new QuitSignals();
         using var profile = new ProfileFolder(options.DataFolder);
+        profile.RecordCompiles();
         if (options.Server is null)
         {
             // Before anything is written to the profile, so that a damaged save is left as it was found.
