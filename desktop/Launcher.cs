@@ -22,6 +22,8 @@ internal static class Launcher
             // Before anything is written to the profile, so that a damaged save is left as it was found.
             InspectSavedGame(profile.SavedGame);
         }
+        // Not before: the list of compiled methods is written as the process ends, even by a start refused above.
+        profile.RecordCompiles();
         using var log = new LogFile(profile.Logs);
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
         // While the content is declared and the window opens, so that the first frame only sends them.

@@ -65,6 +65,16 @@ internal sealed class ProfileFolder : IDisposable
         return Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName;
     }
 
+    /// <summary>
+    /// Has the runtime note the methods it compiles in this run, and compile last run's on a thread of its own as this
+    /// one starts, so that the game's thread meets them compiled.
+    /// </summary>
+    public void RecordCompiles()
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(Root);
+        System.Runtime.ProfileOptimization.StartProfile("compiled-methods");
+    }
+
     public void Dispose() => _lock.Dispose();
 
     private string In(string name) => Path.Combine(Root, name);

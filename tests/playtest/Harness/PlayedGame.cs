@@ -22,6 +22,7 @@ internal sealed class PlayedGame : IDisposable
     {
         Options = options;
         Profile = new ProfileFolder(profileFolder);
+        Profile.RecordCompiles();
         _log = new LogFile(Profile.Logs);
         _keepsRealTime = options.Socket || journey.NeedsSocket;
         var isFirstRun = !File.Exists(ClockFile);
