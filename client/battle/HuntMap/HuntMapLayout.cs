@@ -36,7 +36,10 @@ internal static class HuntMapLayout
 
     public static UiNode Build()
     {
-        var background = CampaignLayout.Background(out _, out _, out var mapBackground);
+        // The hunt's backdrops are horizons, and its battles lie at heights of their own: the campaign's road would
+        // run across the sky.
+        var background = CampaignLayout.Background(out _, out var road, out var mapBackground);
+        road.Inactive();
         var diamonds = new HuntBattleDiamond[Diamonds];
         var field = Ui.Node(
                 "Battles",

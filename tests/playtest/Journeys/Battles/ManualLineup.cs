@@ -1,3 +1,4 @@
+using Brask.Core.Services.Tutorial;
 using Brask.Core.ViewManagement;
 using Brask.Server.Characters;
 using Brask.Server.Tutorial;
@@ -54,6 +55,24 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         player.OpenSetup();
         player.Wait(1);
         player.Check(player.CanTap("LockOverlay") && !player.CanTap("Manual"), "the lock to cover the button");
+
+        // Before its step, the lock refuses with a shake of the automatic choice beside it. The server makes the step
+        // active for a veteran, so the waiting lock is handed over directly, and the server's model given back after.
+        var selector = player.SeeView<BattleSetupView>().controller.modeSelector;
+        var shaker = selector.transitions.autoButtonRtx;
+        selector.OnTutorialModelChanged(Alone(TutorialWire.StepStatus.Pending));
+        player.Tap("LockOverlay");
+        player.WaitUntil(
+            () => shaker.AnchoredPosition != Vector2.Zero,
+            patience: 0.4f,
+            "the automatic choice to shake"
+        );
+        player.Wait(0.5f);
+        player.Check(
+            shaker.AnchoredPosition == Vector2.Zero && player.CanTap("LockOverlay") && !player.CanTap("Manual"),
+            "the lock to hold before its step"
+        );
+        selector.OnTutorialModelChanged(Alone(TutorialWire.StepStatus.Active));
         var manual = player.SeeView<BattleSetupView>().controller.modeSelector.manualButton.Node;
         player.CheckNoTapReaches(manual, "the locked manual button");
         player.Shot("locked");
@@ -65,7 +84,7 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         player.Press(Key.Escape);
 
         // A press on the padlock that is let go on the caption is a tap on the lock.
-        var selector = player.SeeView<BattleSetupView>().controller.modeSelector;
+        selector = player.SeeView<BattleSetupView>().controller.modeSelector;
         player.Drag(
             selector.manualButtonLock.Node.ScreenCenter(),
             selector.transitions.manualModeCaption.Node.ScreenCenter()
@@ -82,6 +101,9 @@ public sealed class ManualLineup() : Journey("manual-lineup")
         player.Wait(1);
         player.Shot("empty");
     }
+
+    private static TutorialModel Alone(TutorialWire.StepStatus status) =>
+        new(new TutorialWire.StepsServerModel { Steps = { [(int)UnlockStep] = status } });
 
     private static void AssignAndRemove(Player player, int first, int second)
     {
