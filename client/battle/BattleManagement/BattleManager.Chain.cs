@@ -40,12 +40,15 @@ public static partial class BattleManager
 
     /// <summary>Gives a chain its context, and sees to it that the player lands on a screen however it ends.</summary>
     private static Promise Run<TReturn>(Func<BattleContext> createContext, Func<BattleContext, Promise> chain)
-        where TReturn : AView =>
-        Promise
-            .Resolved()
-            .Map(createContext)
-            .Then(ctx => Promise.Try(() => chain(ctx)).Finally(ctx.Cleanup))
-            .Catch(HandleException<TReturn>);
+        where TReturn : AView
+    {
+        BattleContext? ctx = null;
+        return Guard<TReturn>(() => chain(ctx = createContext()), () => ctx?.Cleanup());
+    }
+
+    /// <summary>A failure is handled first, while the battle's location and music are still there; the clean-up comes last.</summary>
+    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup)
+        where TReturn : AView => Promise.Resolved().Then(chain).Catch(HandleException<TReturn>).Finally(cleanup);
 
     /// <summary>A battle without a story, which starts from the screen that it ends on.</summary>
     private static void RunFrom<TScreen>(
