@@ -43,12 +43,16 @@ public static partial class BattleManager
         where TReturn : AView
     {
         BattleContext? ctx = null;
-        return Guard<TReturn>(() => chain(ctx = createContext()), () => ctx?.Cleanup());
+        return Guard<TReturn>(() => chain(ctx = createContext()), () => ctx?.Cleanup(), () => ctx?.MusicSequence);
     }
 
-    /// <summary>A failure is handled first, while the battle's location and music are still there; the clean-up comes last.</summary>
-    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup)
-        where TReturn : AView => Promise.Resolved().Then(chain).Catch(HandleException<TReturn>).Finally(cleanup);
+    /// <summary>
+    /// A failure is handled first and the context cleaned up last, after the player has read what went wrong. So the
+    /// handler silences the standoff's music itself, which would otherwise go on into the battle's behind the message.
+    /// </summary>
+    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup, Func<Routine?> music)
+        where TReturn : AView =>
+        Promise.Resolved().Then(chain).Catch(failure => HandleException<TReturn>(failure, music())).Finally(cleanup);
 
     /// <summary>A battle without a story, which starts from the screen that it ends on.</summary>
     private static void RunFrom<TScreen>(
@@ -100,7 +104,7 @@ public static partial class BattleManager
     private static Promise<Texture> PlayLadderBattle(BattleContext ctx) =>
         ShowDefaultIntro(ctx).Then(() => ShowStandoffAndBattle(ctx));
 
-    private static Promise HandleException<T>(Exception failure)
+    private static Promise HandleException<T>(Exception failure, Routine? music)
         where T : AView
     {
         switch (failure)
@@ -115,6 +119,7 @@ public static partial class BattleManager
                 Log.Warning(
                     $"top-level exception in battle manager, might need to close some views... {failure.Message}"
                 );
+                music?.Stop();
                 return CloseBattle<T>().Then(() => ShowFailure(failure)).Then(() => Promise.Rejected(failure));
         }
     }

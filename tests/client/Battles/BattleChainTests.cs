@@ -1,4 +1,5 @@
 using Brask.Client.Tests.Framework;
+using Brask.Core.Utilities;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Views.HomeDistrict;
 
@@ -13,15 +14,17 @@ public sealed class BattleChainTests : FrameworkTest
     public void A_failure_is_handled_before_the_context_is_cleaned_up()
     {
         var failure = new InvalidOperationException("the playback broke");
-        var warnedBeforeCleanup = new List<bool>();
+        var standoffMusic = CoroutineProvider.Run(Forever());
+        var seenAtCleanup = new List<(bool Warned, bool Playing)>();
 
         var chain = BattleManager.Guard<HomeDistrictView>(
             () => Promise.Rejected(failure),
-            () => warnedBeforeCleanup.Add(Logged.Contains(Warning + failure.Message))
+            () => seenAtCleanup.Add((Logged.Contains(Warning + failure.Message), standoffMusic.IsRunning)),
+            () => standoffMusic
         );
         Stage.StepFor(1);
 
-        Assert.Equal([true], warnedBeforeCleanup);
+        Assert.Equal([(true, false)], seenAtCleanup);
         Assert.Equal(PromiseState.Rejected, chain.State);
     }
 
@@ -30,10 +33,18 @@ public sealed class BattleChainTests : FrameworkTest
     {
         var cleanups = 0;
 
-        var chain = BattleManager.Guard<HomeDistrictView>(Promise.Resolved, () => cleanups++);
+        var chain = BattleManager.Guard<HomeDistrictView>(Promise.Resolved, () => cleanups++, () => null);
         Stage.StepFor(1);
 
         Assert.Equal((PromiseState.Resolved, 1), (chain.State, cleanups));
         Assert.DoesNotContain(Logged, line => line.StartsWith(Warning));
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+        }
     }
 }
