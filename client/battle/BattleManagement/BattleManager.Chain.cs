@@ -40,12 +40,19 @@ public static partial class BattleManager
 
     /// <summary>Gives a chain its context, and sees to it that the player lands on a screen however it ends.</summary>
     private static Promise Run<TReturn>(Func<BattleContext> createContext, Func<BattleContext, Promise> chain)
+        where TReturn : AView
+    {
+        BattleContext? ctx = null;
+        return Guard<TReturn>(() => chain(ctx = createContext()), () => ctx?.Cleanup(), () => ctx?.MusicSequence);
+    }
+
+    /// <summary>
+    /// A failure is handled first and the context cleaned up last, after the player has read what went wrong. So the
+    /// handler silences the standoff's music itself, which would otherwise go on into the battle's behind the message.
+    /// </summary>
+    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup, Func<Routine?> music)
         where TReturn : AView =>
-        Promise
-            .Resolved()
-            .Map(createContext)
-            .Then(ctx => Promise.Try(() => chain(ctx)).Finally(ctx.Cleanup))
-            .Catch(HandleException<TReturn>);
+        Promise.Resolved().Then(chain).Catch(failure => HandleException<TReturn>(failure, music())).Finally(cleanup);
 
     /// <summary>A battle without a story, which starts from the screen that it ends on.</summary>
     private static void RunFrom<TScreen>(
@@ -97,7 +104,7 @@ public static partial class BattleManager
     private static Promise<Texture> PlayLadderBattle(BattleContext ctx) =>
         ShowDefaultIntro(ctx).Then(() => ShowStandoffAndBattle(ctx));
 
-    private static Promise HandleException<T>(Exception failure)
+    private static Promise HandleException<T>(Exception failure, Routine? music)
         where T : AView
     {
         switch (failure)
@@ -112,6 +119,7 @@ public static partial class BattleManager
                 Log.Warning(
                     $"top-level exception in battle manager, might need to close some views... {failure.Message}"
                 );
+                music?.Stop();
                 return CloseBattle<T>().Then(() => ShowFailure(failure)).Then(() => Promise.Rejected(failure));
         }
     }

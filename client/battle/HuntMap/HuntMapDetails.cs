@@ -202,7 +202,6 @@ public sealed class HuntMapDetails : EventListener, CharacterServiceModel.IConst
     {
         ShowBossInfo();
         var (hunt, bossId) = (_hunt!, _viewedBoss!.BossId);
-        ShowInfo(Localizer.Get("hunt.map.boss.unlocked"));
         ShowRewardsContainer(hunt.GetPossibleBossReward(bossId));
         ShowBattleButton("hunt.map.boss", () => BattleManager.StartHuntBossBattle(hunt, bossId));
     }

@@ -50,9 +50,10 @@ public abstract class ABattleLocationView : AView
         {
             spot.RemoveItem();
         }
+        // A spot that this scene lacks, such as one of a newer build's, holds nothing here.
         foreach (var (spotId, assetId) in location.SpecialAssets)
         {
-            SpecialAssetSpots.First(spot => spot.SpotId == spotId).PlaceAsset(assetId);
+            SpecialAssetSpots.FirstOrDefault(spot => spot.SpotId == spotId)?.PlaceAsset(assetId);
         }
     }
 

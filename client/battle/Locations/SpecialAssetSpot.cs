@@ -19,7 +19,9 @@ public sealed class SpecialAssetSpot : Component
             return;
         }
         _activeObject?.Destroy();
-        _activeObject = assetId < 1 ? null : Place(SpecialAssets.First(asset => asset.AssetId == assetId));
+        // A prop that this spot does not know, such as one of a newer build's, leaves it empty.
+        var asset = SpecialAssets.FirstOrDefault(asset => asset.AssetId == assetId);
+        _activeObject = assetId < 1 || asset.Template is null ? null : Place(asset);
         _activeAssetId = assetId;
     }
 

@@ -24,7 +24,10 @@ internal sealed class GroupCards(
         return card;
     }
 
-    /// <summary>The cards of those of the groups that exist. They are shared: do not change them.</summary>
+    /// <summary>
+    /// The cards of those of the groups that exist. They are shared: do not change them. The look-up fails as a whole
+    /// when the server's answer lists a group twice.
+    /// </summary>
     /// <exception cref="ArgumentException">An id is not a GUID.</exception>
     public Promise<Dictionary<string, GroupProfile>> Get(IEnumerable<string> groupIds)
     {
@@ -89,8 +92,18 @@ internal sealed class GroupCards(
     public Promise<GroupProfile?> GetWithMembers(string groupId) =>
         GetOne(groupId).Tap(card => card.IsDeleted() ? Promise.Resolved() : attachProfiles(card.Members));
 
+    /// <exception cref="InvalidOperationException">The answer holds a group twice; none of its cards is kept.</exception>
     private void Store(GetGroupProfilesResult result, List<string> missing, Dictionary<string, GroupProfile> cards)
     {
+        // Which of two cards of one group is the true one cannot be told, so the answer is refused as a whole.
+        var twice = result
+            .GroupProfiles.GroupBy(card => card.GroupId)
+            .FirstOrDefault(group => group.Skip(1).Any())
+            ?.Key;
+        if (twice is not null)
+        {
+            throw new InvalidOperationException($"group {twice} is listed twice among the cards found");
+        }
         foreach (var card in result.GroupProfiles)
         {
             cards[card.GroupId] = Decorate(card);

@@ -73,8 +73,10 @@ public sealed partial class AccountContent
         emailInput.Submitted += _ => confirmButton.OnClick();
     }
 
+    // The web forms' pattern, read as a browser reads it: the end is the end of the text, where a .NET "$" would
+    // also let a final line break through.
     [GeneratedRegex(
-        @"^[a-zA-Z0-9.!#$%&'*+\/=?^_`{|}~-]+@[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?(?:\.[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?)*$"
+        @"^[a-zA-Z0-9.!#$%&'*+\/=?^_`{|}~-]+@[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?(?:\.[a-zA-Z0-9](?:[a-zA-Z0-9-]{0,61}[a-zA-Z0-9])?)*\z"
     )]
     private static partial Regex EmailPattern();
 }

@@ -69,6 +69,30 @@ public sealed class ContainerTests : AppOnStageTest
         }
     }
 
+    // A refresh that was never closed must not leave rows of the one before it standing.
+    [Fact]
+    public void ARefreshOpenedTwiceStillPutsAwayAllThatTheLastOneDidNotUse()
+    {
+        var template = new Template<Image>(() => Ui.Image(null));
+        List<Image> five;
+        using (var adder = Pool.Adder(template))
+        {
+            five = [.. Enumerable.Range(0, 5).Select(_ => adder.AddTo(Surface))];
+        }
+        var pool = Pool.Get(template)!;
+
+        pool.Mark();
+        Show(3);
+        pool.Mark();
+        Show(1);
+        pool.Trim();
+
+        Assert.Equal([true, false, false, false, false], five.Select(image => image.Node.IsActive));
+        Assert.Equal((1, 5), (pool.Count, pool.Capacity));
+
+        void Show(int count) => Enumerable.Range(0, count).ForEach(_ => pool.AddTo(Surface));
+    }
+
     [Theory]
     [InlineData(4, 1, true, 0)]
     [InlineData(0, -1, true, 4)]

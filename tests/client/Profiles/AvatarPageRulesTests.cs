@@ -18,6 +18,7 @@ public sealed class AvatarPageRulesTests
     [InlineData("rider.example.org", false)]
     [InlineData("rider@-example.org", false)]
     [InlineData(" rider@example.org", false)]
+    [InlineData("rider@example.org\n", false)]
     public void AnAddressIsTakenAsWebFormsTakeIt(string address, bool isValid) =>
         Assert.Equal(isValid, AccountContent.IsValidEmail(address));
 

@@ -138,6 +138,32 @@ public class CardTests : SeasonTest
     }
 
     [Fact]
+    public void An_answer_that_lists_a_group_twice_fails_the_look_up_and_keeps_nothing_of_it()
+    {
+        _groups.Add(new() { GroupId = Second, Name = "Old Timers" });
+        _groupCards.GetOne(Second);
+        _groups.Add(new() { GroupId = First, Name = "Dust Devils" });
+        _groups.Add(new() { GroupId = First, Name = "Dust Angels" });
+        var wars = new[] { First, Second }
+            .Select(id => new ConquestWire.WarServerModel.Types.WarGroup { GroupId = id })
+            .ToList();
+
+        var lookUp = _groupCards.Get([First, Second, Gone]);
+        var attached = _groupCards.Attach(wars, war => war.GroupId, (war, card) => war.GroupProfile = card);
+
+        Assert.Equal(
+            $"group {First} is listed twice among the cards found",
+            Assert.IsType<InvalidOperationException>(lookUp.Failure).Message
+        );
+        Assert.Equal(PromiseState.Rejected, attached.State);
+        Assert.All(wars, war => Assert.Null(war.GroupProfile));
+        _groups.RemoveAt(2);
+        var cards = _groupCards.Get([First, Second, Gone]).Value;
+        Assert.Equal(["2", "1 3", "1", "1 3"], _asked);
+        Assert.Equal(["Dust Devils", "Old Timers"], cards.Values.Select(card => card.Name).Order());
+    }
+
+    [Fact]
     public void An_entry_of_a_deleted_group_gets_the_card_of_one()
     {
         _groups.Add(new() { GroupId = First, Name = "Dust Devils" });

@@ -162,6 +162,10 @@ public sealed class HuntJourney() : Journey("hunt")
         player.WaitUntil(() => map.details.IsOpen);
         player.Wait(0.5f);
         player.Shot("lieutenant-details");
+        player.Check(
+            !map.details.infoText.Node.IsActiveInHierarchy && map.details.battleButton.Node.IsActiveInHierarchy,
+            "a boss that can be fought to show its rewards and the button, without a state line"
+        );
         player.Tap("HuntFight");
         Fight(player);
         map = Map(player);
