@@ -174,13 +174,29 @@ public sealed partial class BattleContext
 
     public void Cleanup()
     {
-        MusicSequence?.Stop();
         BattleEndScreenshot?.Release();
+        var quiet = Silence();
         if (_locationPromise is { State: PromiseState.Resolved, Value: var location })
         {
-            (location.CurrentlyActive ? location.Hide() : Promise.Resolved()).Done(location.MaybeUnload);
+            quiet.Done(location.MaybeUnload);
+        }
+        else
+        {
+            quiet.Done();
         }
     }
+
+    /// <summary>Stops the battle's music and takes its location off the screen, if it is there.</summary>
+    public Promise Silence()
+    {
+        MusicSequence?.Stop();
+        return _locationPromise is { State: PromiseState.Resolved, Value: var location }
+            ? HideIfShown(location)
+            : Promise.Resolved();
+    }
+
+    internal static Promise HideIfShown(ABattleLocationView location) =>
+        location.CurrentlyActive ? location.Hide() : Promise.Resolved();
 
     public void OnProfileModelChanged(ProfileModel profile)
     {

@@ -43,16 +43,21 @@ public static partial class BattleManager
         where TReturn : AView
     {
         BattleContext? ctx = null;
-        return Guard<TReturn>(() => chain(ctx = createContext()), () => ctx?.Cleanup(), () => ctx?.MusicSequence);
+        return Guard<TReturn>(
+            () => chain(ctx = createContext()),
+            () => ctx?.Cleanup(),
+            () => ctx?.Silence() ?? Promise.Resolved()
+        );
     }
 
     /// <summary>
     /// A failure is handled first and the context cleaned up last, after the player has read what went wrong. So the
-    /// handler silences the standoff's music itself, which would otherwise go on into the battle's behind the message.
+    /// handler silences the battle itself: the standoff's music would otherwise go on into the battle's behind the
+    /// message, and the location, which is drawn in front of the district, would stand where the district should be.
     /// </summary>
-    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup, Func<Routine?> music)
+    internal static Promise Guard<TReturn>(Func<Promise> chain, Action cleanup, Func<Promise> silence)
         where TReturn : AView =>
-        Promise.Resolved().Then(chain).Catch(failure => HandleException<TReturn>(failure, music())).Finally(cleanup);
+        Promise.Resolved().Then(chain).Catch(failure => HandleException<TReturn>(failure, silence)).Finally(cleanup);
 
     /// <summary>A battle without a story, which starts from the screen that it ends on.</summary>
     private static void RunFrom<TScreen>(
@@ -104,7 +109,7 @@ public static partial class BattleManager
     private static Promise<Texture> PlayLadderBattle(BattleContext ctx) =>
         ShowDefaultIntro(ctx).Then(() => ShowStandoffAndBattle(ctx));
 
-    private static Promise HandleException<T>(Exception failure, Routine? music)
+    private static Promise HandleException<T>(Exception failure, Func<Promise> silence)
         where T : AView
     {
         switch (failure)
@@ -119,8 +124,10 @@ public static partial class BattleManager
                 Log.Warning(
                     $"top-level exception in battle manager, might need to close some views... {failure.Message}"
                 );
-                music?.Stop();
-                return CloseBattle<T>().Then(() => ShowFailure(failure)).Then(() => Promise.Rejected(failure));
+                return Promise
+                    .All(Promise.Try(silence), CloseBattle<T>())
+                    .Then(() => ShowFailure(failure))
+                    .Then(() => Promise.Rejected(failure));
         }
     }
 

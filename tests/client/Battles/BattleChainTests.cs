@@ -1,5 +1,9 @@
 using Brask.Client.Tests.Framework;
+using Brask.Core.Notifications;
+using Brask.Core.System;
 using Brask.Core.Utilities;
+using Brask.Core.ViewManagement;
+using Brask.Shared.Battle;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Views.HomeDistrict;
 
@@ -20,7 +24,11 @@ public sealed class BattleChainTests : FrameworkTest
         var chain = BattleManager.Guard<HomeDistrictView>(
             () => Promise.Rejected(failure),
             () => seenAtCleanup.Add((Logged.Contains(Warning + failure.Message), standoffMusic.IsRunning)),
-            () => standoffMusic
+            () =>
+            {
+                standoffMusic.Stop();
+                return Promise.Resolved();
+            }
         );
         Stage.StepFor(1);
 
@@ -33,12 +41,49 @@ public sealed class BattleChainTests : FrameworkTest
     {
         var cleanups = 0;
 
-        var chain = BattleManager.Guard<HomeDistrictView>(Promise.Resolved, () => cleanups++, () => null);
+        var chain = BattleManager.Guard<HomeDistrictView>(Promise.Resolved, () => cleanups++, Promise.Resolved);
         Stage.StepFor(1);
 
         Assert.Equal((PromiseState.Resolved, 1), (chain.State, cleanups));
         Assert.DoesNotContain(Logged, line => line.StartsWith(Warning));
     }
+
+    [Fact]
+    public void The_error_stands_over_the_return_screen_without_the_location_and_the_clean_up_waits_for_it()
+    {
+        var error = Stage.Add(NotificationsLayout.Build()).Get<UserNotification>().maintenanceError;
+        Stage.Scenes.RegisterView<Home>(SceneOrder.District, () => new Node().With(new Home()));
+        var location = new Yard();
+        Stage.Add(BattleLocationLayout.Build(location, 7, "Yard", new Node()));
+        Assert.True(location.CurrentlyActive);
+        var cleanups = 0;
+
+        var chain = BattleManager.Guard<Home>(
+            () => Promise.Rejected(new InvalidOperationException("the playback broke")),
+            () => cleanups++,
+            () => BattleContext.HideIfShown(location)
+        );
+        Stage.StepFor(1);
+
+        Assert.Equal(
+            (true, true, false, 0, PromiseState.Pending),
+            (
+                error.Node.IsActiveInHierarchy,
+                ViewUtility.IsActiveAndLoaded<Home>(),
+                location.CurrentlyActive,
+                cleanups,
+                chain.State
+            )
+        );
+        error.button.OnClick();
+        Stage.StepFor(1);
+        Assert.Equal((1, PromiseState.Rejected), (cleanups, chain.State));
+        Assert.True(App.IsInputEnabled);
+    }
+
+    private sealed class Home : AView;
+
+    private sealed class Yard : ABattleLocationView;
 
     private static IEnumerator<Wait> Forever()
     {
