@@ -9,8 +9,11 @@ namespace Brask.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
-    /// <summary>How often the saved game's main file catches up with its log while the game runs.</summary>
+    /// <summary>The longest that an answered commit waits for the saved game's main file while the game runs.</summary>
     public static readonly TimeSpan CatchUpInterval = TimeSpan.FromSeconds(5);
+
+    // Ticks come a second apart, one may come late, and the catch-up itself takes a while.
+    private static readonly TimeSpan CatchUpLead = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// In bytes, for all sessions together, the ones that have closed but not yet sent everything too: a program that
@@ -25,7 +28,6 @@ public sealed class GameServer : IDisposable
     private readonly HashSet<Session> _holding = [];
     private long _waitingBytes;
     private bool _stopped;
-    private long _nextCatchUp = Environment.TickCount64 + (long)CatchUpInterval.TotalMilliseconds;
 
     /// <summary>Opens the saved game and catches up with the time that has passed since it was last played.</summary>
     /// <exception cref="StoreException">The saved game is damaged, too new or cannot be written.</exception>
@@ -92,11 +94,8 @@ public sealed class GameServer : IDisposable
         }
 
         // Outside the gate, so that requests are answered meanwhile.
-        if (Environment.TickCount64 >= _nextCatchUp)
-        {
-            _nextCatchUp = Environment.TickCount64 + (long)CatchUpInterval.TotalMilliseconds;
+        if (_store.MainFileBehind >= CatchUpInterval - CatchUpLead)
             _store.CatchUpMainFile();
-        }
     }
 
     public void Dispose()

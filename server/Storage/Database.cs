@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brask.Server.Storage;
 
@@ -14,7 +15,19 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Documents of this kind are the players.</summary>
     public const string PlayerKind = "auth.accounts";
 
+    private static readonly byte[] Behind = "1"u8.ToArray();
+    private static readonly byte[] CaughtUp = "0"u8.ToArray();
+
     private readonly Lock _checkpointing = new();
+
+    // Guards what follows, which the writer and the catch-up share.
+    private readonly Lock _behind = new();
+    private SafeFileHandle? _behindMark;
+    private bool _markedBehind;
+    private bool _committing;
+    private long _commits;
+    private long? _behindSince;
+
     private SqliteConnection? _writer;
     private SqliteConnection? _checkpointer;
     private bool _marked;
@@ -32,6 +45,24 @@ internal sealed class Database(string? path) : IDisposable
     private string PlayedPath => path + ".played";
 
     /// <summary>
+    /// Says "1" from before a commit until the main file has caught up with it, beside the log: once a killed game's
+    /// log and its index are both gone, only this tells that the main file lacks commits.
+    /// </summary>
+    private string BehindPath => path + ".behind";
+
+    /// <summary>How long the oldest commit that the main file may lack has waited for it; zero when there is none.</summary>
+    public TimeSpan MainFileBehind
+    {
+        get
+        {
+            lock (_behind)
+                return _behindSince is { } since
+                    ? TimeSpan.FromMilliseconds(Environment.TickCount64 - since)
+                    : TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>
     /// Reads every row, and the game time of the latest write, without altering a file: SQLite reads a copy, since even
     /// reading may rewrite the log's index.
     /// </summary>
@@ -45,7 +76,9 @@ internal sealed class Database(string? path) : IDisposable
         bool lostCommits;
         try
         {
-            lostCommits = WriteAheadLog.HasLostCommits(LogPath, IndexPath);
+            lostCommits =
+                WriteAheadLog.HasLostCommits(LogPath, IndexPath)
+                || hasMain && !File.Exists(LogPath) && File.Exists(BehindPath) && File.ReadAllText(BehindPath) == "1";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -54,6 +87,9 @@ internal sealed class Database(string? path) : IDisposable
         if (lostCommits || !hasMain && File.Exists(LogPath))
             throw Damaged();
         var (rows, written) = hasMain ? ReadCopy() : ([], DateTime.UnixEpoch);
+        // What a killed run left in the log waits for the main file as if it had just been committed.
+        if (File.Exists(LogPath) && new FileInfo(LogPath).Length > 0)
+            _behindSince = Environment.TickCount64;
         _marked = File.Exists(PlayedPath);
         _heldPlayer = rows.Exists(row => row.Kind == PlayerKind);
         if (_marked && !_heldPlayer)
@@ -70,6 +106,7 @@ internal sealed class Database(string? path) : IDisposable
         try
         {
             _writer ??= OpenWriter();
+            MarkBehind();
             using var transaction = _writer.BeginTransaction();
             foreach (var row in rows)
             {
@@ -86,6 +123,11 @@ internal sealed class Database(string? path) : IDisposable
         {
             throw new StoreException($"The saved game {path} cannot be written: {exception.Message}", exception);
         }
+        finally
+        {
+            lock (_behind)
+                (_committing, _commits) = (false, _commits + 1);
+        }
 
         // What follows is done, or tried again at the next write: the commit stands either way.
         if (path is null)
@@ -96,7 +138,10 @@ internal sealed class Database(string? path) : IDisposable
         {
             // The first start's world, and then its first player, go into the main file before anything else
             // happens: a log can be lost.
+            var since = StartCatchingUp();
             _unsettled = !TryCheckpoint(_writer, "TRUNCATE");
+            if (!_unsettled)
+                CaughtUpWith(since);
             if (!_unsettled && unmarked)
                 MarkPlayed();
         }
@@ -114,15 +159,69 @@ internal sealed class Database(string? path) : IDisposable
         {
             if (_disposed)
                 return;
+            var since = StartCatchingUp();
             try
             {
                 _checkpointer ??= Open(path, SqliteOpenMode.ReadWrite);
-                Query(_checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+                if (TryCheckpoint(_checkpointer, "PASSIVE"))
+                    CaughtUpWith(since);
             }
             catch (SqliteException)
             {
                 // A full or busy disk: the log keeps it all until the next time.
             }
+        }
+    }
+
+    /// <summary>Notes, before a commit, that the main file will lack it.</summary>
+    private void MarkBehind()
+    {
+        if (path is null)
+            return;
+        lock (_behind)
+        {
+            _committing = true;
+            _behindSince ??= Environment.TickCount64;
+            if (!_markedBehind)
+                _markedBehind = TryMark(Behind);
+        }
+    }
+
+    /// <summary>What a catch-up that starts now will have copied, if it copies all that the log holds.</summary>
+    private CatchingUp StartCatchingUp()
+    {
+        lock (_behind)
+            return new CatchingUp(Environment.TickCount64, _commits, _committing);
+    }
+
+    private void CaughtUpWith(CatchingUp since)
+    {
+        lock (_behind)
+        {
+            if (since.Commits != _commits || since.WasCommitting || _committing)
+            {
+                // Commits that came meanwhile may be only in the log: the oldest of them is younger than the catch-up.
+                _behindSince = _behindSince is null ? null : since.At;
+                return;
+            }
+            _behindSince = null;
+            if (_markedBehind)
+                _markedBehind = !TryMark(CaughtUp);
+        }
+    }
+
+    private bool TryMark(byte[] mark)
+    {
+        try
+        {
+            _behindMark ??= File.OpenHandle(BehindPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+            RandomAccess.Write(_behindMark, mark, 0);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Tried again at the next commit or catch-up; until then a lost log and index may go unnoticed.
+            return false;
         }
     }
 
@@ -136,20 +235,31 @@ internal sealed class Database(string? path) : IDisposable
             _checkpointer = null;
         }
         if (_writer is not null)
-            TryCheckpoint(_writer, "TRUNCATE");
-        _writer?.Dispose();
-        _writer = null;
+        {
+            var since = StartCatchingUp();
+            var caughtUp = TryCheckpoint(_writer, "TRUNCATE");
+            _writer.Dispose();
+            _writer = null;
+            // Closing tries once more, and removes the log only once the main file holds all of it.
+            if (caughtUp || !File.Exists(LogPath))
+                CaughtUpWith(since);
+        }
+        lock (_behind)
+        {
+            _behindMark?.Dispose();
+            _behindMark = null;
+        }
     }
 
     private static bool TryCheckpoint(SqliteConnection connection, string mode)
     {
         try
         {
-            // The second column counts the log's frames, or is -1 when the checkpoint could not run.
+            // Whether it was kept from finishing, then the log's frames and how many of them the main file holds.
             using var command = connection.CreateCommand();
             command.CommandText = $"PRAGMA wal_checkpoint({mode})";
             using var reader = command.ExecuteReader();
-            return reader.Read() && reader.GetInt32(0) == 0;
+            return reader.Read() && reader.GetInt32(0) == 0 && reader.GetInt64(1) == reader.GetInt64(2);
         }
         catch (SqliteException)
         {
@@ -347,4 +457,6 @@ internal sealed class Database(string? path) : IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
+
+    private readonly record struct CatchingUp(long At, long Commits, bool WasCommitting);
 }

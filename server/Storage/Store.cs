@@ -123,6 +123,9 @@ internal sealed class Store : IDisposable
     /// <summary>Brings the main file up to date, while other threads go on committing. Any thread may call it.</summary>
     public void CatchUpMainFile() => _database.CatchUpMainFile();
 
+    /// <summary>How long the oldest commit that the main file may lack has waited for it. Any thread may ask.</summary>
+    public TimeSpan MainFileBehind => _database.MainFileBehind;
+
     public void Dispose() => _database.Dispose();
 
     internal void Depend(Revision revision) => Observer?.Add(revision);

@@ -30,6 +30,20 @@ public class KillTests
                 TimeSpan.FromMilliseconds(dice.Next(60))
             );
 
+            // Without its log and index, the main file alone must not pass for the game while it lacks answered gifts.
+            try
+            {
+                using var alone = new TestServer(
+                    storePath: WithoutLog(world.StorePath),
+                    now: GiftCollector.TimeOf(answered)
+                );
+                Assert.True(Balances(GiftCollector.LogIn(alone, token)).Coins >= AfterGifts(answered).Item1);
+            }
+            catch (StoreException failure)
+            {
+                Assert.Contains("damaged", failure.Message);
+            }
+
             using var server = new TestServer(storePath: world.StorePath, now: GiftCollector.TimeOf(answered));
             var player = GiftCollector.LogIn(server, token);
 
@@ -41,6 +55,19 @@ public class KillTests
 
         (int, double) AfterGifts(int count) =>
             (StartingCoins + count * CoinsPerGift, startingMoney + count * MoneyPerGift);
+    }
+
+    /// <summary>A copy of what the kill left, without the log and its index, as a player's tool may leave it.</summary>
+    private static string WithoutLog(string storePath)
+    {
+        var copy = storePath + ".without-log";
+        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
+        {
+            File.Delete(copy + suffix);
+            if (suffix is not ("-wal" or "-shm") && File.Exists(storePath + suffix))
+                File.Copy(storePath + suffix, copy + suffix);
+        }
+        return copy;
     }
 
     /// <summary>Returns how many requests were answered.</summary>

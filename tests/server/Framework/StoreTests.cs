@@ -127,12 +127,16 @@ public sealed class StoreTests : TillFixture
         Add(1);
         Assert.Equal(5, TillIn(MainFileAlone()));
 
+        Assert.Equal("1", File.ReadAllText(Server.StorePath + ".behind"));
+
         Server.Game.Dispose();
         Assert.False(File.Exists(Server.StorePath + "-wal"));
         Assert.Equal(6, TillIn(Server.StorePath));
+        Assert.Equal("0", File.ReadAllText(Server.StorePath + ".behind"));
     }
 
-    public static TheoryData<string> Damages => ["the log deleted", "garbage in the log", "the main file deleted"];
+    public static TheoryData<string> Damages =>
+        ["the log deleted", "the log and its index deleted", "garbage in the log", "the main file deleted"];
 
     /// <summary>
     /// SQLite itself would start on the main file alone, or on the log up to the damage, and say nothing: here the
@@ -153,6 +157,10 @@ public sealed class StoreTests : TillFixture
             case "the log deleted":
                 File.Delete(log);
                 break;
+            case "the log and its index deleted":
+                File.Delete(log);
+                File.Delete(remains + "-shm");
+                break;
             case "garbage in the log":
                 using (var file = File.OpenWrite(log))
                 {
@@ -171,6 +179,21 @@ public sealed class StoreTests : TillFixture
         );
         Assert.Contains("damaged", failure.Message);
         Assert.Equal(before, Snapshot(remains));
+    }
+
+    /// <summary>Nothing is lost, so the start is no damage, once the main file has caught up with every commit.</summary>
+    [Fact]
+    public void A_killed_game_that_lost_its_log_and_index_after_the_catch_up_carries_on()
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        Server.Game.Realm.Store.CatchUpMainFile();
+        var remains = Killed();
+        File.Delete(remains + "-wal");
+        File.Delete(remains + "-shm");
+
+        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
     [Fact]
@@ -260,8 +283,11 @@ public sealed class StoreTests : TillFixture
     private string Killed()
     {
         var remains = Server.StorePath + ".killed";
-        foreach (var suffix in new[] { "", "-wal", "-shm", ".played" })
-            File.Copy(Server.StorePath + suffix, remains + suffix);
+        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
+        {
+            if (File.Exists(Server.StorePath + suffix))
+                File.Copy(Server.StorePath + suffix, remains + suffix);
+        }
         return remains;
     }
 

@@ -4,6 +4,7 @@ using Brask.Server.Chat;
 using Brask.Server.Groups;
 using Brask.Server.Home;
 using Generated.Quarrin.Services.Group;
+using Google.Protobuf;
 using ChatType = Generated.Quarrin.Services.Chat.ClientRequestType;
 
 namespace Brask.Server.Tests.Groups;
@@ -313,6 +314,81 @@ public sealed class GroupServiceTests : IDisposable
                 )
                 .ChatMessages
         );
+    }
+
+    // What another program may send, and the one line that every chat keeps of it; null where nothing is left.
+    public static TheoryData<string, string?> RawLines =>
+        new()
+        {
+            { "one\ntwo\r\nthree\rfour", "one two three four" },
+            { "a\u2028b\u2029c\u0085d\u000Ce", "a b c d e" },
+            { "nul\0 esc\u001B[2J bell\a tab\t", "nul esc[2J bell tab" },
+            { "\u202Egnp.exe\u202C \u2066iso\u2069 \u200Fmark\u200E \u061Cal", "gnp.exe iso mark al" },
+            { "zero\u200Bwidth\u200D\uFEFF join\u00AD", "zerowidth join" },
+            { "private\uE000 unassigned\u0378", "private unassigned" },
+            { "Straße, Ζεύς, Мотор \u00A0ok", "Straße, Ζεύς, Мотор \u00A0ok" },
+            { "\n\u202E\u2028\0 \t", null },
+            {
+                new string('x', GroupRules.MaxChatMessageLength) + "\u202E\n",
+                new string('x', GroupRules.MaxChatMessageLength)
+            },
+            { new string('x', GroupRules.MaxChatMessageLength + 1), null },
+        };
+
+    [Theory]
+    [MemberData(nameof(RawLines))]
+    public void Every_chat_keeps_one_clean_line_of_what_another_program_sends(string sent, string? shown)
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var reader = _server.NewPlayer();
+        var regional = ChatService.RegionalChannel(Wire.Language.En);
+        Assert.Null(reader.Subscribe(ChatService.GlobalChannel));
+        Assert.Null(reader.Subscribe(regional));
+        (Enum Kind, Func<string, IMessage> Request, Func<string> Read)[] chats =
+        [
+            (
+                ChatType.SendGlobalMessage,
+                text => new ChatWire.SendGlobalMessageRequest { Message = text },
+                () => reader.Messages<ChatWire.ChatMessage>(ChatService.GlobalChannel)[^1].Message
+            ),
+            (
+                ChatType.SendRegionalMessage,
+                text => new ChatWire.SendRegionalMessageRequest { Lang = Wire.Language.En, Message = text },
+                () => reader.Messages<ChatWire.ChatMessage>(regional)[^1].Message
+            ),
+            (
+                ClientRequestType.SendChatMessage,
+                text => new SendChatMessageRequest { Message = text },
+                () =>
+                    _founder
+                        .Send<GetChatHistoryResult>(ClientRequestType.GetChatHistory, new GetChatHistoryRequest())
+                        .ChatMessages[^1]
+                        .Message
+            ),
+            (
+                ClientRequestType.SendMemberChatMessage,
+                text => new SendMemberChatMessageRequest { Message = text },
+                () =>
+                    _founder
+                        .Send<GetMemberChatHistoryResult>(
+                            ClientRequestType.GetMemberChatHistory,
+                            new GetMemberChatHistoryRequest()
+                        )
+                        .ChatMessages[^1]
+                        .Message
+            ),
+        ];
+        foreach (var (kind, request, read) in chats)
+        {
+            if (shown is null)
+            {
+                _founder.Refused(kind, request(sent));
+                continue;
+            }
+            _founder.Send(kind, request(sent));
+            Assert.Equal(shown, read());
+        }
     }
 
     [Fact]

@@ -100,5 +100,44 @@ internal sealed class HostileClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads until the answer to the request sent last, passing over what else comes, and gives its payload: null
+    /// when it was refused or the connection ended first.
+    /// </summary>
+    public async Task<ByteString?> Answer()
+    {
+        var awaited = _nextFrameId - 1;
+        var buffer = new byte[64 * 1024];
+        using var message = new MemoryStream();
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            while (true)
+            {
+                var part = await _socket.ReceiveAsync(buffer, patience.Token);
+                if (part.MessageType == WebSocketMessageType.Close)
+                    return null;
+                message.Write(buffer, 0, part.Count);
+                if (!part.EndOfMessage)
+                    continue;
+                var frame = GatewayWire.ServerFrame.Parser.ParseFrom(message.ToArray());
+                message.SetLength(0);
+                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Result)
+                    return frame.Payload;
+                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Error)
+                    return null;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            GaveUp = true;
+            return null;
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => _socket.Dispose();
 }

@@ -1,13 +1,14 @@
 namespace Brask.Playtest.Journeys;
 
 /// <summary>
-/// A game killed after its player was made, whose log is then lost or damaged, would start again from what is left
-/// without a word: from before the player's last commits, or as "Create your rider". The real game refuses instead,
-/// says why, and leaves every file of the profile as it found it.
+/// A game killed after its player was made, whose log (alone or with its index) is then lost or damaged, would start
+/// again from what is left without a word: from before the player's last commits, or as "Create your rider". The real
+/// game refuses instead, says why, and leaves every file of the profile as it found it.
 /// </summary>
 public sealed class DamagedSave() : Journey("damaged-save")
 {
     private const string Lost = "lost";
+    private const string LostWithIndex = "lost-with-index";
     private const string Garbled = "garbled";
     private const int GarbageBytes = 4096;
     private static readonly TimeSpan ExitLimit = TimeSpan.FromMinutes(1);
@@ -30,7 +31,7 @@ public sealed class DamagedSave() : Journey("damaged-save")
             grew = new FileInfo(log).Length > length;
         }
 
-        foreach (var copy in new[] { Lost, Garbled })
+        foreach (var copy in new[] { Lost, LostWithIndex, Garbled })
         {
             SavedGameFiles.CopyProfile(player.ProfileFolder, Path.Combine(player.ProfileFolder, copy));
         }
@@ -41,6 +42,10 @@ public sealed class DamagedSave() : Journey("damaged-save")
         var lost = Path.Combine(profile, Lost);
         File.Delete(Path.Combine(lost, SavedGameFiles.Name + "-wal"));
 
+        var lostWithIndex = Path.Combine(profile, LostWithIndex);
+        File.Delete(Path.Combine(lostWithIndex, SavedGameFiles.Name + "-wal"));
+        File.Delete(Path.Combine(lostWithIndex, SavedGameFiles.Name + "-shm"));
+
         var garbled = Path.Combine(profile, Garbled);
         using (var log = File.OpenWrite(Path.Combine(garbled, SavedGameFiles.Name + "-wal")))
         {
@@ -48,7 +53,7 @@ public sealed class DamagedSave() : Journey("damaged-save")
             log.Write(Enumerable.Repeat((byte)0xA5, GarbageBytes).ToArray());
         }
 
-        foreach (var damaged in new[] { lost, garbled })
+        foreach (var damaged in new[] { lost, lostWithIndex, garbled })
         {
             var before = RealGame.Files(damaged);
             using var game = RealGame.Start(damaged, display: false);
