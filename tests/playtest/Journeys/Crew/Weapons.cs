@@ -197,6 +197,15 @@ public sealed class Weapons() : Journey("weapons")
         player.WaitUntil(() => LevelOf(player, id) == level + 1);
         player.Wait(1.5f);
         player.Shot("levelup-fireworks");
+        var inSight = OnScreen.Labels().Where(label => label.Alpha > 0.5f).ToHashSet();
+        player.Check(
+            inSight.Contains(controller.newLevelNumber)
+                && inSight.Contains(controller.nextStats.damageText)
+                && controller.nextStats.damageText.Text
+                    == new Crew().Latest.GetWeapons().First(weapon => weapon.WeaponId == id).DisplayTotalDamage
+                && !inSight.Contains(controller.nextStats.levelText),
+            "the new level's damage beside its number"
+        );
         player.Tap("BackgroundButton");
         player.Wait(1.5f);
         player.Check(!player.CanTap("BackgroundButton"), "the show to be over");
