@@ -73,16 +73,26 @@ public static class Materials
     private static readonly Surface BikeSurface = new(nameof(Bike), BikeSource("_Color_Custom_AO_Alpha"));
     private static readonly Surface FlatBikeSurface = new(nameof(FlatBike), BikeSource("_Albedo_Texture"));
 
+    /// <summary>
+    /// The bands of a light sweep move along this direction, in the world's space; a point's place among them is its
+    /// position dotted with it, in metres of the spacing.
+    /// </summary>
+    public static readonly Vector3 SweepDirection = new(0.7f, 0.9f, 0.25f);
+
+    private static readonly string SweepAxis =
+        $"vec3({Glsl(SweepDirection.X)}, {Glsl(SweepDirection.Y)}, {Glsl(SweepDirection.Z)})";
+
     private static readonly Surface SweepSurface = new(
         nameof(LightSweep),
-        """
+        $$"""
         uniform vec4 _Color = vec4(1.0, 0.93, 0.72, 0.5);
         uniform float _Period = 2.6;
         uniform float _Spacing = 34.0;
+        uniform float _Width = 0.06;
 
         vec4 surface() {
-            float place = fract(dot(worldPosition, vec3(0.7, 0.9, 0.25)) / _Spacing - time / _Period);
-            glow += _Color.rgb * _Color.a * (1.0 - smoothstep(0.0, 0.06, abs(place - 0.5)));
+            float place = fract(dot(worldPosition, {{SweepAxis}}) / _Spacing - time / _Period);
+            glow += _Color.rgb * _Color.a * (1.0 - smoothstep(0.0, _Width, abs(place - 0.5)));
             return paint;
         }
         """
@@ -112,14 +122,19 @@ public static class Materials
     /// <summary>
     /// Vertex colours with a band of light that keeps passing over them. A band comes by every <paramref name="spacing"/>
     /// metres and moves on by that much every <paramref name="period"/> seconds, so a small thing wants a short spacing.
+    /// A band is <paramref name="width"/> of the spacing wide.
     /// </summary>
-    public static Material LightSweep(float spacing = 34, float period = 2.6f)
+    public static Material LightSweep(float spacing = 34, float period = 2.6f, float width = 0.12f)
     {
         var sweep = new Material(SweepSurface);
-        sweep.SetNumber("_Spacing", spacing);
+        sweep.SetNumber(SweepSpacing, spacing);
         sweep.SetNumber("_Period", period);
+        sweep.SetNumber("_Width", width / 2);
         return sweep;
     }
+
+    /// <summary>The number of the light sweep's spacing, in metres along <see cref="SweepDirection"/>.</summary>
+    public const string SweepSpacing = "_Spacing";
 
     /// <summary>A picture on a face, lit like its surroundings unless its paint glows.</summary>
     public static Material Picture(Texture picture) => new(Surface.Textured) { MainTexture = picture };
@@ -138,6 +153,9 @@ public static class Materials
         material.MainColor = new Color(0.04f, 0.03f, 0.08f, 0.6f);
         return material;
     }
+
+    private static string Glsl(float value) =>
+        value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
 
     private static string BikeSource(string lacquer) =>
         $$"""

@@ -27,6 +27,14 @@ internal static class WeaponLevelUpLayout
     private const float MiddleHeight = 440;
     private const float FootHeight = 184;
     private const float CenterShift = (InventoryWidth + Gap) / 2;
+
+    /// <summary>In the show the grown weapon and the next level's values stand side by side, the pair centred.</summary>
+    private const float GrownWidth = 480 * 1.5f;
+
+    private const float ShowGap = 40;
+    private const float PairWidth = GrownWidth + ShowGap + NextWidth;
+    private const float WeaponShift = CenterShift + (GrownWidth - PairWidth) / 2;
+    private const float NextShift = CenterShift + (PairWidth - BenchWidth) / 2;
     private const float CarrierWidth = 440;
     private const float CostsWidth = 220;
     private const float ButtonWidth = 380;
@@ -63,7 +71,8 @@ internal static class WeaponLevelUpLayout
             .Containing(background);
         var transitions = new WeaponLevelUpTransitions
         {
-            centerShift = CenterShift,
+            centerShift = WeaponShift,
+            nextShift = NextShift,
             nameRtx = parts.Name,
             currentStatsRtx = parts.CurrentStats,
             weaponImageRtx = parts.Weapon,
@@ -166,7 +175,7 @@ internal static class WeaponLevelUpLayout
                 Theme.Display(out var newLevelNumber).Tinted(Theme.AccentColor)
             )
             .Align(Anchor.Center)
-            .At(Anchor.Center, CenterShift, 340)
+            .At(Anchor.Center, NextShift + (BenchWidth - NextWidth) / 2, 340)
             .IgnorePointers();
 
         var middle = Ui.Node(

@@ -4,14 +4,18 @@ using Brask.Shared.Transitions;
 namespace Brask.Views.WeaponLevelUp;
 
 /// <summary>
-/// The level-up's show: the bench clears, the weapon comes to the middle and grows under fireworks; then everything
-/// returns and the new values fade in. Each moving rect rests at (0, 0) in a slot of its own. What leaves upwards or
-/// sideways also fades, since a taller or wider window has room beyond the bench.
+/// The level-up's show: the bench clears, the weapon comes to the middle and grows under fireworks with the next
+/// level's values beside it, which lose their "next" heading to the new level's; then everything returns and the new
+/// values fade in. Each moving rect rests at (0, 0) in a slot of its own. What leaves upwards or sideways also fades,
+/// since a taller or wider window has room beyond the bench.
 /// </summary>
 public sealed class WeaponLevelUpTransitions
 {
-    /// <summary>From the weapon's place on the bench to the middle of the screen.</summary>
+    /// <summary>From the weapon's place on the bench to its place in the show, left of the middle of the screen.</summary>
     public required float centerShift;
+
+    /// <summary>From the next level's place on the bench to its place in the show, right of the grown weapon.</summary>
+    public required float nextShift;
 
     public required UiNode nameRtx;
     public required UiNode currentStatsRtx;
@@ -44,7 +48,6 @@ public sealed class WeaponLevelUpTransitions
     private const float Grown = 1.5f;
     private const float NameLift = 240;
     private const float StatsAway = -710;
-    private const float NextAway = 335;
     private const float FootDrop = -400;
     private const float InventoryAway = 1250;
     private const float Sink = -100;
@@ -74,8 +77,7 @@ public sealed class WeaponLevelUpTransitions
                 weaponBlurBackgroundRtx.Slide((0, 0), Middle, Quick),
                 backgroundParticlesRtx.Slide((0, 0), BackgroundMiddle, Quick),
                 foregroundParticlesRtx.Slide((0, 0), ForegroundMiddle, Quick),
-                nextStatsRtx.Slide((0, 0), (NextAway, 0), Quick),
-                nextStatsRtx.Fade(1, 0, Quick),
+                nextStatsRtx.Slide((0, 0), (nextShift, 0), Quick),
                 ufRtx.Slide((0, 0), (0, FootDrop), Slow),
                 costsRtx.Slide((0, 0), (0, FootDrop), Slow),
                 levelUpButtonRtx.Slide((0, 0), (0, FootDrop), Slow),
@@ -116,6 +118,7 @@ public sealed class WeaponLevelUpTransitions
                 .. FadeStats(1, 0),
                 newLevelText.Fade(1, 0, Quick),
                 newLevelNumber.Fade(1, 0, Quick),
+                nextStatsRtx.Fade(1, 0, Quick),
                 new SequenceTransition(
                     weaponImageRtx.Slide(Sunk, Middle, Quick),
                     new ParallelTransition(
@@ -146,7 +149,7 @@ public sealed class WeaponLevelUpTransitions
                     setNewValuesAction?.Invoke();
                 }
             }),
-            nextStatsRtx.Slide((NextAway, 0), (0, 0), 0),
+            nextStatsRtx.Slide((nextShift, 0), (0, 0), 0),
             new ParallelTransition([
                 .. FadeStats(0, 1),
                 nextText.Fade(0, 1, Quick),

@@ -18,6 +18,7 @@ public class LevelUpShowTests : AppOnStageTest
         _show = new WeaponLevelUpTransitions
         {
             centerShift = 384,
+            nextShift = 362,
             nameRtx = Rect(),
             currentStatsRtx = Rect(),
             weaponImageRtx = Rect(),
@@ -56,6 +57,17 @@ public class LevelUpShowTests : AppOnStageTest
         );
         Assert.Equal((150, 200), (_show.backgroundParticles.Scale, _show.foregroundParticles.Scale));
         Assert.All(_hidden, label => Assert.Equal(1, label.Alpha));
+
+        // The new level's values stay in sight beside the grown weapon; only their "next" headings give way.
+        Assert.Equal(
+            (new Vector2(362, 0), 1f, 0f, 0f),
+            (
+                _show.nextStatsRtx.AnchoredPosition,
+                _show.nextStatsRtx.Find<GroupFader>()?.Alpha ?? 1,
+                _show.nextText.Alpha,
+                _show.levelText.Alpha
+            )
+        );
         Start(_show.FinishLevelUpTransition(() => newValues++).Play());
         Stage.StepFor(2);
         AssertIdle();

@@ -29,6 +29,7 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
     ];
 
     private readonly Material _lightSweep = SoftSweep();
+    private readonly Material _lotSweep = LotSweep();
 
     public BuildingVisuals Build(Lot lot)
     {
@@ -72,9 +73,19 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
     // Most of a grown district can be upgraded at any time, and at full strength it would glare.
     private static Material SoftSweep()
     {
-        // Bright enough to be seen on the pale ground of an empty lot, where a new player is first sent to build.
         var sweep = Materials.LightSweep(spacing: 24, period: 2.2f);
         sweep.MainColor = new Color(1, 0.9f, 0.62f, 0.5f);
+        return sweep;
+    }
+
+    /// <summary>
+    /// An empty lot is flat and small, and is where a new player is first sent to build: its bands come close enough
+    /// that one is always on the lot, wide and bright on the pale ground.
+    /// </summary>
+    private static Material LotSweep()
+    {
+        var sweep = Materials.LightSweep(spacing: 5, period: 1.6f, width: 0.3f);
+        sweep.MainColor = new Color(1, 0.9f, 0.62f, 0.8f);
         return sweep;
     }
 
@@ -89,7 +100,7 @@ internal sealed class BuildingLayout(Camera camera, WareDisplay wareDisplay, Mat
                     .Children.Select(part => part.Get<MeshRenderer>())
                     .Where(part => part.Material == Material.Default),
             ],
-            lightsweepMats = _lightSweep,
+            lightsweepMats = number == 0 ? _lotSweep : _lightSweep,
         };
         if (model.ClubSign is var (center, width))
         {

@@ -197,6 +197,21 @@ public sealed class Weapons() : Journey("weapons")
         player.WaitUntil(() => LevelOf(player, id) == level + 1);
         player.Wait(1.5f);
         player.Shot("levelup-fireworks");
+        var inSight = OnScreen.Labels().Where(label => label.Alpha > 0.5f).ToHashSet();
+        player.Check(
+            inSight.Contains(controller.newLevelNumber)
+                && inSight.Contains(controller.nextStats.damageText)
+                && controller.nextStats.damageText.Text
+                    == new Crew().Latest.GetWeapons().First(weapon => weapon.WeaponId == id).DisplayTotalDamage
+                && !inSight.Contains(controller.nextStats.levelText),
+            "the new level's damage beside its number"
+        );
+        player.Check(
+            new[] { controller.wfCurrent.Node, controller.nextStatsContainer, controller.newLevelNumber.Node }.All(
+                IsWhollyOnScreen
+            ),
+            $"the grown gun, the new level's values and its number whole at {Screen.Size.X}x{Screen.Size.Y}"
+        );
         player.Tap("BackgroundButton");
         player.Wait(1.5f);
         player.Check(!player.CanTap("BackgroundButton"), "the show to be over");
@@ -254,6 +269,14 @@ public sealed class Weapons() : Journey("weapons")
         public CharCollectionModel Latest { get; private set; } = null!;
 
         public void OnCharCollectionModelChanged(CharCollectionModel collection) => Latest = collection;
+    }
+
+    private static bool IsWhollyOnScreen(Node node)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        return node is UiNode rect
+            && screen.Contains(rect.LocalToScreen(rect.Rect.Min))
+            && screen.Contains(rect.LocalToScreen(rect.Rect.Max));
     }
 
     private static bool IsShown(UiComponent item) => item.IsRunning && OnScreen.TapSpot(item.Node) is not null;

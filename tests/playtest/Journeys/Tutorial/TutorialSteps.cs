@@ -1,3 +1,4 @@
+using Brask.Art.Kit;
 using Brask.Core.Services;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
@@ -17,6 +18,7 @@ using Brask.Views.CharOverview;
 using Brask.Views.CharPage;
 using Brask.Views.CreateAvatar;
 using Brask.Views.HomeDistrict;
+using Brask.Views.HomeDistrict.Visuals;
 using Brask.Views.RewardReveal;
 using Brask.Views.StoryDialog;
 using static Generated.Quarrin.Services.Tutorial.StepType;
@@ -117,6 +119,7 @@ internal static class TutorialSteps
         player.SeeView<HomeDistrictView>();
         player.Wait(2);
         player.Shot("workshop-shown");
+        SeesTheLotLit(player, HomeWire.BuildingType.Workshop);
         player.Tap("WorkshopBuilding");
         player.SeeView<BuildingDetailsView>();
         player.Wait(1);
@@ -439,6 +442,51 @@ internal static class TutorialSteps
     }
 
     /// <summary>Waits for the server to have made a step active or completed it.</summary>
+    /// <summary>
+    /// The empty lot that the camera has flown to shows its band of light, close enough that one is always on it,
+    /// and the whole lot is in the picture, where a tap reaches it.
+    /// </summary>
+    private static void SeesTheLotLit(Player player, HomeWire.BuildingType type)
+    {
+        var lot = OnScreen
+            .Nodes()
+            .Select(node => node.Find<BuildingVisuals>())
+            .OfType<BuildingVisuals>()
+            .Single(visuals => visuals.BuildingType == type);
+        var sweep = lot.CurrentStage?.LightSweep;
+        player.Check(sweep is { HasOriginalMats: true }, $"the light to sweep over the {type} lot");
+        var lit = sweep!.meshRenderers.Aggregate(Bounds.Empty, (bounds, part) => bounds.Including(part.Bounds));
+        var length = Vector3.Dot(Vector3.Abs(lit.Size), Vector3.Abs(Materials.SweepDirection));
+        player.Check(
+            length >= sweep.lightsweepMats.GetNumber(Materials.SweepSpacing),
+            $"a band of light on the {type} lot at all times"
+        );
+
+        var camera = OnScreen
+            .Nodes()
+            .Select(node => node.Find<HomeDistrictController>())
+            .OfType<HomeDistrictController>()
+            .Single()
+            .cam;
+        Vector3[] corners =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(corner => new Vector3(
+                    (corner & 1) == 0 ? lit.Min.X : lit.Max.X,
+                    (corner & 2) == 0 ? lit.Min.Y : lit.Max.Y,
+                    (corner & 4) == 0 ? lit.Min.Z : lit.Max.Z
+                )),
+        ];
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        player.Check(
+            corners.All(corner =>
+                camera.WorldToScreen(corner) is { Z: > 0 } pixel && screen.Contains(pixel.AsVector2())
+            ) && OnScreen.TapSpot(lot.Node) is not null,
+            $"the whole {type} lot in the picture at {Screen.Size.X}x{Screen.Size.Y}, where a tap reaches it"
+        );
+    }
+
     private static void Reach(Player player, StepType step)
     {
         var me = Me;
