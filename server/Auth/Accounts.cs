@@ -42,6 +42,9 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     {
         if (_byToken.Find(Hash(token)) is not { } link)
             return false;
+        // A device that lost its id but kept its token is found by its new id, should it lose the token later.
+        if (device is { Udid.Length: > 0 } && !link.Equals(_byUdid.Find(Hash(device.Udid))))
+            _byUdid.Put(Hash(device.Udid), link);
         LogIn(session, link, device.OrDefault(), locale);
         return true;
     }
@@ -49,10 +52,34 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     /// <summary>Logs a known device in and returns a token that replaces its lost one; null for an unknown device.</summary>
     public string? Recover(Session session, Wire.Device device, Wire.Locale? locale)
     {
-        if (_byUdid.Find(Hash(device.Udid)) is not { } link)
+        if (device.Udid.Length == 0 || (_byUdid.Find(Hash(device.Udid)) ?? ReclaimOwnPlayer(device)) is not { } link)
             return null;
         LogIn(session, link, device, locale);
         return IssueToken(link);
+    }
+
+    /// <summary>
+    /// The saved game's own game, come back without its login or its device id, is given back the device of the
+    /// player who last played here, which from now on has the new id. A new player made instead would leave the old
+    /// rider in the world with no way back to him.
+    /// </summary>
+    private DeviceLink? ReclaimOwnPlayer(Wire.Device device)
+    {
+        var own = Realm.Options.OwnDevice;
+        if (own.Length == 0 || !CryptographicOperations.FixedTimeEquals(Bytes(own), Bytes(device.Udid)))
+            return null;
+
+        var latest = Roster
+            .AccountIds.SelectMany(
+                accountId => this[accountId].Account.Devices,
+                (accountId, known) => (accountId, known)
+            )
+            .OrderByDescending(pair => (pair.known.LastLogin ?? pair.known.Created).OrDefault().ToSystem())
+            .Select(pair => new DeviceLink { AccountId = pair.accountId, DeviceId = pair.known.DeviceId })
+            .FirstOrDefault();
+        if (latest is not null)
+            _byUdid.Put(Hash(device.Udid), latest);
+        return latest;
     }
 
     /// <summary>Ends the device's logins and withdraws its token. It can still recover its account.</summary>
@@ -123,6 +150,7 @@ internal sealed class Accounts(Realm realm) : Module(realm)
         ?? throw Refusal.Invalid("the account has no such device");
 
     // The client hashes its token the same way, to find itself among the account's devices.
-    private static string Hash(string secret) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Bytes(secret)));
+
+    private static byte[] Bytes(string secret) => Encoding.UTF8.GetBytes(secret);
 }

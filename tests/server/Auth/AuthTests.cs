@@ -49,6 +49,46 @@ public sealed class AuthTests : IDisposable
     }
 
     [Fact]
+    public void The_own_game_that_lost_its_login_and_its_device_id_gets_back_the_player_it_last_played()
+    {
+        using var own = new TestServer(ownDevice: "drawn-anew");
+        var comeback = own.Connect();
+        comeback.Device.Udid = "drawn-anew";
+        Assert.False(Recover(comeback, comeback.Device).Success);
+
+        var (earlier, player) = (own.NewPlayer(), own.NewPlayer());
+        own.Advance(TimeSpan.FromMinutes(1));
+        earlier.Reconnect();
+        own.Advance(TimeSpan.FromMinutes(1));
+        player.Reconnect();
+        var stranger = own.Connect();
+        Assert.False(Recover(stranger, stranger.Device).Success);
+
+        for (var time = 0; time < 2; time++)
+        {
+            comeback.Token = Recover(comeback, comeback.Device).Token;
+            comeback.Reconnect();
+            Assert.Equal(player.AccountId, comeback.AccountId);
+        }
+        Assert.Equal(2, own.Run(realm => realm.Roster.AccountIds.Count));
+        Assert.False(Recover(stranger, stranger.Device).Success);
+    }
+
+    [Fact]
+    public void A_token_login_under_a_new_device_id_lets_that_id_recover_the_account()
+    {
+        var player = _server.NewPlayer();
+        player.Device.Udid = "drawn-anew";
+        player.Reconnect();
+
+        var lost = _server.Connect();
+        lost.Device.Udid = "drawn-anew";
+        lost.Token = Recover(lost, lost.Device).Token;
+        lost.Reconnect();
+        Assert.Equal(player.AccountId, lost.AccountId);
+    }
+
+    [Fact]
     public void Without_a_login_there_is_no_way_to_an_account()
     {
         var player = _server.NewPlayer();
