@@ -13,6 +13,10 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     private readonly Table<DeviceLink> _byToken = realm.Store.Table<DeviceLink>("auth.tokens");
     private readonly Table<DeviceLink> _byUdid = realm.Store.Table<DeviceLink>("auth.udids");
 
+    // The device that the saved game's own game last logged in with, under the one key.
+    private readonly Table<DeviceLink> _own = realm.Store.Table<DeviceLink>("auth.own");
+    private const string OwnKey = "last";
+
     public AccountState this[string accountId] => _accounts.Get(accountId);
 
     /// <summary>Creates an account, logs the session in to it and returns the token.</summary>
@@ -59,28 +63,24 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     }
 
     /// <summary>
-    /// The saved game's own game, come back without its login or its device id, is given back the device of the
-    /// player who last played here, which from now on has the new id. A new player made instead would leave the old
-    /// rider in the world with no way back to him.
+    /// The saved game's own game, come back without its login or its device id, is given back the device that it last
+    /// logged in with, which from now on has the new id. A new player made instead would leave the old rider in the
+    /// world with no way back to him. Accounts that other programs made are never its: it gets only what it logged in to.
     /// </summary>
     private DeviceLink? ReclaimOwnPlayer(Wire.Device device)
     {
-        var own = Realm.Options.OwnDevice;
-        if (own.Length == 0 || !CryptographicOperations.FixedTimeEquals(Bytes(own), Bytes(device.Udid)))
+        if (!IsOwn(device) || _own.Find(OwnKey) is not { } last || !Roster.Contains(last.AccountId))
+            return null;
+        if (!this[last.AccountId].Account.Devices.Any(known => known.DeviceId == last.DeviceId))
             return null;
 
-        var latest = Roster
-            .AccountIds.SelectMany(
-                accountId => this[accountId].Account.Devices,
-                (accountId, known) => (accountId, known)
-            )
-            .OrderByDescending(pair => (pair.known.LastLogin ?? pair.known.Created).OrDefault().ToSystem())
-            .Select(pair => new DeviceLink { AccountId = pair.accountId, DeviceId = pair.known.DeviceId })
-            .FirstOrDefault();
-        if (latest is not null)
-            _byUdid.Put(Hash(device.Udid), latest);
-        return latest;
+        _byUdid.Put(Hash(device.Udid), last.Clone());
+        return last;
     }
+
+    private bool IsOwn(Wire.Device device) =>
+        Realm.Options.OwnDevice is { Length: > 0 } own
+        && CryptographicOperations.FixedTimeEquals(Bytes(own), Bytes(device.Udid));
 
     /// <summary>Ends the device's logins and withdraws its token. It can still recover its account.</summary>
     public void LogOut(Identity identity)
@@ -130,6 +130,9 @@ internal sealed class Accounts(Realm realm) : Module(realm)
         device.LastLogin = Now.ToWire();
         device.Platform = reported.Platform;
         device.Version = reported.Version;
+
+        if (IsOwn(reported) && !link.Equals(_own.Find(OwnKey)))
+            _own.Put(OwnKey, link.Clone());
 
         Roster.NoteLogin(link.AccountId);
         Realm.AfterCommit(() => session.Become(new Identity(link.AccountId, link.DeviceId)));

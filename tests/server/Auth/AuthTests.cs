@@ -49,29 +49,40 @@ public sealed class AuthTests : IDisposable
     }
 
     [Fact]
-    public void The_own_game_that_lost_its_login_and_its_device_id_gets_back_the_player_it_last_played()
+    public void The_own_game_that_lost_its_login_and_its_device_id_gets_back_its_player_and_nobody_elses()
     {
-        using var own = new TestServer(ownDevice: "drawn-anew");
-        var comeback = own.Connect();
-        comeback.Device.Udid = "drawn-anew";
-        Assert.False(Recover(comeback, comeback.Device).Success);
+        using var before = new TestServer(onDisk: true, ownDevice: "lost");
+        var (program, own) = (before.NewPlayer(), before.Connect());
+        own.Device.Udid = "lost";
+        own.Register();
+        var (programAccount, ownAccount) = (program.AccountId, own.AccountId);
+        before.Advance(TimeSpan.FromMinutes(1));
+        before.NewPlayer();
+        program.Reconnect();
+        before.Game.Dispose();
 
-        var (earlier, player) = (own.NewPlayer(), own.NewPlayer());
-        own.Advance(TimeSpan.FromMinutes(1));
-        earlier.Reconnect();
-        own.Advance(TimeSpan.FromMinutes(1));
-        player.Reconnect();
-        var stranger = own.Connect();
+        using var after = new TestServer(storePath: before.StorePath, ownDevice: "drawn-anew");
+        var stranger = after.Connect();
+        stranger.Device.Udid = "stranger";
         Assert.False(Recover(stranger, stranger.Device).Success);
-
+        var comeback = after.Connect();
+        comeback.Device.Udid = "drawn-anew";
         for (var time = 0; time < 2; time++)
         {
             comeback.Token = Recover(comeback, comeback.Device).Token;
             comeback.Reconnect();
-            Assert.Equal(player.AccountId, comeback.AccountId);
+            Assert.Equal(ownAccount, comeback.AccountId);
         }
-        Assert.Equal(2, own.Run(realm => realm.Roster.AccountIds.Count));
+        Assert.NotEqual(programAccount, comeback.AccountId);
+        Assert.Equal(3, after.Run(realm => realm.Roster.AccountIds.Count));
         Assert.False(Recover(stranger, stranger.Device).Success);
+
+        // A world whose accounts are all other programs' has none for the game: its player is still to be made.
+        using var taken = new TestServer(ownDevice: "drawn-anew");
+        taken.NewPlayer();
+        var newcomer = taken.Connect();
+        newcomer.Device.Udid = "drawn-anew";
+        Assert.False(Recover(newcomer, newcomer.Device).Success);
     }
 
     [Fact]

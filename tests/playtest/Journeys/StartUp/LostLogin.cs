@@ -6,7 +6,7 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// A player whose profile loses its login, its device id or both comes back to his own rider, without the terms that
-/// would make a new one, and the world keeps one player.
+/// would make a new one, and not to another program's account.
 /// </summary>
 public sealed class LostLogin() : Journey("lost-login")
 {
@@ -29,6 +29,9 @@ public sealed class LostLogin() : Journey("lost-login")
     {
         player.EnterGame();
         player.SeeView<HomeDistrictView>();
+        File.WriteAllText(PlayerFile(player), LoggedIn(player).Single());
+        // Another program's account, made after the player's: never the one that a lost login finds.
+        player.Server.AddVeteran("another-program");
     }
 
     public override void BeforePhase(int phase, string profile)
@@ -65,13 +68,18 @@ public sealed class LostLogin() : Journey("lost-login")
             what: "the veteran's district"
         );
 
-        var (players, loggedIn) = player.Server.Game.Run(realm =>
-            (
-                realm.Roster.AccountIds.ToArray(),
-                realm.Sessions.Select(session => session.Identity?.AccountId).OfType<string>().ToArray()
-            )
+        var players = player.Server.Game.Run(realm => realm.Roster.AccountIds.Count);
+        player.Check(players == 2, $"the player and the program's, not {players} accounts");
+        player.Check(
+            LoggedIn(player).SequenceEqual([File.ReadAllText(PlayerFile(player))]),
+            "the game logged in as him"
         );
-        player.Check(players.Length == 1, $"one player, not {players.Length}");
-        player.Check(loggedIn.SequenceEqual(players), "the game logged in as him");
     }
+
+    private static string PlayerFile(Player player) => Path.Combine(player.ProfileFolder, "journey-player");
+
+    private static string[] LoggedIn(Player player) =>
+        player.Server.Game.Run(realm =>
+            realm.Sessions.Select(session => session.Identity?.AccountId).OfType<string>().ToArray()
+        );
 }
