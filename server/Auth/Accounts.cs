@@ -48,7 +48,7 @@ internal sealed class Accounts(Realm realm) : Module(realm)
             return false;
         // A device that lost its id but kept its token is found by its new id, should it lose the token later.
         if (device is { Udid.Length: > 0 } && !link.Equals(_byUdid.Find(Hash(device.Udid))))
-            _byUdid.Put(Hash(device.Udid), link);
+            _byUdid.Put(Hash(device.Udid), link.Clone());
         LogIn(session, link, device.OrDefault(), locale);
         return true;
     }
