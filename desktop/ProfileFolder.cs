@@ -93,23 +93,31 @@ internal sealed class ProfileFolder : IDisposable
     /// </remarks>
     public void RecordCompiles()
     {
-        // Left by a run that was killed. The lock says that no other run is using one.
-        foreach (var stale in Directory.EnumerateFiles(Root, CompiledMethods + ".*" + WholeFile.PartialSuffix))
-        {
-            File.Delete(stale);
-        }
-
-        var kept = In(CompiledMethods);
-        var list = IsPlainFile(kept) ? File.ReadAllBytes(kept) : [];
         var noting = $"{CompiledMethods}.{Environment.ProcessId}{WholeFile.PartialSuffix}";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
+        try
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        using (var file = new FileStream(In(noting), options))
-        {
+            // Left by a run that was killed. The lock says that no other run is using one.
+            foreach (var stale in Directory.EnumerateFiles(Root, CompiledMethods + ".*" + WholeFile.PartialSuffix))
+            {
+                File.Delete(stale);
+            }
+
+            var kept = In(CompiledMethods);
+            var list = IsPlainFile(kept) ? File.ReadAllBytes(kept) : [];
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using var file = new FileStream(In(noting), options);
             file.Write(list);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full disk, say: the run goes without a head start, and whatever stopped the copy has its say later.
+            EngineLog.Warning($"The methods that this run compiles are not noted: {failure.Message}");
+            TryDelete(In(noting));
+            return;
         }
 
         _compilesNoted = In(noting);
@@ -143,6 +151,15 @@ internal sealed class ProfileFolder : IDisposable
             // Only the next start's head start is lost.
             EngineLog.Warning($"The list of compiled methods was not kept: {failure.Message}");
         }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
     }
 
     private static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
