@@ -49,6 +49,7 @@ internal static class Launcher
             var serverOptions = new ServerOptions
             {
                 StorePath = profile.SavedGame,
+                OwnDevice = Host.Device.UniqueId,
                 Bundles = OwnServer.Bundles(content, profile.PackedContent),
                 Log = log.WriteServerLine,
             };

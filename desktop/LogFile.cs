@@ -33,7 +33,14 @@ internal sealed class LogFile : IDisposable
             $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}.log"
         );
         Path = System.IO.Path.Combine(folder, name);
-        _writer = new StreamWriter(Path) { AutoFlush = true };
+        // Made anew, so that a link left at its name is replaced, never written through.
+        File.Delete(Path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+        _writer = new StreamWriter(new FileStream(Path, options)) { AutoFlush = true };
         EngineLog.Logged += Write;
     }
 

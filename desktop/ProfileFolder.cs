@@ -9,7 +9,10 @@ internal sealed class ProfileFolder : IDisposable
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const int ServerNameHashBytes = 8;
 
+    private const string CompiledMethods = "compiled-methods";
+
     private readonly FileStream _lock;
+    private string? _compilesNoted;
 
     public ProfileFolder(string path)
     {
@@ -21,7 +24,16 @@ internal sealed class ProfileFolder : IDisposable
                 : Directory.CreateDirectory(Root, OwnerOnly);
 
             // Proves that the folder can be written, so that a failure to lock below can only mean another game.
-            File.Create(In($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = In($"probe-{Environment.ProcessId}");
+            File.Delete(probe);
+            new FileStream(
+                probe,
+                FileMode.CreateNew,
+                FileAccess.Write,
+                FileShare.None,
+                1,
+                FileOptions.DeleteOnClose
+            ).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -29,6 +41,11 @@ internal sealed class ProfileFolder : IDisposable
         }
         try
         {
+            // Only a link is taken away: the file itself may be another game's lock.
+            if (new FileInfo(In("lock")).LinkTarget is not null)
+            {
+                File.Delete(In("lock"));
+            }
             _lock = File.Open(In("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException failure)
@@ -67,15 +84,85 @@ internal sealed class ProfileFolder : IDisposable
 
     /// <summary>
     /// Has the runtime note the methods it compiles in this run, and compile last run's on a thread of its own as this
-    /// one starts, so that the game's thread meets them compiled.
+    /// one starts, so that the game's thread meets them compiled. <see cref="Dispose"/> keeps this run's list.
     /// </summary>
+    /// <remarks>
+    /// The runtime writes its list through whatever stands at the name it was given, a link too. So it is given a file
+    /// of this run's own, made here and holding the kept list, which is then renamed over the kept one: a link there
+    /// is replaced, and whatever it points to is left alone.
+    /// </remarks>
     public void RecordCompiles()
     {
+        var noting = $"{CompiledMethods}.{Environment.ProcessId}{WholeFile.PartialSuffix}";
+        try
+        {
+            // Left by a run that was killed. The lock says that no other run is using one.
+            foreach (var stale in Directory.EnumerateFiles(Root, CompiledMethods + ".*" + WholeFile.PartialSuffix))
+            {
+                File.Delete(stale);
+            }
+
+            var kept = In(CompiledMethods);
+            var list = IsPlainFile(kept) ? File.ReadAllBytes(kept) : [];
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using var file = new FileStream(In(noting), options);
+            file.Write(list);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full disk, say: the run goes without a head start, and whatever stopped the copy has its say later.
+            EngineLog.Warning($"The methods that this run compiles are not noted: {failure.Message}");
+            TryDelete(In(noting));
+            return;
+        }
+
+        _compilesNoted = In(noting);
         System.Runtime.ProfileOptimization.SetProfileRoot(Root);
-        System.Runtime.ProfileOptimization.StartProfile("compiled-methods");
+        System.Runtime.ProfileOptimization.StartProfile(noting);
     }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose()
+    {
+        if (_compilesNoted is { } noted)
+        {
+            _compilesNoted = null;
+            KeepCompiles(noted);
+        }
+        _lock.Dispose();
+    }
+
+    private void KeepCompiles(string noted)
+    {
+        // Stopping has the runtime write the list now, rather than as the process ends.
+        System.Runtime.ProfileOptimization.StartProfile(null);
+        try
+        {
+            if (File.Exists(noted))
+            {
+                File.Move(noted, In(CompiledMethods), overwrite: true);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Only the next start's head start is lost.
+            EngineLog.Warning($"The list of compiled methods was not kept: {failure.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
 
     private string In(string name) => Path.Combine(Root, name);
 }

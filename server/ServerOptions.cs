@@ -20,6 +20,13 @@ public sealed record ServerOptions
     /// <summary>Where a browser finds the server's pages.</summary>
     public Uri PagesAddress { get; init; } = new("http://127.0.0.1/");
 
+    /// <summary>
+    /// The device id of the game that keeps this saved game as its own. When that game has lost both its login and
+    /// its device id, it comes with a new id, and recovers the player it had made rather than make another. Empty for
+    /// a server that other games reach.
+    /// </summary>
+    public string OwnDevice { get; init; } = "";
+
     /// <summary>May be called from any thread.</summary>
     public Action<Severity, string> Log { get; init; } = (_, _) => { };
 

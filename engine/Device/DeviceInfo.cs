@@ -40,7 +40,7 @@ public sealed record DeviceInfo
     public static DeviceInfo Detect(string profileFolder) =>
         new()
         {
-            UniqueId = ReadOrCreateId(Path.Combine(profileFolder, "device-id")),
+            UniqueId = ProfileId(profileFolder),
             Model = "Desktop",
             Name = Environment.MachineName,
             Language = CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture
@@ -54,8 +54,10 @@ public sealed record DeviceInfo
             GraphicsName = GpuDevice.Current?.Name ?? Unknown,
         };
 
-    private static string ReadOrCreateId(string path)
+    /// <summary>The id kept in a profile folder, drawn and kept there if it has none.</summary>
+    public static string ProfileId(string profileFolder)
     {
+        var path = Path.Combine(profileFolder, "device-id");
         if (File.Exists(path))
         {
             if (Guid.TryParse(File.ReadAllText(path), out var stored))

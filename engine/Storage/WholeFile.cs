@@ -1,6 +1,9 @@
 namespace Brask.Engine;
 
-/// <summary>Files that are replaced in one step, so that a reader or a crash never meets half of one.</summary>
+/// <summary>
+/// Files that are replaced in one step, so that a reader or a crash never meets half of one, and a link at the name is
+/// replaced rather than followed.
+/// </summary>
 public static class WholeFile
 {
     /// <summary>The ending of a file that is still being written.</summary>
@@ -14,13 +17,15 @@ public static class WholeFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool isCopy = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        // Made anew, so that a link left at its name is replaced, never written through.
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
         var partial = path + PartialSuffix;
+        File.Delete(partial);
         using (var stream = new FileStream(partial, options))
         {
             stream.Write(content);

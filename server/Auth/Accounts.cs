@@ -13,6 +13,10 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     private readonly Table<DeviceLink> _byToken = realm.Store.Table<DeviceLink>("auth.tokens");
     private readonly Table<DeviceLink> _byUdid = realm.Store.Table<DeviceLink>("auth.udids");
 
+    // The device that the saved game's own game last logged in with, under the one key.
+    private readonly Table<DeviceLink> _own = realm.Store.Table<DeviceLink>("auth.own");
+    private const string OwnKey = "last";
+
     public AccountState this[string accountId] => _accounts.Get(accountId);
 
     /// <summary>Creates an account, logs the session in to it and returns the token.</summary>
@@ -42,6 +46,9 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     {
         if (_byToken.Find(Hash(token)) is not { } link)
             return false;
+        // A device that lost its id but kept its token is found by its new id, should it lose the token later.
+        if (device is { Udid.Length: > 0 } && !link.Equals(_byUdid.Find(Hash(device.Udid))))
+            _byUdid.Put(Hash(device.Udid), link.Clone());
         LogIn(session, link, device.OrDefault(), locale);
         return true;
     }
@@ -49,11 +56,31 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     /// <summary>Logs a known device in and returns a token that replaces its lost one; null for an unknown device.</summary>
     public string? Recover(Session session, Wire.Device device, Wire.Locale? locale)
     {
-        if (_byUdid.Find(Hash(device.Udid)) is not { } link)
+        if (device.Udid.Length == 0 || (_byUdid.Find(Hash(device.Udid)) ?? ReclaimOwnPlayer(device)) is not { } link)
             return null;
         LogIn(session, link, device, locale);
         return IssueToken(link);
     }
+
+    /// <summary>
+    /// The saved game's own game, come back without its login or its device id, is given back the device that it last
+    /// logged in with, which from now on has the new id. A new player made instead would leave the old rider in the
+    /// world with no way back to him. Accounts that other programs made are never its: it gets only what it logged in to.
+    /// </summary>
+    private DeviceLink? ReclaimOwnPlayer(Wire.Device device)
+    {
+        if (!IsOwn(device) || _own.Find(OwnKey) is not { } last || !Roster.Contains(last.AccountId))
+            return null;
+        if (!this[last.AccountId].Account.Devices.Any(known => known.DeviceId == last.DeviceId))
+            return null;
+
+        _byUdid.Put(Hash(device.Udid), last.Clone());
+        return last;
+    }
+
+    private bool IsOwn(Wire.Device device) =>
+        Realm.Options.OwnDevice is { Length: > 0 } own
+        && CryptographicOperations.FixedTimeEquals(Bytes(own), Bytes(device.Udid));
 
     /// <summary>Ends the device's logins and withdraws its token. It can still recover its account.</summary>
     public void LogOut(Identity identity)
@@ -104,6 +131,9 @@ internal sealed class Accounts(Realm realm) : Module(realm)
         device.Platform = reported.Platform;
         device.Version = reported.Version;
 
+        if (IsOwn(reported) && !link.Equals(_own.Find(OwnKey)))
+            _own.Put(OwnKey, link.Clone());
+
         Roster.NoteLogin(link.AccountId);
         Realm.AfterCommit(() => session.Become(new Identity(link.AccountId, link.DeviceId)));
     }
@@ -123,6 +153,7 @@ internal sealed class Accounts(Realm realm) : Module(realm)
         ?? throw Refusal.Invalid("the account has no such device");
 
     // The client hashes its token the same way, to find itself among the account's devices.
-    private static string Hash(string secret) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Bytes(secret)));
+
+    private static byte[] Bytes(string secret) => Encoding.UTF8.GetBytes(secret);
 }

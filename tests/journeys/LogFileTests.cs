@@ -32,4 +32,40 @@ public sealed class LogFileTests : IDisposable
         );
         Assert.DoesNotContain("after the end", File.ReadAllText(path), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_link_at_the_runs_name_is_replaced_not_written_through()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("brask-elsewhere-");
+        try
+        {
+            var target = Path.Combine(elsewhere.FullName, "precious");
+            File.WriteAllText(target, "not the game's to write");
+            // The name that a log opened within the next seconds takes.
+            var start = DateTime.UtcNow;
+            for (var second = 0; second < 3; second++)
+                File.CreateSymbolicLink(
+                    Path.Combine(
+                        _folder.FullName,
+                        $"{start.AddSeconds(second):yyyyMMdd-HHmmss}-{Environment.ProcessId}.log"
+                    ),
+                    target
+                );
+
+            string path;
+            using (var log = new LogFile(_folder.FullName))
+            {
+                path = log.Path;
+                log.WriteServerLine(Severity.Info, "a line of the run");
+            }
+
+            Assert.Equal("not the game's to write", File.ReadAllText(target));
+            Assert.Null(new FileInfo(path).LinkTarget);
+            Assert.Contains("a line of the run", File.ReadAllText(path), StringComparison.Ordinal);
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
 }

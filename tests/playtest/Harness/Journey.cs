@@ -21,6 +21,9 @@ public abstract class Journey(string name)
     /// <summary>One for each start of the game. Each runs in a process of its own, on the same profile.</summary>
     public virtual IReadOnlyList<Action<Player>> Phases => [Play];
 
+    /// <summary>Runs before each phase's game starts, with the profile's folder: to change what that start finds.</summary>
+    public virtual void BeforePhase(int phase, string profile) { }
+
     /// <summary>Runs after the phases, with the profile's folder and no game in this process: to start the real one.</summary>
     public virtual void Afterwards(string profile) { }
 

@@ -40,10 +40,13 @@ internal sealed class PlayedGame : IDisposable
         // The server first: its store opens on another thread while the window opens and the client starts.
         var clientFolder = Profile.ClientFolder(server: null);
         Host.Secrets = ProtectedStore.OpenKeyFile(clientFolder);
+        // The made-up device, but with the profile's own id, as the game has it.
+        Host.Device = new DeviceInfo { UniqueId = DeviceInfo.ProfileId(Profile.Root) };
         Host.Browser = OpenedPages.Add;
         var serverOptions = new ServerOptions
         {
             StorePath = Profile.SavedGame,
+            OwnDevice = Host.Device.UniqueId,
             Seed = Seed,
             Clock = () => Clock.GetUtcNow().UtcDateTime,
             Bundles = OwnServer.Bundles(

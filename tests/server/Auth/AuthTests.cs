@@ -49,6 +49,57 @@ public sealed class AuthTests : IDisposable
     }
 
     [Fact]
+    public void The_own_game_that_lost_its_login_and_its_device_id_gets_back_its_player_and_nobody_elses()
+    {
+        using var before = new TestServer(onDisk: true, ownDevice: "lost");
+        var (program, own) = (before.NewPlayer(), before.Connect());
+        own.Device.Udid = "lost";
+        own.Register();
+        var (programAccount, ownAccount) = (program.AccountId, own.AccountId);
+        before.Advance(TimeSpan.FromMinutes(1));
+        before.NewPlayer();
+        program.Reconnect();
+        before.Game.Dispose();
+
+        using var after = new TestServer(storePath: before.StorePath, ownDevice: "drawn-anew");
+        var stranger = after.Connect();
+        stranger.Device.Udid = "stranger";
+        Assert.False(Recover(stranger, stranger.Device).Success);
+        var comeback = after.Connect();
+        comeback.Device.Udid = "drawn-anew";
+        for (var time = 0; time < 2; time++)
+        {
+            comeback.Token = Recover(comeback, comeback.Device).Token;
+            comeback.Reconnect();
+            Assert.Equal(ownAccount, comeback.AccountId);
+        }
+        Assert.NotEqual(programAccount, comeback.AccountId);
+        Assert.Equal(3, after.Run(realm => realm.Roster.AccountIds.Count));
+        Assert.False(Recover(stranger, stranger.Device).Success);
+
+        // A world whose accounts are all other programs' has none for the game: its player is still to be made.
+        using var taken = new TestServer(ownDevice: "drawn-anew");
+        taken.NewPlayer();
+        var newcomer = taken.Connect();
+        newcomer.Device.Udid = "drawn-anew";
+        Assert.False(Recover(newcomer, newcomer.Device).Success);
+    }
+
+    [Fact]
+    public void A_token_login_under_a_new_device_id_lets_that_id_recover_the_account()
+    {
+        var player = _server.NewPlayer();
+        player.Device.Udid = "drawn-anew";
+        player.Reconnect();
+
+        var lost = _server.Connect();
+        lost.Device.Udid = "drawn-anew";
+        lost.Token = Recover(lost, lost.Device).Token;
+        lost.Reconnect();
+        Assert.Equal(player.AccountId, lost.AccountId);
+    }
+
+    [Fact]
     public void Without_a_login_there_is_no_way_to_an_account()
     {
         var player = _server.NewPlayer();

@@ -15,13 +15,15 @@ internal sealed class TestServer : IDisposable
     /// <param name="onDisk">Keeps the game in a file, which <see cref="Restart"/> needs.</param>
     /// <param name="modules">The modules to run, in place of the whole game.</param>
     /// <param name="storePath">A saved game to carry on with, which is left in place afterwards.</param>
+    /// <param name="ownDevice">The device id of the game whose own saved game this is.</param>
     public TestServer(
         int seed = 1,
         bool onDisk = false,
         IReadOnlyList<Type>? modules = null,
         string? storePath = null,
         DateTime? now = null,
-        TimeProvider? realTime = null
+        TimeProvider? realTime = null,
+        string ownDevice = ""
     )
     {
         Now = now ?? Start;
@@ -33,6 +35,7 @@ internal sealed class TestServer : IDisposable
             Seed = seed,
             Modules = modules ?? Realm.AllModuleTypes,
             RealTime = realTime ?? TimeProvider.System,
+            OwnDevice = ownDevice,
             Log = (severity, text) =>
             {
                 Logged.Add(text);
