@@ -113,7 +113,9 @@ internal sealed partial class ConquestService
         Require.That(PermissionsOf(accountId).CanUnregisterGroup, "this rank may not unregister the group");
         Require.That(
             _registrationsByGroup.Find(groupId) is { RegisterAccountId.Length: > 0 },
-            "the group is not registered"
+            "the group is not registered",
+            // A sign-up lapses with the season's last war, which a page opened before may not know yet.
+            "feedback.conquest.notregistered"
         );
         _registrationsByGroup.Delete(groupId);
     }

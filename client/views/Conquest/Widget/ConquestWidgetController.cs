@@ -136,6 +136,7 @@ public sealed class ConquestWidgetController
         if (!conquest.IsEventActive)
         {
             seasonOverHint?.SetActive(!_hasRendered);
+            RefreshButtonCooldown();
             return;
         }
         SetData(conquest);
@@ -296,14 +297,25 @@ public sealed class ConquestWidgetController
     /// <summary>Whether a sign-up could still be taken: the season runs and has a war ahead.</summary>
     private static bool IsStillJoinable(ConquestModel conquest) => conquest.IsEventActive && conquest.CanQueue;
 
-    private Promise Cancel() =>
-        ServiceRegistry
+    private Promise Cancel()
+    {
+        if (_conquest is { } conquest && !IsStillCancellable(conquest))
+        {
+            // A sign-up lapses with the season's last war, while the widget keeps showing it.
+            return Promise.Rejected(new ButtonPreconditionException());
+        }
+        return ServiceRegistry
             .Conquest.UnregisterFromQueue()
             .Then(() =>
             {
                 _unregisterPressDt = App.ServerNow;
                 RefreshButtonCooldown();
             });
+    }
+
+    /// <summary>Whether the sign-up that the widget shows is still there to be cancelled.</summary>
+    private static bool IsStillCancellable(ConquestModel conquest) =>
+        conquest.IsQueued && conquest.CanUnregisterGroup();
 
     private static Promise ToMap() =>
         ViewUtility.Load<ConquestMapView>().Then(_ => ViewUtility.ShowThenHide<ConquestMapView, ConquestView>());
@@ -346,6 +358,7 @@ public sealed class ConquestWidgetController
         switch (_buttonState)
         {
             case ButtonState.Join when _conquest is { } kept && !IsStillJoinable(kept):
+            case ButtonState.Cancel when _conquest is { } lapsed && !IsStillCancellable(lapsed):
                 button.SetEnabled(false);
                 buttonCooldown.Node.SetActive(false);
                 return;
