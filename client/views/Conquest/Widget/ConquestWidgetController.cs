@@ -41,6 +41,9 @@ public sealed class ConquestWidgetController
     /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
     public Node? idleHint;
 
+    /// <summary>The hint's text: what to do, or why the player cannot.</summary>
+    public Label? idleHintText;
+
     /// <summary>Fills the stage while no war is shown.</summary>
     public Node? warEmblem;
 
@@ -178,6 +181,7 @@ public sealed class ConquestWidgetController
         warEmblem?.SetActive(!isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
         idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
+        idleHintText?.Text = IdleHint(conquest);
         seasonOverHint?.SetActive(false);
 
         var (background, text) = (GetBackgroundColor(conquest), GetTextColor(conquest));
@@ -208,6 +212,13 @@ public sealed class ConquestWidgetController
         }
         OnTick();
     }
+
+    /// <summary>What the widget says while there is neither a war nor a sign-up: to sign up, or why there is no button to.</summary>
+    public static string IdleHint(ConquestModel conquest) =>
+        !conquest.CanQueue ? Localizer.Get("conquest.nowar.nonext")
+        : !conquest.CanRegisterGroup() && conquest.MinRegisterPermissionRank is { } rank
+            ? Localizer.Get("conquest.nowar.norank", ("rank", rank.Localize()))
+        : Localizer.Get("conquest.nowar");
 
     // The name comes later; until then, and if the account is gone, the fallback stands.
     private void SetQueuer(ConquestModel conquest)
