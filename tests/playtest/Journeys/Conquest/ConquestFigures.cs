@@ -7,6 +7,7 @@ using Brask.Server.Conquest;
 using Brask.Server.Groups;
 using Brask.Server.Population;
 using Brask.Shared.ProfilePage.GroupProfilePage;
+using Brask.Views.ActivityHub;
 using Brask.Views.Conquest;
 using Brask.Views.Conquest.Overview;
 using Brask.Views.GroupProfilePage;
@@ -183,8 +184,29 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
         );
         player.Tap("ClubsTab");
 
-        // The leaderboard: the club and its neighbours over all seasons, and each one's page.
+        // The activity hub's conquest card: the club's place in the season.
         ViewUtility.ShowThenHide<HomeDistrictView, ConquestView>().Done();
+        player.SeeView<HomeDistrictView>();
+        player.CloseSeasonPopups();
+        player.Tap("BattleButton");
+        player.SeeView<ActivityHubView>();
+        if (player.Server.Game.Run(realm => realm.Get<ConquestService>().IsRunning))
+        {
+            var line = $"Rank {own.Rank + 1}";
+            player.WaitUntil(
+                () =>
+                    OnScreen
+                        .Find("ConquestCard")
+                        .Any(card =>
+                            card.Find<EventCard>()?.line1.PlainText.Equals(line, StringComparison.OrdinalIgnoreCase)
+                            == true
+                        ),
+                what: $"\"{line}\" on the hub's conquest card {when}"
+            );
+        }
+
+        // The leaderboard: the club and its neighbours over all seasons, and each one's page.
+        ViewUtility.ShowThenHide<HomeDistrictView, ActivityHubView>().Done();
         player.SeeView<HomeDistrictView>();
         player.CloseSeasonPopups();
         player.Tap("RankingButton");
