@@ -45,6 +45,7 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
 
         OpenConquestPage(player);
         player.Check(!player.Sees("WarButton"), "no sign-up for a hangaround");
+        player.Shot("hangaround");
         ReadAll(player, club, "after joining");
 
         // Made a full member, the player signs the club up; it fights a war and loses it.
@@ -168,6 +169,7 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
             player.See("WarReportRow");
         }
         player.Wait(0.5f);
+        player.Shot("wars-" + when.Replace(' ', '-'));
         var reports = LeaderboardMoves.Rows<ConquestBattleListEntry>();
         var won = reports.Count(row => row.wonImage.Node.LocalScale.Y > 0);
         var points = reports.Sum(row =>
