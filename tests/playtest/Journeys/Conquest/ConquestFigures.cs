@@ -219,6 +219,7 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
             what: $"the club's row on the leaderboard {when}"
         );
         player.Wait(1);
+        player.Shot("leaderboard-" + when.Replace(' ', '-'));
         var rows = LeaderboardMoves.Rows<GroupRankingInfiniteScrollerEntry>();
         var ownIndex = rows.FindIndex(row => row.myRankBg.IsActive);
         player.Check(
