@@ -156,8 +156,7 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
         var dice = president.Dice(subject + "-wars");
         var winChance = double.Lerp(0.3, 0.7, president.Progress);
         var rules = ConquestRules.SeasonPoints;
-        var outcomes =
-            new List<(bool Won, int Conquests, int OpponentConquests, int HofPoints, int OpponentHofPoints)>();
+        var outcomes = new List<(bool Won, int HofPoints, int OpponentHofPoints)>();
         for (var total = 0; total < target && outcomes.Count < MostSimulatedWars; )
         {
             var won = dice.NextDouble() < winChance;
@@ -165,7 +164,7 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
             var (conquests, theirs) = won ? (winnerConquests, loserConquests) : (loserConquests, winnerConquests);
             var hof = Wars.HofPoints(won ? rules.WinnerRule : rules.LoserRule, conquests);
             var theirHof = Wars.HofPoints(won ? rules.LoserRule : rules.WinnerRule, theirs);
-            outcomes.Add((won, conquests, theirs, hof, theirHof));
+            outcomes.Add((won, hof, theirHof));
             total += hof;
         }
 
@@ -173,16 +172,19 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
         var wars = new List<SimulatedWar>();
         for (var index = 0; index < outcomes.Count; index++)
         {
-            var (won, _, _, hof, theirHof) = outcomes[index];
+            var (won, hof, theirHof) = outcomes[index];
             var start = season.Start + ConquestRules.MatchInterval * ((index + 1L) * slots / (outcomes.Count + 1));
-            var winnerPoints = dice.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin + 1);
-            var loserPoints = (int)(winnerPoints * double.Lerp(0.3, 0.95, dice.NextDouble()));
             // A club that reaches the points to win ends the war early.
+            var winnerPoints = Math.Min(
+                dice.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin * 11 / 10),
+                ConquestRules.PointsToWin
+            );
+            var loserPoints = (int)(winnerPoints * double.Lerp(0.3, 0.95, dice.NextDouble()));
             var end =
                 start
                 + (
-                    winnerPoints >= ConquestRules.PointsToWin
-                        ? ConquestRules.WarDuration * 0.8
+                    winnerPoints == ConquestRules.PointsToWin
+                        ? ConquestRules.WarDuration * double.Lerp(0.5, 0.9, dice.NextDouble())
                         : ConquestRules.WarDuration
                 );
             if (end > Now)
