@@ -82,6 +82,7 @@ internal sealed partial class ConquestService
     protected override void OnSeasonEnded(SeasonDates season)
     {
         Get<WarRecords>().KeepSimulated(season);
+        KeepSimulatedReports(season);
         var standings = Get<SeasonStandings>();
         var hall = standings.Ranking(season).Where(entry => entry.Won + entry.Lost > 0).Take(HallOfFameSize).ToList();
         _halls.Put(season.Id, new GetSeasonHofResult { Hof = { hall } });

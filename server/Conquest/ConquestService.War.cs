@@ -37,10 +37,7 @@ internal sealed partial class ConquestService
             }
         );
         Handle<StartBattleRequest>(ClientRequestType.StartBattle, Fight);
-        Handle<GetMyWarReportsRequest>(
-            ClientRequestType.GetMyWarReports,
-            (id, _) => _reportsByGroup.Find(GroupIdOf(id))?.Clone() ?? new GetMyWarReportsResult()
-        );
+        Handle<GetMyWarReportsRequest>(ClientRequestType.GetMyWarReports, (id, _) => WarReports(GroupIdOf(id)));
         Handle<ClaimWarRewardRequest>(
             ClientRequestType.ClaimWarReward,
             (id, _) =>
@@ -49,6 +46,42 @@ internal sealed partial class ConquestService
                     WarReward = Claim(id, rewards => rewards.WarGroupReward, rewards => rewards.WarGroupReward = null),
                 }
         );
+    }
+
+    /// <summary>
+    /// The group's wars, newest first: those stored as they ended and, while the season runs, those that a simulated
+    /// club fights in it, which its season standing counts.
+    /// </summary>
+    private GetMyWarReportsResult WarReports(string groupId)
+    {
+        var stored = _reportsByGroup.Find(groupId)?.Clone() ?? new GetMyWarReportsResult();
+        if (groupId.Length == 0 || !IsRunning)
+            return stored;
+        var reports = stored
+            .WarReports.Concat(Get<SeasonStandings>().SimulatedReports(Current, groupId))
+            .OrderByDescending(report => report.DtEnd.ToSystem())
+            .Take(ConquestRules.ReportsKept);
+        return new GetMyWarReportsResult { WarReports = { reports } };
+    }
+
+    /// <summary>Keeps the reports of the simulated clubs' wars of a season that has ended, as a war's own are kept.</summary>
+    private void KeepSimulatedReports(SeasonDates ended)
+    {
+        var standings = Get<SeasonStandings>();
+        foreach (var groupId in Get<GroupDirectory>().Ids)
+        {
+            var simulated = standings.SimulatedReports(ended, groupId).ToList();
+            if (simulated.Count == 0)
+                continue;
+            var reports = _reportsByGroup.Get(groupId);
+            var all = reports
+                .WarReports.Concat(simulated)
+                .OrderByDescending(report => report.DtEnd.ToSystem())
+                .Take(ConquestRules.ReportsKept)
+                .ToList();
+            reports.WarReports.Clear();
+            reports.WarReports.Add(all);
+        }
     }
 
     /// <summary>Plays the running wars forward, starts those that are due and plans the next start.</summary>
@@ -113,7 +146,9 @@ internal sealed partial class ConquestService
         Require.That(PermissionsOf(accountId).CanUnregisterGroup, "this rank may not unregister the group");
         Require.That(
             _registrationsByGroup.Find(groupId) is { RegisterAccountId.Length: > 0 },
-            "the group is not registered"
+            "the group is not registered",
+            // A sign-up lapses with the season's last war, which a page opened before may not know yet.
+            "feedback.conquest.notregistered"
         );
         _registrationsByGroup.Delete(groupId);
     }

@@ -13,8 +13,8 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     /// <summary>The most season points that the club of a simulated rider holds, for a rider at the end of the game.</summary>
     public const int MostSimulatedPoints = 180;
 
-    /// <summary>What a simulated club's war is worth on average, to tell its wins from its points.</summary>
-    private const int SimulatedPointsPerWin = 15;
+    /// <summary>The most wars that a simulated club fights in a season.</summary>
+    private const int MostSimulatedWars = 40;
 
     // By season and group.
     private readonly Table<SeasonRankingEntry> _groups = realm.Store.Table<SeasonRankingEntry>(
@@ -125,25 +125,126 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
 
     /// <summary>
     /// The season of a club whose president is a simulated rider, beyond the wars it has fought against real players:
-    /// nothing for a club that a real player leads. Points come from wars only, so a club that holds any has fought.
+    /// the sum of the wars it has fought by now (<see cref="SimulatedWars"/>), nothing for a club that a real player
+    /// leads.
     /// </summary>
     public (int Points, int Won, int Lost) Simulated(SeasonDates season, string groupId)
+    {
+        var wars = SimulatedWars(season, groupId);
+        return (wars.Sum(war => war.HofPoints), wars.Count(war => war.Won), wars.Count(war => !war.Won));
+    }
+
+    /// <summary>
+    /// The wars that a club whose president is a simulated rider fights in a season, oldest first, as far as they have
+    /// ended by now. They come to the season points that the president's progress and the season's luck give the club,
+    /// each worth what the season's rules give for its outcome and sectors, at war starts spread over the season, so
+    /// that the club's points, wins and losses grow as the season goes and every one of them is a war it can show.
+    /// </summary>
+    public IReadOnlyList<SimulatedWar> SimulatedWars(SeasonDates season, string groupId)
     {
         if (
             Get<GroupDirectory>().Find(groupId) is not { } group
             || group.Members.FirstOrDefault(member => member.Rank == Rank.President) is not { } head
             || Get<SimulatedPlayers>().Find(head.AccountId) is not { } president
         )
-            return (0, 0, 0);
+            return [];
 
         // A season's luck spreads out the clubs that the progress alone would put level.
         var subject = $"conquest-{season.Number}";
         var luck = double.Lerp(0.7, 1, president.Dice(subject).NextDouble());
-        var points = (int)(president.Scale(0, MostSimulatedPoints, subject) * luck);
-        var won = points / SimulatedPointsPerWin;
-        var lost = points > 0 && won == 0 ? 1 : won / 2;
-        return (points, won, lost);
+        var target = (int)(president.Scale(0, MostSimulatedPoints, subject) * luck);
+        var dice = president.Dice(subject + "-wars");
+        var winChance = double.Lerp(0.3, 0.7, president.Progress);
+        var rules = ConquestRules.SeasonPoints;
+        var outcomes = new List<(bool Won, int HofPoints, int OpponentHofPoints)>();
+        for (var total = 0; total < target && outcomes.Count < MostSimulatedWars; )
+        {
+            var won = dice.NextDouble() < winChance;
+            var (winnerConquests, loserConquests) = (dice.Next(2, 13), dice.Next(1, 9));
+            var (conquests, theirs) = won ? (winnerConquests, loserConquests) : (loserConquests, winnerConquests);
+            var hof = Wars.HofPoints(won ? rules.WinnerRule : rules.LoserRule, conquests);
+            var theirHof = Wars.HofPoints(won ? rules.LoserRule : rules.WinnerRule, theirs);
+            outcomes.Add((won, hof, theirHof));
+            total += hof;
+        }
+
+        var slots = (int)((season.End - season.Start - ConquestRules.WarDuration) / ConquestRules.MatchInterval);
+        var wars = new List<SimulatedWar>();
+        for (var index = 0; index < outcomes.Count; index++)
+        {
+            var (won, hof, theirHof) = outcomes[index];
+            var start = season.Start + ConquestRules.MatchInterval * ((index + 1L) * slots / (outcomes.Count + 1));
+            // A club that reaches the points to win ends the war early.
+            var winnerPoints = Math.Min(
+                dice.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin * 11 / 10),
+                ConquestRules.PointsToWin
+            );
+            var loserPoints = (int)(winnerPoints * double.Lerp(0.3, 0.95, dice.NextDouble()));
+            var end =
+                start
+                + (
+                    winnerPoints == ConquestRules.PointsToWin
+                        ? ConquestRules.WarDuration * double.Lerp(0.5, 0.9, dice.NextDouble())
+                        : ConquestRules.WarDuration
+                );
+            if (end > Now)
+                break;
+            var (points, theirPoints) = won ? (winnerPoints, loserPoints) : (loserPoints, winnerPoints);
+            wars.Add(new SimulatedWar(start, end, won, points, hof, theirPoints, theirHof, index));
+        }
+        return wars;
     }
+
+    /// <summary>
+    /// The reports of the wars that a simulated club has fought in the season by now, newest first. Each names as its
+    /// opponent another club that a simulated rider leads.
+    /// </summary>
+    public IEnumerable<WarReport> SimulatedReports(SeasonDates season, string groupId)
+    {
+        var wars = SimulatedWars(season, groupId);
+        if (wars.Count == 0)
+            return [];
+        var directory = Get<GroupDirectory>();
+        var rivals = directory
+            .Ids.Where(id => id != groupId && IsLedBySimulated(directory, id))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var president = Get<SimulatedPlayers>().Find(PresidentOf(directory, groupId))!;
+        return wars.Reverse()
+            .Select(war => new WarReport
+            {
+                DtStart = war.Start.ToWire(),
+                DtEnd = war.End.ToWire(),
+                MyPoints = war.Points,
+                MyHofPoints = war.HofPoints,
+                OpponentGroupId =
+                    rivals.Count == 0
+                        ? ""
+                        : rivals[president.Dice($"conquest-{season.Number}-rival-{war.Index}").Next(rivals.Count)],
+                OpponentPoints = war.OpponentPoints,
+                OpponentHofPoints = war.OpponentHofPoints,
+                Won = war.Won,
+            });
+    }
+
+    private bool IsLedBySimulated(GroupDirectory directory, string groupId) =>
+        Get<SimulatedPlayers>().Find(PresidentOf(directory, groupId)) is not null;
+
+    private static string PresidentOf(GroupDirectory directory, string groupId) =>
+        directory.Find(groupId)?.Members.FirstOrDefault(member => member.Rank == Rank.President)?.AccountId ?? "";
 
     private static string Key(params string[] parts) => string.Join('/', parts);
 }
+
+/// <summary>One war of a simulated club, seen from the club.</summary>
+/// <param name="Index">Its place among the club's wars of the season, which picks its opponent.</param>
+internal sealed record SimulatedWar(
+    DateTime Start,
+    DateTime End,
+    bool Won,
+    int Points,
+    int HofPoints,
+    int OpponentPoints,
+    int OpponentHofPoints,
+    int Index
+);

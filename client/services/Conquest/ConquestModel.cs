@@ -111,6 +111,12 @@ public sealed class ConquestModel : AEventModel
     public GroupWire.GroupRankType MinWarPermissionRank =>
         (GroupWire.GroupRankType)_con.Permissions.Where(rank => rank.Value.CanParticipateInWar).Min(rank => rank.Key);
 
+    /// <summary>The lowest rank that may sign the group up for a war, or none if no rank may.</summary>
+    public GroupWire.GroupRankType? MinRegisterPermissionRank =>
+        _con.Permissions.Where(rank => rank.Value.CanRegisterGroup).Select(rank => (int?)rank.Key).Min() is { } lowest
+            ? (GroupWire.GroupRankType)lowest
+            : null;
+
     private RankPermissions PlayerPermissions =>
         _group.GetMemberOrDefault(_account.AccountId) is { } player
             ? _con.Permissions.GetValueOrDefault((int)player.Rank).OrDefault()

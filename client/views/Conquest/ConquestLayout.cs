@@ -159,7 +159,7 @@ internal static class ConquestLayout
                         warInfo,
                         Theme.Body(out var registered).Wrapping().Centered().Named("RegisteredLine").Inactive(),
                         Theme
-                            .Body(TextKey("conquest.nowar"))
+                            .Body(out var idleText)
                             .Wrapping()
                             .Centered()
                             .Named("NoWarHint")
@@ -206,6 +206,7 @@ internal static class ConquestLayout
                 warInfo = warInfo,
                 preWarInfoText = registered,
                 idleHint = idle,
+                idleHintText = idleText,
                 warEmblem = emblemNode,
                 seasonOverHint = seasonOver,
                 widgetBackground = backgroundImage,

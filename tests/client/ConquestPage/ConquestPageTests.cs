@@ -1,4 +1,5 @@
 using Brask.Client.Tests.Cards;
+using Brask.Core.Extensions;
 using Brask.Core.Services.Conquest;
 using Brask.Core.Services.Group;
 using Brask.Core.Utilities;
@@ -198,6 +199,22 @@ public sealed class ConquestPageTests : CardTest
         _widget.OnConquestModelChanged(Model());
         _widget.OnTick();
         Assert.True(_widget.button.IsEnabled);
+    }
+
+    // With neither a war nor a sign-up, the stage says what to do, or why there is no button to do it with.
+    [Theory]
+    [InlineData(Rank.Member, true, "conquest.nowar")]
+    [InlineData(Rank.Hangaround, true, "conquest.nowar.norank")]
+    [InlineData(Rank.Member, false, "conquest.nowar.nonext")]
+    public void The_idle_stage_says_why_there_is_no_sign_up(Rank rank, bool isWarAhead, string hint)
+    {
+        _queue.DtNextStart = isWarAhead ? In(600) : null;
+        var conquest = Model(rank: rank);
+        _widget.OnConquestModelChanged(conquest);
+
+        Assert.Equal(rank == Rank.Member && isWarAhead, _widget.button.Node.IsActive);
+        Assert.True(_widget.idleHint!.IsActive);
+        Assert.Equal(Localizer.Get(hint, ("rank", Rank.Member.Localize())), _widget.idleHintText!.Text);
     }
 
     [Fact]

@@ -172,6 +172,61 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Contains(board, row => row.GroupId == _groupId && row.Won >= 1);
     }
 
+    // A newcomer who joins a simulated club sees the wars that its season standing counts, on the wars list: as many
+    // won and lost, worth its points between them, and the same wars again later, with the newer ones on top; the
+    // season's end keeps them.
+    [Fact]
+    public void A_simulated_clubs_season_standing_is_the_sum_of_the_wars_on_its_list()
+    {
+        var club = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var season = realm.Get<ConquestService>().Current;
+            var best = realm.Get<SeasonStandings>().Ranking(season).First(entry => entry.GroupId != _groupId).GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
+        var seasonModel = _player.Model<SeasonServerModel>().CurrentSeason;
+
+        (SeasonRankingEntry Standing, List<WarReport> Reports) Look()
+        {
+            var standing = _player
+                .Send<GetMySeasonRankingResult>(Kind.GetMySeasonRanking, new GetMySeasonRankingRequest())
+                .Ranks.Single();
+            var reports = _player
+                .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
+                .WarReports.ToList();
+            Assert.Equal(club, standing.GroupId);
+            Assert.Equal(
+                (standing.Won, standing.Lost, standing.Points),
+                (reports.Count(r => r.Won), reports.Count(r => !r.Won), reports.Sum(r => r.MyHofPoints))
+            );
+            Assert.All(
+                reports,
+                report =>
+                {
+                    Assert.InRange(report.DtEnd.ToSystem(), seasonModel.DtStart.ToSystem(), _server.Now);
+                    Assert.NotEqual("", report.OpponentGroupId);
+                    Assert.NotEqual(club, report.OpponentGroupId);
+                    Assert.True(report.Won == report.MyPoints > report.OpponentPoints, "the winner has more points");
+                }
+            );
+            Assert.Equal(reports.OrderByDescending(report => report.DtEnd.ToSystem()), reports);
+            return (standing, reports);
+        }
+
+        var (early, earlyReports) = Look();
+        Assert.True(early.Won + early.Lost > 0, "the best simulated club has fought by now");
+        _server.Advance(TimeSpan.FromDays(1));
+        var (_, laterReports) = Look();
+        Assert.Equal(earlyReports, laterReports.Skip(laterReports.Count - earlyReports.Count));
+        _server.Advance(seasonModel.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+        var (ended, endedReports) = Look();
+        Assert.True(ended.Won + ended.Lost >= laterReports.Count);
+        Assert.Equal(laterReports, endedReports.Skip(endedReports.Count - laterReports.Count));
+    }
+
     // The simulated clubs' season counts in their record while it runs; once it has ended it must stay there, through
     // the break and into the next season, which adds its own.
     [Fact]
@@ -185,7 +240,10 @@ public sealed class ConquestSeasonTests : IDisposable
         _server.Advance(next.DtStart.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
         var started = Records();
 
-        Assert.Equal(running, ended);
+        Assert.All(
+            running,
+            pair => Assert.True(ended[pair.Key].Won >= pair.Value.Won && ended[pair.Key].Lost >= pair.Value.Lost)
+        );
         Assert.All(
             running,
             pair => Assert.True(started[pair.Key].Won >= pair.Value.Won && started[pair.Key].Lost >= pair.Value.Lost)

@@ -41,6 +41,9 @@ public sealed class ConquestWidgetController
     /// <summary>Says what to do while there is neither a war nor a sign-up.</summary>
     public Node? idleHint;
 
+    /// <summary>The hint's text: what to do, or why the player cannot.</summary>
+    public Label? idleHintText;
+
     /// <summary>Fills the stage while no war is shown.</summary>
     public Node? warEmblem;
 
@@ -136,6 +139,7 @@ public sealed class ConquestWidgetController
         if (!conquest.IsEventActive)
         {
             seasonOverHint?.SetActive(!_hasRendered);
+            RefreshButtonCooldown();
             return;
         }
         SetData(conquest);
@@ -177,6 +181,7 @@ public sealed class ConquestWidgetController
         warEmblem?.SetActive(!isWarShown);
         preWarInfoText.Node.SetActive(!isWarShown && conquest.IsQueued);
         idleHint?.SetActive(!isWarShown && !conquest.IsQueued);
+        idleHintText?.Text = IdleHint(conquest);
         seasonOverHint?.SetActive(false);
 
         var (background, text) = (GetBackgroundColor(conquest), GetTextColor(conquest));
@@ -207,6 +212,13 @@ public sealed class ConquestWidgetController
         }
         OnTick();
     }
+
+    /// <summary>What the widget says while there is neither a war nor a sign-up: to sign up, or why there is no button to.</summary>
+    public static string IdleHint(ConquestModel conquest) =>
+        !conquest.CanQueue ? Localizer.Get("conquest.nowar.nonext")
+        : !conquest.CanRegisterGroup() && conquest.MinRegisterPermissionRank is { } rank
+            ? Localizer.Get("conquest.nowar.norank", ("rank", rank.Localize()))
+        : Localizer.Get("conquest.nowar");
 
     // The name comes later; until then, and if the account is gone, the fallback stands.
     private void SetQueuer(ConquestModel conquest)
@@ -296,14 +308,25 @@ public sealed class ConquestWidgetController
     /// <summary>Whether a sign-up could still be taken: the season runs and has a war ahead.</summary>
     private static bool IsStillJoinable(ConquestModel conquest) => conquest.IsEventActive && conquest.CanQueue;
 
-    private Promise Cancel() =>
-        ServiceRegistry
+    private Promise Cancel()
+    {
+        if (_conquest is { } conquest && !IsStillCancellable(conquest))
+        {
+            // A sign-up lapses with the season's last war, while the widget keeps showing it.
+            return Promise.Rejected(new ButtonPreconditionException());
+        }
+        return ServiceRegistry
             .Conquest.UnregisterFromQueue()
             .Then(() =>
             {
                 _unregisterPressDt = App.ServerNow;
                 RefreshButtonCooldown();
             });
+    }
+
+    /// <summary>Whether the sign-up that the widget shows is still there to be cancelled.</summary>
+    private static bool IsStillCancellable(ConquestModel conquest) =>
+        conquest.IsQueued && conquest.CanUnregisterGroup();
 
     private static Promise ToMap() =>
         ViewUtility.Load<ConquestMapView>().Then(_ => ViewUtility.ShowThenHide<ConquestMapView, ConquestView>());
@@ -346,6 +369,7 @@ public sealed class ConquestWidgetController
         switch (_buttonState)
         {
             case ButtonState.Join when _conquest is { } kept && !IsStillJoinable(kept):
+            case ButtonState.Cancel when _conquest is { } lapsed && !IsStillCancellable(lapsed):
                 button.SetEnabled(false);
                 buttonCooldown.Node.SetActive(false);
                 return;

@@ -31,6 +31,7 @@ internal static class SeasonDisplaysLayout
             Plate(out var standings, ConquestStandingsLayout.Build(out var renderer, isCompact: true).Grow())
                 .Named("ConquestStandingsButton")
         );
+        var fader = new GroupFader();
         var hud = new ConquestHud
         {
             joinButton = join,
@@ -43,7 +44,12 @@ internal static class SeasonDisplaysLayout
         };
         return Ui.Canvas(
                 "SeasonDisplays",
-                plates.Size(StandingsWidth, PlateHeight).At(Anchor.Bottom).Offset(0, Spacing.Large).With(hud).Inactive()
+                plates
+                    .Size(StandingsWidth, PlateHeight)
+                    .At(Anchor.Bottom)
+                    .Offset(0, Spacing.Large)
+                    .With(hud, fader, new ConquestHudRoom { fader = fader })
+                    .Inactive()
             )
             .With(
                 new LeagueDominationVisualsManager(),

@@ -9,8 +9,23 @@ public static class GroupRankingLayout
 {
     private const float ColumnWidth = 112;
 
+    // The war count and the share won are told apart from a score by their titles.
     public static UiNode Build(out GroupRankingInfiniteScroller list) =>
-        Lists.Variable(list = new GroupRankingInfiniteScroller(), Side.Top, Row).Named("GroupRanking");
+        Ui.Column(
+                Spacing.Small,
+                Ui.Row(
+                        Spacing.Medium,
+                        Theme.Note(TextKey("rankedbattle.rank")).Width(RankingRows.RankWidth),
+                        Theme.Note(TextKey("domination.club")).Grow(),
+                        Theme.Note(TextKey("conquest.overview.wars")).RightAligned().Width(ColumnWidth),
+                        Theme.Note(TextKey("rankedbattle.won")).RightAligned().Width(ColumnWidth)
+                    )
+                    .Padding(Spacing.Large, 0)
+                    .Named("GroupRankingHeads"),
+                Lists.Variable(list = new GroupRankingInfiniteScroller(), Side.Top, Row).Named("GroupRanking").Grow()
+            )
+            .Named("GroupRankingPage")
+            .Grow();
 
     private static UiNode Row() =>
         RankingRows
