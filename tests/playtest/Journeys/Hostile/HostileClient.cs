@@ -32,12 +32,34 @@ internal sealed class HostileClient : IDisposable
             presented is not null && pinned.AsSpan().SequenceEqual(presented.GetRawCertData());
         var client = new HostileClient();
         using var patience = new CancellationTokenSource(Patience);
-        await client._socket.ConnectAsync(
-            new Uri(Endpoints.Current.Server, "?version=1000000"),
-            new HttpMessageInvoker(handler),
-            patience.Token
-        );
-        return client;
+        try
+        {
+            await client._socket.ConnectAsync(
+                new Uri(Endpoints.Current.Server, "?version=1000000"),
+                new HttpMessageInvoker(handler),
+                patience.Token
+            );
+            return client;
+        }
+        catch
+        {
+            client.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Connects, or answers null when the server closes the connection before the socket is open.</summary>
+    /// <exception cref="OperationCanceledException">Neither came within its patience.</exception>
+    public static async Task<HostileClient?> TryConnect(PlayedServer server)
+    {
+        try
+        {
+            return await Connect(server);
+        }
+        catch (Exception failure) when (failure is WebSocketException or HttpRequestException or IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Sends a request, and says whether the connection took it: false once the server has cut it.</summary>
