@@ -48,6 +48,7 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
     private Admission? TryAdmit()
     {
         int refused;
+        bool first;
         lock (_lock)
         {
             // Counted anew each time, since a session logs in and out without telling the gate.
@@ -60,14 +61,16 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
             _refusedSinceNotice++;
             if (_lastNotice is { } last && options.RealTime.GetElapsedTime(last) < BetweenNotices)
                 return null;
+            first = _lastNotice is null;
             _lastNotice = options.RealTime.GetTimestamp();
             (refused, _refusedSinceNotice) = (_refusedSinceNotice, 0);
         }
 
         // One line a minute at most, however many are refused.
+        var since = first ? "" : " since the last such warning";
         options.Log(
             Severity.Warning,
-            $"Refused {refused} connection(s): at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login."
+            $"Refused {refused} connection(s){since}: at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login."
         );
         return null;
     }
