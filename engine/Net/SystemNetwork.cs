@@ -9,7 +9,7 @@ public sealed class SystemNetwork : INetwork, IDisposable
     private const int ReadSize = 64 * 1024;
 
     /// <summary>To one server at once; further downloads wait for one of them.</summary>
-    private const int MostDownloadConnections = 16;
+    private const int MostDownloadConnections = 32;
 
     private readonly HttpMessageInvoker _http;
 
