@@ -41,6 +41,10 @@ public sealed class LocalServer : IAsyncDisposable
     {
         _options = options;
         _gate = new ConnectionGate(limits, options);
+        options.Log(
+            Severity.Info,
+            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."
+        );
         _secureSocket = Bind(port);
         try
         {
