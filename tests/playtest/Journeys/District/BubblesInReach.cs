@@ -1,5 +1,7 @@
+using Brask.Art.District;
 using Brask.Core.Services;
 using Brask.GameData.District;
+using Brask.Server.Characters;
 using Brask.Server.Home;
 using Brask.Views.HomeDistrict;
 using Brask.Views.HomeDistrict.Visuals;
@@ -8,10 +10,11 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// Every bubble that floats over the district can be dragged whole into sight, clear of the HUD, far off, half way and
-/// close up, on a narrow, a usual and a very wide screen. Each building shows its tallest stage, over which its bubble
-/// floats highest; the bounds hold the camera nearest the bubbles of the back street and of the town's corners.
+/// close up, on a narrow, a usual and a very wide screen. In a grown district each building shows its tallest stage,
+/// over which its bubble floats highest, and the bounds hold the camera nearest the bubbles of the back street and of
+/// the town's corners; in a young one they keep it off the left half, whose buildings show nothing yet.
 /// </summary>
-public sealed class BubblesInReach() : Journey("district-bubbles")
+public sealed class BubblesInReach(string name, bool isYoung) : Journey(name)
 {
     /// <summary>How far the bubble's tip reaches below its disc, in the canvas's units.</summary>
     private const float Tip = 18;
@@ -22,16 +25,28 @@ public sealed class BubblesInReach() : Journey("district-bubbles")
 
     public override StartState Start => StartState.Veteran;
 
-    public override IReadOnlyList<Action<Player>> Phases => [Raise, Play];
+    public override IReadOnlyList<Action<Player>> Phases => [Arrange, Play];
 
     protected override void Play(Player player)
     {
         player.EnterDistrict();
+        player.Shot("district");
         var view = player.SeeView<HomeDistrictView>();
-        var unfinished = view.controller.buildings.Where(building =>
-            !Buildings.Get(building.BuildingType).IsShop && building.CurrentBuilding?.Stage != BuildingPlan.HighestStage
-        );
-        player.Check(!unfinished.Any(), "every building but the shops at its tallest stage");
+        var camera = HomeDistrictController.CamController;
+        if (isYoung)
+        {
+            camera.SetTargetPosition(TownPlan.LotOf(HomeWire.BuildingType.Gunshop).Center);
+            player.WaitForDistrictCamera();
+            player.Check(camera.followTransform.Position.X > TownPlan.MiddleAvenue, "the left half to be shut");
+        }
+        else
+        {
+            var unfinished = view.controller.buildings.Where(building =>
+                !Buildings.Get(building.BuildingType).IsShop
+                && building.CurrentBuilding?.Stage != BuildingPlan.HighestStage
+            );
+            player.Check(!unfinished.Any(), "every building but the shops at its tallest stage");
+        }
 
         // A window keeps its size; without one every shape of screen is tried.
         var screens = player.IsDrawn ? [(Screen.Width, Screen.Height)] : Screens;
@@ -43,7 +58,7 @@ public sealed class BubblesInReach() : Journey("district-bubbles")
             var hud = Hud(view).ToList();
             foreach (var zoom in Zooms)
             {
-                foreach (var bubble in Bubbles())
+                foreach (var bubble in Bubbles().Where(bubble => !isYoung || !IsInLeftHalf(bubble)))
                 {
                     var seen = BringIntoView(player, bubble, zoom);
                     if (seen.Miss(hud) is { } miss)
@@ -55,15 +70,24 @@ public sealed class BubblesInReach() : Journey("district-bubbles")
         }
         player.Check(misses.Count == 0, $"every bubble whole and clear of the HUD, not:\n{string.Join('\n', misses)}");
 
-        // The tallest building in the corner that the bounds hold closest, as near as the camera comes, with its badge
-        // up, or its pickup, which takes the badge's place.
-        var clinic = view.controller.buildings.Single(building =>
-            building.BuildingType == HomeWire.BuildingType.Hospital
-        );
-        ServiceRegistry.Home.UpgradeBuilding(clinic.BuildingType).Done();
-        player.WaitUntil(() => clinic.CurrentBuilding is { IsUpgrading: true }, what: "the clinic's upgrade");
-        BringIntoView(player, Bubbles().First(bubble => bubble.IsWithin(clinic.Node)), 1);
-        player.Shot("corner");
+        if (isYoung)
+        {
+            // The holiday's spot on the avenue, at the edge of what the bounds leave open.
+            BringIntoView(player, Bubbles().First(bubble => bubble.Name == "HolidaySpotTrafficCanvas"), 1);
+            player.Shot("crossing");
+        }
+        else
+        {
+            // The tallest building in the corner that the bounds hold closest, as near as the camera comes, with its
+            // badge up, or its pickup, which takes the badge's place.
+            var clinic = view.controller.buildings.Single(building =>
+                building.BuildingType == HomeWire.BuildingType.Hospital
+            );
+            ServiceRegistry.Home.UpgradeBuilding(clinic.BuildingType).Done();
+            player.WaitUntil(() => clinic.CurrentBuilding is { IsUpgrading: true }, what: "the clinic's upgrade");
+            BringIntoView(player, Bubbles().First(bubble => bubble.IsWithin(clinic.Node)), 1);
+            player.Shot("corner");
+        }
     }
 
     /// <summary>
@@ -89,6 +113,9 @@ public sealed class BubblesInReach() : Journey("district-bubbles")
             bubble.LocalToScreen(new(rect.Center.X, rect.Min.Y - Tip))
         );
     }
+
+    private static bool IsInLeftHalf(UiNode bubble) =>
+        bubble.FindAbove<BuildingVisuals>() is { IsInLeftDistrictArea: true };
 
     private static IEnumerable<UiNode> Bubbles() =>
         OnScreen
@@ -116,19 +143,32 @@ public sealed class BubblesInReach() : Journey("district-bubbles")
     }
 
     /// <summary>
-    /// Everything built up to its tallest stage, short of the top so that its badge still floats; the clinic two levels
-    /// short, so that the clubhouse lets it rise.
+    /// Grown, everything is built up to its tallest stage, short of the top so that its badge still floats, and the
+    /// clinic two levels short, so that the clubhouse lets it rise. Young, only the workshop is built, by a crew too
+    /// green for munition and medicine.
     /// </summary>
-    private static void Raise(Player player)
+    private void Arrange(Player player)
     {
         player.EnterGame();
         player.Server.Game.Run(realm =>
         {
             var account = realm.Roster.AccountIds.Single();
-            var levels = realm.Get<Districts>()[account].Levels;
+            var district = realm.Get<Districts>()[account];
+            district.Levels.Clear();
+            if (isYoung)
+            {
+                district.UnlockedWares.Clear();
+                district.Levels[(int)HomeWire.BuildingType.Workshop] = 1;
+                foreach (var member in realm.Get<Crews>()[account].Chars)
+                {
+                    member.Level = 2;
+                }
+                return;
+            }
             foreach (var plan in Buildings.All)
             {
-                levels[(int)plan.Type] = plan.HighestLevel - (plan.Type == HomeWire.BuildingType.Hospital ? 2 : 1);
+                district.Levels[(int)plan.Type] =
+                    plan.HighestLevel - (plan.Type == HomeWire.BuildingType.Hospital ? 2 : 1);
             }
         });
     }
