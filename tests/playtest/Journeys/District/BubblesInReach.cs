@@ -48,6 +48,12 @@ public sealed class BubblesInReach(string name, bool isYoung) : Journey(name)
             player.Check(!unfinished.Any(), "every building but the shops at its tallest stage");
         }
 
+        var inReach = view.controller.buildings.Where(building => !isYoung || !building.IsInLeftDistrictArea);
+        player.Check(
+            inReach.All(building => Bubbles().Any(bubble => bubble.IsWithin(building.Node))),
+            "a place for a bubble over every building"
+        );
+
         // A window keeps its size; without one every shape of screen is tried.
         var screens = player.IsDrawn ? [(Screen.Width, Screen.Height)] : Screens;
         var misses = new List<string>();
@@ -117,6 +123,7 @@ public sealed class BubblesInReach(string name, bool isYoung) : Journey(name)
     private static bool IsInLeftHalf(UiNode bubble) =>
         bubble.FindAbove<BuildingVisuals>() is { IsInLeftDistrictArea: true };
 
+    /// <summary>Where each bubble floats, whether or not it shows now: a badge, a pickup or a holiday's find.</summary>
     private static IEnumerable<UiNode> Bubbles() =>
         OnScreen
             .Nodes()
