@@ -76,9 +76,10 @@ internal sealed class Database(string? path) : IDisposable
         bool lostCommits;
         try
         {
+            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it.
+            _markedBehind = File.Exists(BehindPath) && File.ReadAllText(BehindPath) == "1";
             lostCommits =
-                WriteAheadLog.HasLostCommits(LogPath, IndexPath)
-                || hasMain && !File.Exists(LogPath) && File.Exists(BehindPath) && File.ReadAllText(BehindPath) == "1";
+                WriteAheadLog.HasLostCommits(LogPath, IndexPath) || hasMain && !File.Exists(LogPath) && _markedBehind;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
