@@ -11,7 +11,7 @@ namespace Brask.Core.Services.Gateway;
 /// <summary>Sends the requests of all services over the connection, and routes whatever comes back.</summary>
 public static partial class Gateway
 {
-    private const float TimeoutTime = 10;
+    internal const float TimeoutTime = 10;
     private const float SlowConnectionTime = 1;
 
     private static readonly TimeSpan UnavailablePause = TimeSpan.FromSeconds(2);

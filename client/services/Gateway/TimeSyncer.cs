@@ -1,4 +1,5 @@
 using Brask.Core.Services.Network;
+using Brask.Core.System;
 using Brask.Core.Utilities;
 using Generated.Zentu.Services.Gateway;
 
@@ -44,8 +45,30 @@ public static class TimeSyncer
     private static void Apply(TimeSyncResult result, DateTime sent)
     {
         var received = Websocket.ArrivedAt;
-        var wayBack = TimeSpan.FromMilliseconds(Math.Round((received - sent).TotalMilliseconds / 2));
-        ServerTimeDiff = result.ServerTime.ToSystem() + wayBack - received;
+        if (Difference(result.ServerTime.ToSystem(), sent, received) is { } difference)
+        {
+            ServerTimeDiff = difference;
+        }
+        else
+        {
+            Log.Info($"TimeSyncer: dropped an answer that took {received - sent} by the device's clock");
+        }
+    }
+
+    /// <summary>
+    /// Server time minus device time, taking the answer to have come back in half the round trip. None for a round
+    /// trip longer by the device's clock than any request may take, or shorter than none: that clock jumped while the
+    /// answer was on its way, as when the machine slept or its time was set, and half the jump would be taken for the
+    /// way back. The old difference then stays until the next sync.
+    /// </summary>
+    internal static TimeSpan? Difference(DateTime serverTime, DateTime sent, DateTime received)
+    {
+        var roundTrip = received - sent;
+        if (roundTrip < TimeSpan.Zero || roundTrip > TimeSpan.FromSeconds(Gateway.TimeoutTime))
+        {
+            return null;
+        }
+        return serverTime + TimeSpan.FromMilliseconds(Math.Round(roundTrip.TotalMilliseconds / 2)) - received;
     }
 
     private static IEnumerator<Wait> Watcher()

@@ -82,6 +82,38 @@ public sealed class RewardBoxTests : CardTest
         Assert.Equal((expectedClaims, false, true), (claims, showing.IsRunning, App.IsInputEnabled));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AClaimWaitsOutAScreenChangeThatBeganDuringItsBurstAndIsDroppedWithItsScreen(
+        bool screenGoes,
+        int expectedClaims
+    )
+    {
+        var claims = 0;
+        var screen = Ui.Canvas("Screen", RewardDisplayLayout.Build(out var display));
+        Show(screen);
+        var showing = screen
+            .Get<Canvas>()
+            .StartRoutine(display.Show(() => Promise.Resolved(claims++), "Title", "Text"));
+        Stage.StepFor(5);
+        Tap(display.RewardBoxTx);
+        Stage.StepFor(0.2f);
+
+        // A way out of the screen, tapped while the box bursts, locks input for as long as the screen takes to go.
+        App.SetInputActive(false);
+        Stage.StepFor(5);
+        Assert.Equal((0, true), (claims, showing.IsRunning));
+        if (screenGoes)
+        {
+            screen.SetActive(false);
+        }
+        App.SetInputActive(true);
+        Stage.StepFor(2);
+
+        Assert.Equal((expectedClaims, false), (claims, showing.IsRunning));
+    }
+
     [Fact]
     public void AMessageOverTheDisplayGivesTheBackKeyBackWhenItCloses()
     {

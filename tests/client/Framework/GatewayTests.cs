@@ -179,6 +179,26 @@ public class GatewayTests : FrameworkTest
         }
     }
 
+    [Theory]
+    [InlineData(300, 150)] // the answer took half the round trip to come back
+    [InlineData(10_000, 5_000)]
+    [InlineData(10_001, null)] // longer than a request may take: the device's clock jumped under it
+    [InlineData(86_400_000, null)] // the machine slept a day
+    [InlineData(-1, null)] // the device's clock was set back
+    public void A_clock_sync_adds_half_the_round_trip_unless_the_devices_clock_jumped_under_it(
+        int roundTripMs,
+        int? aheadMs
+    )
+    {
+        var sent = new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+        var received = sent.AddMilliseconds(roundTripMs);
+        var server = received.AddHours(2);
+
+        var difference = TimeSyncer.Difference(server, sent, received);
+
+        Assert.Equal(aheadMs is { } ms ? TimeSpan.FromHours(2) + TimeSpan.FromMilliseconds(ms) : null, difference);
+    }
+
     /// <summary>A server that the test answers for, whose socket keeps only the last message that it was sent.</summary>
     private sealed class ServerInHand : INetwork
     {

@@ -86,6 +86,9 @@ public sealed class Player
         }
     }
 
+    /// <summary>Moves the client's and the server's clock on at once, without a frame: nothing has noticed yet.</summary>
+    public void MoveClocks(TimeSpan span) => _game.Clock.Advance(span);
+
     /// <summary>Moves the client's and the server's clock on at once, and lets both notice.</summary>
     public void Skip(TimeSpan span)
     {

@@ -64,7 +64,15 @@ public sealed class HolidaySpotController : EventListener, HolidayServiceModel.I
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!_isRefreshPaused && _holiday is { } holiday && holiday.TryGetActiveSpotData(spotLocation, out _))
+        if (_isRefreshPaused || _holiday is null)
+        {
+            return;
+        }
+
+        // The model is published again at the first tick after a window ends, and the next window at this place
+        // begins as it ends: a tap in between is for the spot that is out now, not for the one still standing.
+        FunnelHolidayAndTick();
+        if (IsShown)
         {
             ClaimSpot().Done();
         }

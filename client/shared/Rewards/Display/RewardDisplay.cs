@@ -47,6 +47,11 @@ public sealed class RewardDisplay : UiComponent
     private IEnumerator<Wait> Claim(Func<Promise> collect)
     {
         yield return Wait.For(rewardBox.DoClaimReward());
+
+        // The screen's top bar stays live during the burst: a way out tapped then locks input while the screen
+        // goes, and its end stops this routine. Claimed now, the reward would be revealed in place of a screen that
+        // is no longer there, and the reveal would lead back to it over the one that came instead.
+        yield return Wait.Until(() => App.IsInputEnabled);
         Promise.Try(collect).Then(() => transitions.FadeOut().Play().AsPromise()).Finally(Hide).Done();
     }
 

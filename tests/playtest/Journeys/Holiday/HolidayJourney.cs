@@ -41,7 +41,7 @@ public sealed class HolidayJourney() : Journey("holiday")
     }
 
     /// <summary>The game's clock is put a day into a holiday that has more than two days left to run.</summary>
-    private static void ComeDuringTheHoliday(Player player)
+    internal static void ComeDuringTheHoliday(Player player)
     {
         var calendar = HolidayRules.Calendar;
         var now = player.Server.Game.Run(realm => realm.Clock.Now);
@@ -228,7 +228,7 @@ public sealed class HolidayJourney() : Journey("holiday")
         return track.rewardContainer.Children[1].Get<HolidayReward>();
     }
 
-    private static HolidaySpotController Spot(HolidayWire.HolidaySpot location) =>
+    internal static HolidaySpotController Spot(HolidayWire.HolidaySpot location) =>
         OnScreen
             .Nodes()
             .Select(node => node.Find<HolidaySpotController>())

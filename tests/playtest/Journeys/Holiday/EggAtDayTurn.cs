@@ -1,0 +1,39 @@
+using Brask.Engine;
+using Brask.GameData.Seasons;
+using Brask.Server.Holidays;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// An egg tapped as the day turns, before the next tick has shown that its window is over, is the egg of the new
+/// window at that place: the tap used to visit the old one, which the server refused as not out.
+/// </summary>
+public sealed class EggAtDayTurn() : Journey("egg-at-day-turn")
+{
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        HolidayJourney.ComeDuringTheHoliday(player);
+        player.EnterDistrict();
+        var me = new LatestModels().Profile.AccountId;
+        int Tokens() => player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[me].HolidayTokens);
+        var spot = HolidayJourney.Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
+        player.WaitUntil(() => spot.IsShown);
+
+        // Every place has a new window each day of the holiday, from the moment the last one ends.
+        var now = player.Server.Game.Run(realm => realm.Clock.Now);
+        var start = HolidayRules.Calendar.At(now).Season.Start;
+        var turn = start.AddDays(Math.Ceiling((now - start).TotalDays));
+        player.Skip(turn - now - TimeSpan.FromSeconds(3));
+        player.SeeView<HomeDistrictView>();
+        player.Check(spot.IsShown, "the day's egg still out just before the day turns");
+
+        var before = Tokens();
+        player.MoveClocks(TimeSpan.FromSeconds(2));
+        spot.OnPointerClick(new PointerEvent(0));
+        player.WaitUntil(() => Tokens() == before + HolidayRules.SpotTokens, what: "the new day's egg found");
+        player.WaitUntil(() => !spot.IsShown, what: "the egg taken away");
+    }
+}
