@@ -16,20 +16,75 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
 
     private readonly Table<OverallRankingEntry> _records = realm.Store.Table<OverallRankingEntry>("conquest.records");
 
-    /// <summary>Gives a new world's groups a past.</summary>
+    // The wars list that the conquest service keeps for each group, which the past's newest wars start.
+    private readonly Table<GetMyWarReportsResult> _reports = realm.Store.Table<GetMyWarReportsResult>(
+        "conquest.reports"
+    );
+
+    /// <summary>Gives a new world's groups a past, and their wars lists its newest wars.</summary>
     public override void OnStarted()
     {
         if (_records.Keys.Count > 0)
             return;
 
-        foreach (var groupId in Get<GroupDirectory>().Ids)
+        var ids = Get<GroupDirectory>().Ids.ToList();
+        // The past ends before the season that runs, whose wars its standing counts.
+        var before = ConquestRules.Calendar.At(Now).Season.Start;
+        before = before < Now ? before : Now;
+        foreach (var groupId in ids)
         {
             var members = Get<GroupDirectory>().Find(groupId)!.Members;
             var progress = members.Average(member => Get<SimulatedPlayers>().Find(member.AccountId)?.Progress ?? 0);
             var wars = (int)(MostPastWars * progress * double.Lerp(0.6, 1, Random.NextDouble()));
             var won = (int)(wars * double.Lerp(0.3, 0.8, (progress + Random.NextDouble()) / 2));
             _records.Put(groupId, new OverallRankingEntry { Won = won, Lost = wars - won });
+            var rivals = ids.Where(id => id != groupId).ToList();
+            if (wars > 0 && rivals.Count > 0)
+                _reports.Put(groupId, PastReports(groupId, won, wars - won, rivals, before));
         }
+    }
+
+    // The newest of a past's wars, newest first, as many won and lost among them as the past's outcomes drawn at random.
+    // Drawn from the group's own dice, so that the rest of a new world comes out as it would without them.
+    private static GetMyWarReportsResult PastReports(
+        string groupId,
+        int won,
+        int lost,
+        List<string> rivals,
+        DateTime before
+    )
+    {
+        var random = new Random(groupId.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
+        var outcomes = Enumerable.Repeat(true, won).Concat(Enumerable.Repeat(false, lost)).ToArray();
+        random.Shuffle(outcomes);
+        var rules = ConquestRules.SeasonPoints;
+        var result = new GetMyWarReportsResult();
+        var end = before;
+        foreach (var isWon in outcomes.Take(ConquestRules.ReportsKept))
+        {
+            end -= ConquestRules.MatchInterval * random.Next(6, 60);
+            var winnerPoints = random.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin + 1);
+            var loserPoints = (int)(winnerPoints * double.Lerp(0.3, 0.95, random.NextDouble()));
+            var (winnerConquests, loserConquests) = (random.Next(2, 13), random.Next(1, 9));
+            var (winnerHof, loserHof) = (
+                Wars.HofPoints(rules.WinnerRule, winnerConquests),
+                Wars.HofPoints(rules.LoserRule, loserConquests)
+            );
+            result.WarReports.Add(
+                new WarReport
+                {
+                    DtStart = (end - ConquestRules.WarDuration).ToWire(),
+                    DtEnd = end.ToWire(),
+                    MyPoints = isWon ? winnerPoints : loserPoints,
+                    MyHofPoints = isWon ? winnerHof : loserHof,
+                    OpponentGroupId = rivals[random.Next(rivals.Count)],
+                    OpponentPoints = isWon ? loserPoints : winnerPoints,
+                    OpponentHofPoints = isWon ? loserHof : winnerHof,
+                    Won = isWon,
+                }
+            );
+        }
+        return result;
     }
 
     /// <summary>Counts a finished war, whose winner is set, for both groups.</summary>

@@ -194,9 +194,11 @@ public sealed class ConquestSeasonTests : IDisposable
             var standing = _player
                 .Send<GetMySeasonRankingResult>(Kind.GetMySeasonRanking, new GetMySeasonRankingRequest())
                 .Ranks.Single();
+            // The list goes on with the wars of the seasons before, which the season does not count.
             var reports = _player
                 .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
-                .WarReports.ToList();
+                .WarReports.TakeWhile(report => report.DtEnd.ToSystem() >= seasonModel.DtStart.ToSystem())
+                .ToList();
             Assert.Equal(club, standing.GroupId);
             Assert.Equal(
                 (standing.Won, standing.Lost, standing.Points),
@@ -225,6 +227,45 @@ public sealed class ConquestSeasonTests : IDisposable
         var (ended, endedReports) = Look();
         Assert.True(ended.Won + ended.Lost >= laterReports.Count);
         Assert.Equal(laterReports, endedReports.Skip(endedReports.Count - laterReports.Count));
+    }
+
+    // A newcomer who joins a club that fought before the world began sees those wars on its list as well: the list holds
+    // as many wars as the club's record over all seasons, up to the number kept, and never more won or lost than it.
+    [Fact]
+    public void A_clubs_wars_list_holds_the_wars_that_its_record_over_all_seasons_counts()
+    {
+        var clubs = _server.Run(realm =>
+            realm.Get<GroupDirectory>().Ids.Where(id => id != _groupId).Order(StringComparer.Ordinal).Take(6).ToList()
+        );
+        var seasonStart = _player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
+        foreach (var club in clubs)
+        {
+            _server.Run(realm =>
+            {
+                var directory = realm.Get<GroupDirectory>();
+                directory.Dismiss(_player.AccountId);
+                directory.Admit(directory.Find(club)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            });
+            var record = _player
+                .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = club })
+                .Entry;
+            var reports = _player
+                .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
+                .WarReports.ToList();
+            Assert.Equal(Math.Min(record.Won + record.Lost, ConquestRules.ReportsKept), reports.Count);
+            Assert.True(reports.Count(report => report.Won) <= record.Won, $"{club}: more wins listed than won");
+            Assert.True(reports.Count(report => !report.Won) <= record.Lost, $"{club}: more losses listed than lost");
+            Assert.Equal(reports.OrderByDescending(report => report.DtEnd.ToSystem()), reports);
+            Assert.All(
+                reports.Where(report => report.DtEnd.ToSystem() < seasonStart),
+                report =>
+                {
+                    Assert.NotEqual("", report.OpponentGroupId);
+                    Assert.NotEqual(club, report.OpponentGroupId);
+                    Assert.True(report.Won == report.MyPoints > report.OpponentPoints, "the winner has more points");
+                }
+            );
+        }
     }
 
     // The simulated clubs' season counts in their record while it runs; once it has ended it must stay there, through
