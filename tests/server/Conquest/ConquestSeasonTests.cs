@@ -292,6 +292,19 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Contains(running, pair => started[pair.Key] != pair.Value);
     }
 
+    // A simulated club's last war of a season ends well before the season does; the season's end then moves its wars
+    // into the stored record, which must neither lose nor count them twice.
+    [Fact]
+    public void The_seasons_end_leaves_every_clubs_record_over_all_seasons_as_it_stood_at_the_end()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now - TimeSpan.FromMinutes(1));
+        var last = Records();
+        _server.Advance(TimeSpan.FromMinutes(2));
+        Assert.NotEqual(SeasonStatus.Active, _player.Model<SeasonServerModel>().CurrentSeason.Status);
+        Assert.Equal(last, Records());
+    }
+
     private Dictionary<string, (int Won, int Lost)> Records() =>
         _player
             .Send<GetOverallRankingResult>(Kind.GetOverallRanking, new GetOverallRankingRequest { Limit = 10_000 })
