@@ -59,9 +59,6 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     private static bool TookPart(WarServerModel.Types.WarMember member) =>
         !member.JoinedGroup && (!member.LeftGroup || member.Won + member.Lost > 0 || member.Points > 0);
 
-    /// <summary>Whether the group has fought a war in the season.</summary>
-    public bool HasFought(string seasonId, string groupId) => _groups.Contains(Key(seasonId, groupId));
-
     /// <summary>Every group of the world in the season, best first; those that have not fought stand at the bottom.</summary>
     public IReadOnlyList<SeasonRankingEntry> Ranking(SeasonDates season)
     {

@@ -335,6 +335,38 @@ public sealed class ConquestSeasonTests : IDisposable
         );
     }
 
+    // A newcomer in a simulated club that the hall of fame lists among the first places is shown the hall and gets the
+    // place's prize, as the club's wars on its list and in its standing are the ones that put it there.
+    [Fact]
+    public void A_member_of_a_simulated_club_in_the_hall_of_fame_is_shown_it_and_gets_its_places_prize()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now - TimeSpan.FromMinutes(1));
+        var club = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var best = realm
+                .Get<SeasonStandings>()
+                .Ranking(realm.Get<ConquestService>().Current)
+                .First(entry => entry.GroupId != _groupId)
+                .GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
+        _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
+
+        _server.Advance(TimeSpan.FromMinutes(2));
+
+        var hall = _player
+            .Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = season.SeasonId })
+            .Hof.ToList();
+        var place = hall.FindIndex(entry => entry.GroupId == club);
+        Assert.InRange(place, 0, ConquestRules.HallOfFameRewards.Count - 1);
+        Assert.False(Rewards.LastHofSeen || Rewards.CurrentHofSeen, "the hall of fame to be due");
+        Assert.Equal(ConquestRules.HallOfFameRewards[place], Rewards.HofGroupReward);
+    }
+
     [Fact]
     public void The_season_end_keeps_its_hall_of_fame_and_the_first_places_prize_until_claimed()
     {
