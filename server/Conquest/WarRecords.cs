@@ -21,35 +21,53 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         "conquest.reports"
     );
 
-    /// <summary>Gives a new world's groups a past, and their wars lists its newest wars.</summary>
+    /// <summary>
+    /// Gives a new world's groups a past, and fills each group's wars list with the newest of the wars that its record
+    /// counts and the list lacks: a new world's past, or what a world saved before such lists were kept never had.
+    /// </summary>
     public override void OnStarted()
     {
-        if (_records.Keys.Count > 0)
-            return;
-
         var ids = Get<GroupDirectory>().Ids.ToList();
+        if (_records.Keys.Count == 0)
+        {
+            foreach (var groupId in ids)
+            {
+                var members = Get<GroupDirectory>().Find(groupId)!.Members;
+                var progress = members.Average(member => Get<SimulatedPlayers>().Find(member.AccountId)?.Progress ?? 0);
+                var wars = (int)(MostPastWars * progress * double.Lerp(0.6, 1, Random.NextDouble()));
+                var won = (int)(wars * double.Lerp(0.3, 0.8, (progress + Random.NextDouble()) / 2));
+                _records.Put(groupId, new OverallRankingEntry { Won = won, Lost = wars - won });
+            }
+        }
+
         // The past ends before the season that runs, whose wars its standing counts.
-        var before = ConquestRules.Calendar.At(Now).Season.Start;
-        before = before < Now ? before : Now;
+        var seasonStart = ConquestRules.Calendar.At(Now).Season.Start;
         foreach (var groupId in ids)
         {
-            var members = Get<GroupDirectory>().Find(groupId)!.Members;
-            var progress = members.Average(member => Get<SimulatedPlayers>().Find(member.AccountId)?.Progress ?? 0);
-            var wars = (int)(MostPastWars * progress * double.Lerp(0.6, 1, Random.NextDouble()));
-            var won = (int)(wars * double.Lerp(0.3, 0.8, (progress + Random.NextDouble()) / 2));
-            _records.Put(groupId, new OverallRankingEntry { Won = won, Lost = wars - won });
+            if (_records.Find(groupId) is not { } record)
+                continue;
+            var listed = _reports.Find(groupId)?.WarReports.ToList() ?? [];
+            var missing = Math.Min(record.Won + record.Lost, ConquestRules.ReportsKept) - listed.Count;
             var rivals = ids.Where(id => id != groupId).ToList();
-            if (wars > 0 && rivals.Count > 0)
-                _reports.Put(groupId, PastReports(groupId, won, wars - won, rivals, before));
+            if (missing <= 0 || rivals.Count == 0)
+                continue;
+            var before = listed.Select(report => report.DtEnd.ToSystem()).Append(seasonStart).Append(Now).Min();
+            var (won, lost) = (
+                Math.Max(0, record.Won - listed.Count(report => report.Won)),
+                Math.Max(0, record.Lost - listed.Count(report => !report.Won))
+            );
+            var reports = _reports.Get(groupId);
+            reports.WarReports.Add(PastReports(groupId, won, lost, missing, rivals, before));
         }
     }
 
-    // The newest of a past's wars, newest first, as many won and lost among them as the past's outcomes drawn at random.
+    // The newest of a past's wars, newest first, so many won and lost among them as the past's outcomes drawn at random.
     // Drawn from the group's own dice, so that the rest of a new world comes out as it would without them.
-    private static GetMyWarReportsResult PastReports(
+    private static List<WarReport> PastReports(
         string groupId,
         int won,
         int lost,
+        int count,
         List<string> rivals,
         DateTime before
     )
@@ -58,9 +76,9 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
         var outcomes = Enumerable.Repeat(true, won).Concat(Enumerable.Repeat(false, lost)).ToArray();
         random.Shuffle(outcomes);
         var rules = ConquestRules.SeasonPoints;
-        var result = new GetMyWarReportsResult();
+        var result = new List<WarReport>();
         var end = before;
-        foreach (var isWon in outcomes.Take(ConquestRules.ReportsKept))
+        foreach (var isWon in outcomes.Take(count))
         {
             end -= ConquestRules.MatchInterval * random.Next(6, 60);
             var winnerPoints = random.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin + 1);
@@ -70,7 +88,7 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
                 Wars.HofPoints(rules.WinnerRule, winnerConquests),
                 Wars.HofPoints(rules.LoserRule, loserConquests)
             );
-            result.WarReports.Add(
+            result.Add(
                 new WarReport
                 {
                     DtStart = (end - ConquestRules.WarDuration).ToWire(),

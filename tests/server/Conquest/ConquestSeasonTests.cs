@@ -232,24 +232,54 @@ public sealed class ConquestSeasonTests : IDisposable
     // A newcomer who joins a club that fought before the world began sees those wars on its list as well: the list holds
     // as many wars as the club's record over all seasons, up to the number kept, and never more won or lost than it.
     [Fact]
-    public void A_clubs_wars_list_holds_the_wars_that_its_record_over_all_seasons_counts()
+    public void A_clubs_wars_list_holds_the_wars_that_its_record_over_all_seasons_counts() =>
+        WarsListsHoldTheirRecords(_server, _player, _groupId);
+
+    // A world saved before the wars lists held a club's past gets them filled when it opens, without losing a war that
+    // the list had already.
+    [Fact]
+    public void A_world_saved_without_the_clubs_past_on_their_wars_lists_gets_it_when_opened()
     {
-        var clubs = _server.Run(realm =>
-            realm.Get<GroupDirectory>().Ids.Where(id => id != _groupId).Order(StringComparer.Ordinal).Take(6).ToList()
+        using var server = new TestServer(onDisk: true);
+        var player = server.NewPlayer();
+        var (club, kept) = server.Run(realm =>
+        {
+            var reports = realm.Store.Table<GetMyWarReportsResult>("conquest.reports");
+            var clubs = reports.Keys.Order(StringComparer.Ordinal).ToList();
+            foreach (var id in clubs.Skip(1))
+                reports.Delete(id);
+            var first = reports.Get(clubs[0]);
+            while (first.WarReports.Count > 1)
+                first.WarReports.RemoveAt(first.WarReports.Count - 1);
+            return (clubs[0], first.WarReports[0].Clone());
+        });
+        server.Restart();
+        player.Reconnect();
+        WarsListsHoldTheirRecords(server, player, "");
+        Assert.Equal(
+            kept,
+            server.Run(realm => realm.Store.Table<GetMyWarReportsResult>("conquest.reports").Get(club).WarReports[0])
         );
-        var seasonStart = _player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
+    }
+
+    private static void WarsListsHoldTheirRecords(TestServer server, TestClient player, string except)
+    {
+        var clubs = server.Run(realm =>
+            realm.Get<GroupDirectory>().Ids.Where(id => id != except).Order(StringComparer.Ordinal).Take(6).ToList()
+        );
+        var seasonStart = player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
         foreach (var club in clubs)
         {
-            _server.Run(realm =>
+            server.Run(realm =>
             {
                 var directory = realm.Get<GroupDirectory>();
-                directory.Dismiss(_player.AccountId);
-                directory.Admit(directory.Find(club)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+                directory.Dismiss(player.AccountId);
+                directory.Admit(directory.Find(club)!, player.AccountId, Rank.Hangaround, realm.Clock.Now);
             });
-            var record = _player
+            var record = player
                 .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = club })
                 .Entry;
-            var reports = _player
+            var reports = player
                 .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
                 .WarReports.ToList();
             Assert.Equal(Math.Min(record.Won + record.Lost, ConquestRules.ReportsKept), reports.Count);
