@@ -114,6 +114,6 @@ internal sealed partial class ConquestService
     private IEnumerable<MemberRankingEntry> MemberRanking(string accountId)
     {
         var groupId = GroupIdOf(accountId);
-        return groupId.Length == 0 ? [] : Get<SeasonStandings>().Members(Current.Id, groupId);
+        return groupId.Length == 0 ? [] : Get<SeasonStandings>().Members(Current, groupId);
     }
 }

@@ -131,7 +131,9 @@ public sealed class ConquestSeasonTests : IDisposable
         {
             var standings = realm.Get<SeasonStandings>();
             standings.RecordWar(war);
-            return standings.Members("s1", "ours").ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
+            return standings
+                .Members(new SeasonDates(1, "s1", DateTime.MinValue, DateTime.MinValue), "ours")
+                .ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
         });
 
         Assert.Equal(new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) }, rows);
@@ -227,6 +229,52 @@ public sealed class ConquestSeasonTests : IDisposable
         var (ended, endedReports) = Look();
         Assert.True(ended.Won + ended.Lost >= laterReports.Count);
         Assert.Equal(laterReports, endedReports.Skip(endedReports.Count - laterReports.Count));
+    }
+
+    // The members of a simulated club fought its wars: between them they scored the points that the club's wars list
+    // gives it, and the newcomer, who came after, fought none of them.
+    [Fact]
+    public void A_simulated_clubs_members_scored_the_points_of_its_seasons_wars()
+    {
+        var club = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var best = realm
+                .Get<SeasonStandings>()
+                .Ranking(realm.Get<ConquestService>().Current)
+                .First(entry => entry.GroupId != _groupId)
+                .GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
+        var seasonStart = _player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
+        var warPoints = _player
+            .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
+            .WarReports.Where(report => report.DtEnd.ToSystem() >= seasonStart)
+            .Sum(report => report.MyPoints);
+        var members = _player
+            .Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest())
+            .MemberRanks.ToList();
+
+        Assert.True(warPoints > 0, "the best simulated club has fought by now");
+        Assert.Equal(warPoints, members.Sum(member => member.Points));
+        Assert.Contains(members, member => member.Battles > 0);
+        Assert.DoesNotContain(members, member => member.AccountId == _player.AccountId);
+        Assert.Equal(members.OrderByDescending(member => member.Points), members);
+        Assert.Equal(Enumerable.Range(0, members.Count), members.Select(member => member.Rank));
+        _server.Run(realm =>
+            Assert.All(
+                members,
+                member =>
+                {
+                    var directory = realm.Get<GroupDirectory>();
+                    Assert.Equal(club, directory.GroupIdOf(member.AccountId));
+                    var rank = directory.Find(club)!.Members.Single(entry => entry.AccountId == member.AccountId).Rank;
+                    Assert.True(ConquestRules.PermissionsOf(rank).CanParticipateInWar, $"a {rank} who fought");
+                }
+            )
+        );
     }
 
     // A newcomer who joins a club that fought before the world began sees those wars on its list as well: the list holds

@@ -191,6 +191,9 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
             player.Sees("Your club has fought no wars yet.") == reports.Count is 0,
             $"the wars list's empty line {when}"
         );
+        player.Tap("MembersTab");
+        player.Wait(1);
+        player.Shot("members-" + when.Replace(' ', '-'));
         player.Tap("ClubsTab");
 
         // The activity hub's conquest card: the club's place in the season.
