@@ -83,13 +83,15 @@ internal sealed partial class ConquestService
     {
         Get<WarRecords>().KeepSimulated(season);
         KeepSimulatedReports(season);
-        var standings = Get<SeasonStandings>();
-        var hall = standings.Ranking(season).Where(entry => entry.Won + entry.Lost > 0).Take(HallOfFameSize).ToList();
+        // A simulated club's own wars count as fought, as they do in its standing and on its wars list.
+        var fought = Get<SeasonStandings>().Ranking(season).Where(entry => entry.Won + entry.Lost > 0).ToList();
+        var hall = fought.Take(HallOfFameSize).ToList();
+        var haveFought = fought.Select(entry => entry.GroupId).ToHashSet();
         _halls.Put(season.Id, new GetSeasonHofResult { Hof = { hall } });
         foreach (var accountId in Roster.AccountIds)
         {
             var groupId = GroupIdOf(accountId);
-            if (groupId.Length == 0 || !standings.HasFought(season.Id, groupId))
+            if (groupId.Length == 0 || !haveFought.Contains(groupId))
                 continue;
             var rewards = Rewards(accountId);
             (rewards.LastHofSeen, rewards.CurrentHofSeen) = (false, false);
@@ -112,6 +114,6 @@ internal sealed partial class ConquestService
     private IEnumerable<MemberRankingEntry> MemberRanking(string accountId)
     {
         var groupId = GroupIdOf(accountId);
-        return groupId.Length == 0 ? [] : Get<SeasonStandings>().Members(Current.Id, groupId);
+        return groupId.Length == 0 ? [] : Get<SeasonStandings>().Members(Current, groupId);
     }
 }

@@ -59,9 +59,6 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     private static bool TookPart(WarServerModel.Types.WarMember member) =>
         !member.JoinedGroup && (!member.LeftGroup || member.Won + member.Lost > 0 || member.Points > 0);
 
-    /// <summary>Whether the group has fought a war in the season.</summary>
-    public bool HasFought(string seasonId, string groupId) => _groups.Contains(Key(seasonId, groupId));
-
     /// <summary>Every group of the world in the season, best first; those that have not fought stand at the bottom.</summary>
     public IReadOnlyList<SeasonRankingEntry> Ranking(SeasonDates season)
     {
@@ -96,16 +93,67 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     public int RankOf(SeasonDates season, string groupId) =>
         Ranking(season).FirstOrDefault(entry => entry.GroupId == groupId)?.Rank ?? Rankings.Ranking.Unranked;
 
-    /// <summary>The members who fought for the group in the season, those who have since left too, best first.</summary>
-    public IEnumerable<MemberRankingEntry> Members(string seasonId, string groupId)
+    /// <summary>
+    /// The members who fought for the group in the season, those who have since left too, best first: in a simulated
+    /// club, its riders who fought its own wars among them.
+    /// </summary>
+    public IEnumerable<MemberRankingEntry> Members(SeasonDates season, string groupId)
     {
-        var prefix = Key(seasonId, groupId) + "/";
-        return _members
+        var prefix = Key(season.Id, groupId) + "/";
+        var rows = _members
             .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
-            .Select(_members.Get)
-            .OrderByDescending(entry => entry.Points)
+            .Select(key => _members.Get(key).Clone())
+            .ToDictionary(entry => entry.AccountId);
+        foreach (var (accountId, battles, points) in SimulatedFights(season, groupId))
+        {
+            if (!rows.TryGetValue(accountId, out var row))
+                rows[accountId] = row = new MemberRankingEntry { AccountId = accountId };
+            row.Wars++;
+            row.Battles += battles;
+            row.Points += points;
+        }
+        return rows
+            .Values.OrderByDescending(entry => entry.Points)
             .ThenBy(entry => entry.AccountId, StringComparer.Ordinal)
             .Select((entry, rank) => new MemberRankingEntry(entry) { Rank = rank });
+    }
+
+    /// <summary>
+    /// Who fought each of a simulated club's wars (<see cref="SimulatedWars"/>), with the battles and the points that
+    /// they scored in it, which come to the war's points: its simulated riders who were in the club when it began and
+    /// whose rank may fight, or its president where none was.
+    /// </summary>
+    private IEnumerable<(string AccountId, int Battles, int Points)> SimulatedFights(SeasonDates season, string groupId)
+    {
+        var wars = SimulatedWars(season, groupId);
+        if (wars.Count == 0)
+            yield break;
+        var riders = Get<SimulatedPlayers>();
+        var members = Get<GroupDirectory>()
+            .Find(groupId)!
+            .Members.Where(member => riders.Find(member.AccountId) is not null)
+            .OrderBy(member => member.AccountId, StringComparer.Ordinal)
+            .ToList();
+        var president = members.First(member => member.Rank == Rank.President);
+        foreach (var war in wars)
+        {
+            var dice = riders.Find(president.AccountId)!.Dice($"conquest-{season.Number}-fighters-{war.Index}");
+            var fighters = members
+                .Where(member =>
+                    member.Joined.ToSystem() <= war.Start
+                    && ConquestRules.PermissionsOf(member.Rank).CanParticipateInWar
+                    && dice.NextDouble() < 0.7
+                )
+                .ToList();
+            if (fighters.Count == 0)
+                fighters.Add(president);
+            var weights = fighters.Select(_ => 0.5 + dice.NextDouble()).ToList();
+            var shares = weights.Select(weight => (int)(war.Points * weight / weights.Sum())).ToList();
+            // What the shares leave over goes to the first, so that they come to the war's points.
+            shares[0] += war.Points - shares.Sum();
+            for (var index = 0; index < fighters.Count; index++)
+                yield return (fighters[index].AccountId, 1 + dice.Next(0, 6), shares[index]);
+        }
     }
 
     // The clubs of simulated riders hold points where their president's progress puts them, a little differently each

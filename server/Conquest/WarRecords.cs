@@ -16,20 +16,93 @@ internal sealed class WarRecords(Realm realm) : Module(realm)
 
     private readonly Table<OverallRankingEntry> _records = realm.Store.Table<OverallRankingEntry>("conquest.records");
 
-    /// <summary>Gives a new world's groups a past.</summary>
+    // The wars list that the conquest service keeps for each group, which the past's newest wars start.
+    private readonly Table<GetMyWarReportsResult> _reports = realm.Store.Table<GetMyWarReportsResult>(
+        "conquest.reports"
+    );
+
+    /// <summary>
+    /// Gives a new world's groups a past, and fills each group's wars list with the newest of the wars that its record
+    /// counts and the list lacks: a new world's past, or what a world saved before such lists were kept never had.
+    /// </summary>
     public override void OnStarted()
     {
-        if (_records.Keys.Count > 0)
-            return;
-
-        foreach (var groupId in Get<GroupDirectory>().Ids)
+        var ids = Get<GroupDirectory>().Ids.ToList();
+        if (_records.Keys.Count == 0)
         {
-            var members = Get<GroupDirectory>().Find(groupId)!.Members;
-            var progress = members.Average(member => Get<SimulatedPlayers>().Find(member.AccountId)?.Progress ?? 0);
-            var wars = (int)(MostPastWars * progress * double.Lerp(0.6, 1, Random.NextDouble()));
-            var won = (int)(wars * double.Lerp(0.3, 0.8, (progress + Random.NextDouble()) / 2));
-            _records.Put(groupId, new OverallRankingEntry { Won = won, Lost = wars - won });
+            foreach (var groupId in ids)
+            {
+                var members = Get<GroupDirectory>().Find(groupId)!.Members;
+                var progress = members.Average(member => Get<SimulatedPlayers>().Find(member.AccountId)?.Progress ?? 0);
+                var wars = (int)(MostPastWars * progress * double.Lerp(0.6, 1, Random.NextDouble()));
+                var won = (int)(wars * double.Lerp(0.3, 0.8, (progress + Random.NextDouble()) / 2));
+                _records.Put(groupId, new OverallRankingEntry { Won = won, Lost = wars - won });
+            }
         }
+
+        // The past ends before the season that runs, whose wars its standing counts.
+        var seasonStart = ConquestRules.Calendar.At(Now).Season.Start;
+        foreach (var groupId in ids)
+        {
+            if (_records.Find(groupId) is not { } record)
+                continue;
+            var listed = _reports.Find(groupId)?.WarReports.ToList() ?? [];
+            var missing = Math.Min(record.Won + record.Lost, ConquestRules.ReportsKept) - listed.Count;
+            var rivals = ids.Where(id => id != groupId).ToList();
+            if (missing <= 0 || rivals.Count == 0)
+                continue;
+            var before = listed.Select(report => report.DtEnd.ToSystem()).Append(seasonStart).Append(Now).Min();
+            var (won, lost) = (
+                Math.Max(0, record.Won - listed.Count(report => report.Won)),
+                Math.Max(0, record.Lost - listed.Count(report => !report.Won))
+            );
+            var reports = _reports.Get(groupId);
+            reports.WarReports.Add(PastReports(groupId, won, lost, missing, rivals, before));
+        }
+    }
+
+    // The newest of a past's wars, newest first, so many won and lost among them as the past's outcomes drawn at random.
+    // Drawn from the group's own dice, so that the rest of a new world comes out as it would without them.
+    private static List<WarReport> PastReports(
+        string groupId,
+        int won,
+        int lost,
+        int count,
+        List<string> rivals,
+        DateTime before
+    )
+    {
+        var random = new Random(groupId.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
+        var outcomes = Enumerable.Repeat(true, won).Concat(Enumerable.Repeat(false, lost)).ToArray();
+        random.Shuffle(outcomes);
+        var rules = ConquestRules.SeasonPoints;
+        var result = new List<WarReport>();
+        var end = before;
+        foreach (var isWon in outcomes.Take(count))
+        {
+            end -= ConquestRules.MatchInterval * random.Next(6, 60);
+            var winnerPoints = random.Next(ConquestRules.PointsToWin / 3, ConquestRules.PointsToWin + 1);
+            var loserPoints = (int)(winnerPoints * double.Lerp(0.3, 0.95, random.NextDouble()));
+            var (winnerConquests, loserConquests) = (random.Next(2, 13), random.Next(1, 9));
+            var (winnerHof, loserHof) = (
+                Wars.HofPoints(rules.WinnerRule, winnerConquests),
+                Wars.HofPoints(rules.LoserRule, loserConquests)
+            );
+            result.Add(
+                new WarReport
+                {
+                    DtStart = (end - ConquestRules.WarDuration).ToWire(),
+                    DtEnd = end.ToWire(),
+                    MyPoints = isWon ? winnerPoints : loserPoints,
+                    MyHofPoints = isWon ? winnerHof : loserHof,
+                    OpponentGroupId = rivals[random.Next(rivals.Count)],
+                    OpponentPoints = isWon ? loserPoints : winnerPoints,
+                    OpponentHofPoints = isWon ? loserHof : winnerHof,
+                    Won = isWon,
+                }
+            );
+        }
+        return result;
     }
 
     /// <summary>Counts a finished war, whose winner is set, for both groups.</summary>

@@ -131,7 +131,9 @@ public sealed class ConquestSeasonTests : IDisposable
         {
             var standings = realm.Get<SeasonStandings>();
             standings.RecordWar(war);
-            return standings.Members("s1", "ours").ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
+            return standings
+                .Members(new SeasonDates(1, "s1", DateTime.MinValue, DateTime.MinValue), "ours")
+                .ToDictionary(row => row.AccountId, row => (row.Wars, row.Battles));
         });
 
         Assert.Equal(new Dictionary<string, (int, int)> { ["stayed"] = (1, 0), ["left-after-a-fight"] = (1, 1) }, rows);
@@ -194,9 +196,11 @@ public sealed class ConquestSeasonTests : IDisposable
             var standing = _player
                 .Send<GetMySeasonRankingResult>(Kind.GetMySeasonRanking, new GetMySeasonRankingRequest())
                 .Ranks.Single();
+            // The list goes on with the wars of the seasons before, which the season does not count.
             var reports = _player
                 .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
-                .WarReports.ToList();
+                .WarReports.TakeWhile(report => report.DtEnd.ToSystem() >= seasonModel.DtStart.ToSystem())
+                .ToList();
             Assert.Equal(club, standing.GroupId);
             Assert.Equal(
                 (standing.Won, standing.Lost, standing.Points),
@@ -227,6 +231,121 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Equal(laterReports, endedReports.Skip(endedReports.Count - laterReports.Count));
     }
 
+    // The members of a simulated club fought its wars: between them they scored the points that the club's wars list
+    // gives it, and the newcomer, who came after, fought none of them.
+    [Fact]
+    public void A_simulated_clubs_members_scored_the_points_of_its_seasons_wars()
+    {
+        var club = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var best = realm
+                .Get<SeasonStandings>()
+                .Ranking(realm.Get<ConquestService>().Current)
+                .First(entry => entry.GroupId != _groupId)
+                .GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
+        var seasonStart = _player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
+        var warPoints = _player
+            .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
+            .WarReports.Where(report => report.DtEnd.ToSystem() >= seasonStart)
+            .Sum(report => report.MyPoints);
+        var members = _player
+            .Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest())
+            .MemberRanks.ToList();
+
+        Assert.True(warPoints > 0, "the best simulated club has fought by now");
+        Assert.Equal(warPoints, members.Sum(member => member.Points));
+        Assert.Contains(members, member => member.Battles > 0);
+        Assert.DoesNotContain(members, member => member.AccountId == _player.AccountId);
+        Assert.Equal(members.OrderByDescending(member => member.Points), members);
+        Assert.Equal(Enumerable.Range(0, members.Count), members.Select(member => member.Rank));
+        _server.Run(realm =>
+            Assert.All(
+                members,
+                member =>
+                {
+                    var directory = realm.Get<GroupDirectory>();
+                    Assert.Equal(club, directory.GroupIdOf(member.AccountId));
+                    var rank = directory.Find(club)!.Members.Single(entry => entry.AccountId == member.AccountId).Rank;
+                    Assert.True(ConquestRules.PermissionsOf(rank).CanParticipateInWar, $"a {rank} who fought");
+                }
+            )
+        );
+    }
+
+    // A newcomer who joins a club that fought before the world began sees those wars on its list as well: the list holds
+    // as many wars as the club's record over all seasons, up to the number kept, and never more won or lost than it.
+    [Fact]
+    public void A_clubs_wars_list_holds_the_wars_that_its_record_over_all_seasons_counts() =>
+        WarsListsHoldTheirRecords(_server, _player, _groupId);
+
+    // A world saved before the wars lists held a club's past gets them filled when it opens, without losing a war that
+    // the list had already.
+    [Fact]
+    public void A_world_saved_without_the_clubs_past_on_their_wars_lists_gets_it_when_opened()
+    {
+        using var server = new TestServer(onDisk: true);
+        var player = server.NewPlayer();
+        var (club, kept) = server.Run(realm =>
+        {
+            var reports = realm.Store.Table<GetMyWarReportsResult>("conquest.reports");
+            var clubs = reports.Keys.Order(StringComparer.Ordinal).ToList();
+            foreach (var id in clubs.Skip(1))
+                reports.Delete(id);
+            var first = reports.Get(clubs[0]);
+            while (first.WarReports.Count > 1)
+                first.WarReports.RemoveAt(first.WarReports.Count - 1);
+            return (clubs[0], first.WarReports[0].Clone());
+        });
+        server.Restart();
+        player.Reconnect();
+        WarsListsHoldTheirRecords(server, player, "");
+        Assert.Equal(
+            kept,
+            server.Run(realm => realm.Store.Table<GetMyWarReportsResult>("conquest.reports").Get(club).WarReports[0])
+        );
+    }
+
+    private static void WarsListsHoldTheirRecords(TestServer server, TestClient player, string except)
+    {
+        var clubs = server.Run(realm =>
+            realm.Get<GroupDirectory>().Ids.Where(id => id != except).Order(StringComparer.Ordinal).Take(6).ToList()
+        );
+        var seasonStart = player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
+        foreach (var club in clubs)
+        {
+            server.Run(realm =>
+            {
+                var directory = realm.Get<GroupDirectory>();
+                directory.Dismiss(player.AccountId);
+                directory.Admit(directory.Find(club)!, player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            });
+            var record = player
+                .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = club })
+                .Entry;
+            var reports = player
+                .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
+                .WarReports.ToList();
+            Assert.Equal(Math.Min(record.Won + record.Lost, ConquestRules.ReportsKept), reports.Count);
+            Assert.True(reports.Count(report => report.Won) <= record.Won, $"{club}: more wins listed than won");
+            Assert.True(reports.Count(report => !report.Won) <= record.Lost, $"{club}: more losses listed than lost");
+            Assert.Equal(reports.OrderByDescending(report => report.DtEnd.ToSystem()), reports);
+            Assert.All(
+                reports.Where(report => report.DtEnd.ToSystem() < seasonStart),
+                report =>
+                {
+                    Assert.NotEqual("", report.OpponentGroupId);
+                    Assert.NotEqual(club, report.OpponentGroupId);
+                    Assert.True(report.Won == report.MyPoints > report.OpponentPoints, "the winner has more points");
+                }
+            );
+        }
+    }
+
     // The simulated clubs' season counts in their record while it runs; once it has ended it must stay there, through
     // the break and into the next season, which adds its own.
     [Fact]
@@ -249,6 +368,19 @@ public sealed class ConquestSeasonTests : IDisposable
             pair => Assert.True(started[pair.Key].Won >= pair.Value.Won && started[pair.Key].Lost >= pair.Value.Lost)
         );
         Assert.Contains(running, pair => started[pair.Key] != pair.Value);
+    }
+
+    // A simulated club's last war of a season ends well before the season does; the season's end then moves its wars
+    // into the stored record, which must neither lose nor count them twice.
+    [Fact]
+    public void The_seasons_end_leaves_every_clubs_record_over_all_seasons_as_it_stood_at_the_end()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now - TimeSpan.FromMinutes(1));
+        var last = Records();
+        _server.Advance(TimeSpan.FromMinutes(2));
+        Assert.NotEqual(SeasonStatus.Active, _player.Model<SeasonServerModel>().CurrentSeason.Status);
+        Assert.Equal(last, Records());
     }
 
     private Dictionary<string, (int Won, int Lost)> Records() =>
@@ -279,6 +411,38 @@ public sealed class ConquestSeasonTests : IDisposable
                 )
                 .Ranks
         );
+    }
+
+    // A newcomer in a simulated club that the hall of fame lists among the first places is shown the hall and gets the
+    // place's prize, as the club's wars on its list and in its standing are the ones that put it there.
+    [Fact]
+    public void A_member_of_a_simulated_club_in_the_hall_of_fame_is_shown_it_and_gets_its_places_prize()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now - TimeSpan.FromMinutes(1));
+        var club = _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var best = realm
+                .Get<SeasonStandings>()
+                .Ranking(realm.Get<ConquestService>().Current)
+                .First(entry => entry.GroupId != _groupId)
+                .GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
+        _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
+
+        _server.Advance(TimeSpan.FromMinutes(2));
+
+        var hall = _player
+            .Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = season.SeasonId })
+            .Hof.ToList();
+        var place = hall.FindIndex(entry => entry.GroupId == club);
+        Assert.InRange(place, 0, ConquestRules.HallOfFameRewards.Count - 1);
+        Assert.False(Rewards.LastHofSeen || Rewards.CurrentHofSeen, "the hall of fame to be due");
+        Assert.Equal(ConquestRules.HallOfFameRewards[place], Rewards.HofGroupReward);
     }
 
     [Fact]

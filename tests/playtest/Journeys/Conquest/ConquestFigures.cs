@@ -170,20 +170,30 @@ public sealed class ConquestFigures() : Journey("conquest-figures")
         }
         player.Wait(0.5f);
         player.Shot("wars-" + when.Replace(' ', '-'));
+        // Newest first: the season's wars, then those of the seasons before, as many as the record counts in all.
         var reports = LeaderboardMoves.Rows<ConquestBattleListEntry>();
-        var won = reports.Count(row => row.wonImage.Node.LocalScale.Y > 0);
-        var points = reports.Sum(row =>
+        var (_, allWon, allLost) = Truth(player, [club]).Record[club];
+        player.Check(
+            reports.Count == Math.Min(allWon + allLost, ConquestRules.ReportsKept),
+            $"the wars list {when}: {reports.Count} wars, the record {allWon + allLost}"
+        );
+        var seasonRows = reports.Take(own.Won + own.Lost).ToList();
+        var won = seasonRows.Count(row => row.wonImage.Node.LocalScale.Y > 0);
+        var points = seasonRows.Sum(row =>
             int.Parse(row.hofPointsText.Text.Replace(",", ""), CultureInfo.InvariantCulture)
         );
         player.Check(
-            (reports.Count - won, won, points) == (own.Lost, own.Won, own.Points),
-            $"the wars list {when}: {won} won and {reports.Count - won} lost for {points}, "
+            (seasonRows.Count - won, won, points) == (own.Lost, own.Won, own.Points),
+            $"the wars list {when}: {won} won and {seasonRows.Count - won} lost for {points} in the season, "
                 + $"the season {own.Won} won and {own.Lost} lost for {own.Points}"
         );
         player.Check(
             player.Sees("Your club has fought no wars yet.") == reports.Count is 0,
             $"the wars list's empty line {when}"
         );
+        player.Tap("MembersTab");
+        player.Wait(1);
+        player.Shot("members-" + when.Replace(' ', '-'));
         player.Tap("ClubsTab");
 
         // The activity hub's conquest card: the club's place in the season.
