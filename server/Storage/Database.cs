@@ -1,5 +1,5 @@
+using Brask.Engine;
 using Microsoft.Data.Sqlite;
-using Microsoft.Win32.SafeHandles;
 
 namespace Brask.Server.Storage;
 
@@ -22,7 +22,7 @@ internal sealed class Database(string? path) : IDisposable
 
     // Guards what follows, which the writer and the catch-up share.
     private readonly Lock _behind = new();
-    private SafeFileHandle? _behindMark;
+    private FileStream? _behindMark;
     private bool _markedBehind;
     private bool _committing;
     private long _commits;
@@ -78,7 +78,10 @@ internal sealed class Database(string? path) : IDisposable
         {
             lostCommits =
                 WriteAheadLog.HasLostCommits(LogPath, IndexPath)
-                || hasMain && !File.Exists(LogPath) && File.Exists(BehindPath) && File.ReadAllText(BehindPath) == "1";
+                || hasMain
+                    && !File.Exists(LogPath)
+                    && NewFile.IsPlain(BehindPath)
+                    && File.ReadAllText(BehindPath) == "1";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -214,8 +217,26 @@ internal sealed class Database(string? path) : IDisposable
     {
         try
         {
-            _behindMark ??= File.OpenHandle(BehindPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
-            RandomAccess.Write(_behindMark, mark, 0);
+            if (_behindMark is null)
+            {
+                // Made anew once in a run and renamed over the last run's, which stays until then: a link left at
+                // the name is replaced, never written through.
+                var partial = BehindPath + ".partial";
+                var made = NewFile.Create(partial, FileShare.Read | FileShare.Delete);
+                try
+                {
+                    RandomAccess.Write(made.SafeFileHandle, mark, 0);
+                    File.Move(partial, BehindPath, overwrite: true);
+                }
+                catch
+                {
+                    made.Dispose();
+                    throw;
+                }
+                _behindMark = made;
+            }
+            else
+                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -294,14 +315,8 @@ internal sealed class Database(string? path) : IDisposable
     {
         try
         {
-            using var marker = new FileStream(
-                PlayedPath,
-                FileMode.Create,
-                FileAccess.Write,
-                FileShare.None,
-                1,
-                FileOptions.WriteThrough
-            );
+            // Made anew: a link left at the name is replaced, never written through.
+            using var marker = NewFile.Create(PlayedPath, FileShare.None, FileOptions.WriteThrough);
             marker.Write("A player was made in this saved game.\n"u8);
             marker.Flush(flushToDisk: true);
             _marked = true;
