@@ -31,7 +31,7 @@ internal static class Launcher
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
-        Host.Device = DeviceInfo.Detect(profile.Root);
+        Host.Device = profile.DetectDevice();
         Host.Secrets = OpenSecrets(clientFolder);
         Host.Browser = SystemBrowser.Open;
         if (SdlSoundOutput.TryOpen() is { } speakers)
