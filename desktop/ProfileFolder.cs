@@ -153,8 +153,9 @@ internal sealed class ProfileFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Only the next start's head start is lost.
+            // Only the next start's head start is lost, and no copy is left behind.
             EngineLog.Warning($"The list of compiled methods was not kept: {failure.Message}");
+            TryDelete(noted);
         }
     }
 

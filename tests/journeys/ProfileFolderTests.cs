@@ -33,15 +33,37 @@ public sealed class ProfileFolderTests : IDisposable
         );
     }
 
-    [Fact]
-    public async Task A_list_of_compiled_methods_that_is_a_pipe_does_not_hold_the_start()
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link to an endless device")]
+    public async Task A_list_of_compiled_methods_that_is_no_file_neither_holds_nor_fails_the_start(string kind)
     {
         var list = Path.Combine(_folder.FullName, "compiled-methods");
-        using (var made = System.Diagnostics.Process.Start("mkfifo", [list]))
-            await made.WaitForExitAsync();
+        switch (kind)
+        {
+            case "pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", [list]))
+                    await made.WaitForExitAsync();
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(list, "held"));
+                break;
+            default:
+                File.CreateSymbolicLink(list, "/dev/zero");
+                break;
+        }
 
-        using var profile = new ProfileFolder(_folder.FullName);
-        // Were it read, the start would wait for a writer that never comes.
-        await Task.Run(profile.RecordCompiles).WaitAsync(TimeSpan.FromSeconds(10));
+        // Were it read, a pipe would have the start wait for a writer that never comes.
+        await Task.Run(() =>
+            {
+                using var profile = new ProfileFolder(_folder.FullName);
+                profile.RecordCompiles();
+            })
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(_folder.FullName),
+            name => name.EndsWith(".partial", StringComparison.Ordinal)
+        );
     }
 }
