@@ -20,7 +20,8 @@ internal sealed class OwnServer : IDisposable
         try
         {
             // Only the ports are bound here: the saved game opens beside the window and the client's first frames.
-            Server = LocalServer.Open(options, Certificate, port);
+            // So that no number of connections can fill the process's descriptors, which the game needs too.
+            Server = LocalServer.Open(options, Certificate, port, ConnectionLimits.Within(DescriptorLimit.Read()));
         }
         catch (IOException failure)
         {

@@ -13,7 +13,7 @@ public sealed class GameServer : IDisposable
     public static readonly TimeSpan CatchUpInterval = TimeSpan.FromSeconds(5);
 
     // Ticks come a second apart, one may come late, and the catch-up itself takes a while.
-    private static readonly TimeSpan CatchUpLead = TimeSpan.FromSeconds(2);
+    internal static readonly TimeSpan CatchUpLead = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// In bytes, for all sessions together, the ones that have closed but not yet sent everything too: a program that

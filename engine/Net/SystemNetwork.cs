@@ -8,6 +8,9 @@ public sealed class SystemNetwork : INetwork, IDisposable
 {
     private const int ReadSize = 64 * 1024;
 
+    /// <summary>To one server at once; further downloads wait for one of them.</summary>
+    private const int MostDownloadConnections = 32;
+
     private readonly HttpMessageInvoker _http;
 
     // Apart from the downloads' pool: a handshake that took a pooled connection which has quietly died (the network
@@ -19,7 +22,11 @@ public sealed class SystemNetwork : INetwork, IDisposable
     /// </param>
     public SystemNetwork(X509Certificate2? pinnedCertificate = null)
     {
-        _http = new HttpMessageInvoker(Handler(pinnedCertificate));
+        // Each connection is a descriptor here and, for the game's own server, one there too: a start's hundred
+        // downloads would otherwise open as many connections, which stay open for a while after.
+        var downloads = Handler(pinnedCertificate);
+        downloads.MaxConnectionsPerServer = MostDownloadConnections;
+        _http = new HttpMessageInvoker(downloads);
         _sockets = new HttpMessageInvoker(Handler(pinnedCertificate));
     }
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -27,6 +28,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly ServerOptions _options;
     private readonly Website _website;
     private readonly X509Certificate2 _certificate;
+    private readonly ConnectionGate _gate;
     private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
     private readonly Socket _secureSocket;
@@ -35,9 +37,14 @@ public sealed class LocalServer : IAsyncDisposable
     private Task _started = Task.CompletedTask;
     private Task _ticking = Task.CompletedTask;
 
-    private LocalServer(ServerOptions options, X509Certificate2 certificate, int port)
+    private LocalServer(ServerOptions options, X509Certificate2 certificate, int port, ConnectionLimits limits)
     {
         _options = options;
+        _gate = new ConnectionGate(limits, options);
+        options.Log(
+            Severity.Info,
+            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."
+        );
         _secureSocket = Bind(port);
         try
         {
@@ -69,14 +76,23 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The base of <see cref="Pages.PageAddresses.Address"/>.</summary>
     public Uri PagesAddress { get; }
 
+    /// <summary>What is open now, against the bounds that it was opened with.</summary>
+    internal ConnectionGate Connections => _gate;
+
     /// <summary>Binds the ports now, and opens the store and the web host on the thread pool.</summary>
     /// <param name="certificate">From <see cref="LocalCertificate"/>. It stays the caller's to dispose.</param>
     /// <param name="port">For wss and https; 0 takes a free one.</param>
+    /// <param name="limits">From the process's limit on descriptors; <see cref="ConnectionLimits.Default"/> if null.</param>
     /// <exception cref="IOException">The port is taken.</exception>
     /// <remarks><see cref="Started"/> fails with a <see cref="StoreException"/> if the saved game cannot be used.</remarks>
-    public static LocalServer Open(ServerOptions options, X509Certificate2 certificate, int port = 0)
+    public static LocalServer Open(
+        ServerOptions options,
+        X509Certificate2 certificate,
+        int port = 0,
+        ConnectionLimits? limits = null
+    )
     {
-        var server = new LocalServer(options, certificate, port);
+        var server = new LocalServer(options, certificate, port, limits ?? ConnectionLimits.Default);
         server._started = Task.Run(server.StartGame);
         return server;
     }
@@ -84,9 +100,14 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Opens the server and waits until the game is up.</summary>
     /// <inheritdoc cref="Open"/>
     /// <exception cref="StoreException">The saved game cannot be used.</exception>
-    public static async Task<LocalServer> StartAsync(ServerOptions options, X509Certificate2 certificate, int port = 0)
+    public static async Task<LocalServer> StartAsync(
+        ServerOptions options,
+        X509Certificate2 certificate,
+        int port = 0,
+        ConnectionLimits? limits = null
+    )
     {
-        var server = Open(options, certificate, port);
+        var server = Open(options, certificate, port, limits);
         try
         {
             await server.Started;
@@ -192,13 +213,23 @@ public sealed class LocalServer : IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
-                kestrel.Listen((IPEndPoint)_secureSocket.LocalEndPoint!, endpoint => endpoint.UseHttps(_certificate));
-                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!);
+                // The gate comes before the handshake, so that a refused connection costs nothing more.
+                kestrel.Listen(
+                    (IPEndPoint)_secureSocket.LocalEndPoint!,
+                    endpoint =>
+                    {
+                        endpoint.Use(Gated);
+                        endpoint.UseHttps(_certificate);
+                    }
+                );
+                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!, endpoint => endpoint.Use(Gated));
             });
         var web = builder.Build();
         web.UseWebSockets().Run(Serve);
         return web;
     }
+
+    private ConnectionDelegate Gated(ConnectionDelegate next) => connection => _gate.Admit(connection, next);
 
     private async Task KeepTicking()
     {
@@ -233,6 +264,8 @@ public sealed class LocalServer : IAsyncDisposable
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             var session = _game.Task.Result.Connect();
+            // Once it logs in, the connection no longer counts against those without a login.
+            context.Features.Get<Admission>()?.Session = session;
             await SocketPump.Run(socket, session, _options);
 
             // Kestrel would otherwise hold on to what it still had to send.

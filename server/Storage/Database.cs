@@ -76,12 +76,11 @@ internal sealed class Database(string? path) : IDisposable
         bool lostCommits;
         try
         {
+            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it. Read only if
+            // it is the store's own file: a pipe there would hold the start for ever.
+            _markedBehind = NewFile.IsPlain(BehindPath) && File.ReadAllText(BehindPath) == "1";
             lostCommits =
-                WriteAheadLog.HasLostCommits(LogPath, IndexPath)
-                || hasMain
-                    && !File.Exists(LogPath)
-                    && NewFile.IsPlain(BehindPath)
-                    && File.ReadAllText(BehindPath) == "1";
+                WriteAheadLog.HasLostCommits(LogPath, IndexPath) || hasMain && !File.Exists(LogPath) && _markedBehind;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -281,6 +281,30 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void AShopsPreviewShowsThePlayersLookOfTheMomentAndTakesItAgainOnlyWhenThatChanges()
+    {
+        var manager = _studio.FindBelow<AppearancePreviewManager>()!;
+        var gender = Recruits.Mike.Outfit.Gender;
+        var top = Wardrobe.All.First(item => item.Slot == Slot.Torso && item.Genders.Contains(gender)).Id(gender);
+        var redHead = Recruits.Mike.Appearance.Clone();
+        redHead.Hair = Wardrobe
+            .All.First(item => item.Slot == Slot.Hair && item.Genders.Contains(gender))
+            .Id(gender, Dye.Red);
+        Assert.NotEqual(Recruits.Mike.Appearance.Hair, redHead.Hair);
+        void Wear(GameWire.CharAppearance appearance) =>
+            manager.OnProfileModelChanged(new(new(), new() { AccountId = "me", Appearance = appearance.Clone() }));
+
+        Wear(Recruits.Mike.Appearance);
+        var before = AppearancePreviewManager.GetAppearancePreview(top);
+        Wear(Recruits.Mike.Appearance);
+        Assert.Same(before, AppearancePreviewManager.GetAppearancePreview(top));
+        Wear(redHead);
+        var dyed = AppearancePreviewManager.GetAppearancePreview(top);
+        Assert.NotSame(before, dyed);
+        Assert.Same(dyed, AppearancePreviewManager.GetAppearancePreview(top));
+    }
+
+    [Fact]
     public void PreviewsInTurnComeOneAFrameInOrderACachedOneAtOnceAndAnUnwantedOneNever()
     {
         var wearer = new Look(Recruits.Mike.Appearance);

@@ -15,6 +15,12 @@ public abstract class Journey(string name)
     /// <summary>How long the server keeps a connection that has not logged in, when the journey cannot wait minutes.</summary>
     public virtual TimeSpan? LoginTimeLimit => null;
 
+    /// <summary>
+    /// What the journey's process lowers its limit on open descriptors to before the server starts, so that the bounds
+    /// that the server takes from it are reached in seconds. Each journey has a process of its own.
+    /// </summary>
+    public virtual int? DescriptorLimit => null;
+
     /// <summary>The deep link that the game is started with.</summary>
     public virtual Uri? Link => null;
 

@@ -21,6 +21,10 @@ internal sealed class PlayedGame : IDisposable
     public PlayedGame(Journey journey, PlayOptions options, string profileFolder)
     {
         Options = options;
+        if (journey.DescriptorLimit is { } descriptors)
+        {
+            DescriptorTable.Lower(descriptors);
+        }
         Profile = new ProfileFolder(profileFolder);
         Profile.RecordCompiles();
         _log = new LogFile(Profile.Logs);

@@ -2,6 +2,7 @@ using Brask.Core.System;
 using Brask.Desktop;
 using Brask.Server;
 using Brask.Server.Auth;
+using Brask.Server.Hosting;
 using Brask.Server.Scenarios;
 
 namespace Brask.Playtest;
@@ -29,6 +30,10 @@ public sealed class PlayedServer : IDisposable
         _inMemory?.Game ?? _real?.Server.Game ?? throw new JourneyFailure("The server is stopped.");
 
     internal ServerOptions Options => _options;
+
+    /// <summary>The real socket's connections, against their bounds.</summary>
+    internal ConnectionGate Connections =>
+        _real?.Server.Connections ?? throw new JourneyFailure("This journey needs the real socket.");
 
     internal string CertificateFile => _profile.Certificate;
 

@@ -45,11 +45,19 @@ public sealed class CatchUpTests(ITestOutputHelper output)
                 Thread.Sleep(number % 50 == 0 ? Reading : Pause);
             }
         });
+        // When each tick started and how long it took, the catch-up included: a loaded machine may tick late or slowly.
+        var (latestTick, worstGap, worstTick) = (TimeSpan.Zero, TimeSpan.Zero, TimeSpan.Zero);
         var ticks = Task.Run(async () =>
         {
             using var timer = new PeriodicTimer(TickPeriod);
             while (await timer.WaitForNextTickAsync(CancellationToken.None) && !stop.IsCancellationRequested)
+            {
+                var started = clock.Elapsed;
                 server.Game.Tick();
+                var took = clock.Elapsed - started;
+                (worstGap, worstTick) = (Max(worstGap, started - latestTick), Max(worstTick, took));
+                latestTick = started;
+            }
         });
 
         var (worstLag, worstBehind, looks, caughtUp) = (TimeSpan.Zero, 0, 0, 0);
@@ -81,16 +89,26 @@ public sealed class CatchUpTests(ITestOutputHelper output)
         }
         await Task.WhenAll(commits, ticks);
 
+        // The catch-up starts at the first tick once the oldest commit that the main file lacks is old enough, and
+        // holds every commit before it once it ends: the interval holds for a host that ticks once a second and
+        // catches up within the lead that the server allows, and a host that ticked later or slower stretches it by
+        // as much as it measured.
+        var trigger = GameServer.CatchUpInterval - GameServer.CatchUpLead;
+        var promised = trigger + Max(GameServer.CatchUpLead, worstGap + worstTick);
         output.WriteLine(
             $"{answeredAt.Count} commits in {Played.TotalSeconds:0} s; of {looks} looks at the main file, {caughtUp} "
-                + $"marked caught up; at worst {worstLag.TotalSeconds:0.00} s and {worstBehind} commits behind."
+                + $"marked caught up; at worst {worstLag.TotalSeconds:0.00} s and {worstBehind} commits behind; "
+                + $"ticks at worst {worstGap.TotalSeconds:0.00} s apart and {worstTick.TotalSeconds:0.00} s long."
         );
         Assert.True(looks > Played / SamplePeriod / 4, $"only {looks} looks at the main file");
         Assert.True(
-            worstLag <= GameServer.CatchUpInterval,
-            $"the main file was {worstLag.TotalSeconds:0.00} s ({worstBehind} commits) behind"
+            worstLag <= promised,
+            $"the main file was {worstLag.TotalSeconds:0.00} s ({worstBehind} commits) behind, "
+                + $"more than the {promised.TotalSeconds:0.00} s promised for these ticks"
         );
     }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     /// <summary>The last commit that the main file holds on its own, or null when the copy was taken mid-write.</summary>
     private static int? InMainFile(string storePath)

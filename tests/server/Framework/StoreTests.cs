@@ -237,6 +237,25 @@ public sealed class StoreTests : TillFixture
         Assert.Equal(820, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
+    /// <summary>
+    /// A killed game opened again that only catches up, with nothing to commit, and then closes: closing removes the
+    /// log, so the mark that the killed run left must not still say that the main file lacks commits.
+    /// </summary>
+    [Fact]
+    public void A_killed_game_that_only_caught_up_when_opened_again_starts_once_more()
+    {
+        for (var coins = 1; coins <= 40; coins++)
+            Add(coins);
+        var remains = Killed();
+
+        using (var store = new Storage.Store(remains))
+            store.CatchUpMainFile();
+        Assert.False(File.Exists(remains + "-wal"));
+
+        using var again = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(820, again.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
     [Fact]
     public void A_killed_game_with_its_log_and_index_carries_on_with_every_commit()
     {

@@ -237,6 +237,68 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Connections_past_either_bound_are_refused_at_once_on_both_ports_and_a_login_makes_room()
+    {
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 4, WithoutLogin: 2));
+        var address = _server.SocketAddress;
+        using var first = await Connect(address);
+        using var guest = await Connect(address);
+        await Refused();
+
+        // A login moves a connection from one bound to the other.
+        await LogIn(first);
+        using var second = await Connect(address);
+        await Refused();
+        await LogIn(second);
+        using var third = await Connect(address);
+        await LogIn(third);
+        Assert.Equal((4, 1), _server.Connections.Open);
+        await Refused();
+
+        var timeSync = new GatewayWire.TimeSyncRequest();
+        await Send(first, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(first))!.Kind);
+
+        guest.Abort();
+        while (_server.Connections.Open.InAll == 4)
+            await Task.Delay(10, _patience);
+        using var another = await Connect(address);
+
+        async Task LogIn(WebSocket socket)
+        {
+            var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
+            await Send(socket, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
+            Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(socket))!.Kind);
+        }
+
+        // Closed before anything is said: neither the handshake nor a request is waited for.
+        async Task Refused()
+        {
+            using var atOnce = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+            foreach (var port in new[] { address.Port, _server.PagesAddress.Port })
+            {
+                using var tcp = new System.Net.Sockets.TcpClient();
+                await tcp.ConnectAsync(IPAddress.Loopback, port, atOnce.Token);
+                try
+                {
+                    Assert.Equal(0, await tcp.GetStream().ReadAsync(new byte[1], atOnce.Token));
+                }
+                catch (IOException) { }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 1024, 512)]
+    [InlineData(20_000L, 1024, 512)]
+    [InlineData(1024L, 384, 192)]
+    [InlineData(300L, 22, 11)]
+    [InlineData(64L, 8, 4)]
+    public void The_bounds_leave_most_descriptors_to_the_game(long? descriptors, int inAll, int withoutLogin) =>
+        Assert.Equal(new ConnectionLimits(inAll, withoutLogin), ConnectionLimits.Within(descriptors));
+
+    [Fact]
     public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()
     {
         Assert.Equal(_certificate.RawData, LocalCertificate.LoadOrCreate(CertificatePath).RawData);

@@ -18,6 +18,9 @@ internal static class DistrictCameraLayout
 
     private const float RevealDuration = 4.5f;
 
+    /// <summary>How far north the follow point may go close up: 12 past the back row's rear.</summary>
+    private const float CloseBack = TownPlan.BackStreet + TownPlan.Setback + Lot.Depth + 12;
+
     private static readonly Vector3 Home = new(28, 0, 17);
     private static readonly Vector3 CloseUpAngles = new(31, -20, 0);
 
@@ -106,13 +109,16 @@ internal static class DistrictCameraLayout
     /// <summary>
     /// The wider the view, the further the follow point keeps from the west edge, beyond which nothing is built. The
     /// desert lies east of the town, so there it may go as far on any screen: the last lots of the main street, low on
-    /// the screen, would otherwise stay under the HUD of a wide one.
+    /// the screen, would otherwise stay under the HUD of a wide one. Close up it comes near enough to the west edge that
+    /// what stands on it, such as the holiday's spot on the avenue while the left half is shut, clears the buttons down
+    /// the left of a narrow screen; and it may go well past the back street, into the desert, since the bubble over a
+    /// tall building there floats high, and the top bar would otherwise cover it, or the screen's edge cut it.
     /// </summary>
     private static CameraBoundsDef BoundsFrom(float west) =>
         new()
         {
-            boundsSmallAspectClose = Area(west + 10, TownPlan.EastEnd - 6, -16, 46),
-            boundsBigAspectClose = Area(west + 14, TownPlan.EastEnd - 6, -16, 46),
+            boundsSmallAspectClose = Area(west + 6, TownPlan.EastEnd - 6, -16, CloseBack),
+            boundsBigAspectClose = Area(west + 12, TownPlan.EastEnd - 6, -16, CloseBack),
             boundsSmallAspectFar = Area(west + 24, TownPlan.EastEnd - 24, -2, 30),
             boundsBigAspectFar = Area(west + 32, TownPlan.EastEnd - 24, -2, 30),
         };

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Security.Cryptography.X509Certificates;
 using Brask.Core.System;
@@ -14,6 +15,9 @@ internal sealed class HostileClient : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // Read once, since a program that opens hundreds of connections would not read it for each of them.
+    private static readonly ConcurrentDictionary<string, byte[]> Pinned = [];
+
     private readonly ClientWebSocket _socket = new();
     private long _nextFrameId = 1;
 
@@ -25,19 +29,47 @@ internal sealed class HostileClient : IDisposable
     /// <summary>Connects as the game's client does, to the address that the journey's client was given.</summary>
     public static async Task<HostileClient> Connect(PlayedServer server)
     {
-        using var certificate = LocalCertificate.LoadOrCreate(server.CertificateFile);
-        var pinned = certificate.RawData;
+        var pinned = Pinned.GetOrAdd(
+            server.CertificateFile,
+            file =>
+            {
+                using var certificate = LocalCertificate.LoadOrCreate(file);
+                return certificate.RawData;
+            }
+        );
         var handler = new SocketsHttpHandler { UseProxy = false };
         handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
             presented is not null && pinned.AsSpan().SequenceEqual(presented.GetRawCertData());
         var client = new HostileClient();
         using var patience = new CancellationTokenSource(Patience);
-        await client._socket.ConnectAsync(
-            new Uri(Endpoints.Current.Server, "?version=1000000"),
-            new HttpMessageInvoker(handler),
-            patience.Token
-        );
-        return client;
+        try
+        {
+            await client._socket.ConnectAsync(
+                new Uri(Endpoints.Current.Server, "?version=1000000"),
+                new HttpMessageInvoker(handler),
+                patience.Token
+            );
+            return client;
+        }
+        catch
+        {
+            client.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Connects, or answers null when the server closes the connection before the socket is open.</summary>
+    /// <exception cref="OperationCanceledException">Neither came within its patience.</exception>
+    public static async Task<HostileClient?> TryConnect(PlayedServer server)
+    {
+        try
+        {
+            return await Connect(server);
+        }
+        catch (Exception failure) when (failure is WebSocketException or HttpRequestException or IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Sends a request, and says whether the connection took it: false once the server has cut it.</summary>

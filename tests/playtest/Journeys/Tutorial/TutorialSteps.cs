@@ -441,7 +441,6 @@ internal static class TutorialSteps
         return player.Server.Game.Run(realm => realm.Get<TutorialService>().IsCompleted(me, step));
     }
 
-    /// <summary>Waits for the server to have made a step active or completed it.</summary>
     /// <summary>
     /// The empty lot that the camera has flown to shows its band of light, close enough that one is always on it,
     /// and the whole lot is in the picture, where a tap reaches it.
@@ -487,6 +486,7 @@ internal static class TutorialSteps
         );
     }
 
+    /// <summary>Waits for the server to have made a step active or completed it.</summary>
     private static void Reach(Player player, StepType step)
     {
         var me = Me;

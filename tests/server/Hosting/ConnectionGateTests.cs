@@ -1,0 +1,49 @@
+using Brask.Server.Hosting;
+using Brask.Server.Tests.Support;
+using Microsoft.AspNetCore.Connections;
+
+namespace Brask.Server.Tests.Hosting;
+
+public sealed class ConnectionGateTests
+{
+    [Fact]
+    public async Task A_burst_of_refusals_is_one_line_a_minute_that_counts_them_and_a_closed_connection_makes_room()
+    {
+        var time = new ManualTime();
+        var lines = new List<string>();
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
+            new ServerOptions { RealTime = time, Log = (_, text) => lines.Add(text) }
+        );
+        var held = new TaskCompletionSource();
+        var first = gate.Admit(new DefaultConnectionContext(), _ => held.Task);
+        var served = 0;
+        Task Try() =>
+            gate.Admit(
+                new DefaultConnectionContext(),
+                _ =>
+                {
+                    served++;
+                    return Task.CompletedTask;
+                }
+            );
+
+        for (var tried = 0; tried < 3; tried++)
+            await Try();
+        time.Advance(TimeSpan.FromMinutes(1));
+        await Try();
+        held.SetResult();
+        await first;
+        await Try();
+
+        Assert.Equal(
+            [
+                "Refused 1 connection(s): at most 1 may be open, 1 of them without a login.",
+                "Refused 3 connection(s) since the last such warning: at most 1 may be open, 1 of them without a login.",
+            ],
+            lines
+        );
+        Assert.Equal(1, served);
+        Assert.Equal((0, 0), gate.Open);
+    }
+}
