@@ -18,13 +18,31 @@ public static class WholeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var partial = path + PartialSuffix;
-        using (var stream = NewFile.Create(partial))
+        try
         {
-            stream.Write(content);
-            // Without this a power cut can leave the new name on a file whose content never reached the disk.
-            stream.Flush(flushToDisk: !isCopy);
+            using (var stream = NewFile.Create(partial))
+            {
+                stream.Write(content);
+                // Without this a power cut can leave the new name on a file whose content never reached the disk.
+                stream.Flush(flushToDisk: !isCopy);
+            }
+            File.Move(partial, path, overwrite: true);
         }
-        File.Move(partial, path, overwrite: true);
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // On a full disk, what was written would only take the room that the next try needs.
+            TryDelete(partial);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>

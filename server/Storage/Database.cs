@@ -216,10 +216,16 @@ internal sealed class Database(string? path) : IDisposable
     {
         try
         {
-            if (_behindMark is null)
+            if (_behindMark is null && NewFile.IsPlain(BehindPath))
             {
-                // Made anew once in a run and renamed over the last run's, which stays until then: a link left at
-                // the name is replaced, never written through.
+                // Written in place, which a full disk allows where a new file would not fit.
+                _behindMark = new FileStream(BehindPath, FileMode.Open, FileAccess.Write, FileShare.Read);
+                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
+            }
+            else if (_behindMark is null)
+            {
+                // Anything else at the name, a link say, is replaced by a mark made anew beside it, never written
+                // through; the last run's stays until then.
                 var partial = BehindPath + ".partial";
                 var made = NewFile.Create(partial, FileShare.Read | FileShare.Delete);
                 try
@@ -230,6 +236,7 @@ internal sealed class Database(string? path) : IDisposable
                 catch
                 {
                     made.Dispose();
+                    File.Delete(partial);
                     throw;
                 }
                 _behindMark = made;
