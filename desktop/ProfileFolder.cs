@@ -62,7 +62,10 @@ internal sealed class ProfileFolder : IDisposable
     public string Certificate => In("certificate.pfx");
     public string PackedContent => In("content.zip");
 
-    /// <summary>Holds the token, settings and downloads of one server, so that trying another never costs the local game.</summary>
+    /// <summary>
+    /// Holds the token, settings and downloads of one server, so that trying another never costs the local game.
+    /// </summary>
+    /// <exception cref="LaunchException">The folder could not be made.</exception>
     public string ClientFolder(Uri? server)
     {
         var name = server is null
@@ -72,8 +75,11 @@ internal sealed class ProfileFolder : IDisposable
                 0,
                 ServerNameHashBytes
             );
-        return Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName;
+        return Writing(() => Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName);
     }
+
+    /// <summary>Begins this run's log in <see cref="Logs"/>.</summary>
+    public LogFile OpenLog() => Writing(() => new LogFile(Logs));
 
     /// <summary>This machine, with the id that the profile keeps for it, drawn and kept there on a first start.</summary>
     public DeviceInfo DetectDevice() => Writing(() => DeviceInfo.Detect(Root));

@@ -11,18 +11,30 @@ public sealed class ProfileFolderTests : IDisposable
 
     /// <summary>
     /// A first start's files that cannot be written, on a full disk say, refuse the start as a profile folder that
-    /// cannot be written does. Here a folder that will not go stands where each is written.
+    /// cannot be written does. Here a file stands where a folder is to be made, or a folder that will not go where a
+    /// file is written.
     /// </summary>
     [Theory]
-    [InlineData("device-id.partial")]
-    [InlineData("certificate.pfx")]
-    public void A_first_start_that_cannot_write_its_files_is_refused_as_a_profile_that_cannot_be_written(string name)
+    [InlineData("logs", false)]
+    [InlineData("client", false)]
+    [InlineData("device-id.partial", true)]
+    [InlineData("certificate.pfx", true)]
+    public void A_first_start_that_cannot_write_its_files_is_refused_as_a_profile_that_cannot_be_written(
+        string name,
+        bool isFolder
+    )
     {
-        Directory.CreateDirectory(Path.Combine(_folder.FullName, name, "held"));
+        var obstacle = Path.Combine(_folder.FullName, name);
+        if (isFolder)
+            Directory.CreateDirectory(Path.Combine(obstacle, "held"));
+        else
+            File.WriteAllText(obstacle, "not a folder");
         using var profile = new ProfileFolder(_folder.FullName);
 
         var refusal = Assert.Throws<LaunchException>(() =>
         {
+            using (profile.OpenLog()) { }
+            profile.ClientFolder(null);
             profile.DetectDevice();
             using var server = new OwnServer(profile, new ServerOptions { StorePath = profile.SavedGame });
         });
