@@ -24,15 +24,15 @@ internal static class Launcher
         }
         // Not before: the list of compiled methods is written as the process ends, even by a start refused above.
         profile.RecordCompiles();
-        using var log = new LogFile(profile.Logs);
+        using var log = profile.OpenLog();
         using var stage = new Stage(TimeProvider.System, Random.Shared.Next());
         // While the content is declared and the window opens, so that the first frame only sends them.
         LoadingScreen.PaintAhead();
         var content = GameContent.Declare(stage);
 
         var clientFolder = profile.ClientFolder(options.Server);
-        Host.Device = DeviceInfo.Detect(profile.Root);
-        Host.Secrets = OpenSecrets(clientFolder);
+        Host.Device = profile.DetectDevice();
+        Host.Secrets = profile.Writing(() => OpenSecrets(clientFolder));
         Host.Browser = SystemBrowser.Open;
         if (SdlSoundOutput.TryOpen() is { } speakers)
         {

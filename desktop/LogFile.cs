@@ -34,13 +34,7 @@ internal sealed class LogFile : IDisposable
         );
         Path = System.IO.Path.Combine(folder, name);
         // Made anew, so that a link left at its name is replaced, never written through.
-        File.Delete(Path);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        _writer = new StreamWriter(new FileStream(Path, options)) { AutoFlush = true };
+        _writer = new StreamWriter(WholeFile.CreateNew(Path)) { AutoFlush = true };
         EngineLog.Logged += Write;
     }
 

@@ -16,7 +16,7 @@ internal sealed class OwnServer : IDisposable
     /// <param name="port">0 takes a free one.</param>
     public OwnServer(ProfileFolder profile, ServerOptions options, int port = 0)
     {
-        Certificate = LocalCertificate.LoadOrCreate(profile.Certificate);
+        Certificate = profile.Writing(() => LocalCertificate.LoadOrCreate(profile.Certificate));
         try
         {
             // Only the ports are bound here: the saved game opens beside the window and the client's first frames.

@@ -24,20 +24,13 @@ internal sealed class ProfileFolder : IDisposable
                 : Directory.CreateDirectory(Root, OwnerOnly);
 
             // Proves that the folder can be written, so that a failure to lock below can only mean another game.
-            var probe = In($"probe-{Environment.ProcessId}");
-            File.Delete(probe);
-            new FileStream(
-                probe,
-                FileMode.CreateNew,
-                FileAccess.Write,
-                FileShare.None,
-                1,
-                FileOptions.DeleteOnClose
-            ).Dispose();
+            WholeFile
+                .CreateNew(In($"probe-{Environment.ProcessId}"), FileShare.None, FileOptions.DeleteOnClose)
+                .Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"The profile folder {path} cannot be written: {failure.Message}", failure);
+            throw Unwritable(path, failure);
         }
         try
         {
@@ -69,7 +62,10 @@ internal sealed class ProfileFolder : IDisposable
     public string Certificate => In("certificate.pfx");
     public string PackedContent => In("content.zip");
 
-    /// <summary>Holds the token, settings and downloads of one server, so that trying another never costs the local game.</summary>
+    /// <summary>
+    /// Holds the token, settings and downloads of one server, so that trying another never costs the local game.
+    /// </summary>
+    /// <exception cref="LaunchException">The folder could not be made.</exception>
     public string ClientFolder(Uri? server)
     {
         var name = server is null
@@ -79,7 +75,27 @@ internal sealed class ProfileFolder : IDisposable
                 0,
                 ServerNameHashBytes
             );
-        return Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName;
+        return Writing(() => Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName);
+    }
+
+    /// <summary>Begins this run's log in <see cref="Logs"/>.</summary>
+    public LogFile OpenLog() => Writing(() => new LogFile(Logs));
+
+    /// <summary>This machine, with the id that the profile keeps for it, drawn and kept there on a first start.</summary>
+    public DeviceInfo DetectDevice() => Writing(() => DeviceInfo.Detect(Root));
+
+    /// <summary>Runs what writes into the profile: a failure, a full disk say, refuses the start.</summary>
+    /// <exception cref="LaunchException">The profile could not be written.</exception>
+    public T Writing<T>(Func<T> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Unwritable(Root, failure);
+        }
     }
 
     /// <summary>
@@ -103,13 +119,8 @@ internal sealed class ProfileFolder : IDisposable
             }
 
             var kept = In(CompiledMethods);
-            var list = IsPlainFile(kept) ? File.ReadAllBytes(kept) : [];
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-            {
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            }
-            using var file = new FileStream(In(noting), options);
+            var list = WholeFile.IsPlain(kept) ? File.ReadAllBytes(kept) : [];
+            using var file = WholeFile.CreateNew(In(noting));
             file.Write(list);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -148,8 +159,9 @@ internal sealed class ProfileFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Only the next start's head start is lost.
+            // Only the next start's head start is lost, and no copy is left behind.
             EngineLog.Warning($"The list of compiled methods was not kept: {failure.Message}");
+            TryDelete(noted);
         }
     }
 
@@ -162,7 +174,8 @@ internal sealed class ProfileFolder : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
     }
 
-    private static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
+    private static LaunchException Unwritable(string path, Exception failure) =>
+        new($"The profile folder {path} cannot be written: {failure.Message}", failure);
 
     private string In(string name) => Path.Combine(Root, name);
 }

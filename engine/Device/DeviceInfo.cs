@@ -60,7 +60,8 @@ public sealed record DeviceInfo
         var path = Path.Combine(profileFolder, "device-id");
         if (File.Exists(path))
         {
-            if (Guid.TryParse(File.ReadAllText(path), out var stored))
+            // Read only if it is the game's own file: a pipe there would hold the start for ever.
+            if (NewFile.IsPlain(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
             {
                 return stored.ToString("N");
             }

@@ -17,23 +17,46 @@ public static class WholeFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool isCopy = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        // Made anew, so that a link left at its name is replaced, never written through.
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
         var partial = path + PartialSuffix;
-        File.Delete(partial);
-        using (var stream = new FileStream(partial, options))
+        try
         {
-            stream.Write(content);
-            // Without this a power cut can leave the new name on a file whose content never reached the disk.
-            stream.Flush(flushToDisk: !isCopy);
+            using (var stream = NewFile.Create(partial))
+            {
+                stream.Write(content);
+                // Without this a power cut can leave the new name on a file whose content never reached the disk.
+                stream.Flush(flushToDisk: !isCopy);
+            }
+            File.Move(partial, path, overwrite: true);
         }
-        File.Move(partial, path, overwrite: true);
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // On a full disk, what was written would only take the room that the next try needs.
+            TryDelete(partial);
+            throw;
+        }
     }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Makes a file anew at the path, that only its owner can read: a link left at the name is replaced, never written
+    /// through, and the create is exclusive.
+    /// </summary>
+    public static FileStream CreateNew(
+        string path,
+        FileShare share = FileShare.Read,
+        FileOptions options = FileOptions.None
+    ) => NewFile.Create(path, share, options);
+
+    /// <inheritdoc cref="NewFile.IsPlain"/>
+    public static bool IsPlain(string path) => NewFile.IsPlain(path);
 
     /// <summary>Moves an unreadable file out of the way with a warning, keeping it for whoever wants to mend it.</summary>
     public static void SetAside(string path, string reason)

@@ -1,5 +1,5 @@
+using Brask.Engine;
 using Microsoft.Data.Sqlite;
-using Microsoft.Win32.SafeHandles;
 
 namespace Brask.Server.Storage;
 
@@ -22,7 +22,7 @@ internal sealed class Database(string? path) : IDisposable
 
     // Guards what follows, which the writer and the catch-up share.
     private readonly Lock _behind = new();
-    private SafeFileHandle? _behindMark;
+    private FileStream? _behindMark;
     private bool _markedBehind;
     private bool _committing;
     private long _commits;
@@ -76,8 +76,9 @@ internal sealed class Database(string? path) : IDisposable
         bool lostCommits;
         try
         {
-            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it.
-            _markedBehind = File.Exists(BehindPath) && File.ReadAllText(BehindPath) == "1";
+            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it. Read only if
+            // it is the store's own file: a pipe there would hold the start for ever.
+            _markedBehind = NewFile.IsPlain(BehindPath) && File.ReadAllText(BehindPath) == "1";
             lostCommits =
                 WriteAheadLog.HasLostCommits(LogPath, IndexPath) || hasMain && !File.Exists(LogPath) && _markedBehind;
         }
@@ -215,8 +216,33 @@ internal sealed class Database(string? path) : IDisposable
     {
         try
         {
-            _behindMark ??= File.OpenHandle(BehindPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
-            RandomAccess.Write(_behindMark, mark, 0);
+            if (_behindMark is null && NewFile.IsPlain(BehindPath))
+            {
+                // Written in place, which a full disk allows where a new file would not fit.
+                _behindMark = new FileStream(BehindPath, FileMode.Open, FileAccess.Write, FileShare.Read);
+                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
+            }
+            else if (_behindMark is null)
+            {
+                // Anything else at the name, a link say, is replaced by a mark made anew beside it, never written
+                // through; the last run's stays until then.
+                var partial = BehindPath + ".partial";
+                var made = NewFile.Create(partial, FileShare.Read | FileShare.Delete);
+                try
+                {
+                    RandomAccess.Write(made.SafeFileHandle, mark, 0);
+                    File.Move(partial, BehindPath, overwrite: true);
+                }
+                catch
+                {
+                    made.Dispose();
+                    File.Delete(partial);
+                    throw;
+                }
+                _behindMark = made;
+            }
+            else
+                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -295,14 +321,8 @@ internal sealed class Database(string? path) : IDisposable
     {
         try
         {
-            using var marker = new FileStream(
-                PlayedPath,
-                FileMode.Create,
-                FileAccess.Write,
-                FileShare.None,
-                1,
-                FileOptions.WriteThrough
-            );
+            // Made anew: a link left at the name is replaced, never written through.
+            using var marker = NewFile.Create(PlayedPath, FileShare.None, FileOptions.WriteThrough);
             marker.Write("A player was made in this saved game.\n"u8);
             marker.Flush(flushToDisk: true);
             _marked = true;

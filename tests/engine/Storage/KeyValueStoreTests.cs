@@ -109,6 +109,17 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsAfterItsContentLeavesNoPartialFile()
+    {
+        var partial = SettingsFile + WholeFile.PartialSuffix;
+        // A folder that will not go stands at the name that the content is renamed to.
+        Directory.CreateDirectory(Path.Combine(SettingsFile, "held"));
+
+        Assert.ThrowsAny<IOException>(() => WholeFile.Write(SettingsFile, new byte[4096]));
+        Assert.False(File.Exists(partial));
+    }
+
+    [Fact]
     public void TheHostSavesWhileTheGameRunsAndWhatIsStoredOnQuitting()
     {
         using (var stage = new Stage())

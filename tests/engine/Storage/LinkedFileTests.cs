@@ -44,4 +44,36 @@ public sealed class LinkedFileTests : IDisposable
             name => Assert.Null(new FileInfo(_profile[name]).LinkTarget)
         );
     }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to an endless device")]
+    [InlineData("link to another profile's id")]
+    public async Task A_device_id_that_is_not_a_file_of_the_games_own_is_set_aside_without_being_read(string kind)
+    {
+        var path = _profile["device-id"];
+        var other = _elsewhere["device-id"];
+        File.WriteAllText(other, Guid.NewGuid().ToString("N"));
+        switch (kind)
+        {
+            case "pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    made.WaitForExit();
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.CreateSymbolicLink(path, other);
+                break;
+        }
+
+        // A start that waits for ever on it fails here rather than hold the run.
+        var id = await Task.Run(() => DeviceInfo.ProfileId(_profile.Path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.NotEqual(File.ReadAllText(other), id);
+        Assert.True(WholeFile.IsPlain(path));
+        Assert.Equal(id, DeviceInfo.ProfileId(_profile.Path));
+    }
 }

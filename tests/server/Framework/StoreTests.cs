@@ -101,6 +101,47 @@ public sealed class StoreTests : TillFixture
     }
 
     [Fact]
+    public void The_marks_beside_the_saved_game_replace_a_link_and_leave_what_it_points_to()
+    {
+        // A world that may start again, so that the next start marks its first player anew.
+        Server.Run(realm => realm.Roster.Remove(Player.AccountId));
+        Server.Game.Dispose();
+        File.WriteAllBytes(Server.StorePath, []);
+        var elsewhere = Directory.CreateTempSubdirectory("brask-elsewhere-");
+        try
+        {
+            var target = Path.Combine(elsewhere.FullName, "precious");
+            File.WriteAllText(target, "not the game's to write");
+            foreach (var mark in new[] { ".behind", ".behind.partial" })
+            {
+                File.Delete(Server.StorePath + mark);
+                File.CreateSymbolicLink(Server.StorePath + mark, target);
+            }
+
+            Server.Restart();
+            // Made as the world is found to have no player, before its first one: at the start it would be the
+            // mark of a player, and the empty world refused.
+            var nowhere = Path.Combine(elsewhere.FullName, "made-through-the-link");
+            File.CreateSymbolicLink(Server.StorePath + ".played", nowhere);
+            Assert.NotEmpty(Server.NewPlayer().AccountId);
+            Server.Game.Dispose();
+
+            Assert.Equal("not the game's to write", File.ReadAllText(target));
+            Assert.False(File.Exists(nowhere));
+            Assert.All(
+                new[] { ".played", ".behind" },
+                mark => Assert.Null(new FileInfo(Server.StorePath + mark).LinkTarget)
+            );
+            Assert.Equal("0", File.ReadAllText(Server.StorePath + ".behind"));
+            Assert.NotEqual(0, new FileInfo(Server.StorePath + ".played").Length);
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_read_leaves_no_copy_of_the_world_and_clears_one_that_a_killed_read_left()
     {
         Add(5);
