@@ -180,15 +180,7 @@ public sealed class ConquestSeasonTests : IDisposable
     [Fact]
     public void A_simulated_clubs_season_standing_is_the_sum_of_the_wars_on_its_list()
     {
-        var club = _server.Run(realm =>
-        {
-            var directory = realm.Get<GroupDirectory>();
-            var season = realm.Get<ConquestService>().Current;
-            var best = realm.Get<SeasonStandings>().Ranking(season).First(entry => entry.GroupId != _groupId).GroupId;
-            directory.Dismiss(_player.AccountId);
-            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
-            return best;
-        });
+        var club = JoinTheSeasonsBestSimulatedClub();
         var seasonModel = _player.Model<SeasonServerModel>().CurrentSeason;
 
         (SeasonRankingEntry Standing, List<WarReport> Reports) Look()
@@ -236,18 +228,7 @@ public sealed class ConquestSeasonTests : IDisposable
     [Fact]
     public void A_simulated_clubs_members_scored_the_points_of_its_seasons_wars()
     {
-        var club = _server.Run(realm =>
-        {
-            var directory = realm.Get<GroupDirectory>();
-            var best = realm
-                .Get<SeasonStandings>()
-                .Ranking(realm.Get<ConquestService>().Current)
-                .First(entry => entry.GroupId != _groupId)
-                .GroupId;
-            directory.Dismiss(_player.AccountId);
-            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
-            return best;
-        });
+        var club = JoinTheSeasonsBestSimulatedClub();
         var seasonStart = _player.Model<SeasonServerModel>().CurrentSeason.DtStart.ToSystem();
         var warPoints = _player
             .Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest())
@@ -420,18 +401,7 @@ public sealed class ConquestSeasonTests : IDisposable
     {
         var season = _player.Model<SeasonServerModel>().CurrentSeason;
         _server.Advance(season.DtEnd.ToSystem() - _server.Now - TimeSpan.FromMinutes(1));
-        var club = _server.Run(realm =>
-        {
-            var directory = realm.Get<GroupDirectory>();
-            var best = realm
-                .Get<SeasonStandings>()
-                .Ranking(realm.Get<ConquestService>().Current)
-                .First(entry => entry.GroupId != _groupId)
-                .GroupId;
-            directory.Dismiss(_player.AccountId);
-            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
-            return best;
-        });
+        var club = JoinTheSeasonsBestSimulatedClub();
         _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
 
         _server.Advance(TimeSpan.FromMinutes(2));
@@ -497,4 +467,19 @@ public sealed class ConquestSeasonTests : IDisposable
             .Ranks.Single();
         Assert.Equal((0, 0, 0), (own.Won, own.Lost, own.Points));
     }
+
+    /// <summary>Moves the player, as a hangaround, into the simulated club that leads the running season.</summary>
+    private string JoinTheSeasonsBestSimulatedClub() =>
+        _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var best = realm
+                .Get<SeasonStandings>()
+                .Ranking(realm.Get<ConquestService>().Current)
+                .First(entry => entry.GroupId != _groupId)
+                .GroupId;
+            directory.Dismiss(_player.AccountId);
+            directory.Admit(directory.Find(best)!, _player.AccountId, Rank.Hangaround, realm.Clock.Now);
+            return best;
+        });
 }
