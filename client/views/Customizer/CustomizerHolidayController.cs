@@ -34,7 +34,9 @@ public sealed class CustomizerHolidayController : EventListener, HolidayServiceM
 
     protected override void OnCreated() =>
         collectButton.SetCallback(() =>
-            (_spot is not null ? controller.ClaimSpot() : Promise.Resolved()).Then(() => collectButton.SetEnabled(true))
+            (_spot is not null ? controller.VisitShownSpot() : Promise.Resolved()).Then(() =>
+                collectButton.SetEnabled(true)
+            )
         );
 
     protected override void OnDisabled()

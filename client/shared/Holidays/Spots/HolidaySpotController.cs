@@ -62,20 +62,23 @@ public sealed class HolidaySpotController : EventListener, HolidayServiceModel.I
         _currentVisuals.SetUnlockable(doAnimateUnlockable);
     }
 
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (_isRefreshPaused || _holiday is null)
-        {
-            return;
-        }
+    public void OnPointerClick(PointerEvent pointer) => VisitShownSpot().Done();
 
-        // The model is published again at the first tick after a window ends, and the next window at this place
-        // begins as it ends: a tap in between is for the spot that is out now, not for the one still standing.
-        FunnelHolidayAndTick();
-        if (IsShown)
+    /// <summary>
+    /// What a tap on the object does, and what a screen's own collect button over it should: visits the spot whose
+    /// object the player sees here. The model is published again only at the first tick after a window ends, and the
+    /// next window at this place begins as it ends, so the object is brought up to the moment first: a tap in between
+    /// is for the spot that is out now, not for the one still standing. A tap on the place while it stands empty
+    /// visits nothing, even in the moment when a window has begun and its object is not out yet.
+    /// </summary>
+    public Promise VisitShownSpot()
+    {
+        if (_isRefreshPaused || _holiday is null || !IsShown)
         {
-            ClaimSpot().Done();
+            return Promise.Resolved();
         }
+        FunnelHolidayAndTick();
+        return IsShown ? ClaimSpot() : Promise.Resolved();
     }
 
     /// <summary>Visits the spot that stands here. Model changes leave the object alone until the visit is over.</summary>

@@ -1,0 +1,73 @@
+using Brask.Core.System;
+using Brask.Engine;
+using Brask.GameData.Seasons;
+using Brask.Server.Holidays;
+using Brask.Shared.Holidays.Spots;
+using Brask.Views.Customizer;
+using Brask.Views.HomeDistrict;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// As the day turns, before the next tick has put the new egg out: a tap on the district's place, whose egg was found
+/// that day and which stands empty, finds nothing; the garage shelf's collect button, over the old day's egg, finds
+/// the new day's, where it used to visit the old one and be refused as not out.
+/// </summary>
+public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
+{
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        HolidayJourney.ComeDuringTheHoliday(player);
+        player.EnterDistrict();
+        var me = new LatestModels().Profile.AccountId;
+        int Tokens() => player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[me].HolidayTokens);
+        var spot = HolidayJourney.Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
+        player.WaitUntil(() => spot.IsShown);
+        spot.OnPointerClick(new PointerEvent(0));
+        player.WaitUntil(() => !spot.IsShown, what: "the day's egg found");
+
+        JustBeforeTheTurn(player);
+        player.SeeView<HomeDistrictView>();
+        var found = Tokens();
+        player.MoveClocks(TimeSpan.FromSeconds(2));
+        spot.OnPointerClick(new PointerEvent(0));
+        player.WaitUntil(() => spot.IsShown, what: "the new day's egg out at the next tick");
+        player.Wait(2);
+        player.Check(
+            Tokens() == found && spot.IsShown,
+            "a tap on the empty place, before the new egg was out, found nothing"
+        );
+
+        player.TapInDistrict("CustomizerBuilding");
+        player.Tap("EnterButton");
+        player.SeeView<CustomizerView>();
+        var shelf = OnScreen
+            .Nodes()
+            .Select(node => node.Find<CustomizerHolidayController>())
+            .OfType<CustomizerHolidayController>()
+            .First();
+        player.WaitUntil(() => shelf.controller.IsShown && shelf.collectButton.Node.IsActive);
+        JustBeforeTheTurn(player);
+        player.SeeView<CustomizerView>();
+        player.Check(shelf.controller.IsShown, "the shelf's egg still out just before the day turns");
+        var before = Tokens();
+        player.MoveClocks(TimeSpan.FromSeconds(2));
+        shelf.collectButton.OnClick();
+        player.WaitUntil(
+            () => Tokens() == before + HolidayRules.SpotTokens,
+            what: "the new day's egg on the shelf found"
+        );
+        player.WaitUntil(() => !shelf.controller.IsShown, what: "the shelf's egg taken away");
+    }
+
+    /// <summary>Every place has a new window each day of the holiday, from the moment the last one ends.</summary>
+    private static void JustBeforeTheTurn(Player player)
+    {
+        var now = player.Server.Game.Run(realm => realm.Clock.Now);
+        var start = HolidayRules.Calendar.At(now).Season.Start;
+        var turn = start.AddDays(Math.Ceiling((now - start).TotalDays));
+        player.Skip(turn - now - TimeSpan.FromSeconds(3));
+    }
+}
