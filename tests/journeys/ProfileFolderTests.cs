@@ -1,5 +1,9 @@
+using Brask.Content;
+using Brask.Content.Packing;
 using Brask.Desktop;
+using Brask.Engine;
 using Brask.Server;
+using Brask.Server.Hosting;
 
 namespace Brask.Journeys.Tests;
 
@@ -43,6 +47,127 @@ public sealed class ProfileFolderTests : IDisposable
             refusal.Message,
             StringComparison.Ordinal
         );
+    }
+
+    private const string Pipe = "pipe";
+    private const string Folder = "folder";
+    private const string EndlessDevice = "link to an endless device";
+    private const string Bundle = "client/local/bundles/shared/0123456789abcdef0123456789abcdef.bundle";
+
+    /// <summary>
+    /// The files that the game reads from its profile, each with what stands at its name in place of a file of the
+    /// game's own. A device id that is a pipe or a link is the engine's to test, and a certificate that is a folder
+    /// refuses the start, as above.
+    /// </summary>
+    public static TheoryData<string, string> FilesThatAreNoFiles() =>
+        new()
+        {
+            { "lock", Pipe },
+            { "lock", Folder },
+            { "lock", EndlessDevice },
+            { "device-id", Folder },
+            { "certificate.pfx", Pipe },
+            { "certificate.pfx", EndlessDevice },
+            { "content.zip", Pipe },
+            { "content.zip", Folder },
+            { "content.zip", EndlessDevice },
+            { "client/local/settings", Pipe },
+            { "client/local/settings", Folder },
+            { "client/local/settings", EndlessDevice },
+            { "client/local/secrets.bin", Pipe },
+            { "client/local/secrets.bin", Folder },
+            { "client/local/secrets.bin", EndlessDevice },
+            { "client/local/secrets.key", Pipe },
+            { "client/local/secrets.key", Folder },
+            { "client/local/secrets.key", EndlessDevice },
+            { Bundle, Pipe },
+            { Bundle, Folder },
+            { Bundle, EndlessDevice },
+        };
+
+    /// <summary>
+    /// A file read from the profile that is a pipe, a folder or a link to a device is not read, since a pipe would hold
+    /// the start for ever and an endless device fill the memory. It goes as a damaged one does, and what the game then
+    /// writes at its name is kept.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FilesThatAreNoFiles))]
+    public async Task A_profile_file_that_is_no_file_is_not_read_and_is_replaced_as_a_damaged_one(
+        string name,
+        string kind
+    )
+    {
+        var path = Path.Combine(_folder.FullName, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        await Make(path, kind);
+
+        await Task.Run(() => Use(name, path)).WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    private void Use(string name, string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        switch (name)
+        {
+            case "lock":
+                using (new ProfileFolder(_folder.FullName)) { }
+                using (new ProfileFolder(_folder.FullName)) { }
+                break;
+            case "device-id":
+                using (var profile = new ProfileFolder(_folder.FullName))
+                    Assert.Equal(profile.DetectDevice().UniqueId, profile.DetectDevice().UniqueId);
+                break;
+            case "certificate.pfx":
+                using (var made = LocalCertificate.LoadOrCreate(path))
+                using (var kept = LocalCertificate.LoadOrCreate(path))
+                    Assert.Equal(made.Thumbprint, kept.Thumbprint);
+                break;
+            case "content.zip":
+                using (var stage = new Stage())
+                {
+                    var content = new ContentSet(stage);
+                    content.AddRaw("raw", "path", "asset");
+                    Assert.Single(PackedContent.Load(content, path));
+                    Assert.Single(PackedContent.Load(content, path));
+                }
+                break;
+            case "client/local/settings":
+                using (var settings = KeyValueStore.Open(path))
+                    settings.SetInt("round", 1);
+                Assert.Equal(1, KeyValueStore.Open(path).GetInt("round"));
+                break;
+            case "client/local/secrets.bin" or "client/local/secrets.key":
+                var secrets = ProtectedStore.OpenKeyFile(folder);
+                Assert.Null(secrets.Get("token"));
+                secrets.Set("token", "secret");
+                Assert.Equal("secret", ProtectedStore.OpenKeyFile(folder).Get("token"));
+                break;
+            default:
+                var cache = new BundleCache(Path.Combine(_folder.FullName, "client", "local", "bundles"));
+                var id = new BundleId("shared", Path.GetFileNameWithoutExtension(path));
+                Assert.True(cache.Contains(id));
+                Assert.Throws<InvalidDataException>(() => cache.Load(id));
+                cache.Remove(id);
+                Assert.False(cache.Contains(id));
+                break;
+        }
+    }
+
+    private static async Task Make(string path, string kind)
+    {
+        switch (kind)
+        {
+            case Pipe:
+                using (var made = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    await made.WaitForExitAsync();
+                break;
+            case Folder:
+                Directory.CreateDirectory(Path.Combine(path, "held"));
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
     }
 
     [Theory]
