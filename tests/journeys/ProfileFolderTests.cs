@@ -52,6 +52,7 @@ public sealed class ProfileFolderTests : IDisposable
     private const string Pipe = "pipe";
     private const string Folder = "folder";
     private const string EndlessDevice = "link to an endless device";
+    private const string Huge = "file of 8 GiB";
     private const string Bundle = "client/local/bundles/shared/0123456789abcdef0123456789abcdef.bundle";
 
     /// <summary>
@@ -66,28 +67,35 @@ public sealed class ProfileFolderTests : IDisposable
             { "lock", Folder },
             { "lock", EndlessDevice },
             { "device-id", Folder },
+            { "device-id", Huge },
             { "certificate.pfx", Pipe },
             { "certificate.pfx", EndlessDevice },
+            { "certificate.pfx", Huge },
             { "content.zip", Pipe },
             { "content.zip", Folder },
             { "content.zip", EndlessDevice },
+            { "content.zip", Huge },
             { "client/local/settings", Pipe },
             { "client/local/settings", Folder },
             { "client/local/settings", EndlessDevice },
+            { "client/local/settings", Huge },
             { "client/local/secrets.bin", Pipe },
             { "client/local/secrets.bin", Folder },
             { "client/local/secrets.bin", EndlessDevice },
+            { "client/local/secrets.bin", Huge },
             { "client/local/secrets.key", Pipe },
             { "client/local/secrets.key", Folder },
             { "client/local/secrets.key", EndlessDevice },
+            { "client/local/secrets.key", Huge },
             { Bundle, Pipe },
             { Bundle, Folder },
             { Bundle, EndlessDevice },
+            { Bundle, Huge },
         };
 
     /// <summary>
-    /// A file read from the profile that is a pipe, a folder or a link to a device is not read, since a pipe would hold
-    /// the start for ever and an endless device fill the memory. It goes as a damaged one does, and what the game then
+    /// A file read from the profile that is a pipe, a folder, a link to a device or larger than any the game writes is
+    /// not read, since a pipe would hold the start for ever and an endless device or a huge file fill the memory. It goes as a damaged one does, and what the game then
     /// writes at its name is kept.
     /// </summary>
     [Theory]
@@ -163,6 +171,11 @@ public sealed class ProfileFolderTests : IDisposable
                 break;
             case Folder:
                 Directory.CreateDirectory(Path.Combine(path, "held"));
+                break;
+            case Huge:
+                // Sparse: it takes no room on the disk, but a reader would have to go through all of it.
+                using (var file = File.Create(path))
+                    file.SetLength(8L << 30);
                 break;
             default:
                 File.CreateSymbolicLink(path, "/dev/zero");
