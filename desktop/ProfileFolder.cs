@@ -82,7 +82,11 @@ internal sealed class ProfileFolder : IDisposable
                 0,
                 ServerNameHashBytes
             );
-        return Writing(() => Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName);
+        return Writing(() =>
+        {
+            WholeFile.OwnFolder(In("client"));
+            return WholeFile.OwnFolder(Path.Combine(Root, "client", name));
+        });
     }
 
     /// <summary>Begins this run's log in <see cref="Logs"/>.</summary>

@@ -36,7 +36,13 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
     public void RemoveOtherVersions(BundleId id)
     {
         var kept = PathOf(id);
-        if (Path.GetDirectoryName(kept) is { } versions && Directory.Exists(versions))
+        var versions = Path.GetDirectoryName(kept)!;
+        // Files are deleted from it: a link here, or at the cache's own name, is taken away rather than followed.
+        foreach (var own in new[] { folder, versions }.Where(own => new FileInfo(own).LinkTarget is not null))
+        {
+            Change(() => File.Delete(own));
+        }
+        if (Directory.Exists(versions))
         {
             foreach (
                 var file in Directory.GetFiles(versions).Where(file => Path.GetFileName(file) != Path.GetFileName(kept))

@@ -62,6 +62,19 @@ public static class WholeFile
     public static byte[]? ReadPlain(string path, long largest) => NewFile.ReadPlain(path, largest);
 
     /// <summary>
+    /// Makes a folder of the program's own at the path, and returns its full path: a link at its name is taken away
+    /// first, since what is written into the folder or deleted from it must not land where the link leads.
+    /// </summary>
+    public static string OwnFolder(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+        }
+        return Directory.CreateDirectory(path).FullName;
+    }
+
+    /// <summary>
     /// Moves an unreadable file out of the way with a warning, keeping it for whoever wants to mend it. A folder at a
     /// file's name goes too, and beside any set aside before, which it cannot replace.
     /// </summary>

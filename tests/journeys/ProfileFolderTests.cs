@@ -183,6 +183,47 @@ public sealed class ProfileFolderTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A link at the name of one of the client's folders, to another profile's say, is taken away: what the client
+    /// reads and writes there, and the stale bundles that it deletes, are its own.
+    /// </summary>
+    [Theory]
+    [InlineData("client")]
+    [InlineData("client/local")]
+    [InlineData("client/local/bundles")]
+    [InlineData("client/local/bundles/shared")]
+    public void A_link_at_a_client_folders_name_is_taken_away_not_followed(string name)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("brask-elsewhere-");
+        try
+        {
+            var theirs = Path.Combine(elsewhere.FullName, "0123456789abcdef0123456789abcdee.bundle");
+            File.WriteAllText(theirs, "not the game's");
+            var link = Path.Combine(_folder.FullName, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            File.CreateSymbolicLink(link, elsewhere.FullName);
+
+            using (var profile = new ProfileFolder(_folder.FullName))
+            {
+                var client = profile.ClientFolder(null);
+                using (var settings = KeyValueStore.Open(Path.Combine(client, "settings")))
+                    settings.SetInt("round", 1);
+                ProtectedStore.OpenKeyFile(client).Set("token", "secret");
+                new BundleCache(Path.Combine(client, "bundles")).RemoveOtherVersions(
+                    new BundleId("shared", "0123456789abcdef0123456789abcdef")
+                );
+            }
+
+            Assert.Equal([theirs], Directory.GetFileSystemEntries(elsewhere.FullName));
+            Assert.Equal("not the game's", File.ReadAllText(theirs));
+            Assert.Null(new FileInfo(link).LinkTarget);
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("folder")]
