@@ -20,8 +20,8 @@ internal sealed class LogFile : IDisposable
 
     public LogFile(string folder)
     {
-        var earlier = Directory
-            .CreateDirectory(folder)
+        // Old runs' logs are deleted from it, so a link at its name is replaced by a folder of the profile's own.
+        var earlier = new DirectoryInfo(WholeFile.OwnFolder(folder))
             .GetFiles("*.log")
             .OrderByDescending(file => file.Name, StringComparer.Ordinal);
         foreach (var file in earlier.Skip(KeptRuns - 1))

@@ -11,6 +11,9 @@ internal sealed class ProfileFolder : IDisposable
 
     private const string CompiledMethods = "compiled-methods";
 
+    // In bytes: a long evening's play notes a few hundred thousand.
+    private const long LargestCompiledMethods = 64 * 1024 * 1024;
+
     private readonly FileStream _lock;
     private string? _compilesNoted;
 
@@ -34,10 +37,14 @@ internal sealed class ProfileFolder : IDisposable
         }
         try
         {
-            // Only a link is taken away: the file itself may be another game's lock.
+            // Only a link is taken away, and a folder set aside: the file itself may be another game's lock.
             if (new FileInfo(In("lock")).LinkTarget is not null)
             {
                 File.Delete(In("lock"));
+            }
+            else if (Directory.Exists(In("lock")))
+            {
+                WholeFile.SetAside(In("lock"), "it is a folder");
             }
             _lock = File.Open(In("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
@@ -75,7 +82,11 @@ internal sealed class ProfileFolder : IDisposable
                 0,
                 ServerNameHashBytes
             );
-        return Writing(() => Directory.CreateDirectory(Path.Combine(Root, "client", name)).FullName);
+        return Writing(() =>
+        {
+            WholeFile.OwnFolder(In("client"));
+            return WholeFile.OwnFolder(Path.Combine(Root, "client", name));
+        });
     }
 
     /// <summary>Begins this run's log in <see cref="Logs"/>.</summary>
@@ -119,7 +130,16 @@ internal sealed class ProfileFolder : IDisposable
             }
 
             var kept = In(CompiledMethods);
-            var list = WholeFile.IsPlain(kept) ? File.ReadAllBytes(kept) : [];
+            byte[] list;
+            try
+            {
+                list = WholeFile.ReadPlain(kept, LargestCompiledMethods) ?? [];
+            }
+            catch (InvalidDataException)
+            {
+                // A pipe, a folder or a device, say: renamed over at close like any other.
+                list = [];
+            }
             using var file = WholeFile.CreateNew(In(noting));
             file.Write(list);
         }

@@ -57,7 +57,11 @@ public static class PackedContent
     {
         try
         {
-            var shelf = ContentBundle.Read(Path.GetFileName(file), File.ReadAllBytes(file));
+            if (WholeFile.ReadPlain(file, ContentBundle.LargestFile) is not { } packed)
+            {
+                return null;
+            }
+            var shelf = ContentBundle.Read(Path.GetFileName(file), packed);
             return shelf.ReadText(VersionPath) == version
                 ?
                 [

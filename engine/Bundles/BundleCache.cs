@@ -15,11 +15,16 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
     // first to move it into place would move the other's copy in half-written.
     private readonly Lock _writing = new();
 
-    public bool Contains(BundleId id) => File.Exists(PathOf(id));
+    public bool Contains(BundleId id) => NewFile.StandsAt(PathOf(id));
 
-    /// <exception cref="InvalidDataException">The cached file is damaged.</exception>
+    /// <exception cref="InvalidDataException">The cached file is damaged, or no file of the cache's own.</exception>
     /// <exception cref="IOException">It is missing or cannot be read.</exception>
-    public ContentBundle Load(BundleId id) => ContentBundle.Read(id.Name, File.ReadAllBytes(PathOf(id)));
+    public ContentBundle Load(BundleId id) =>
+        ContentBundle.Read(
+            id.Name,
+            WholeFile.ReadPlain(PathOf(id), ContentBundle.LargestFile)
+                ?? throw new FileNotFoundException($"The bundle {id.Name} is not cached.")
+        );
 
     /// <summary>Starts fetching a bundle, which enters the cache once it is whole and sound. A CRC of 0 is not checked.</summary>
     public BundleDownload Download(Uri address, BundleId id, uint crc) =>
@@ -31,7 +36,13 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
     public void RemoveOtherVersions(BundleId id)
     {
         var kept = PathOf(id);
-        if (Path.GetDirectoryName(kept) is { } versions && Directory.Exists(versions))
+        var versions = Path.GetDirectoryName(kept)!;
+        // Files are deleted from it: a link here, or at the cache's own name, is taken away rather than followed.
+        foreach (var own in new[] { folder, versions }.Where(own => new FileInfo(own).LinkTarget is not null))
+        {
+            Change(() => File.Delete(own));
+        }
+        if (Directory.Exists(versions))
         {
             foreach (
                 var file in Directory.GetFiles(versions).Where(file => Path.GetFileName(file) != Path.GetFileName(kept))
@@ -61,7 +72,12 @@ public sealed class BundleCache(string folder, bool admitsAside = true)
 
     private static void Delete(string path)
     {
-        if (File.Exists(path))
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+        {
+            // Not the cache's own: set aside, so that a download can take its place.
+            Change(() => WholeFile.SetAside(path, "it is a folder"));
+        }
+        else if (NewFile.StandsAt(path))
         {
             Change(() => File.Delete(path));
         }

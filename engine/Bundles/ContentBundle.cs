@@ -11,6 +11,9 @@ public sealed class ContentBundle
 {
     private const long MaxUnpackedBytes = 512 * 1024 * 1024;
 
+    /// <summary>In bytes, of a bundle's file: packed, it holds no more than it may unpack to.</summary>
+    public const long LargestFile = MaxUnpackedBytes;
+
     private readonly OrderedDictionary<string, Entry> _entries;
     private readonly Dictionary<string, object> _assets = [];
     private readonly Dictionary<string, BundlePicture> _pictures = [];

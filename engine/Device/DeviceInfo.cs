@@ -10,6 +10,9 @@ public sealed record DeviceInfo
     private const int BytesPerMegabyte = 1024 * 1024;
     private const string Unknown = "unknown";
 
+    // In bytes: an id, in any of the ways that one is written, with room for a line's end.
+    private const long LargestIdFile = 128;
+
     /// <summary>Stays the same from run to run: a server finds an account again by it.</summary>
     public string UniqueId { get; init; } = "00000000000000000000000000000001";
 
@@ -58,14 +61,26 @@ public sealed record DeviceInfo
     public static string ProfileId(string profileFolder)
     {
         var path = Path.Combine(profileFolder, "device-id");
-        if (File.Exists(path))
+        if (NewFile.StandsAt(path))
         {
             // Read only if it is the game's own file: a pipe there would hold the start for ever.
-            if (NewFile.IsPlain(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
+            string reason;
+            try
             {
-                return stored.ToString("N");
+                if (
+                    WholeFile.ReadPlain(path, LargestIdFile) is { } text
+                    && Guid.TryParse(Encoding.ASCII.GetString(text), out var stored)
+                )
+                {
+                    return stored.ToString("N");
+                }
+                reason = "it holds no id";
             }
-            WholeFile.SetAside(path, "it holds no id");
+            catch (InvalidDataException damage)
+            {
+                reason = damage.Message;
+            }
+            WholeFile.SetAside(path, reason);
         }
 
         var id = Guid.NewGuid().ToString("N");

@@ -10,19 +10,30 @@ internal sealed class KeyFileVault(string folder) : ISecretVault
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
+    // Far more than the few logins and keys that it holds.
+    private const long LargestFile = 1024 * 1024;
+
     private readonly string _keyPath = Path.Combine(folder, "secrets.key");
     private readonly string _contentPath = Path.Combine(folder, "secrets.bin");
 
-    public bool Exists => File.Exists(_contentPath);
+    public bool Exists => NewFile.StandsAt(_contentPath);
 
     public byte[] Read()
     {
-        if (!Exists)
+        byte[]? stored;
+        try
+        {
+            stored = WholeFile.ReadPlain(_contentPath, LargestFile);
+        }
+        catch (InvalidDataException damage)
+        {
+            WholeFile.SetAside(_contentPath, damage.Message);
+            return [];
+        }
+        if (stored is null)
         {
             return [];
         }
-
-        var stored = File.ReadAllBytes(_contentPath);
         if (ReadKey() is not { } key || stored.Length < HeaderSize)
         {
             WholeFile.SetAside(_contentPath, "it or its key is incomplete");
@@ -55,8 +66,19 @@ internal sealed class KeyFileVault(string folder) : ISecretVault
 
     private static Span<byte> Tag(byte[] stored) => stored.AsSpan(NonceSize, TagSize);
 
-    private byte[]? ReadKey() =>
-        File.Exists(_keyPath) && File.ReadAllBytes(_keyPath) is { Length: KeySize } key ? key : null;
+    private byte[]? ReadKey()
+    {
+        try
+        {
+            return WholeFile.ReadPlain(_keyPath, KeySize) is { Length: KeySize } key ? key : null;
+        }
+        catch (InvalidDataException damage)
+        {
+            // Moved, so that a new key can take its name.
+            WholeFile.SetAside(_keyPath, damage.Message);
+            return null;
+        }
+    }
 
     private byte[] CreateKey()
     {

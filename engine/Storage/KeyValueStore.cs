@@ -6,6 +6,9 @@ namespace Brask.Engine;
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
+    /// <summary>In bytes: far more than the settings ever hold.</summary>
+    public const long LargestFile = 4 * 1024 * 1024;
+
     private readonly Dictionary<string, object> _values;
     private readonly string? _path;
     private Task _writing = Task.CompletedTask;
@@ -24,14 +27,12 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Opens the store kept in a file. A damaged file is set aside, and the store starts empty.</summary>
     public static KeyValueStore Open(string path)
     {
-        if (!File.Exists(path))
-        {
-            return new KeyValueStore(path, []);
-        }
-
         try
         {
-            return new KeyValueStore(path, KeyValueFormat.Read(File.ReadAllBytes(path)));
+            return new KeyValueStore(
+                path,
+                WholeFile.ReadPlain(path, LargestFile) is { } content ? KeyValueFormat.Read(content) : []
+            );
         }
         catch (InvalidDataException damage)
         {

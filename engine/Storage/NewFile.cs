@@ -32,5 +32,49 @@ internal static class NewFile
     /// A file of the program's own making at the path: not a link, nor a pipe or a device, whose reading may never end.
     /// Such files report no length, and none of ours is empty.
     /// </summary>
-    public static bool IsPlain(string path) => new FileInfo(path) is { Exists: true, LinkTarget: null, Length: > 0 };
+    public static bool IsPlain(string path) => IsPlain(new FileInfo(path));
+
+    /// <summary>Whether anything stands at the path: a file, a folder, or a link, even one to nothing.</summary>
+    public static bool StandsAt(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// Reads a file of the program's own making, of at most <paramref name="largest"/> bytes; null if nothing stands at
+    /// the path. Anything else there is not read at all, since its reading might never end or never fit in memory.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A link, a folder, a pipe, a device, or an empty or larger file.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    public static byte[]? ReadPlain(string path, long largest)
+    {
+        var file = new FileInfo(path);
+        if (!StandsAt(path))
+        {
+            return null;
+        }
+        if (!IsPlain(file))
+        {
+            throw new InvalidDataException(
+                "it is empty, or no file of the game's own but a link, a folder, a pipe or a device"
+            );
+        }
+        if (file.Length > largest)
+        {
+            throw new InvalidDataException($"it is larger than the {largest} bytes that it may hold");
+        }
+
+        // Bounded as it is read too, should a larger file or a device be put at its name since.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var content = new MemoryStream((int)file.Length);
+        var buffer = new byte[64 * 1024];
+        while (stream.Read(buffer) is > 0 and var count)
+        {
+            if (content.Length + count > largest)
+            {
+                throw new InvalidDataException($"it is larger than the {largest} bytes that it may hold");
+            }
+            content.Write(buffer, 0, count);
+        }
+        return content.ToArray();
+    }
+
+    private static bool IsPlain(FileInfo file) => file is { Exists: true, LinkTarget: null, Length: > 0 };
 }

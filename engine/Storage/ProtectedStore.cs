@@ -33,7 +33,8 @@ public sealed class ProtectedStore
     internal static ProtectedStore Open(string folder, ISecretVault keyStore, Func<bool> isKeyStoreUsable)
     {
         var marker = Path.Combine(folder, KeyStoreMarkerName);
-        if (!File.Exists(marker))
+        // Only its presence counts, so it is never read.
+        if (!NewFile.StandsAt(marker))
         {
             var keyFile = new KeyFileVault(folder);
             if (keyFile.Exists || !isKeyStoreUsable())

@@ -55,14 +55,44 @@ public static class WholeFile
         FileOptions options = FileOptions.None
     ) => NewFile.Create(path, share, options);
 
-    /// <inheritdoc cref="NewFile.IsPlain"/>
+    /// <inheritdoc cref="NewFile.IsPlain(string)"/>
     public static bool IsPlain(string path) => NewFile.IsPlain(path);
 
-    /// <summary>Moves an unreadable file out of the way with a warning, keeping it for whoever wants to mend it.</summary>
+    /// <inheritdoc cref="NewFile.ReadPlain"/>
+    public static byte[]? ReadPlain(string path, long largest) => NewFile.ReadPlain(path, largest);
+
+    /// <summary>
+    /// Makes a folder of the program's own at the path, and returns its full path: a link at its name is taken away
+    /// first, since what is written into the folder or deleted from it must not land where the link leads.
+    /// </summary>
+    public static string OwnFolder(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+        }
+        return Directory.CreateDirectory(path).FullName;
+    }
+
+    /// <summary>
+    /// Moves an unreadable file out of the way with a warning, keeping it for whoever wants to mend it. A folder at a
+    /// file's name goes too, and beside any set aside before, which it cannot replace.
+    /// </summary>
     public static void SetAside(string path, string reason)
     {
         var aside = path + ".damaged";
-        File.Move(path, aside, overwrite: true);
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+        {
+            if (NewFile.StandsAt(aside))
+            {
+                aside += "-" + Guid.NewGuid().ToString("N")[..8];
+            }
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside, overwrite: true);
+        }
         EngineLog.Warning($"{Path.GetFileName(path)} is damaged and was set aside as {aside}: {reason}");
     }
 }

@@ -46,9 +46,11 @@ internal sealed class Accounts(Realm realm) : Module(realm)
     {
         if (_byToken.Find(Hash(token)) is not { } link)
             return false;
-        // A device that lost its id but kept its token is found by its new id, should it lose the token later.
-        if (device is { Udid.Length: > 0 } && !link.Equals(_byUdid.Find(Hash(device.Udid))))
-            _byUdid.Put(Hash(device.Udid), link.Clone());
+        // The profile's own game that lost its id but kept its token is found by its new id, should it lose the token
+        // later. Only its own: any other id would let whoever took a token choose a way back that outlives the player's
+        // own recovery and his logout.
+        if (device is { } reported && IsOwn(reported) && !link.Equals(_byUdid.Find(Hash(reported.Udid))))
+            _byUdid.Put(Hash(reported.Udid), link.Clone());
         LogIn(session, link, device.OrDefault(), locale);
         return true;
     }

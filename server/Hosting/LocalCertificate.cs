@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Brask.Engine;
 
 namespace Brask.Server.Hosting;
 
@@ -8,6 +9,9 @@ namespace Brask.Server.Hosting;
 public static class LocalCertificate
 {
     private const int YearsValid = 30;
+
+    // In bytes: many times the certificate and key that it holds.
+    private const long LargestFile = 64 * 1024;
 
     /// <summary>Reads the certificate with its key, or makes one. A damaged one is replaced, which costs nothing.</summary>
     public static X509Certificate2 LoadOrCreate(string path)
@@ -24,9 +28,11 @@ public static class LocalCertificate
     {
         try
         {
-            return File.Exists(path) ? X509CertificateLoader.LoadPkcs12FromFile(path, password: null) : null;
+            return NewFile.ReadPlain(path, LargestFile) is { } content
+                ? X509CertificateLoader.LoadPkcs12(content, password: null)
+                : null;
         }
-        catch (CryptographicException)
+        catch (Exception failure) when (failure is CryptographicException or InvalidDataException)
         {
             return null;
         }

@@ -76,9 +76,8 @@ internal sealed class Database(string? path) : IDisposable
         bool lostCommits;
         try
         {
-            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it. Read only if
-            // it is the store's own file: a pipe there would hold the start for ever.
-            _markedBehind = NewFile.IsPlain(BehindPath) && File.ReadAllText(BehindPath) == "1";
+            // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it.
+            _markedBehind = IsMarkedBehind();
             lostCommits =
                 WriteAheadLog.HasLostCommits(LogPath, IndexPath) || hasMain && !File.Exists(LogPath) && _markedBehind;
         }
@@ -209,6 +208,20 @@ internal sealed class Database(string? path) : IDisposable
             _behindSince = null;
             if (_markedBehind)
                 _markedBehind = !TryMark(CaughtUp);
+        }
+    }
+
+    // Read only if it is the store's own mark of one byte: a pipe there would hold the start for ever, and a device
+    // or a huge file fill the memory.
+    private bool IsMarkedBehind()
+    {
+        try
+        {
+            return NewFile.ReadPlain(BehindPath, Behind.Length) is { } mark && mark.AsSpan().SequenceEqual(Behind);
+        }
+        catch (InvalidDataException)
+        {
+            return false;
         }
     }
 

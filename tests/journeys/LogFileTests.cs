@@ -68,4 +68,31 @@ public sealed class LogFileTests : IDisposable
             elsewhere.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_link_at_the_log_folders_name_is_replaced_and_the_logs_where_it_led_are_left_alone()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("brask-elsewhere-");
+        try
+        {
+            // More than the runs whose logs are kept, which would be deleted from a folder of the game's own.
+            var theirs = Enumerable
+                .Range(0, 12)
+                .Select(run => Path.Combine(elsewhere.FullName, $"{run:D2}.log"))
+                .ToList();
+            theirs.ForEach(file => File.WriteAllText(file, "not the game's"));
+            var folder = Path.Combine(_folder.FullName, "logs");
+            File.CreateSymbolicLink(folder, elsewhere.FullName);
+
+            using (new LogFile(folder)) { }
+
+            Assert.Equal(12, elsewhere.GetFiles().Length);
+            Assert.Null(new DirectoryInfo(folder).LinkTarget);
+            Assert.Single(Directory.GetFiles(folder, "*.log"));
+        }
+        finally
+        {
+            elsewhere.Delete(recursive: true);
+        }
+    }
 }

@@ -85,16 +85,31 @@ public sealed class AuthTests : IDisposable
         Assert.False(Recover(newcomer, newcomer.Device).Success);
     }
 
-    [Fact]
-    public void A_token_login_under_a_new_device_id_lets_that_id_recover_the_account()
+    /// <summary>
+    /// The profile's own game that lost its id but kept its token can recover under its new id later. Any other id
+    /// would give whoever took a token a way back that outlives the player's recovery and his logout.
+    /// </summary>
+    [Theory]
+    [InlineData("drawn-anew", true)]
+    [InlineData("another", false)]
+    [InlineData("", false)]
+    public void A_token_login_under_a_new_device_id_links_it_only_for_the_profiles_own_game(
+        string ownDevice,
+        bool links
+    )
     {
-        var player = _server.NewPlayer();
+        using var server = new TestServer(ownDevice: ownDevice);
+        var player = server.NewPlayer();
         player.Device.Udid = "drawn-anew";
         player.Reconnect();
 
-        var lost = _server.Connect();
+        var lost = server.Connect();
         lost.Device.Udid = "drawn-anew";
-        lost.Token = Recover(lost, lost.Device).Token;
+        var recovered = Recover(lost, lost.Device);
+        Assert.Equal(links, recovered.Success);
+        if (!links)
+            return;
+        lost.Token = recovered.Token;
         lost.Reconnect();
         Assert.Equal(player.AccountId, lost.AccountId);
     }
