@@ -220,7 +220,9 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder
             .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = Reserved)
+            .ConfigureServices(services =>
+                services.AddSingleton<IConnectionListenerFactory>(new PatientListeners(Reserved, _options.RealTime))
+            )
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
