@@ -53,9 +53,10 @@ internal static class Launcher
                 Bundles = OwnServer.Bundles(content, profile.PackedContent),
                 Log = log.WriteServerLine,
             };
-            var own = stage.Provide(new OwnServer(profile, serverOptions));
+            var ownEnds = new OwnEnds();
+            var own = stage.Provide(new OwnServer(profile, serverOptions, ownEnds));
             own.QuitIfFailed(stage);
-            Host.Network = new SystemNetwork(own.Certificate);
+            Host.Network = new SystemNetwork(own.Certificate, ownEnds);
             stage.Provide(own.Endpoints);
         }
 

@@ -13,15 +13,22 @@ namespace Brask.Desktop;
 /// <summary>The local server, running inside the game's process on the profile's saved game.</summary>
 internal sealed class OwnServer : IDisposable
 {
+    /// <param name="ownEnds">The game's own connections, which the server never refuses.</param>
     /// <param name="port">0 takes a free one.</param>
-    public OwnServer(ProfileFolder profile, ServerOptions options, int port = 0)
+    public OwnServer(ProfileFolder profile, ServerOptions options, OwnEnds ownEnds, int port = 0)
     {
         Certificate = profile.Writing(() => LocalCertificate.LoadOrCreate(profile.Certificate));
         try
         {
             // Only the ports are bound here: the saved game opens beside the window and the client's first frames.
             // So that no number of connections can fill the process's descriptors, which the game needs too.
-            Server = LocalServer.Open(options, Certificate, port, ConnectionLimits.Within(DescriptorLimit.Read()));
+            Server = LocalServer.Open(
+                options,
+                Certificate,
+                port,
+                ConnectionLimits.Within(DescriptorLimit.Read()),
+                ownEnds.Holds
+            );
         }
         catch (IOException failure)
         {

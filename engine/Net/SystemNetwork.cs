@@ -20,14 +20,15 @@ public sealed class SystemNetwork : INetwork, IDisposable
     /// <param name="pinnedCertificate">
     /// The one certificate to accept. Without it, servers are checked against the system's trust store.
     /// </param>
-    public SystemNetwork(X509Certificate2? pinnedCertificate = null)
+    /// <param name="ownEnds">Where each connection's port is kept while it is open, for a server in this process.</param>
+    public SystemNetwork(X509Certificate2? pinnedCertificate = null, OwnEnds? ownEnds = null)
     {
         // Each connection is a descriptor here and, for the game's own server, one there too: a start's hundred
         // downloads would otherwise open as many connections, which stay open for a while after.
-        var downloads = Handler(pinnedCertificate);
+        var downloads = Handler(pinnedCertificate, ownEnds);
         downloads.MaxConnectionsPerServer = MostDownloadConnections;
         _http = new HttpMessageInvoker(downloads);
-        _sockets = new HttpMessageInvoker(Handler(pinnedCertificate));
+        _sockets = new HttpMessageInvoker(Handler(pinnedCertificate, ownEnds));
     }
 
     /// <summary>A download fails after this long without a byte.</summary>
@@ -65,9 +66,13 @@ public sealed class SystemNetwork : INetwork, IDisposable
         _sockets.Dispose();
     }
 
-    private static SocketsHttpHandler Handler(X509Certificate2? pinnedCertificate)
+    private static SocketsHttpHandler Handler(X509Certificate2? pinnedCertificate, OwnEnds? ownEnds)
     {
         var handler = new SocketsHttpHandler();
+        if (ownEnds is not null)
+        {
+            handler.ConnectCallback = ownEnds.Connect;
+        }
         if (pinnedCertificate?.RawData is { } pinned)
         {
             // A pinned server runs on this machine, where a proxy could not reach it.

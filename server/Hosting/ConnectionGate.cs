@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 
 namespace Brask.Server.Hosting;
@@ -5,8 +6,15 @@ namespace Brask.Server.Hosting;
 /// <summary>
 /// Lets a connection in, on either port, only while both bounds of <see cref="ConnectionLimits"/> hold, before its
 /// handshake; one past them is closed as soon as it is accepted, so that it holds neither a descriptor nor memory.
+/// The game's own connections are let in whatever the count, so that another program that holds every place cannot
+/// shut its player out of a reconnect or a download; they count all the same.
 /// </summary>
-internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions options)
+/// <param name="isOwn">Whether a connection comes from the game in this process, by its remote end.</param>
+internal sealed class ConnectionGate(
+    ConnectionLimits limits,
+    ServerOptions options,
+    Func<EndPoint?, bool>? isOwn = null
+)
 {
     private static readonly TimeSpan BetweenNotices = TimeSpan.FromMinutes(1);
 
@@ -30,7 +38,7 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
     /// <summary>A connection's first step, before its handshake: past the bounds, it ends here and is closed.</summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        var admission = TryAdmit();
+        var admission = isOwn?.Invoke(connection.RemoteEndPoint) == true ? AdmitOwn() : TryAdmit();
         if (admission is null)
             return;
         connection.Features.Set(admission);
@@ -43,6 +51,14 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
             lock (_lock)
                 _open.Remove(admission);
         }
+    }
+
+    private Admission AdmitOwn()
+    {
+        var admission = new Admission();
+        lock (_lock)
+            _open.Add(admission);
+        return admission;
     }
 
     private Admission? TryAdmit()

@@ -37,10 +37,16 @@ public sealed class LocalServer : IAsyncDisposable
     private Task _started = Task.CompletedTask;
     private Task _ticking = Task.CompletedTask;
 
-    private LocalServer(ServerOptions options, X509Certificate2 certificate, int port, ConnectionLimits limits)
+    private LocalServer(
+        ServerOptions options,
+        X509Certificate2 certificate,
+        int port,
+        ConnectionLimits limits,
+        Func<EndPoint?, bool>? isOwn
+    )
     {
         _options = options;
-        _gate = new ConnectionGate(limits, options);
+        _gate = new ConnectionGate(limits, options, isOwn);
         options.Log(
             Severity.Info,
             $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."
@@ -83,16 +89,20 @@ public sealed class LocalServer : IAsyncDisposable
     /// <param name="certificate">From <see cref="LocalCertificate"/>. It stays the caller's to dispose.</param>
     /// <param name="port">For wss and https; 0 takes a free one.</param>
     /// <param name="limits">From the process's limit on descriptors; <see cref="ConnectionLimits.Default"/> if null.</param>
+    /// <param name="isOwn">
+    /// Whether a connection, by its remote end, is the game's own in this process, which the bounds never refuse.
+    /// </param>
     /// <exception cref="IOException">The port is taken.</exception>
     /// <remarks><see cref="Started"/> fails with a <see cref="StoreException"/> if the saved game cannot be used.</remarks>
     public static LocalServer Open(
         ServerOptions options,
         X509Certificate2 certificate,
         int port = 0,
-        ConnectionLimits? limits = null
+        ConnectionLimits? limits = null,
+        Func<EndPoint?, bool>? isOwn = null
     )
     {
-        var server = new LocalServer(options, certificate, port, limits ?? ConnectionLimits.Default);
+        var server = new LocalServer(options, certificate, port, limits ?? ConnectionLimits.Default, isOwn);
         server._started = Task.Run(server.StartGame);
         return server;
     }
@@ -104,10 +114,11 @@ public sealed class LocalServer : IAsyncDisposable
         ServerOptions options,
         X509Certificate2 certificate,
         int port = 0,
-        ConnectionLimits? limits = null
+        ConnectionLimits? limits = null,
+        Func<EndPoint?, bool>? isOwn = null
     )
     {
-        var server = Open(options, certificate, port, limits);
+        var server = Open(options, certificate, port, limits, isOwn);
         try
         {
             await server.Started;
@@ -209,7 +220,9 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder
             .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = Reserved)
+            .ConfigureServices(services =>
+                services.AddSingleton<IConnectionListenerFactory>(new PatientListeners(Reserved, _options.RealTime))
+            )
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);

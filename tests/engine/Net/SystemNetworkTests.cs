@@ -185,6 +185,31 @@ public sealed class SystemNetworkTests : IDisposable
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
     }
 
+    [Fact]
+    public async Task OwnEndsHoldAConnectionFromBeforeItIsAcceptedUntilItCloses()
+    {
+        var ends = new OwnEnds();
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        using (var network = new SystemNetwork(ownEnds: ends))
+        {
+            using var download = network.Fetch(new Uri($"http://127.0.0.1:{port}/file"));
+            using var ours = await listener.AcceptTcpClientAsync();
+            using var another = new System.Net.Sockets.TcpClient();
+            await another.ConnectAsync(System.Net.IPAddress.Loopback, port);
+            using var theirs = await listener.AcceptTcpClientAsync();
+
+            Assert.True(ends.Holds(ours.Client.RemoteEndPoint));
+            Assert.False(ends.Holds(theirs.Client.RemoteEndPoint));
+            await ours.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray());
+            StepUntil(() => download.IsDone);
+            Assert.Null(download.Error);
+            Assert.Equal(1, ends.Count);
+        }
+        Assert.Equal(0, ends.Count);
+    }
+
     private void StepUntil(Func<bool> condition) =>
         Assert.True(
             SpinWait.SpinUntil(

@@ -15,6 +15,7 @@ public sealed class PlayedServer : IDisposable
     private readonly MemoryNetwork? _network;
     private InMemoryServer? _inMemory;
     private OwnServer? _real;
+    private readonly OwnEnds _ownEnds = new();
     private int _port;
 
     internal PlayedServer(ProfileFolder profile, ServerOptions options, bool overRealSocket)
@@ -22,7 +23,7 @@ public sealed class PlayedServer : IDisposable
         (_profile, _options) = (profile, options);
         _network = overRealSocket ? null : new MemoryNetwork();
         Start();
-        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate);
+        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate, _ownEnds);
         Stage.Current.Provide(_real?.Endpoints ?? Endpoints.Current);
     }
 
@@ -62,7 +63,7 @@ public sealed class PlayedServer : IDisposable
             _inMemory = new InMemoryServer(_options, _network) { Line = Line };
             return;
         }
-        _real = new OwnServer(_profile, _options, _port);
+        _real = new OwnServer(_profile, _options, _ownEnds, _port);
         _port = _real.Server.SocketAddress.Port;
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Brask.Server.Hosting;
 using Brask.Server.Tests.Support;
 using Microsoft.AspNetCore.Connections;
@@ -44,6 +45,38 @@ public sealed class ConnectionGateTests
             lines
         );
         Assert.Equal(1, served);
+        Assert.Equal((0, 0), gate.Open);
+    }
+
+    [Fact]
+    public async Task The_games_own_connections_are_let_in_past_the_bounds_and_counted()
+    {
+        var own = new IPEndPoint(IPAddress.Loopback, 40_001);
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
+            new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } },
+            remote => own.Equals(remote)
+        );
+        var held = new TaskCompletionSource();
+        var served = new List<int?>();
+        Task Try(int port) =>
+            gate.Admit(
+                new DefaultConnectionContext { RemoteEndPoint = new IPEndPoint(IPAddress.Loopback, port) },
+                _ =>
+                {
+                    served.Add(port);
+                    return held.Task;
+                }
+            );
+
+        var first = Try(40_000);
+        var ours = Try(own.Port);
+        var another = Try(40_002);
+        Assert.Equal((2, 2), gate.Open);
+        held.SetResult();
+        await Task.WhenAll(first, ours, another);
+
+        Assert.Equal([40_000, own.Port], served);
         Assert.Equal((0, 0), gate.Open);
     }
 }

@@ -265,13 +265,6 @@ public sealed class LocalServerTests : IAsyncLifetime
             await Task.Delay(10, _patience);
         using var another = await Connect(address);
 
-        async Task LogIn(WebSocket socket)
-        {
-            var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
-            await Send(socket, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
-            Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(socket))!.Kind);
-        }
-
         // Closed before anything is said: neither the handshake nor a request is waited for.
         async Task Refused()
         {
@@ -286,6 +279,83 @@ public sealed class LocalServerTests : IAsyncLifetime
                 }
                 catch (IOException) { }
             }
+        }
+    }
+
+    [Fact]
+    public async Task Each_way_a_connection_ends_gives_its_place_back_once()
+    {
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 4, WithoutLogin: 2));
+        var address = _server.SocketAddress;
+        var garbage = "\0 neither a handshake nor a request\r\n\r\n"u8.ToArray();
+
+        // Garbage for a handshake, on both ports, which the server closes; and a reset before a byte.
+        foreach (var port in new[] { address.Port, _server.PagesAddress.Port })
+        {
+            using var tcp = new System.Net.Sockets.TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, port, _patience);
+            await tcp.GetStream().WriteAsync(garbage, _patience);
+            try
+            {
+                while (await tcp.GetStream().ReadAsync(new byte[256], _patience) > 0) { }
+            }
+            catch (IOException) { }
+        }
+        await Emptied();
+        using (var reset = new System.Net.Sockets.TcpClient())
+        {
+            await reset.ConnectAsync(IPAddress.Loopback, address.Port, _patience);
+            while (_server.Connections.Open.InAll == 0)
+                await Task.Delay(10, _patience);
+            reset.Client.LingerState = new System.Net.Sockets.LingerOption(true, 0);
+        }
+        await Emptied();
+
+        // Reset halfway through the upgrade, after the handshake.
+        using (var halfway = new System.Net.Sockets.TcpClient())
+        {
+            await halfway.ConnectAsync(IPAddress.Loopback, address.Port, _patience);
+            using var tls = new System.Net.Security.SslStream(halfway.GetStream(), false, (_, _, _, _) => true);
+            await tls.AuthenticateAsClientAsync("127.0.0.1");
+            await tls.WriteAsync(
+                "GET /?version=1000000 HTTP/1.1\r\nHost: 127.0.0.1\r\nUpgrade: websocket\r\n"u8.ToArray(),
+                _patience
+            );
+            await tls.FlushAsync(_patience);
+            halfway.Client.LingerState = new System.Net.Sockets.LingerOption(true, 0);
+        }
+        await Emptied();
+
+        // Logged in twice, and gone; logged in, out, and gone.
+        var twice = await Connect(address);
+        await LogIn(twice);
+        await LogIn(twice);
+        twice.Abort();
+        await Emptied();
+        var outAgain = await Connect(address);
+        await LogIn(outAgain);
+        Assert.Equal((1, 0), _server.Connections.Open);
+        await Send(
+            outAgain,
+            GameWire.ServiceType.Auth,
+            (int)AuthWire.ClientRequestType.DeviceLogout,
+            new AuthWire.DeviceLogoutRequest()
+        );
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(outAgain))!.Kind);
+        Assert.Equal((1, 1), _server.Connections.Open);
+        await outAgain.CloseAsync(WebSocketCloseStatus.NormalClosure, null, _patience);
+        await Emptied();
+
+        // Not one place lost, nor one too many given back.
+        using var first = await Connect(address);
+        using var second = await Connect(address);
+        Assert.Equal((2, 2), _server.Connections.Open);
+
+        async Task Emptied()
+        {
+            while (_server.Connections.Open != (0, 0))
+                await Task.Delay(10, _patience);
         }
     }
 
@@ -307,6 +377,13 @@ public sealed class LocalServerTests : IAsyncLifetime
         Assert.True(LocalCertificate.LoadOrCreate(CertificatePath).HasPrivateKey);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(CertificatePath));
+    }
+
+    private async Task LogIn(WebSocket socket)
+    {
+        var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
+        await Send(socket, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(socket))!.Kind);
     }
 
     private async Task<ClientWebSocket> Connect(Uri address)

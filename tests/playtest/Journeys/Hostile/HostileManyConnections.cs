@@ -83,6 +83,17 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
         player.WaitUntil(() => answered, what: "a time sync answered");
 
+        // The game's own connections are let in past the bounds: its socket comes back once it has dropped.
+        var game = server.Game;
+        game.Disconnect(game.Realm.Sessions.ToArray().Single(session => session.Identity is not null));
+        player.Check(gate.Open.InAll == gate.Open.WithoutLogin, "the player's session gone");
+        player.WaitUntil(() => gate.Open.InAll > gate.Open.WithoutLogin, what: "the player logged in again");
+        answered = false;
+        Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
+        player.WaitUntil(() => answered, what: "a time sync answered again");
+        using var notYet = Task.Run(() => HostileClient.TryConnect(server)).GetAwaiter().GetResult();
+        player.Check(notYet is null, "another program's connection still refused");
+
         // One goes, and another may come.
         admitted[0].Dispose();
         player.WaitUntil(() => gate.Open.WithoutLogin < gate.Limits.WithoutLogin, what: "a connection gone");
