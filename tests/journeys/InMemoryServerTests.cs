@@ -7,6 +7,8 @@ using Google.Protobuf;
 
 namespace Brask.Journeys.Tests;
 
+// The stage is one a process, so tests that make one take turns.
+[Collection(nameof(Stage))]
 public class InMemoryServerTests
 {
     [Fact]

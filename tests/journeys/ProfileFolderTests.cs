@@ -7,6 +7,8 @@ using Brask.Server.Hosting;
 
 namespace Brask.Journeys.Tests;
 
+// The stage is one a process, so tests that make one take turns.
+[Collection(nameof(Stage))]
 public sealed class ProfileFolderTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brask-profile-");
@@ -40,7 +42,11 @@ public sealed class ProfileFolderTests : IDisposable
             using (profile.OpenLog()) { }
             profile.ClientFolder(null);
             profile.DetectDevice();
-            using var server = new OwnServer(profile, new ServerOptions { StorePath = profile.SavedGame });
+            using var server = new OwnServer(
+                profile,
+                new ServerOptions { StorePath = profile.SavedGame },
+                new OwnEnds()
+            );
         });
         Assert.StartsWith(
             $"The profile folder {profile.Root} cannot be written: ",
