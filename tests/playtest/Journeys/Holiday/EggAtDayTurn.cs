@@ -23,10 +23,7 @@ public sealed class EggAtDayTurn() : Journey("egg-at-day-turn")
         player.WaitUntil(() => spot.IsShown);
 
         // Every place has a new window each day of the holiday, from the moment the last one ends.
-        var now = player.Server.Game.Run(realm => realm.Clock.Now);
-        var start = HolidayRules.Calendar.At(now).Season.Start;
-        var turn = start.AddDays(Math.Ceiling((now - start).TotalDays));
-        player.Skip(turn - now - TimeSpan.FromSeconds(3));
+        HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<HomeDistrictView>();
         player.Check(spot.IsShown, "the day's egg still out just before the day turns");
 

@@ -28,7 +28,7 @@ public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
         spot.OnPointerClick(new PointerEvent(0));
         player.WaitUntil(() => !spot.IsShown, what: "the day's egg found");
 
-        JustBeforeTheTurn(player);
+        HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<HomeDistrictView>();
         var found = Tokens();
         player.MoveClocks(TimeSpan.FromSeconds(2));
@@ -49,7 +49,7 @@ public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
             .OfType<CustomizerHolidayController>()
             .First();
         player.WaitUntil(() => shelf.controller.IsShown && shelf.collectButton.Node.IsActive);
-        JustBeforeTheTurn(player);
+        HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<CustomizerView>();
         player.Check(shelf.controller.IsShown, "the shelf's egg still out just before the day turns");
         var before = Tokens();
@@ -60,14 +60,5 @@ public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
             what: "the new day's egg on the shelf found"
         );
         player.WaitUntil(() => !shelf.controller.IsShown, what: "the shelf's egg taken away");
-    }
-
-    /// <summary>Every place has a new window each day of the holiday, from the moment the last one ends.</summary>
-    private static void JustBeforeTheTurn(Player player)
-    {
-        var now = player.Server.Game.Run(realm => realm.Clock.Now);
-        var start = HolidayRules.Calendar.At(now).Season.Start;
-        var turn = start.AddDays(Math.Ceiling((now - start).TotalDays));
-        player.Skip(turn - now - TimeSpan.FromSeconds(3));
     }
 }

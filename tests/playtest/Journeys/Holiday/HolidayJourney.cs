@@ -228,6 +228,15 @@ public sealed class HolidayJourney() : Journey("holiday")
         return track.rewardContainer.Children[1].Get<HolidayReward>();
     }
 
+    /// <summary>Moves both clocks to three seconds before the holiday's day turns.</summary>
+    internal static void JustBeforeTheDayTurns(Player player)
+    {
+        var now = player.Server.Game.Run(realm => realm.Clock.Now);
+        var start = HolidayRules.Calendar.At(now).Season.Start;
+        var turn = start.AddDays(Math.Ceiling((now - start).TotalDays));
+        player.Skip(turn - now - TimeSpan.FromSeconds(3));
+    }
+
     internal static HolidaySpotController Spot(HolidayWire.HolidaySpot location) =>
         OnScreen
             .Nodes()
