@@ -47,11 +47,17 @@ public sealed class ConquestSeason() : Journey("conquest")
     // A club of the rider's own, with enough full members to go to war.
     private void FoundClub(Player player, LatestModels models)
     {
-        _groupId = player.Server.Game.Run(realm =>
+        _groupId = FoundClubForWar(player, _me, ClubName);
+        player.WaitUntil(() => models.Group.RealName == ClubName && models.Conquest.HasRequiredMembers());
+    }
+
+    /// <summary>Makes the rider the president of a club of his own, with enough full members to go to war.</summary>
+    internal static string FoundClubForWar(Player player, string me, string name) =>
+        player.Server.Game.Run(realm =>
         {
             var directory = realm.Get<GroupDirectory>();
-            directory.Dismiss(_me);
-            var club = directory.Found(_me, ClubName, new GroupWire.GroupLogo(), realm.Clock.Now);
+            directory.Dismiss(me);
+            var club = directory.Found(me, name, new GroupWire.GroupLogo(), realm.Clock.Now);
             foreach (
                 var rider in realm
                     .Get<SimulatedPlayers>()
@@ -61,8 +67,6 @@ public sealed class ConquestSeason() : Journey("conquest")
                 directory.Admit(club, rider.AccountId, Rank.Member, realm.Clock.Now);
             return club.GroupId;
         });
-        player.WaitUntil(() => models.Group.RealName == ClubName && models.Conquest.HasRequiredMembers());
-    }
 
     private void SeasonPages(Player player)
     {

@@ -28,19 +28,7 @@ public sealed class ConquestSignUpLapses() : Journey("conquest-sign-up-lapses")
         player.EnterDistrict();
         var models = new LatestModels();
         var me = models.Profile.AccountId;
-        player.Server.Game.Run(realm =>
-        {
-            var directory = realm.Get<GroupDirectory>();
-            directory.Dismiss(me);
-            var club = directory.Found(me, "Late Riders", new GroupWire.GroupLogo(), realm.Clock.Now);
-            foreach (
-                var rider in realm
-                    .Get<SimulatedPlayers>()
-                    .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
-                    .Take(ConquestRules.Constants.WarRequiredMemberCountForParticipation + 1)
-            )
-                directory.Admit(club, rider.AccountId, Rank.Member, realm.Clock.Now);
-        });
+        ConquestSeason.FoundClubForWar(player, me, "Late Riders");
         player.WaitUntil(() => models.Conquest.HasRequiredMembers(), what: "a club that may go to war");
         ViewUtility.ShowThenHide<ConquestView, HomeDistrictView>().Done();
         player.SeeView<ConquestView>();

@@ -15,22 +15,17 @@ public sealed class EggAtDayTurn() : Journey("egg-at-day-turn")
 
     protected override void Play(Player player)
     {
-        HolidayJourney.ComeDuringTheHoliday(player);
-        player.EnterDistrict();
-        var me = new LatestModels().Profile.AccountId;
-        int Tokens() => player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[me].HolidayTokens);
-        var spot = HolidayJourney.Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
-        player.WaitUntil(() => spot.IsShown);
+        var spot = HolidayJourney.EggOutInTheDistrict(player, out var tokens);
 
         // Every place has a new window each day of the holiday, from the moment the last one ends.
         HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<HomeDistrictView>();
         player.Check(spot.IsShown, "the day's egg still out just before the day turns");
 
-        var before = Tokens();
+        var before = tokens();
         player.MoveClocks(TimeSpan.FromSeconds(2));
         spot.OnPointerClick(new PointerEvent(0));
-        player.WaitUntil(() => Tokens() == before + HolidayRules.SpotTokens, what: "the new day's egg found");
+        player.WaitUntil(() => tokens() == before + HolidayRules.SpotTokens, what: "the new day's egg found");
         player.WaitUntil(() => !spot.IsShown, what: "the egg taken away");
     }
 }

@@ -19,24 +19,19 @@ public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
 
     protected override void Play(Player player)
     {
-        HolidayJourney.ComeDuringTheHoliday(player);
-        player.EnterDistrict();
-        var me = new LatestModels().Profile.AccountId;
-        int Tokens() => player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[me].HolidayTokens);
-        var spot = HolidayJourney.Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
-        player.WaitUntil(() => spot.IsShown);
+        var spot = HolidayJourney.EggOutInTheDistrict(player, out var tokens);
         spot.OnPointerClick(new PointerEvent(0));
         player.WaitUntil(() => !spot.IsShown, what: "the day's egg found");
 
         HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<HomeDistrictView>();
-        var found = Tokens();
+        var found = tokens();
         player.MoveClocks(TimeSpan.FromSeconds(2));
         spot.OnPointerClick(new PointerEvent(0));
         player.WaitUntil(() => spot.IsShown, what: "the new day's egg out at the next tick");
         player.Wait(2);
         player.Check(
-            Tokens() == found && spot.IsShown,
+            tokens() == found && spot.IsShown,
             "a tap on the empty place, before the new egg was out, found nothing"
         );
 
@@ -52,11 +47,11 @@ public sealed class EggOnlyWhereShown() : Journey("egg-only-where-shown")
         HolidayJourney.JustBeforeTheDayTurns(player);
         player.SeeView<CustomizerView>();
         player.Check(shelf.controller.IsShown, "the shelf's egg still out just before the day turns");
-        var before = Tokens();
+        var before = tokens();
         player.MoveClocks(TimeSpan.FromSeconds(2));
         shelf.collectButton.OnClick();
         player.WaitUntil(
-            () => Tokens() == before + HolidayRules.SpotTokens,
+            () => tokens() == before + HolidayRules.SpotTokens,
             what: "the new day's egg on the shelf found"
         );
         player.WaitUntil(() => !shelf.controller.IsShown, what: "the shelf's egg taken away");

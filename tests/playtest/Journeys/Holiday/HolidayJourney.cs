@@ -228,6 +228,21 @@ public sealed class HolidayJourney() : Journey("holiday")
         return track.rewardContainer.Children[1].Get<HolidayReward>();
     }
 
+    /// <summary>
+    /// A veteran in his district during the holiday, with the egg of the club's place out; <paramref name="tokens"/>
+    /// reads his holiday tokens on the server.
+    /// </summary>
+    internal static HolidaySpotController EggOutInTheDistrict(Player player, out Func<int> tokens)
+    {
+        ComeDuringTheHoliday(player);
+        player.EnterDistrict();
+        var me = new LatestModels().Profile.AccountId;
+        tokens = () => player.Server.Game.Run(realm => realm.Get<HolidayTokens>()[me].HolidayTokens);
+        var spot = Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
+        player.WaitUntil(() => spot.IsShown);
+        return spot;
+    }
+
     /// <summary>Moves both clocks to three seconds before the holiday's day turns.</summary>
     internal static void JustBeforeTheDayTurns(Player player)
     {
