@@ -68,4 +68,30 @@ public sealed class GroupListsTests : AppOnStageTest
         Assert.Equal("4", ProfileContent.ConquestText(rank: 3, won: 0, lost: 0));
         Assert.Matches("^4<.*100", ProfileContent.ConquestText(rank: 3, won: 1, lost: 0));
     }
+
+    [Fact]
+    public void The_member_editor_marks_no_rank_until_one_is_chosen_whether_it_was_open_or_not()
+    {
+        Surface.Add(MyGroupPageLayout.MemberEditor(out var editor)).SetActive(false);
+        var buttons = editor.rankList.rankButtons;
+        var member = new ProfileWire.Profile { AccountId = "m", Name = "Mike" };
+
+        // Opened for a member, and then, while still open, for another of the same rank.
+        foreach (var isOpen in new[] { false, true })
+        {
+            Assert.Equal(isOpen, editor.Node.IsActiveInHierarchy);
+            editor.Render(member, new GroupProfile(), GroupRankType.Member, GroupRankType.President);
+            editor.Node.SetActive(true);
+            Stage.Step(0);
+            Assert.All(buttons, button => Assert.True(button.IsEnabled));
+            Assert.True(editor.confirmButton.IsEnabled);
+        }
+
+        buttons[(int)GroupRankType.Secretary].OnClick();
+        Assert.Equal(
+            [GroupRankType.Secretary],
+            Enum.GetValues<GroupRankType>().Where(rank => !buttons[(int)rank].IsEnabled)
+        );
+        Assert.Equal(GroupRankType.Secretary, editor.SelectedRank);
+    }
 }
