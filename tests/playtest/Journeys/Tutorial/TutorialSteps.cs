@@ -266,7 +266,7 @@ internal static class TutorialSteps
         player.Tap("HealAllButton");
         player.WaitUntil(() => Money() < before);
         player.WaitUntil(
-            () => ResourceController.CurrentWares.Money == Money(),
+            () => ResourceController.CurrentWares?.Money == Money(),
             patience: 3,
             what: "the top bar to show what was paid"
         );
