@@ -276,7 +276,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Get<ChatLog>().Write(prefix + group.GroupId, accountId, ChatLog.Clean(text));
     }
 
-    /// <summary>Read by the same right as the chat's channel, so that the officers' talk stays theirs.</summary>
+    /// <summary>Read by the same right as the chat's channel, so that the members' talk stays theirs.</summary>
     private IEnumerable<ChatMessageEvent> History(string accountId, string prefix, Func<RankPermissions, bool> allows)
     {
         var group = Directory.GroupOf(accountId) ?? throw Refusal.Precondition("not in a group");

@@ -1,3 +1,4 @@
+using Brask.Core.Services.Group;
 using Brask.Shared;
 using Brask.Shared.ProfilePage.GroupProfilePage;
 using Brask.Views.GroupOverview;
@@ -20,6 +21,40 @@ public sealed class GroupListsTests : AppOnStageTest
 
         Assert.Equal(bounds, rows.SelectMany(row => new[] { row.StartIndex, row.EndIndex }));
         Assert.All(rows, row => Assert.Equal((groups, 12), (row.Groups, row.MaxMemberCount)));
+    }
+
+    [Fact]
+    public void The_list_shows_the_club_just_joined_as_the_players_model_has_it_and_one_just_left_without_him()
+    {
+        static GroupServerModel.Types.Member Member(string id) => new() { AccountId = id };
+        var constants = new ConstantsServerModel();
+        var account = new AuthWire.AccountServerModel { AccountId = "me" };
+        var riders = Enumerable.Range(0, 7).Select(index => Member($"r{index}")).ToList();
+        var found = new GroupProfile
+        {
+            GroupId = "joined",
+            Name = "Joined",
+            Members = { riders.Select(rider => new GroupProfile.Types.Member { AccountId = rider.AccountId }) },
+        };
+        var rows = GroupScroller.CreateRows([new GroupProfile { GroupId = "other" }, found], maxGroupMembers: 12);
+        var none = new GroupModel(constants, new GroupServerModel(), account);
+        var joined = new GroupModel(
+            constants,
+            new GroupServerModel { GroupId = "joined", Members = { riders, Member("me") } },
+            account
+        );
+
+        Assert.False(GroupScroller.ShowOwnClubAsItIs(rows, none, null));
+        Assert.True(GroupScroller.ShowOwnClubAsItIs(rows, joined, none));
+        Assert.Same(joined.Profile, rows[0].Groups[1]);
+        Assert.Equal(8, rows[0].Groups[1].Members.Count);
+        Assert.False(GroupScroller.ShowOwnClubAsItIs(rows, joined, joined));
+
+        Assert.True(GroupScroller.ShowOwnClubAsItIs(rows, none, joined));
+        var left = rows[0].Groups[1];
+        Assert.Equal((7, false), (left.Members.Count, left.IsPlayerGroup));
+        Assert.DoesNotContain(left.Members, member => member.AccountId == "me");
+        Assert.Equal("other", rows[0].Groups[0].GroupId);
     }
 
     [Fact]
