@@ -210,6 +210,9 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.That(Directory.PermissionsIn(group.GroupId, accountId).ChangeMemberRank, "may not change ranks");
         Require.Valid(Enum.IsDefined(request.NewRank), "no such rank");
         Require.That(target.Rank < own.Rank && request.NewRank < own.Rank, "may only rank below their own");
+        // The editor offers the rank that the member holds too; choosing it changes nothing, and tells him nothing.
+        if (request.NewRank == target.Rank)
+            return;
         var demoted = request.NewRank < target.Rank;
         Get<GroupLife>().Promote(group, target.AccountId, request.NewRank);
         Get<GroupLife>().RankedByHand(group.GroupId, target.AccountId, demoted);

@@ -163,6 +163,15 @@ public sealed class GroupServiceTests : IDisposable
         );
         _server.Advance(GroupLife.ArrivalInterval);
         Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        // The rank he holds already, confirmed again, is no change: he hears nothing, and time still leaves him there.
+        var told = rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent).Count;
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        Assert.Equal(told, rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent).Count);
         // A promotion by hand lets time take him on from there.
         _founder.Send(
             ClientRequestType.ChangeMemberRank,
