@@ -10,6 +10,10 @@ internal sealed class MonkeyHands(Player player, Random random)
 {
     private const float LongestJump = 3 * 24 * 3600;
     private const float LongestDrag = 600;
+    private const float ShareOfAViewport = 0.8f;
+
+    /// <summary>How near an end of a list its position has to be for that end to be in view.</summary>
+    private const float NearAnEnd = 0.02f;
 
     private static readonly (Key Key, int Weight)[] Keys =
     [
@@ -159,6 +163,70 @@ internal sealed class MonkeyHands(Player player, Random random)
         player.Drag(from, to);
         return $"drag {Say(from)} {Say(to)}";
     }
+
+    /// <summary>
+    /// Drags a list that is longer than its viewport most of a viewport's length toward an end at which it has not been
+    /// seen yet, the farther end first, for what lies beyond the edge; null once every list on screen has shown both.
+    /// An end that the list reaches, or a drag that does not move it, is added to what has been seen.
+    /// </summary>
+    public string? ScrollToUnseenEnd(ISet<string> endsSeen)
+    {
+        foreach (var list in LongLists())
+        {
+            var axis = list.Axis == Axis.Horizontal ? Vector2.UnitX : Vector2.UnitY;
+            foreach (var end in new[] { 1f, 0f }.OrderByDescending(end => Math.Abs(end - list.NormalizedPosition)))
+            {
+                var seen = $"{list.Node.Path} at {end}";
+                if (endsSeen.Contains(seen))
+                {
+                    continue;
+                }
+                var before = list.NormalizedPosition;
+                if (Math.Abs(before - end) < NearAnEnd)
+                {
+                    endsSeen.Add(seen);
+                    continue;
+                }
+                // The content follows the finger: toward the right or top end, the finger moves left or down.
+                var viewport = list.Viewport;
+                var length = Vector2.Dot(
+                    Vector2.Abs(viewport.LocalToScreen(viewport.Rect.Max) - viewport.LocalToScreen(viewport.Rect.Min)),
+                    axis
+                );
+                var from = viewport.ScreenCenter();
+                var to = from + axis * (end == 1 ? -1 : 1) * ShareOfAViewport * length;
+                player.Drag(from, to);
+                player.Wait(0.5f);
+                var after = list.NormalizedPosition;
+                if (Math.Abs(after - end) < NearAnEnd || Math.Abs(after - before) < NearAnEnd)
+                {
+                    endsSeen.Add(seen);
+                }
+                return $"drag {Say(from)} {Say(to)} along {list.Node.Path}";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The lists on screen whose content is longer than their viewport, and that a drag on their middle reaches.</summary>
+    private static IEnumerable<ScrollView> LongLists() =>
+        OnScreen
+            .Nodes()
+            .Select(node => node.Find<ScrollView>())
+            .OfType<ScrollView>()
+            .Where(list =>
+            {
+                var index = (int)list.Axis;
+                var content = list.Content.Size[index] * list.Content.LocalScale[index];
+                var middle = list.Viewport.ScreenCenter();
+                return list.IsRunning
+                    && content > list.Viewport.InnerRect.Size[index] + 1
+                    && PointerRouter.Current.Enabled
+                    && new Rect(Vector2.Zero, Screen.Size).Contains(middle)
+                    && PointerRouter.Current.HitAt(middle)?.Node is { } hit
+                    && hit.IsWithin(list.Node);
+            })
+            .ToList();
 
     private static IEnumerable<Node> Scrollers() =>
         OnScreen
