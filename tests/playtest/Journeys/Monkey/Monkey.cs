@@ -71,6 +71,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                     nextWayOut = step + random.Next(LeastStepsBetweenWayOuts, MostStepsBetweenWayOuts);
                 }
             }
+            player.Check(!player.HasQuit, "the game to be running still: nothing that the monkey does leaves it");
         }
         catch (JourneyFailure failure)
         {

@@ -160,8 +160,7 @@ internal sealed class MonkeyHands(Player player, Random random)
                 : [Vector2.UnitY, -Vector2.UnitY]
             : [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
         var to = from + directions[random.Next(directions.Length)] * LongestDrag;
-        player.Drag(from, to);
-        return $"drag {Say(from)} {Say(to)}";
+        return Swipe(from, to);
     }
 
     /// <summary>
@@ -195,14 +194,14 @@ internal sealed class MonkeyHands(Player player, Random random)
                 );
                 var from = viewport.ScreenCenter();
                 var to = from + axis * (end == 1 ? -1 : 1) * ShareOfAViewport * length;
-                player.Drag(from, to);
+                var swiped = Swipe(from, to);
                 player.Wait(0.5f);
                 var after = list.NormalizedPosition;
                 if (Math.Abs(after - end) < NearAnEnd || Math.Abs(after - before) < NearAnEnd)
                 {
                     endsSeen.Add(seen);
                 }
-                return $"drag {Say(from)} {Say(to)} along {list.Node.Path}";
+                return $"{swiped} along {list.Node.Path}";
             }
         }
         return null;
@@ -240,6 +239,20 @@ internal sealed class MonkeyHands(Player player, Random random)
             scrollers.Count > 0 && random.Next(4) > 0 ? PixelOn(scrollers[random.Next(scrollers.Count)]) : AnyPixel();
         var angle = Between(0, MathF.Tau);
         var to = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Between(20, LongestDrag);
+        return Swipe(from, to);
+    }
+
+    /// <summary>
+    /// Drags, unless the drag starts on what would end the run: one that ends on the button where it began, as a short
+    /// one on a dialog does, is a tap on it. A player who does not mean to quit answers the question instead.
+    /// </summary>
+    public string Swipe(Vector2 from, Vector2 to)
+    {
+        if (PointerRouter.Current.HitAt(from)?.Node is { } pressed && Forbidden().Any(pressed.IsWithin))
+        {
+            player.Press(Key.Escape);
+            return "key Escape (instead of a drag from what would end the run)";
+        }
         player.Drag(from, to);
         return $"drag {Say(from)} {Say(to)}";
     }
