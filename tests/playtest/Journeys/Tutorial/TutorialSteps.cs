@@ -53,6 +53,9 @@ internal static class TutorialSteps
         HealAndTrainOnTheCharacterPage,
     ];
 
+    /// <summary>The steps that leave a new player at the hub, held there until the second mission's reward is claimed.</summary>
+    public static IEnumerable<Action<Player>> UntilTheReward => All.TakeWhile(step => step != Reward);
+
     private static void Privacy(Player player)
     {
         player.See("terms and conditions", patience: 60);
