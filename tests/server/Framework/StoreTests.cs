@@ -375,6 +375,26 @@ public sealed class StoreTests : TillFixture
         Assert.InRange(coinsLeft, mark is "caught up" ? 820 : 1, 820);
     }
 
+    /// <summary>
+    /// Where the mark cannot be written, here for a folder at its name, closing keeps the log that SQLite would remove:
+    /// the mark still says that the main file lacks commits, and without the log the next start would be refused.
+    /// </summary>
+    [Fact]
+    public void A_mark_that_cannot_say_that_the_main_file_caught_up_keeps_the_log()
+    {
+        Add(5);
+        var remains = Killed();
+        File.Delete(remains + ".behind");
+        Directory.CreateDirectory(Path.Combine(remains + ".behind", "held"));
+
+        using (var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules }))
+            revived.Run(realm => realm.Store.Table<GameWire.Reward>("scratch").Put("a", new GameWire.Reward()));
+        Assert.True(File.Exists(remains + "-wal"));
+
+        using var again = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(5, again.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
     public static TheoryData<string, string> NoPartsOfASave =>
         new()
         {
