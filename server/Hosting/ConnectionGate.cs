@@ -5,7 +5,8 @@ namespace Brask.Server.Hosting;
 
 /// <summary>
 /// Lets a connection in, on either port, only while both bounds of <see cref="ConnectionLimits"/> hold, before its
-/// handshake; one past them is closed as soon as it is accepted, so that it holds neither a descriptor nor memory.
+/// handshake; one past them is closed as soon as it is accepted, by the listener before the next is taken, so that a
+/// burst of them never holds more than one descriptor at a time, nor any memory.
 /// The game's own connections are let in whatever the count, so that another program that holds every place cannot
 /// shut its player out of a reconnect or a download; they count all the same.
 /// </summary>
@@ -35,10 +36,16 @@ internal sealed class ConnectionGate(
         }
     }
 
-    /// <summary>A connection's first step, before its handshake: past the bounds, it ends here and is closed.</summary>
+    /// <summary>A place for a connection just accepted, by its remote end; null if it is to be closed at once.</summary>
+    public Admission? TryEnter(EndPoint? remote) => isOwn?.Invoke(remote) == true ? AdmitOwn() : TryAdmit();
+
+    /// <summary>
+    /// A connection's first step, before its handshake, with the place that the listener gave it; one that comes without
+    /// is let in or not here, and past the bounds it ends here and is closed.
+    /// </summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        var admission = isOwn?.Invoke(connection.RemoteEndPoint) == true ? AdmitOwn() : TryAdmit();
+        var admission = connection.Features.Get<Admission>() ?? TryEnter(connection.RemoteEndPoint);
         if (admission is null)
             return;
         connection.Features.Set(admission);

@@ -221,11 +221,17 @@ public sealed class LocalServer : IAsyncDisposable
         builder
             .WebHost.UseKestrelCore()
             .ConfigureServices(services =>
-                services.AddSingleton<IConnectionListenerFactory>(new PatientListeners(Reserved, _options.RealTime))
+                services.AddSingleton<IConnectionListenerFactory>(
+                    new PatientListeners(Reserved, _gate, _options.RealTime)
+                )
             )
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
+                // A connection that sends no request, or stays quiet after one, would otherwise keep its place for
+                // minutes: idle ones on the pages port alone could shut every other program out of the game's port.
+                kestrel.Limits.KeepAliveTimeout = _options.RequestTimeLimit;
+                kestrel.Limits.RequestHeadersTimeout = _options.RequestTimeLimit;
                 // The gate comes before the handshake, so that a refused connection costs nothing more.
                 kestrel.Listen(
                     (IPEndPoint)_secureSocket.LocalEndPoint!,
