@@ -28,16 +28,23 @@ internal sealed class RealGame : IDisposable
     public static bool HasDisplay => MessageBox.HasDisplay;
 
     /// <param name="display">Without one, the game cannot open its window, nor show a message in a box.</param>
-    public static RealGame Start(string profile, bool display)
+    /// <param name="descriptorLimit">
+    /// Both limits on open descriptors, as a shell's <c>ulimit -n</c> sets them, so that the game cannot raise its own.
+    /// </param>
+    public static RealGame Start(string profile, bool display, int? descriptorLimit = null)
     {
-        var start = new ProcessStartInfo(
+        string[] command =
+        [
             "dotnet",
-            [Path.Combine(AppContext.BaseDirectory, "Brask.Desktop.dll"), "--data-dir", profile]
-        )
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
+            Path.Combine(AppContext.BaseDirectory, "Brask.Desktop.dll"),
+            "--data-dir",
+            profile,
+        ];
+        var start = descriptorLimit is { } limit
+            ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec \"$@\"", "sh", .. command])
+            : new ProcessStartInfo(command[0], command[1..]);
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
         if (!display)
         {
             start.Environment["DISPLAY"] = "";
