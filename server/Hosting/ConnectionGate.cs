@@ -48,6 +48,7 @@ internal sealed class ConnectionGate(
         var admission = connection.Features.Get<Admission>() ?? TryEnter(connection.RemoteEndPoint);
         if (admission is null)
             return;
+        admission.Connection = connection;
         connection.Features.Set(admission);
         try
         {
@@ -58,6 +59,25 @@ internal sealed class ConnectionGate(
             lock (_lock)
                 _open.Remove(admission);
         }
+    }
+
+    /// <summary>
+    /// Cuts every connection that is not a socket, as the server stops: a handshake, a download or a page would
+    /// otherwise keep the stop waiting, and another program's idle ones, which need never end, would keep it the longest.
+    /// </summary>
+    public void AbortAllButSockets()
+    {
+        List<ConnectionContext> aborted;
+        lock (_lock)
+            aborted =
+            [
+                .. _open
+                    .Where(admission => admission.Session is null)
+                    .Select(admission => admission.Connection)
+                    .OfType<ConnectionContext>(),
+            ];
+        foreach (var connection in aborted)
+            connection.Abort(new ConnectionAbortedException("The server is stopping."));
     }
 
     private Admission AdmitOwn()
@@ -102,6 +122,9 @@ internal sealed class ConnectionGate(
 /// <summary>A connection that the gate let in; the socket that it carries names its session once it has one.</summary>
 internal sealed class Admission
 {
+    /// <summary>Once the web host has begun to serve it.</summary>
+    public ConnectionContext? Connection { get; set; }
+
     public Session? Session { get; set; }
 
     public bool IsLoggedIn => Session is { IsClosed: false, Identity: not null };

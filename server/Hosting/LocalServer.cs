@@ -145,7 +145,10 @@ public sealed class LocalServer : IAsyncDisposable
         if (_web is not null)
         {
             using var giveUp = new CancellationTokenSource(TimeToStop);
-            await _web.StopAsync(giveUp.Token);
+            // The ports are closed first; then what came before them is cut, unless it is a socket, which says goodbye.
+            var stopping = _web.StopAsync(giveUp.Token);
+            _gate.AbortAllButSockets();
+            await stopping;
             await _web.DisposeAsync();
         }
         _secureSocket.Dispose();

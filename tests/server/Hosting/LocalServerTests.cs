@@ -94,13 +94,27 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store()
+    public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store_without_waiting_for_idle_connections()
     {
         var address = _server.SocketAddress;
         using var before = await Connect(address);
         var goodbye = Receive(before);
+        // Connections that never start their handshake or their request, which the stop would wait out.
+        var idle = new List<System.Net.Sockets.TcpClient>();
+        foreach (var port in new[] { address.Port, _server.PagesAddress.Port })
+        {
+            idle.Add(new System.Net.Sockets.TcpClient());
+            await idle[^1].ConnectAsync(IPAddress.Loopback, port, _patience);
+        }
+        while (_server.Connections.Open.InAll < 3)
+            await Task.Delay(10, _patience);
+
+        var took = System.Diagnostics.Stopwatch.StartNew();
         await _server.DisposeAsync();
+        // The stop gives up on what is still open after 2 s.
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
         Assert.Null(await goodbye);
+        idle.ForEach(client => client.Dispose());
 
         _server = await LocalServer.StartAsync(_options, _certificate, address.Port);
         using var after = await Connect(address);
