@@ -30,7 +30,8 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         }
         SavedGameFiles.ProvideContent(profile);
         RefusedWithTooFew(profile);
-        RunsWithEnough(profile);
+        foreach (var limit in new[] { ConnectionLimits.LeastDescriptors, Enough })
+            RunsWithin(profile, limit);
     }
 
     private void RefusedWithTooFew(string profile)
@@ -61,10 +62,10 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         Console.WriteLine($"{Name}: under {TooFew} the game refused in a box and ended with 1");
     }
 
-    private void RunsWithEnough(string profile)
+    private void RunsWithin(string profile, int limit)
     {
         var log = Path.Combine(profile, SavedGameFiles.Name + "-wal");
-        using var game = RealGame.Start(profile, display: true, descriptorLimit: Enough);
+        using var game = RealGame.Start(profile, display: true, descriptorLimit: limit);
         var waited = Stopwatch.StartNew();
         while (!(File.Exists(log) && new FileInfo(log).Length > 32))
         {
@@ -74,7 +75,7 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         // As signal-quit does: some frames for the window to be showing the game, its downloads done.
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var atRest = Descriptors(game.Process.Id);
-        Console.WriteLine($"{Name}: at rest under {Enough} the game holds {Describe(atRest)}");
+        Console.WriteLine($"{Name}: at rest under {limit} the game holds {Describe(atRest)}");
         Check(
             atRest.Values.Sum() <= ConnectionLimits.HeldAtRest,
             $"at most {ConnectionLimits.HeldAtRest} descriptors at rest, what the game counts on holding"
@@ -83,21 +84,36 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         var ports = ListeningPorts(game.Process.Id);
         Check(ports.Count == 2, $"the game's two ports, not {string.Join(", ", ports)}");
         using var other = StartFlood(ports);
-        Thread.Sleep(Flooding);
-        var flooded = Descriptors(game.Process.Id);
-        Console.WriteLine($"{Name}: with {OtherConnections} more tried, it holds {Describe(flooded)}");
-        Check(!game.Process.HasExited, $"the game to run on: {game.Errors}");
-        Check(!other.HasExited, "the other program to go on opening connections");
-
-        var asked = Stopwatch.StartNew();
-        using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
+        try
         {
-            kill.WaitForExit();
-            Check(kill.ExitCode == 0, "the signal to be sent");
+            Thread.Sleep(Flooding);
+            var flooded = Descriptors(game.Process.Id);
+            Console.WriteLine($"{Name}: with {OtherConnections} more tried, it holds {Describe(flooded)}");
+            Check(!game.Process.HasExited, $"the game to run on: {game.Errors}");
+            Check(flooded.Values.Sum() < limit, $"room left under {limit}");
+            Check(!other.HasExited, "the other program to go on opening connections");
+
+            var asked = Stopwatch.StartNew();
+            using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
+            {
+                kill.WaitForExit();
+                Check(kill.ExitCode == 0, "the signal to be sent");
+            }
+            var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM while another program opened connections");
+            Console.WriteLine(
+                $"{Name}: under {limit} the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM, with {exitCode}"
+            );
+            Check(exitCode == 0, $"the game to end as when its window is closed, not with {exitCode}: {game.Errors}");
         }
-        var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM while another program opened connections");
-        Console.WriteLine($"{Name}: the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM, with {exitCode}");
-        Check(exitCode == 0, $"the game to end as when its window is closed, not with {exitCode}: {game.Errors}");
+        finally
+        {
+            // Its own time is a minute: ended by its id as soon as the game has.
+            if (!other.HasExited)
+            {
+                other.Kill();
+                other.WaitForExit();
+            }
+        }
 
         var logs = new DirectoryInfo(Path.Combine(profile, "logs")).GetFiles("*.log");
         var last = logs.MaxBy(file => file.LastWriteTimeUtc)!;
