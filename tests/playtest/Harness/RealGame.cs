@@ -31,7 +31,8 @@ internal sealed class RealGame : IDisposable
     /// <param name="descriptorLimit">
     /// Both limits on open descriptors, as a shell's <c>ulimit -n</c> sets them, so that the game cannot raise its own.
     /// </param>
-    public static RealGame Start(string profile, bool display, int? descriptorLimit = null)
+    /// <param name="onDisplay">Another display than this process's own.</param>
+    public static RealGame Start(string profile, bool display, int? descriptorLimit = null, string? onDisplay = null)
     {
         string[] command =
         [
@@ -45,6 +46,11 @@ internal sealed class RealGame : IDisposable
             : new ProcessStartInfo(command[0], command[1..]);
         start.RedirectStandardError = true;
         start.RedirectStandardOutput = true;
+        if (display && onDisplay is not null)
+        {
+            start.Environment["DISPLAY"] = onDisplay;
+            start.Environment["WAYLAND_DISPLAY"] = "";
+        }
         if (!display)
         {
             start.Environment["DISPLAY"] = "";

@@ -37,17 +37,19 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
     private void RefusedWithTooFew(string profile)
     {
         var before = RealGame.Files(profile);
-        var windowsBefore = Windows();
-        using var game = RealGame.Start(profile, display: true, descriptorLimit: TooFew);
+        // A display of its own, so that the keys that close the box can reach no other program's window.
+        using var screen = new OwnScreen();
+        var windowsBefore = Windows(screen);
+        using var game = RealGame.Start(profile, display: true, descriptorLimit: TooFew, screen.Display);
         var waited = Stopwatch.StartNew();
         string? box = null;
         while (!game.Process.HasExited)
         {
             Check(waited.Elapsed < StartLimit, "the box to come and go");
-            box ??= Windows().Except(windowsBefore).FirstOrDefault();
+            box ??= Windows(screen).Except(windowsBefore).FirstOrDefault();
             // Until it has closed: a key that comes before the box has the focus is lost.
             if (box is not null)
-                Xdo($"windowfocus --sync {box} key Return", mayFail: true);
+                screen.Do($"windowfocus --sync {box} key Return");
             Thread.Sleep(500);
         }
         var exitCode = game.WaitForExit(ExitLimit, "once the box was closed");
@@ -203,34 +205,9 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         ];
     }
 
-    // The box names itself in UTF-8 only, which xdotool does not match by name.
-    private static string[] Windows() =>
-        Xdo("search --maxdepth 1 --class .*", mayFail: true).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-
-    private static string Xdo(string commands, bool mayFail = false)
-    {
-        Process xdotool;
-        try
-        {
-            xdotool = Process.Start(
-                new ProcessStartInfo("xdotool", commands.Split(' ')) { RedirectStandardOutput = true }
-            )!;
-        }
-        catch (System.ComponentModel.Win32Exception failure)
-        {
-            throw new JourneyFailure(
-                $"This journey closes the game's box with xdotool, which cannot run: {failure.Message}"
-            );
-        }
-        using (xdotool)
-        {
-            var output = xdotool.StandardOutput.ReadToEnd();
-            xdotool.WaitForExit();
-            // A search that finds nothing ends with 1.
-            Check(mayFail || xdotool.ExitCode == 0, $"xdotool {commands} to succeed");
-            return output.Trim();
-        }
-    }
+    // The box names itself in UTF-8 only, which xdotool does not match by name; the display has a window of its own.
+    private static string[] Windows(OwnScreen screen) =>
+        screen.Do("search --maxdepth 1 --class .*").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private static void Check(bool condition, string what)
     {
