@@ -72,6 +72,22 @@ var drive = new Command("drive", "Plays the commands on standard input, one a li
 };
 drive.SetAction(parsed => JourneyRunner.Run(new Drive(parsed.GetValue(start), Console.In), Options(parsed), args));
 
+var floodPorts = new Option<string>("--ports") { Required = true };
+var floodConnections = new Option<int>("--connections") { Required = true };
+var floodLasts = new Option<int>("--lasts") { Required = true };
+var flood = new Command(ConnectionFlood.Command, "Another program's idle connections, for a journey.")
+{
+    Hidden = true,
+    Options = { floodPorts, floodConnections, floodLasts },
+};
+flood.SetAction(parsed =>
+    ConnectionFlood.Run(
+        [.. parsed.GetRequiredValue(floodPorts).Split(',').Select(int.Parse)],
+        parsed.GetRequiredValue(floodConnections),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(floodLasts))
+    )
+);
+
 var rounds = new Option<int>("--rounds")
 {
     Description = "Rounds after the warm-up, each two screens and a battle.",
@@ -89,7 +105,7 @@ growth.SetAction(parsed =>
     JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
 );
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth }
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood }
     .Parse(args)
     .Invoke();
 
