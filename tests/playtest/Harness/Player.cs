@@ -164,6 +164,15 @@ public sealed class Player
         Post(InputEvent.PointerUp(pixel));
     }
 
+    /// <summary>Presses, holds for the given time, and releases where it pressed, as a mouse's click does.</summary>
+    public void TapAt(Vector2 pixel, float held)
+    {
+        Post(InputEvent.PointerMove(pixel));
+        Post(InputEvent.PointerDown(pixel));
+        Wait(held);
+        Post(InputEvent.PointerUp(pixel));
+    }
+
     public void Drag(Vector2 from, Vector2 to)
     {
         Post(InputEvent.PointerDown(from));
