@@ -1,3 +1,5 @@
+using Brask.Core.Services;
+using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.GameData.Seasons;
 using Brask.Server.Groups;
@@ -121,6 +123,23 @@ public static class ConquestMoves
             player.Shot(shot);
         }
         player.Tap("Confirm");
+    }
+
+    /// <summary>From the district: fills the club, signs it up, and lets the next war begin, past its banner.</summary>
+    public static void GoToWar(this Player player, LatestModels models)
+    {
+        player.FillClub(models.Profile.AccountId);
+        player.WaitUntil(
+            () => models.Conquest.HasRequiredMembers() && models.Conquest.CanQueue,
+            20,
+            "a club that may queue"
+        );
+        ServiceRegistry.Conquest.RegisterToQueue().Done();
+        player.WaitUntil(() => models.Conquest.IsQueued, 10, "the registration");
+        player.Skip(models.Conquest.NextWarStart - App.ServerNow + TimeSpan.FromSeconds(1));
+        player.WaitUntil(() => models.Conquest.IsWarActive, 20, "the war to start");
+        player.Tap("TAP TO CONTINUE", 20);
+        player.SeeGone("This means war", 20);
     }
 
     /// <summary>Gives the player's club enough full members to go to war.</summary>
