@@ -1,5 +1,6 @@
 using Brask.Server.Home;
 using Brask.Shared.Holidays.Spots;
+using Brask.Views.BuildingDetails;
 using Brask.Views.HomeDistrict;
 
 namespace Brask.Playtest.Journeys;
@@ -56,5 +57,11 @@ public sealed class ForSaleSigns() : Journey("for-sale-signs")
             player.Drag(new(1000, 300), new(500, 400));
         }
         player.Check(checkedSigns.Contains("BoxClubForSale"), "the box club's sign among those tapped");
+
+        // The sign opens the lot's details, which show the building that is for sale there.
+        player.Tap("GentlemenClubForSale");
+        player.SeeView<BuildingDetailsView>();
+        player.Wait(1.5f);
+        player.Shot("details");
     }
 }
