@@ -33,12 +33,14 @@ public static class ConquestMoves
     /// </summary>
     /// <param name="shot">The name of a picture of the sector's panel before the fight, if one is wanted.</param>
     /// <param name="runningShot">The name of a picture of the map while the attack still runs, if one is wanted.</param>
+    /// <param name="reportShot">The name of a picture of the fight's report, if one is wanted.</param>
     public static void AttackSector(
         this Player player,
         int sectorIndex,
         bool weaken = true,
         string? shot = null,
-        string? runningShot = null
+        string? runningShot = null,
+        string? reportShot = null
     )
     {
         if (weaken)
@@ -71,7 +73,16 @@ public static class ConquestMoves
         player.Tap("Ride in");
         player.SeeView<BattleIntroView>(BattlePatience);
         player.SeeView<BattleReportView>(BattlePatience);
+        if (weaken)
+        {
+            // The report says what the won fight has done to the sector.
+            player.See("Sector taken");
+        }
         player.Wait(2);
+        if (reportShot is not null)
+        {
+            player.Shot(reportShot);
+        }
         player.Tap("Continue");
         player.SeeView<ConquestMapView>(BattlePatience);
 

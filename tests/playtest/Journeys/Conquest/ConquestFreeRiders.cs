@@ -43,7 +43,7 @@ public sealed class ConquestFreeRiders() : Journey("conquest-free-riders")
         // Two sectors taken hold most of the crew, and too few are left for a third.
         for (var taken = 0; taken < 2; taken++)
         {
-            player.AttackSector(Neutral().SectorId);
+            player.AttackSector(Neutral().SectorId, reportShot: taken == 0 ? "report" : null);
         }
         player.WaitUntil(
             () => revealed - models.Conquest.CharCountDefending < models.Conquest.NumRequiredDefenders,
