@@ -311,8 +311,11 @@ internal static class TutorialSteps
         player.Tap("Bag");
         player.SeeGone("Skip");
         player.Wait(3);
+        // The glowing bag says what it waits for.
+        player.See("Tap the saddlebag to open it");
         player.Shot("bag");
         player.Tap("Bag");
+        player.SeeGone("BagTip");
         player.Wait(1.5f);
         player.Shot("cards");
         var cards = OnScreen.Nodes().Select(node => node.Find<RewardItem>()).OfType<RewardItem>().ToList();
