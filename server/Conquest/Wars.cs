@@ -88,7 +88,7 @@ internal sealed class Wars(Realm realm) : Module(realm)
             );
         }
 
-        var talkers = Simulated(war.Group1).ToList();
+        var talkers = Simulated(war.Group1).Where(rider => MayTalk(war.Group1, rider.AccountId)).ToList();
         foreach (var (index, line) in ConquestRules.WarCry.Index().Where(_ => talkers.Count > 0))
             Get<ChatLog>()
                 .Write(
@@ -368,9 +368,13 @@ internal sealed class Wars(Realm realm) : Module(realm)
     private void Talk(WarServerModel war, string accountId, string line, DateTime at)
     {
         // Only the registered group has riders who read it.
-        if (war.Group1.Members.ContainsKey(accountId))
+        if (war.Group1.Members.ContainsKey(accountId) && MayTalk(war.Group1, accountId))
             Get<ChatLog>().Write(GroupChannels.MemberChat + war.Group1.GroupId, accountId, line, at: at);
     }
+
+    // A rider talks only where his rank lets him write: riders below full members fight but keep quiet.
+    private bool MayTalk(WarGroup side, string accountId) =>
+        Get<GroupDirectory>().PermissionsIn(side.GroupId, accountId).MemberChat;
 
     private float Strength(GroupWire.GroupProfile group) =>
         group.Members.Count == 0 ? 0 : group.Members.Average(member => Get<Cards>().CrewStrength(member.AccountId));

@@ -74,17 +74,18 @@ public sealed class GroupScroller : VariableSizeInfiniteScroller<GroupScroller.R
     /// </summary>
     public static bool ShowOwnClubAsItIs(IEnumerable<Row> rows, GroupModel group, GroupModel? former)
     {
-        var left = former?.Profile is { } card && card.GroupId != group.GroupId ? card : null;
+        var left = former is { IsEmpty: false } && former.GroupId != group.GroupId ? former.GroupId : null;
         var changed = false;
         foreach (var cards in rows.Select(row => row.Groups).Distinct())
         {
             for (var index = 0; index < cards.Length; index++)
             {
                 var shown = cards[index];
+                // The card of the club left may be the one that the search found while he was in it.
                 var now =
                     group.Profile is { } own && shown.GroupId == own.GroupId ? own
-                    : left is not null && shown.GroupId == left.GroupId && shown.IsPlayerGroup
-                        ? Without(left, group.AccountId)
+                    : shown.GroupId == left && shown.Members.Any(member => member.AccountId == group.AccountId)
+                        ? Without(shown, group.AccountId)
                     : shown;
                 changed |= now != shown;
                 cards[index] = now;
@@ -96,6 +97,7 @@ public sealed class GroupScroller : VariableSizeInfiniteScroller<GroupScroller.R
     private static GroupProfile Without(GroupProfile card, string accountId)
     {
         var copy = card.Clone();
+        copy.RealName = card.RealName;
         if (copy.Members.FirstOrDefault(member => member.AccountId == accountId) is { } player)
         {
             copy.Members.Remove(player);

@@ -47,6 +47,10 @@ public sealed class GroupProfilePageController : EventListener, GroupServiceMode
         profileContent.Render(groupProfile);
     }
 
+    /// <summary>The club by its name alone: the pins that decorate it in lists have no place inside a sentence.</summary>
+    public static string WelcomeMessage(GroupWire.GroupProfile card) =>
+        Localizer.Get("feedback.group.joined.message", ("group", RichText.Escape(card.RealName ?? card.Name)));
+
     public Promise JoinGroup()
     {
         if (_groupProfile is not { } card)
@@ -66,10 +70,7 @@ public sealed class GroupProfilePageController : EventListener, GroupServiceMode
             // A newcomer starts at the bottom, and is told so and how he rises.
             .Then(() =>
                 UserNotification
-                    .ShowGroupFeedback(
-                        Localizer.Get("feedback.group.joined.title"),
-                        Localizer.Get("feedback.group.joined.message", ("group", card.Name))
-                    )
+                    .ShowGroupFeedback(Localizer.Get("feedback.group.joined.title"), WelcomeMessage(card))
                     .Done()
             )
             .Catch(_ => ViewUtility.ShowPreviousView<GroupProfilePageView>().Done())

@@ -55,6 +55,14 @@ public sealed class GroupListsTests : AppOnStageTest
         Assert.Equal((7, false), (left.Members.Count, left.IsPlayerGroup));
         Assert.DoesNotContain(left.Members, member => member.AccountId == "me");
         Assert.Equal("other", rows[0].Groups[0].GroupId);
+
+        // A club that he was in when the search found it, and has left since without the list seeing him in it again.
+        var searched = found.Clone();
+        searched.Members.Add(new GroupProfile.Types.Member { AccountId = "me" });
+        searched.RealName = "Joined";
+        rows = GroupScroller.CreateRows([searched], maxGroupMembers: 12);
+        Assert.True(GroupScroller.ShowOwnClubAsItIs(rows, none, joined));
+        Assert.Equal((7, "Joined"), (rows[0].Groups[0].Members.Count, rows[0].Groups[0].RealName));
     }
 
     [Fact]

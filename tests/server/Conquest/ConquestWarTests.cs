@@ -190,6 +190,29 @@ public sealed class ConquestWarTests : IDisposable
     }
 
     [Fact]
+    public void Only_riders_who_may_write_in_the_members_chat_talk_there_during_a_war()
+    {
+        // Prospects come first in the club, so that they would be the first to cry out.
+        Recruit(3, Rank.Prospect, strongest: true);
+        StartWar(strongest: true);
+        _server.Advance(ConquestRules.WarDuration);
+
+        var lines = _player
+            .Send<GroupWire.GetMemberChatHistoryResult>(
+                GroupWire.ClientRequestType.GetMemberChatHistory,
+                new GroupWire.GetMemberChatHistoryRequest()
+            )
+            .ChatMessages;
+        Assert.NotEmpty(lines);
+        _server.Run(realm =>
+            Assert.All(
+                lines,
+                line => Assert.True(realm.Get<GroupDirectory>().PermissionsIn(_groupId, line.AccountId).MemberChat)
+            )
+        );
+    }
+
+    [Fact]
     public void A_won_attack_makes_the_sector_the_players_and_its_own_sector_cannot_be_attacked()
     {
         StartWar();

@@ -366,6 +366,33 @@ public sealed class GroupServiceTests : IDisposable
         rider.Send(ClientRequestType.SendChatMessage, new SendChatMessageRequest { Message = "hello" });
     }
 
+    [Fact]
+    public void A_member_sent_back_to_prospect_hears_no_more_of_the_members_chat_he_had_subscribed()
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var groupId = _founder.Model<GroupServerModel>().GroupId;
+        var rider = _server.NewPlayer();
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        ChangeRank(rider, GroupRankType.Member);
+        var channel = GroupChannels.MemberChat + groupId;
+        Assert.Null(rider.Subscribe(channel));
+        _founder.Send(ClientRequestType.SendMemberChatMessage, new SendMemberChatMessageRequest { Message = "ours" });
+        Assert.Single(rider.Messages<ChatWire.ChatMessage>(channel));
+
+        ChangeRank(rider, GroupRankType.Prospect);
+        _founder.Send(ClientRequestType.SendMemberChatMessage, new SendMemberChatMessageRequest { Message = "now" });
+        Assert.Single(rider.Messages<ChatWire.ChatMessage>(channel));
+        rider.Refused(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
+        rider.Refused(ClientRequestType.SendMemberChatMessage, new SendMemberChatMessageRequest { Message = "me?" });
+
+        void ChangeRank(TestClient member, GroupRankType rank) =>
+            _founder.Send(
+                ClientRequestType.ChangeMemberRank,
+                new ChangeMemberRankRequest { AccountId = member.AccountId, NewRank = rank }
+            );
+    }
+
     // What another program may send, and the one line that every chat keeps of it; null where nothing is left.
     public static TheoryData<string, string?> RawLines =>
         new()

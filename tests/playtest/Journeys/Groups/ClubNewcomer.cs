@@ -162,6 +162,22 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         player.Shot("widget-after-season");
 
         ReadMemberCounts(player, models, "after the season");
+
+        // Put out of the club while he looks at a list that found it with him in it, he is counted out of it.
+        ToDistrict(player);
+        player.Tap("GroupButton");
+        player.SeeView<GroupOverviewView>();
+        FindInList(player, club);
+        var riders = models.Group.Members.Count;
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(me));
+        player.WaitUntil(() => models.Group.IsEmpty, what: "the player out of the club");
+        player.Wait(1);
+        var left = Plate(club).memberCount.Text;
+        player.Check(
+            left.StartsWith($"{riders - 1} ", StringComparison.Ordinal),
+            $"the list to count the club without him: {left}, {riders} riders with him"
+        );
+        player.Shot("club-left");
     }
 
     /// <summary>Takes the player out of his club and picks a simulated one with room for him.</summary>
