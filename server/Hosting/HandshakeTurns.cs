@@ -8,7 +8,12 @@ namespace Brask.Server.Hosting;
 /// </summary>
 internal sealed class HandshakeTurns
 {
-    private readonly SemaphoreSlim _turns = new(Math.Max(2, Environment.ProcessorCount / 4));
+    private readonly SemaphoreSlim _turns;
+
+    public HandshakeTurns() => _turns = new SemaphoreSlim(AtOnce);
+
+    /// <summary>A quarter of the cores, and at least two.</summary>
+    public static int AtOnce { get; } = Math.Max(2, Environment.ProcessorCount / 4);
 
     /// <summary>Before the handshake: waits for a turn, without a thread, unless the connection is the game's own.</summary>
     public async Task Enter(ConnectionContext connection, ConnectionDelegate next)
