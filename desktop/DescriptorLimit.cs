@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brask.Server.Hosting;
 
 namespace Brask.Desktop;
 
@@ -6,7 +7,9 @@ namespace Brask.Desktop;
 internal static class DescriptorLimit
 {
     /// <summary>Null where there is no such limit, or it cannot be read.</summary>
-    /// <remarks>The runtime raises the soft limit to the hard one as it starts; this is what it left.</remarks>
+    /// <remarks>
+    /// The runtime raises the soft limit to the hard one as it starts, so this is as high as the process can have it.
+    /// </remarks>
     public static long? Read()
     {
         int? resource =
@@ -24,6 +27,16 @@ internal static class DescriptorLimit
             return null;
         }
     }
+
+    /// <summary>
+    /// Why the game cannot run within a limit, for the player; null if it can. A game that ran short of descriptors
+    /// would fail at whatever it opened next, an assembly, the saved game or a thread, and might die without a word.
+    /// </summary>
+    public static string? Shortfall(long? limit) =>
+        limit < ConnectionLimits.LeastDescriptors
+            ? $"The system lets it open {limit} files at once, and it needs {ConnectionLimits.LeastDescriptors}. "
+                + "Raise the limit (ulimit -n)."
+            : null;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Limit

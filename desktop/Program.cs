@@ -1,6 +1,12 @@
 using System.CommandLine;
 using Brask.Desktop;
 
+// First of all, while few files are open: short of them, the start would fail later at whatever it opened next.
+if (DescriptorLimit.Shortfall(DescriptorLimit.Read()) is { } shortfall)
+{
+    return Refuse(shortfall);
+}
+
 var server = Address("--server", "Another game server, as wss://host:port. Without it the game runs its own.", "wss");
 var content = Address(
     "--content",

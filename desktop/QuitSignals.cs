@@ -19,10 +19,16 @@ internal sealed class QuitSignals : IDisposable
     ];
 
     private readonly PosixSignalRegistration[] _registrations;
+    private readonly ManualResetEventSlim _quitting = new();
     private int _received;
+    private int _exitCode;
 
-    public QuitSignals() =>
+    public QuitSignals()
+    {
+        // Started now, while it can be: when the signal comes, the process may have no room left for a thread.
+        new Thread(KeepDeadline) { IsBackground = true, Name = "Quit deadline" }.Start();
         _registrations = [.. Handled.Select(handled => PosixSignalRegistration.Create(handled.Signal, Receive))];
+    }
 
     /// <summary>
     /// Called on the signal's thread, to hand the quit to the main loop. Until there is one, there is nothing to save
@@ -50,15 +56,15 @@ internal sealed class QuitSignals : IDisposable
         }
 
         quit();
-        // A thread of its own, since a quit that hangs may be holding the pool's.
-        new Thread(() =>
-        {
-            Thread.Sleep(Patience);
-            Environment.Exit(exitCode);
-        })
-        {
-            IsBackground = true,
-            Name = "Quit deadline",
-        }.Start();
+        Volatile.Write(ref _exitCode, exitCode);
+        _quitting.Set();
+    }
+
+    /// <summary>A thread of its own, since a quit that hangs may be holding the pool's.</summary>
+    private void KeepDeadline()
+    {
+        _quitting.Wait();
+        Thread.Sleep(Patience);
+        Environment.Exit(Volatile.Read(ref _exitCode));
     }
 }

@@ -40,6 +40,12 @@ public sealed record ServerOptions
     internal TimeSpan LoginTimeLimit { get; init; } = TimeSpan.FromMinutes(2);
 
     /// <summary>
+    /// How long a connection may wait before its request is complete, and stay idle between requests, before it is
+    /// closed. A browser or the game's client sends each request at once; a socket is past this once it is upgraded.
+    /// </summary>
+    internal TimeSpan RequestTimeLimit { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
     /// How long one frame may take to leave. A client on this machine takes a start-up's worth at once, so one that
     /// takes nothing for this long has stopped reading, and its connection is cut.
     /// </summary>

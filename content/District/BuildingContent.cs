@@ -25,15 +25,24 @@ internal sealed class BuildingContent : IContentPack
                     icon = icon.With("type", plan.Type),
                     buildingDetailsPlugin = details.With("type", plan.Type),
                     vProgressPlugin = gauge.With("type", plan.Type),
-                    buildingStagesPreviews =
-                    [
-                        .. Enumerable
-                            .Range(0, BuildingModels.StageCount)
-                            .Select(stage => preview.With("type", plan.Type).With("stage", stage)),
-                    ],
+                    buildingStagesPreviews = StagePreviews(preview.With("type", plan.Type)),
                 })
             )
         );
+    }
+
+    /// <summary>
+    /// A picture of each stage. A lot that is not built yet shows the building that it is for, which its screens grey
+    /// out, rather than the bare ground that the district shows.
+    /// </summary>
+    private static Recipe<Sprite>[] StagePreviews(Recipe<Sprite> ofType)
+    {
+        var previews = Enumerable
+            .Range(0, BuildingModels.StageCount)
+            .Select(stage => ofType.With("stage", stage))
+            .ToArray();
+        previews[0] = previews[1];
+        return previews;
     }
 
     private static HomeWire.BuildingType TypeIn(RecipeParameters parameters) =>

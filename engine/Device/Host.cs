@@ -47,8 +47,8 @@ public static class Host
         set => Stage.Current.Get<Preferences>().QualityLevel = value;
     }
 
-    /// <summary>What shows a web address, such as <see cref="SystemBrowser.Open"/>.</summary>
-    public static Action<Uri>? Browser
+    /// <summary>What shows a web address, such as <see cref="SystemBrowser.Open"/>, and says whether it could.</summary>
+    public static Func<Uri, bool>? Browser
     {
         get => Stage.Current.Get<Preferences>().Browser;
         set => Stage.Current.Get<Preferences>().Browser = value;
@@ -58,16 +58,21 @@ public static class Host
     /// Shows a web page. Addresses come from servers and from links in texts, and the system would run a program for
     /// many other kinds, so all but http and https are refused with a warning.
     /// </summary>
+    /// <returns>Whether a browser took the page: false for an address that is refused, and for a device that has none.</returns>
     public static bool OpenAddress(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
+        if (!IsWebAddress(address, out var page))
         {
             EngineLog.Warning($"Not a web address, so not opened: {address}");
             return false;
         }
-        Browser?.Invoke(page);
-        return true;
+        return Browser?.Invoke(page) ?? false;
     }
+
+    public static bool IsWebAddress(string address) => IsWebAddress(address, out _);
+
+    private static bool IsWebAddress(string address, out Uri page) =>
+        Uri.TryCreate(address, UriKind.Absolute, out page!) && page.Scheme is "http" or "https";
 
     private static void KeepSaved(Stage stage, KeyValueStore store)
     {
@@ -89,6 +94,6 @@ public static class Host
     private sealed class Preferences
     {
         public int QualityLevel { get; set; } = 2;
-        public Action<Uri>? Browser { get; set; }
+        public Func<Uri, bool>? Browser { get; set; }
     }
 }

@@ -42,7 +42,8 @@ public static class GroupRules
         {
             Chat = true,
             ReceiveGroupEvents = true,
-            MemberChat = rank >= GroupRankType.Prospect,
+            // The members' chat is for full members, as the chats' hints tell the player.
+            MemberChat = rank >= GroupRankType.Member,
             SeeOnlineStatus = rank >= GroupRankType.Prospect,
             KickMember = rank >= GroupRankType.SergeantAtArms,
             ChangeMemberRank = rank >= GroupRankType.SergeantAtArms,

@@ -210,6 +210,9 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Require.That(Directory.PermissionsIn(group.GroupId, accountId).ChangeMemberRank, "may not change ranks");
         Require.Valid(Enum.IsDefined(request.NewRank), "no such rank");
         Require.That(target.Rank < own.Rank && request.NewRank < own.Rank, "may only rank below their own");
+        // The editor offers the rank that the member holds too; choosing it changes nothing, and tells him nothing.
+        if (request.NewRank == target.Rank)
+            return;
         var demoted = request.NewRank < target.Rank;
         Get<GroupLife>().Promote(group, target.AccountId, request.NewRank);
         Get<GroupLife>().RankedByHand(group.GroupId, target.AccountId, demoted);
@@ -276,7 +279,7 @@ internal sealed class GroupService(Realm realm) : Service(realm, GameWire.Servic
         Get<ChatLog>().Write(prefix + group.GroupId, accountId, ChatLog.Clean(text));
     }
 
-    /// <summary>Read by the same right as the chat's channel, so that the officers' talk stays theirs.</summary>
+    /// <summary>Read by the same right as the chat's channel, so that the members' talk stays theirs.</summary>
     private IEnumerable<ChatMessageEvent> History(string accountId, string prefix, Func<RankPermissions, bool> allows)
     {
         var group = Directory.GroupOf(accountId) ?? throw Refusal.Precondition("not in a group");

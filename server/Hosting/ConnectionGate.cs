@@ -5,7 +5,8 @@ namespace Brask.Server.Hosting;
 
 /// <summary>
 /// Lets a connection in, on either port, only while both bounds of <see cref="ConnectionLimits"/> hold, before its
-/// handshake; one past them is closed as soon as it is accepted, so that it holds neither a descriptor nor memory.
+/// handshake; one past them is closed as soon as it is accepted, by the listener before the next is taken, so that a
+/// burst of them never holds more than one descriptor at a time, nor any memory.
 /// The game's own connections are let in whatever the count, so that another program that holds every place cannot
 /// shut its player out of a reconnect or a download; they count all the same.
 /// </summary>
@@ -35,12 +36,19 @@ internal sealed class ConnectionGate(
         }
     }
 
-    /// <summary>A connection's first step, before its handshake: past the bounds, it ends here and is closed.</summary>
+    /// <summary>A place for a connection just accepted, by its remote end; null if it is to be closed at once.</summary>
+    public Admission? TryEnter(EndPoint? remote) => isOwn?.Invoke(remote) == true ? AdmitOwn() : TryAdmit();
+
+    /// <summary>
+    /// A connection's first step, before its handshake, with the place that the listener gave it; one that comes without
+    /// is let in or not here, and past the bounds it ends here and is closed.
+    /// </summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        var admission = isOwn?.Invoke(connection.RemoteEndPoint) == true ? AdmitOwn() : TryAdmit();
+        var admission = connection.Features.Get<Admission>() ?? TryEnter(connection.RemoteEndPoint);
         if (admission is null)
             return;
+        admission.Connection = connection;
         connection.Features.Set(admission);
         try
         {
@@ -51,6 +59,25 @@ internal sealed class ConnectionGate(
             lock (_lock)
                 _open.Remove(admission);
         }
+    }
+
+    /// <summary>
+    /// Cuts every connection that is not a socket, as the server stops: a handshake, a download or a page would
+    /// otherwise keep the stop waiting, and another program's idle ones, which need never end, would keep it the longest.
+    /// </summary>
+    public void AbortAllButSockets()
+    {
+        List<ConnectionContext> aborted;
+        lock (_lock)
+            aborted =
+            [
+                .. _open
+                    .Where(admission => admission.Session is null)
+                    .Select(admission => admission.Connection)
+                    .OfType<ConnectionContext>(),
+            ];
+        foreach (var connection in aborted)
+            connection.Abort(new ConnectionAbortedException("The server is stopping."));
     }
 
     private Admission AdmitOwn()
@@ -95,6 +122,9 @@ internal sealed class ConnectionGate(
 /// <summary>A connection that the gate let in; the socket that it carries names its session once it has one.</summary>
 internal sealed class Admission
 {
+    /// <summary>Once the web host has begun to serve it.</summary>
+    public ConnectionContext? Connection { get; set; }
+
     public Session? Session { get; set; }
 
     /// <summary>The game's own connection, which its session is told so that its login is let in too.</summary>

@@ -9,10 +9,29 @@ namespace Brask.Server.Hosting;
 public sealed record ConnectionLimits(int InAll, int WithoutLogin)
 {
     /// <summary>
-    /// Descriptors left to the game whatever the limit: the saved game and its copies, the log, settings, the window,
-    /// the driver, sound, the runtime's threads, and the client's own ends of its socket and downloads.
+    /// What the real game holds once it has started, its server's connections apart, measured under a virtual display
+    /// with a player in the district, and a little over. Most are the runtime's: it keeps each assembly that it has
+    /// loaded open twice for as long as the process runs, the file and the image mapped from it, with no setting that
+    /// lets go of either. The rest are the saved game, its log and index, the log file, the window's and the driver's
+    /// connections, sound, and the runtime's own pipes.
     /// </summary>
-    public const int KeptForTheGame = 256;
+    public const int HeldAtRest = 270;
+
+    /// <summary>
+    /// What it opens beyond that as it plays: the client's socket and its 32 downloads at once, each with the server's
+    /// end, which the gate lets in past the bounds; the assemblies that screens not yet seen load, two each; and the
+    /// settings, the list of compiled methods and the saved game's last writes as it quits.
+    /// </summary>
+    public const int OpenedLater = 2 * (1 + 32) + 2 * 20 + 16;
+
+    /// <summary>Descriptors left to the game whatever the limit.</summary>
+    public const int KeptForTheGame = HeldAtRest + OpenedLater;
+
+    /// <summary>
+    /// The least limit that the game runs within: what it keeps, and twice the least number of connections, so that
+    /// they can never take more than half of the rest.
+    /// </summary>
+    public const int LeastDescriptors = KeptForTheGame + 2 * LeastInAll;
 
     /// <summary>A game on this machine needs a handful; more would only cost memory.</summary>
     public const int MostInAll = 1024;

@@ -38,6 +38,15 @@ public static class LocalCertificate
         }
     }
 
+    // Beside any set aside before, which it cannot replace.
+    private static string AsideName(string path)
+    {
+        var aside = path + ".damaged";
+        return Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null
+            ? $"{aside}-{Guid.NewGuid().ToString("N")[..8]}"
+            : aside;
+    }
+
     private static byte[] Create()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -59,6 +68,9 @@ public static class LocalCertificate
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+        // A folder at its name is set aside, as a damaged certificate is replaced; a link is replaced, never followed.
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            Directory.Move(path, AsideName(path));
         File.Delete(path);
         using var file = new FileStream(path, options);
         file.Write(content);

@@ -147,7 +147,10 @@ public sealed class LocalServer : IAsyncDisposable
         if (_web is not null)
         {
             using var giveUp = new CancellationTokenSource(TimeToStop);
-            await _web.StopAsync(giveUp.Token);
+            // The ports are closed first; then what came before them is cut, unless it is a socket, which says goodbye.
+            var stopping = _web.StopAsync(giveUp.Token);
+            _gate.AbortAllButSockets();
+            await stopping;
             await _web.DisposeAsync();
         }
         _secureSocket.Dispose();
@@ -223,11 +226,17 @@ public sealed class LocalServer : IAsyncDisposable
         builder
             .WebHost.UseKestrelCore()
             .ConfigureServices(services =>
-                services.AddSingleton<IConnectionListenerFactory>(new PatientListeners(Reserved, _options.RealTime))
+                services.AddSingleton<IConnectionListenerFactory>(
+                    new PatientListeners(Reserved, _gate, _options.RealTime)
+                )
             )
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Protocols = HttpProtocols.Http1);
+                // A connection that sends no request, or stays quiet after one, would otherwise keep its place for
+                // minutes: idle ones on the pages port alone could shut every other program out of the game's port.
+                kestrel.Limits.KeepAliveTimeout = _options.RequestTimeLimit;
+                kestrel.Limits.RequestHeadersTimeout = _options.RequestTimeLimit;
                 // The gate comes before the handshake, so that a refused connection costs nothing more.
                 kestrel.Listen(
                     (IPEndPoint)_secureSocket.LocalEndPoint!,

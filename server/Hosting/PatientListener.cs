@@ -9,9 +9,11 @@ namespace Brask.Server.Hosting;
 /// <summary>
 /// Hands the web host the ports bound at once, and accepts on them as its own listener would, except that while the
 /// process's table of descriptors is full it waits between tries: the connection stays in the port's queue, and trying
-/// again at once would only spin a core until a descriptor comes free.
+/// again at once would only spin a core until a descriptor comes free. A connection that the gate refuses is closed
+/// before the next is accepted, so that a burst of them cannot fill the table while the web host gets round to them.
 /// </summary>
-internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, TimeProvider time) : IConnectionListenerFactory
+internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, ConnectionGate gate, TimeProvider time)
+    : IConnectionListenerFactory
 {
     /// <summary>Between tries while no descriptor can be had.</summary>
     public static readonly TimeSpan Backoff = TimeSpan.FromMilliseconds(100);
@@ -25,9 +27,19 @@ internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, TimeProv
                 socket.LocalEndPoint!,
                 async cancel =>
                 {
-                    var accepted = await socket.AcceptAsync(cancel);
-                    accepted.NoDelay = true;
-                    return contexts.Create(accepted);
+                    while (true)
+                    {
+                        var accepted = await socket.AcceptAsync(cancel);
+                        if (gate.TryEnter(accepted.RemoteEndPoint) is not { } admission)
+                        {
+                            accepted.Dispose();
+                            continue;
+                        }
+                        accepted.NoDelay = true;
+                        var connection = contexts.Create(accepted);
+                        connection.Features.Set(admission);
+                        return connection;
+                    }
                 },
                 () =>
                 {

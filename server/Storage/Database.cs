@@ -1,5 +1,9 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using Brask.Engine;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brask.Server.Storage;
 
@@ -15,15 +19,22 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Documents of this kind are the players.</summary>
     public const string PlayerKind = "auth.accounts";
 
-    private static readonly byte[] Behind = "1"u8.ToArray();
-    private static readonly byte[] CaughtUp = "0"u8.ToArray();
+    // "1" or "0", the log's salts and how many of its commits were answered: a mark of ours is never longer.
+    private const int MarkBytes = 29;
+
+    // Has SQLite keep the log as the last connection closes.
+    private const int PersistLog = 10;
 
     private readonly Lock _checkpointing = new();
 
     // Guards what follows, which the writer and the catch-up share.
     private readonly Lock _behind = new();
     private FileStream? _behindMark;
+    private long _markLength;
     private bool _markedBehind;
+    private SafeFileHandle? _log;
+    private ulong? _logIdentity;
+    private int _logCommits;
     private bool _committing;
     private long _commits;
     private long? _behindSince;
@@ -46,9 +57,16 @@ internal sealed class Database(string? path) : IDisposable
 
     /// <summary>
     /// Says "1" from before a commit until the main file has caught up with it, beside the log: once a killed game's
-    /// log and its index are both gone, only this tells that the main file lacks commits.
+    /// log and its index are both gone, only this tells that the main file lacks commits. After each commit it also
+    /// names the log and how many of its commits were answered, so that a log shortened since is found out too.
     /// </summary>
     private string BehindPath => path + ".behind";
+
+    /// <summary>
+    /// Called with the name of each step of settling the first commits into the main file and of closing, once it is
+    /// done, by tests that look at what a kill there would leave.
+    /// </summary>
+    internal Action<string>? Stepped { get; set; }
 
     /// <summary>How long the oldest commit that the main file may lack has waited for it; zero when there is none.</summary>
     public TimeSpan MainFileBehind
@@ -73,23 +91,34 @@ internal sealed class Database(string? path) : IDisposable
 
         // A log that lost commits would take the game back without a word, perhaps to before its player was made.
         var hasMain = File.Exists(path);
+        var hasLog = File.Exists(LogPath);
         bool lostCommits;
         try
         {
+            // A pipe would hold the start for ever, and SQLite write into it: none is part of a saved game.
+            if (FileKind.IsSpecial(path) || FileKind.IsSpecial(LogPath) || FileKind.IsSpecial(IndexPath))
+                throw Damaged();
             // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it.
-            _markedBehind = IsMarkedBehind();
-            lostCommits =
-                WriteAheadLog.HasLostCommits(LogPath, IndexPath) || hasMain && !File.Exists(LogPath) && _markedBehind;
+            var mark = ReadMark();
+            _markedBehind = mark.Behind;
+            if (hasLog)
+            {
+                var log = WriteAheadLog.Scan(LogPath);
+                lostCommits = log.Lost || mark.TakesBack(log);
+                (_logIdentity, _logCommits) = (log.Identity, log.Commits);
+            }
+            else
+                lostCommits = WriteAheadLog.IndexSaysLost(IndexPath) || hasMain && mark.Behind;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StoreException($"The saved game {path} cannot be read: {exception.Message}", exception);
         }
-        if (lostCommits || !hasMain && File.Exists(LogPath))
+        if (lostCommits || !hasMain && hasLog)
             throw Damaged();
         var (rows, written) = hasMain ? ReadCopy() : ([], DateTime.UnixEpoch);
         // What a killed run left in the log waits for the main file as if it had just been committed.
-        if (File.Exists(LogPath) && new FileInfo(LogPath).Length > 0)
+        if (hasLog && new FileInfo(LogPath).Length > 0)
             _behindSince = Environment.TickCount64;
         _marked = File.Exists(PlayedPath);
         _heldPlayer = rows.Exists(row => row.Kind == PlayerKind);
@@ -103,7 +132,7 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
-        var (adds, removes, forgot) = (false, false, false);
+        var (adds, removes, forgot, committed) = (false, false, false, false);
         try
         {
             _writer ??= OpenWriter();
@@ -119,6 +148,7 @@ internal sealed class Database(string? path) : IDisposable
             if (removes && path is not null && !HoldsPlayer(_writer))
                 (forgot, _marked) = (ForgetPlayed(), false);
             transaction.Commit();
+            committed = true;
         }
         catch (SqliteException exception)
         {
@@ -127,7 +157,12 @@ internal sealed class Database(string? path) : IDisposable
         finally
         {
             lock (_behind)
+            {
+                // Before the commit is answered, and before a catch-up may say that the main file holds it.
+                if (committed)
+                    NoteCommitted();
                 (_committing, _commits) = (false, _commits + 1);
+            }
         }
 
         // What follows is done, or tried again at the next write: the commit stands either way.
@@ -138,11 +173,14 @@ internal sealed class Database(string? path) : IDisposable
         if (_unsettled || unmarked)
         {
             // The first start's world, and then its first player, go into the main file before anything else
-            // happens: a log can be lost.
+            // happens: a log can be lost. The log is kept whole until the mark says so, as in closing.
             var since = StartCatchingUp();
-            _unsettled = !TryCheckpoint(_writer, "TRUNCATE");
+            _unsettled = !TryCheckpoint(_writer, "FULL");
             if (!_unsettled)
+            {
+                Stepped?.Invoke("settled");
                 CaughtUpWith(since);
+            }
             if (!_unsettled && unmarked)
                 MarkPlayed();
         }
@@ -184,9 +222,41 @@ internal sealed class Database(string? path) : IDisposable
             _committing = true;
             _behindSince ??= Environment.TickCount64;
             if (!_markedBehind)
-                _markedBehind = TryMark(Behind);
+                _markedBehind = TryMark(MarkOf(behind: true));
         }
     }
+
+    /// <summary>
+    /// Counts a commit in the log that holds it. SQLite starts the log again under new salts once the main file holds
+    /// all of it, and the commit is then its first.
+    /// </summary>
+    private void NoteCommitted()
+    {
+        if (path is null)
+            return;
+        try
+        {
+            _log ??= File.OpenHandle(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (WriteAheadLog.Identify(_log) is not { } identity)
+                return;
+            (_logIdentity, _logCommits) = (identity, identity == _logIdentity ? _logCommits + 1 : 1);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The mark keeps the count it had, which the log still holds.
+            return;
+        }
+        _markedBehind |= TryMark(MarkOf(behind: true));
+    }
+
+    // Whether the main file may lack commits, and how many the log is known to hold, answered or about to be.
+    private byte[] MarkOf(bool behind) =>
+        Encoding.ASCII.GetBytes(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(behind ? 1 : 0)} {(_logCommits > 0 ? _logIdentity ?? 0 : 0):x16} {_logCommits:d10}"
+            )
+        );
 
     /// <summary>What a catch-up that starts now will have copied, if it copies all that the log holds.</summary>
     private CatchingUp StartCatchingUp()
@@ -207,38 +277,59 @@ internal sealed class Database(string? path) : IDisposable
             }
             _behindSince = null;
             if (_markedBehind)
-                _markedBehind = !TryMark(CaughtUp);
+                _markedBehind = !TryMark(MarkOf(behind: false));
         }
     }
 
-    // Read only if it is the store's own mark of one byte: a pipe there would hold the start for ever, and a device
-    // or a huge file fill the memory.
-    private bool IsMarkedBehind()
+    // Read only if it is a file no longer than the store's own mark: a pipe there would hold the start for ever, and a
+    // device or a huge file fill the memory. Anything else at its name cannot say that the main file lacks nothing.
+    private Mark ReadMark()
     {
+        byte[]? mark;
         try
         {
-            return NewFile.ReadPlain(BehindPath, Behind.Length) is { } mark && mark.AsSpan().SequenceEqual(Behind);
+            mark = NewFile.ReadPlain(BehindPath, MarkBytes);
         }
         catch (InvalidDataException)
         {
-            return false;
+            return new Mark(true, null, null);
         }
+        if (mark is null)
+            return new Mark(false, null, null);
+        var text = Encoding.ASCII.GetString(mark);
+        // An older game's mark says "0" or "1" alone. Anything else but one of ours cannot vouch for the main file.
+        var caughtUp = text.StartsWith('0');
+        return
+            text.Length == MarkBytes
+            && text[1] == ' '
+            && text[18] == ' '
+            && ulong.TryParse(
+                text.AsSpan(2, 16),
+                NumberStyles.AllowHexSpecifier,
+                CultureInfo.InvariantCulture,
+                out var log
+            )
+            && int.TryParse(text.AsSpan(19), NumberStyles.None, CultureInfo.InvariantCulture, out var commits)
+            && (caughtUp || text[0] == '1')
+            ? new Mark(!caughtUp, log, commits)
+            : new Mark(!(caughtUp && text.Length == 1), null, null);
     }
 
     private bool TryMark(byte[] mark)
     {
         try
         {
-            if (_behindMark is null && NewFile.IsPlain(BehindPath))
+            if (_behindMark is null && NewFile.IsPlain(BehindPath) && new FileInfo(BehindPath).Length <= MarkBytes)
             {
                 // Written in place, which a full disk allows where a new file would not fit.
                 _behindMark = new FileStream(BehindPath, FileMode.Open, FileAccess.Write, FileShare.Read);
-                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
+                _markLength = _behindMark.Length;
+                Overwrite(mark);
             }
             else if (_behindMark is null)
             {
-                // Anything else at the name, a link say, is replaced by a mark made anew beside it, never written
-                // through; the last run's stays until then.
+                // Anything else at the name, a link or a huge file say, is replaced by a mark made anew beside it,
+                // never written through; the last run's stays until then.
                 var partial = BehindPath + ".partial";
                 var made = NewFile.Create(partial, FileShare.Read | FileShare.Delete);
                 try
@@ -252,10 +343,10 @@ internal sealed class Database(string? path) : IDisposable
                     File.Delete(partial);
                     throw;
                 }
-                _behindMark = made;
+                (_behindMark, _markLength) = (made, mark.Length);
             }
             else
-                RandomAccess.Write(_behindMark.SafeFileHandle, mark, 0);
+                Overwrite(mark);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -265,24 +356,37 @@ internal sealed class Database(string? path) : IDisposable
         }
     }
 
+    private void Overwrite(byte[] mark)
+    {
+        RandomAccess.Write(_behindMark!.SafeFileHandle, mark, 0);
+        if (_markLength > mark.Length)
+            RandomAccess.SetLength(_behindMark.SafeFileHandle, mark.Length);
+        _markLength = mark.Length;
+    }
+
     /// <summary>Leaves everything in the main file, and no log.</summary>
+    /// <remarks>
+    /// A kill at any moment of it leaves a save that the next start takes: the main file is caught up while the log
+    /// stays whole, the mark then says so, and only then does closing remove the log. Where the main file could not be
+    /// caught up, or the mark not written, the log stays.
+    /// </remarks>
     public void Dispose()
     {
         lock (_checkpointing)
         {
             _disposed = true;
-            _checkpointer?.Dispose();
+            // The last connection to close catches up and removes the log; the writer is last where there is one.
+            if (_checkpointer is not null && _writer is null)
+                Close(_checkpointer);
+            else
+                _checkpointer?.Dispose();
             _checkpointer = null;
         }
         if (_writer is not null)
         {
-            var since = StartCatchingUp();
-            var caughtUp = TryCheckpoint(_writer, "TRUNCATE");
-            _writer.Dispose();
+            Stepped?.Invoke("other connection closed");
+            Close(_writer);
             _writer = null;
-            // Closing tries once more, and removes the log only once the main file holds all of it.
-            if (caughtUp || !File.Exists(LogPath))
-                CaughtUpWith(since);
         }
         lock (_behind)
         {
@@ -290,6 +394,52 @@ internal sealed class Database(string? path) : IDisposable
             _behindMark = null;
         }
     }
+
+    private void Close(SqliteConnection connection)
+    {
+        lock (_behind)
+        {
+            // Held open, it would keep the log on disk where the platform only deletes what nothing holds.
+            _log?.Dispose();
+            _log = null;
+        }
+        var since = StartCatchingUp();
+        if (TryCheckpoint(connection, "FULL"))
+        {
+            Stepped?.Invoke("caught up");
+            CaughtUpWith(since);
+        }
+        Stepped?.Invoke("marked");
+        bool behind;
+        lock (_behind)
+            behind = _markedBehind;
+        // SQLite removes the log as its last connection closes, once the main file holds all of it.
+        if (behind)
+            KeepLog(connection);
+        connection.Dispose();
+        Stepped?.Invoke("closed");
+    }
+
+    private static void KeepLog(SqliteConnection connection)
+    {
+        try
+        {
+            var keep = 1;
+            FileControl(connection.Handle!, "main", PersistLog, ref keep);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The log goes, and the next start refuses the save as damaged: a sound one, but nothing is lost.
+        }
+    }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(
+        SQLitePCL.sqlite3 connection,
+        string database,
+        int operation,
+        ref int argument
+    );
 
     private static bool TryCheckpoint(SqliteConnection connection, string mode)
     {
@@ -391,8 +541,11 @@ internal sealed class Database(string? path) : IDisposable
 
     private static void RemoveCopy(string copy)
     {
-        if (Directory.Exists(copy))
+        // A file or a link left at its name goes too, and never what a link points to.
+        if (new FileInfo(copy).LinkTarget is null && Directory.Exists(copy))
             Directory.Delete(copy, recursive: true);
+        else if (NewFile.StandsAt(copy))
+            File.Delete(copy);
     }
 
     private static void Write(SqliteConnection connection, Row row, DateTime now)
@@ -493,4 +646,27 @@ internal sealed class Database(string? path) : IDisposable
     }
 
     private readonly record struct CatchingUp(long At, long Commits, bool WasCommitting);
+
+    /// <param name="Behind">The main file may lack commits.</param>
+    /// <param name="Log">The log that holds the commits counted, by its salts.</param>
+    /// <param name="Commits">How many commits that log holds at least; null where the mark does not say.</param>
+    private readonly record struct Mark(bool Behind, ulong? Log, int? Commits)
+    {
+        /// <summary>
+        /// Whether SQLite would go back to before commits that were answered: the main file lacks commits that the log
+        /// no longer holds, or the log, shortened, holds old copies of pages that the main file holds newer.
+        /// </summary>
+        public bool TakesBack(WriteAheadLog.Found log)
+        {
+            if (!Behind)
+                return log.Identity == Log && log.Commits > 0 && log.Commits < Commits;
+            return Commits switch
+            {
+                null => log.Commits == 0,
+                0 => false,
+                // A log under other salts began after the main file held all of this one.
+                _ => log.Identity is not { } identity || identity == Log && log.Commits < Commits,
+            };
+        }
+    }
 }

@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brask.Server.Storage;
 
 /// <summary>
 /// Reads SQLite's write-ahead log and its index as the file format describes them, to find commits that SQLite would
 /// skip without a word: it stops reading the log at the first frame that does not check out, and it trusts a main file
-/// whose log was deleted.
+/// whose log was deleted or shortened.
 /// </summary>
 internal static class WriteAheadLog
 {
@@ -22,50 +23,38 @@ internal static class WriteAheadLog
     private const uint IndexVersion = 3007000;
 
     /// <summary>
-    /// Whether the log was deleted while it held commits that the main file lacks, or has more than its last transaction
-    /// after a damaged frame. A log that merely ends early is what a power cut may leave, and passes: it costs the last
-    /// commits.
+    /// Whether the log has more than its last transaction after a damaged frame; and which log it is and how many
+    /// commits it holds before its end or its first damaged frame. A log that merely ends early is what a power cut may
+    /// leave, and passes here: it costs the last commits, unless the store knows that they were answered.
     /// </summary>
-    public static bool HasLostCommits(string logPath, string indexPath)
-    {
-        if (File.Exists(logPath))
-            return Scan(logPath);
-
-        // Without a process that has the files open, the index still says what the log held when it last ended.
-        return ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
-    }
-
-    private static bool Scan(string logPath)
+    public static Found Scan(string logPath)
     {
         using var file = File.OpenRead(logPath);
         Span<byte> header = stackalloc byte[HeaderBytes];
         if (file.Length < HeaderBytes)
-            return false;
+            return new Found(false, null, 0);
         file.ReadExactly(header);
 
-        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
-        var pageSize = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
-        var bigEndian = magic == BigEndianMagic;
-        var (first, second) = Checksum(header[..24], bigEndian, 0, 0);
-        if (
-            magic is not (LittleEndianMagic or BigEndianMagic)
-            || pageSize is < 512 or > 65536
-            || (pageSize & (pageSize - 1)) != 0
-            || first != BinaryPrimitives.ReadUInt32BigEndian(header[24..])
-            || second != BinaryPrimitives.ReadUInt32BigEndian(header[28..])
-        )
+        if (Identify(header) is not { } identity)
         {
             // A log that is longer than its header had frames, and none of them can be read now.
-            return file.Length > HeaderBytes;
+            return new Found(file.Length > HeaderBytes, null, 0);
         }
 
         var salts = header[16..24].ToArray();
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
+        var bigEndian = BinaryPrimitives.ReadUInt32BigEndian(header) == BigEndianMagic;
+        var (first, second) = (
+            BinaryPrimitives.ReadUInt32BigEndian(header[24..]),
+            BinaryPrimitives.ReadUInt32BigEndian(header[28..])
+        );
         var frame = new byte[FrameHeaderBytes + pageSize];
-        var (broken, committedSince) = (false, false);
+        var (broken, committedSince, commits) = (false, false, 0);
         while (file.Position + frame.Length <= file.Length)
         {
             file.ReadExactly(frame);
             var ours = frame.AsSpan(8, 8).SequenceEqual(salts);
+            var commit = BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0;
             if (broken)
             {
                 // A transaction too big for SQLite's cache rewrites its own frames in place and mends their checksums
@@ -73,8 +62,8 @@ internal static class WriteAheadLog
                 // and even its commit after it. That costs the last commit, as a log that ends early does. A frame
                 // of this log after a commit that follows the break is another transaction, which SQLite would drop.
                 if (ours && committedSince)
-                    return true;
-                committedSince |= ours && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0;
+                    return new Found(true, identity, commits);
+                committedSince |= ours && commit;
                 continue;
             }
 
@@ -91,8 +80,38 @@ internal static class WriteAheadLog
                 continue;
             }
             (first, second) = (nextFirst, nextSecond);
+            commits += commit ? 1 : 0;
         }
-        return false;
+        return new Found(false, identity, commits);
+    }
+
+    /// <summary>
+    /// Which log this is, read from its header: SQLite starts the log again from its beginning under new salts once
+    /// the main file holds all of it, so a log with other salts began after the main file caught up with this one.
+    /// </summary>
+    public static ulong? Identify(SafeFileHandle log)
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        return RandomAccess.Read(log, header, 0) == HeaderBytes ? Identify(header) : null;
+    }
+
+    /// <summary>Whether, without the log, its index says that it held frames that the main file lacks.</summary>
+    public static bool IndexSaysLost(string indexPath) =>
+        ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
+
+    private static ulong? Identify(ReadOnlySpan<byte> header)
+    {
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        var pageSize = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
+        var (first, second) = Checksum(header[..24], magic == BigEndianMagic, 0, 0);
+        return
+            magic is not (LittleEndianMagic or BigEndianMagic)
+            || pageSize is < 512 or > 65536
+            || (pageSize & (pageSize - 1)) != 0
+            || first != BinaryPrimitives.ReadUInt32BigEndian(header[24..])
+            || second != BinaryPrimitives.ReadUInt32BigEndian(header[28..])
+            ? null
+            : BinaryPrimitives.ReadUInt64BigEndian(header[16..]);
     }
 
     private static LogIndex? ReadIndex(string indexPath)
@@ -147,4 +166,9 @@ internal static class WriteAheadLog
     }
 
     private sealed record LogIndex(uint Frames, uint Backfilled);
+
+    /// <param name="Lost">A transaction after a damaged frame, which SQLite would drop.</param>
+    /// <param name="Identity">The log's salts; null for one too short to have a header, or with a damaged one.</param>
+    /// <param name="Commits">How many commits it holds before its end or its first damaged frame.</param>
+    public readonly record struct Found(bool Lost, ulong? Identity, int Commits);
 }

@@ -63,8 +63,23 @@ public sealed class SceneryTests : IDisposable
         Assert.Distinct(Buildings.All.Select(plan => AssetBundleUtils.GetBuildingDefByType(plan.Type).Icon));
         Assert.Distinct(
             from plan in Buildings.All
-            from stage in plan.Rows.Select(row => row.Stage).Distinct()
+            from stage in plan.Rows.Select(row => row.Stage).Where(stage => stage > 0).Distinct()
             select AssetBundleUtils.GetBuildingDefByType(plan.Type).GetStagePreview(stage)
+        );
+    }
+
+    [Fact]
+    public void ALotNotBuiltYetPreviewsTheBuildingThatItIsFor()
+    {
+        GameContent.Mount(_stage);
+
+        Assert.All(
+            Buildings.All,
+            plan =>
+            {
+                var def = AssetBundleUtils.GetBuildingDefByType(plan.Type);
+                Assert.Same(def.GetStagePreview(1), def.GetStagePreview(0));
+            }
         );
     }
 

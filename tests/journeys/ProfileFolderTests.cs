@@ -24,7 +24,6 @@ public sealed class ProfileFolderTests : IDisposable
     [InlineData("logs", false)]
     [InlineData("client", false)]
     [InlineData("device-id.partial", true)]
-    [InlineData("certificate.pfx", true)]
     public void A_first_start_that_cannot_write_its_files_is_refused_as_a_profile_that_cannot_be_written(
         string name,
         bool isFolder
@@ -63,8 +62,7 @@ public sealed class ProfileFolderTests : IDisposable
 
     /// <summary>
     /// The files that the game reads from its profile, each with what stands at its name in place of a file of the
-    /// game's own. A device id that is a pipe or a link is the engine's to test, and a certificate that is a folder
-    /// refuses the start, as above.
+    /// game's own. A device id that is a pipe or a link is the engine's to test.
     /// </summary>
     public static TheoryData<string, string> FilesThatAreNoFiles() =>
         new()
@@ -75,6 +73,7 @@ public sealed class ProfileFolderTests : IDisposable
             { "device-id", Folder },
             { "device-id", Huge },
             { "certificate.pfx", Pipe },
+            { "certificate.pfx", Folder },
             { "certificate.pfx", EndlessDevice },
             { "certificate.pfx", Huge },
             { "content.zip", Pipe },

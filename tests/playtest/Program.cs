@@ -72,6 +72,22 @@ var drive = new Command("drive", "Plays the commands on standard input, one a li
 };
 drive.SetAction(parsed => JourneyRunner.Run(new Drive(parsed.GetValue(start), Console.In), Options(parsed), args));
 
+var floodPorts = new Option<string>("--ports") { Required = true };
+var floodConnections = new Option<int>("--connections") { Required = true };
+var floodLasts = new Option<int>("--lasts") { Required = true };
+var flood = new Command(ConnectionFlood.Command, "Another program's idle connections, for a journey.")
+{
+    Hidden = true,
+    Options = { floodPorts, floodConnections, floodLasts },
+};
+flood.SetAction(parsed =>
+    ConnectionFlood.Run(
+        [.. parsed.GetRequiredValue(floodPorts).Split(',').Select(int.Parse)],
+        parsed.GetRequiredValue(floodConnections),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(floodLasts))
+    )
+);
+
 var rounds = new Option<int>("--rounds")
 {
     Description = "Rounds after the warm-up, each two screens and a battle.",
@@ -89,18 +105,18 @@ growth.SetAction(parsed =>
     JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
 );
 
-// The other program of the journeys that have one, in a process of its own, as it would be on a player's machine.
+// Another program with one account, in a process of its own as it would be on a player's machine.
 var address = new Option<string>("--address") { Required = true };
 var certificate = new Option<string>("--certificate") { Required = true };
 var subscription = new Option<string>("--subscription") { Required = true };
 var sessions = new Option<int>("--sessions") { DefaultValueFactory = _ => 800 };
 var relogin = new Option<double>("--relogin") { DefaultValueFactory = _ => 20 };
-var flood = new Command("account-flood", "Opens many sessions on one account.")
+var accountFlood = new Command("account-flood", "Opens many sessions on one account.")
 {
     Hidden = true,
     Options = { address, certificate, subscription, sessions, relogin },
 };
-flood.SetAction(parsed =>
+accountFlood.SetAction(parsed =>
     AccountFlood.Run(
         new Uri(parsed.GetRequiredValue(address)),
         parsed.GetRequiredValue(certificate),
@@ -110,7 +126,7 @@ flood.SetAction(parsed =>
     )
 );
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood }
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood, accountFlood }
     .Parse(args)
     .Invoke();
 

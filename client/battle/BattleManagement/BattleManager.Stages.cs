@@ -1,5 +1,6 @@
 using Brask.Core.Extensions;
 using Brask.Core.System;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.Resource;
@@ -178,9 +179,15 @@ public static partial class BattleManager
             .ShowThenHide<BattleReportView, BattleRewardView>(report =>
             {
                 report.SetBackground(ctx.BattleEndScreenshot!);
-                report.Setup(ctx.Battle, ctx.PlayerParticipant, transaction);
+                report.Setup(ctx.Battle, ctx.PlayerParticipant, transaction, SectorOutcome(ctx));
             })
             .Then(report => report.Run(leaving));
+
+    /// <summary>What a war's fight has done to the sector: a won fight takes it for the line-up, once it is over.</summary>
+    private static string SectorOutcome(BattleContext ctx) =>
+        ctx.Mode != GameWire.Mode.Conquest ? ""
+        : ctx.Battle.Role == ctx.Battle.Winner ? Localizer.Get("battlereport.conquest.taken")
+        : Localizer.Get("battlereport.conquest.kept");
 
     /// <summary>
     /// Builds the screen that follows the report while the report slides away, which the player watches anyway, and

@@ -62,7 +62,7 @@ public sealed class CampaignController : EventListener, CampaignServiceModel.ICa
         }
 
         ClearUi();
-        var isPlayable = model.HasPlayableCampaign && model.ChapterIndex != -1;
+        var isPlayable = model.HasCurrentChapter;
         allCampaignsCompletedHint.SetActive(!isPlayable);
         titlePrimary.Node.SetActive(isPlayable);
         titleSecondary.Node.SetActive(isPlayable);
@@ -135,8 +135,7 @@ public sealed class CampaignController : EventListener, CampaignServiceModel.ICa
         MapBackdrops.CampaignBlurred[i].Texture.PaintAside();
     }
 
-    private static int BackdropIndex(CampaignModel model) =>
-        model.HasPlayableCampaign && model.ChapterIndex != -1 ? model.CampaignIndex : 0;
+    private static int BackdropIndex(CampaignModel model) => model.HasCurrentChapter ? model.CampaignIndex : 0;
 
     public void RenderBackground(int index, Color primaryColor, Color secondaryColor)
     {

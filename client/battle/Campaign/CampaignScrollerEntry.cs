@@ -194,6 +194,14 @@ public sealed class CampaignScrollerEntry : EventListener, GlobalTimer.IOnTickHa
         shakingLock.Node.SetActive(false);
     }
 
-    private static Color ParseOr(string html, Color fallback) =>
-        Color.TryParseHtml(html, out var color) ? color : fallback;
+    /// <summary>The campaign's colour, or the strip's own where the server's is no colour, which is logged.</summary>
+    internal static Color ParseOr(string html, Color fallback)
+    {
+        if (Color.TryParseHtml(html, out var color))
+        {
+            return color;
+        }
+        Log.Error($"couldn't convert string {html} to color");
+        return fallback;
+    }
 }

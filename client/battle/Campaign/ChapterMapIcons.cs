@@ -14,7 +14,7 @@ public static class ChapterMapIcons
 {
     public static void PaintAside(CampaignModel model)
     {
-        if (!model.HasPlayableCampaign || model.ChapterIndex == -1)
+        if (!model.HasCurrentChapter)
         {
             return;
         }

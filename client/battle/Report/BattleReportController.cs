@@ -25,6 +25,7 @@ public sealed partial class BattleReportController
 {
     public required TopBar topBar;
     public required Label rewardText;
+    public required Label outcomeText;
     public required TextureImage background;
     public required BattleReportUnitFrame[] unitFrames;
     public required HealAllButtonController healAllButton;
@@ -45,8 +46,15 @@ public sealed partial class BattleReportController
     private Action? _leaving;
     private bool _isOpenAnimationDone;
 
-    public void Setup(BattleWire.Battle battle, BattleParticipant player, IResourceTransaction transaction)
+    public void Setup(
+        BattleWire.Battle battle,
+        BattleParticipant player,
+        IResourceTransaction transaction,
+        string outcome = ""
+    )
     {
+        outcomeText.Text = outcome;
+        outcomeText.Node.Parent!.SetActive(outcome.Length > 0);
         (_battle, _transaction, _isOpenAnimationDone) = (battle, transaction, false);
         (_, _profile, _groupProfile) = player.GetBattleChar(player.BattleChars.Keys.First());
         _battleChars = InReportOrder(player.BattleChars.Values);

@@ -19,6 +19,9 @@ internal static class BattleReportLayout
     private const float StripHeight = 568;
     private const float StripDrop = 16;
 
+    // Beside the buttons, in what room they leave at 16:9.
+    private const float OutcomeWidth = 640;
+
     public static Node Build()
     {
         var bar = TopBarLayout
@@ -32,6 +35,13 @@ internal static class BattleReportLayout
             Lane(StripGrowth, Strip().As(out var strip)),
             Lane(StripHeight, Ui.Row(Spacing.Huge, cards).Named("Party").Align(Anchor.Center).As(out var party)),
             Ui.Node("LootLane", Loot(out var lootText).As(out var loot)).Size(LootLaneWidth, 0).At(Anchor.Top),
+            Theme
+                .Plate(Theme.Subheading(out var outcomeText).Wrapping())
+                .Named("Outcome")
+                .Padding(Spacing.Large, Spacing.Small)
+                .Width(OutcomeWidth)
+                .At(Anchor.BottomLeft, Spacing.Margin, Spacing.ExtraLarge)
+                .Inactive(),
             Ui.Node(
                     "Buttons",
                     Ui.Row(
@@ -68,6 +78,7 @@ internal static class BattleReportLayout
         {
             topBar = topBar,
             rewardText = lootText,
+            outcomeText = outcomeText,
             background = background,
             unitFrames = [.. cards.Select(card => card.Get<BattleReportUnitFrame>())],
             healAllButton = healAll,

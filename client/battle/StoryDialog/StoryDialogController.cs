@@ -3,6 +3,7 @@ using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Battle.BattleManagement;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.InputHelpers;
 using Brask.Shared.CustomUi.TopBar;
 using Brask.Shared.Transitions;
 using DialogLine = Generated.Quarrin.Game.DialogLine;
@@ -14,6 +15,9 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     public required float textDisplaySpeed;
     public required float tapInfoDelay;
     public required ModularButton background;
+
+    /// <summary>Tells of a press on the background, before its click.</summary>
+    public required Toucho backgroundPress;
     public required TopBar topBar;
     public required ModularButton endButton;
     public required TextureImage bg;
@@ -27,6 +31,8 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     private bool _isTopBarVisible;
     private bool _isEndButtonEnabled;
     private bool _backgroundClicked;
+    private bool _isTyping;
+    private bool _wasPressedWhileTyping;
     private Promise? _waitForEndPromise;
 
     public DialogCast Cast { get; } = new();
@@ -68,7 +74,8 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
         topBar.SetHomeButtonCallback(() =>
             Abort(new BattleAbortToDistrictException(ViewUtility.Hide<StoryDialogView>))
         );
-        background.SetCallback(() => _backgroundClicked = true);
+        backgroundPress.Touch += () => _wasPressedWhileTyping = _isTyping;
+        background.SetCallback(OnBackgroundClicked);
         skipButton.SetCallback(SkipButtonCallback);
         endButton.SetCallback(() => _callback?.Invoke());
         ClearStage();
@@ -78,6 +85,7 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     {
         ClearStage();
         (_backgroundClicked, _isTopBarVisible, _isEndButtonEnabled) = (false, false, false);
+        (_isTyping, _wasPressedWhileTyping) = (false, false);
         bg.Texture = null;
     }
 
@@ -187,19 +195,42 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
         }
     }
 
+    /// <summary>
+    /// A click whose press came while a line was typing was meant for that line: it completes it, and when the line has
+    /// typed itself out under the held button, the click does nothing more. A mouse's click is a tenth of a second
+    /// long, and the last letters come in that time.
+    /// </summary>
+    private void OnBackgroundClicked()
+    {
+        var isForAnEndedLine = _wasPressedWhileTyping && !_isTyping;
+        _wasPressedWhileTyping = false;
+        if (!isForAnEndedLine)
+        {
+            _backgroundClicked = true;
+        }
+    }
+
     private IEnumerator<Wait> DeliverLine(Label label, string text)
     {
         label.Text = text;
         Layout.Rebuild(label.Node);
-        for (var count = 1; count <= text.Length; count++)
+        _isTyping = true;
+        try
         {
-            if (_backgroundClicked)
+            for (var count = 1; count <= text.Length; count++)
             {
-                MaybeShowSkipButton();
-                break;
+                if (_backgroundClicked)
+                {
+                    MaybeShowSkipButton();
+                    break;
+                }
+                label.VisibleCharacters = count;
+                yield return Wait.Seconds(textDisplaySpeed);
             }
-            label.VisibleCharacters = count;
-            yield return Wait.Seconds(textDisplaySpeed);
+        }
+        finally
+        {
+            _isTyping = false;
         }
         label.VisibleCharacters = int.MaxValue;
     }

@@ -4,6 +4,7 @@ using Brask.Shared;
 using Brask.Shared.Audio;
 using Brask.Shared.Battle;
 using Brask.Shared.CustomUi;
+using Brask.Shared.CustomUi.InputHelpers;
 using Brask.Shared.CustomUi.TopBar;
 
 namespace Brask.Views.StoryDialog;
@@ -27,7 +28,7 @@ internal static class StoryDialogLayout
         var right = Speaker(180 + TurnToMiddle, out var rightSpawn);
         var words = Ui.Canvas(
             "Words",
-            Ui.Node("TapArea").Tappable(out var background),
+            Ui.Node("TapArea").Tappable(out var background).With(new Toucho(), out var backgroundPress),
             Ui.Node(
                     "Speech",
                     Theme.Band(Ui.Node("Paper")),
@@ -92,6 +93,7 @@ internal static class StoryDialogLayout
                     textDisplaySpeed = 0.015f,
                     tapInfoDelay = 0.8f,
                     background = background,
+                    backgroundPress = backgroundPress,
                     topBar = topBar,
                     endButton = fight,
                     bg = picture,

@@ -16,7 +16,7 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
 
     public int CampaignIndex => campaign.CampaignIndex;
 
-    /// <summary>-1 until the campaign has been unlocked.</summary>
+    /// <summary>Negative until the campaign has been unlocked.</summary>
     public int ChapterIndex => campaign.ChapterIndex;
     public bool IsNewChapter => campaign.NewChapter;
     public bool IsNewCampaign => IsNewChapter && ChapterIndex == 0;
@@ -28,6 +28,9 @@ public sealed class CampaignModel(ConstantsServerModel con, CampaignServerModel 
     /// <summary>Null once the player is through the last campaign.</summary>
     public Tables.Campaign? CampaignConstants => con.Campaigns.ElementAtOrDefault(CampaignIndex);
     public bool HasPlayableCampaign => CampaignIndex < ReleasedCampaigns.Count;
+
+    /// <summary>A campaign is playable and has been unlocked, so that there is a current chapter.</summary>
+    public bool HasCurrentChapter => HasPlayableCampaign && ChapterIndex >= 0;
 
     public bool IsAnnouncingCampaign =>
         CampaignConstants is { } next

@@ -185,10 +185,22 @@ public sealed class Character() : AService(GameWire.ServiceType.Character)
 
     public bool IsWeaponSeenStaged(string weaponId) => _stagedSeenWeapons.Contains(weaponId);
 
-    public Promise MarkStagedWeaponsSeen() =>
-        _stagedSeenWeapons.Count == 0
-            ? Promise.Resolved()
-            : MarkWeaponsSeen(_stagedSeenWeapons).Then(_stagedSeenWeapons.Clear);
+    public Promise MarkStagedWeaponsSeen() => MarkStagedWeaponsSeen(MarkWeaponsSeen);
+
+    /// <summary>
+    /// Forgets the weapons that the request names once it has succeeded; a weapon looked at while it was out waits
+    /// for the next one, and after a failure all of them go again.
+    /// </summary>
+    /// <param name="mark">Sends the request; a test answers it in the server's place.</param>
+    internal Promise MarkStagedWeaponsSeen(Func<IEnumerable<string>, Promise> mark)
+    {
+        if (_stagedSeenWeapons.Count == 0)
+        {
+            return Promise.Resolved();
+        }
+        string[] sent = [.. _stagedSeenWeapons];
+        return mark(sent).Then(() => _stagedSeenWeapons.ExceptWith(sent));
+    }
 
     /// <summary>The entry comes without its player's card.</summary>
     public Promise<GetCrewEntryResult> GetCrewEntry(string accountId) =>

@@ -13,6 +13,7 @@ public sealed class GroupModel(ConstantsServerModel con, GroupServerModel group,
     }
 
     public ConstantsServerModel Con => con;
+    public string AccountId => account.AccountId;
     public string GroupId => group.GroupId;
     public bool IsEmpty => GroupId.Length == 0;
     public IReadOnlyList<GroupServerModel.Types.Member> Members => group.Members;

@@ -11,7 +11,10 @@ internal sealed class LogBuffer
 
     private const int Capacity = 151;
 
-    /// <summary>More than can ever pass the filter at once, yet a bound for a run that never logs in.</summary>
+    /// <summary>
+    /// More than can ever pass the filter at once, yet a bound for a run that never logs in. Past it the later lines
+    /// are dropped, so that those which enter are still the first ones.
+    /// </summary>
     private const int UnfilteredCapacity = 1000;
 
     private readonly Lock _logSyncLock = new();
@@ -32,15 +35,15 @@ internal sealed class LogBuffer
         };
         lock (_logSyncLock)
         {
-            _unfilteredMessages.Enqueue(entry);
             if (Constants is null || Settings is null)
             {
-                if (_unfilteredMessages.Count > UnfilteredCapacity)
+                if (_unfilteredMessages.Count < UnfilteredCapacity)
                 {
-                    _unfilteredMessages.Dequeue();
+                    _unfilteredMessages.Enqueue(entry);
                 }
                 return;
             }
+            _unfilteredMessages.Enqueue(entry);
             while (_unfilteredMessages.TryDequeue(out var held))
             {
                 if (IsLoggable(held.Condition, held.LogLevel))

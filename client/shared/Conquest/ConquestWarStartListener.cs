@@ -35,8 +35,17 @@ public sealed class ConquestWarStartListener
             && conquest.CurrentWarId == started.WarId
         )
         {
-            UserNotification.ShowConquestOpponentFeedback(conquest.OpponentGroup.GroupProfile?.Name ?? "").Done();
+            UserNotification.ShowConquestOpponentFeedback(NameInSentence(conquest.OpponentGroup.GroupProfile)).Done();
             _warStartedServerEvent = null;
         }
     }
+
+    /// <summary>The club's name without the pins that follow it on its card: a sentence is no place for them.</summary>
+    private static string NameInSentence(GroupWire.GroupProfile? card) =>
+        card switch
+        {
+            null => "",
+            { RealName.Length: > 0 } => RichText.Escape(card.RealName),
+            _ => card.Name,
+        };
 }

@@ -27,7 +27,7 @@ public static class ItemStreamUtility
     /// <summary>How many icons stand for an amount, measured against the storage that is shown.</summary>
     public static WaresVector GetWaresItemCount(WaresVector amount) =>
         CountsFor(type =>
-            amount.GetValueByType(type) / Math.Max(ResourceController.WaresStorage.GetValueByType(type), 1)
+            amount.GetValueByType(type) / Math.Max(ResourceController.WaresStorage.OrDefault().GetValueByType(type), 1)
         );
 
     /// <summary>Lets the amount float up from a node, if the reward's only ware is money.</summary>

@@ -10,19 +10,19 @@ public static partial class ResourceController
     {
         public void SubWares(WareDisplay display, WaresVector wares)
         {
-            CurrentWares = CurrentWares.Sub(wares);
+            CurrentWares = CurrentWares.OrDefault().Sub(wares);
             display._sub(wares);
         }
 
         public Promise AddWares(WareDisplay display, WaresVector wares, Vector3 startPoint, WaresVector itemCounts)
         {
-            CurrentWares = CurrentWares.Add(wares);
+            CurrentWares = CurrentWares.OrDefault().Add(wares);
             return display._addAnimated(wares, startPoint, itemCounts);
         }
 
         public void AddWaresInstant(WareDisplay display, WaresVector wares)
         {
-            CurrentWares = CurrentWares.Add(wares);
+            CurrentWares = CurrentWares.OrDefault().Add(wares);
             display._add(wares);
         }
 

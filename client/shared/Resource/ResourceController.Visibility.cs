@@ -54,7 +54,7 @@ public static partial class ResourceController
 
             SetWareVisible(WareType.Money);
             LockedAtFirst
-                .Where(type => _home.IsWareUnlocked(type, _chars) || CurrentWares.GetValueByType(type) >= 1)
+                .Where(type => _home.IsWareUnlocked(type, _chars) || CurrentWares.OrDefault().GetValueByType(type) >= 1)
                 .ForEach(SetWareVisible);
             EventRegistry.RemoveListener(this);
         }

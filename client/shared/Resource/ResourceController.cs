@@ -31,13 +31,15 @@ public static partial class ResourceController
         set => Shown.WeaponScraps = value;
     }
 
-    public static WaresVector CurrentWares
+    /// <summary>Null until the first home model, so that the first model is told to the listeners whatever it holds.</summary>
+    public static WaresVector? CurrentWares
     {
         get => Shown.Wares;
         set => Shown.Wares = value;
     }
 
-    public static WaresVector WaresStorage
+    /// <inheritdoc cref="CurrentWares"/>
+    public static WaresVector? WaresStorage
     {
         get => Shown.Storage;
         set => Shown.Storage = value;
@@ -119,8 +121,9 @@ public static partial class ResourceController
         var storage = home.Storage;
         if (!home.Wares.Equals(CurrentWares) || !storage.Equals(WaresStorage))
         {
-            (CurrentWares, WaresStorage) = (home.Wares.Clone(), storage);
-            Shown.OnWaresChanged?.Invoke(WaresStorage, CurrentWares);
+            var current = home.Wares.Clone();
+            (CurrentWares, WaresStorage) = (current, storage);
+            Shown.OnWaresChanged?.Invoke(storage, current);
         }
     }
 
@@ -148,8 +151,8 @@ public static partial class ResourceController
         public int Coins { get; set; }
         public int StyleTokens { get; set; }
         public int WeaponScraps { get; set; }
-        public WaresVector Wares { get; set; } = new();
-        public WaresVector Storage { get; set; } = new();
+        public WaresVector? Wares { get; set; }
+        public WaresVector? Storage { get; set; }
 
         public bool CoinsVisible { get; set; }
         public HashSet<WareType> VisibleWares { get; } = [];

@@ -31,7 +31,7 @@ public sealed class SettingsContent : EventListener, AuthServiceModel.IConstants
     {
         if (url is not null)
         {
-            Host.OpenAddress(url);
+            WebPages.Open(url);
         }
     }
 

@@ -53,7 +53,10 @@ public sealed class ChatViewBottomLine : UiComponent
         inputField.OnKeyboardShow += () => _keyboardRoutine = StartRoutine(KeyboardRoutine());
         inputField.OnKeyboardHide += StopMovingAndClose;
         _closeButtonWidth = closeButton.Node.Size.X;
-        closeButton.SetCallback(() => _closeFunc?.Invoke() ?? Promise.Resolved());
+        // Held back while the chat closes, and ready again for when it is opened again.
+        closeButton.SetCallback(() =>
+            (_closeFunc?.Invoke() ?? Promise.Resolved()).Finally(() => closeButton.SetEnabled(true))
+        );
     }
 
     // The bar may have been laid out before the line listened to it: fit the line beside the close button at once.

@@ -87,7 +87,7 @@ public sealed class ConquestMapController
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        opponentController.ClearState();
+        ClearPanel();
     }
 
     public void OnStateTrackerModelChanged(StateTrackerModel stateModel)
@@ -99,8 +99,14 @@ public sealed class ConquestMapController
         charButton.EnableLightSweep(stateModel.CharActions > 0);
     }
 
-    public void OnCharCollectionModelChanged(CharCollectionModel chars) =>
+    public void OnCharCollectionModelChanged(CharCollectionModel chars)
+    {
         _numAvailableChars = chars.CountRevealedChars;
+        UpdateFreeRiders();
+    }
+
+    /// <summary>The player's revealed riders that hold no sector for him, none fewer than none.</summary>
+    public int FreeRiders => Math.Max(_numAvailableChars - (_conquestModel?.CharCountDefending ?? 0), 0);
 
     public void OnConquestModelChanged(ConquestModel conquest)
     {
@@ -117,6 +123,7 @@ public sealed class ConquestMapController
                 RenderSector(sectors[sector.SectorId], sector);
             }
             spectatorModeButton.Node.SetActive(!conquest.CanParticipateInWar());
+            UpdateFreeRiders();
             return;
         }
 
@@ -142,12 +149,13 @@ public sealed class ConquestMapController
 
     public void OnSectorSelected(int sectorId)
     {
-        opponentController.ClearState();
+        ClearPanel();
         if (_conquestModel is not { IsWarActive: true } conquest)
         {
             return;
         }
         var sector = conquest.Sectors[sectorId];
+        sectors[sectorId].SetSelected(true);
         switch (sector.GetState())
         {
             case SectorState.Player:
@@ -167,6 +175,30 @@ public sealed class ConquestMapController
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sectorId), sector.GetState(), "no such sector state");
+        }
+        UpdateFreeRiders();
+    }
+
+    /// <summary>Hides the sector panel, and the ring around the sector it showed.</summary>
+    private void ClearPanel()
+    {
+        opponentController.ClearState();
+        foreach (var sector in sectors)
+        {
+            sector.SetSelected(false);
+        }
+    }
+
+    // A player who may fight sees, beside any sector, how many riders he has free for an attack.
+    private void UpdateFreeRiders()
+    {
+        if (
+            opponentController.Node.IsActive
+            && _conquestModel is { IsWarActive: true } conquest
+            && conquest.CanParticipateInWar()
+        )
+        {
+            opponentController.SetFreeRiders(FreeRiders, conquest.NumRequiredDefenders);
         }
     }
 
@@ -265,5 +297,5 @@ public sealed class ConquestMapController
     private void Explain(string title, string message) =>
         UserNotification
             .ShowDialog(new DialogModel(Localizer.Get(title), Localizer.Get(message)))
-            .Done(_ => opponentController.ClearState());
+            .Done(_ => ClearPanel());
 }

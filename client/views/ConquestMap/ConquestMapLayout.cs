@@ -139,9 +139,18 @@ internal static class ConquestMapLayout
             .Named("FightLabel")
             .Dock(Side.Bottom, 40)
             .Inset(Spacing.Small, Spacing.Small);
+        var selection = Ui.Image(WarMapArt.Selection(sectorId))
+            .Tinted(Theme.AccentColor)
+            .IgnorePointers()
+            .Floating()
+            .Area()
+            .Named("SelectedSector")
+            .Inactive()
+            .As(out var selectionMark);
         var node = Ui.Node(
                 $"Sector{sectorId}",
                 background,
+                selection,
                 Ui.Column(0, Ui.Spacer(), Ui.Row(Spacing.Small, defender, attacker).Align(Anchor.Center), Ui.Spacer())
                     .Area()
                     .Inset(bottom: 40),
@@ -156,6 +165,7 @@ internal static class ConquestMapLayout
                 defenderDisplay = defenderDisplay,
                 attackerDisplay = attackerDisplay,
                 specialDefenderLabel = specialLabel,
+                selectionMark = selectionMark,
             }
         );
     }
@@ -220,15 +230,22 @@ internal static class ConquestMapLayout
             .PrimaryButton(out var fightButton, TextKey("conquest.map.fight"), Icons.Battle)
             .Named("SectorFightButton")
             .Inactive();
+        var freeRiders = Theme.Body(out var freeRidersLabel).Centered().Wrapping().Named("SectorFreeRiders").Inactive();
         var node = Theme
             .Panel(
                 "SectorPanel",
-                Ui.Column(Spacing.Medium, Ui.Node("Cards", singleContainer, multipleContainer).Grow(), fight)
+                Ui.Column(
+                    Spacing.Medium,
+                    Ui.Node("Cards", singleContainer, multipleContainer).Grow(),
+                    freeRiders,
+                    fight
+                )
             )
             .Named("SectorPanel");
         controller = new ConquestOpponentController
         {
             fightButton = fightButton,
+            freeRidersLabel = freeRidersLabel,
             singleOpponentContainer = singleContainer,
             singleOpponentDisplay = singleDisplay,
             multipleOpponentContainer = multipleContainer,

@@ -1,4 +1,6 @@
 using Brask.Core.Services.Conquest;
+using Brask.Core.Utilities;
+using Brask.Shared;
 using Brask.Shared.CustomUi;
 
 namespace Brask.Views.ConquestMap;
@@ -7,6 +9,9 @@ namespace Brask.Views.ConquestMap;
 public sealed class ConquestOpponentController : Component
 {
     public required ModularButton fightButton;
+
+    /// <summary>How many of the player's riders are free to attack, against how many an attack needs.</summary>
+    public required Label freeRidersLabel;
     public required Node singleOpponentContainer;
     public required ConquestOpponentDisplayController singleOpponentDisplay;
     public required Node multipleOpponentContainer;
@@ -19,6 +24,18 @@ public sealed class ConquestOpponentController : Component
         singleOpponentContainer.SetActive(false);
         multipleOpponentContainer.SetActive(false);
         fightButton.Node.SetActive(false);
+        freeRidersLabel.Node.SetActive(false);
+    }
+
+    public void SetFreeRiders(int free, int required)
+    {
+        freeRidersLabel.Text = Localizer.Get(
+            "conquest.map.freeriders",
+            ("free", free.ToString("N0")),
+            ("required", required.ToString("N0"))
+        );
+        freeRidersLabel.Color = free >= required ? Theme.TextColor : Theme.WarningColor;
+        freeRidersLabel.Node.SetActive(true);
     }
 
     public void RenderPlayer(SectorModel model)

@@ -12,7 +12,9 @@ namespace Brask.Views.GroupOverview;
 internal static class GroupOverviewLayout
 {
     public const float SubPageWidth = 650;
-    private static readonly Vector2 PlateSize = new(300, 330);
+
+    // Two rows of plates, six columns, fit a landscape screen's list whole, so that none is cut at its edge.
+    private static readonly Vector2 PlateSize = new(288, 330);
     private const int PlateColumns = 3;
     private const float PatchPreviewSize = 220;
 

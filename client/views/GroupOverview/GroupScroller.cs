@@ -56,11 +56,51 @@ public sealed class GroupScroller : VariableSizeInfiniteScroller<GroupScroller.R
 
     public void RefreshGroupModel(GroupModel group)
     {
+        var former = _groupModel;
         _groupModel = group;
         if (_searchGroupsRequest is null)
         {
             ClearSearch();
         }
+        else if (ShowOwnClubAsItIs(_data, group, former))
+        {
+            RefreshData([.. _data]);
+        }
+    }
+
+    /// <summary>
+    /// The search keeps the cards that it found, but the club that the player has just joined or left has changed since:
+    /// it shows as the player's own group model has it, and one that he has left shows without him.
+    /// </summary>
+    public static bool ShowOwnClubAsItIs(IEnumerable<Row> rows, GroupModel group, GroupModel? former)
+    {
+        var left = former?.Profile is { } card && card.GroupId != group.GroupId ? card : null;
+        var changed = false;
+        foreach (var cards in rows.Select(row => row.Groups).Distinct())
+        {
+            for (var index = 0; index < cards.Length; index++)
+            {
+                var shown = cards[index];
+                var now =
+                    group.Profile is { } own && shown.GroupId == own.GroupId ? own
+                    : left is not null && shown.GroupId == left.GroupId && shown.IsPlayerGroup
+                        ? Without(left, group.AccountId)
+                    : shown;
+                changed |= now != shown;
+                cards[index] = now;
+            }
+        }
+        return changed;
+    }
+
+    private static GroupProfile Without(GroupProfile card, string accountId)
+    {
+        var copy = card.Clone();
+        if (copy.Members.FirstOrDefault(member => member.AccountId == accountId) is { } player)
+        {
+            copy.Members.Remove(player);
+        }
+        return copy;
     }
 
     public static Row[] CreateRows(GroupProfile[] groups, int maxGroupMembers) =>

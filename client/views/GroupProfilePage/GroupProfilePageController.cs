@@ -1,6 +1,8 @@
 using Brask.Core.Events;
+using Brask.Core.Notifications;
 using Brask.Core.Services;
 using Brask.Core.Services.Group;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Shared.CustomUi;
@@ -60,6 +62,15 @@ public sealed class GroupProfilePageController : EventListener, GroupServiceMode
                         page.AddReturnAction(() => ViewUtility.Show<GroupOverviewView>(), "mygroup->group_overview")
                     )
                     .Then(_ => { })
+            )
+            // A newcomer starts at the bottom, and is told so and how he rises.
+            .Then(() =>
+                UserNotification
+                    .ShowGroupFeedback(
+                        Localizer.Get("feedback.group.joined.title"),
+                        Localizer.Get("feedback.group.joined.message", ("group", card.Name))
+                    )
+                    .Done()
             )
             .Catch(_ => ViewUtility.ShowPreviousView<GroupProfilePageView>().Done())
             .Finally(() => joinButton.SetEnabled(true));

@@ -45,8 +45,8 @@ public sealed class MemberEditorContent : UiComponent
         var data = Enum.GetValues<GroupRankType>()
             .Select(rank => new RankButtonData(GetMemberName(rank) ?? "", () => SelectRank(rank)))
             .ToList();
+        // No rank is marked until the officer picks one, whether the editor was open already or not.
         rankList.SetData(data);
-        rankList.SelectTabAt((int)selectedRank);
         kickButton.Node.SetActive(selectedRank < myRank);
         RefreshConfirmButton();
     }

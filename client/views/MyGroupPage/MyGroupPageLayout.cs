@@ -104,7 +104,7 @@ internal static class MyGroupPageLayout
                 }
             );
 
-    private static UiNode MemberEditor(out MemberEditorContent content)
+    internal static UiNode MemberEditor(out MemberEditorContent content)
     {
         var ranks = Enum.GetValues<GroupRankType>();
         var buttons = new ModularButton[ranks.Length];

@@ -44,13 +44,4 @@ public sealed class RankBar : UiComponent
         _currentButton = entry;
         button.SetEnabled(false);
     }
-
-    public void SelectTabAt(int index)
-    {
-        var entry = _mappedRankButtons.Keys.ElementAtOrDefault(index);
-        if (entry is not null)
-        {
-            SelectTab(entry);
-        }
-    }
 }

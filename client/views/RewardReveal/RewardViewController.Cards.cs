@@ -35,7 +35,11 @@ public sealed partial class RewardViewController
     private bool _isCollectingRewards;
     private bool _isShowingSwipeHint;
 
-    public void ShowRewards() => StartRoutine(LayOutCards());
+    public void ShowRewards()
+    {
+        rewardViewTransitions.HideBagTip();
+        StartRoutine(LayOutCards());
+    }
 
     public void DoCollectRewards()
     {

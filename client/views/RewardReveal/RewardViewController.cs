@@ -121,6 +121,7 @@ public sealed partial class RewardViewController
     {
         base.OnDisabled();
         _isPlaying = _isSkipping = _isCollectingRewards = _isShowingSwipeHint = _hasPayment = false;
+        rewardViewTransitions.HideBagTip();
         (_appliedWrapper, _profile, _group, _charCollection, _holiday, _visuals) = (null, null, null, null, null, null);
         if (_bikeController is { } bike)
         {
@@ -186,6 +187,7 @@ public sealed partial class RewardViewController
         {
             skipButton.Node.SetActive(false);
             bagController.StartBagEffects();
+            StartRoutine(rewardViewTransitions.ShowBagTipTransition().Play());
         }
     }
 

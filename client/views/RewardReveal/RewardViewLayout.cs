@@ -54,6 +54,12 @@ internal static class RewardViewLayout
                 .Centered()
                 .Dock(Side.Bottom, BarHeight)
                 .Inactive(),
+            Theme
+                .Subheading(out var bagTip, TextKey("rewardview.bagtip"))
+                .Centered()
+                .Named("BagTip")
+                .Dock(Side.Bottom, BarHeight)
+                .Inactive(),
             Counters(out var top, out var avatar)
                 .Out(out WareDisplay wares)
                 .Out(out CoinDisplay coins)
@@ -66,7 +72,7 @@ internal static class RewardViewLayout
         );
         tokens.Node.SetActive(false);
 
-        var transitions = new RewardViewTransitions { swipeTipText = tip };
+        var transitions = new RewardViewTransitions { swipeTipText = tip, bagTipText = bagTip };
         var controller = new RewardViewController
         {
             skipButton = skip,

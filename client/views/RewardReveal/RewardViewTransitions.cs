@@ -8,5 +8,12 @@ public sealed class RewardViewTransitions : Component
 
     public required Label swipeTipText;
 
+    /// <summary>Says that the glowing bag waits for a tap, for as long as it does.</summary>
+    public required Label bagTipText;
+
     public ATransition ShowSwipeTipTransition() => swipeTipText.Node.Show().Then(swipeTipText.Fade(0, 1, FadeDuration));
+
+    public ATransition ShowBagTipTransition() => bagTipText.Node.Show().Then(bagTipText.Fade(0, 1, FadeDuration));
+
+    public void HideBagTip() => bagTipText.Node.SetActive(false);
 }

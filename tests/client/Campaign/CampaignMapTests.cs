@@ -1,5 +1,9 @@
+using Brask.Core.Services.Campaign;
+using Brask.Shared;
+using Brask.Tests;
 using Brask.Views.Campaign;
 using static Brask.Views.Campaign.DiamondState;
+using Tables = Generated.Quarrin.Services.Campaign.ConstantsServerModel.Types;
 
 namespace Brask.Client.Tests.Campaign;
 
@@ -49,6 +53,34 @@ public class CampaignMapTests
     [Fact]
     public void The_last_hour_counts_seconds() =>
         Assert.Equal("59:59", CampaignScrollerEntry.FormatCountdown(TimeSpan.FromSeconds(59 * 60 + 59)));
+
+    [Fact]
+    public void A_campaign_colour_that_is_no_html_colour_is_logged_and_the_strip_shows_its_own_instead()
+    {
+        using var log = new RecordedLog();
+
+        var fallback = Colors.CampaignDefaultPrimaryColor;
+        Assert.Equal(fallback, CampaignScrollerEntry.ParseOr("nearly-red", fallback));
+        Assert.Equal(Color.Hex(0xc0ffee), CampaignScrollerEntry.ParseOr("#c0ffee", fallback));
+
+        Assert.Single(log.Problems, problem => problem.Contains("nearly-red", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Problems, problem => problem.Contains("c0ffee", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    public void A_released_campaign_not_yet_unlocked_has_no_chapter_to_paint_whatever_negative_index_it_has(int index)
+    {
+        using var stage = new Stage();
+        var model = new CampaignModel(
+            new() { Campaigns = { new Tables.Campaign { Chapters = { new Tables.Chapter() } } } },
+            new() { ChapterIndex = index }
+        );
+        Assert.True(model.HasPlayableCampaign);
+
+        ChapterMapIcons.PaintAside(model);
+    }
 
     [Fact]
     public void Heavier_guns_come_later()

@@ -1,4 +1,5 @@
 using Brask.Client.Tests.Widgets;
+using Brask.Core.Extensions;
 using Brask.Views.Chat;
 
 namespace Brask.Client.Tests.Chat;
@@ -41,6 +42,28 @@ public sealed class ChatBottomLineTests : WidgetTest
 
         Assert.Equal(_default, Tint);
         Assert.True(_line.inputField.Interactable && _line.sendButton.IsEnabled);
+    }
+
+    [Fact]
+    public void The_close_button_waits_for_the_close_and_then_closes_again_when_the_chat_is_opened_again()
+    {
+        var closes = 0;
+        var closing = new Promise();
+        _line.SetCloseFunc(() =>
+        {
+            closes++;
+            return closing;
+        });
+
+        _line.closeButton.OnClick();
+        _line.closeButton.OnClick();
+        Assert.Equal(1, closes);
+        Assert.False(_line.closeButton.IsEnabled);
+
+        closing.ResolvePending();
+        closing = new Promise();
+        _line.closeButton.OnClick();
+        Assert.Equal(2, closes);
     }
 
     [Fact]

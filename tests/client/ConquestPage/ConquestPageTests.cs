@@ -186,11 +186,13 @@ public sealed class ConquestPageTests : CardTest
         Assert.False(_widget.ribbon.IsActive);
         Assert.True(_widget.seasonOverHint!.IsActive);
 
-        // One that rendered the season keeps what it showed.
+        // One that rendered the season keeps what it showed, but no longer asks for a sign-up that cannot be had.
         _widget.OnConquestModelChanged(Model());
+        Assert.True(_widget.idleHint!.IsActive);
         _widget.OnConquestModelChanged(Model(SeasonStatus.Ended));
         Assert.True(_widget.button.Node.IsActive);
-        Assert.False(_widget.seasonOverHint.IsActive);
+        Assert.False(_widget.idleHint.IsActive);
+        Assert.True(_widget.seasonOverHint.IsActive);
 
         // But a sign-up that the server can only refuse is not offered.
         Assert.Equal(ButtonState.Join, ConquestWidgetController.GetButtonState(Model()));

@@ -1,5 +1,6 @@
 using Brask.Views.HomeDistrict.Traffic;
 using Brask.Views.HomeDistrict.TransferWares;
+using Brask.Views.HomeDistrict.Visuals;
 
 namespace Brask.Client.Tests.District;
 
@@ -12,6 +13,34 @@ public sealed class PickupAndTrafficTests
     [InlineData(1, 10.5, new[] { 4.5, 3, 3 })]
     public void AFullerStashFliesInMoreShardsThatAddUp(float ratio, double amount, double[] shards) =>
         Assert.Equal(shards, WaresPickup.GetShardValues(amount, WaresPickup.GetShardCount(ratio)));
+
+    [Fact]
+    public void ABubbleOffToTheSideFacesAlongTheLineFromTheCameraAndKeepsItsUpright()
+    {
+        using var stage = new Stage();
+        var camera = new Camera();
+        stage.Add(new Node("Camera").Placed(new Vector3(0, 10, -10), new Vector3(45, 0, 0)).With(camera));
+        var bubble = stage.Add(
+            new Node("Bubble") { Position = new Vector3(12, 2, 4) }.With(new FloatingCanvas { renderCam = camera })
+        );
+
+        stage.Step(0.1f);
+
+        // Square to the view it would face along the camera's own axis, and lean away from it at the screen's edge.
+        var line = Vector3.Normalize(bubble.Position - camera.Node.Position);
+        Assert.True(Vector3.Distance(line, bubble.Forward) < 1e-4f, $"{bubble.Forward} is not {line}");
+        Assert.Equal(0, Vector3.Dot(bubble.Right, camera.Node.Up), 1e-4f);
+        Assert.True(Vector3.Dot(bubble.Up, camera.Node.Up) > 0);
+    }
+
+    [Fact]
+    public void ATransferWhoseAnswerNamesNoWaresMovesNone()
+    {
+        var some = new HomeWire.TransferWareResult { Transferred = new() { Material = 12.5 } };
+
+        Assert.Equal(0, WaresPickup.TransferredOf(new HomeWire.TransferWareResult(), HomeWire.WareType.Money));
+        Assert.Equal(12.5, WaresPickup.TransferredOf(some, HomeWire.WareType.Material));
+    }
 
     [Fact]
     public void ARoadBendsFromOneDirectionIntoTheNext()

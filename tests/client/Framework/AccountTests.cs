@@ -134,6 +134,22 @@ public class AccountTests : FrameworkTest
         Assert.Equal("151", buffer.Take(1000)[^1].Condition);
     }
 
+    [Fact]
+    public void Of_many_lines_logged_before_the_server_said_which_it_wants_the_first_ones_are_kept()
+    {
+        // A run that cannot log in for a long while logs far more than can wait.
+        var buffer = new LogBuffer();
+        for (var line = 1; line <= 1200; line++)
+        {
+            buffer.AddLog($"{line}", "", LogLevel.Info);
+        }
+        (buffer.Constants, buffer.Settings) = (new(), new() { LogLevel = InsightWire.ClientLogLevel.Log });
+        buffer.AddLog("late", "", LogLevel.Info);
+
+        var kept = buffer.Take(1000).Select(entry => entry.Condition).ToList();
+        Assert.Equal(Enumerable.Range(1, 151).Select(line => $"{line}"), kept);
+    }
+
     private static string Stored(string token, string model) =>
         new AuthWire.DeviceIdentifier { Token = token, DeviceModel = model }
             .ToByteString()

@@ -1,3 +1,4 @@
+using Brask.Core.Services.Group;
 using Brask.Shared;
 using Brask.Shared.ProfilePage.GroupProfilePage;
 using Brask.Views.GroupOverview;
@@ -20,6 +21,40 @@ public sealed class GroupListsTests : AppOnStageTest
 
         Assert.Equal(bounds, rows.SelectMany(row => new[] { row.StartIndex, row.EndIndex }));
         Assert.All(rows, row => Assert.Equal((groups, 12), (row.Groups, row.MaxMemberCount)));
+    }
+
+    [Fact]
+    public void The_list_shows_the_club_just_joined_as_the_players_model_has_it_and_one_just_left_without_him()
+    {
+        static GroupServerModel.Types.Member Member(string id) => new() { AccountId = id };
+        var constants = new ConstantsServerModel();
+        var account = new AuthWire.AccountServerModel { AccountId = "me" };
+        var riders = Enumerable.Range(0, 7).Select(index => Member($"r{index}")).ToList();
+        var found = new GroupProfile
+        {
+            GroupId = "joined",
+            Name = "Joined",
+            Members = { riders.Select(rider => new GroupProfile.Types.Member { AccountId = rider.AccountId }) },
+        };
+        var rows = GroupScroller.CreateRows([new GroupProfile { GroupId = "other" }, found], maxGroupMembers: 12);
+        var none = new GroupModel(constants, new GroupServerModel(), account);
+        var joined = new GroupModel(
+            constants,
+            new GroupServerModel { GroupId = "joined", Members = { riders, Member("me") } },
+            account
+        );
+
+        Assert.False(GroupScroller.ShowOwnClubAsItIs(rows, none, null));
+        Assert.True(GroupScroller.ShowOwnClubAsItIs(rows, joined, none));
+        Assert.Same(joined.Profile, rows[0].Groups[1]);
+        Assert.Equal(8, rows[0].Groups[1].Members.Count);
+        Assert.False(GroupScroller.ShowOwnClubAsItIs(rows, joined, joined));
+
+        Assert.True(GroupScroller.ShowOwnClubAsItIs(rows, none, joined));
+        var left = rows[0].Groups[1];
+        Assert.Equal((7, false), (left.Members.Count, left.IsPlayerGroup));
+        Assert.DoesNotContain(left.Members, member => member.AccountId == "me");
+        Assert.Equal("other", rows[0].Groups[0].GroupId);
     }
 
     [Fact]
@@ -67,5 +102,31 @@ public sealed class GroupListsTests : AppOnStageTest
     {
         Assert.Equal("4", ProfileContent.ConquestText(rank: 3, won: 0, lost: 0));
         Assert.Matches("^4<.*100", ProfileContent.ConquestText(rank: 3, won: 1, lost: 0));
+    }
+
+    [Fact]
+    public void The_member_editor_marks_no_rank_until_one_is_chosen_whether_it_was_open_or_not()
+    {
+        Surface.Add(MyGroupPageLayout.MemberEditor(out var editor)).SetActive(false);
+        var buttons = editor.rankList.rankButtons;
+        var member = new ProfileWire.Profile { AccountId = "m", Name = "Mike" };
+
+        // Opened for a member, and then, while still open, for another of the same rank.
+        foreach (var isOpen in new[] { false, true })
+        {
+            Assert.Equal(isOpen, editor.Node.IsActiveInHierarchy);
+            editor.Render(member, new GroupProfile(), GroupRankType.Member, GroupRankType.President);
+            editor.Node.SetActive(true);
+            Stage.Step(0);
+            Assert.All(buttons, button => Assert.True(button.IsEnabled));
+            Assert.True(editor.confirmButton.IsEnabled);
+        }
+
+        buttons[(int)GroupRankType.Secretary].OnClick();
+        Assert.Equal(
+            [GroupRankType.Secretary],
+            Enum.GetValues<GroupRankType>().Where(rank => !buttons[(int)rank].IsEnabled)
+        );
+        Assert.Equal(GroupRankType.Secretary, editor.SelectedRank);
     }
 }

@@ -35,6 +35,45 @@ public class CharacterTests : ModelTest
     }
 
     [Fact]
+    public void A_seen_weapon_is_forgotten_when_its_request_succeeds_and_one_seen_meanwhile_waits_for_the_next()
+    {
+        var service = new Character();
+        List<(string[] Ids, Promise Answer)> sent = [];
+        Promise Mark(IEnumerable<string> ids)
+        {
+            var answer = new Promise();
+            sent.Add(([.. ids.Order()], answer));
+            return answer;
+        }
+        string[] Staged() => [.. new[] { "a", "b", "c", "d" }.Where(service.IsWeaponSeenStaged)];
+
+        Assert.Equal(PromiseState.Resolved, service.MarkStagedWeaponsSeen(Mark).State);
+        Assert.Empty(sent);
+
+        service.StageWeaponSeen("a");
+        service.StageWeaponSeen("b");
+        service.MarkStagedWeaponsSeen(Mark);
+        service.StageWeaponSeen("c");
+        sent[0].Answer.Resolve();
+        Assert.Equal(["c"], Staged());
+
+        // A failure keeps what was sent, to go again with what has been seen since.
+        service.MarkStagedWeaponsSeen(Mark);
+        service.StageWeaponSeen("d");
+        sent[1].Answer.Reject(new TimeoutException());
+        service.MarkStagedWeaponsSeen(Mark);
+        Assert.Equal(
+            [
+                ["a", "b"],
+                ["c"],
+                ["c", "d"],
+            ],
+            sent.Select(request => request.Ids)
+        );
+        Assert.Equal(["c", "d"], Staged());
+    }
+
+    [Fact]
     public void Traits_are_listed_by_the_level_that_unlocks_them() =>
         Assert.Equal(
             [TraitFlag.StatDamage, TraitFlag.ModeLeague],

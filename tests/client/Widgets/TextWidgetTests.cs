@@ -33,7 +33,7 @@ public sealed class TextWidgetTests : WidgetTest
     public void OnlyWebLinksOpen(string address, int expected)
     {
         var opened = 0;
-        Host.Browser = _ => opened++;
+        Host.Browser = _ => ++opened > 0;
         Tap(Show(Theme.Body("the rules".LinkTo(address)).WithLinks().At(Anchor.Center)));
         Assert.Equal(expected, opened);
     }

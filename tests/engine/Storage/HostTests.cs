@@ -14,7 +14,11 @@ public sealed class HostTests
     {
         using var stage = new Stage();
         var opened = new List<Uri>();
-        Host.Browser = opened.Add;
+        Host.Browser = page =>
+        {
+            opened.Add(page);
+            return true;
+        };
 
         Assert.Equal(isOpened, Host.OpenAddress(address));
         Assert.Equal(isOpened ? 1 : 0, opened.Count);

@@ -1,3 +1,5 @@
+using Brask.Core.Services;
+using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.GameData.Seasons;
 using Brask.Server.Groups;
@@ -31,12 +33,14 @@ public static class ConquestMoves
     /// </summary>
     /// <param name="shot">The name of a picture of the sector's panel before the fight, if one is wanted.</param>
     /// <param name="runningShot">The name of a picture of the map while the attack still runs, if one is wanted.</param>
+    /// <param name="reportShot">The name of a picture of the fight's report, if one is wanted.</param>
     public static void AttackSector(
         this Player player,
         int sectorIndex,
         bool weaken = true,
         string? shot = null,
-        string? runningShot = null
+        string? runningShot = null,
+        string? reportShot = null
     )
     {
         if (weaken)
@@ -69,7 +73,16 @@ public static class ConquestMoves
         player.Tap("Ride in");
         player.SeeView<BattleIntroView>(BattlePatience);
         player.SeeView<BattleReportView>(BattlePatience);
+        if (weaken)
+        {
+            // The report says what the won fight has done to the sector.
+            player.See("Sector taken");
+        }
         player.Wait(2);
+        if (reportShot is not null)
+        {
+            player.Shot(reportShot);
+        }
         player.Tap("Continue");
         player.SeeView<ConquestMapView>(BattlePatience);
 
@@ -121,6 +134,23 @@ public static class ConquestMoves
             player.Shot(shot);
         }
         player.Tap("Confirm");
+    }
+
+    /// <summary>From the district: fills the club, signs it up, and lets the next war begin, past its banner.</summary>
+    public static void GoToWar(this Player player, LatestModels models)
+    {
+        player.FillClub(models.Profile.AccountId);
+        player.WaitUntil(
+            () => models.Conquest.HasRequiredMembers() && models.Conquest.CanQueue,
+            20,
+            "a club that may queue"
+        );
+        ServiceRegistry.Conquest.RegisterToQueue().Done();
+        player.WaitUntil(() => models.Conquest.IsQueued, 10, "the registration");
+        player.Skip(models.Conquest.NextWarStart - App.ServerNow + TimeSpan.FromSeconds(1));
+        player.WaitUntil(() => models.Conquest.IsWarActive, 20, "the war to start");
+        player.Tap("TAP TO CONTINUE", 20);
+        player.SeeGone("This means war", 20);
     }
 
     /// <summary>Gives the player's club enough full members to go to war.</summary>

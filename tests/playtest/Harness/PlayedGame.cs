@@ -46,7 +46,11 @@ internal sealed class PlayedGame : IDisposable
         Host.Secrets = ProtectedStore.OpenKeyFile(clientFolder);
         // The made-up device, but with the profile's own id, as the game has it.
         Host.Device = new DeviceInfo { UniqueId = DeviceInfo.ProfileId(Profile.Root) };
-        Host.Browser = OpenedPages.Add;
+        Host.Browser = page =>
+        {
+            OpenedPages.Add(page);
+            return HasBrowser;
+        };
         var serverOptions = new ServerOptions
         {
             StorePath = Profile.SavedGame,
@@ -90,6 +94,9 @@ internal sealed class PlayedGame : IDisposable
     public GameWindow? Window { get; }
     public PlayedServer Server { get; }
     public List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>Whether the device shows the pages it is asked to, as most have a browser that does.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     private string ClockFile => Path.Combine(Profile.Root, "clock");
 

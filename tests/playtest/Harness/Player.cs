@@ -34,6 +34,13 @@ public sealed class Player
     /// <summary>The pages that the game has opened in the browser.</summary>
     public IReadOnlyList<Uri> OpenedPages => _game.OpenedPages;
 
+    /// <summary>Whether the device's browser shows the pages, or there is none.</summary>
+    public bool HasBrowser
+    {
+        get => _game.HasBrowser;
+        set => _game.HasBrowser = value;
+    }
+
     /// <summary>Every warning and error so far.</summary>
     public IEnumerable<string> Log => _game.Watchdog.Log;
 
@@ -161,6 +168,15 @@ public sealed class Player
     {
         Post(InputEvent.PointerMove(pixel));
         Post(InputEvent.PointerDown(pixel));
+        Post(InputEvent.PointerUp(pixel));
+    }
+
+    /// <summary>Presses, holds for the given time, and releases where it pressed, as a mouse's click does.</summary>
+    public void TapAt(Vector2 pixel, float held)
+    {
+        Post(InputEvent.PointerMove(pixel));
+        Post(InputEvent.PointerDown(pixel));
+        Wait(held);
         Post(InputEvent.PointerUp(pixel));
     }
 

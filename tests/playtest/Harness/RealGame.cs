@@ -28,16 +28,29 @@ internal sealed class RealGame : IDisposable
     public static bool HasDisplay => MessageBox.HasDisplay;
 
     /// <param name="display">Without one, the game cannot open its window, nor show a message in a box.</param>
-    public static RealGame Start(string profile, bool display)
+    /// <param name="descriptorLimit">
+    /// Both limits on open descriptors, as a shell's <c>ulimit -n</c> sets them, so that the game cannot raise its own.
+    /// </param>
+    /// <param name="onDisplay">Another display than this process's own.</param>
+    public static RealGame Start(string profile, bool display, int? descriptorLimit = null, string? onDisplay = null)
     {
-        var start = new ProcessStartInfo(
+        string[] command =
+        [
             "dotnet",
-            [Path.Combine(AppContext.BaseDirectory, "Brask.Desktop.dll"), "--data-dir", profile]
-        )
+            Path.Combine(AppContext.BaseDirectory, "Brask.Desktop.dll"),
+            "--data-dir",
+            profile,
+        ];
+        var start = descriptorLimit is { } limit
+            ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec \"$@\"", "sh", .. command])
+            : new ProcessStartInfo(command[0], command[1..]);
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        if (display && onDisplay is not null)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
+            start.Environment["DISPLAY"] = onDisplay;
+            start.Environment["WAYLAND_DISPLAY"] = "";
+        }
         if (!display)
         {
             start.Environment["DISPLAY"] = "";

@@ -69,7 +69,7 @@ public sealed class CatchUpTests(ITestOutputHelper output)
             lock (answeredAt)
                 (answered, now) = (answeredAt.Count, clock.Elapsed);
             // Read before the main file, which only gains commits meanwhile.
-            var markedCaughtUp = File.ReadAllText(server.StorePath + ".behind") == "0";
+            var markedCaughtUp = File.ReadAllText(server.StorePath + ".behind").StartsWith('0');
             if (InMainFile(server.StorePath) is not { } inMain)
                 continue;
             looks++;

@@ -105,6 +105,7 @@ public sealed class StoreTests : TillFixture
     {
         // A world that may start again, so that the next start marks its first player anew.
         Server.Run(realm => realm.Roster.Remove(Player.AccountId));
+        var killed = Killed();
         Server.Game.Dispose();
         File.WriteAllBytes(Server.StorePath, []);
         var elsewhere = Directory.CreateTempSubdirectory("brask-elsewhere-");
@@ -112,11 +113,18 @@ public sealed class StoreTests : TillFixture
         {
             var target = Path.Combine(elsewhere.FullName, "precious");
             File.WriteAllText(target, "not the game's to write");
+            // A link cannot say that the main file lacks nothing, so it is tried where a killed game's log is kept.
             foreach (var mark in new[] { ".behind", ".behind.partial" })
             {
-                File.Delete(Server.StorePath + mark);
-                File.CreateSymbolicLink(Server.StorePath + mark, target);
+                File.Delete(killed + mark);
+                File.CreateSymbolicLink(killed + mark, target);
             }
+            using (
+                var revived = new GameServer(new ServerOptions { StorePath = killed, Modules = TillService.Modules })
+            )
+                revived.Run(realm => realm.Store.Table<GameWire.Reward>("scratch").Put("a", new GameWire.Reward()));
+            Assert.Null(new FileInfo(killed + ".behind").LinkTarget);
+            Assert.StartsWith("0 ", File.ReadAllText(killed + ".behind"), StringComparison.Ordinal);
 
             Server.Restart();
             // Made as the world is found to have no player, before its first one: at the start it would be the
@@ -132,7 +140,7 @@ public sealed class StoreTests : TillFixture
                 new[] { ".played", ".behind" },
                 mark => Assert.Null(new FileInfo(Server.StorePath + mark).LinkTarget)
             );
-            Assert.Equal("0", File.ReadAllText(Server.StorePath + ".behind"));
+            Assert.StartsWith("0 ", File.ReadAllText(Server.StorePath + ".behind"), StringComparison.Ordinal);
             Assert.NotEqual(0, new FileInfo(Server.StorePath + ".played").Length);
         }
         finally
@@ -141,19 +149,26 @@ public sealed class StoreTests : TillFixture
         }
     }
 
-    [Fact]
-    public void A_read_leaves_no_copy_of_the_world_and_clears_one_that_a_killed_read_left()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("file")]
+    public void A_read_leaves_no_copy_of_the_world_and_clears_one_that_a_killed_read_left(string left)
     {
         Add(5);
         Server.Game.Dispose();
         var copy = Server.StorePath + ".reading";
-        Directory.CreateDirectory(copy);
-        File.WriteAllBytes(Path.Combine(copy, "game.sqlite"), new byte[4096]);
+        if (left is "folder")
+        {
+            Directory.CreateDirectory(copy);
+            File.WriteAllBytes(Path.Combine(copy, "game.sqlite"), new byte[4096]);
+        }
+        else
+            File.WriteAllBytes(copy, new byte[4096]);
 
         GameServer.Inspect(Server.StorePath);
-        Assert.False(Directory.Exists(copy));
+        Assert.False(Path.Exists(copy));
         Server.Restart();
-        Assert.False(Directory.Exists(copy));
+        Assert.False(Path.Exists(copy));
         Player.Reconnect();
         Assert.Equal(5, Coins);
     }
@@ -168,12 +183,12 @@ public sealed class StoreTests : TillFixture
         Add(1);
         Assert.Equal(5, TillIn(MainFileAlone()));
 
-        Assert.Equal("1", File.ReadAllText(Server.StorePath + ".behind"));
+        Assert.StartsWith("1 ", File.ReadAllText(Server.StorePath + ".behind"), StringComparison.Ordinal);
 
         Server.Game.Dispose();
         Assert.False(File.Exists(Server.StorePath + "-wal"));
         Assert.Equal(6, TillIn(Server.StorePath));
-        Assert.Equal("0", File.ReadAllText(Server.StorePath + ".behind"));
+        Assert.StartsWith("0 ", File.ReadAllText(Server.StorePath + ".behind"), StringComparison.Ordinal);
     }
 
     public static TheoryData<string> Damages =>
@@ -300,19 +315,147 @@ public sealed class StoreTests : TillFixture
         Assert.Equal(5, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
     }
 
-    /// <summary>A power cut may leave the log without its last frames, or the last one torn: that costs them only.</summary>
-    [Fact]
-    public void A_log_that_ends_early_costs_its_last_commits_and_nothing_else()
+    public static TheoryData<string, string, bool> ShortenedLogs =>
+        new()
+        {
+            { "behind", "to nothing", true },
+            { "behind", "to its header", true },
+            { "behind", "to half", true },
+            { "behind", "by a byte", true },
+            { "caught up", "to nothing", false },
+            // Its frames would stand for pages that the main file holds newer.
+            { "caught up", "to half", true },
+            // An older game's mark says "1" alone: a log that ends early costs its last commits, as after a power cut.
+            { "behind, an older game's mark", "to its header", true },
+            { "behind, an older game's mark", "to half", false },
+        };
+
+    /// <summary>
+    /// SQLite takes a log that ends early without a word, and goes back to before the commits that it lost, even those
+    /// that the main file held. Where the mark says that the log held more commits, the start is refused.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShortenedLogs))]
+    public void A_shortened_log_is_refused_where_the_mark_says_that_it_held_more_commits(
+        string mark,
+        string cut,
+        bool refused
+    )
     {
         for (var coins = 1; coins <= 40; coins++)
             Add(coins);
+        if (mark is "caught up")
+            Server.Game.Realm.Store.CatchUpMainFile();
         var remains = Killed();
+        if (mark is "behind, an older game's mark")
+            File.WriteAllText(remains + ".behind", "1");
         using (var log = File.OpenWrite(remains + "-wal"))
-            log.SetLength(log.Length / 2);
+        {
+            log.SetLength(
+                cut switch
+                {
+                    "to nothing" => 0,
+                    "to its header" => 32,
+                    "to half" => log.Length / 2,
+                    _ => log.Length - 1,
+                }
+            );
+        }
+        var before = Snapshot(remains);
 
-        using var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        GameServer Start() => new(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        if (refused)
+        {
+            Assert.Contains("damaged", Assert.Throws<StoreException>(Start).Message);
+            Assert.Equal(before, Snapshot(remains));
+            return;
+        }
+        using var revived = Start();
         var coinsLeft = revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins);
-        Assert.InRange(coinsLeft, 1, 819);
+        Assert.InRange(coinsLeft, mark is "caught up" ? 820 : 1, 820);
+    }
+
+    /// <summary>
+    /// Where the mark cannot be written, here for a folder at its name, closing keeps the log that SQLite would remove:
+    /// the mark still says that the main file lacks commits, and without the log the next start would be refused.
+    /// </summary>
+    [Fact]
+    public void A_mark_that_cannot_say_that_the_main_file_caught_up_keeps_the_log()
+    {
+        Add(5);
+        var remains = Killed();
+        File.Delete(remains + ".behind");
+        Directory.CreateDirectory(Path.Combine(remains + ".behind", "held"));
+
+        using (var revived = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules }))
+            revived.Run(realm => realm.Store.Table<GameWire.Reward>("scratch").Put("a", new GameWire.Reward()));
+        Assert.True(File.Exists(remains + "-wal"));
+
+        using var again = new GameServer(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+        Assert.Equal(5, again.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+    }
+
+    public static TheoryData<string, string> NoPartsOfASave =>
+        new()
+        {
+            { "-wal", "a pipe" },
+            { "-shm", "a pipe" },
+            { ".behind", "a pipe" },
+            { ".behind", "a file of 20 GiB" },
+        };
+
+    /// <summary>
+    /// A pipe at the name of the log or its index would hold the start for ever, and SQLite would write into it: it is
+    /// damage. A mark that is no mark of the store's cannot say that the main file lacks nothing: the start goes on
+    /// where a killed game's log holds its commits, and replaces it, and is refused where the log is gone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoPartsOfASave))]
+    public async Task What_stands_at_a_saved_games_name_in_place_of_its_file_is_never_read(string name, string kind)
+    {
+        Add(5);
+        var remains = Killed();
+        var path = remains + name;
+        await Make();
+
+        await Task.Run(() =>
+            {
+                GameServer Start() => new(new ServerOptions { StorePath = remains, Modules = TillService.Modules });
+                if (name is not ".behind")
+                {
+                    var before = Snapshot(remains, except: name);
+                    Assert.Contains("damaged", Assert.Throws<StoreException>(Start).Message);
+                    Assert.Equal(before, Snapshot(remains, except: name));
+                    return;
+                }
+                using (var revived = Start())
+                {
+                    Assert.Equal(5, revived.Run(realm => realm.Get<TillService>().Tills.Get(Player.AccountId).Coins));
+                    revived.Run(realm => realm.Store.Table<GameWire.Reward>("scratch").Put("a", new GameWire.Reward()));
+                }
+                Assert.StartsWith("0 ", File.ReadAllText(path), StringComparison.Ordinal);
+
+                File.Delete(remains + "-wal");
+                File.Delete(remains + "-shm");
+                Make().Wait();
+                Assert.Contains("damaged", Assert.Throws<StoreException>(Start).Message);
+            })
+            .WaitAsync(TimeSpan.FromSeconds(20));
+
+        async Task Make()
+        {
+            File.Delete(path);
+            if (kind is "a pipe")
+            {
+                using var made = System.Diagnostics.Process.Start("mkfifo", [path]);
+                await made.WaitForExitAsync();
+            }
+            else
+            {
+                using var file = File.Create(path);
+                file.SetLength(20L << 30);
+            }
+        }
     }
 
     [Fact]
@@ -358,10 +501,10 @@ public sealed class StoreTests : TillFixture
         return copy;
     }
 
-    private static Dictionary<string, string> Snapshot(string storePath) =>
+    private static Dictionary<string, string> Snapshot(string storePath, string? except = null) =>
         Directory
             .GetFiles(Path.GetDirectoryName(storePath)!)
-            .Where(file => file.StartsWith(storePath, StringComparison.Ordinal))
+            .Where(file => file.StartsWith(storePath, StringComparison.Ordinal) && file != storePath + except)
             .ToDictionary(file => file, file => Convert.ToHexString(File.ReadAllBytes(file)));
 
     private static long AccountsIn(string file) =>

@@ -163,6 +163,15 @@ public sealed class GroupServiceTests : IDisposable
         );
         _server.Advance(GroupLife.ArrivalInterval);
         Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        // The rank he holds already, confirmed again, is no change: he hears nothing, and time still leaves him there.
+        var told = rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent).Count;
+        _founder.Send(
+            ClientRequestType.ChangeMemberRank,
+            new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = GroupRankType.Hangaround }
+        );
+        _server.Advance(GroupLife.ArrivalInterval);
+        Assert.Equal(GroupRankType.Hangaround, Own(rider).Rank);
+        Assert.Equal(told, rider.Events<MyRankChangedEvent>(ServerEventType.MyRankChangedEvent).Count);
         // A promotion by hand lets time take him on from there.
         _founder.Send(
             ClientRequestType.ChangeMemberRank,
@@ -314,6 +323,47 @@ public sealed class GroupServiceTests : IDisposable
                 )
                 .ChatMessages
         );
+    }
+
+    [Theory]
+    [InlineData(GroupRankType.Hangaround, false)]
+    [InlineData(GroupRankType.Prospect, false)]
+    [InlineData(GroupRankType.Member, true)]
+    public void Only_full_members_write_in_and_read_the_members_chat(GroupRankType rank, bool may)
+    {
+        BuildClubhouse(_founder);
+        _founder.Send(ClientRequestType.CreateGroup, Create("Night Riders"));
+        var groupId = _founder.Model<GroupServerModel>().GroupId;
+        _founder.Send(ClientRequestType.SendMemberChatMessage, new SendMemberChatMessageRequest { Message = "ours" });
+        var rider = _server.NewPlayer();
+        rider.Send(ClientRequestType.JoinGroup, new JoinGroupRequest { GroupId = groupId });
+        if (rank != GroupRankType.Hangaround)
+            _founder.Send(
+                ClientRequestType.ChangeMemberRank,
+                new ChangeMemberRankRequest { AccountId = rider.AccountId, NewRank = rank }
+            );
+
+        var send = new SendMemberChatMessageRequest { Message = "me too" };
+        var channel = GroupChannels.MemberChat + groupId;
+        Assert.Equal(may, rider.Model<ConstantsServerModel>().Ranks[(int)rank].Permissions.MemberChat);
+        if (may)
+        {
+            rider.Send(ClientRequestType.SendMemberChatMessage, send);
+            Assert.Null(rider.Subscribe(channel));
+            Assert.Equal(
+                ["ours", "me too"],
+                rider.Messages<ChatWire.ChatMessage>(channel).Select(line => line.Message)
+            );
+        }
+        else
+        {
+            rider.Refused(ClientRequestType.SendMemberChatMessage, send);
+            rider.Refused(ClientRequestType.GetMemberChatHistory, new GetMemberChatHistoryRequest());
+            Assert.NotNull(rider.Subscribe(channel));
+            Assert.Empty(rider.Messages<ChatWire.ChatMessage>(channel));
+        }
+        // The club's own chat is everybody's.
+        rider.Send(ClientRequestType.SendChatMessage, new SendChatMessageRequest { Message = "hello" });
     }
 
     // What another program may send, and the one line that every chat keeps of it; null where nothing is left.

@@ -79,4 +79,27 @@ public sealed class ConnectionGateTests
         Assert.Equal([40_000, own.Port], served);
         Assert.Equal((0, 0), gate.Open);
     }
+
+    [Fact]
+    public async Task A_place_given_as_the_listener_accepts_is_the_connections_own_and_given_back_once()
+    {
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
+            new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } }
+        );
+        var admission = gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_000));
+        Assert.NotNull(admission);
+        Assert.Null(gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_001)));
+
+        var connection = new DefaultConnectionContext();
+        connection.Features.Set(admission);
+        var held = new TaskCompletionSource();
+        var served = gate.Admit(connection, _ => held.Task);
+        Assert.Equal((1, 1), gate.Open);
+        held.SetResult();
+        await served;
+
+        Assert.Equal((0, 0), gate.Open);
+        Assert.NotNull(gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_002)));
+    }
 }

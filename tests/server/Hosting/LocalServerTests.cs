@@ -94,13 +94,27 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store()
+    public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store_without_waiting_for_idle_connections()
     {
         var address = _server.SocketAddress;
         using var before = await Connect(address);
         var goodbye = Receive(before);
+        // Connections that never start their handshake or their request, which the stop would wait out.
+        var idle = new List<System.Net.Sockets.TcpClient>();
+        foreach (var port in new[] { address.Port, _server.PagesAddress.Port })
+        {
+            idle.Add(new System.Net.Sockets.TcpClient());
+            await idle[^1].ConnectAsync(IPAddress.Loopback, port, _patience);
+        }
+        while (_server.Connections.Open.InAll < 3)
+            await Task.Delay(10, _patience);
+
+        var took = System.Diagnostics.Stopwatch.StartNew();
         await _server.DisposeAsync();
+        // The stop gives up on what is still open after 2 s.
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
         Assert.Null(await goodbye);
+        idle.ForEach(client => client.Dispose());
 
         _server = await LocalServer.StartAsync(_options, _certificate, address.Port);
         using var after = await Connect(address);
@@ -283,6 +297,53 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Connections_that_send_no_request_or_idle_after_one_are_closed_soon_and_make_room()
+    {
+        await _server.DisposeAsync();
+        var limit = TimeSpan.FromSeconds(1);
+        _server = await LocalServer.StartAsync(
+            _options with
+            {
+                RequestTimeLimit = limit,
+            },
+            _certificate,
+            limits: new(InAll: 4, WithoutLogin: 2)
+        );
+        var pages = _server.PagesAddress;
+
+        // One that never sends a byte, and one that had its page and keeps the connection for another.
+        using var silent = new System.Net.Sockets.TcpClient();
+        await silent.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+        using var kept = new System.Net.Sockets.TcpClient();
+        await kept.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+        await kept.GetStream()
+            .WriteAsync(
+                System.Text.Encoding.ASCII.GetBytes(
+                    $"GET {Page.Store.Address(pages).PathAndQuery} HTTP/1.1\r\nHost: {pages.Authority}\r\n\r\n"
+                ),
+                _patience
+            );
+        Assert.NotEqual(0, await kept.GetStream().ReadAsync(new byte[1], _patience));
+        Assert.Equal((2, 2), _server.Connections.Open);
+
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var idle in new[] { silent, kept })
+        {
+            try
+            {
+                while (await idle.GetStream().ReadAsync(new byte[4096], _patience) > 0) { }
+            }
+            catch (IOException) { }
+        }
+        // Within the limit and the web host's once-a-second look at its connections, with room for a busy machine.
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, limit * 10);
+        while (_server.Connections.Open != (0, 0))
+            await Task.Delay(10, _patience);
+        using var socket = await Connect(_server.SocketAddress);
+        await LogIn(socket);
+    }
+
+    [Fact]
     public async Task Each_way_a_connection_ends_gives_its_place_back_once()
     {
         await _server.DisposeAsync();
@@ -362,8 +423,9 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Theory]
     [InlineData(null, 1024, 512)]
     [InlineData(20_000L, 1024, 512)]
-    [InlineData(1024L, 384, 192)]
-    [InlineData(300L, 22, 11)]
+    [InlineData(1024L, 316, 158)]
+    [InlineData(512L, 60, 30)]
+    [InlineData((long)ConnectionLimits.LeastDescriptors, 8, 4)]
     [InlineData(64L, 8, 4)]
     public void The_bounds_leave_most_descriptors_to_the_game(long? descriptors, int inAll, int withoutLogin) =>
         Assert.Equal(new ConnectionLimits(inAll, withoutLogin), ConnectionLimits.Within(descriptors));

@@ -26,7 +26,7 @@ public sealed class LinkBehaviour : UiComponent, IPressHandler, IClickHandler
     {
         if (LinkUnder(pointer) is not NoLink and var link)
         {
-            Host.OpenAddress(label.Links[link]);
+            WebPages.Open(label.Links[link]);
         }
     }
 

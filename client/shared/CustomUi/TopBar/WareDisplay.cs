@@ -78,7 +78,11 @@ public sealed class WareDisplay : UiComponent
     {
         Wares.ForEach(type => MappedDisplay(type).Node.SetActive(ResourceController.IsWareVisible(type)));
         ResourceController.AddWaresListener(Refresh);
-        Refresh(ResourceController.WaresStorage, ResourceController.CurrentWares);
+        // Before the first home model the counters wait for it.
+        if (ResourceController.WaresStorage is { } storage && ResourceController.CurrentWares is { } current)
+        {
+            Refresh(storage, current);
+        }
     }
 
     protected override void OnDisabled() => ResourceController.RemoveWaresListener(Refresh);

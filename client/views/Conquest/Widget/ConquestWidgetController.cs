@@ -135,10 +135,12 @@ public sealed class ConquestWidgetController
     public void OnConquestModelChanged(ConquestModel conquest)
     {
         _conquest = conquest;
-        // After the season the widget keeps what it showed last.
+        // After the season the widget keeps what it showed last, but what it said of signing up no longer holds.
         if (!conquest.IsEventActive)
         {
-            seasonOverHint?.SetActive(!_hasRendered);
+            var wasIdle = idleHint is { IsActive: true };
+            idleHint?.SetActive(false);
+            seasonOverHint?.SetActive(!_hasRendered || wasIdle || seasonOverHint.IsActive);
             RefreshButtonCooldown();
             return;
         }

@@ -7,9 +7,12 @@ namespace Brask.Views.HomeDistrict.Seasons;
 /// <summary>The three places in the district where a holiday hides tokens, each floating over its spot of ground.</summary>
 internal static class HolidaySpotsLayout
 {
-    /// <summary>Up the box club's steps.</summary>
+    /// <summary>
+    /// Up the box club's steps, beside the middle of its front: while the lot is for sale its sign stands in the
+    /// middle, and an egg in front of it would take the taps meant for the sign.
+    /// </summary>
     private static readonly Vector3 BoxClub =
-        TownPlan.LotOf(HomeWire.BuildingType.BoxClub).Center + new Vector3(0, 2, -9);
+        TownPlan.LotOf(HomeWire.BuildingType.BoxClub).Center + new Vector3(-4.5f, 2, -9);
 
     /// <summary>Where the front street leaves town at its east end.</summary>
     private static readonly Vector3 Bridge = new(TownPlan.EastLane, 1, TownPlan.FrontStreet);

@@ -97,9 +97,7 @@ public sealed class WaresPickup : Component, IClickHandler
             .RunTransaction(transaction =>
                 ServiceRegistry
                     .Home.TransferWare(_building.Type)
-                    .Then(result =>
-                        TransferWithShard(transaction, result.Transferred.GetValueByType(_ware.Type), ratio)
-                    )
+                    .Then(result => TransferWithShard(transaction, TransferredOf(result, _ware.Type), ratio))
             )
             .Finally(() =>
             {
@@ -123,6 +121,10 @@ public sealed class WaresPickup : Component, IClickHandler
         }
         return Promise.All(flights);
     }
+
+    /// <summary>What the answer moved of one ware. An answer without its wares moved none.</summary>
+    internal static double TransferredOf(HomeWire.TransferWareResult result, HomeWire.WareType ware) =>
+        result.Transferred.OrDefault().GetValueByType(ware);
 
     public Promise TransferImmediately(IResourceTransaction transaction, double amount) =>
         TransferFrom(Node.Position, transaction, amount, RatioOf(amount));

@@ -1,9 +1,19 @@
 namespace Brask.Views.HomeDistrict.Visuals;
 
-/// <summary>Keeps a world-space canvas square to the camera, so that it reads the same anywhere on the screen.</summary>
+/// <summary>
+/// Turns a world-space canvas to face along the line from the camera to itself, upright as the camera is, so that a
+/// marker near the edge of the screen is seen face on rather than askew.
+/// </summary>
 public sealed class FloatingCanvas : Component
 {
     public required Camera renderCam;
 
-    protected override void OnLateStep() => Node.Rotation = renderCam.Node.Rotation;
+    protected override void OnLateStep()
+    {
+        var line = Node.Position - renderCam.Node.Position;
+        if (line.LengthSquared() > 0)
+        {
+            Node.Rotation = Rotations.Look(line, renderCam.Node.Up);
+        }
+    }
 }

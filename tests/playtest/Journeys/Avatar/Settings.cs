@@ -92,6 +92,16 @@ public sealed class Settings() : Journey("settings")
             player.OpenedPages.Count == 4 && player.OpenedPages.All(page => page.Scheme is "http" or "https"),
             $"the help site and the three legal pages, and no other kind of address: {string.Join(", ", player.OpenedPages)}"
         );
+        // Without a browser, the page's address is on screen instead.
+        player.HasBrowser = false;
+        player.Tap("TermsButton");
+        player.See("No browser");
+        player.See(player.OpenedPages[^1].Host);
+        player.Wait(0.5f);
+        player.Shot("no-browser");
+        player.Tap("OK");
+        player.SeeGone("No browser");
+        player.HasBrowser = true;
         player.Tap("MusicButton");
         player.Check(AudioManager.IsMuted(AudioChannel.Music), "the music to be muted");
 

@@ -76,7 +76,7 @@ internal sealed class HeldModels
     /// <summary>What the counters at the top of the screen show.</summary>
     public static Holdings OnCounters()
     {
-        var holdings = Count(ResourceController.CurrentWares);
+        var holdings = Count(ResourceController.CurrentWares!);
         holdings["coins"] = ResourceController.CurrentCoins;
         return holdings;
     }

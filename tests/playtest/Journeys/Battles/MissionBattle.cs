@@ -60,7 +60,7 @@ public sealed class MissionBattle() : Journey("mission-battle")
         player.See("Victory");
         player.Wait(1.6f);
         player.Shot("victory");
-        var wares = ResourceController.CurrentWares.Clone();
+        var wares = ResourceController.CurrentWares!.Clone();
         OpenReport(player, "won");
         player.Check(
             player

@@ -47,6 +47,13 @@ public sealed class ConquestWar() : Journey("conquest-war")
         // A name may end in a pin's sprite, which is not text.
         var opponent = models.Conquest.OpponentGroup.GroupProfile.Name.Split('<')[0];
         player.See($"Your club is up against {opponent}");
+        // The pins that follow a club's name on its card stay out of the sentence.
+        player.Check(
+            OnScreen
+                .Find("Your club is up against")
+                .All(node => node.Find<Label>() is not { } line || !line.Text.Contains("<sprite")),
+            "the opponent's name in the banner without its pins"
+        );
         player.Wait(0.5f);
         player.Shot("opponent-banner");
         player.Tap("TAP TO CONTINUE");

@@ -57,7 +57,7 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
         var money = Home.Wares.Money;
         player.Tap("UpgradeButton");
         player.See("FREE");
-        player.Check(ResourceController.CurrentWares.Money == money - 210, "the price to leave the counter");
+        player.Check(ResourceController.CurrentWares?.Money == money - 210, "the price to leave the counter");
         player.Shot("free");
         var coins = ResourceController.CurrentCoins;
         player.Tap("UpgradeButton");
@@ -145,13 +145,13 @@ public sealed class BuildAndCollect() : Journey("build-and-collect")
     private static void CollectUntilFull(Player player)
     {
         player.TapInDistrict("BoxClubPickup");
-        player.WaitUntil(() => Home.Wares.Money > 0 && ResourceController.CurrentWares.Money == Home.Wares.Money);
+        player.WaitUntil(() => Home.Wares.Money > 0 && ResourceController.CurrentWares?.Money == Home.Wares.Money);
         // The first money collected reaches an achievement, which is announced.
         player.TapThroughPanels(1);
 
         player.Tap("BuildButton");
         player.Tap("TransferAll");
-        player.WaitUntil(() => !Home.HasTransferableWares() && ResourceController.CurrentWares.Equals(Home.Wares));
+        player.WaitUntil(() => !Home.HasTransferableWares() && Home.Wares.Equals(ResourceController.CurrentWares));
 
         var me = Me;
         player.Server.Game.Run(realm => realm.Get<Stocks>().Add(me, realm.Get<Districts>().Capacity(me)));

@@ -55,7 +55,7 @@ public sealed class DistrictLife() : Journey("district-life")
         player.Shot("shards");
         player.Check(OnScreen.Find("Shard").Count() == 3, "three shards for a full stash");
         player.Check(
-            Money(player, account) > before && ResourceController.CurrentWares.Money == before,
+            Money(player, account) > before && ResourceController.CurrentWares?.Money == before,
             "the counter to wait for the shards"
         );
         // The first money collected reaches an achievement, which is announced over the shards.
@@ -64,7 +64,7 @@ public sealed class DistrictLife() : Journey("district-life")
         player.Wait(0.5f);
         player.Shot("shard-tapped");
         player.WaitUntil(() =>
-            !player.Sees("Shard") && ResourceController.CurrentWares.Money == Money(player, account)
+            !player.Sees("Shard") && ResourceController.CurrentWares?.Money == Money(player, account)
         );
         player.Check(!player.Sees("WorkshopPickup"));
     }
@@ -106,7 +106,7 @@ public sealed class DistrictLife() : Journey("district-life")
         player.Tap(button);
         button.Destroy();
         player.WaitUntil(() =>
-            Money(player, account) > before && ResourceController.CurrentWares.Money == Money(player, account)
+            Money(player, account) > before && ResourceController.CurrentWares?.Money == Money(player, account)
         );
         player.Check(!player.Sees("BettingShopPickup"));
         player.Skip(TimeSpan.FromHours(1));

@@ -83,7 +83,7 @@ public sealed class WareUnlock() : Journey("ware-unlock")
     {
         ViewUtility.ShowThenHide<ActivityHubView, HomeDistrictView>().Done();
         player.SeeView<ActivityHubView>();
-        var owned = ResourceController.CurrentWares.Medicine;
+        var owned = ResourceController.CurrentWares!.Medicine;
 
         var sequence = WaresUnlockHandler.HandleRewards<ActivityHubView>(
             new([new WaresReward(50, WareType.Medicine)]),

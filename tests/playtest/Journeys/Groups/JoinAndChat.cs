@@ -100,6 +100,14 @@ public sealed class JoinAndChat() : Journey("join-and-chat")
         player.SeeView<MyGroupPageView>();
         player.WaitUntil(() => models.Group.RealName == club);
         player.Check(models.Group.GetMemberOrDefault(me)?.Rank == Hangaround, "a newcomer to start as a hangaround");
+        // And is told so.
+        player.See("Welcome aboard");
+        for (var tap = 0; tap < 4 && UserNotification.IsShowing; tap++)
+        {
+            player.Wait(1.5f);
+            player.TapBeside();
+        }
+        player.WaitUntil(() => !UserNotification.IsShowing, what: "the welcome to be read");
         player.Wait(1);
         player.Check(
             models.Badges is { NewMembers: [], NewTotalGroupMessageCount: 0 },

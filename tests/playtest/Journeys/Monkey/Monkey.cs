@@ -71,6 +71,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                     nextWayOut = step + random.Next(LeastStepsBetweenWayOuts, MostStepsBetweenWayOuts);
                 }
             }
+            player.Check(!player.HasQuit, "the game to be running still: nothing that the monkey does leaves it");
         }
         catch (JourneyFailure failure)
         {
@@ -92,6 +93,23 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
     private static string Fingerprint() =>
         $"{AndroidBackButtonListener.Foremost}: {string.Join(", ", OnScreen.Tappable().Select(node => node.Path))}";
 
+    /// <summary>
+    /// The screen, wherever its lists have been scrolled to: what is tappable outside them, and what takes taps in them
+    /// whether it is in view or not.
+    /// </summary>
+    private static string ScreenFingerprint()
+    {
+        var inLists = OnScreen
+            .Nodes()
+            .Where(node =>
+                IsInAList(node) && node.Components.Any(part => part is IClickHandler or IPressHandler && part.IsRunning)
+            );
+        var outside = OnScreen.Tappable().Where(node => !IsInAList(node));
+        return $"{AndroidBackButtonListener.Foremost}: {string.Join(", ", outside.Concat(inLists).Select(node => node.Path))}";
+
+        static bool IsInAList(Node node) => node.Parent?.FindAbove<ScrollView>() is { IsRunning: true };
+    }
+
     private static void Remember(Queue<string> recent, string step)
     {
         if (Trace)
@@ -110,17 +128,20 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
 
     /// <summary>
     /// Goes back as a player would who wants the district: the back key, else a close or back control, else onward,
-    /// now and then scrolling a list.
+    /// now and then scrolling a list, and along every list to both its ends before waiting.
     /// What changed nothing twice is not done again on that screen, even after a notice has come and gone over it: a
     /// dialog that must be answered ignores the back key, and the tutorial holds the player at the hub until he has
-    /// claimed his reward.
+    /// claimed his reward. Nor is what opened something that the next move closed, such as a locked card's notice.
+    /// A screen stays the same while its lists are scrolled.
     /// </summary>
-    private static void FindWayOut(Player player, MonkeyHands hands, Random random)
+    internal static void FindWayOut(Player player, MonkeyHands hands, Random random)
     {
         var tried = new List<string>();
         var screen = "";
         var doneOnScreen = new Dictionary<string, Dictionary<object, int>>();
         var done = new Dictionary<object, int>();
+        var endsSeen = new HashSet<string>();
+        (string Before, Dictionary<object, int> Done, object Move)? opened = null;
         for (var attempt = 0; attempt < WayOutTries && !player.HasQuit; attempt++)
         {
             if (IsAtRestInDistrict)
@@ -128,11 +149,12 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 return;
             }
             var before = Fingerprint();
-            if (before != screen)
+            var beforeScreen = ScreenFingerprint();
+            if (beforeScreen != screen)
             {
                 // Another screen has its own moves; the hub once the tutorial lets go of it, after the reward, is another.
-                screen = before;
-                done = doneOnScreen.TryGetValue(before, out var seen) ? seen : doneOnScreen[before] = [];
+                screen = beforeScreen;
+                done = doneOnScreen.TryGetValue(screen, out var seen) ? seen : doneOnScreen[screen] = [];
             }
             bool IsSpent(object move) => done.GetValueOrDefault(move) >= TriesOfAMove;
             object move;
@@ -159,6 +181,12 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 tried.Add($"tap {tapped.Path}");
                 move = tapped;
             }
+            else if (hands.ScrollToUnseenEnd(endsSeen) is { } along)
+            {
+                // Everything in view has been tried; a row of cards may go on past the screen's edge.
+                tried.Add(along);
+                move = "scroll";
+            }
             else
             {
                 // A battle that plays out by itself is a way out too, and a healing that the report insists on
@@ -168,6 +196,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 move = "wait";
                 doneOnScreen.Clear();
                 done.Clear();
+                endsSeen.Clear();
             }
             if (Trace)
             {
@@ -175,10 +204,19 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             }
             player.Wait(1);
             WaitForInput(player);
-            if (Fingerprint() == before)
+            var after = Fingerprint();
+            if (after == before)
             {
                 done[move] = done.GetValueOrDefault(move) + 1;
             }
+            else if (opened is { } last && after == last.Before)
+            {
+                // Back where the last move started, with nothing gained: that move is spent there.
+                last.Done[last.Move] = TriesOfAMove;
+                opened = null;
+                continue;
+            }
+            opened = after != before && move is not ("scroll" or "wait") ? (before, done, move) : null;
         }
         player.Check(
             player.HasQuit || IsAtRestInDistrict,

@@ -10,6 +10,10 @@ internal sealed class MonkeyHands(Player player, Random random)
 {
     private const float LongestJump = 3 * 24 * 3600;
     private const float LongestDrag = 600;
+    private const float ShareOfAViewport = 0.8f;
+
+    /// <summary>How near an end of a list its position has to be for that end to be in view.</summary>
+    private const float NearAnEnd = 0.02f;
 
     private static readonly (Key Key, int Weight)[] Keys =
     [
@@ -156,9 +160,72 @@ internal sealed class MonkeyHands(Player player, Random random)
                 : [Vector2.UnitY, -Vector2.UnitY]
             : [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
         var to = from + directions[random.Next(directions.Length)] * LongestDrag;
-        player.Drag(from, to);
-        return $"drag {Say(from)} {Say(to)}";
+        return Swipe(from, to);
     }
+
+    /// <summary>
+    /// Drags a list that is longer than its viewport most of a viewport's length toward an end at which it has not been
+    /// seen yet, the farther end first, for what lies beyond the edge; null once every list on screen has shown both.
+    /// An end that the list reaches, or a drag that does not move it, is added to what has been seen.
+    /// </summary>
+    public string? ScrollToUnseenEnd(ISet<string> endsSeen)
+    {
+        foreach (var list in LongLists())
+        {
+            var axis = list.Axis == Axis.Horizontal ? Vector2.UnitX : Vector2.UnitY;
+            foreach (var end in new[] { 1f, 0f }.OrderByDescending(end => Math.Abs(end - list.NormalizedPosition)))
+            {
+                var seen = $"{list.Node.Path} at {end}";
+                if (endsSeen.Contains(seen))
+                {
+                    continue;
+                }
+                var before = list.NormalizedPosition;
+                if (Math.Abs(before - end) < NearAnEnd)
+                {
+                    endsSeen.Add(seen);
+                    continue;
+                }
+                // The content follows the finger: toward the right or top end, the finger moves left or down.
+                var viewport = list.Viewport;
+                var length = Vector2.Dot(
+                    Vector2.Abs(viewport.LocalToScreen(viewport.Rect.Max) - viewport.LocalToScreen(viewport.Rect.Min)),
+                    axis
+                );
+                var from = viewport.ScreenCenter();
+                var to = from + axis * (end == 1 ? -1 : 1) * ShareOfAViewport * length;
+                var swiped = Swipe(from, to);
+                player.Wait(0.5f);
+                var after = list.NormalizedPosition;
+                if (Math.Abs(after - end) < NearAnEnd || Math.Abs(after - before) < NearAnEnd)
+                {
+                    endsSeen.Add(seen);
+                }
+                return $"{swiped} along {list.Node.Path}";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The lists on screen whose content is longer than their viewport, and that a drag on their middle reaches.</summary>
+    private static IEnumerable<ScrollView> LongLists() =>
+        OnScreen
+            .Nodes()
+            .Select(node => node.Find<ScrollView>())
+            .OfType<ScrollView>()
+            .Where(list =>
+            {
+                var index = (int)list.Axis;
+                var content = list.Content.Size[index] * list.Content.LocalScale[index];
+                var middle = list.Viewport.ScreenCenter();
+                return list.IsRunning
+                    && content > list.Viewport.InnerRect.Size[index] + 1
+                    && PointerRouter.Current.Enabled
+                    && new Rect(Vector2.Zero, Screen.Size).Contains(middle)
+                    && PointerRouter.Current.HitAt(middle)?.Node is { } hit
+                    && hit.IsWithin(list.Node);
+            })
+            .ToList();
 
     private static IEnumerable<Node> Scrollers() =>
         OnScreen
@@ -172,6 +239,20 @@ internal sealed class MonkeyHands(Player player, Random random)
             scrollers.Count > 0 && random.Next(4) > 0 ? PixelOn(scrollers[random.Next(scrollers.Count)]) : AnyPixel();
         var angle = Between(0, MathF.Tau);
         var to = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Between(20, LongestDrag);
+        return Swipe(from, to);
+    }
+
+    /// <summary>
+    /// Drags, unless the drag starts on what would end the run: one that ends on the button where it began, as a short
+    /// one on a dialog does, is a tap on it. A player who does not mean to quit answers the question instead.
+    /// </summary>
+    public string Swipe(Vector2 from, Vector2 to)
+    {
+        if (PointerRouter.Current.HitAt(from)?.Node is { } pressed && Forbidden().Any(pressed.IsWithin))
+        {
+            player.Press(Key.Escape);
+            return "key Escape (instead of a drag from what would end the run)";
+        }
         player.Drag(from, to);
         return $"drag {Say(from)} {Say(to)}";
     }

@@ -1,15 +1,17 @@
 namespace Brask.Playtest.Journeys;
 
 /// <summary>
-/// A game killed after its player was made, whose log (alone or with its index) is then lost or damaged, would start
-/// again from what is left without a word: from before the player's last commits, or as "Create your rider". The real
-/// game refuses instead, says why, and leaves every file of the profile as it found it.
+/// A game killed after its player was made, whose log (alone or with its index) is then lost, damaged or cut to its
+/// header, would start again from what is left without a word: from before the player's last commits, or as "Create
+/// your rider". The real game refuses instead, says why, and leaves every file of the profile as it found it.
 /// </summary>
 public sealed class DamagedSave() : Journey("damaged-save")
 {
     private const string Lost = "lost";
     private const string LostWithIndex = "lost-with-index";
     private const string Garbled = "garbled";
+    private const string Shortened = "shortened";
+    private const int LogHeaderBytes = 32;
     private const int GarbageBytes = 4096;
     private static readonly TimeSpan ExitLimit = TimeSpan.FromMinutes(1);
 
@@ -31,7 +33,7 @@ public sealed class DamagedSave() : Journey("damaged-save")
             grew = new FileInfo(log).Length > length;
         }
 
-        foreach (var copy in new[] { Lost, LostWithIndex, Garbled })
+        foreach (var copy in new[] { Lost, LostWithIndex, Garbled, Shortened })
         {
             SavedGameFiles.CopyProfile(player.ProfileFolder, Path.Combine(player.ProfileFolder, copy));
         }
@@ -53,7 +55,11 @@ public sealed class DamagedSave() : Journey("damaged-save")
             log.Write(Enumerable.Repeat((byte)0xA5, GarbageBytes).ToArray());
         }
 
-        foreach (var damaged in new[] { lost, lostWithIndex, garbled })
+        var shortened = Path.Combine(profile, Shortened);
+        using (var log = File.OpenWrite(Path.Combine(shortened, SavedGameFiles.Name + "-wal")))
+            log.SetLength(LogHeaderBytes);
+
+        foreach (var damaged in new[] { lost, lostWithIndex, garbled, shortened })
         {
             var before = RealGame.Files(damaged);
             using var game = RealGame.Start(damaged, display: false);

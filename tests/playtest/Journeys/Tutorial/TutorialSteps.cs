@@ -53,6 +53,9 @@ internal static class TutorialSteps
         HealAndTrainOnTheCharacterPage,
     ];
 
+    /// <summary>The steps that leave a new player at the hub, held there until the second mission's reward is claimed.</summary>
+    public static IEnumerable<Action<Player>> UntilTheReward => All.TakeWhile(step => step != Reward);
+
     private static void Privacy(Player player)
     {
         player.See("terms and conditions", patience: 60);
@@ -266,7 +269,7 @@ internal static class TutorialSteps
         player.Tap("HealAllButton");
         player.WaitUntil(() => Money() < before);
         player.WaitUntil(
-            () => ResourceController.CurrentWares.Money == Money(),
+            () => ResourceController.CurrentWares?.Money == Money(),
             patience: 3,
             what: "the top bar to show what was paid"
         );
@@ -308,8 +311,11 @@ internal static class TutorialSteps
         player.Tap("Bag");
         player.SeeGone("Skip");
         player.Wait(3);
+        // The glowing bag says what it waits for.
+        player.See("Tap the saddlebag to open it");
         player.Shot("bag");
         player.Tap("Bag");
+        player.SeeGone("BagTip");
         player.Wait(1.5f);
         player.Shot("cards");
         var cards = OnScreen.Nodes().Select(node => node.Find<RewardItem>()).OfType<RewardItem>().ToList();

@@ -17,6 +17,9 @@ public sealed class Sector : UiComponent, IClickHandler, IPressHandler
     public required CharDisplay attackerDisplay;
     public required Label specialDefenderLabel;
 
+    /// <summary>The ring around the sector whose panel is open.</summary>
+    public required Node selectionMark;
+
     private Color _currentColor;
 
     public event Action<int>? OnSectorClicked;
@@ -105,6 +108,10 @@ public sealed class Sector : UiComponent, IClickHandler, IPressHandler
         specialDefenderLabel.Node.SetActive(true);
         defenderDisplay.label.Node.SetActive(false);
     }
+
+    public void SetSelected(bool isSelected) => selectionMark.SetActive(isSelected);
+
+    public bool IsSelected => selectionMark.IsActive;
 
     public void OnPointerClick(PointerEvent pointer)
     {

@@ -77,30 +77,61 @@ internal static class WarMapArt
         return svg.Append("</svg>").ToString();
     }
 
-    // A kerb around the block, a yard inside it and a few roofs on the yard, each with a unit or two on top.
-    private static string BlockSvg(int sectorId)
+    private static readonly Dictionary<int, Sprite> Selections = [];
+
+    /// <summary>A ring along the kerb of a sector's block, in white so that it takes the tint it is given.</summary>
+    public static Sprite Selection(int sectorId)
     {
-        var random = new Random(7919 * (sectorId + 1));
-        float Jitter(float most) => (float)random.NextDouble() * most;
-        var corners = new[]
+        if (!Selections.TryGetValue(sectorId, out var sprite))
         {
+            var random = BlockRandom(sectorId);
+            var corners = Corners(random);
+            sprite = Sprite.FromSvg(
+                Invariant(
+                    $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {Width} {Height}\"><polygon points=\"{Outline(corners, 7)}\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"14\" stroke-linejoin=\"round\"/></svg>"
+                ),
+                Width,
+                Height
+            );
+            Selections[sectorId] = sprite;
+        }
+        return sprite;
+    }
+
+    private static Random BlockRandom(int sectorId) => new(7919 * (sectorId + 1));
+
+    private static (float X, float Y)[] Corners(Random random)
+    {
+        float Jitter(float most) => (float)random.NextDouble() * most;
+        return
+        [
             (Jitter(16), Jitter(16)),
             (Width - Jitter(16), Jitter(16)),
             (Width - Jitter(16), Height - Jitter(16)),
             (Jitter(16), Height - Jitter(16)),
-        };
-        string Outline(float inset) =>
-            string.Join(
-                " ",
-                corners.Select(
-                    (corner, index) =>
-                    {
-                        var x = corner.Item1 + (index is 0 or 3 ? inset : -inset);
-                        var y = corner.Item2 + (index is 0 or 1 ? inset : -inset);
-                        return Invariant($"{x:0.#},{y:0.#}");
-                    }
-                )
-            );
+        ];
+    }
+
+    private static string Outline((float X, float Y)[] corners, float inset) =>
+        string.Join(
+            " ",
+            corners.Select(
+                (corner, index) =>
+                {
+                    var x = corner.X + (index is 0 or 3 ? inset : -inset);
+                    var y = corner.Y + (index is 0 or 1 ? inset : -inset);
+                    return Invariant($"{x:0.#},{y:0.#}");
+                }
+            )
+        );
+
+    // A kerb around the block, a yard inside it and a few roofs on the yard, each with a unit or two on top.
+    private static string BlockSvg(int sectorId)
+    {
+        var random = BlockRandom(sectorId);
+        float Jitter(float most) => (float)random.NextDouble() * most;
+        var corners = Corners(random);
+        string Outline(float inset) => WarMapArt.Outline(corners, inset);
         var svg = new StringBuilder(
             Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {Width} {Height}\">")
         );

@@ -1,0 +1,65 @@
+using Brask.Views.StoryDialog;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// A mission's story read with a mouse's clicks, pressed and released apart: a click on a line that is still typing
+/// completes it, and only the next click moves on.
+/// </summary>
+public sealed class DialogTap() : Journey("dialog-tap")
+{
+    private const float Held = 0.12f;
+
+    protected override void Play(Player player)
+    {
+        // A new player's first story, the guided start's first fight.
+        foreach (var step in TutorialSteps.All.Take(3))
+        {
+            step(player);
+        }
+
+        var view = player.SeeView<StoryDialogView>();
+        var controller = view.controller;
+        Label? Typing() =>
+            view
+                .Node.FindAllBelow<Label>()
+                .FirstOrDefault(label =>
+                    label.Node.IsActiveInHierarchy
+                    && label.VisibleCharacters > 0
+                    && label.VisibleCharacters < label.PlainText.Length
+                );
+        // Pressed with a few letters to go, the line is typed out before the button comes up again.
+        player.WaitUntil(
+            () => Typing() is { } typing && typing.PlainText.Length - typing.VisibleCharacters <= 4,
+            20,
+            "the first line to be typing its last letters"
+        );
+        var line = Typing()!;
+        var text = line.PlainText;
+        player.Shot("typing");
+
+        player.TapAt(Screen.Size / 2, Held);
+        // The completed line stays to be read, however long the reader takes.
+        for (var waited = 0; waited < 30; waited++)
+        {
+            player.Wait(0.1f);
+            player.Check(
+                line.PlainText == text
+                    && line.VisibleCharacters >= text.Length
+                    && line.Node.IsActiveInHierarchy
+                    && line.Color.A > 0.9f,
+                $"the line to show whole {waited / 10f:0.0} s after the click, until the next"
+            );
+        }
+        player.Check(controller.mainTransitions.tapToContinueGraphics.Alpha > 0, "the hint to go on");
+        player.Shot("completed");
+
+        player.TapAt(Screen.Size / 2, Held);
+        player.WaitUntil(
+            () => Typing() is { } next && next.PlainText != text || player.Sees("Fight"),
+            10,
+            "the next click to go on"
+        );
+        player.Shot("next");
+    }
+}

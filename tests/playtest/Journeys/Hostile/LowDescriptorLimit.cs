@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Brask.Server.Hosting;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// The real game under a limit on open files that it cannot raise: below what it needs, it refuses to start, in a
+/// box that says so, and touches nothing; with enough, it runs while another program keeps hundreds of connections
+/// open to its ports, holds no more than it keeps for itself, and ends as asked when SIGTERM comes.
+/// </summary>
+public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
+{
+    private const int TooFew = 256;
+    private const int Enough = 512;
+    private const int OtherConnections = 600;
+
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Flooding = TimeSpan.FromSeconds(5);
+
+    protected override void Play(Player player) => player.EnterGame();
+
+    public override void Afterwards(string profile)
+    {
+        if (!RealGame.HasDisplay)
+        {
+            throw new JourneyFailure("This journey starts the real game, which needs a display.");
+        }
+        SavedGameFiles.ProvideContent(profile);
+        RefusedWithTooFew(profile);
+        foreach (var limit in new[] { ConnectionLimits.LeastDescriptors, Enough })
+            RunsWithin(profile, limit);
+    }
+
+    private void RefusedWithTooFew(string profile)
+    {
+        var before = RealGame.Files(profile);
+        // A display of its own, so that the keys that close the box can reach no other program's window.
+        using var screen = new OwnScreen();
+        var windowsBefore = Windows(screen);
+        using var game = RealGame.Start(profile, display: true, descriptorLimit: TooFew, screen.Display);
+        var waited = Stopwatch.StartNew();
+        string? box = null;
+        while (!game.Process.HasExited)
+        {
+            Check(waited.Elapsed < StartLimit, "the box to come and go");
+            box ??= Windows(screen).Except(windowsBefore).FirstOrDefault();
+            // Until it has closed: a key that comes before the box has the focus is lost.
+            if (box is not null)
+                screen.Do($"windowfocus --sync {box} key Return");
+            Thread.Sleep(500);
+        }
+        var exitCode = game.WaitForExit(ExitLimit, "once the box was closed");
+        var message =
+            $"Brask cannot start: The system lets it open {TooFew} files at once, and it needs {ConnectionLimits.LeastDescriptors}.";
+        Check(box is not null, $"a box before the game ended: {game.Errors}");
+        Check(
+            exitCode == 1 && game.Errors.Contains(message, StringComparison.Ordinal),
+            $"\"{message}\" and exit code 1, not {exitCode}: {game.Errors}"
+        );
+        Check(before.SequenceEqual(RealGame.Files(profile)), "the refusal to leave every file as it was");
+        Console.WriteLine($"{Name}: under {TooFew} the game refused in a box and ended with 1");
+    }
+
+    private void RunsWithin(string profile, int limit)
+    {
+        var log = Path.Combine(profile, SavedGameFiles.Name + "-wal");
+        using var game = RealGame.Start(profile, display: true, descriptorLimit: limit);
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && new FileInfo(log).Length > 32))
+        {
+            Check(!game.Process.HasExited && waited.Elapsed < StartLimit, $"the game to play: {game.Errors}");
+            Thread.Sleep(100);
+        }
+        // As signal-quit does: some frames for the window to be showing the game, its downloads done.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var atRest = Descriptors(game.Process.Id);
+        Console.WriteLine($"{Name}: at rest under {limit} the game holds {Describe(atRest)}");
+        Check(
+            atRest.Values.Sum() <= ConnectionLimits.HeldAtRest,
+            $"at most {ConnectionLimits.HeldAtRest} descriptors at rest, what the game counts on holding"
+        );
+
+        var ports = ListeningPorts(game.Process.Id);
+        Check(ports.Count == 2, $"the game's two ports, not {string.Join(", ", ports)}");
+        using var other = StartFlood(ports);
+        try
+        {
+            Thread.Sleep(Flooding);
+            var flooded = Descriptors(game.Process.Id);
+            Console.WriteLine($"{Name}: with {OtherConnections} more tried, it holds {Describe(flooded)}");
+            Check(!game.Process.HasExited, $"the game to run on: {game.Errors}");
+            Check(flooded.Values.Sum() < limit, $"room left under {limit}");
+            Check(!other.HasExited, "the other program to go on opening connections");
+
+            var asked = Stopwatch.StartNew();
+            using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
+            {
+                kill.WaitForExit();
+                Check(kill.ExitCode == 0, "the signal to be sent");
+            }
+            var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM while another program opened connections");
+            Console.WriteLine(
+                $"{Name}: under {limit} the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM, with {exitCode}"
+            );
+            Check(exitCode == 0, $"the game to end as when its window is closed, not with {exitCode}: {game.Errors}");
+        }
+        finally
+        {
+            // Its own time is a minute: ended by its id as soon as the game has.
+            if (!other.HasExited)
+            {
+                other.Kill();
+                other.WaitForExit();
+            }
+        }
+
+        var logs = new DirectoryInfo(Path.Combine(profile, "logs")).GetFiles("*.log");
+        var last = logs.MaxBy(file => file.LastWriteTimeUtc)!;
+        Check(
+            File.ReadLines(last.FullName)
+                .Any(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)),
+            "the other program to have reached the bounds, which the log says"
+        );
+    }
+
+    /// <summary>Another process of this program, which keeps idle connections open to both ports.</summary>
+    private static Process StartFlood(IReadOnlyList<int> ports)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (
+            var argument in new[]
+            {
+                Assembly.GetEntryAssembly()!.Location,
+                ConnectionFlood.Command,
+                "--ports",
+                string.Join(',', ports),
+                "--connections",
+                $"{OtherConnections}",
+                "--lasts",
+                "60",
+            }
+        )
+            start.ArgumentList.Add(argument);
+        var other = Process.Start(start)!;
+        if (other.StandardOutput.ReadLine() != "ready")
+        {
+            other.Kill();
+            throw new JourneyFailure("The other program did not start.");
+        }
+        return other;
+    }
+
+    /// <summary>A process's open descriptors, by kind: assemblies, other files, sockets, pipes and the rest.</summary>
+    private static SortedDictionary<string, int> Descriptors(int process)
+    {
+        var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var entry in new DirectoryInfo($"/proc/{process}/fd").EnumerateFileSystemInfos())
+        {
+            string target;
+            try
+            {
+                target = entry.LinkTarget ?? "";
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            var kind =
+                target.EndsWith(".dll", StringComparison.Ordinal) ? "assemblies"
+                : target.StartsWith("socket:", StringComparison.Ordinal) ? "sockets"
+                : target.StartsWith("pipe:", StringComparison.Ordinal) ? "pipes"
+                : target.StartsWith('/') ? "files"
+                : "others";
+            kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+        }
+        return kinds;
+    }
+
+    private static string Describe(SortedDictionary<string, int> kinds) =>
+        $"{kinds.Values.Sum()} descriptors ({string.Join(", ", kinds.Select(kind => $"{kind.Value} {kind.Key}"))})";
+
+    /// <summary>The loopback ports that a process listens on, from the system's table of sockets.</summary>
+    private static List<int> ListeningPorts(int process)
+    {
+        var inodes = new DirectoryInfo($"/proc/{process}/fd")
+            .EnumerateFileSystemInfos()
+            .Select(entry => entry.LinkTarget ?? "")
+            .Where(target => target.StartsWith("socket:[", StringComparison.Ordinal))
+            .Select(target => target["socket:[".Length..^1])
+            .ToHashSet(StringComparer.Ordinal);
+        const string Listening = "0A";
+        return
+        [
+            .. File.ReadLines($"/proc/{process}/net/tcp")
+                .Skip(1)
+                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields => fields[3] == Listening && inodes.Contains(fields[9]))
+                .Select(fields =>
+                    int.Parse(fields[1].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+                )
+                .Order(),
+        ];
+    }
+
+    // The box names itself in UTF-8 only, which xdotool does not match by name; the display has a window of its own.
+    private static string[] Windows(OwnScreen screen) =>
+        screen.Do("search --maxdepth 1 --class .*").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private static void Check(bool condition, string what)
+    {
+        if (!condition)
+        {
+            throw new JourneyFailure($"Expected {what}");
+        }
+    }
+}
