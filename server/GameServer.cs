@@ -29,6 +29,9 @@ public sealed class GameServer : IDisposable
     private long _waitingBytes;
     private bool _stopped;
 
+    // The game's own frames that wait for the gate or are being handled: other sessions' frames give way to them.
+    private int _ownWaiting;
+
     /// <summary>Opens the saved game and catches up with the time that has passed since it was last played.</summary>
     /// <exception cref="StoreException">The saved game is damaged, too new or cannot be written.</exception>
     public GameServer(ServerOptions options)
@@ -68,11 +71,15 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    public Session Connect()
+    /// <param name="isOwn">
+    /// Whether the connection is the game's own, which is let in to its account past the bound on the account's
+    /// sessions, so that another program that holds them all cannot keep the player out.
+    /// </param>
+    public Session Connect(bool isOwn = false)
     {
         lock (_gate)
         {
-            var session = new Session(this) { LastHeard = Realm.Options.RealTime.GetTimestamp() };
+            var session = new Session(this, isOwn) { LastHeard = Realm.Options.RealTime.GetTimestamp() };
             if (_stopped)
                 session.Close();
             else
@@ -105,6 +112,7 @@ public sealed class GameServer : IDisposable
             _stopped = true;
             Realm.Sessions.ForEach(session => session.Close());
             Realm.Sessions.Clear();
+            Realm.Logins.Clear();
             _store.Dispose();
         }
     }
@@ -141,10 +149,34 @@ public sealed class GameServer : IDisposable
         {
             session.Close();
             Realm.Sessions.Remove(session);
+            Realm.Logins.Move(session, session.Identity?.AccountId, null);
         }
     }
 
     internal void Receive(Session session, ReadOnlySpan<byte> bytes)
+    {
+        if (!session.IsOwn)
+        {
+            // The gate is not first come, first served: another program that sends as fast as it is answered would
+            // take it again and again before the player's frame. This waits for one frame of his at most.
+            var spin = new SpinWait();
+            while (Volatile.Read(ref _ownWaiting) > 0)
+                spin.SpinOnce();
+            Handle(session, bytes);
+            return;
+        }
+        Interlocked.Increment(ref _ownWaiting);
+        try
+        {
+            Handle(session, bytes);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _ownWaiting);
+        }
+    }
+
+    private void Handle(Session session, ReadOnlySpan<byte> bytes)
     {
         lock (_gate)
         {

@@ -19,9 +19,10 @@ public sealed class Session : IDisposable
     private long _nextFrameId;
     private long _waitingBytes;
 
-    internal Session(GameServer server)
+    internal Session(GameServer server, bool isOwn)
     {
         _server = server;
+        IsOwn = isOwn;
         Outgoing = new CountedReader(this);
     }
 
@@ -41,8 +42,17 @@ public sealed class Session : IDisposable
 
     internal Identity? Identity { get; private set; }
 
+    /// <summary>Whether the session is the game's own, which the host knows by the port that it comes from.</summary>
+    internal bool IsOwn { get; }
+
     /// <summary>By the name of the model.</summary>
     internal Dictionary<string, ModelCursor> Models { get; } = [];
+
+    /// <summary>
+    /// How many times the public models and the account's had changed, and on which account, when the session was
+    /// last brought up to date with all of them; null while it may not be, after a subscription or a login.
+    /// </summary>
+    internal Seen? Seen { get; set; }
 
     /// <summary>By the id of the channel.</summary>
     internal Dictionary<string, ChannelCursor> Channels { get; } = [];
@@ -72,7 +82,9 @@ public sealed class Session : IDisposable
 
     internal void Become(Identity? identity)
     {
+        _server.Realm.Logins.Move(this, Identity?.AccountId, identity?.AccountId);
         Identity = identity;
+        Seen = null;
         foreach (var cursor in Channels.Values)
             cursor.Reads = null;
     }

@@ -92,7 +92,12 @@ internal sealed class Accounts(Realm realm) : Module(realm)
         device.HashedLoginToken = "";
         Realm.AfterCommit(() =>
         {
-            foreach (var session in Realm.Sessions.Where(session => session.Identity == identity))
+            foreach (
+                var session in Realm
+                    .Logins.Of(identity.AccountId)
+                    .Where(session => session.Identity == identity)
+                    .ToArray()
+            )
                 session.Become(null);
         });
     }
@@ -124,6 +129,14 @@ internal sealed class Accounts(Realm realm) : Module(realm)
 
     private void LogIn(Session session, DeviceLink link, Wire.Device reported, Wire.Locale? locale)
     {
+        // Refused rather than making room, so that another program with the token cannot push the player's game out;
+        // the game's own connection always comes in.
+        if (!Realm.Logins.Admits(session, link.AccountId))
+            throw Refusal.Precondition(
+                $"the account already has {SessionsByAccount.MostPerAccount} connections",
+                "feedback.auth.toomanysessions"
+            );
+
         var account = this[link.AccountId].Account;
         account.Lang = locale.OrDefault().Language;
         account.Country = locale.OrDefault().Country;

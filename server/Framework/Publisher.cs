@@ -8,14 +8,41 @@ namespace Brask.Server.Framework;
 internal sealed class Publisher(Realm realm)
 {
     private readonly Table<PushedModels> _pushed = realm.Store.AccountTable<PushedModels>("pushed");
-    private readonly Dictionary<(string Model, string Owner), ModelSnapshot> _snapshots = [];
+    private readonly Dictionary<(string Model, string Owner), Built> _snapshots = [];
+
+    // Each snapshot is looked at once a round, however many sessions share it.
+    private long _round;
+
+    // Raised when a public model, or one of the account's, comes out different: a session that has seen the same
+    // counts has nothing new, and is passed over without looking at its models one by one.
+    private long _publicChanges;
+    private readonly Dictionary<string, long> _accountChanges = [];
 
     public void Publish()
     {
-        // A session that has fallen too far behind closes, and leaves the list, while it is being sent to.
-        foreach (var session in realm.Sessions.ToArray())
+        _round++;
+        Refresh();
+
+        // One transaction for all, so that what is pushed costs one write however many sessions it goes to.
+        List<(Session, Candidate)> pushes = [];
+        List<(Session, Seen)> caughtUp = [];
+        var sessions = realm.Sessions.ToArray();
+        foreach (var session in sessions)
+            FindChangedModels(session, pushes, caughtUp);
+        if (pushes.Count > 0)
         {
-            PublishModels(session);
+            realm.Transact(() =>
+            {
+                pushes.ForEach(push => Push(push.Item1, push.Item2));
+                realm.AfterCommit(() => caughtUp.ForEach(See));
+            });
+        }
+        else
+            caughtUp.ForEach(See);
+
+        // A session that has fallen too far behind closes, and leaves the list, while it is being sent to.
+        foreach (var session in sessions)
+        {
             foreach (var (channelId, cursor) in session.Channels)
                 PublishChannel(session, channelId, cursor);
         }
@@ -24,6 +51,7 @@ internal sealed class Publisher(Realm realm)
     /// <summary>Builds every public model into the snapshots that sessions share, ahead of the first subscription.</summary>
     public void PreparePublic()
     {
+        _round++;
         foreach (var source in realm.Models)
         {
             if (source.IsPublic)
@@ -31,9 +59,49 @@ internal sealed class Publisher(Realm realm)
         }
     }
 
-    private void PublishModels(Session session)
+    /// <summary>
+    /// Builds again what has changed of the snapshots that open sessions may hold, once for all of them: the public
+    /// ones and those of the accounts that are logged in.
+    /// </summary>
+    private void Refresh()
     {
-        List<Candidate> candidates = [];
+        foreach (var ((_, owner), built) in _snapshots)
+        {
+            if (built.Round == _round || owner.Length > 0 && realm.Logins.Of(owner).Count == 0)
+                continue;
+            if (!built.Snapshot.Reads.IsStale(realm.Clock.Now))
+            {
+                built.Round = _round;
+                continue;
+            }
+            var rebuilt = Build(built.Source, owner);
+            if (rebuilt.Digest != built.Snapshot.Digest)
+                Changed(owner);
+            (built.Snapshot, built.Round) = (rebuilt, _round);
+        }
+    }
+
+    private void Changed(string owner)
+    {
+        if (owner.Length == 0)
+            _publicChanges++;
+        else
+            _accountChanges[owner] = _accountChanges.GetValueOrDefault(owner) + 1;
+    }
+
+    private Seen Now(Session session) =>
+        session.Identity is { AccountId: var accountId }
+            ? new Seen(_publicChanges, accountId, _accountChanges.GetValueOrDefault(accountId))
+            : new Seen(_publicChanges, null, 0);
+
+    private static void See((Session Session, Seen Seen) caughtUp) => caughtUp.Session.Seen = caughtUp.Seen;
+
+    private void FindChangedModels(Session session, List<(Session, Candidate)> pushes, List<(Session, Seen)> caughtUp)
+    {
+        var now = Now(session);
+        if (session.IsClosed || session.Seen == now)
+            return;
+        caughtUp.Add((session, now));
         foreach (var source in realm.Models)
         {
             // An account's model may be subscribed to early; it then follows the login.
@@ -43,12 +111,8 @@ internal sealed class Publisher(Realm realm)
 
             var snapshot = Snapshot(source, owner);
             if (snapshot.Body is not null && snapshot.Digest != cursor.Digest)
-                candidates.Add(new Candidate(source, owner, cursor, snapshot));
+                pushes.Add((session, new Candidate(source, owner, cursor, snapshot)));
         }
-        if (candidates.Count == 0)
-            return;
-
-        realm.Transact(() => candidates.ForEach(candidate => Push(session, candidate)));
     }
 
     private void Push(Session session, Candidate candidate)
@@ -74,9 +138,21 @@ internal sealed class Publisher(Realm realm)
 
     private ModelSnapshot Snapshot(ModelSource source, string owner)
     {
-        if (_snapshots.TryGetValue((source.Name, owner), out var known) && !known.Reads.IsStale(realm.Clock.Now))
-            return known;
-        return _snapshots[(source.Name, owner)] = Build(source, owner);
+        if (_snapshots.TryGetValue((source.Name, owner), out var known))
+        {
+            if (known.Round != _round && !known.Snapshot.Reads.IsStale(realm.Clock.Now))
+                known.Round = _round;
+            if (known.Round == _round)
+                return known.Snapshot;
+            var rebuilt = Build(source, owner);
+            if (rebuilt.Digest != known.Snapshot.Digest)
+                Changed(owner);
+            (known.Snapshot, known.Round) = (rebuilt, _round);
+            return rebuilt;
+        }
+        var built = Build(source, owner);
+        _snapshots[(source.Name, owner)] = new Built(source, built) { Round = _round };
+        return built;
     }
 
     private ModelSnapshot Build(ModelSource source, string owner)
@@ -122,6 +198,16 @@ internal sealed class Publisher(Realm realm)
             realm.Log(Severity.Error, $"{what} cannot be published: {exception}");
             return null;
         }
+    }
+
+    private sealed class Built(ModelSource source, ModelSnapshot snapshot)
+    {
+        public ModelSource Source => source;
+
+        public ModelSnapshot Snapshot { get; set; } = snapshot;
+
+        /// <summary>The last round in which it was found up to date.</summary>
+        public long Round { get; set; }
     }
 
     private sealed record Candidate(ModelSource Source, string Owner, ModelCursor Cursor, ModelSnapshot Snapshot);

@@ -63,6 +63,9 @@ internal sealed class Realm
 
     public List<Session> Sessions { get; } = [];
 
+    /// <summary>The open sessions of each account that has one.</summary>
+    public SessionsByAccount Logins { get; } = new();
+
     /// <summary>In hook order.</summary>
     public IReadOnlyList<Module> Modules { get; }
 

@@ -34,7 +34,11 @@ internal sealed class GatewayService(Realm realm) : Service(realm, GameWire.Serv
         {
             // The result cannot name a single failure, and refusing the batch would withhold every other model.
             if (FindModel(wanted) is { } source)
-                Realm.AfterCommit(() => session.Models[source.Name] = new ModelCursor(wanted.KnownVersion));
+                Realm.AfterCommit(() =>
+                {
+                    session.Models[source.Name] = new ModelCursor(wanted.KnownVersion);
+                    session.Seen = null;
+                });
             else if (unknowns++ == 0)
                 unknown = wanted;
         }

@@ -82,7 +82,7 @@ internal sealed class ConnectionGate(
 
     private Admission AdmitOwn()
     {
-        var admission = new Admission();
+        var admission = new Admission { IsOwn = true };
         lock (_lock)
             _open.Add(admission);
         return admission;
@@ -126,6 +126,9 @@ internal sealed class Admission
     public ConnectionContext? Connection { get; set; }
 
     public Session? Session { get; set; }
+
+    /// <summary>The game's own connection, which its session is told so that its login is let in too.</summary>
+    public bool IsOwn { get; init; }
 
     public bool IsLoggedIn => Session is { IsClosed: false, Identity: not null };
 }

@@ -29,6 +29,8 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Website _website;
     private readonly X509Certificate2 _certificate;
     private readonly ConnectionGate _gate;
+    private readonly SemaphoreSlim _othersInLine = new(1);
+    private readonly HandshakeTurns _handshakes = new();
     private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
     private readonly Socket _secureSocket;
@@ -241,7 +243,9 @@ public sealed class LocalServer : IAsyncDisposable
                     endpoint =>
                     {
                         endpoint.Use(Gated);
+                        endpoint.Use(next => connection => _handshakes.Enter(connection, next));
                         endpoint.UseHttps(_certificate);
+                        endpoint.Use(next => connection => HandshakeTurns.Leave(connection, next));
                     }
                 );
                 kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!, endpoint => endpoint.Use(Gated));
@@ -285,10 +289,11 @@ public sealed class LocalServer : IAsyncDisposable
         else if (await _game.Task.ContinueWith(game => game.IsCompletedSuccessfully, TaskScheduler.Default))
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
-            var session = _game.Task.Result.Connect();
+            var admission = context.Features.Get<Admission>();
+            var session = _game.Task.Result.Connect(admission?.IsOwn == true);
             // Once it logs in, the connection no longer counts against those without a login.
-            context.Features.Get<Admission>()?.Session = session;
-            await SocketPump.Run(socket, session, _options);
+            admission?.Session = session;
+            await SocketPump.Run(socket, session, _options, _othersInLine);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)

@@ -12,12 +12,17 @@ internal static class SocketPump
     private const int ReadSize = 4096;
     private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
 
-    public static async Task Run(WebSocket socket, Session session, ServerOptions options)
+    /// <param name="inLine">
+    /// Where the frames of connections other than the game's own wait their turn, one at a time, without holding a
+    /// thread: however many another program sends at once, the player's frame waits for one of them at most, and the
+    /// threads that its answer needs are free.
+    /// </param>
+    public static async Task Run(WebSocket socket, Session session, ServerOptions options, SemaphoreSlim? inLine = null)
     {
         using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
         await using var quiet = WatchQuiet(session, options);
         await Task.WhenAll(
-            UntilEnded(Receive),
+            UntilEnded((socket, session, giveUp) => Receive(socket, session, session.IsOwn ? null : inLine, giveUp)),
             UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
         );
 
@@ -62,7 +67,12 @@ internal static class SocketPump
         return timer;
     }
 
-    private static async Task Receive(WebSocket socket, Session session, CancellationToken giveUp)
+    private static async Task Receive(
+        WebSocket socket,
+        Session session,
+        SemaphoreSlim? inLine,
+        CancellationToken giveUp
+    )
     {
         var frame = new ArrayBufferWriter<byte>(ReadSize);
         while (true)
@@ -74,7 +84,16 @@ internal static class SocketPump
 
             if (part.EndOfMessage)
             {
-                session.Receive(frame.WrittenSpan);
+                if (inLine is not null)
+                    await inLine.WaitAsync(giveUp);
+                try
+                {
+                    session.Receive(frame.WrittenSpan);
+                }
+                finally
+                {
+                    inLine?.Release();
+                }
                 frame.ResetWrittenCount();
             }
         }

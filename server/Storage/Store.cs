@@ -26,6 +26,9 @@ internal sealed class Store : IDisposable
     /// <summary>The game time of the last change before this run.</summary>
     public DateTime LastWritten { get; }
 
+    /// <summary>Transactions that wrote something, since the store was opened.</summary>
+    public long Writes { get; private set; }
+
     /// <summary>Where reads are noted while <see cref="Observe"/> runs; otherwise null.</summary>
     public ReadSet? Observer { get; private set; }
 
@@ -137,7 +140,10 @@ internal sealed class Store : IDisposable
     {
         var changes = FindChanges(touched);
         if (changes.Count > 0)
+        {
             _database.Write(changes.Select(change => change.Row), now);
+            Writes++;
+        }
         foreach (var (slot, row) in changes)
             slot.Accept(row.Body);
     }

@@ -105,7 +105,28 @@ growth.SetAction(parsed =>
     JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
 );
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood }
+// Another program with one account, in a process of its own as it would be on a player's machine.
+var address = new Option<string>("--address") { Required = true };
+var certificate = new Option<string>("--certificate") { Required = true };
+var subscription = new Option<string>("--subscription") { Required = true };
+var sessions = new Option<int>("--sessions") { DefaultValueFactory = _ => 800 };
+var relogin = new Option<double>("--relogin") { DefaultValueFactory = _ => 20 };
+var accountFlood = new Command("account-flood", "Opens many sessions on one account.")
+{
+    Hidden = true,
+    Options = { address, certificate, subscription, sessions, relogin },
+};
+accountFlood.SetAction(parsed =>
+    AccountFlood.Run(
+        new Uri(parsed.GetRequiredValue(address)),
+        parsed.GetRequiredValue(certificate),
+        parsed.GetRequiredValue(subscription),
+        parsed.GetValue(sessions),
+        TimeSpan.FromSeconds(parsed.GetValue(relogin))
+    )
+);
+
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood, accountFlood }
     .Parse(args)
     .Invoke();
 

@@ -128,6 +128,9 @@ public sealed class HostileClientTests : IDisposable
             Assert.True(again.LogIn());
             for (var round = 0; round < 5; round++)
                 again.Session.Receive(report);
+
+            // One after another, since the account has only so many places at once.
+            again.Session.Dispose();
         }
 
         // What one connection may log, and a notice a connection at most.

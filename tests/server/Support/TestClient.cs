@@ -8,14 +8,14 @@ namespace Brask.Server.Tests.Support;
 /// and nothing after it, rising versions, channel batches that are never empty and never go back, and inbox events
 /// that expire.
 /// </summary>
-internal sealed class TestClient(TestServer server, string udid)
+internal sealed class TestClient(TestServer server, string udid, bool isOwn = false)
 {
     private readonly Dictionary<(int Service, int Number), Wire.ServerModel> _models = [];
     private readonly Dictionary<string, List<Wire.ServerChannel.Types.Message>> _channels = [];
     private readonly List<Type> _pushed = [];
     private long _nextFrameId;
 
-    public Session Session { get; private set; } = server.Game.Connect();
+    public Session Session { get; private set; } = server.Game.Connect(isOwn);
 
     public Wire.Device Device { get; } = new() { Udid = udid, Platform = Wire.Platform.AndroidGoogle };
 
@@ -114,7 +114,7 @@ internal sealed class TestClient(TestServer server, string udid)
     {
         ReadPushes();
         Session.Dispose();
-        Session = server.Game.Connect();
+        Session = server.Game.Connect(isOwn);
         Assert.True(LogIn());
         foreach (var channelId in _channels.Keys.ToArray())
             Subscribe(channelId);

@@ -62,7 +62,8 @@ internal sealed class TestServer : IDisposable
     public bool ExpectsErrors { get; set; }
 
     /// <summary>A connection from a new device that has not logged in or subscribed to anything.</summary>
-    public TestClient Connect() => new(this, $"device-{++_devices}");
+    /// <param name="isOwn">Whether the host would know the connection for the game's own.</param>
+    public TestClient Connect(bool isOwn = false) => new(this, $"device-{++_devices}", isOwn);
 
     /// <summary>A new account, subscribed to every model and to its inbox.</summary>
     public TestClient NewPlayer()
