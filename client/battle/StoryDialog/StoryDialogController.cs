@@ -31,8 +31,8 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     private bool _isTopBarVisible;
     private bool _isEndButtonEnabled;
     private bool _backgroundClicked;
-    private bool _isTyping;
-    private bool _wasPressedWhileTyping;
+    private int _wholeLines;
+    private int _wholeLinesAtPress;
     private Promise? _waitForEndPromise;
 
     public DialogCast Cast { get; } = new();
@@ -74,7 +74,7 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
         topBar.SetHomeButtonCallback(() =>
             Abort(new BattleAbortToDistrictException(ViewUtility.Hide<StoryDialogView>))
         );
-        backgroundPress.Touch += () => _wasPressedWhileTyping = _isTyping;
+        backgroundPress.Touch += () => _wholeLinesAtPress = _wholeLines;
         background.SetCallback(OnBackgroundClicked);
         skipButton.SetCallback(SkipButtonCallback);
         endButton.SetCallback(() => _callback?.Invoke());
@@ -85,7 +85,7 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     {
         ClearStage();
         (_backgroundClicked, _isTopBarVisible, _isEndButtonEnabled) = (false, false, false);
-        (_isTyping, _wasPressedWhileTyping) = (false, false);
+        (_wholeLines, _wholeLinesAtPress) = (0, 0);
         bg.Texture = null;
     }
 
@@ -196,43 +196,36 @@ public sealed class StoryDialogController(LineData left, LineData right) : Compo
     }
 
     /// <summary>
-    /// A click whose press came while a line was typing was meant for that line: it completes it, and when the line has
-    /// typed itself out under the held button, the click does nothing more. A mouse's click is a tenth of a second
-    /// long, and the last letters come in that time.
+    /// A click whose press came before the line was whole, while it typed or while its speaker came on, was meant for
+    /// that line: it completes it, and when the line has typed itself out under the held button, the click does
+    /// nothing more. A mouse's click is a tenth of a second long, a finger's often longer, and a short line types in
+    /// that time.
     /// </summary>
     private void OnBackgroundClicked()
     {
-        var isForAnEndedLine = _wasPressedWhileTyping && !_isTyping;
-        _wasPressedWhileTyping = false;
-        if (!isForAnEndedLine)
+        if (_wholeLinesAtPress == _wholeLines)
         {
             _backgroundClicked = true;
         }
+        _wholeLinesAtPress = _wholeLines;
     }
 
     private IEnumerator<Wait> DeliverLine(Label label, string text)
     {
         label.Text = text;
         Layout.Rebuild(label.Node);
-        _isTyping = true;
-        try
+        for (var count = 1; count <= text.Length; count++)
         {
-            for (var count = 1; count <= text.Length; count++)
+            if (_backgroundClicked)
             {
-                if (_backgroundClicked)
-                {
-                    MaybeShowSkipButton();
-                    break;
-                }
-                label.VisibleCharacters = count;
-                yield return Wait.Seconds(textDisplaySpeed);
+                MaybeShowSkipButton();
+                break;
             }
-        }
-        finally
-        {
-            _isTyping = false;
+            label.VisibleCharacters = count;
+            yield return Wait.Seconds(textDisplaySpeed);
         }
         label.VisibleCharacters = int.MaxValue;
+        _wholeLines++;
     }
 
     private IEnumerator<Wait> WaitingForContinue()

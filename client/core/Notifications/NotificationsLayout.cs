@@ -11,7 +11,7 @@ namespace Brask.Core.Notifications;
 internal static class NotificationsLayout
 {
     // The order matters only for the consent dialog, which also opens outside the queue: it lies in front of
-    // everything but the screens that may have to report that its request failed.
+    // everything but the dialog that answers a tap in it and the screens that may have to report that its request failed.
     public static Node Build() =>
         Ui.Canvas(
                 "Notifications",
@@ -25,6 +25,7 @@ internal static class NotificationsLayout
                 DialogLayouts.AccountCancelDeletion(out var accountCancelDeletion),
                 MaintenanceLayouts.BundleUpdate(out var bundleUpdate),
                 DialogLayouts.PrivacyPolicy(out var privacyPolicy),
+                DialogLayouts.Confirmation(out var frontDialog).Named("FrontDialog"),
                 MaintenanceLayouts.Error(out var error),
                 MaintenanceLayouts.NoInternet(out var noInternet),
                 MaintenanceLayouts.Generic(out var generic)
@@ -34,6 +35,7 @@ internal static class NotificationsLayout
                 new UserNotification
                 {
                     dialog = dialog,
+                    frontDialog = frontDialog,
                     charPreviewDialog = charPreview,
                     privacyPolicyDialog = privacyPolicy,
                     accountDeletionDialog = accountDeletion,

@@ -8,6 +8,9 @@ namespace Brask.Core.Notifications;
 public sealed partial class UserNotification
 {
     public required UserDialog dialog;
+
+    /// <summary>A dialog in front of the consent, for a word on what the player has just done in a message.</summary>
+    public required UserDialog frontDialog;
     public required CharPreviewDialog charPreviewDialog;
     public required PrivacyPolicyDialog privacyPolicyDialog;
     public required AccountDeletionDialog accountDeletionDialog;
@@ -17,6 +20,13 @@ public sealed partial class UserNotification
     /// <summary>Answers whether the player confirmed.</summary>
     public static Promise<bool> ShowDialog(DialogModel model) =>
         Ask(() => Instance.dialog.Show(model), Instance.dialog.Node);
+
+    /// <summary>
+    /// Answers a tap in the message on screen, such as a link in the consent: it comes before that message and in front
+    /// of it, also of the consent that opens by itself, and the message is there again once it is answered.
+    /// </summary>
+    public static Promise<bool> ShowDialogInFront(DialogModel model) =>
+        Ask(() => Instance.frontDialog.Show(model), Instance.frontDialog.Node, Priority.HighestIgnorePause);
 
     /// <inheritdoc cref="ShowDialog"/>
     public static Promise<bool> ShowCharPreviewDialog(CharPreviewDialog.Model model) =>
@@ -64,10 +74,14 @@ public sealed partial class UserNotification
         );
 
     // The answer goes out before the queue moves on, so that what it starts can still pause the queue.
-    private static Promise<bool> Ask(Func<Promise<bool>> show, Node dialog)
+    private static Promise<bool> Ask(
+        Func<Promise<bool>> show,
+        Node dialog,
+        Priority priority = Priority.DefaultIgnorePause
+    )
     {
         var answer = new Promise<bool>();
-        AddToQueue(() => show().Then(isConfirmed => answer.Resolve(isConfirmed)), dialog, Priority.DefaultIgnorePause)
+        AddToQueue(() => show().Then(isConfirmed => answer.Resolve(isConfirmed)), dialog, priority)
             .Catch(answer.Reject)
             .Done();
         return answer;

@@ -172,11 +172,14 @@ public sealed class Player
     }
 
     /// <summary>Presses, holds for the given time, and releases where it pressed, as a mouse's click does.</summary>
-    public void TapAt(Vector2 pixel, float held)
+    public void TapAt(Vector2 pixel, float held) => TapAt(pixel, () => Wait(held));
+
+    /// <summary>Presses, plays on while the button is held, and releases where it pressed, as a slow finger does.</summary>
+    public void TapAt(Vector2 pixel, Action whileHeld)
     {
         Post(InputEvent.PointerMove(pixel));
         Post(InputEvent.PointerDown(pixel));
-        Wait(held);
+        whileHeld();
         Post(InputEvent.PointerUp(pixel));
     }
 

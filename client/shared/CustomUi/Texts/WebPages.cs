@@ -12,7 +12,7 @@ public static class WebPages
         if (!Host.OpenAddress(address) && Host.IsWebAddress(address))
         {
             UserNotification
-                .ShowDialog(
+                .ShowDialogInFront(
                     new DialogModel(
                         Localizer.Get("weblink.nobrowser.title"),
                         Localizer.Get("weblink.nobrowser.message", ("address", RichText.Escape(address)))

@@ -4,7 +4,8 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// A mission's story read with a mouse's clicks, pressed and released apart: a click on a line that is still typing
-/// completes it, and only the next click moves on.
+/// completes it, and only the next click moves on; so does a press that comes while the next speaker comes on and is
+/// held until his line is whole.
 /// </summary>
 public sealed class DialogTap() : Journey("dialog-tap")
 {
@@ -54,9 +55,42 @@ public sealed class DialogTap() : Journey("dialog-tap")
         player.Check(controller.mainTransitions.tapToContinueGraphics.Alpha > 0, "the hint to go on");
         player.Shot("completed");
 
+        // Pressed again as the click goes on, while the next speaker comes on, and held until his line has typed
+        // itself out: the press was for that line, and its release leaves it to be read.
+        player.TapAt(Screen.Size / 2, Held);
+        player.TapAt(
+            Screen.Size / 2,
+            () =>
+            {
+                player.Check(Typing() is null, "the press to come before the next line types");
+                player.WaitUntil(
+                    () => Typing() is { } next && next.PlainText != text,
+                    10,
+                    "the next line to be typing under the held button"
+                );
+                line = Typing()!;
+                player.WaitUntil(() => Typing() is null, 10, "the next line to type itself out");
+                player.Wait(Held);
+            }
+        );
+        var second = line.PlainText;
+        for (var waited = 0; waited < 15; waited++)
+        {
+            player.Wait(0.1f);
+            player.Check(
+                line.PlainText == second
+                    && line.VisibleCharacters >= second.Length
+                    && line.Color.A > 0.9f
+                    && Typing() is null,
+                $"the line typed out under the held button to stay {waited / 10f:0.0} s after the release"
+            );
+        }
+        player.Check(controller.mainTransitions.tapToContinueGraphics.Alpha > 0, "the hint to go on again");
+        player.Shot("held");
+
         player.TapAt(Screen.Size / 2, Held);
         player.WaitUntil(
-            () => Typing() is { } next && next.PlainText != text || player.Sees("Fight"),
+            () => Typing() is { } next && next.PlainText != second || player.Sees("Fight"),
             10,
             "the next click to go on"
         );

@@ -119,7 +119,7 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
 
         player.Tap("To the map");
         player.See("Sector0");
-        ReadFreeRiders(player, models, me, clubId);
+        ReadFreeRiders(player, models, me, clubId, sector: 4);
         player.OpenMemberChat();
         player.See("Members' chat");
         player.See("Members only, this one");
@@ -127,7 +127,8 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         player.Shot("map-chat");
         player.CloseMemberChat();
         player.AttackSector(4, shot: "sector-panel");
-        ReadFreeRiders(player, models, me, clubId);
+        // Now his own: its panel tells the same count, less the riders who hold it.
+        ReadFreeRiders(player, models, me, clubId, sector: 4);
 
         // The other club runs away with it; the widget tells the result, then asks for the next war.
         player.Server.Game.Run(realm =>
@@ -313,18 +314,17 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
 
     /// <summary>
     /// The free riders of the war's rules: the revealed crew less the riders who hold the player's sectors. The client's
-    /// count of those who hold them is the server's. The sector panel is to say how many are free; where it does, under
-    /// the name FreeRiders, it says this number.
+    /// count of those who hold them is the server's, and the panel of the sector tapped says how many are free and how
+    /// many an attack needs.
     /// </summary>
-    private static void ReadFreeRiders(Player player, LatestModels models, string me, string clubId)
+    private static void ReadFreeRiders(Player player, LatestModels models, string me, string clubId, int sector)
     {
         var (revealed, holding) = player.Server.Game.Run(realm =>
         {
             var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(clubId);
             return (
                 realm.Get<Crews>().Revealed(me).Count(),
-                war.MapSectors.Where(sector => sector.DefenderAccountId == me)
-                    .Sum(sector => sector.Defender.BattleChars.Count)
+                war.MapSectors.Where(held => held.DefenderAccountId == me).Sum(held => held.Defender.BattleChars.Count)
             );
         });
         player.WaitUntil(
@@ -334,10 +334,13 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         );
         var free = revealed - holding;
         player.Check(free >= 0, "no more riders holding sectors than the crew has");
-        if (OnScreen.Find("FreeRiders").FirstOrDefault()?.Find<Label>() is { } shown)
-        {
-            player.Check(shown.PlainText.Contains(free.ToString()), $"the panel to say {free} riders are free");
-        }
+        player.Tap($"Sector{sector}");
+        var said = $"Free riders: {free}. An attack needs {ConquestRules.Defenders}.";
+        player.See(said);
+        player.Check(
+            OnScreen.Find("SectorFreeRiders").Single().Find<Label>()!.PlainText == said,
+            $"the sector panel to say {free} riders are free"
+        );
     }
 
     /// <summary>A line in one of the club's chats from another of its riders.</summary>
