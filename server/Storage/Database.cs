@@ -104,7 +104,7 @@ internal sealed class Database(string? path) : IDisposable
             if (hasLog)
             {
                 var log = WriteAheadLog.Scan(LogPath);
-                lostCommits = log.Lost || mark.TakesBack(log);
+                lostCommits = log.Lost || mark.TakesBack(log, () => WriteAheadLog.IndexSaysCaughtUp(IndexPath));
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
             else
@@ -656,10 +656,18 @@ internal sealed class Database(string? path) : IDisposable
         /// Whether SQLite would go back to before commits that were answered: the main file lacks commits that the log
         /// no longer holds, or the log, shortened, holds old copies of pages that the main file holds newer.
         /// </summary>
-        public bool TakesBack(WriteAheadLog.Found log)
+        /// <param name="indexCaughtUp">
+        /// Whether the index says that the main file holds all that it knows of. A log that holds no commit then takes
+        /// nothing back: an older game's kill in a commit that started the log again, or in the first commit of a run,
+        /// leaves one, and so does another program's checkpoint that empties the log, where a log cut short after a
+        /// kill leaves the index as the kill left it.
+        /// </param>
+        public bool TakesBack(WriteAheadLog.Found log, Func<bool> indexCaughtUp)
         {
             if (!Behind)
                 return log.Identity == Log && log.Commits > 0 && log.Commits < Commits;
+            if (log.Commits == 0 && indexCaughtUp())
+                return false;
             return Commits switch
             {
                 null => log.Commits == 0,
