@@ -132,7 +132,7 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
-        var (adds, removes, forgot, committed) = (false, false, false, false);
+        var (adds, removes, forgot, committed, changed) = (false, false, false, false, false);
         try
         {
             _writer ??= OpenWriter();
@@ -140,7 +140,7 @@ internal sealed class Database(string? path) : IDisposable
             using var transaction = _writer.BeginTransaction();
             foreach (var row in rows)
             {
-                Write(_writer, row, now);
+                changed |= Write(_writer, row, now) > 0;
                 adds |= row is { Kind: PlayerKind, Body: not null };
                 removes |= row is { Kind: PlayerKind, Body: null };
             }
@@ -158,8 +158,9 @@ internal sealed class Database(string? path) : IDisposable
         {
             lock (_behind)
             {
-                // Before the commit is answered, and before a catch-up may say that the main file holds it.
-                if (committed)
+                // Before the commit is answered, and before a catch-up may say that the main file holds it. A commit
+                // that changed no row leaves nothing in the log.
+                if (committed && changed)
                     NoteCommitted();
                 (_committing, _commits) = (false, _commits + 1);
             }
@@ -548,7 +549,8 @@ internal sealed class Database(string? path) : IDisposable
             File.Delete(copy);
     }
 
-    private static void Write(SqliteConnection connection, Row row, DateTime now)
+    /// <summary>Returns how many rows it changed.</summary>
+    private static int Write(SqliteConnection connection, Row row, DateTime now)
     {
         using var command = connection.CreateCommand();
         command.CommandText = row.Body is null
@@ -558,7 +560,7 @@ internal sealed class Database(string? path) : IDisposable
         command.Parameters.AddWithValue("$key", row.Key);
         command.Parameters.AddWithValue("$body", row.Body ?? []);
         command.Parameters.AddWithValue("$written", now.Ticks);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private bool HoldsGame(SqliteConnection connection)

@@ -56,6 +56,26 @@ public sealed class ClosingTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A commit that changes no row, such as the deletion of a document that is not there, leaves nothing in the log:
+    /// counted by the mark, it would make a kill after it look like a log cut short.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_commits_that_changed_nothing_leaves_a_save_that_the_next_start_takes()
+    {
+        var path = Path.Combine(_folder.FullName, "game.db");
+        using var database = new Database(path);
+        database.Read();
+        Write(database, new Row(Database.PlayerKind, "player", [1]), new Row("count", "n", [0]));
+        for (var count = 1; count <= Commits; count++)
+        {
+            Write(database, new Row("count", "n", BitConverter.GetBytes(count)));
+            Write(database, new Row("count", "absent", null));
+            database.Write([], Now);
+        }
+        Assert.Equal(Commits, CountIn(Killed(path, "killed")));
+    }
+
     public static TheoryData<string, bool> KillsBeforeTheLogHoldsACommit =>
         new()
         {
