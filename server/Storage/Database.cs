@@ -104,7 +104,7 @@ internal sealed class Database(string? path) : IDisposable
             if (hasLog)
             {
                 var log = WriteAheadLog.Scan(LogPath);
-                lostCommits = log.Lost || mark.TakesBack(log);
+                lostCommits = log.Lost || mark.TakesBack(log, () => WriteAheadLog.IndexSaysCaughtUp(IndexPath));
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
             else
@@ -132,7 +132,7 @@ internal sealed class Database(string? path) : IDisposable
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
-        var (adds, removes, forgot, committed) = (false, false, false, false);
+        var (adds, removes, forgot, committed, changed) = (false, false, false, false, false);
         try
         {
             _writer ??= OpenWriter();
@@ -140,7 +140,7 @@ internal sealed class Database(string? path) : IDisposable
             using var transaction = _writer.BeginTransaction();
             foreach (var row in rows)
             {
-                Write(_writer, row, now);
+                changed |= Write(_writer, row, now) > 0;
                 adds |= row is { Kind: PlayerKind, Body: not null };
                 removes |= row is { Kind: PlayerKind, Body: null };
             }
@@ -158,8 +158,9 @@ internal sealed class Database(string? path) : IDisposable
         {
             lock (_behind)
             {
-                // Before the commit is answered, and before a catch-up may say that the main file holds it.
-                if (committed)
+                // Before the commit is answered, and before a catch-up may say that the main file holds it. A commit
+                // that changed no row leaves nothing in the log.
+                if (committed && changed)
                     NoteCommitted();
                 (_committing, _commits) = (false, _commits + 1);
             }
@@ -548,7 +549,8 @@ internal sealed class Database(string? path) : IDisposable
             File.Delete(copy);
     }
 
-    private static void Write(SqliteConnection connection, Row row, DateTime now)
+    /// <summary>Returns how many rows it changed.</summary>
+    private static int Write(SqliteConnection connection, Row row, DateTime now)
     {
         using var command = connection.CreateCommand();
         command.CommandText = row.Body is null
@@ -558,7 +560,7 @@ internal sealed class Database(string? path) : IDisposable
         command.Parameters.AddWithValue("$key", row.Key);
         command.Parameters.AddWithValue("$body", row.Body ?? []);
         command.Parameters.AddWithValue("$written", now.Ticks);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private bool HoldsGame(SqliteConnection connection)
@@ -656,10 +658,18 @@ internal sealed class Database(string? path) : IDisposable
         /// Whether SQLite would go back to before commits that were answered: the main file lacks commits that the log
         /// no longer holds, or the log, shortened, holds old copies of pages that the main file holds newer.
         /// </summary>
-        public bool TakesBack(WriteAheadLog.Found log)
+        /// <param name="indexCaughtUp">
+        /// Whether the index says that the main file holds all that it knows of. A log that holds no commit then takes
+        /// nothing back: an older game's kill in a commit that started the log again, or in the first commit of a run,
+        /// leaves one, and so does another program's checkpoint that empties the log, where a log cut short after a
+        /// kill leaves the index as the kill left it.
+        /// </param>
+        public bool TakesBack(WriteAheadLog.Found log, Func<bool> indexCaughtUp)
         {
             if (!Behind)
                 return log.Identity == Log && log.Commits > 0 && log.Commits < Commits;
+            if (log.Commits == 0 && indexCaughtUp())
+                return false;
             return Commits switch
             {
                 null => log.Commits == 0,

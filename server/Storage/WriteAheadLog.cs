@@ -99,6 +99,10 @@ internal static class WriteAheadLog
     public static bool IndexSaysLost(string indexPath) =>
         ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
 
+    /// <summary>Whether the index, whole, says that the main file holds every frame of the log that it knows of.</summary>
+    public static bool IndexSaysCaughtUp(string indexPath) =>
+        ReadIndex(indexPath) is { } index && index.Frames <= index.Backfilled;
+
     private static ulong? Identify(ReadOnlySpan<byte> header)
     {
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);

@@ -1,4 +1,5 @@
 using Brask.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Brask.Server.Tests.Durability;
 
@@ -53,6 +54,100 @@ public sealed class ClosingTests : IDisposable
             else if (step is "killed")
                 Assert.Contains("damaged", Assert.Throws<StoreException>(() => CountIn(copy)).Message);
         }
+    }
+
+    /// <summary>
+    /// A commit that changes no row, such as the deletion of a document that is not there, leaves nothing in the log:
+    /// counted by the mark, it would make a kill after it look like a log cut short.
+    /// </summary>
+    [Fact]
+    public void A_kill_after_commits_that_changed_nothing_leaves_a_save_that_the_next_start_takes()
+    {
+        var path = Path.Combine(_folder.FullName, "game.db");
+        using var database = new Database(path);
+        database.Read();
+        Write(database, new Row(Database.PlayerKind, "player", [1]), new Row("count", "n", [0]));
+        for (var count = 1; count <= Commits; count++)
+        {
+            Write(database, new Row("count", "n", BitConverter.GetBytes(count)));
+            Write(database, new Row("count", "absent", null));
+            database.Write([], Now);
+        }
+        Assert.Equal(Commits, CountIn(Killed(path, "killed")));
+    }
+
+    public static TheoryData<string, bool> KillsBeforeTheLogHoldsACommit =>
+        new()
+        {
+            { "in a commit that started the log again", true },
+            { "in the first commit after a clean close", true },
+            { "in a commit that started the log again, the index gone", false },
+            { "after another program's checkpoint emptied the log", true },
+        };
+
+    /// <summary>
+    /// An older game marked "1" alone before each commit. Killed in a commit that started the log again, or in the
+    /// first commit of a run, it leaves a log that holds no commit yet, while the main file holds everything, as the
+    /// index says. Without the index nothing tells that from a log cut short. A log emptied by another program leaves
+    /// the same behind the mark of ours that counts its commits.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KillsBeforeTheLogHoldsACommit))]
+    public void A_kill_before_the_log_holds_a_commit_leaves_a_save_that_the_next_start_takes(string kill, bool taken)
+    {
+        var path = Path.Combine(_folder.FullName, "game.db");
+        using (var database = new Database(path))
+        {
+            database.Read();
+            Write(database, new Row(Database.PlayerKind, "player", [1]), new Row("count", "n", [0]));
+            for (var count = 1; count <= Commits; count++)
+                Write(database, new Row("count", "n", BitConverter.GetBytes(count)));
+            if (kill.StartsWith("in a commit that started", StringComparison.Ordinal))
+            {
+                database.CatchUpMainFile();
+                OlderGameKilledInACommit(path, kill);
+            }
+            else if (kill.StartsWith("after another program", StringComparison.Ordinal))
+            {
+                using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    other.Open();
+                    using var checkpoint = other.CreateCommand();
+                    checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+                    checkpoint.ExecuteNonQuery();
+                }
+                Assert.Equal(0, new FileInfo(path + "-wal").Length);
+                Killed(path, "killed");
+            }
+        }
+        if (kill is "in the first commit after a clean close")
+            OlderGameKilledInACommit(path, kill);
+
+        var copy = Path.Combine(_folder.FullName, "killed", "game.db");
+        if (taken)
+            Assert.Equal(Commits, CountIn(copy));
+        else
+            Assert.Contains("damaged", Assert.Throws<StoreException>(() => CountIn(copy)).Message);
+    }
+
+    /// <summary>A commit too big for SQLite's cache, whose pages go into the log before it commits.</summary>
+    private void OlderGameKilledInACommit(string path, string kill)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.CommandText = "INSERT INTO documents VALUES ('bulk', $key, randomblob(3000), 0)";
+        var key = command.Parameters.Add("$key", SqliteType.Text);
+        for (var row = 0; row < (kill.Contains("clean close") ? 0 : 2000); row++)
+        {
+            key.Value = $"{row}";
+            command.ExecuteNonQuery();
+        }
+        var copy = Killed(path, "killed");
+        File.WriteAllText(copy + ".behind", "1");
+        if (kill.EndsWith("the index gone", StringComparison.Ordinal))
+            File.Delete(copy + "-shm");
     }
 
     private static void Write(Database database, params Row[] rows) => database.Write(rows, Now);

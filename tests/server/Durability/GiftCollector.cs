@@ -29,6 +29,11 @@ internal static class GiftCollector
 
     private static void Main(string[] arguments)
     {
+        if (arguments[0] == CommitStorm.Argument)
+        {
+            CommitStorm.Run(arguments[1], int.Parse(arguments[2], CultureInfo.InvariantCulture));
+            return;
+        }
         var step = int.Parse(arguments[1], CultureInfo.InvariantCulture);
         using var server = new TestServer(storePath: arguments[0], now: TimeOf(step));
         var player = LogIn(server, Console.ReadLine()!);
