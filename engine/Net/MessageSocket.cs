@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brask.Engine;
 
 /// <summary>
@@ -32,6 +34,12 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
     /// start of the next frame, which may be a long frame later.
     /// </summary>
     public DateTimeOffset ArrivedAt { get; private set; }
+
+    /// <summary>
+    /// The same moment by the machine's steady clock (<see cref="Stopwatch.GetTimestamp"/>), which no stage's clock
+    /// moves: how long a message really took on the connection, whatever the frames that deliver it.
+    /// </summary>
+    public long ArrivedTimestamp { get; private set; }
 
     public void Open()
     {
@@ -107,11 +115,12 @@ public abstract class MessageSocket(Uri address, SocketSettings settings)
     protected void ReportMessage(byte[] message)
     {
         var arrived = _stage.WallClock.GetUtcNow();
+        var timestamp = Stopwatch.GetTimestamp();
         _stage.Post(() =>
         {
             if (State == SocketState.Open)
             {
-                ArrivedAt = arrived;
+                (ArrivedAt, ArrivedTimestamp) = (arrived, timestamp);
                 MessageReceived?.Invoke(this, message);
             }
         });

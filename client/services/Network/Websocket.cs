@@ -57,6 +57,9 @@ public static class Websocket
     /// <summary>When the message being handled came off the connection, which may be a frame before it is handled.</summary>
     public static DateTime ArrivedAt { get; private set; }
 
+    /// <summary>The same moment by the machine's steady clock: <see cref="MessageSocket.ArrivedTimestamp"/>.</summary>
+    internal static long ArrivedTimestamp { get; private set; }
+
     public static Uri Uri => new(Endpoints.Current.Server, $"/?version={App.Version}");
 
     public static NetworkStatus Status =>
@@ -149,6 +152,7 @@ public static class Websocket
     private static void OnBinaryMessageReceived(MessageSocket socket, byte[] bytes)
     {
         ArrivedAt = socket.ArrivedAt.UtcDateTime;
+        ArrivedTimestamp = socket.ArrivedTimestamp;
         OnMessage?.Invoke(bytes);
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brask.Engine.Tests.Net;
 
 public sealed class MemoryNetworkTests : IDisposable
@@ -46,13 +48,24 @@ public sealed class MemoryNetworkTests : IDisposable
             server = socket;
         });
         var seen = new List<(DateTimeOffset Arrived, DateTimeOffset Handled)>();
-        record.Socket.MessageReceived += (socket, _) => seen.Add((socket.ArrivedAt, clock.GetUtcNow()));
+        long? steady = null;
+        record.Socket.MessageReceived += (socket, _) =>
+        {
+            seen.Add((socket.ArrivedAt, clock.GetUtcNow()));
+            steady = socket.ArrivedTimestamp;
+        };
 
         var arrived = clock.GetUtcNow();
+        var before = Stopwatch.GetTimestamp();
         server!.Deliver([7]);
+        var after = Stopwatch.GetTimestamp();
+        Thread.Sleep(50);
         _stage.Step(0.8f);
 
         Assert.Equal([(arrived, arrived.AddSeconds(0.8))], seen);
+
+        // By the machine's own clock as well, which the frame's real wait does not move.
+        Assert.InRange(steady!.Value, before, after);
     }
 
     [Fact]
