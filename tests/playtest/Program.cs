@@ -89,7 +89,23 @@ growth.SetAction(parsed =>
     JourneyRunner.Run(new Growth(parsed.GetValue(rounds)), Options(parsed) with { DrawsOnlyShots = true }, args)
 );
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth }
+var address = new Option<string>("--address") { Required = true };
+var pin = new Option<string>("--pin") { Required = true };
+var lasts = new Option<int>("--lasts") { Required = true };
+var otherProgram = new Command(ConnectionsProgram.Command, "Another program's connections, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin, lasts },
+};
+otherProgram.SetAction(parsed =>
+    ConnectionsProgram.Run(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin)),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(lasts))
+    )
+);
+
+return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, otherProgram }
     .Parse(args)
     .Invoke();
 
