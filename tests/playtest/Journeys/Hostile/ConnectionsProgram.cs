@@ -7,7 +7,7 @@ namespace Brask.Playtest.Journeys;
 /// <summary>
 /// Another program on the machine, in a process of its own as it is for a player: it opens connections to the game's
 /// socket at the journey's word, read a line at a time from its input, and says on its output which were let in and
-/// how long each refusal took. It ends when its input does, and by itself once its time is up.
+/// how long each took from its connection to the port to its refusal. It ends when its input does, and by itself once its time is up.
 /// </summary>
 internal static class ConnectionsProgram
 {
@@ -76,7 +76,7 @@ internal static class ConnectionsProgram
         }
     }
 
-    /// <summary>Tries them all at once, each timed from its own start.</summary>
+    /// <summary>Tries them all at once, each timed from its connection to the port.</summary>
     private static (HostileClient? Client, TimeSpan Took, Exception? Failure)[] Open(
         Uri address,
         byte[] pin,
@@ -88,10 +88,12 @@ internal static class ConnectionsProgram
                     .Select(_ =>
                         Task.Run(async () =>
                         {
-                            var took = Stopwatch.StartNew();
+                            // From the moment the server's port took it: what comes before is this program's own
+                            // queue of connections to make, and the machine's.
+                            var took = new Stopwatch();
                             try
                             {
-                                var client = await HostileClient.Connect(address, pin);
+                                var client = await HostileClient.Connect(address, pin, took.Start);
                                 return (client, took.Elapsed, (Exception?)null);
                             }
                             catch (Exception failure)

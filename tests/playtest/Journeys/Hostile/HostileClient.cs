@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -42,9 +43,28 @@ internal sealed class HostileClient : IDisposable
     public static Task<HostileClient> Connect(PlayedServer server) => Connect(Endpoints.Current.Server, PinOf(server));
 
     /// <summary>Connects to the game's socket at an address, trusting only the certificate with this hash.</summary>
-    public static async Task<HostileClient> Connect(Uri address, byte[] pin)
+    /// <param name="connected">Called once the server's port has taken the connection, before the handshake.</param>
+    public static async Task<HostileClient> Connect(Uri address, byte[] pin, Action? connected = null)
     {
         var handler = new SocketsHttpHandler { UseProxy = false };
+        if (connected is not null)
+        {
+            handler.ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    connected();
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+        }
         handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
             presented is not null && pin.AsSpan().SequenceEqual(SHA256.HashData(presented.GetRawCertData()));
         var client = new HostileClient();
