@@ -36,14 +36,21 @@ public sealed class SignalQuit() : Journey("signal-quit")
         }
         // Some frames for the window to be showing the game.
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        var running = SavedGameFiles.Read(profile, withLog: true);
+        // Copied while the game is stopped, so that the main file and its log are of one moment, as a kill would
+        // leave them: a checkpoint between the two copies, which a busy machine makes likelier, would mix two.
+        Signal(game.Process, "STOP");
+        (HashSet<string> Keys, long Written) running;
+        try
+        {
+            running = SavedGameFiles.Read(profile, withLog: true);
+        }
+        finally
+        {
+            Signal(game.Process, "CONT");
+        }
 
         var asked = Stopwatch.StartNew();
-        using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
-        {
-            kill.WaitForExit();
-            Check(kill.ExitCode == 0, "the signal to be sent");
-        }
+        Signal(game.Process, "TERM");
         var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM");
         Console.WriteLine($"{Name}: the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM");
 
@@ -51,12 +58,23 @@ public sealed class SignalQuit() : Journey("signal-quit")
         Check(!File.Exists(log), "no log left beside the saved game");
         var alone = SavedGameFiles.Read(profile, withLog: false);
         Check(
-            running.Keys.IsSubsetOf(alone.Keys) && alone.Written >= running.Written && alone.Written > before.Written,
-            "the main file alone to hold all that the run wrote"
+            running.Keys.IsSubsetOf(alone.Keys),
+            $"the main file alone to hold every document that the running game's held, without {string.Join(", ", running.Keys.Except(alone.Keys))}"
+        );
+        Check(
+            alone.Written >= running.Written && alone.Written > before.Written,
+            $"the main file alone to hold the run's last write: {alone.Written} alone, {running.Written} while it ran, {before.Written} before"
         );
         Console.WriteLine(
             $"{Name}: {SavedGameFiles.Name} alone is {new FileInfo(Path.Combine(profile, SavedGameFiles.Name)).Length} bytes"
         );
+    }
+
+    private static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
+        kill.WaitForExit();
+        Check(kill.ExitCode == 0, $"SIG{signal} to be sent");
     }
 
     private static void Check(bool condition, string what)
