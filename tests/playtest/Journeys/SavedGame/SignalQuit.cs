@@ -36,17 +36,20 @@ public sealed class SignalQuit() : Journey("signal-quit")
         }
         // Some frames for the window to be showing the game.
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        // Copied while the game is stopped, so that the main file and its log are of one moment, as a kill would
-        // leave them: a checkpoint between the two copies, which a busy machine makes likelier, would mix two.
-        Signal(game.Process, "STOP");
-        (HashSet<string> Keys, long Written) running;
-        try
+        // Its login comes first: it finds its account by the device, since the played game kept its token in a store
+        // of its own, and the new token replaces the old one, which a copy made before that would hold, and seem lost.
+        var running = ReadWhileStopped(game.Process, profile);
+        for (
+            waited.Restart();
+            Tokens(running).ToHashSet().SetEquals(Tokens(before));
+            running = ReadWhileStopped(game.Process, profile)
+        )
         {
-            running = SavedGameFiles.Read(profile, withLog: true);
-        }
-        finally
-        {
-            Signal(game.Process, "CONT");
+            if (game.Process.HasExited || waited.Elapsed > StartLimit)
+            {
+                throw new JourneyFailure($"The game did not log in. It said: {game.Errors}");
+            }
+            Thread.Sleep(100);
         }
 
         var asked = Stopwatch.StartNew();
@@ -69,6 +72,26 @@ public sealed class SignalQuit() : Journey("signal-quit")
             $"{Name}: {SavedGameFiles.Name} alone is {new FileInfo(Path.Combine(profile, SavedGameFiles.Name)).Length} bytes"
         );
     }
+
+    /// <summary>
+    /// Copied while the game is stopped, so that the main file and its log are of one moment, as a kill would leave
+    /// them: a checkpoint between the two copies, which a busy machine makes likelier, would mix two.
+    /// </summary>
+    private static (HashSet<string> Keys, long Written) ReadWhileStopped(Process game, string profile)
+    {
+        Signal(game, "STOP");
+        try
+        {
+            return SavedGameFiles.Read(profile, withLog: true);
+        }
+        finally
+        {
+            Signal(game, "CONT");
+        }
+    }
+
+    private static IEnumerable<string> Tokens((HashSet<string> Keys, long Written) saved) =>
+        saved.Keys.Where(key => key.StartsWith("auth.tokens/", StringComparison.Ordinal));
 
     private static void Signal(Process process, string signal)
     {
