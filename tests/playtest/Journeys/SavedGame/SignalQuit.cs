@@ -9,7 +9,9 @@ namespace Brask.Playtest.Journeys;
 public sealed class SignalQuit() : Journey("signal-quit")
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
+
+    // Past the game's own deadline for a quit, so that a quit that hangs is seen as the game ends it.
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(45);
 
     protected override void Play(Player player) => player.EnterGame();
 
