@@ -56,7 +56,7 @@ internal static class Launcher
             var ownEnds = new OwnEnds();
             var own = stage.Provide(new OwnServer(profile, serverOptions, ownEnds));
             own.QuitIfFailed(stage);
-            Host.Network = new SystemNetwork(own.Certificate, ownEnds);
+            Host.Network = new SystemNetwork(own.Certificate, ownEnds, own.Server.Started);
             stage.Provide(own.Endpoints);
         }
 

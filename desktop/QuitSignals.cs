@@ -8,8 +8,11 @@ namespace Brask.Desktop;
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
-    /// <summary>How long a quit may take before the process is ended without it.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(6);
+    /// <summary>
+    /// How long a quit may take before the process is ended without it: one that hangs ends, but one on a busy
+    /// machine, which took more than 8 s at a load of 160 on 15 cores, is not cut off.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static readonly (PosixSignal Signal, int Number)[] Handled =
     [

@@ -16,13 +16,24 @@ public sealed class SystemNetwork : INetwork, IDisposable
     // Apart from the downloads' pool: a handshake that took a pooled connection which has quietly died (the network
     // changed under it) would wait out its whole limit there, once for each such connection, before it got through.
     private readonly HttpMessageInvoker _sockets;
+    private readonly Task _serverStarted;
 
     /// <param name="pinnedCertificate">
     /// The one certificate to accept. Without it, servers are checked against the system's trust store.
     /// </param>
     /// <param name="ownEnds">Where each connection's port is kept while it is open, for a server in this process.</param>
-    public SystemNetwork(X509Certificate2? pinnedCertificate = null, OwnEnds? ownEnds = null)
+    /// <param name="serverStarted">
+    /// The start of a server in this process, which its ports take connections before: a socket begins its handshake
+    /// once it has started, so that the handshake's limit is not spent on the server's own start, which on a busy
+    /// machine may take longer.
+    /// </param>
+    public SystemNetwork(
+        X509Certificate2? pinnedCertificate = null,
+        OwnEnds? ownEnds = null,
+        Task? serverStarted = null
+    )
     {
+        _serverStarted = serverStarted ?? Task.CompletedTask;
         // Each connection is a descriptor here and, for the game's own server, one there too: a start's hundred
         // downloads would otherwise open as many connections, which stay open for a while after.
         var downloads = Handler(pinnedCertificate, ownEnds);
@@ -41,7 +52,7 @@ public sealed class SystemNetwork : INetwork, IDisposable
     public bool IsReachable => true;
 
     public MessageSocket CreateSocket(Uri address, SocketSettings settings) =>
-        new SystemSocket(address, settings, _sockets);
+        new SystemSocket(address, settings, _sockets, _serverStarted);
 
     public Download Fetch(Uri address)
     {

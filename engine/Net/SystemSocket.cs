@@ -5,11 +5,15 @@ using System.Threading.Channels;
 namespace Brask.Engine;
 
 /// <summary>A message socket over a real WebSocket, served by the thread pool.</summary>
-internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMessageInvoker http)
+/// <param name="serverStarted">Waited for before the handshake, up to <see cref="StartLimit"/>.</param>
+internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMessageInvoker http, Task serverStarted)
     : MessageSocket(address, settings)
 {
     private const int ReadSize = 16 * 1024;
     private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
+
+    /// <summary>A server in this process that has not started by then is tried all the same, and fails as any would.</summary>
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
 
     private readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abort = new();
@@ -64,6 +68,10 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
         socket.Options.KeepAliveTimeout = Settings.SilenceLimit - Settings.PingInterval;
         socket.Options.CollectHttpResponseDetails = true;
 
+        // Whether it started or failed to: a failed start refuses the handshake, which reports it.
+        await serverStarted
+            .WaitAsync(StartLimit, _abort.Token)
+            .ContinueWith(waited => waited.Exception, TaskScheduler.Default);
         using var handshake = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
         handshake.CancelAfter(Settings.SilenceLimit);
         await socket.ConnectAsync(Address, http, handshake.Token);

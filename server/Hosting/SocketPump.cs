@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Net.WebSockets;
+using System.Threading.Channels;
 
 namespace Brask.Server.Hosting;
 
@@ -10,6 +11,9 @@ internal static class SocketPump
     public const int LargestFrame = 1024 * 1024;
 
     private const int ReadSize = 4096;
+
+    /// <summary>Frames read ahead of the one being carried out; a peer that sends faster waits to be read.</summary>
+    private const int FramesAhead = 16;
     private static readonly TimeSpan TimeToSayGoodbye = TimeSpan.FromSeconds(1);
 
     /// <param name="inLine">
@@ -67,6 +71,10 @@ internal static class SocketPump
         return timer;
     }
 
+    /// <summary>
+    /// Reads on while the frames read so far are carried out one after another, so that the peer's pings are answered
+    /// meanwhile: a request that takes long, or waits for another session's, no longer silences the connection.
+    /// </summary>
     private static async Task Receive(
         WebSocket socket,
         Session session,
@@ -74,28 +82,47 @@ internal static class SocketPump
         CancellationToken giveUp
     )
     {
-        var frame = new ArrayBufferWriter<byte>(ReadSize);
-        while (true)
+        var frames = Channel.CreateBounded<byte[]>(
+            new BoundedChannelOptions(FramesAhead) { SingleReader = true, SingleWriter = true }
+        );
+        var carrying = Task.Run(async () =>
         {
-            var part = await socket.ReceiveAsync(frame.GetMemory(ReadSize), giveUp);
-            frame.Advance(part.Count);
-            if (part.MessageType != WebSocketMessageType.Binary || frame.WrittenCount > LargestFrame)
-                return;
-
-            if (part.EndOfMessage)
+            await foreach (var each in frames.Reader.ReadAllAsync(CancellationToken.None))
             {
                 if (inLine is not null)
-                    await inLine.WaitAsync(giveUp);
+                    await inLine.WaitAsync(CancellationToken.None);
                 try
                 {
-                    session.Receive(frame.WrittenSpan);
+                    session.Receive(each);
                 }
                 finally
                 {
                     inLine?.Release();
                 }
-                frame.ResetWrittenCount();
             }
+        });
+        try
+        {
+            var frame = new ArrayBufferWriter<byte>(ReadSize);
+            while (true)
+            {
+                var part = await socket.ReceiveAsync(frame.GetMemory(ReadSize), giveUp);
+                frame.Advance(part.Count);
+                if (part.MessageType != WebSocketMessageType.Binary || frame.WrittenCount > LargestFrame)
+                    return;
+
+                if (part.EndOfMessage)
+                {
+                    await frames.Writer.WriteAsync(frame.WrittenSpan.ToArray(), giveUp);
+                    frame.ResetWrittenCount();
+                }
+            }
+        }
+        finally
+        {
+            // What was read is carried out before the session ends, as it was when it was carried out at once.
+            frames.Writer.TryComplete();
+            await carrying;
         }
     }
 

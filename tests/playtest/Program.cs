@@ -126,7 +126,32 @@ accountFlood.SetAction(parsed =>
     )
 );
 
-return new RootCommand("Plays the whole game as a player would.") { list, run, drive, growth, flood, accountFlood }
+// Another program's connections, in a process of its own.
+var pin = new Option<string>("--pin") { Required = true };
+var lasts = new Option<int>("--lasts") { Required = true };
+var otherProgram = new Command(ConnectionsProgram.Command, "Another program's connections, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin, lasts },
+};
+otherProgram.SetAction(parsed =>
+    ConnectionsProgram.Run(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin)),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(lasts))
+    )
+);
+
+return new RootCommand("Plays the whole game as a player would.")
+{
+    list,
+    run,
+    drive,
+    growth,
+    flood,
+    accountFlood,
+    otherProgram,
+}
     .Parse(args)
     .Invoke();
 

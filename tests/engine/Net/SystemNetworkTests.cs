@@ -117,6 +117,30 @@ public sealed class SystemNetworkTests : IDisposable
         Assert.Empty(record.Messages);
     }
 
+    [Fact]
+    public void ASocketToAServerInThisProcessBeginsItsHandshakeOnceThatServerHasStarted()
+    {
+        // Its port takes connections at once, but it answers only once started, later than a handshake may wait.
+        var started = new TaskCompletionSource();
+        using var server = new LoopbackServer(async server =>
+        {
+            await started.Task;
+            await Echo(server);
+        });
+        using var network = new SystemNetwork(LoopbackServer.Certificate, serverStarted: started.Task);
+        var record = new SocketRecord(network.CreateSocket(server.Address("wss"), Impatient));
+        Thread.Sleep(Impatient.SilenceLimit * 1.5);
+        _stage.Step(0);
+        Assert.Equal(SocketState.Connecting, record.Socket.State);
+
+        started.SetResult();
+        StepUntil(() => record.Socket.State == SocketState.Open);
+        record.Socket.Close();
+        StepUntil(() => record.Socket.State == SocketState.Closed);
+
+        Assert.Equal("opened, closed 1000", record.Story);
+    }
+
     [Theory]
     [InlineData("no answer", SocketState.Connecting, "closed 1000")]
     [InlineData("no pongs", SocketState.Open, "opened, closed 1000")]

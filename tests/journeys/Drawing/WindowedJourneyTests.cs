@@ -8,7 +8,8 @@ namespace Brask.Journeys.Tests;
 /// </summary>
 public sealed class WindowedJourneyTests
 {
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(10);
+    // The tutorial takes five minutes or so in a window on a busy machine, and twice that beside other tests.
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
 
     [VirtualScreenFact]
     public async Task TheTutorialPlaysInARealWindowOverTheRealSocket()

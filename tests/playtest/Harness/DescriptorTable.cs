@@ -21,6 +21,18 @@ internal static class DescriptorTable
             );
     }
 
+    /// <summary>Raises the soft limit to the hard one, as any program may, where a parent had lowered it.</summary>
+    public static void RaiseToHard()
+    {
+        if (!OperatingSystem.IsLinux() || GetLimit(OpenFiles, out var current) != 0 || current.Soft >= current.Hard)
+            return;
+        var raised = current with { Soft = current.Hard };
+        if (SetLimit(OpenFiles, in raised) != 0)
+            throw new JourneyFailure(
+                $"The limit on open descriptors cannot be raised: {Marshal.GetLastPInvokeError()}."
+            );
+    }
+
     /// <summary>How many descriptors are open now.</summary>
     public static int OpenNow() => Directory.GetFiles("/proc/self/fd").Length;
 

@@ -23,7 +23,7 @@ public sealed class PlayedServer : IDisposable
         (_profile, _options) = (profile, options);
         _network = overRealSocket ? null : new MemoryNetwork();
         Start();
-        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate, _ownEnds);
+        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate, _ownEnds, _real.Server.Started);
         Stage.Current.Provide(_real?.Endpoints ?? Endpoints.Current);
     }
 

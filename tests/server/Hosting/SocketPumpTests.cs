@@ -46,6 +46,78 @@ public sealed class SocketPumpTests : IDisposable
         Assert.Equal(0, _server.Game.WaitingBytes);
     }
 
+    [Fact]
+    public async Task The_socket_is_read_on_while_a_request_waits_for_the_server()
+    {
+        var session = _server.Game.Connect();
+        var socket = new OneFrameSocket(new GatewayWire.ClientFrame { ServiceType = 1, KindId = 8 }.ToByteArray());
+        using var giveUp = new CancellationTokenSource();
+        Task? pumping = null;
+
+        // While the server is busy, the time sync waits; the socket is read again all the same, and a ping would be
+        // answered.
+        var readOn = _server.Game.Run(_ =>
+        {
+            pumping = Task.Run(() => SocketPump.Run(socket, session, new ServerOptions()));
+            return socket.ReadAgain.Wait(TimeSpan.FromSeconds(10));
+        });
+        session.Dispose();
+
+        Assert.True(readOn);
+        await pumping!.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>A peer that sends one frame, and then nothing until the session ends.</summary>
+    private sealed class OneFrameSocket(byte[] frame) : WebSocket
+    {
+        private int _receives;
+
+        public ManualResetEventSlim ReadAgain { get; } = new();
+
+        public override WebSocketCloseStatus? CloseStatus => null;
+
+        public override string? CloseStatusDescription => null;
+
+        public override WebSocketState State => WebSocketState.Open;
+
+        public override string? SubProtocol => null;
+
+        public override void Abort() { }
+
+        public override Task CloseAsync(WebSocketCloseStatus status, string? description, CancellationToken cancel) =>
+            Task.CompletedTask;
+
+        public override Task CloseOutputAsync(
+            WebSocketCloseStatus status,
+            string? description,
+            CancellationToken cancel
+        ) => Task.CompletedTask;
+
+        public override async Task<WebSocketReceiveResult> ReceiveAsync(
+            ArraySegment<byte> buffer,
+            CancellationToken cancel
+        )
+        {
+            if (Interlocked.Increment(ref _receives) == 1)
+            {
+                frame.CopyTo(buffer.AsSpan());
+                return new WebSocketReceiveResult(frame.Length, WebSocketMessageType.Binary, endOfMessage: true);
+            }
+            ReadAgain.Set();
+            await Task.Delay(Timeout.Infinite, cancel);
+            throw new InvalidOperationException("A delay without end ended.");
+        }
+
+        public override Task SendAsync(
+            ArraySegment<byte> buffer,
+            WebSocketMessageType type,
+            bool endOfMessage,
+            CancellationToken cancel
+        ) => Task.CompletedTask;
+
+        public override void Dispose() { }
+    }
+
     /// <summary>A peer that sends nothing and, after its first frame, takes nothing either, or breaks.</summary>
     private sealed class StuckSocket : WebSocket
     {

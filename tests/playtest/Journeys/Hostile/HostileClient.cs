@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Brask.Core.System;
 using Brask.Server.Hosting;
@@ -26,26 +28,51 @@ internal sealed class HostileClient : IDisposable
     /// <summary>Whether it ran out of patience itself, which also ends the connection, but is not the server's doing.</summary>
     public bool GaveUp { get; private set; }
 
-    /// <summary>Connects as the game's client does, to the address that the journey's client was given.</summary>
-    public static async Task<HostileClient> Connect(PlayedServer server)
-    {
-        var pinned = Pinned.GetOrAdd(
+    /// <summary>The hash of the server's certificate, by which another process trusts it as the game's client does.</summary>
+    public static byte[] PinOf(PlayedServer server) =>
+        Pinned.GetOrAdd(
             server.CertificateFile,
             file =>
             {
                 using var certificate = LocalCertificate.LoadOrCreate(file);
-                return certificate.RawData;
+                return SHA256.HashData(certificate.RawData);
             }
         );
+
+    /// <summary>Connects as the game's client does, to the address that the journey's client was given.</summary>
+    public static Task<HostileClient> Connect(PlayedServer server) => Connect(Endpoints.Current.Server, PinOf(server));
+
+    /// <summary>Connects to the game's socket at an address, trusting only the certificate with this hash.</summary>
+    /// <param name="connected">Called once the server's port has taken the connection, before the handshake.</param>
+    public static async Task<HostileClient> Connect(Uri address, byte[] pin, Action? connected = null)
+    {
         var handler = new SocketsHttpHandler { UseProxy = false };
+        if (connected is not null)
+        {
+            handler.ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    connected();
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+        }
         handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
-            presented is not null && pinned.AsSpan().SequenceEqual(presented.GetRawCertData());
+            presented is not null && pin.AsSpan().SequenceEqual(SHA256.HashData(presented.GetRawCertData()));
         var client = new HostileClient();
         using var patience = new CancellationTokenSource(Patience);
         try
         {
             await client._socket.ConnectAsync(
-                new Uri(Endpoints.Current.Server, "?version=1000000"),
+                new Uri(address, "?version=1000000"),
                 new HttpMessageInvoker(handler),
                 patience.Token
             );
@@ -60,11 +87,11 @@ internal sealed class HostileClient : IDisposable
 
     /// <summary>Connects, or answers null when the server closes the connection before the socket is open.</summary>
     /// <exception cref="OperationCanceledException">Neither came within its patience.</exception>
-    public static async Task<HostileClient?> TryConnect(PlayedServer server)
+    public static async Task<HostileClient?> TryConnect(Uri address, byte[] pin)
     {
         try
         {
-            return await Connect(server);
+            return await Connect(address, pin);
         }
         catch (Exception failure) when (failure is WebSocketException or HttpRequestException or IOException)
         {

@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using Brask.Server.Hosting;
 
 namespace Brask.Playtest.Journeys;
 
 /// <summary>
-/// Once the player is in, a program on the machine opens more connections than the server keeps without a login, all at
-/// once: the excess is refused at once, the process's descriptors stay far from full, the player is still answered,
-/// and a connection is let in again once one has gone.
+/// Once the player is in, a program on the machine, in a process of its own, opens more connections than the server
+/// keeps without a login, all at once: the excess is refused at once, the game's descriptors stay far from full, the
+/// player is still answered and comes back in while every place is held, and a connection is let in again once one has
+/// gone.
 /// </summary>
 public sealed class HostileManyConnections() : Journey("hostile-many-connections")
 {
@@ -15,8 +15,15 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
 
     private const int Excess = 256;
 
-    // Far below the client's own patience: a refusal is a close, not a wait.
-    private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(5);
+    // The other program ends by itself after this, however the journey goes.
+    private static readonly TimeSpan Lasts = TimeSpan.FromMinutes(5);
+
+    // A refusal is a close, not a wait: a connection held until the server's handshake gave up would take its 10 s. On
+    // a busy machine, the server's accepting of the whole burst takes seconds (up to 6 s seen at a load of 180).
+    private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(10);
+
+    // Their pool's idle limit is a minute, and it looks for idle ones a few times a minute.
+    private static readonly TimeSpan PooledDownloads = TimeSpan.FromMinutes(2);
 
     public override bool NeedsSocket => true;
 
@@ -28,54 +35,59 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         var gate = server.Connections;
         player.Check(gate.Limits == ConnectionLimits.Within(Descriptors), "the bounds taken from the lowered limit");
         player.EnterGame();
+        // The start's downloads leave their connections in the pool for a minute; they count against the places
+        // without a login until they go, and could give a place back while the other program holds them all.
+        player.WaitUntil(
+            () => gate.Open.WithoutLogin == 0,
+            patience: (float)PooledDownloads.TotalSeconds,
+            what: "the game's idle downloads' connections gone"
+        );
         var residentBefore = Environment.WorkingSet;
         var descriptorsBefore = DescriptorTable.OpenNow();
 
-        var attempts = Task.Run(() =>
-                Task.WhenAll(
-                    Enumerable
-                        .Range(0, gate.Limits.WithoutLogin + Excess)
-                        .Select(_ =>
-                            Task.Run(async () =>
-                            {
-                                var took = Stopwatch.StartNew();
-                                var client = await HostileClient.TryConnect(server);
-                                return (Client: client, Took: took.Elapsed);
-                            })
-                        )
-                )
-            )
-            .GetAwaiter()
-            .GetResult();
-        var admitted = attempts
-            .Where(attempt => attempt.Client is not null)
-            .Select(attempt => attempt.Client!)
+        using var program = OtherProgram.Start(server, Lasts);
+        var attempts = program.Open(gate.Limits.WithoutLogin + Excess);
+        var admitted = attempts.Where(attempt => attempt.Id is not null).Select(attempt => attempt.Id!.Value).ToList();
+        var refused = attempts
+            .Where(attempt => attempt.Id is null && !attempt.GaveUp)
+            .Select(attempt => attempt.Took)
             .ToList();
-        var refused = attempts.Where(attempt => attempt.Client is null).Select(attempt => attempt.Took).ToList();
         var open = gate.Open;
         var residentAtBound = Environment.WorkingSet;
         var descriptorsAtBound = DescriptorTable.OpenNow();
         Console.WriteLine(
-            $"{attempts.Length} connections tried against a bound of {gate.Limits.WithoutLogin} without a login and {gate.Limits.InAll} in all: "
-                + $"{admitted.Count} let in, {refused.Count} refused, the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
+            $"{attempts.Count} connections tried by another process against a bound of {gate.Limits.WithoutLogin} without a login and {gate.Limits.InAll} in all: "
+                + $"{admitted.Count} let in, {refused.Count} refused, {attempts.Count(attempt => attempt.GaveUp)} given up, "
+                + $"the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
                 + $"{open.InAll} open, {open.WithoutLogin} without a login; "
-                + $"descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}; "
-                + $"resident {residentBefore >> 20} MB before, {residentAtBound >> 20} MB at the bound."
+                + $"the game's descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}; "
+                + $"resident {residentBefore >> 20} MB before, {residentAtBound >> 20} MB at the bound; "
+                + "refused by: "
+                + string.Join(
+                    ", ",
+                    attempts
+                        .Where(attempt => attempt.Failure is not null)
+                        .GroupBy(attempt => attempt.Failure)
+                        .Select(failures => $"{failures.Count()} {failures.Key}")
+                )
         );
 
         player.Check(
-            open.WithoutLogin == gate.Limits.WithoutLogin,
-            "as many without a login as the bound, and no more"
+            open.WithoutLogin == gate.Limits.WithoutLogin && admitted.Count == gate.Limits.WithoutLogin,
+            "as many let in without a login as the bound, and no more"
         );
         player.Check(open.InAll > open.WithoutLogin, "the player's session counted as logged in");
-        player.Check(refused.Count >= Excess && refused.All(took => took < AtOnce), "the excess refused at once");
+        player.Check(
+            refused.Count == attempts.Count - admitted.Count && refused.All(took => took < AtOnce),
+            "the excess refused at once"
+        );
         player.Check(
             player.Log.Count(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)) == 1,
             "one line in the log for the whole burst"
         );
         player.Check(
             descriptorsAtBound < Descriptors - ConnectionLimits.KeptForTheGame,
-            "room kept in the process for the game's own descriptors, the other program's ends here included"
+            "room kept in the process for the game's own descriptors, with the server's ends at the bound"
         );
 
         // The player is still answered, and plays on.
@@ -91,19 +103,13 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         answered = false;
         Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
         player.WaitUntil(() => answered, what: "a time sync answered again");
-        using var notYet = Task.Run(() => HostileClient.TryConnect(server)).GetAwaiter().GetResult();
-        player.Check(notYet is null, "another program's connection still refused");
+        player.Check(program.Open(1) is [{ Id: null, GaveUp: false }], "another program's connection still refused");
 
         // One goes, and another may come.
-        admitted[0].Dispose();
+        program.Close(admitted[0]);
         player.WaitUntil(() => gate.Open.WithoutLogin < gate.Limits.WithoutLogin, what: "a connection gone");
-        using var another = Task.Run(() => HostileClient.TryConnect(server)).GetAwaiter().GetResult();
-        player.Check(another is not null, "a connection let in again");
-        foreach (var client in admitted.Skip(1))
-            client.Dispose();
-        player.WaitUntil(
-            () => gate.Open.WithoutLogin <= open.WithoutLogin - admitted.Count + 1,
-            what: "the rest of them gone"
-        );
+        player.Check(program.Open(1) is [{ Id: not null }], "a connection let in again");
+        program.Quit();
+        player.WaitUntil(() => gate.Open.WithoutLogin == 0, what: "the rest of them gone");
     }
 }

@@ -9,7 +9,9 @@ namespace Brask.Playtest.Journeys;
 public sealed class SignalQuit() : Journey("signal-quit")
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(10);
+
+    // Past the game's own deadline for a quit, so that a quit that hangs is seen as the game ends it.
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(45);
 
     protected override void Play(Player player) => player.EnterGame();
 
@@ -36,14 +38,24 @@ public sealed class SignalQuit() : Journey("signal-quit")
         }
         // Some frames for the window to be showing the game.
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        var running = SavedGameFiles.Read(profile, withLog: true);
+        // Its login comes first: it finds its account by the device, since the played game kept its token in a store
+        // of its own, and the new token replaces the old one, which a copy made before that would hold, and seem lost.
+        var running = ReadWhileStopped(game.Process, profile);
+        for (
+            waited.Restart();
+            Tokens(running).ToHashSet().SetEquals(Tokens(before));
+            running = ReadWhileStopped(game.Process, profile)
+        )
+        {
+            if (game.Process.HasExited || waited.Elapsed > StartLimit)
+            {
+                throw new JourneyFailure($"The game did not log in. It said: {game.Errors}");
+            }
+            Thread.Sleep(100);
+        }
 
         var asked = Stopwatch.StartNew();
-        using (var kill = Process.Start("kill", ["-TERM", $"{game.Process.Id}"]))
-        {
-            kill.WaitForExit();
-            Check(kill.ExitCode == 0, "the signal to be sent");
-        }
+        Signal(game.Process, "TERM");
         var exitCode = game.WaitForExit(ExitLimit, "of SIGTERM");
         Console.WriteLine($"{Name}: the game ended {asked.Elapsed.TotalSeconds:F2} s after SIGTERM");
 
@@ -51,12 +63,43 @@ public sealed class SignalQuit() : Journey("signal-quit")
         Check(!File.Exists(log), "no log left beside the saved game");
         var alone = SavedGameFiles.Read(profile, withLog: false);
         Check(
-            running.Keys.IsSubsetOf(alone.Keys) && alone.Written >= running.Written && alone.Written > before.Written,
-            "the main file alone to hold all that the run wrote"
+            running.Keys.IsSubsetOf(alone.Keys),
+            $"the main file alone to hold every document that the running game's held, without {string.Join(", ", running.Keys.Except(alone.Keys))}"
+        );
+        Check(
+            alone.Written >= running.Written && alone.Written > before.Written,
+            $"the main file alone to hold the run's last write: {alone.Written} alone, {running.Written} while it ran, {before.Written} before"
         );
         Console.WriteLine(
             $"{Name}: {SavedGameFiles.Name} alone is {new FileInfo(Path.Combine(profile, SavedGameFiles.Name)).Length} bytes"
         );
+    }
+
+    /// <summary>
+    /// Copied while the game is stopped, so that the main file and its log are of one moment, as a kill would leave
+    /// them: a checkpoint between the two copies, which a busy machine makes likelier, would mix two.
+    /// </summary>
+    private static (HashSet<string> Keys, long Written) ReadWhileStopped(Process game, string profile)
+    {
+        Signal(game, "STOP");
+        try
+        {
+            return SavedGameFiles.Read(profile, withLog: true);
+        }
+        finally
+        {
+            Signal(game, "CONT");
+        }
+    }
+
+    private static IEnumerable<string> Tokens((HashSet<string> Keys, long Written) saved) =>
+        saved.Keys.Where(key => key.StartsWith("auth.tokens/", StringComparison.Ordinal));
+
+    private static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", $"{process.Id}"]);
+        kill.WaitForExit();
+        Check(kill.ExitCode == 0, $"SIG{signal} to be sent");
     }
 
     private static void Check(bool condition, string what)

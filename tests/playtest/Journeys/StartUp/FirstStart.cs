@@ -1,4 +1,5 @@
 using System.Text;
+using Brask.Bootstrap;
 using Brask.Core.Loading;
 using Brask.Core.Services;
 using Brask.Core.ViewManagement;
@@ -28,6 +29,10 @@ public sealed class FirstStart() : Journey("first-start")
         player.See("Update required");
         player.Wait(0.5f);
         player.Shot("update");
+        // A new player's models come with his login, as he reads the question: the game knows then that he has no
+        // avatar, and builds the district only behind the creation. On a busy machine they could come after the
+        // content instead, and the district is then begun at once, as for a player who has one.
+        player.WaitUntil(AvatarHandler.IsAvatarMissing, what: "the models saying that the player has no avatar");
         player.Tap("Do it!");
 
         player.WaitUntil(() => OnScreen.Nodes().Any(node => node.Find<BundleProgressBar>() is not null));

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.WebSockets;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Another program on the machine, in a process of its own as it is for a player: it opens connections to the game's
+/// socket at the journey's word, read a line at a time from its input, and says on its output which were let in and
+/// how long each took from its connection to the port to its refusal. It ends when its input does, and by itself once its time is up.
+/// </summary>
+internal static class ConnectionsProgram
+{
+    /// <summary>The playtest program's hidden command that runs it.</summary>
+    public const string Command = "other-program-connections";
+
+    /// <param name="address">The game's socket, as its client was given it.</param>
+    /// <param name="pin">The hash of the server's certificate, the only one trusted.</param>
+    /// <param name="lasts">How long it may run at most, whatever the journey does.</param>
+    public static int Run(Uri address, byte[] pin, TimeSpan lasts)
+    {
+        // A table of its own, as large as the machine lets it have, since its ends are no longer the game's.
+        DescriptorTable.RaiseToHard();
+        using var timeUp = new Timer(
+            _ =>
+            {
+                Console.Error.WriteLine($"{Command}: out of time after {lasts.TotalSeconds:0} s");
+                Environment.Exit(2);
+            },
+            null,
+            lasts,
+            Timeout.InfiniteTimeSpan
+        );
+        var held = new List<HostileClient?>();
+        try
+        {
+            Console.WriteLine("ready");
+            while (Console.ReadLine() is { } line && line != "quit")
+            {
+                var words = line.Split(' ');
+                var number = int.Parse(words[1], CultureInfo.InvariantCulture);
+                switch (words[0])
+                {
+                    case "open":
+                        foreach (var (client, took, failure) in Open(address, pin, number))
+                        {
+                            var ms = took.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture);
+                            if (client is not null)
+                            {
+                                held.Add(client);
+                                Console.WriteLine($"let-in {held.Count - 1} {ms}");
+                            }
+                            else
+                            {
+                                var word = failure is OperationCanceledException ? "gave-up" : "refused";
+                                Console.WriteLine($"{word} {ms} {Reason(failure!)}");
+                            }
+                        }
+                        Console.WriteLine("opened");
+                        break;
+                    case "close":
+                        held[number]?.Dispose();
+                        held[number] = null;
+                        Console.WriteLine($"closed {number}");
+                        break;
+                    default:
+                        throw new InvalidOperationException($"Not a word of the journey's: {line}");
+                }
+            }
+            return 0;
+        }
+        finally
+        {
+            foreach (var client in held)
+                client?.Dispose();
+        }
+    }
+
+    /// <summary>Tries them all at once, each timed from its connection to the port.</summary>
+    private static (HostileClient? Client, TimeSpan Took, Exception? Failure)[] Open(
+        Uri address,
+        byte[] pin,
+        int count
+    ) =>
+        Task.WhenAll(
+                Enumerable
+                    .Range(0, count)
+                    .Select(_ =>
+                        Task.Run(async () =>
+                        {
+                            // From the moment the server's port took it: what comes before is this program's own
+                            // queue of connections to make, and the machine's.
+                            var took = new Stopwatch();
+                            try
+                            {
+                                var client = await HostileClient.Connect(address, pin, took.Start);
+                                return (client, took.Elapsed, (Exception?)null);
+                            }
+                            catch (Exception failure)
+                                when (failure
+                                        is WebSocketException
+                                            or HttpRequestException
+                                            or IOException
+                                            or OperationCanceledException
+                                )
+                            {
+                                return ((HostileClient?)null, took.Elapsed, failure);
+                            }
+                        })
+                    )
+            )
+            .GetAwaiter()
+            .GetResult();
+
+    /// <summary>What ended the attempt, innermost first, on one line.</summary>
+    private static string Reason(Exception failure)
+    {
+        var innermost = failure;
+        while (innermost.InnerException is { } inner)
+            innermost = inner;
+        return $"{innermost.GetType().Name}: {innermost.Message}".ReplaceLineEndings(" ");
+    }
+}
