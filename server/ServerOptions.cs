@@ -41,7 +41,8 @@ public sealed record ServerOptions
 
     /// <summary>
     /// How long a connection may wait before its request is complete, and stay idle between requests, before it is
-    /// closed. A browser or the game's client sends each request at once; a socket is past this once it is upgraded.
+    /// closed, and how long another program's connection may take to begin its handshake. A browser or the game's client
+    /// sends each request at once; a socket is past this once it is upgraded.
     /// </summary>
     internal TimeSpan RequestTimeLimit { get; init; } = TimeSpan.FromSeconds(5);
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.AspNetCore.Connections;
 
 namespace Brask.Server.Hosting;
@@ -6,16 +7,31 @@ namespace Brask.Server.Hosting;
 /// Takes other programs' connections through the encryption's handshake a few at a time, so that hundreds opened at
 /// once leave the processor to the game, whose own connections pass at once.
 /// </summary>
-internal sealed class HandshakeTurns
+/// <remarks>
+/// The server's work comes when the client's first record is in, so a connection waits for that before it takes a turn,
+/// and one that then keeps the server waiting for its answer hands the turn on after <see cref="LongestTurn"/>: a
+/// program that sends nothing, a part of its hello, or no answer holds no other connection back.
+/// </remarks>
+/// <param name="helloLimit">How long the first record may take to arrive; past it the connection is closed.</param>
+/// <param name="longestTurn"><see cref="LongestTurn"/> if null.</param>
+internal sealed class HandshakeTurns(TimeSpan helloLimit, TimeProvider time, TimeSpan? longestTurn = null)
 {
-    private readonly SemaphoreSlim _turns;
+    /// <summary>The longest a turn is kept, from the client's first record; the handshake may go on without it.</summary>
+    public static readonly TimeSpan LongestTurn = TimeSpan.FromSeconds(1);
 
-    public HandshakeTurns() => _turns = new SemaphoreSlim(AtOnce);
+    // A record's type and version, and its length in two bytes.
+    private const int RecordHeader = 5;
+    private const byte HandshakeRecord = 22;
+
+    private readonly SemaphoreSlim _turns = new(AtOnce);
 
     /// <summary>A quarter of the cores, and at least two.</summary>
     public static int AtOnce { get; } = Math.Max(2, Environment.ProcessorCount / 4);
 
-    /// <summary>Before the handshake: waits for a turn, without a thread, unless the connection is the game's own.</summary>
+    /// <summary>
+    /// Before the handshake: waits for the client's first record and then for a turn, without a thread, unless the
+    /// connection is the game's own.
+    /// </summary>
     public async Task Enter(ConnectionContext connection, ConnectionDelegate next)
     {
         if (connection.Features.Get<Admission>() is null or { IsOwn: true })
@@ -25,39 +41,76 @@ internal sealed class HandshakeTurns
         }
         try
         {
+            if (!await FirstRecordArrives(connection))
+                return;
             await _turns.WaitAsync(connection.ConnectionClosed);
         }
         catch (OperationCanceledException)
         {
             return;
         }
-        var turn = new Turn(_turns);
+        using var turn = new Turn(_turns, time, longestTurn ?? LongestTurn);
         connection.Features.Set(turn);
-        try
-        {
-            await next(connection);
-        }
-        finally
-        {
-            turn.End();
-        }
+        await next(connection);
     }
 
     /// <summary>After the handshake, which ended the turn.</summary>
     public static Task Leave(ConnectionContext connection, ConnectionDelegate next)
     {
-        connection.Features.Get<Turn>()?.End();
+        connection.Features.Get<Turn>()?.Dispose();
         return next(connection);
     }
 
-    private sealed class Turn(SemaphoreSlim turns)
+    /// <summary>Reads ahead, leaving what it read for the handshake; false if the client went or was too slow.</summary>
+    private async Task<bool> FirstRecordArrives(ConnectionContext connection)
     {
+        using var slow = new CancellationTokenSource(helloLimit, time);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(slow.Token, connection.ConnectionClosed);
+        var input = connection.Transport.Input;
+        while (true)
+        {
+            var read = await input.ReadAsync(either.Token);
+            var buffer = read.Buffer;
+            if (IsWholeOrNoRecord(buffer))
+            {
+                input.AdvanceTo(buffer.Start);
+                return true;
+            }
+            input.AdvanceTo(buffer.Start, buffer.End);
+            if (read.IsCompleted)
+                return false;
+        }
+    }
+
+    // What is not a handshake's record is the handshake's to refuse, at once.
+    private static bool IsWholeOrNoRecord(ReadOnlySequence<byte> buffer)
+    {
+        if (buffer.Length < RecordHeader)
+            return false;
+        Span<byte> header = stackalloc byte[RecordHeader];
+        buffer.Slice(0, RecordHeader).CopyTo(header);
+        return header[0] != HandshakeRecord || buffer.Length >= RecordHeader + (header[3] << 8 | header[4]);
+    }
+
+    private sealed class Turn : IDisposable
+    {
+        private readonly SemaphoreSlim _turns;
+        private readonly ITimer? _timer;
         private int _ended;
 
-        public void End()
+        public Turn(SemaphoreSlim turns, TimeProvider time, TimeSpan longest)
         {
-            if (Interlocked.Exchange(ref _ended, 1) == 0)
-                turns.Release();
+            _turns = turns;
+            _timer = time.CreateTimer(_ => Dispose(), null, longest, Timeout.InfiniteTimeSpan);
+        }
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _ended, 1) != 0)
+                return;
+            // Null if the time ran out before it was set: it has gone off, and holds nothing.
+            _timer?.Dispose();
+            _turns.Release();
         }
     }
 }

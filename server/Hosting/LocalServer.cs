@@ -30,7 +30,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly X509Certificate2 _certificate;
     private readonly ConnectionGate _gate;
     private readonly SemaphoreSlim _othersInLine = new(1);
-    private readonly HandshakeTurns _handshakes = new();
+    private readonly HandshakeTurns _handshakes;
     private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
     private readonly Socket _secureSocket;
@@ -49,6 +49,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         _options = options;
         _gate = new ConnectionGate(limits, options, isOwn);
+        _handshakes = new HandshakeTurns(options.RequestTimeLimit, options.RealTime);
         options.Log(
             Severity.Info,
             $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."

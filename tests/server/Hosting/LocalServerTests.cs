@@ -344,6 +344,61 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Connections_that_hold_their_handshake_back_keep_no_other_program_waiting()
+    {
+        // Long enough that none of those below is closed for its silence while the other program comes in.
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(
+            _options with
+            {
+                RequestTimeLimit = TimeSpan.FromSeconds(30),
+            },
+            _certificate
+        );
+        var port = _server.SocketAddress.Port;
+        var hello = await ClientHello();
+
+        // More of each than there are turns: silent, half a hello, and a whole one whose answer is never read.
+        List<System.Net.Sockets.TcpClient> stalled = [];
+        foreach (var sent in new[] { [], hello[..(hello.Length / 2)], hello })
+        {
+            for (var each = 0; each <= HandshakeTurns.AtOnce; each++)
+            {
+                stalled.Add(new System.Net.Sockets.TcpClient());
+                await stalled[^1].ConnectAsync(IPAddress.Loopback, port, _patience);
+                await stalled[^1].GetStream().WriteAsync(sent, _patience);
+            }
+        }
+        while (_server.Connections.Open.InAll < stalled.Count)
+            await Task.Delay(10, _patience);
+        // Time for them to come to their turns; nothing is measured.
+        await Task.Delay(TimeSpan.FromMilliseconds(300), _patience);
+
+        using var other = await Connect(_server.SocketAddress);
+        await Subscribe(other, GameWire.ServiceType.Bundle);
+        Assert.Equal(stalled.Count + 1, _server.Connections.Open.InAll);
+        stalled.ForEach(client => client.Dispose());
+    }
+
+    /// <summary>The first record of a client's handshake, as a listener of the test's own receives it.</summary>
+    private static async Task<byte[]> ClientHello()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = new System.Net.Sockets.TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var tls = new System.Net.Security.SslStream(client.GetStream(), false, (_, _, _, _) => true);
+        _ = tls.AuthenticateAsClientAsync("127.0.0.1");
+        using var accepted = await listener.AcceptTcpClientAsync();
+        var header = new byte[5];
+        await accepted.GetStream().ReadExactlyAsync(header);
+        var record = new byte[header.Length + (header[3] << 8 | header[4])];
+        header.CopyTo(record, 0);
+        await accepted.GetStream().ReadExactlyAsync(record.AsMemory(header.Length));
+        return record;
+    }
+
+    [Fact]
     public async Task Each_way_a_connection_ends_gives_its_place_back_once()
     {
         await _server.DisposeAsync();
