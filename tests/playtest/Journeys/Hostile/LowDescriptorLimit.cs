@@ -17,7 +17,9 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
     private const int OtherConnections = 600;
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(15);
+
+    // Beyond the quit's own patience after a signal, so that a slow but sound quit on a busy machine ends with 0 here.
+    private static readonly TimeSpan ExitLimit = TimeSpan.FromSeconds(45);
     private static readonly TimeSpan Flooding = TimeSpan.FromSeconds(5);
 
     protected override void Play(Player player) => player.EnterGame();
