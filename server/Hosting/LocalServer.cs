@@ -49,7 +49,7 @@ public sealed class LocalServer : IAsyncDisposable
         _gate = new ConnectionGate(limits, options, isOwn);
         options.Log(
             Severity.Info,
-            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."
+            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login, and {limits.KeptForTheGame} descriptors for the game."
         );
         _secureSocket = Bind(port);
         try

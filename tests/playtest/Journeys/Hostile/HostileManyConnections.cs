@@ -26,7 +26,11 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
     {
         var server = player.Server;
         var gate = server.Connections;
-        player.Check(gate.Limits == ConnectionLimits.Within(Descriptors), "the bounds taken from the lowered limit");
+        player.Check(
+            gate.Limits.InAll < ConnectionLimits.MostInAll
+                && gate.Limits.KeptForTheGame + 2 * gate.Limits.InAll <= Descriptors,
+            "the bounds taken from the lowered limit, with half of what the game does not keep left free"
+        );
         player.EnterGame();
         var residentBefore = Environment.WorkingSet;
         var descriptorsBefore = DescriptorTable.OpenNow();
@@ -59,7 +63,7 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
             $"{attempts.Length} connections tried against a bound of {gate.Limits.WithoutLogin} without a login and {gate.Limits.InAll} in all: "
                 + $"{admitted.Count} let in, {refused.Count} refused, the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
                 + $"{open.InAll} open, {open.WithoutLogin} without a login; "
-                + $"descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}; "
+                + $"descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}, {gate.Limits.KeptForTheGame} kept for the game; "
                 + $"resident {residentBefore >> 20} MB before, {residentAtBound >> 20} MB at the bound."
         );
 
@@ -73,9 +77,14 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
             player.Log.Count(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)) == 1,
             "one line in the log for the whole burst"
         );
+        // The other program's ends are in this process too, and the server's end of each connection.
         player.Check(
-            descriptorsAtBound < Descriptors - ConnectionLimits.KeptForTheGame,
-            "room kept in the process for the game's own descriptors, the other program's ends here included"
+            descriptorsAtBound - admitted.Count - open.InAll <= gate.Limits.KeptForTheGame,
+            $"the game's own descriptors within the {gate.Limits.KeptForTheGame} kept for them"
+        );
+        player.Check(
+            descriptorsAtBound < Descriptors - ConnectionLimits.OpenedLater,
+            "room kept in the process for what the game opens later, the other program's ends here included"
         );
 
         // The player is still answered, and plays on.
