@@ -32,11 +32,17 @@ internal static class DescriptorLimit
     /// Why the game cannot run within a limit, for the player; null if it can. A game that ran short of descriptors
     /// would fail at whatever it opened next, an assembly, the saved game or a thread, and might die without a word.
     /// </summary>
-    public static string? Shortfall(long? limit) =>
-        limit < ConnectionLimits.LeastDescriptors
-            ? $"The system lets it open {limit} files at once, and it needs {ConnectionLimits.LeastDescriptors}. "
-                + "Raise the limit (ulimit -n)."
+    /// <param name="held">
+    /// What the game holds now, once it can be told from what it opens later; before that, or where it cannot be
+    /// counted, the least limit that it starts within is taken.
+    /// </param>
+    public static string? Shortfall(long? limit, HeldDescriptors? held = null)
+    {
+        var needs = ConnectionLimits.Needs(held);
+        return limit < needs
+            ? $"The system lets it open {limit} files at once, and it needs {needs}. Raise the limit (ulimit -n)."
             : null;
+    }
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Limit

@@ -15,20 +15,31 @@ internal sealed class OwnServer : IDisposable
 {
     /// <param name="ownEnds">The game's own connections, which the server never refuses.</param>
     /// <param name="port">0 takes a free one.</param>
+    /// <exception cref="LaunchException">
+    /// The process may not open enough descriptors for what the game holds now, or the port is taken.
+    /// </exception>
     public OwnServer(ProfileFolder profile, ServerOptions options, OwnEnds ownEnds, int port = 0)
     {
+        // Counted before the server opens anything: all that the game holds beyond this, it opens later.
+        var limit = DescriptorLimit.Read();
+        var held = HeldDescriptors.Now();
+        if (held is { } counted)
+        {
+            options.Log(
+                Severity.Info,
+                $"Holding {counted.InAll} descriptors as the server opens, {counted.Assemblies} of them for assemblies, of the {limit?.ToString() ?? "unlimited"} that the system allows."
+            );
+        }
+        if (DescriptorLimit.Shortfall(limit, held) is { } shortfall)
+        {
+            throw new LaunchException(shortfall);
+        }
         Certificate = profile.Writing(() => LocalCertificate.LoadOrCreate(profile.Certificate));
         try
         {
             // Only the ports are bound here: the saved game opens beside the window and the client's first frames.
             // So that no number of connections can fill the process's descriptors, which the game needs too.
-            Server = LocalServer.Open(
-                options,
-                Certificate,
-                port,
-                ConnectionLimits.Within(DescriptorLimit.Read()),
-                ownEnds.Holds
-            );
+            Server = LocalServer.Open(options, Certificate, port, ConnectionLimits.Within(limit, held), ownEnds.Holds);
         }
         catch (IOException failure)
         {

@@ -52,7 +52,7 @@ public sealed class LocalServer : IAsyncDisposable
         _handshakes = new HandshakeTurns(options.RequestTimeLimit, options.RealTime);
         options.Log(
             Severity.Info,
-            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login."
+            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login, and {limits.KeptForTheGame} descriptors for the game."
         );
         _secureSocket = Bind(port);
         try

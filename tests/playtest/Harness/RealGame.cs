@@ -32,7 +32,14 @@ internal sealed class RealGame : IDisposable
     /// Both limits on open descriptors, as a shell's <c>ulimit -n</c> sets them, so that the game cannot raise its own.
     /// </param>
     /// <param name="onDisplay">Another display than this process's own.</param>
-    public static RealGame Start(string profile, bool display, int? descriptorLimit = null, string? onDisplay = null)
+    /// <param name="inherited">Descriptors that it is started with, as a program that starts it may leave open.</param>
+    public static RealGame Start(
+        string profile,
+        bool display,
+        int? descriptorLimit = null,
+        string? onDisplay = null,
+        int inherited = 0
+    )
     {
         string[] command =
         [
@@ -41,9 +48,20 @@ internal sealed class RealGame : IDisposable
             "--data-dir",
             profile,
         ];
-        var start = descriptorLimit is { } limit
-            ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec \"$@\"", "sh", .. command])
-            : new ProcessStartInfo(command[0], command[1..]);
+        // Opened by the shell, so not closed when the game is started from it; above those that the runtime takes.
+        var leftOpen = string.Concat(Enumerable.Range(100, inherited).Select(fd => $"exec {fd}</dev/null; "));
+        var start =
+            descriptorLimit is not null || inherited > 0
+                ? new ProcessStartInfo(
+                    "/bin/bash",
+                    [
+                        "-c",
+                        (descriptorLimit is { } limit ? $"ulimit -n {limit} && " : "") + leftOpen + "exec \"$@\"",
+                        "sh",
+                        .. command,
+                    ]
+                )
+                : new ProcessStartInfo(command[0], command[1..]);
         start.RedirectStandardError = true;
         start.RedirectStandardOutput = true;
         if (display && onDisplay is not null)

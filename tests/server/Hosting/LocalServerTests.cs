@@ -476,14 +476,49 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(null, 1024, 512)]
-    [InlineData(20_000L, 1024, 512)]
-    [InlineData(1024L, 316, 158)]
-    [InlineData(512L, 60, 30)]
-    [InlineData((long)ConnectionLimits.LeastDescriptors, 8, 4)]
-    [InlineData(64L, 8, 4)]
-    public void The_bounds_leave_most_descriptors_to_the_game(long? descriptors, int inAll, int withoutLogin) =>
-        Assert.Equal(new ConnectionLimits(inAll, withoutLogin), ConnectionLimits.Within(descriptors));
+    [InlineData(null, null, null, 1024, 512)]
+    [InlineData(20_000L, 300, 200, 1024, 512)]
+    [InlineData(1024L, null, null, 332, 166)]
+    [InlineData(512L, null, null, 76, 38)]
+    [InlineData((long)ConnectionLimits.LeastDescriptors, null, null, 8, 4)]
+    [InlineData(64L, null, null, 8, 4)]
+    // However many assemblies are loaded by then, up to all that the game plays with, the same is kept for them.
+    [InlineData(1024L, 140, 122, 335, 167)]
+    [InlineData(1024L, 212, 194, 335, 167)]
+    // More of them, or other descriptors that the process was started with, and more is kept.
+    [InlineData(1024L, 300, 282, 314, 157)]
+    [InlineData(1024L, 218, 122, 296, 148)]
+    public void The_bounds_leave_most_descriptors_to_the_game(
+        long? descriptors,
+        int? held,
+        int? assemblies,
+        int inAll,
+        int withoutLogin
+    )
+    {
+        var limits = ConnectionLimits.Within(descriptors, held is { } all ? new(all, assemblies!.Value) : null);
+        Assert.Equal((inAll, withoutLogin), (limits.InAll, limits.WithoutLogin));
+    }
+
+    [Fact]
+    public void What_the_process_holds_is_counted_with_its_assemblies_apart()
+    {
+        var before = HeldDescriptors.Now()!.Value;
+        // Each assembly twice, and a test run holds more than that.
+        Assert.InRange(before.Assemblies, 2 * 4, before.InAll - 3);
+        var files = Enumerable.Range(0, 100).Select(_ => File.OpenRead(CertificatePath)).ToList();
+        try
+        {
+            // Tests in other classes may open and close a few meanwhile.
+            var opened = HeldDescriptors.Now()!.Value;
+            Assert.InRange(opened.InAll - before.InAll, 90, 110);
+            Assert.InRange(opened.Assemblies, before.Assemblies, before.Assemblies + 10);
+        }
+        finally
+        {
+            files.ForEach(file => file.Dispose());
+        }
+    }
 
     [Fact]
     public void The_certificate_is_made_once_for_its_owner_and_replaced_if_damaged()

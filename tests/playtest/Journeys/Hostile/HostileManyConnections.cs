@@ -33,7 +33,11 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
     {
         var server = player.Server;
         var gate = server.Connections;
-        player.Check(gate.Limits == ConnectionLimits.Within(Descriptors), "the bounds taken from the lowered limit");
+        player.Check(
+            gate.Limits.InAll < ConnectionLimits.MostInAll
+                && gate.Limits.KeptForTheGame + 2 * gate.Limits.InAll <= Descriptors,
+            "the bounds taken from the lowered limit, with half of what the game does not keep left free"
+        );
         player.EnterGame();
         // The start's downloads leave their connections in the pool for a minute; they count against the places
         // without a login until they go, and could give a place back while the other program holds them all.
@@ -60,7 +64,7 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
                 + $"{admitted.Count} let in, {refused.Count} refused, {attempts.Count(attempt => attempt.GaveUp)} given up, "
                 + $"the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
                 + $"{open.InAll} open, {open.WithoutLogin} without a login; "
-                + $"the game's descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}; "
+                + $"the game's descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}, {gate.Limits.KeptForTheGame} kept for the game; "
                 + $"resident {residentBefore >> 20} MB before, {residentAtBound >> 20} MB at the bound; "
                 + "refused by: "
                 + string.Join(
@@ -85,9 +89,14 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
             player.Log.Count(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)) == 1,
             "one line in the log for the whole burst"
         );
+        // Only the server's end of each connection is in this process; the other program's are in its own.
         player.Check(
-            descriptorsAtBound < Descriptors - ConnectionLimits.KeptForTheGame,
-            "room kept in the process for the game's own descriptors, with the server's ends at the bound"
+            descriptorsAtBound - open.InAll <= gate.Limits.KeptForTheGame,
+            $"the game's own descriptors within the {gate.Limits.KeptForTheGame} kept for them"
+        );
+        player.Check(
+            descriptorsAtBound < Descriptors - ConnectionLimits.OpenedLater,
+            "room kept in the process for what the game opens later, with the server's ends at the bound"
         );
 
         // The player is still answered, and plays on.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Brask.Server.Hosting;
 
 namespace Brask.Playtest.Journeys;
@@ -10,11 +11,14 @@ namespace Brask.Playtest.Journeys;
 /// box that says so, and touches nothing; with enough, it runs while another program keeps hundreds of connections
 /// open to its ports, holds no more than it keeps for itself, and ends as asked when SIGTERM comes.
 /// </summary>
-public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
+public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit")
 {
     private const int TooFew = 256;
     private const int Enough = 512;
     private const int OtherConnections = 600;
+
+    /// <summary>More than the slack in what the game is counted on to hold besides its assemblies.</summary>
+    private const int Inherited = 40;
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
 
@@ -31,18 +35,40 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
             throw new JourneyFailure("This journey starts the real game, which needs a display.");
         }
         SavedGameFiles.ProvideContent(profile);
-        RefusedWithTooFew(profile);
+        var refusal =
+            $"The system lets it open {TooFew} files at once, and it needs {ConnectionLimits.LeastDescriptors}.";
+        var before = RealGame.Files(profile);
+        RefusedInABox(profile, TooFew, inherited: 0, refusal);
+        Check(before.SequenceEqual(RealGame.Files(profile)), "the refusal to leave every file as it was");
+        Console.WriteLine($"{Name}: under {TooFew} the game refused in a box and ended with 1");
+
+        // Started with more open than the game is counted on to hold, it finds out as its server opens.
+        var saved = SavedGame(profile);
+        var held = RefusedInABox(profile, ConnectionLimits.LeastDescriptors, Inherited, "and it needs ");
+        var needs = int.Parse(NeedsLine().Match(held).Groups[1].Value, CultureInfo.InvariantCulture);
+        Check(
+            needs >= ConnectionLimits.LeastDescriptors + Inherited - ConnectionLimits.OthersAtOpen,
+            $"the {Inherited} descriptors that the game was started with counted in what it needs, not only {needs}"
+        );
+        Check(saved.SequenceEqual(SavedGame(profile)), "the saved game left as it was");
+        Console.WriteLine(
+            $"{Name}: under {ConnectionLimits.LeastDescriptors}, started with {Inherited} more open, the game refused in a box: {held}"
+        );
+
         foreach (var limit in new[] { ConnectionLimits.LeastDescriptors, Enough })
             RunsWithin(profile, limit);
     }
 
-    private void RefusedWithTooFew(string profile)
+    private static List<KeyValuePair<string, string>> SavedGame(string profile) =>
+        [.. RealGame.Files(profile).Where(file => file.Key.StartsWith(SavedGameFiles.Name, StringComparison.Ordinal))];
+
+    /// <summary>Starts the game, sees it refuse in a box, closes the box, and answers with what it said.</summary>
+    private static string RefusedInABox(string profile, int limit, int inherited, string reason)
     {
-        var before = RealGame.Files(profile);
         // A display of its own, so that the keys that close the box can reach no other program's window.
         using var screen = new OwnScreen();
         var windowsBefore = Windows(screen);
-        using var game = RealGame.Start(profile, display: true, descriptorLimit: TooFew, screen.Display);
+        using var game = RealGame.Start(profile, display: true, descriptorLimit: limit, screen.Display, inherited);
         var waited = Stopwatch.StartNew();
         string? box = null;
         while (!game.Process.HasExited)
@@ -55,23 +81,23 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
             Thread.Sleep(500);
         }
         var exitCode = game.WaitForExit(ExitLimit, "once the box was closed");
-        var message =
-            $"Brask cannot start: The system lets it open {TooFew} files at once, and it needs {ConnectionLimits.LeastDescriptors}.";
+        var said = game
+            .Errors.Split('\n')
+            .FirstOrDefault(line => line.StartsWith("Brask cannot start: ", StringComparison.Ordinal));
         Check(box is not null, $"a box before the game ended: {game.Errors}");
         Check(
-            exitCode == 1 && game.Errors.Contains(message, StringComparison.Ordinal),
-            $"\"{message}\" and exit code 1, not {exitCode}: {game.Errors}"
+            exitCode == 1 && said?.Contains(reason, StringComparison.Ordinal) == true,
+            $"\"{reason}\" and exit code 1, not {exitCode}: {game.Errors}"
         );
-        Check(before.SequenceEqual(RealGame.Files(profile)), "the refusal to leave every file as it was");
-        Console.WriteLine($"{Name}: under {TooFew} the game refused in a box and ended with 1");
+        return said!;
     }
 
     private void RunsWithin(string profile, int limit)
     {
-        var log = Path.Combine(profile, SavedGameFiles.Name + "-wal");
+        var savedLog = Path.Combine(profile, SavedGameFiles.Name + "-wal");
         using var game = RealGame.Start(profile, display: true, descriptorLimit: limit);
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && new FileInfo(log).Length > 32))
+        while (!(File.Exists(savedLog) && new FileInfo(savedLog).Length > 32))
         {
             Check(!game.Process.HasExited && waited.Elapsed < StartLimit, $"the game to play: {game.Errors}");
             Thread.Sleep(100);
@@ -79,11 +105,12 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
         // As signal-quit does: some frames for the window to be showing the game, its downloads done.
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var atRest = Descriptors(game.Process.Id);
-        Console.WriteLine($"{Name}: at rest under {limit} the game holds {Describe(atRest)}");
-        Check(
-            atRest.Values.Sum() <= ConnectionLimits.HeldAtRest,
-            $"at most {ConnectionLimits.HeldAtRest} descriptors at rest, what the game counts on holding"
+        var log = File.ReadAllText(LastLog(profile));
+        var (held, kept) = (Logged(log, HeldLine()), Logged(log, KeptLine()));
+        Console.WriteLine(
+            $"{Name}: under {limit} the game held {held} descriptors as its server opened, kept {kept}, and at rest {Describe(atRest)}"
         );
+        Check(atRest.Values.Sum() <= kept, $"at most the {kept} descriptors that the game keeps for itself at rest");
 
         var ports = ListeningPorts(game.Process.Id);
         Check(ports.Count == 2, $"the game's two ports, not {string.Join(", ", ports)}");
@@ -119,14 +146,35 @@ public sealed class LowDescriptorLimit() : Journey("low-descriptor-limit")
             }
         }
 
-        var logs = new DirectoryInfo(Path.Combine(profile, "logs")).GetFiles("*.log");
-        var last = logs.MaxBy(file => file.LastWriteTimeUtc)!;
         Check(
-            File.ReadLines(last.FullName)
+            File.ReadLines(LastLog(profile))
                 .Any(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)),
             "the other program to have reached the bounds, which the log says"
         );
     }
+
+    private static string LastLog(string profile) =>
+        new DirectoryInfo(Path.Combine(profile, "logs"))
+            .GetFiles("*.log")
+            .MaxBy(file => file.LastWriteTimeUtc)!
+            .FullName;
+
+    /// <summary>A figure that the game's log has in a line of its own.</summary>
+    private static int Logged(string log, Regex line)
+    {
+        var found = line.Match(log);
+        Check(found.Success, $"the log to have a line that matches {line}");
+        return int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex("Holding ([0-9]+) descriptors as the server opens")]
+    private static partial Regex HeldLine();
+
+    [GeneratedRegex("and it needs ([0-9]+)\\.")]
+    private static partial Regex NeedsLine();
+
+    [GeneratedRegex(" and ([0-9]+) descriptors for the game")]
+    private static partial Regex KeptLine();
 
     /// <summary>Another process of this program, which keeps idle connections open to both ports.</summary>
     private static Process StartFlood(IReadOnlyList<int> ports)
