@@ -57,6 +57,16 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
             Expect(program, "spent");
 
             var accepted = Stopwatch.StartNew();
+            player.Tap(accept);
+            player.WaitUntil(
+                () =>
+                    player.Server.Game.Run(realm =>
+                        realm.Sessions.Any(session => session.IsOwn && session.Identity is not null)
+                    ),
+                patience: (float)Answering.TotalSeconds,
+                what: "the player's login"
+            );
+            var registered = accepted.Elapsed;
             player.EnterGame();
             var took = accepted.Elapsed;
 
@@ -67,8 +77,8 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
                 throw new JourneyFailure("The other program did not end when told.");
             var made = int.Parse(report.Split(' ')[1], CultureInfo.InvariantCulture);
             Console.WriteLine(
-                $"The other program {report} in {run.Elapsed.TotalSeconds:0.0} s; the player was playing "
-                    + $"{took.TotalSeconds:0.0} s after the terms."
+                $"The other program {report} in {run.Elapsed.TotalSeconds:0.0} s; the player was in his account "
+                    + $"{registered.TotalSeconds:0.0} s and playing {took.TotalSeconds:0.0} s after the terms."
             );
 
             player.Check(program.ExitCode == 0, "the other program ran to its end");
