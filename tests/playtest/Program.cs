@@ -155,6 +155,12 @@ registrations.SetAction(parsed =>
     )
 );
 
+var machineProbe = new Command(MachineProbe.Command, "Measures what the machine adds to a round trip, for a journey.")
+{
+    Hidden = true,
+};
+machineProbe.SetAction(_ => MachineProbe.Run());
+
 return new RootCommand("Plays the whole game as a player would.")
 {
     list,
@@ -165,6 +171,7 @@ return new RootCommand("Plays the whole game as a player would.")
     accountFlood,
     otherProgram,
     registrations,
+    machineProbe,
 }
     .Parse(args)
     .Invoke();
