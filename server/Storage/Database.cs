@@ -147,12 +147,9 @@ internal sealed class Database(string? path) : IDisposable
 
     public StoreException Damaged(Exception? cause = null) => new($"The saved game {path} is damaged.", cause);
 
+    // Short, as the start's box shows it on one line.
     private StoreException Unvouched() =>
-        new(
-            $"{BehindPath} is no mark that the game can read, so nothing tells whether the saved game {path} holds its "
-                + $"latest changes. Delete {Path.GetFileName(BehindPath)} to start from the saved game as it stands, "
-                + "or put back a backup."
-        );
+        new($"{BehindPath} is damaged. Delete it to start from the saved game as it stands, or put back a backup.");
 
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)

@@ -505,9 +505,7 @@ public sealed class StoreTests : TillFixture
             {
                 var message = Assert.Throws<StoreException>(() => Server.Restart()).Message;
                 Assert.Equal(
-                    $"{mark} is no mark that the game can read, so nothing tells whether the saved game "
-                        + $"{Server.StorePath} holds its latest changes. Delete game.db.behind to start from the saved "
-                        + "game as it stands, or put back a backup.",
+                    $"{mark} is damaged. Delete it to start from the saved game as it stands, or put back a backup.",
                     message
                 );
                 Assert.Equal(before, Snapshot(Server.StorePath, except: ".behind"));
