@@ -161,6 +161,24 @@ var machineProbe = new Command(MachineProbe.Command, "Measures what the machine 
 };
 machineProbe.SetAction(_ => MachineProbe.Run());
 
+// Another program's connections that send large frames and read nothing, in a process of its own.
+var connections = new Option<int>("--connections") { Required = true };
+var frameBytes = new Option<int>("--frame") { Required = true };
+var frameFlood = new Command(FrameFlood.Command, "Another program's large frames, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin, connections, frameBytes, lasts },
+};
+frameFlood.SetAction(parsed =>
+    FrameFlood.Run(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin)),
+        parsed.GetRequiredValue(connections),
+        parsed.GetRequiredValue(frameBytes),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(lasts))
+    )
+);
+
 return new RootCommand("Plays the whole game as a player would.")
 {
     list,
@@ -172,6 +190,7 @@ return new RootCommand("Plays the whole game as a player would.")
     otherProgram,
     registrations,
     machineProbe,
+    frameFlood,
 }
     .Parse(args)
     .Invoke();
