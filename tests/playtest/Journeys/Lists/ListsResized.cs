@@ -1,0 +1,264 @@
+using Brask.Core.Services.Group;
+using Brask.Core.System;
+using Brask.Server.Chat;
+using Brask.Server.Groups;
+using Brask.Server.Population;
+using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
+using Brask.Views.Chat;
+using Brask.Views.GroupOverview;
+using Brask.Views.HomeDistrict;
+using Generated.Quarrin.Services.Group;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// Every long list is resized while it scrolls and while its items change, and then read end to end as the player
+/// sees it: each item of the server's once, none missing, and nothing in the log.
+/// </summary>
+public sealed class ListsResized() : Journey("lists-resized")
+{
+    private static readonly (int Width, int Height) Landscape = (1280, 720);
+    private static readonly (int Width, int Height) Squarer = (1600, 1200);
+
+    public override StartState Start => StartState.Veteran;
+
+    protected override void Play(Player player)
+    {
+        player.EnterDistrict();
+        Clubs(player);
+        player.Tap("BackButton");
+        player.SeeView<HomeDistrictView>();
+        Chat(player);
+    }
+
+    /// <summary>The world's chat, while lines arrive: every line once, however the window went while it came.</summary>
+    private static void Chat(Player player)
+    {
+        player.Tap("ChatButton");
+        player.SeeView<ChatView>();
+        player.Tap("GlobalTab");
+        var page = OnScreen
+            .Nodes()
+            .Select(node => node.Find<ChatPage>())
+            .OfType<ChatPage>()
+            .First(page => page.IsRunning);
+        var writer = player.Server.Game.Run(realm => realm.Get<SimulatedPlayers>().All[1].AccountId);
+        string[] lines = [.. Enumerable.Range(1, 24).Select(line => $"Roll call {line:00}")];
+        foreach (var (index, text) in lines.Index())
+        {
+            var message = new ChatWire.ChatMessage
+            {
+                MsgId = $"roll-{index}",
+                Message = text,
+                WriterAccountId = writer,
+                Dt = Wire.DateTime.FromSystem(Time.UtcNow),
+            };
+            player.Server.Game.Run(realm => realm.Channels.Post(ChatService.GlobalChannel, message));
+            if (index % 3 == 0)
+            {
+                var (width, height) = index % 2 == 0 ? Squarer : Landscape;
+                player.Resize(width, height);
+            }
+            // Read back a little while it scrolls down to the new line.
+            if (index % 4 == 1)
+            {
+                var middle = page.scroller.ScrollRect.ViewPort.ScreenCenter();
+                player.Drag(middle + new Vector2(0, 100), middle - new Vector2(0, 100));
+            }
+            player.Wait(0.2f);
+        }
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(2);
+        player.Shot("chat-1280x720");
+
+        var content = page.scroller.ScrollRect.Content;
+        var viewport = page.scroller.ScrollRect.ViewPort;
+        var places = new Dictionary<int, string>();
+        for (var drag = 0; drag < 40; drag++)
+        {
+            var inView = page
+                .scroller.Node.FindAllBelow<ChatInfiniteScrollerEntry>()
+                .Where(entry => entry.Node.IsActiveInHierarchy)
+                .Select(entry => (entry, Box: entry.Node.BoundsIn(viewport)))
+                .Where(each => each.Box.Max.Y > viewport.Rect.Min.Y && each.Box.Min.Y < viewport.Rect.Max.Y)
+                .ToList();
+            var boxes = inView.Select(each => each.Box).ToList();
+            player.Check(
+                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
+                "no two chat lines in view to lie over each other"
+            );
+            foreach (var (entry, _) in inView)
+            {
+                var place = (int)MathF.Round(entry.Node.BoundsIn(content).Max.Y);
+                var text = entry.messageField.PlainText;
+                player.Check(
+                    !places.TryGetValue(place, out var before) || before == text,
+                    $"one line at each place, not \"{before}\" and \"{text}\""
+                );
+                places[place] = text;
+            }
+            // Back to the oldest line.
+            var middle = viewport.ScreenCenter();
+            player.Drag(middle + new Vector2(0, 150), middle - new Vector2(0, 150));
+            player.Wait(0.3f);
+        }
+        foreach (var line in lines)
+        {
+            player.Check(
+                places.Values.Count(text => text == line) == 1,
+                $"\"{line}\" to show once, among {string.Join(" / ", places.OrderBy(p => p.Key).Select(p => p.Value))}"
+            );
+        }
+        player.Tap("CloseChatButton");
+    }
+
+    /// <summary>The club list, every club strongest first: two pages, whose second comes as the first is scrolled to its end.</summary>
+    private static void Clubs(Player player)
+    {
+        var models = new LatestModels();
+        var me = models.Profile.AccountId;
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(me));
+        player.WaitUntil(() => models.Group.IsEmpty);
+        player.Tap("GroupButton");
+        var view = player.SeeView<GroupOverviewView>();
+        var list = view.controller.scroller;
+
+        // Strongest first, the full ones too: every club that there is.
+        player.Tap("SearchButton");
+        player.Tap("MemberButton");
+        player.Tap("PrevOrder");
+        player.Tap("GoButton");
+        player.Tap("SearchButton");
+        player.Wait(1);
+
+        // Thrown, and resized while it glides; the end of the first page fetches the second meanwhile.
+        for (var fling = 0; fling < 6; fling++)
+        {
+            player.Drag(new Vector2(1000, 400), new Vector2(200, 400));
+            player.Resize(
+                fling % 2 == 0 ? Squarer.Width : Landscape.Width,
+                fling % 2 == 0 ? Squarer.Height : Landscape.Height
+            );
+            player.Wait(0.3f);
+        }
+
+        // A club is founded, one ends, and the player joins one and leaves it, each in the frame of a resize.
+        var (loner, ending, joined) = player.Server.Game.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var loner = realm
+                .Get<SimulatedPlayers>()
+                .All.First(rider => directory.GroupOf(rider.AccountId) is null)
+                .AccountId;
+            var groups = directory.Ids.Select(id => directory.Find(id)!).ToList();
+            return (loner, groups[^1].GroupId, groups[groups.Count / 2].GroupId);
+        });
+        player.Server.Game.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            directory.Found(loner, "Late Risers", new(), realm.Clock.Now);
+            foreach (var member in directory.Find(ending)!.Members.ToList())
+            {
+                directory.Dismiss(member.AccountId);
+            }
+        });
+        player.Server.Game.Run(realm =>
+            realm
+                .Get<GroupDirectory>()
+                .Admit(realm.Get<GroupDirectory>().Find(joined)!, me, GroupRankType.Hangaround, realm.Clock.Now)
+        );
+        player.Resize(Squarer.Width, Squarer.Height);
+        player.WaitUntil(() => !models.Group.IsEmpty);
+        player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(me));
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.WaitUntil(() => models.Group.IsEmpty);
+        player.Wait(1);
+        player.Shot("clubs-1280x720");
+        player.Resize(Squarer.Width, Squarer.Height);
+        player.Wait(1);
+        player.Shot("clubs-1600x1200");
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1);
+
+        // The same search again reads the server's clubs as they are now, and the list is read from end to end.
+        player.Tap("SearchButton");
+        player.Tap("GoButton");
+        player.Tap("SearchButton");
+        player.Wait(1);
+        var expected = player.Server.Game.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            return directory
+                .Ids.Select(id => directory.CardOf(directory.Find(id)!))
+                .OrderByDescending(card => card.GroupStrength)
+                .ThenBy(card => card.GroupId, StringComparer.Ordinal)
+                .Select(card => card.Name.ToUpperInvariant())
+                .ToList();
+        });
+        var seen = ReadClubs(player, list);
+        player.Check(
+            seen.Order().SequenceEqual(expected.Order()),
+            $"the list to show every club once: {string.Join(", ", seen)} against {string.Join(", ", expected)}"
+        );
+    }
+
+    /// <summary>
+    /// Drags the list from its start to its end, a part of a viewport at a time, and notes each plate in view by its
+    /// place in the content: two plates at one place, or one club at two, are what the player would see.
+    /// </summary>
+    private static List<string> ReadClubs(Player player, GroupScroller list)
+    {
+        var state = ContentScrollState.Uninitialized;
+        void OnState(ContentScrollState now) => state = now;
+        list.ScrollStateChanged += OnState;
+        var viewport = list.ScrollRect.ViewPort;
+        var content = list.ScrollRect.Content;
+        for (var drag = 0; drag < 20; drag++)
+        {
+            player.Drag(new Vector2(200, 400), new Vector2(1100, 400));
+        }
+        player.Wait(1);
+        var places = new Dictionary<(int X, int Y), string>();
+        for (var drag = 0; drag < 60; drag++)
+        {
+            var inView = list
+                .Node.FindAllBelow<GroupPlate>()
+                .Where(plate => plate.Node.IsActiveInHierarchy)
+                .Select(plate => (plate, Box: plate.Node.BoundsIn(viewport)))
+                .Where(each => each.Box.Max.X > viewport.Rect.Min.X && each.Box.Min.X < viewport.Rect.Max.X)
+                .ToList();
+            var boxes = inView.Select(each => each.Box).ToList();
+            player.Check(
+                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
+                "no two plates in view to lie over each other"
+            );
+            foreach (var (plate, _) in inView)
+            {
+                var at = plate.Node.BoundsIn(content);
+                var place = ((int)MathF.Round(at.Min.X), -(int)MathF.Round(at.Max.Y));
+                var name = plate.groupName.PlainText.ToUpperInvariant();
+                player.Check(
+                    !places.TryGetValue(place, out var before) || before == name,
+                    $"one plate at each place, not {before} and {name}"
+                );
+                places[place] = name;
+            }
+            if (state is ContentScrollState.End or ContentScrollState.EncapsulatedByViewport)
+            {
+                // The end of a page fetches the next, which moves the end on.
+                player.Wait(1.5f);
+                if (state is ContentScrollState.End or ContentScrollState.EncapsulatedByViewport)
+                {
+                    break;
+                }
+            }
+            player.Drag(new Vector2(1000, 400), new Vector2(600, 400));
+            player.Wait(0.5f);
+        }
+        list.ScrollStateChanged -= OnState;
+        return [.. places.Values];
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X - 1 && b.Min.X < a.Max.X - 1 && a.Min.Y < b.Max.Y - 1 && b.Min.Y < a.Max.Y - 1;
+}
