@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brask.Core.Services.Group;
 using Brask.Core.System;
 using Brask.Server.Chat;
@@ -7,6 +8,8 @@ using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 using Brask.Views.Chat;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
+using Brask.Views.Ranking;
+using Brask.Views.Ranking.PlayerRanking;
 using Generated.Quarrin.Services.Group;
 
 namespace Brask.Playtest.Journeys;
@@ -29,6 +32,54 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Tap("BackButton");
         player.SeeView<HomeDistrictView>();
         Chat(player);
+        Rankings(player);
+    }
+
+    /// <summary>
+    /// The leaderboards, each tab's rows set anew while the window changes and the list is thrown: every rank once,
+    /// in order, and none missing between the first and the last that the board holds.
+    /// </summary>
+    private static void Rankings(Player player)
+    {
+        player.Tap("RankingButton");
+        var view = player.SeeView<RankingView>();
+        var content = view.Node.FindBelow<RankingContent>()!;
+        string[] tabs = ["DistrictTab", "CrewTab", "DistrictTab", "CrewTab"];
+        foreach (var (index, tab) in tabs.Index())
+        {
+            player.Tap(tab);
+            var (width, height) = index % 2 == 0 ? Squarer : Landscape;
+            player.Resize(width, height);
+            var list = content.playerRankingScroller.ScrollRect.ViewPort;
+            player.Drag(list.ScreenCenter() - new Vector2(0, 150), list.ScreenCenter() + new Vector2(0, 150));
+            player.Resize(
+                height == Squarer.Height ? Landscape.Width : Squarer.Width,
+                height == Squarer.Height ? Landscape.Height : Squarer.Height
+            );
+            player.Wait(1);
+        }
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1.5f);
+        player.Shot("ranking-1280x720");
+        var ranks = ReadDown<PlayerRankingInfiniteScrollerEntry, PlayerRankingInfiniteScroller.Data>(
+                player,
+                content.playerRankingScroller,
+                entry => entry.rankText.PlainText
+            )
+            .Select(rank => int.Parse(rank, NumberStyles.AllowThousands, CultureInfo.InvariantCulture))
+            .ToList();
+        player.Check(
+            ranks.Count > 1 && ranks[0] == 1,
+            $"the board to start at the first place: {string.Join(", ", ranks)}"
+        );
+        // The top of the board and the part around the player's own row meet, or leave one gap between them.
+        var gaps = ranks.Zip(ranks.Skip(1)).Count(pair => pair.Second != pair.First + 1);
+        player.Check(
+            gaps <= 1 && ranks.Zip(ranks.Skip(1)).All(pair => pair.Second > pair.First),
+            $"every rank once and in order: {string.Join(", ", ranks)}"
+        );
+        player.Press(Key.Escape);
+        player.SeeView<HomeDistrictView>();
     }
 
     /// <summary>The world's chat, while lines arrive: every line once, however the window went while it came.</summary>
@@ -71,42 +122,16 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Wait(2);
         player.Shot("chat-1280x720");
 
-        var content = page.scroller.ScrollRect.Content;
-        var viewport = page.scroller.ScrollRect.ViewPort;
-        var places = new Dictionary<int, string>();
-        for (var drag = 0; drag < 40; drag++)
-        {
-            var inView = page
-                .scroller.Node.FindAllBelow<ChatInfiniteScrollerEntry>()
-                .Where(entry => entry.Node.IsActiveInHierarchy)
-                .Select(entry => (entry, Box: entry.Node.BoundsIn(viewport)))
-                .Where(each => each.Box.Max.Y > viewport.Rect.Min.Y && each.Box.Min.Y < viewport.Rect.Max.Y)
-                .ToList();
-            var boxes = inView.Select(each => each.Box).ToList();
-            player.Check(
-                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
-                "no two chat lines in view to lie over each other"
-            );
-            foreach (var (entry, _) in inView)
-            {
-                var place = (int)MathF.Round(entry.Node.BoundsIn(content).Max.Y);
-                var text = entry.messageField.PlainText;
-                player.Check(
-                    !places.TryGetValue(place, out var before) || before == text,
-                    $"one line at each place, not \"{before}\" and \"{text}\""
-                );
-                places[place] = text;
-            }
-            // Back to the oldest line.
-            var middle = viewport.ScreenCenter();
-            player.Drag(middle + new Vector2(0, 150), middle - new Vector2(0, 150));
-            player.Wait(0.3f);
-        }
+        var places = ReadDown<ChatInfiniteScrollerEntry, ChatInfiniteScroller.Data>(
+            player,
+            page.scroller,
+            entry => entry.messageField.PlainText
+        );
         foreach (var line in lines)
         {
             player.Check(
-                places.Values.Count(text => text == line) == 1,
-                $"\"{line}\" to show once, among {string.Join(" / ", places.OrderBy(p => p.Key).Select(p => p.Value))}"
+                places.Count(text => text == line) == 1,
+                $"\"{line}\" to show once, among {string.Join(" / ", places)}"
             );
         }
         player.Tap("CloseChatButton");
@@ -257,6 +282,66 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         list.ScrollStateChanged -= OnState;
         return [.. places.Values];
+    }
+
+    /// <summary>
+    /// Wheels a list whose first element is at the top from one end to the other, a part of a viewport at a time, and
+    /// gives what each entry in view showed, from the top down. Two entries at one place, or over each other, fail.
+    /// </summary>
+    private static List<string> ReadDown<TEntry, TData>(
+        Player player,
+        VariableSizeInfiniteScroller<TData> list,
+        Func<TEntry, string> read
+    )
+        where TEntry : UiComponent
+    {
+        var state = ContentScrollState.Uninitialized;
+        void OnState(ContentScrollState now) => state = now;
+        list.ScrollStateChanged += OnState;
+        var (viewport, content) = (list.ScrollRect.ViewPort, list.ScrollRect.Content);
+        // The top of a list whose first element is at the top is the end of its content, and its bottom the start.
+        for (
+            var turn = 0;
+            turn < 200 && state is not (ContentScrollState.End or ContentScrollState.EncapsulatedByViewport);
+            turn++
+        )
+        {
+            player.Wheel(viewport.ScreenCenter(), 10);
+        }
+        player.Wait(1);
+        var places = new Dictionary<int, string>();
+        for (var turn = 0; turn < 400; turn++)
+        {
+            var inView = list
+                .Node.FindAllBelow<TEntry>()
+                .Where(entry => entry.Node.IsActiveInHierarchy)
+                .Select(entry => (entry, Box: entry.Node.BoundsIn(viewport)))
+                .Where(each => each.Box.Max.Y > viewport.Rect.Min.Y && each.Box.Min.Y < viewport.Rect.Max.Y)
+                .ToList();
+            var boxes = inView.Select(each => each.Box).ToList();
+            player.Check(
+                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
+                $"no two entries of {list.Node.Name} in view to lie over each other"
+            );
+            foreach (var (entry, _) in inView)
+            {
+                var place = (int)MathF.Round(entry.Node.BoundsIn(content).Max.Y);
+                var text = read(entry);
+                player.Check(
+                    !places.TryGetValue(place, out var before) || before == text,
+                    $"one entry of {list.Node.Name} at each place, not \"{before}\" and \"{text}\""
+                );
+                places[place] = text;
+            }
+            if (state is ContentScrollState.Start or ContentScrollState.EncapsulatedByViewport)
+            {
+                break;
+            }
+            player.Wheel(viewport.ScreenCenter(), -3);
+            player.Wait(0.2f);
+        }
+        list.ScrollStateChanged -= OnState;
+        return [.. places.OrderByDescending(pair => pair.Key).Select(pair => pair.Value)];
     }
 
     private static bool Overlap(Rect a, Rect b) =>
