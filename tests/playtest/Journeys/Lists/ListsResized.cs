@@ -1,13 +1,16 @@
 using System.Globalization;
 using Brask.Core.Services.Group;
 using Brask.Core.System;
+using Brask.GameData.Groups;
 using Brask.Server.Chat;
 using Brask.Server.Groups;
 using Brask.Server.Population;
+using Brask.Server.Profiles;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 using Brask.Views.Chat;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
+using Brask.Views.MyGroupPage;
 using Brask.Views.Ranking;
 using Brask.Views.Ranking.PlayerRanking;
 using Generated.Quarrin.Services.Group;
@@ -33,6 +36,87 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.SeeView<HomeDistrictView>();
         Chat(player);
         Rankings(player);
+        Members(player);
+    }
+
+    /// <summary>The club's riders, while riders join and leave it: every member of the server's once.</summary>
+    private static void Members(Player player)
+    {
+        var models = new LatestModels();
+        var me = models.Profile.AccountId;
+        var (club, loners) = player.Server.Game.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var loners = realm
+                .Get<SimulatedPlayers>()
+                .All.Where(rider => directory.GroupOf(rider.AccountId) is null)
+                .Select(rider => rider.AccountId)
+                .ToList();
+            var club = directory.Ids.Select(id => directory.Find(id)!).First(group => group.Members.Count <= 5);
+            directory.Admit(club, me, GroupRankType.Member, realm.Clock.Now);
+            return (club.GroupId, loners);
+        });
+        player.WaitUntil(() => models.Group.GroupId == club);
+        player.Tap("GroupButton");
+        player.SeeView<GroupOverviewView>();
+        player.Tap("DetailsButton");
+        var page = player.SeeView<MyGroupPageView>();
+        player.Tap("MembersTab");
+        var members = page.Node.FindBelow<MemberContent>()!.memberScroller;
+
+        // Riders come in until the club is full, and some leave again, each with the window resized or the list thrown.
+        foreach (var (index, rider) in loners.Take(GroupRules.MaxMembers).Index())
+        {
+            var joins = index < 8 || index % 2 == 0;
+            player.Server.Game.Run(realm =>
+            {
+                var directory = realm.Get<GroupDirectory>();
+                if (joins && directory.Find(club)!.Members.Count < GroupRules.MaxMembers)
+                {
+                    directory.Admit(directory.Find(club)!, rider, GroupRankType.Hangaround, realm.Clock.Now);
+                }
+                else
+                {
+                    directory.Dismiss(loners[index - 4]);
+                }
+            });
+            if (index % 3 == 0)
+            {
+                var (width, height) = index % 2 == 0 ? Squarer : Landscape;
+                player.Resize(width, height);
+            }
+            else
+            {
+                var middle = members.ScrollRect.ViewPort.ScreenCenter();
+                player.Drag(middle - new Vector2(0, 120), middle + new Vector2(0, 120));
+            }
+            player.Wait(0.3f);
+        }
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1.5f);
+        player.Shot("members-1280x720");
+        var expected = player.Server.Game.Run(realm =>
+            realm
+                .Get<GroupDirectory>()
+                .Find(club)!
+                .Members.Select(member =>
+                    (
+                        realm.Get<SimulatedPlayers>().Find(member.AccountId)?.Name
+                        ?? realm.Get<PlayerProfiles>()[member.AccountId].Name
+                    ).ToUpperInvariant()
+                )
+                .Order()
+                .ToList()
+        );
+        var seen = ReadDown<MemberScrollerEntry, MemberScroller.Data>(
+            player,
+            members,
+            entry => entry.memberName.PlainText.ToUpperInvariant()
+        );
+        player.Check(
+            seen.Order().SequenceEqual(expected),
+            $"every member once: {string.Join(", ", seen)} against {string.Join(", ", expected)}"
+        );
     }
 
     /// <summary>
