@@ -8,6 +8,8 @@ using Brask.Server.Population;
 using Brask.Server.Profiles;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 using Brask.Views.Chat;
+using Brask.Views.Fame;
+using Brask.Views.Fame.FameScroller;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
@@ -37,6 +39,69 @@ public sealed class ListsResized() : Journey("lists-resized")
         Chat(player);
         Rankings(player);
         Members(player);
+        player.Tap("HomeButton");
+        player.SeeView<HomeDistrictView>();
+        Fame(player);
+    }
+
+    /// <summary>The fame track, which glides to the player's level as his fame grows: every level once, none missing.</summary>
+    private static void Fame(Player player)
+    {
+        var me = new LatestModels().Profile.AccountId;
+        player.Tap("FameButton");
+        var view = player.SeeView<FameView>();
+        var track = view.Node.FindBelow<FameBarController>()!.scroller;
+        for (var step = 0; step < 6; step++)
+        {
+            player.Server.Game.Run(realm => realm.Get<PlayerProfiles>().AddFame(me, 150));
+            player.Wait(0.2f);
+            var (width, height) = step % 2 == 0 ? Squarer : Landscape;
+            player.Resize(width, height);
+            player.Wait(0.3f);
+        }
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1.5f);
+        Pictures(player, "fame");
+
+        var viewport = track.Content.Parent as UiNode ?? track.Content;
+        for (var drag = 0; drag < 30; drag++)
+        {
+            player.Drag(viewport.ScreenCenter() - new Vector2(300, 0), viewport.ScreenCenter() + new Vector2(300, 0));
+        }
+        player.Wait(1);
+        var places = new Dictionary<int, string>();
+        for (var drag = 0; drag < 200; drag++)
+        {
+            foreach (
+                var entry in track.Node.FindAllBelow<FameBarEntry>().Where(entry => entry.Node.IsActiveInHierarchy)
+            )
+            {
+                var box = entry.Node.BoundsIn(viewport);
+                if (box.Max.X > viewport.Rect.Min.X && box.Min.X < viewport.Rect.Max.X)
+                {
+                    var place = (int)MathF.Round(entry.Node.BoundsIn(track.Content).Min.X);
+                    var title = entry.titleText.PlainText;
+                    player.Check(
+                        !places.TryGetValue(place, out var before) || before == title,
+                        $"one level at each place of the track, not {before} and {title}"
+                    );
+                    places[place] = title;
+                }
+            }
+            var wasAt = track.Content.AnchoredPosition.X;
+            player.Drag(viewport.ScreenCenter() + new Vector2(200, 0), viewport.ScreenCenter() - new Vector2(200, 0));
+            player.Wait(0.5f);
+            if (MathF.Abs(track.Content.AnchoredPosition.X - wasAt) < 1)
+            {
+                break;
+            }
+        }
+        var titles = places.OrderBy(pair => pair.Key).Select(pair => pair.Value).ToList();
+        player.Check(
+            titles.Count == track.Data.Length && titles.Distinct().Count() == titles.Count,
+            $"each of the {track.Data.Length} levels once: {string.Join(", ", titles)}"
+        );
+        player.Press(Key.Escape);
     }
 
     /// <summary>The club's riders, while riders join and leave it: every member of the server's once.</summary>
@@ -94,7 +159,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         player.Resize(Landscape.Width, Landscape.Height);
         player.Wait(1.5f);
-        player.Shot("members-1280x720");
+        Pictures(player, "members");
         var expected = player.Server.Game.Run(realm =>
             realm
                 .Get<GroupDirectory>()
@@ -144,7 +209,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         player.Resize(Landscape.Width, Landscape.Height);
         player.Wait(1.5f);
-        player.Shot("ranking-1280x720");
+        Pictures(player, "ranking");
         var ranks = ReadDown<PlayerRankingInfiniteScrollerEntry, PlayerRankingInfiniteScroller.Data>(
                 player,
                 content.playerRankingScroller,
@@ -204,7 +269,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         player.Resize(Landscape.Width, Landscape.Height);
         player.Wait(2);
-        player.Shot("chat-1280x720");
+        Pictures(player, "chat");
 
         var places = ReadDown<ChatInfiniteScrollerEntry, ChatInfiniteScroller.Data>(
             player,
@@ -282,12 +347,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Resize(Landscape.Width, Landscape.Height);
         player.WaitUntil(() => models.Group.IsEmpty);
         player.Wait(1);
-        player.Shot("clubs-1280x720");
-        player.Resize(Squarer.Width, Squarer.Height);
-        player.Wait(1);
-        player.Shot("clubs-1600x1200");
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1);
+        Pictures(player, "clubs");
 
         // The same search again reads the server's clubs as they are now, and the list is read from end to end.
         player.Tap("SearchButton");
@@ -426,6 +486,17 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         list.ScrollStateChanged -= OnState;
         return [.. places.OrderByDescending(pair => pair.Key).Select(pair => pair.Value)];
+    }
+
+    /// <summary>The list as it is at both sizes, resized the one way and back.</summary>
+    private static void Pictures(Player player, string list)
+    {
+        player.Shot($"{list}-{Landscape.Width}x{Landscape.Height}");
+        player.Resize(Squarer.Width, Squarer.Height);
+        player.Wait(1);
+        player.Shot($"{list}-{Squarer.Width}x{Squarer.Height}");
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1);
     }
 
     private static bool Overlap(Rect a, Rect b) =>
