@@ -155,17 +155,8 @@ public abstract partial class VariableSizeInfiniteScroller<T>
         var item = _items.Find(static each => !each.IsShown) ?? Create();
         item.Place = place;
         item.Entry.Node.SetActive(true);
-        try
-        {
-            item.Entry.Render(_data, Mirror(place));
-            Layout.Rebuild(item.Entry.Node);
-        }
-        catch
-        {
-            // An entry that is not among those shown must not stay in view with what it showed before.
-            item.Entry.Node.SetActive(false);
-            throw;
-        }
+        item.Entry.Render(_data, Mirror(place));
+        Layout.Rebuild(item.Entry.Node);
         item.Size = Measure(item);
         return item;
     }
