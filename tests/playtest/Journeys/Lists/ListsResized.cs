@@ -7,11 +7,14 @@ using Brask.Server.Groups;
 using Brask.Server.Population;
 using Brask.Server.Profiles;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
+using Brask.Views.ActivityHub;
 using Brask.Views.Chat;
 using Brask.Views.Fame;
 using Brask.Views.Fame.FameScroller;
 using Brask.Views.GroupOverview;
 using Brask.Views.HomeDistrict;
+using Brask.Views.League;
+using Brask.Views.League.Season;
 using Brask.Views.MyGroupPage;
 using Brask.Views.Ranking;
 using Brask.Views.Ranking.PlayerRanking;
@@ -42,6 +45,83 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Tap("HomeButton");
         player.SeeView<HomeDistrictView>();
         Fame(player);
+        player.SeeView<HomeDistrictView>();
+        LeagueRanking(player);
+    }
+
+    /// <summary>
+    /// The league's ranking, a list of rows of one height, thrown while the window changes and its ring of rows grows
+    /// and is rendered again: every rank once, from the first on.
+    /// </summary>
+    private static void LeagueRanking(Player player)
+    {
+        player.Tap("BattleButton");
+        player.SeeView<ActivityHubView>();
+        player.TapHubCard("LeagueCard");
+        player.SeeView<LeagueView>();
+        if (player.Sees("SeasonPages"))
+        {
+            player.Tap("CloseSeasonPages");
+            player.SeeGone("SeasonPages");
+        }
+        player.Tap("LeagueSeasonButton");
+        player.See("LeagueRanking");
+        var list = OnScreen
+            .Nodes()
+            .Select(node => node.Find<LeagueRankingList>())
+            .OfType<LeagueRankingList>()
+            .First(list => list.IsRunning);
+        var viewport = (UiNode)list.Content.Parent!;
+        for (var fling = 0; fling < 6; fling++)
+        {
+            var middle = viewport.ScreenCenter();
+            player.Drag(middle - new Vector2(0, 150), middle + new Vector2(0, 150));
+            var (width, height) = fling % 2 == 0 ? Squarer : Landscape;
+            player.Resize(width, height);
+            player.Wait(0.3f);
+        }
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1.5f);
+        Pictures(player, "league-ranking");
+
+        for (var turn = 0; turn < 100 && list.Content.AnchoredPosition.Y > 1; turn++)
+        {
+            player.Wheel(viewport.ScreenCenter(), 10);
+        }
+        player.Wait(1);
+        var places = new Dictionary<int, string>();
+        for (var turn = 0; turn < 400; turn++)
+        {
+            foreach (
+                var row in list.Node.FindAllBelow<LeagueRankingListEntry>().Where(row => row.Node.IsActiveInHierarchy)
+            )
+            {
+                var box = row.Node.BoundsIn(viewport);
+                if (box.Max.Y > viewport.Rect.Min.Y && box.Min.Y < viewport.Rect.Max.Y)
+                {
+                    var place = (int)MathF.Round(row.Node.BoundsIn(list.Content).Max.Y);
+                    var rank = row.playerRank.PlainText;
+                    player.Check(
+                        !places.TryGetValue(place, out var before) || before == rank,
+                        $"one row of the league's ranking at each place, not {before} and {rank}"
+                    );
+                    places[place] = rank;
+                }
+            }
+            var wasAt = list.Content.AnchoredPosition.Y;
+            player.Wheel(viewport.ScreenCenter(), -3);
+            player.Wait(0.2f);
+            if (MathF.Abs(list.Content.AnchoredPosition.Y - wasAt) < 1)
+            {
+                break;
+            }
+        }
+        var ranks = places.OrderByDescending(pair => pair.Key).Select(pair => pair.Value).ToList();
+        player.Check(
+            list.Data.Length > 10 && ranks.Count == list.Data.Length,
+            $"each of the {list.Data.Length} rows once: {string.Join(", ", ranks)}"
+        );
+        player.Tap("CloseSeasonButton");
     }
 
     /// <summary>The fame track, which glides to the player's level as his fame grows: every level once, none missing.</summary>
@@ -98,7 +178,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         var titles = places.OrderBy(pair => pair.Key).Select(pair => pair.Value).ToList();
         player.Check(
-            titles.Count == track.Data.Length && titles.Distinct().Count() == titles.Count,
+            track.Data.Length > 5 && titles.Count == track.Data.Length && titles.Distinct().Count() == titles.Count,
             $"each of the {track.Data.Length} levels once: {string.Join(", ", titles)}"
         );
         player.Press(Key.Escape);
