@@ -449,6 +449,23 @@ public sealed class ListsResized() : Journey("lists-resized")
             seen.Order().SequenceEqual(expected.Order()),
             $"the list to show every club once: {string.Join(", ", seen)} against {string.Join(", ", expected)}"
         );
+
+        // A search by name narrows the list to what it finds, with nothing left over of what it showed before.
+        player.Tap("SearchButton");
+        player.Tap("SearchInput");
+        player.Type("Iron");
+        player.Tap("GoButton");
+        player.Tap("SearchButton");
+        player.Resize(Squarer.Width, Squarer.Height);
+        player.Wait(1);
+        var irons = expected.Where(name => name.Contains("IRON", StringComparison.Ordinal)).Order().ToList();
+        var found = ReadClubs(player, list);
+        player.Check(
+            irons.Count > 0 && found.Order().SequenceEqual(irons),
+            $"the search to show its finds alone: {string.Join(", ", found)} against {string.Join(", ", irons)}"
+        );
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1);
     }
 
     /// <summary>
