@@ -4,8 +4,11 @@ namespace Brask.Server.Hosting;
 /// How many connections the server keeps open at once, all told and before a login, so that its connections can never
 /// fill the process's table of descriptors: the runtime needs a few to start a thread, and dies when it cannot.
 /// </summary>
-/// <param name="InAll">On both ports together, the player's too.</param>
-/// <param name="WithoutLogin">Those whose socket has not logged in, downloads, pages and handshakes among them.</param>
+/// <param name="InAll">On both ports together; the game's own connections, which hold no descriptor, apart.</param>
+/// <param name="WithoutLogin">
+/// Those whose socket has not logged in, downloads, pages and handshakes among them; <see cref="Pages"/> of them are
+/// the pages' port's alone.
+/// </param>
 /// <remarks>
 /// What is kept for the game is counted as its server opens, and what it opens after that is added. Most of what a
 /// process of the game holds are the runtime's: it keeps each assembly that it has loaded open twice for as long as the
@@ -52,7 +55,25 @@ public sealed record ConnectionLimits(int InAll, int WithoutLogin)
     /// <summary>A game on this machine needs a handful; more would only cost memory.</summary>
     public const int MostInAll = 1024;
 
+    /// <summary>
+    /// The game's own connections at once: its client opens at most 32 for downloads and one for its socket, and may
+    /// open the next socket before the last has quite gone; this leaves room over that, and refuses a client at fault.
+    /// </summary>
+    public const int MostOwn = 48;
+
     private const int LeastInAll = 8;
+
+    /// <summary>The places kept for the pages' port, out of those without a login: a quarter, and at least one.</summary>
+    public int Pages => Math.Max(1, WithoutLogin / 4);
+
+    /// <summary>What the game's port may hold in all, the rest being the pages'.</summary>
+    public int GamePortInAll => InAll - Pages;
+
+    /// <summary>What the game's port may hold without a login.</summary>
+    public int GamePortWithoutLogin => WithoutLogin - Pages;
+
+    /// <summary>The game's own connections at once; <see cref="MostOwn"/> but where a test lowers it.</summary>
+    public int OwnAtOnce { get; init; } = MostOwn;
 
     /// <summary>Descriptors left to the game whatever the limit: what it holds and will hold, and what it opens later.</summary>
     public int KeptForTheGame { get; init; } = Kept(null);
