@@ -15,9 +15,10 @@ namespace Brask.Server.Hosting;
 /// process runs, the file and the image mapped from it, with no setting that lets go of either. How many of them are
 /// loaded by the time the server opens depends on the runtime's thread that compiles ahead from the last run's list,
 /// and so on the run: measured under a virtual display, the real game held 140 descriptors then on a first start (122
-/// of them assemblies) and 202 to 216 on a returning one (188 to 194), and at most 328 at once (230 and 98 others, as a
-/// new player's content came), 262 to 264 at rest. So the assemblies are kept for at their most, whenever the count
-/// is made, and the rest as counted, with what is opened after it.
+/// of them assemblies) and 202 to 216 on a returning one (188 to 194), and 253 at rest (222 and 31 others) once its
+/// own connections came inside the process (before, with each of them a socket at both ends, at most 328 at once as a
+/// new player's content came). So the assemblies are kept for at their most, whenever the count is made, and the rest
+/// as counted, with what is opened after it.
 /// </remarks>
 public sealed record ConnectionLimits(int InAll, int WithoutLogin)
 {
@@ -37,14 +38,12 @@ public sealed record ConnectionLimits(int InAll, int WithoutLogin)
 
     /// <summary>
     /// What the game opens beyond assemblies after its server opened, measured as the most others that it held at once
-    /// less those it held then, and a little over. A new player's first start, over the real socket, holds the most:
-    /// the saved game, its log and index, the window's and the driver's files, the client's socket and its 32 downloads
-    /// at once, each with the server's end, which the gate lets in past the bounds. 80 to 82 more were measured there, in
-    /// the real game and in the tests' over the real socket; 17 to 21 for a returning player's start, 81 for a veteran's
-    /// tour of every screen over a fresh profile, and none beyond those at rest as the game quits. The downloads' 66 are
-    /// all at once only on a first start or after an update of the content, which this covers whatever the timing.
+    /// less those it held then, and a little over: the saved game, its log and index, the window's and the driver's
+    /// files. The client's socket and downloads come inside the process and hold none. 12 were measured at a new
+    /// player's first start over the real socket and 14 on a veteran's tour of every screen, in the tests' game, and 12
+    /// at a first start of the real game; the same starts held 78 more when each connection was a socket at both ends.
     /// </summary>
-    public const int OpenedLater = 96;
+    public const int OpenedLater = 24;
 
     /// <summary>
     /// The least limit that the game runs within, as it starts: what it is counted on to hold, what it opens later, and

@@ -554,16 +554,16 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Theory]
     [InlineData(null, null, null, 1024, 512)]
     [InlineData(20_000L, 300, 200, 1024, 512)]
-    [InlineData(1024L, null, null, 332, 166)]
-    [InlineData(512L, null, null, 76, 38)]
+    [InlineData(1024L, null, null, 368, 184)]
+    [InlineData(512L, null, null, 112, 56)]
     [InlineData((long)ConnectionLimits.LeastDescriptors, null, null, 8, 4)]
     [InlineData(64L, null, null, 8, 4)]
     // However many assemblies are loaded by then, up to all that the game plays with, the same is kept for them.
-    [InlineData(1024L, 140, 122, 335, 167)]
-    [InlineData(1024L, 212, 194, 335, 167)]
+    [InlineData(1024L, 140, 122, 371, 185)]
+    [InlineData(1024L, 212, 194, 371, 185)]
     // More of them, or other descriptors that the process was started with, and more is kept.
-    [InlineData(1024L, 300, 282, 314, 157)]
-    [InlineData(1024L, 218, 122, 296, 148)]
+    [InlineData(1024L, 300, 282, 350, 175)]
+    [InlineData(1024L, 218, 122, 332, 166)]
     public void The_bounds_leave_most_descriptors_to_the_game(
         long? descriptors,
         int? held,

@@ -204,7 +204,7 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
     }
 
     /// <summary>A process's open descriptors, by kind: assemblies, other files, sockets, pipes and the rest.</summary>
-    private static SortedDictionary<string, int> Descriptors(int process)
+    internal static SortedDictionary<string, int> Descriptors(int process)
     {
         var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var entry in new DirectoryInfo($"/proc/{process}/fd").EnumerateFileSystemInfos())
@@ -229,11 +229,11 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
         return kinds;
     }
 
-    private static string Describe(SortedDictionary<string, int> kinds) =>
+    internal static string Describe(SortedDictionary<string, int> kinds) =>
         $"{kinds.Values.Sum()} descriptors ({string.Join(", ", kinds.Select(kind => $"{kind.Value} {kind.Key}"))})";
 
     /// <summary>The loopback ports that a process listens on, from the system's table of sockets.</summary>
-    private static List<int> ListeningPorts(int process)
+    internal static List<int> ListeningPorts(int process)
     {
         var inodes = new DirectoryInfo($"/proc/{process}/fd")
             .EnumerateFileSystemInfos()
