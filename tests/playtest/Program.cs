@@ -180,6 +180,25 @@ otherProgram.SetAction(parsed =>
     )
 );
 
+// Another program that makes accounts in a loop, in a process of its own.
+var registrations = new Command(RegistrationFlood.Command, "Another program's registrations, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin },
+};
+registrations.SetAction(parsed =>
+    RegistrationFlood.RunOther(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin))
+    )
+);
+
+var machineProbe = new Command(MachineProbe.Command, "Measures what the machine adds to a round trip, for a journey.")
+{
+    Hidden = true,
+};
+machineProbe.SetAction(_ => MachineProbe.Run());
+
 return new RootCommand("Plays the whole game as a player would.")
 {
     list,
@@ -191,6 +210,8 @@ return new RootCommand("Plays the whole game as a player would.")
     otherProgram,
     ownPort,
     stalled,
+    registrations,
+    machineProbe,
 }
     .Parse(args)
     .Invoke();

@@ -163,7 +163,14 @@ internal sealed class HostileClient : IDisposable
     /// Reads until the answer to the request sent last, passing over what else comes, and gives its payload: null
     /// when it was refused or the connection ended first.
     /// </summary>
-    public async Task<ByteString?> Answer()
+    public async Task<ByteString?> Answer() =>
+        await Reply() is { Kind: GatewayWire.ServerFrame.Types.Kind.Result } result ? result.Payload : null;
+
+    /// <summary>
+    /// Reads until the result or the error that answers the request sent last, passing over what else comes: null when
+    /// the connection ended first.
+    /// </summary>
+    public async Task<GatewayWire.ServerFrame?> Reply()
     {
         var awaited = _nextFrameId - 1;
         var buffer = new byte[64 * 1024];
@@ -181,10 +188,13 @@ internal sealed class HostileClient : IDisposable
                     continue;
                 var frame = GatewayWire.ServerFrame.Parser.ParseFrom(message.ToArray());
                 message.SetLength(0);
-                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Result)
-                    return frame.Payload;
-                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Error)
-                    return null;
+                if (
+                    frame.RefFrameId == awaited
+                    && frame.Kind
+                        is GatewayWire.ServerFrame.Types.Kind.Result
+                            or GatewayWire.ServerFrame.Types.Kind.Error
+                )
+                    return frame;
             }
         }
         catch (OperationCanceledException)
