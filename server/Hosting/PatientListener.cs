@@ -11,9 +11,15 @@ namespace Brask.Server.Hosting;
 /// process's table of descriptors is full it waits between tries: the connection stays in the port's queue, and trying
 /// again at once would only spin a core until a descriptor comes free. A connection that the gate refuses is closed
 /// before the next is accepted, so that a burst of them cannot fill the table while the web host gets round to them.
+/// The game's own connections come from the listener inside the process, which needs no port.
 /// </summary>
-internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, ConnectionGate gate, TimeProvider time)
-    : IConnectionListenerFactory
+/// <param name="reserved">The socket bound for an address, and the door that its connections come in by.</param>
+internal sealed class PatientListeners(
+    Func<EndPoint, (Socket Socket, Door Door)> reserved,
+    InProcessListener inProcess,
+    ConnectionGate gate,
+    TimeProvider time
+) : IConnectionListenerFactory
 {
     /// <summary>Between tries while no descriptor can be had.</summary>
     public static readonly TimeSpan Backoff = TimeSpan.FromMilliseconds(100);
@@ -27,7 +33,9 @@ internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, Connecti
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
-        var socket = reserved(endpoint);
+        if (endpoint is InProcessEndPoint)
+            return ValueTask.FromResult<IConnectionListener>(inProcess);
+        var (socket, door) = reserved(endpoint);
         var contexts = new SocketConnectionContextFactory(
             new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead },
             NullLogger.Instance
@@ -40,7 +48,7 @@ internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, Connecti
                     while (true)
                     {
                         var accepted = await socket.AcceptAsync(cancel);
-                        if (gate.TryEnter(accepted.RemoteEndPoint) is not { } admission)
+                        if (gate.TryEnter(door) is not { } admission)
                         {
                             accepted.Dispose();
                             continue;

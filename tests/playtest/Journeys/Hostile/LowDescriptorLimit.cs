@@ -204,7 +204,7 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
     }
 
     /// <summary>A process's open descriptors, by kind: assemblies, other files, sockets, pipes and the rest.</summary>
-    private static SortedDictionary<string, int> Descriptors(int process)
+    internal static SortedDictionary<string, int> Descriptors(int process)
     {
         var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var entry in new DirectoryInfo($"/proc/{process}/fd").EnumerateFileSystemInfos())
@@ -229,7 +229,7 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
         return kinds;
     }
 
-    private static string Describe(SortedDictionary<string, int> kinds) =>
+    internal static string Describe(SortedDictionary<string, int> kinds) =>
         $"{kinds.Values.Sum()} descriptors ({string.Join(", ", kinds.Select(kind => $"{kind.Value} {kind.Key}"))})";
 
     // The box names itself in UTF-8 only, which xdotool does not match by name; the display has a window of its own.
