@@ -3,9 +3,11 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
+using Brask.Views.CharOverview;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestChat;
 using Brask.Views.ConquestMap;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PlayerProfile;
 
@@ -78,6 +80,18 @@ public sealed class ConquestWar() : Journey("conquest-war")
         );
         player.Wait(0.5f);
         player.Shot("sector-taken");
+        // After his fight the crew and the other club are a tap away, and again after each way back.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            player.Tap("MapCrewButton");
+            player.SeeView<CharOverviewView>();
+            player.Tap("BackButton");
+            player.SeeView<ConquestMapView>();
+            player.Tap("OpponentSide");
+            player.SeeView<GroupProfilePageView>();
+            player.Tap("BackButton");
+            player.SeeView<ConquestMapView>();
+        }
 
         var before = (models.Conquest.PlayerGroup.Points, models.Conquest.OpponentGroup.Points);
         player.Skip(TimeSpan.FromSeconds(90));
