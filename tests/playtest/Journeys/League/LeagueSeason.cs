@@ -138,6 +138,11 @@ public sealed class LeagueSeason() : Journey("league")
         player.WaitUntil(() => !Opponents(player).SequenceEqual(before), 10, "new opponents");
         player.Wait(1);
         player.Shot("new-opponents");
+        // A second change, once the button has had its second of rest.
+        var first = Opponents(player);
+        player.Wait(1);
+        player.Tap("NewOpponentsButton");
+        player.WaitUntil(() => !Opponents(player).SequenceEqual(first), 10, "new opponents again");
     }
 
     private static void SeasonContent(Player player)
