@@ -231,6 +231,8 @@ internal static class TutorialSteps
             // A mission's way back leads to the hub it was picked on, and its story is told only once.
             player.See("Back to the fights");
             player.SeeGone("Back to the map");
+            player.Wait(1);
+            player.Shot($"{name}-way-back");
             player.Tap("BackButton");
             player.SeeView<ActivityHubView>();
             player.Check(!ViewUtility.IsActiveAndLoaded<CampaignView>(), "the hub, not the campaign's map");
