@@ -91,6 +91,13 @@ public sealed class ConquestMapController
     {
         base.OnDisabled();
         ClearPanel();
+        // The members' chat lies over the map only: a way off the map takes it along, and the map comes back with
+        // its buttons out and ready.
+        if (_isChatOpen)
+        {
+            CloseChat().Done();
+            buttonAnimation.SkipToEnd();
+        }
     }
 
     public void OnStateTrackerModelChanged(StateTrackerModel stateModel)

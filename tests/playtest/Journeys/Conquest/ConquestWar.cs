@@ -130,6 +130,18 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Tap("BackButton");
         player.SeeView<ConquestChatView>();
         player.SeeView<ConquestMapView>();
+        // The way back from the map takes the open chat along, and the map comes back with its buttons.
+        player.Tap("BackButton");
+        player.SeeView<ConquestView>();
+        player.Wait(1);
+        player.Check(!ViewUtility.IsActiveAndLoaded<ConquestChatView>(), "the members' chat gone with the map");
+        player.Tap("HomeButton");
+        var back = player.OpenMap();
+        player.Check(
+            !back.controller.closeChatButton.Node.IsActive && back.controller.chatButton.IsEnabled,
+            "the map's chat button out and ready again"
+        );
+        player.OpenMemberChat();
         player.CloseMemberChat();
 
         player.SitOutWar("war-over");
