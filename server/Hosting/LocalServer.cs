@@ -30,6 +30,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly X509Certificate2 _certificate;
     private readonly ConnectionGate _gate;
     private readonly SemaphoreSlim _othersInLine = new(1);
+    private readonly ReadingBudget _othersReading = new(SocketPump.OthersWaitingInAll);
     private readonly HandshakeTurns _handshakes;
     private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
@@ -294,7 +295,7 @@ public sealed class LocalServer : IAsyncDisposable
             var session = _game.Task.Result.Connect(admission?.IsOwn == true);
             // Once it logs in, the connection no longer counts against those without a login.
             admission?.Session = session;
-            await SocketPump.Run(socket, session, _options, _othersInLine);
+            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)

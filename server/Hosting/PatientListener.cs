@@ -18,10 +18,20 @@ internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, Connecti
     /// <summary>Between tries while no descriptor can be had.</summary>
     public static readonly TimeSpan Backoff = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>
+    /// What the web host reads from a connection ahead of the server, in bytes: past it, a peer's sends wait in the
+    /// system's buffers. A megabyte by default, which a few hundred connections that the server no longer reads
+    /// would each hold.
+    /// </summary>
+    public const int ReadAhead = 64 * 1024;
+
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
         var socket = reserved(endpoint);
-        var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), NullLogger.Instance);
+        var contexts = new SocketConnectionContextFactory(
+            new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead },
+            NullLogger.Instance
+        );
         return ValueTask.FromResult<IConnectionListener>(
             new PatientListener(
                 socket.LocalEndPoint!,

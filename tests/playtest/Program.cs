@@ -142,6 +142,43 @@ otherProgram.SetAction(parsed =>
     )
 );
 
+// Another program that makes accounts in a loop, in a process of its own.
+var registrations = new Command(RegistrationFlood.Command, "Another program's registrations, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin },
+};
+registrations.SetAction(parsed =>
+    RegistrationFlood.RunOther(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin))
+    )
+);
+
+var machineProbe = new Command(MachineProbe.Command, "Measures what the machine adds to a round trip, for a journey.")
+{
+    Hidden = true,
+};
+machineProbe.SetAction(_ => MachineProbe.Run());
+
+// Another program's connections that send large frames and read nothing, in a process of its own.
+var connections = new Option<int>("--connections") { Required = true };
+var frameBytes = new Option<int>("--frame") { Required = true };
+var frameFlood = new Command(FrameFlood.Command, "Another program's large frames, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin, connections, frameBytes, lasts },
+};
+frameFlood.SetAction(parsed =>
+    FrameFlood.Run(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin)),
+        parsed.GetRequiredValue(connections),
+        parsed.GetRequiredValue(frameBytes),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(lasts))
+    )
+);
+
 return new RootCommand("Plays the whole game as a player would.")
 {
     list,
@@ -151,6 +188,9 @@ return new RootCommand("Plays the whole game as a player would.")
     flood,
     accountFlood,
     otherProgram,
+    registrations,
+    machineProbe,
+    frameFlood,
 }
     .Parse(args)
     .Invoke();
