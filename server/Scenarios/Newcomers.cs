@@ -14,6 +14,12 @@ internal sealed class Newcomers(Realm realm) : Module(realm)
     public void Promote(string accountId)
     {
         Get<Veterans>().Promote(accountId);
+        TakeBackCrew(accountId);
+    }
+
+    /// <summary>Leaves a veteran the crew of a rider a few missions in, and everything else that he has.</summary>
+    public void TakeBackCrew(string accountId)
+    {
         var armouries = Get<Armouries>();
         var revealed = Get<Crews>().Revealed(accountId).ToList();
         foreach (var (index, member) in revealed.Index())
