@@ -7,12 +7,14 @@ using Brask.GameData.Seasons;
 using Brask.Server.Characters;
 using Brask.Server.Groups;
 using Brask.Server.Scenarios;
+using Brask.Shared.ProfilePage.GroupProfilePage;
 using Brask.Views.CharOverview;
 using Brask.Views.Conquest;
 using Brask.Views.Conquest.Overview;
 using Brask.Views.Conquest.Widget;
 using Brask.Views.ConquestMap;
 using Brask.Views.GroupOverview;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.MyGroupPage;
 using Generated.Quarrin.Services.Conquest;
@@ -72,11 +74,21 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.Type(GroupNames.All[3]);
         player.Tap("FoundButton");
         player.See(NameTaken);
-        var hint = ReadWhole(player, NameTaken);
-        var field = OnScreen.Find("GroupNameInput").OfType<UiNode>().First(node => node.IsActiveInHierarchy);
+        var hint = ScreenRect(ReadWhole(player, NameTaken));
+        var field = ScreenRect(
+            OnScreen.Find("GroupNameInput").OfType<UiNode>().First(node => node.IsActiveInHierarchy)
+        );
+        var title = ScreenRect(
+            OnScreen
+                .Labels()
+                .First(label => label.PlainText == "FOUND A CLUB" && label.Node.Path.Contains("EstablishForm"))
+                .Node
+        );
+        // Pixels count from the bottom: below the form's title, and no further from the field than its height.
         player.Check(
-            Vector2.Distance(hint.ScreenCenter(), field.ScreenCenter()) < ScreenRect(field).Size.X,
-            "the hint that the name is taken beside its field"
+            hint.Max.Y <= title.Min.Y + 1
+                && MathF.Min(MathF.Abs(hint.Min.Y - field.Max.Y), MathF.Abs(field.Min.Y - hint.Max.Y)) <= field.Size.Y,
+            $"the hint that the name is taken by its field ({hint}), under the form's title ({title}), not {field}"
         );
         player.Wait(0.5f);
         player.Shot("name-taken");
@@ -173,11 +185,13 @@ public sealed class ClubFounder() : Journey("club-founder")
             .Where(entry => entry.Node.IsActiveInHierarchy)
             .Select(entry => entry.memberScore.PlainText)
             .ToList();
+        var won = models.Conquest.IsWinner;
         var sum = rows.Sum(text => int.Parse(text, System.Globalization.NumberStyles.Number, Locale.Culture));
         player.Check(
             sum.ToString("N0", Locale.Culture) == club,
             $"the members' points ({string.Join(" + ", rows)} = {sum:N0}) to come to the club's {club}"
         );
+        Console.WriteLine($"The members' points: {string.Join(" + ", rows)} = {sum:N0}; the club's: {club}");
         player.Shot("points");
 
         // He leaves; the club goes on under the next in rank, and the list has every club once.
@@ -195,6 +209,26 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.Wait(1);
         player.Shot("clubs");
         ReadClubList(player);
+
+        // Under its new president, a simulated rider, the club he founded shows the one war it fought.
+        player.Tap("SearchButton");
+        player.Tap("ClearButton");
+        player.Tap("SearchInput");
+        player.Type(ClubName);
+        player.Tap("GoButton");
+        player.Wait(1);
+        player.Tap("GroupPlate");
+        player.SeeView<GroupProfilePageView>();
+        player.Wait(1);
+        var record = OnScreen
+            .Nodes()
+            .Select(node => node.Find<ProfileContent>())
+            .OfType<ProfileContent>()
+            .First(content => content.Node.IsActiveInHierarchy)
+            .conquestWarsText.PlainText;
+        var rate = won ? "(100%" : "(0%";
+        player.Check(record.Contains(rate, StringComparison.Ordinal), $"the club's record to be its war: {record}");
+        player.Shot("former-club");
         var since = player.Log.Skip(logged).ToList();
         player.Check(since.Count == 0, $"nothing logged: {string.Join("; ", since)}");
     }
@@ -205,9 +239,23 @@ public sealed class ClubFounder() : Journey("club-founder")
         var label = OnScreen.Labels().First(label => label.Node.IsActiveInHierarchy && label.PlainText == text);
         var rect = ScreenRect(label.Node);
         player.Check(!label.IsCutOff, $"\"{text}\" to show whole");
+        // Nothing above it cuts it off: neither the screen's edge nor a mask of the panels that hold it.
+        var clips = new List<Rect> { new(Vector2.Zero, Screen.Size) };
+        for (var above = label.Node.Parent; above is not null; above = above.Parent)
+        {
+            if (above is UiNode holder && holder.Find<Mask>() is not null)
+            {
+                clips.Add(ScreenRect(holder));
+            }
+        }
         player.Check(
-            rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= Screen.Width && rect.Max.Y <= Screen.Height,
-            $"\"{text}\" inside the screen: {rect}"
+            clips.All(clip =>
+                rect.Min.X >= clip.Min.X - 1
+                && rect.Min.Y >= clip.Min.Y - 1
+                && rect.Max.X <= clip.Max.X + 1
+                && rect.Max.Y <= clip.Max.Y + 1
+            ),
+            $"\"{text}\" ({rect}) inside all that holds it: {string.Join(", ", clips)}"
         );
         return label.Node;
     }
