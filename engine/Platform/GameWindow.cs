@@ -104,8 +104,10 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
     {
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         Check(SDL_SetWindowSize(_window, (int)(width * scale), (int)(height * scale)), "Cannot resize the window");
-        // Until the window system has done it, the window has its old size.
+        // Until the window system has done it, the window has its old size; and some drivers give the drawing the
+        // window's new size only at a swap, which a run that draws only its pictures would not come to.
         SDL_SyncWindow(_window);
+        SDL_GL_SwapWindow(_window);
         ReadSize();
     }
 
