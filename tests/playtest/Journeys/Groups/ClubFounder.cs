@@ -60,8 +60,9 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.Type("Greasy  Spoons");
         player.Tap("FoundButton");
         player.See(TwoSpaces);
+        // Read where it stands once it has come to rest, as the player reads it, not as it first appears.
+        player.Wait(1);
         ReadWhole(player, TwoSpaces);
-        player.Wait(0.5f);
         player.Shot("name-two-spaces");
         player.Tap("Confirm");
         player.SeeGone(TwoSpaces);
@@ -74,6 +75,7 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.Type(GroupNames.All[3]);
         player.Tap("FoundButton");
         player.See(NameTaken);
+        player.Wait(1);
         var hint = ScreenRect(ReadWhole(player, NameTaken));
         var field = ScreenRect(
             OnScreen.Find("GroupNameInput").OfType<UiNode>().First(node => node.IsActiveInHierarchy)
@@ -90,7 +92,6 @@ public sealed class ClubFounder() : Journey("club-founder")
                 && MathF.Min(MathF.Abs(hint.Min.Y - field.Max.Y), MathF.Abs(field.Min.Y - hint.Max.Y)) <= field.Size.Y,
             $"the hint that the name is taken by its field ({hint}), under the form's title ({title}), not {field}"
         );
-        player.Wait(0.5f);
         player.Shot("name-taken");
         player.Check(models.Group.IsEmpty, "no club founded under a taken name");
         player.Wait(1);
