@@ -133,7 +133,7 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.WaitUntil(() => models.Conquest.HasRequiredMembers(), 20, "a club that may go to war");
 
         // The war: signed up on its page, fought on the map.
-        OpenConquestPage(player);
+        player.OpenConquestPage();
         player.Tap("WarButton");
         player.WaitUntil(() => models.Conquest.IsQueued, 10, "the club to be signed up");
         player.Skip(models.Conquest.NextWarStart - App.ServerNow + TimeSpan.FromSeconds(2));
@@ -175,10 +175,10 @@ public sealed class ClubFounder() : Journey("club-founder")
             RewardBag.Collect(player, "war-reward");
             player.SeeView<ConquestView>(30);
         }
-        CloseSeasonPages(player);
+        player.CloseSeasonPages();
         player.Tap("MembersTab");
         player.Wait(1);
-        var club = Widget().playerPoints.PlainText;
+        var club = ConquestPage.Widget().playerPoints.PlainText;
         var rows = OnScreen
             .Nodes()
             .Select(node => node.Find<ConquestMemberRankingListEntry>())
@@ -196,7 +196,7 @@ public sealed class ClubFounder() : Journey("club-founder")
         player.Shot("points");
 
         // He leaves; the club goes on under the next in rank, and the list has every club once.
-        ToDistrict(player);
+        player.ToDistrict();
         player.Tap("GroupButton");
         player.Tap("DetailsButton");
         player.SeeView<MyGroupPageView>();
@@ -376,40 +376,4 @@ public sealed class ClubFounder() : Journey("club-founder")
             .Select(node => node.Find<GroupPlate>())
             .OfType<GroupPlate>()
             .Where(plate => plate.Node.IsActiveInHierarchy && viewport.Overlaps(ScreenRect(plate.Node)));
-
-    private static ConquestWidgetController Widget() =>
-        OnScreen
-            .Nodes()
-            .Select(node => node.Find<ConquestWidgetController>())
-            .OfType<ConquestWidgetController>()
-            .First();
-
-    private static void ToDistrict(Player player)
-    {
-        if (ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
-        {
-            return;
-        }
-        player.Tap(player.CanTap("HomeButton") ? "HomeButton" : "BackButton");
-        player.SeeView<HomeDistrictView>();
-        player.CloseSeasonPopups();
-    }
-
-    private static void OpenConquestPage(Player player)
-    {
-        ToDistrict(player);
-        ViewUtility.ShowThenHide<ConquestView, HomeDistrictView>().Done();
-        player.SeeView<ConquestView>();
-        player.CloseSeasonPopups();
-        CloseSeasonPages(player);
-    }
-
-    private static void CloseSeasonPages(Player player)
-    {
-        while (player.Sees("CloseSeasonPages"))
-        {
-            player.Tap("CloseSeasonPages");
-            player.Wait(1);
-        }
-    }
 }
