@@ -12,7 +12,33 @@ public static unsafe class MessageBox
         {
             return false;
         }
-        return SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        // Elsewhere the system's box wraps the message itself; on Linux it shows each line whole, as wide as it is.
+        var shown = OperatingSystem.IsLinux() ? Wrap(message, LineLength) : message;
+        return SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, shown, null);
+    }
+
+    /// <summary>Characters in a line of the box, which then fits a screen 1024 pixels wide.</summary>
+    public const int LineLength = 80;
+
+    /// <summary>Breaks the message at spaces into lines of at most so many characters; a longer word stays whole.</summary>
+    public static string Wrap(string message, int length)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.ReplaceLineEndings("\n").Split('\n'))
+        {
+            var line = new System.Text.StringBuilder();
+            foreach (var word in paragraph.Split(' '))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > length)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+                line.Append(line.Length > 0 ? " " : "").Append(word);
+            }
+            lines.Add(line.ToString());
+        }
+        return string.Join('\n', lines);
     }
 
     /// <summary>Whether a desktop is there. On Linux without one, SDL would only fail after trying each way it knows.</summary>

@@ -32,6 +32,9 @@ internal sealed class Database(string? path) : IDisposable
     private FileStream? _behindMark;
     private long _markLength;
     private bool _markedBehind;
+
+    // Whether this run wrote the mark, so that it names the log that this run commits to.
+    private bool _markOfThisRun;
     private SafeFileHandle? _log;
     private ulong? _logIdentity;
     private int _logCommits;
@@ -44,6 +47,7 @@ internal sealed class Database(string? path) : IDisposable
     private bool _marked;
     private bool _heldPlayer;
     private bool _unsettled;
+    private bool _settingUp;
     private bool _disposed;
 
     private string LogPath => path + "-wal";
@@ -67,6 +71,12 @@ internal sealed class Database(string? path) : IDisposable
     /// done, by tests that look at what a kill there would leave.
     /// </summary>
     internal Action<string>? Stepped { get; set; }
+
+    /// <summary>
+    /// Called as each commit has reached the log, before the mark counts it, by tests that look at what a kill there
+    /// would leave.
+    /// </summary>
+    internal Action? Committed { get; set; }
 
     /// <summary>How long the oldest commit that the main file may lack has waited for it; zero when there is none.</summary>
     public TimeSpan MainFileBehind
@@ -93,29 +103,37 @@ internal sealed class Database(string? path) : IDisposable
         var hasMain = File.Exists(path);
         var hasLog = File.Exists(LogPath);
         bool lostCommits;
+        Mark mark;
         try
         {
             // A pipe would hold the start for ever, and SQLite write into it: none is part of a saved game.
             if (FileKind.IsSpecial(path) || FileKind.IsSpecial(LogPath) || FileKind.IsSpecial(IndexPath))
                 throw Damaged();
             // Kept as it is until a catch-up says otherwise, even one with nothing to commit before it.
-            var mark = ReadMark();
+            mark = ReadMark();
             _markedBehind = mark.Behind;
             if (hasLog)
             {
                 var log = WriteAheadLog.Scan(LogPath);
-                lostCommits = log.Lost || mark.TakesBack(log, () => WriteAheadLog.IndexSaysCaughtUp(IndexPath));
+                if (log.Lost)
+                    throw Damaged();
+                lostCommits = mark.TakesBack(log, () => WriteAheadLog.IndexSaysCaughtUp(IndexPath));
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
+            else if (WriteAheadLog.IndexSaysLost(IndexPath))
+                throw Damaged();
             else
-                lostCommits = WriteAheadLog.IndexSaysLost(IndexPath) || hasMain && mark.Behind;
+                lostCommits = hasMain && mark.Behind;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StoreException($"The saved game {path} cannot be read: {exception.Message}", exception);
         }
-        if (lostCommits || !hasMain && hasLog)
+        if (!hasMain && hasLog)
             throw Damaged();
+        // Where only the mark stands in the way, the player is told which file it is and what he may do.
+        if (lostCommits)
+            throw mark.Unreadable ? Unvouched() : Damaged();
         var (rows, written) = hasMain ? ReadCopy() : ([], DateTime.UnixEpoch);
         // What a killed run left in the log waits for the main file as if it had just been committed.
         if (hasLog && new FileInfo(LogPath).Length > 0)
@@ -129,6 +147,10 @@ internal sealed class Database(string? path) : IDisposable
 
     public StoreException Damaged(Exception? cause = null) => new($"The saved game {path} is damaged.", cause);
 
+    // Short, as the start's box shows it on one line.
+    private StoreException Unvouched() =>
+        new($"{BehindPath} is damaged. Delete it to start from the saved game as it stands, or put back a backup.");
+
     /// <summary>Writes all of the rows or none.</summary>
     public void Write(IEnumerable<Row> rows, DateTime now)
     {
@@ -138,6 +160,11 @@ internal sealed class Database(string? path) : IDisposable
             _writer ??= OpenWriter();
             MarkBehind();
             using var transaction = _writer.BeginTransaction();
+            if (_settingUp)
+            {
+                SetUp(_writer);
+                changed = true;
+            }
             foreach (var row in rows)
             {
                 changed |= Write(_writer, row, now) > 0;
@@ -148,7 +175,8 @@ internal sealed class Database(string? path) : IDisposable
             if (removes && path is not null && !HoldsPlayer(_writer))
                 (forgot, _marked) = (ForgetPlayed(), false);
             transaction.Commit();
-            committed = true;
+            (committed, _settingUp) = (true, false);
+            Committed?.Invoke();
         }
         catch (SqliteException exception)
         {
@@ -213,7 +241,10 @@ internal sealed class Database(string? path) : IDisposable
         }
     }
 
-    /// <summary>Notes, before a commit, that the main file will lack it.</summary>
+    /// <summary>
+    /// Notes, before a commit, that the main file will lack it. The first commit of a run writes the mark in any case:
+    /// the last run's may name a log that the start took on other grounds, such as a later one or one without commits.
+    /// </summary>
     private void MarkBehind()
     {
         if (path is null)
@@ -222,8 +253,8 @@ internal sealed class Database(string? path) : IDisposable
         {
             _committing = true;
             _behindSince ??= Environment.TickCount64;
-            if (!_markedBehind)
-                _markedBehind = TryMark(MarkOf(behind: true));
+            if (!_markedBehind || !_markOfThisRun)
+                _markedBehind |= TryMark(MarkOf(behind: true));
         }
     }
 
@@ -293,14 +324,14 @@ internal sealed class Database(string? path) : IDisposable
         }
         catch (InvalidDataException)
         {
-            return new Mark(true, null, null);
+            return new Mark(true, null, null, Unreadable: true);
         }
         if (mark is null)
             return new Mark(false, null, null);
         var text = Encoding.ASCII.GetString(mark);
         // An older game's mark says "0" or "1" alone. Anything else but one of ours cannot vouch for the main file.
         var caughtUp = text.StartsWith('0');
-        return
+        if (
             text.Length == MarkBytes
             && text[1] == ' '
             && text[18] == ' '
@@ -312,8 +343,11 @@ internal sealed class Database(string? path) : IDisposable
             )
             && int.TryParse(text.AsSpan(19), NumberStyles.None, CultureInfo.InvariantCulture, out var commits)
             && (caughtUp || text[0] == '1')
-            ? new Mark(!caughtUp, log, commits)
-            : new Mark(!(caughtUp && text.Length == 1), null, null);
+        )
+        {
+            return new Mark(!caughtUp, log, commits);
+        }
+        return text is "0" or "1" ? new Mark(text is "1", null, null) : new Mark(true, null, null, Unreadable: true);
     }
 
     private bool TryMark(byte[] mark)
@@ -348,6 +382,8 @@ internal sealed class Database(string? path) : IDisposable
             }
             else
                 Overwrite(mark);
+            // Every mark is written with what this run knows of the log.
+            _markOfThisRun = true;
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -600,23 +636,14 @@ internal sealed class Database(string? path) : IDisposable
             // With these settings a commit outlives the process without waiting for the disk. A power cut may cost
             // the last few commits, but not the file.
             Query(connection, "PRAGMA journal_mode = WAL");
+            Query(connection, "PRAGMA synchronous = NORMAL");
             _unsettled = Query(connection, "SELECT count(*) FROM sqlite_schema") is 0L;
-            using var command = connection.CreateCommand();
-            command.CommandText = $"""
-                PRAGMA synchronous = NORMAL;
-                BEGIN;
-                PRAGMA application_id = {ApplicationId};
-                PRAGMA user_version = {Format};
-                CREATE TABLE IF NOT EXISTS documents (
-                    kind TEXT NOT NULL,
-                    key TEXT NOT NULL,
-                    body BLOB NOT NULL,
-                    written INTEGER NOT NULL,
-                    PRIMARY KEY (kind, key)
-                ) STRICT;
-                COMMIT;
-                """;
-            command.ExecuteNonQuery();
+            // Whatever is missing goes in with the first commit, which the mark counts: a commit of its own would
+            // reach the log before the mark names it.
+            _settingUp =
+                Query(connection, "PRAGMA application_id") is not (long)ApplicationId
+                || Query(connection, "PRAGMA user_version") is not (long)Format
+                || Query(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'documents'") is 0L;
             return connection;
         }
         catch
@@ -624,6 +651,23 @@ internal sealed class Database(string? path) : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    private static void SetUp(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"""
+            PRAGMA application_id = {ApplicationId};
+            PRAGMA user_version = {Format};
+            CREATE TABLE IF NOT EXISTS documents (
+                kind TEXT NOT NULL,
+                key TEXT NOT NULL,
+                body BLOB NOT NULL,
+                written INTEGER NOT NULL,
+                PRIMARY KEY (kind, key)
+            ) STRICT;
+            """;
+        command.ExecuteNonQuery();
     }
 
     private static SqliteConnection Open(string? path, SqliteOpenMode mode)
@@ -650,13 +694,15 @@ internal sealed class Database(string? path) : IDisposable
     private readonly record struct CatchingUp(long At, long Commits, bool WasCommitting);
 
     /// <param name="Behind">The main file may lack commits.</param>
-    /// <param name="Log">The log that holds the commits counted, by its salts.</param>
+    /// <param name="Log">The log that holds the commits counted, by its salts; zero where it counts none.</param>
     /// <param name="Commits">How many commits that log holds at least; null where the mark does not say.</param>
-    private readonly record struct Mark(bool Behind, ulong? Log, int? Commits)
+    /// <param name="Unreadable">No mark of the game's, of this version or an older one, stands at its name.</param>
+    private readonly record struct Mark(bool Behind, ulong? Log, int? Commits, bool Unreadable = false)
     {
         /// <summary>
         /// Whether SQLite would go back to before commits that were answered: the main file lacks commits that the log
-        /// no longer holds, or the log, shortened, holds old copies of pages that the main file holds newer.
+        /// no longer holds, the log, shortened, holds old copies of pages that the main file holds newer, or the log
+        /// is not the one that the mark names nor a later one, such as one put back from before.
         /// </summary>
         /// <param name="indexCaughtUp">
         /// Whether the index says that the main file holds all that it knows of. A log that holds no commit then takes
@@ -666,17 +712,32 @@ internal sealed class Database(string? path) : IDisposable
         /// </param>
         public bool TakesBack(WriteAheadLog.Found log, Func<bool> indexCaughtUp)
         {
-            if (!Behind)
-                return log.Identity == Log && log.Commits > 0 && log.Commits < Commits;
-            if (log.Commits == 0 && indexCaughtUp())
-                return false;
-            return Commits switch
+            // An older game's mark counts nothing, and what is not a mark vouches for nothing.
+            if (Commits is not { } counted)
+                return Behind && log.Commits == 0 && !indexCaughtUp();
+
+            // SQLite starts the log again only once the main file holds all of the last, and then the mark names the
+            // later log after its first commit: a kill in that commit leaves it under a mark that names the last.
+            var named = counted > 0 ? Log : null;
+            if (
+                log.Identity is { } identity
+                && named is { } earlier
+                && identity != earlier
+                && WriteAheadLog.Follows(identity, log.Restarts, earlier)
+            )
             {
-                null => log.Commits == 0,
-                0 => false,
-                // A log under other salts began after the main file held all of this one.
-                _ => log.Identity is not { } identity || identity == Log && log.Commits < Commits,
-            };
+                return false;
+            }
+            // SQLite reads nothing of it: the main file alone must hold what the mark counts.
+            if (log.Commits == 0)
+                return Behind && counted > 0 && !indexCaughtUp();
+            if (log.Identity == named)
+                return log.Commits < counted;
+            // Any other log. Each mark is written before a commit that it does not count, and after it, so a log that
+            // the mark does not name holds at most that one commit: a log made anew after a clean close, or one that
+            // held none at the start. One put back from before holds more, or comes where the mark says that the main
+            // file holds everything.
+            return !(Behind && counted == 0 && log.Commits == 1);
         }
     }
 }

@@ -23,23 +23,25 @@ internal static class WriteAheadLog
     private const uint IndexVersion = 3007000;
 
     /// <summary>
-    /// Whether the log has more than its last transaction after a damaged frame; and which log it is and how many
-    /// commits it holds before its end or its first damaged frame. A log that merely ends early is what a power cut may
-    /// leave, and passes here: it costs the last commits, unless the store knows that they were answered.
+    /// Whether the log has more than its last transaction after a damaged frame; and which log it is, how often it
+    /// began again, and how many commits it holds before its end or its first damaged frame. A log that merely ends
+    /// early is what a power cut may leave, and passes here: it costs the last commits, unless the store knows that
+    /// they were answered.
     /// </summary>
     public static Found Scan(string logPath)
     {
         using var file = File.OpenRead(logPath);
         Span<byte> header = stackalloc byte[HeaderBytes];
         if (file.Length < HeaderBytes)
-            return new Found(false, null, 0);
+            return new Found(false, null, 0, 0);
         file.ReadExactly(header);
 
         if (Identify(header) is not { } identity)
         {
             // A log that is longer than its header had frames, and none of them can be read now.
-            return new Found(file.Length > HeaderBytes, null, 0);
+            return new Found(file.Length > HeaderBytes, null, 0, 0);
         }
+        var restarts = BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
 
         var salts = header[16..24].ToArray();
         var pageSize = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
@@ -62,7 +64,7 @@ internal static class WriteAheadLog
                 // and even its commit after it. That costs the last commit, as a log that ends early does. A frame
                 // of this log after a commit that follows the break is another transaction, which SQLite would drop.
                 if (ours && committedSince)
-                    return new Found(true, identity, commits);
+                    return new Found(true, identity, restarts, commits);
                 committedSince |= ours && commit;
                 continue;
             }
@@ -82,18 +84,26 @@ internal static class WriteAheadLog
             (first, second) = (nextFirst, nextSecond);
             commits += commit ? 1 : 0;
         }
-        return new Found(false, identity, commits);
+        return new Found(false, identity, restarts, commits);
     }
 
     /// <summary>
     /// Which log this is, read from its header: SQLite starts the log again from its beginning under new salts once
-    /// the main file holds all of it, so a log with other salts began after the main file caught up with this one.
+    /// the main file holds all of it, and a log made anew has salts of its own.
     /// </summary>
     public static ulong? Identify(SafeFileHandle log)
     {
         Span<byte> header = stackalloc byte[HeaderBytes];
         return RandomAccess.Read(log, header, 0) == HeaderBytes ? Identify(header) : null;
     }
+
+    /// <summary>
+    /// Whether a log began after the main file held all of another, as SQLite starts one again under its first salt
+    /// plus one, counting each time in the header. A log put back from before, or one that began anew after a clean
+    /// close, is not later; neither is a log of another saved game, but for one chance in billions.
+    /// </summary>
+    public static bool Follows(ulong log, uint restarts, ulong earlier) =>
+        (uint)(log >> 32) - (uint)(earlier >> 32) is var apart && apart >= 1 && apart <= restarts;
 
     /// <summary>Whether, without the log, its index says that it held frames that the main file lacks.</summary>
     public static bool IndexSaysLost(string indexPath) =>
@@ -173,6 +183,9 @@ internal static class WriteAheadLog
 
     /// <param name="Lost">A transaction after a damaged frame, which SQLite would drop.</param>
     /// <param name="Identity">The log's salts; null for one too short to have a header, or with a damaged one.</param>
+    /// <param name="Restarts">
+    /// How many times the log began again since it was made: SQLite counts up from zero in a file made anew.
+    /// </param>
     /// <param name="Commits">How many commits it holds before its end or its first damaged frame.</param>
-    public readonly record struct Found(bool Lost, ulong? Identity, int Commits);
+    public readonly record struct Found(bool Lost, ulong? Identity, uint Restarts, int Commits);
 }

@@ -407,7 +407,8 @@ public sealed class StoreTests : TillFixture
     /// <summary>
     /// A pipe at the name of the log or its index would hold the start for ever, and SQLite would write into it: it is
     /// damage. A mark that is no mark of the store's cannot say that the main file lacks nothing: the start goes on
-    /// where a killed game's log holds its commits, and replaces it, and is refused where the log is gone.
+    /// where a killed game's log holds its commits, and replaces it, and is refused where the log is gone, with the
+    /// mark's name.
     /// </summary>
     [Theory]
     [MemberData(nameof(NoPartsOfASave))]
@@ -438,7 +439,7 @@ public sealed class StoreTests : TillFixture
                 File.Delete(remains + "-wal");
                 File.Delete(remains + "-shm");
                 Make().Wait();
-                Assert.Contains("damaged", Assert.Throws<StoreException>(Start).Message);
+                Assert.StartsWith(path, Assert.Throws<StoreException>(Start).Message, StringComparison.Ordinal);
             })
             .WaitAsync(TimeSpan.FromSeconds(20));
 
@@ -456,6 +457,68 @@ public sealed class StoreTests : TillFixture
                 file.SetLength(20L << 30);
             }
         }
+    }
+
+    public static TheoryData<string> UnreadableMarks =>
+        ["an empty file", "29 bytes of garbage", "a folder", "a pipe", "a link to a mark", "a file of 20 GiB"];
+
+    /// <summary>
+    /// Closed cleanly, the main file holds everything, but only the mark can say so: where something else stands at
+    /// its name, the start is refused, and the player is told which file it is and that removing it lets the game
+    /// start from the main file as it stands, which it then does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnreadableMarks))]
+    public async Task A_mark_that_cannot_be_read_is_named_in_the_refusal_with_what_to_do(string kind)
+    {
+        Add(5);
+        Server.Game.Dispose();
+        var mark = Server.StorePath + ".behind";
+        var elsewhere = Server.StorePath + ".elsewhere";
+        File.Move(mark, elsewhere);
+        switch (kind)
+        {
+            case "an empty file":
+                File.WriteAllBytes(mark, []);
+                break;
+            case "29 bytes of garbage":
+                File.WriteAllBytes(mark, Enumerable.Range(0, 29).Select(at => (byte)(at * 37)).ToArray());
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(mark, "held"));
+                break;
+            case "a pipe":
+                using (var made = System.Diagnostics.Process.Start("mkfifo", [mark]))
+                    await made.WaitForExitAsync();
+                break;
+            case "a link to a mark":
+                File.CreateSymbolicLink(mark, elsewhere);
+                break;
+            default:
+                using (var file = File.Create(mark))
+                    file.SetLength(20L << 30);
+                break;
+        }
+        var before = Snapshot(Server.StorePath, except: ".behind");
+
+        await Task.Run(() =>
+            {
+                var message = Assert.Throws<StoreException>(() => Server.Restart()).Message;
+                Assert.Equal(
+                    $"{mark} is damaged. Delete it to start from the saved game as it stands, or put back a backup.",
+                    message
+                );
+                Assert.Equal(before, Snapshot(Server.StorePath, except: ".behind"));
+
+                if (Directory.Exists(mark) && new FileInfo(mark).LinkTarget is null)
+                    Directory.Delete(mark, recursive: true);
+                else
+                    File.Delete(mark);
+                Server.Restart();
+            })
+            .WaitAsync(TimeSpan.FromSeconds(20));
+        Player.Reconnect();
+        Assert.Equal(5, Coins);
     }
 
     [Fact]

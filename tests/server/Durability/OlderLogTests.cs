@@ -1,0 +1,149 @@
+using Brask.Server.Storage;
+
+namespace Brask.Server.Tests.Durability;
+
+/// <summary>
+/// A log put back beside the saved game from before, as a backup or a sync program may do, holds old copies of pages
+/// that SQLite would read over the main file's newer ones, or lacks the commits that the main file lacks: the start
+/// must refuse it and change nothing. The logs that a kill leaves just after the log began again, or in the first
+/// commit after a clean close, look much like it and must still be taken.
+/// </summary>
+public sealed class OlderLogTests : IDisposable
+{
+    private const int Commits = 10;
+    private static readonly DateTime Now = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brask-older-log-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    public static TheoryData<string, bool> Logs =>
+        new()
+        {
+            { "its own log from before the log began again", false },
+            { "its own log from before the log began again, after a clean close", false },
+            { "a log header with salts of its own", false },
+            { "a kill in the commit that began the log again", true },
+            { "a kill between the header and the first frame of the log begun again", true },
+            { "a kill in the first commit after a clean close", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Logs))]
+    public void A_log_older_than_the_one_that_the_mark_names_is_refused_and_a_killed_ones_taken(string log, bool taken)
+    {
+        var path = Path.Combine(_folder.FullName, "game.db");
+        var database = new Database(path);
+        database.Read();
+        Write(database, new Row(Database.PlayerKind, "player", [1]));
+        for (var count = 1; count <= Commits; count++)
+            Write(database, Count(count));
+        var older = File.ReadAllBytes(path + "-wal");
+        var remains = path;
+        // How many commits were answered, and what is put in place of the log.
+        int answered;
+        byte[]? putBack = null;
+
+        switch (log)
+        {
+            case "its own log from before the log began again":
+                database.CatchUpMainFile();
+                for (var count = Commits + 1; count <= 2 * Commits; count++)
+                    Write(database, Count(count));
+                Assert.NotEqual(Header(older), Header(File.ReadAllBytes(path + "-wal")));
+                (remains, answered, putBack) = (Killed(path, "killed"), 2 * Commits, older);
+                break;
+            case "its own log from before the log began again, after a clean close":
+                database.CatchUpMainFile();
+                for (var count = Commits + 1; count <= 2 * Commits; count++)
+                    Write(database, Count(count));
+                (answered, putBack) = (2 * Commits, older);
+                break;
+            case "a log header with salts of its own":
+                // What SQLite writes as a log begins anew, here in another folder.
+                var other = Path.Combine(
+                    Directory.CreateDirectory(Path.Combine(_folder.FullName, "other")).FullName,
+                    "game.db"
+                );
+                using (var fresh = new Database(other))
+                {
+                    fresh.Read();
+                    Write(fresh, new Row(Database.PlayerKind, "player", [1]));
+                    Write(fresh, Count(1));
+                    putBack = File.ReadAllBytes(other + "-wal")[..32];
+                }
+                (remains, answered) = (Killed(path, "killed"), Commits);
+                break;
+            case "a kill in the first commit after a clean close":
+                database.Dispose();
+                database = new Database(path);
+                database.Read();
+                (remains, answered) = (KilledInTheNextCommit(database, path), Commits);
+                break;
+            default:
+                database.CatchUpMainFile();
+                (remains, answered) = (KilledInTheNextCommit(database, path), Commits);
+                var killed = File.ReadAllBytes(remains + "-wal");
+                Assert.Equal(Restarts(older) + 1, Restarts(killed));
+                if (log.Contains("between the header", StringComparison.Ordinal))
+                    putBack = killed[..32];
+                break;
+        }
+        database.Dispose();
+        // A clean close leaves no log.
+        Assert.False(File.Exists(path + "-wal"));
+        if (putBack is not null)
+            File.WriteAllBytes(remains + "-wal", putBack);
+
+        if (taken)
+        {
+            Assert.InRange(CountIn(remains), answered, answered + 1);
+            return;
+        }
+        var before = Snapshot(remains);
+        Assert.Contains("damaged", Assert.Throws<StoreException>(() => CountIn(remains)).Message);
+        Assert.Equal(before, Snapshot(remains));
+    }
+
+    /// <summary>What a kill leaves as the next commit has reached the log, before the mark counts it.</summary>
+    private string KilledInTheNextCommit(Database database, string path)
+    {
+        string? remains = null;
+        database.Committed = () => remains ??= Killed(path, "killed");
+        Write(database, Count(Commits + 1));
+        return remains!;
+    }
+
+    private static Row Count(int count) => new("count", "n", BitConverter.GetBytes(count));
+
+    private static void Write(Database database, params Row[] rows) => database.Write(rows, Now);
+
+    private static string Header(byte[] log) => Convert.ToHexString(log, 12, 12);
+
+    private static uint Restarts(byte[] log) =>
+        System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(12));
+
+    private static int CountIn(string path)
+    {
+        using var database = new Database(path);
+        var rows = database.Read().Rows;
+        return rows.Find(row => row.Kind == "count") is { Body: { } body } ? BitConverter.ToInt32(body) : 0;
+    }
+
+    private string Killed(string path, string step)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder.FullName, step));
+        var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
+        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
+        {
+            if (File.Exists(path + suffix))
+                File.Copy(path + suffix, copy + suffix);
+        }
+        return copy;
+    }
+
+    private static Dictionary<string, string> Snapshot(string path) =>
+        Directory
+            .GetFiles(Path.GetDirectoryName(path)!)
+            .ToDictionary(file => file, file => Convert.ToHexString(File.ReadAllBytes(file)));
+}
