@@ -56,7 +56,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("Domination is for clubs. Join one or found your own.");
         player.Wait(0.5f);
         player.Shot("no-group");
-        player.Tap("Find a club");
+        player.Tap("To the club screen");
         player.SeeView<GroupOverviewView>();
     }
 
@@ -79,7 +79,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.Wait(0.5f);
         player.Shot("too-few-members");
         // The way to the club page, and back again from it.
-        player.Tap("To the club's page");
+        player.Tap("To the club screen");
         player.SeeView<MyGroupPageView>();
         player.Tap("BackButton");
         player.SeeView<DominationView>();
