@@ -132,6 +132,31 @@ internal sealed class HostileClient : IDisposable
     }
 
     /// <summary>
+    /// Sends the same frame again and again, as fast as the connection takes it, until told to stop or the server ends
+    /// the connection; it reads nothing meanwhile.
+    /// </summary>
+    public async Task<(long Sent, bool Ended)> SendUntil(byte[] frame, CancellationToken stop)
+    {
+        var sent = 0L;
+        try
+        {
+            while (true)
+            {
+                await _socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stop);
+                sent++;
+            }
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            return (sent, false);
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException or OperationCanceledException)
+        {
+            return (sent, !stop.IsCancellationRequested);
+        }
+    }
+
+    /// <summary>
     /// Reads at last, and says whether the server ended the connection: a goodbye or a cut both count, while a
     /// connection that is still open at the end of what was sent does not.
     /// </summary>
