@@ -50,9 +50,16 @@ public static partial class OwnerOnlyFiles
         {
             return;
         }
-        var pending = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
+        var root = new DirectoryInfo(folder);
+        var pending = new Stack<DirectoryInfo>([root]);
         while (pending.TryPop(out var at))
         {
+            // A folder listed a while ago may have been made a link since, which must not be followed out.
+            at.Refresh();
+            if (at != root && at.LinkTarget is not null)
+            {
+                continue;
+            }
             if (!Restrict(at))
             {
                 continue;
