@@ -47,7 +47,14 @@ internal static class SocketPump
         await Task.WhenAll(
             UntilEnded(
                 (socket, session, giveUp) =>
-                    Receive(socket, session, session.IsOwn ? null : inLine, session.IsOwn ? null : shared, giveUp)
+                    Receive(
+                        socket,
+                        session,
+                        session.IsOwn ? null : inLine,
+                        session.IsOwn ? null : shared,
+                        options,
+                        giveUp
+                    )
             ),
             UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
         );
@@ -104,6 +111,7 @@ internal static class SocketPump
         Session session,
         SemaphoreSlim? inLine,
         ReadingBudget? shared,
+        ServerOptions options,
         CancellationToken giveUp
     )
     {
@@ -163,7 +171,16 @@ internal static class SocketPump
                     byte[]? rest = null;
                     try
                     {
-                        rest = await ReadRest(socket, first, part.Count, largest, giveUp);
+                        // A frame that holds a share of the others' bytes comes whole within the request's time, or
+                        // the connection ends: one that stalls halfway would keep its share from everyone else.
+                        using var limit = shared is null
+                            ? null
+                            : new CancellationTokenSource(options.RequestTimeLimit, options.RealTime);
+                        using var whole = CancellationTokenSource.CreateLinkedTokenSource(
+                            giveUp,
+                            limit?.Token ?? CancellationToken.None
+                        );
+                        rest = await ReadRest(socket, first, part.Count, largest, whole.Token);
                     }
                     finally
                     {

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using Brask.Server.Hosting;
+using Brask.Server.Tests.Support;
 using Google.Protobuf;
 
 namespace Brask.Server.Tests.Hosting;
@@ -153,6 +154,44 @@ public sealed class FrameBoundsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_frame_that_stalls_halfway_ends_its_connection_at_the_request_time_and_gives_back_its_share()
+    {
+        var time = new ManualTime();
+        var options = new ServerOptions { RealTime = time };
+        var shared = new ReadingBudget(2 * SocketPump.LargestFrameWithoutLogin);
+        // Each sends the first two parts of a frame of the largest size and nothing more, its share held meanwhile.
+        var stalled = Enumerable
+            .Range(0, 2)
+            .Select(_ =>
+                (
+                    Session: _server.Game.Connect(),
+                    Socket: new ScriptedSocket(
+                        [TimeSync(SocketPump.LargestFrameWithoutLogin, frameId: 8)],
+                        stallAt: 2 * ReadSize
+                    )
+                )
+            )
+            .ToList();
+        var pumping = stalled
+            .Select(each => Task.Run(() => SocketPump.Run(each.Socket, each.Session, options, shared: shared)))
+            .ToList();
+        Assert.True(SpinWait.SpinUntil(() => shared.Held == shared.Total, Patience));
+        var other = (Session: _server.Game.Connect(), Socket: new ScriptedSocket(TimeSync(ReadSize / 2, 9), false));
+        pumping.Add(Task.Run(() => SocketPump.Run(other.Socket, other.Session, options, shared: shared)));
+        Assert.True(SpinWait.SpinUntil(() => other.Socket.Delivered > 0, Patience));
+
+        time.Advance(options.RequestTimeLimit - TimeSpan.FromMilliseconds(1));
+        Assert.False(other.Socket.AnswersTo(9) || stalled.Any(each => each.Session.IsClosed));
+        time.Advance(TimeSpan.FromMilliseconds(1));
+
+        await other.Socket.Answered(9).WaitAsync(Patience);
+        Assert.True(SpinWait.SpinUntil(() => stalled.All(each => each.Session.IsClosed), Patience));
+        other.Session.Dispose();
+        await Task.WhenAll(pumping).WaitAsync(Patience);
+        Assert.Equal(0, shared.Held);
+    }
+
+    [Fact]
     public async Task The_shared_bytes_go_in_the_order_asked_for_and_a_wait_given_up_lets_the_next_in()
     {
         var budget = new ReadingBudget(10);
@@ -196,9 +235,10 @@ public sealed class FrameBoundsTests : IDisposable
 
     /// <summary>
     /// A peer that sends its frames in parts of at most the size that it is asked for, again and again if endless, and
-    /// otherwise waits once they are sent; it notes the answers that come back.
+    /// otherwise waits once they are sent, or once it has sent so much of a frame; it notes the answers that come back.
     /// </summary>
-    private sealed class ScriptedSocket(IReadOnlyList<byte[]> frames, bool endless = true) : WebSocket
+    private sealed class ScriptedSocket(IReadOnlyList<byte[]> frames, bool endless = true, int stallAt = int.MaxValue)
+        : WebSocket
     {
         private readonly Lock _lock = new();
         private readonly Dictionary<long, TaskCompletionSource> _answers = [];
@@ -242,8 +282,10 @@ public sealed class FrameBoundsTests : IDisposable
         {
             if (_frame == frames.Count && !endless)
                 await Task.Delay(Timeout.Infinite, cancel);
+            if (_at >= stallAt)
+                await Task.Delay(Timeout.Infinite, cancel);
             var frame = frames[_frame % frames.Count];
-            var count = Math.Min(buffer.Count, frame.Length - _at);
+            var count = Math.Min(Math.Min(buffer.Count, frame.Length - _at), stallAt - _at);
             frame.AsSpan(_at, count).CopyTo(buffer.AsSpan());
             _at += count;
             Interlocked.Add(ref _delivered, count);

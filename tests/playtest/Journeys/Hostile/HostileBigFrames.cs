@@ -40,7 +40,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
     // Beyond the attack, for the program's connecting and its report; only so that a stuck one does not hold the run.
     private static readonly TimeSpan ProgramLimit = TimeSpan.FromMinutes(2);
 
-    private int _asked;
+    private readonly PlayersTimeSyncs _syncs = new(Spacing);
 
     public override bool NeedsSocket => true;
 
@@ -52,7 +52,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var own = game.Run(realm => realm.Sessions.Single(session => session.Identity is not null));
 
         using var memory = new Resident(Environment.ProcessId);
-        var quiet = Enumerable.Range(0, AtRest).Select(_ => AskTheTime(player)).ToList();
+        var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player).Connection).ToList();
         var rest = memory.Most();
         var allowed = Bar + Percentile(quiet, 0.99);
 
@@ -69,7 +69,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
             while (!program.HasExited && attack.Elapsed < ProgramLimit)
             {
                 var at = attack.Elapsed;
-                took.Add(AskTheTime(player, () => failed++));
+                took.Add(_syncs.Ask(player, () => failed++).Connection);
                 if (took[^1] >= allowed)
                     slow.Add($"{took[^1].TotalMilliseconds:0} ms at {at.TotalSeconds:0.0} s");
             }
@@ -225,36 +225,6 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
     {
         var sorted = took.Order().ToList();
         return sorted[(int)Math.Ceiling(sorted.Count * share) - 1];
-    }
-
-    /// <summary>
-    /// A time sync's round trip on the player's connection, from the call to the moment its answer came off the
-    /// socket, as <c>one-account-many-sessions</c> measures it: every other one is a player's request on his login.
-    /// One that fails counts as all the time that it took.
-    /// </summary>
-    private TimeSpan AskTheTime(Player player, Action? failed = null)
-    {
-        var sent = Stopwatch.GetTimestamp();
-        long? arrived = null;
-        var sync = (
-            _asked++ % 2 == 0
-                ? Gateway.TimeSync().Then(_ => { })
-                : Gateway
-                    .SendRequest(
-                        GameWire.ServiceType.Gateway,
-                        (int)GatewayWire.ClientRequestType.TimeSync,
-                        new GatewayWire.TimeSyncRequest().ToByteString(),
-                        RequestOrigin.User,
-                        RequestAuth.Required
-                    )
-                    .Then(_ => { })
-        ).Then(() => arrived = Websocket.ArrivedTimestamp);
-        player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
-        var handled = Stopwatch.GetElapsedTime(sent);
-        if (sync.State == PromiseState.Rejected)
-            failed?.Invoke();
-        player.Wait(Spacing - (float)handled.TotalSeconds);
-        return arrived is { } at ? Stopwatch.GetElapsedTime(sent, at) : handled;
     }
 
     private static void Check(bool condition, string what)
