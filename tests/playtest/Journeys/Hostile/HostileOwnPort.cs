@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Brask.Server.Hosting;
 
 namespace Brask.Playtest.Journeys;
@@ -135,31 +134,19 @@ public sealed class HostileOwnPort() : Journey("hostile-own-port")
 
     private static Process StartOther(IReadOnlyList<int> ports, string certificate)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (
-            var argument in new[]
-            {
-                Assembly.GetEntryAssembly()!.Location,
-                OwnPortProgram.Command,
-                "--ports",
-                string.Join(',', ports),
-                "--certificate",
-                certificate,
-                "--connections",
-                $"{EachPort}",
-                "--logins",
-                $"{Logins}",
-                "--lasts",
-                $"{(int)(AttackLimit + ExitLimit).TotalSeconds + 60}",
-            }
-        )
-            start.ArgumentList.Add(argument);
-        var other = Process.Start(start)!;
+        var other = OtherProcess.Start(
+            OwnPortProgram.Command,
+            "--ports",
+            string.Join(',', ports),
+            "--certificate",
+            certificate,
+            "--connections",
+            $"{EachPort}",
+            "--logins",
+            $"{Logins}",
+            "--lasts",
+            $"{(int)(AttackLimit + ExitLimit).TotalSeconds + 60}"
+        );
         try
         {
             using var patience = new CancellationTokenSource(StartLimit);
