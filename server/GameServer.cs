@@ -79,7 +79,8 @@ public sealed class GameServer : IDisposable
     {
         lock (_gate)
         {
-            var session = new Session(this, isOwn) { LastHeard = Realm.Options.RealTime.GetTimestamp() };
+            var now = Realm.Options.RealTime.GetTimestamp();
+            var session = new Session(this, isOwn) { Connected = now, LastHeard = now };
             if (_stopped)
                 session.Close();
             else
@@ -244,8 +245,9 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Ends the session, with a goodbye, if it has no login and has sent nothing for the limit. The game's client asks
-    /// the time every half minute while the player reads the terms, so only a connection that has gone quiet ends.
+    /// Ends the session, with a goodbye, if it has no login and has sent nothing for the limit, or, unless it is the
+    /// game's own, if it has had the limit since it came. The game's client asks the time every half minute while the
+    /// player reads the terms, so of its connections only one that has gone quiet ends.
     /// </summary>
     /// <returns>When to look again, or null once the session has ended.</returns>
     internal TimeSpan? EndIfIdleWithoutLogin(Session session)
@@ -258,6 +260,11 @@ public sealed class GameServer : IDisposable
             if (session.Identity is not null)
                 return limit;
             var left = limit - Realm.Options.RealTime.GetElapsedTime(session.LastHeard);
+            // Another program's connection has the limit from its coming, however often it asks: none can keep a
+            // place without a login for ever by asking the time.
+            var sinceConnected = limit - Realm.Options.RealTime.GetElapsedTime(session.Connected);
+            if (!session.IsOwn && sinceConnected < left)
+                left = sinceConnected;
             if (left > TimeSpan.Zero)
                 return left;
             Disconnect(session);

@@ -60,6 +60,9 @@ public sealed class Session : IDisposable
     /// <summary>What the session may still log before it has logged in.</summary>
     internal LogAllowance? GuestLog { get; set; }
 
+    /// <summary>When the connection came, on the server's real clock.</summary>
+    internal long Connected { get; init; }
+
     /// <summary>When the last frame came, on the server's real clock.</summary>
     internal long LastHeard { get; set; }
 

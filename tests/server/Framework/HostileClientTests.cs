@@ -214,21 +214,29 @@ public sealed class HostileClientTests : IDisposable
     public void A_connection_without_a_login_ends_when_it_has_been_quiet_for_the_limit()
     {
         var quiet = _server.Game.Connect();
-        var asking = _server.Game.Connect();
+        var asking = _server.Game.Connect(isOwn: true);
+        var other = _server.Game.Connect();
         var player = _server.NewPlayer().Session;
         var timeSync = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 1);
 
-        // A client that waits for its player asks the time now and then, and is kept for as long as it does.
+        // The game's client, waiting for its player, asks the time now and then, and is kept for as long as it does;
+        // another program that asks as often still has the limit from its coming.
         for (var minute = 0; minute < 10; minute++)
         {
             _time.Advance(TimeSpan.FromSeconds(30));
             asking.Receive(timeSync);
+            if (!other.IsClosed)
+                other.Receive(timeSync);
             _time.Advance(TimeSpan.FromSeconds(30));
             Assert.Equal(TimeSpan.FromSeconds(90), asking.EndIfIdleWithoutLogin());
+            if (minute == 0)
+                Assert.Equal(TimeSpan.FromMinutes(1), other.EndIfIdleWithoutLogin());
             if (minute == 1)
             {
                 Assert.Null(quiet.EndIfIdleWithoutLogin());
                 Assert.True(quiet.IsClosed);
+                Assert.Null(other.EndIfIdleWithoutLogin());
+                Assert.True(other.IsClosed);
             }
         }
 

@@ -124,6 +124,7 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Fact]
     public async Task A_quiet_socket_that_does_not_log_in_is_ended_and_one_that_asks_or_logs_in_is_kept()
     {
+        // The one that asks is the game's own: another program's has the limit from its coming, however it asks.
         await _server.DisposeAsync();
         _server = await LocalServer.StartAsync(
             _options with
@@ -134,8 +135,25 @@ public sealed class LocalServerTests : IAsyncLifetime
         );
         using var idle = await Connect(_server.SocketAddress);
         using var player = await Connect(_server.SocketAddress);
-        using var asking = await Connect(_server.SocketAddress);
+        using var asking = await ConnectInProcess();
+        using var otherAsking = await Connect(_server.SocketAddress);
         var timeSync = new GatewayWire.TimeSyncRequest();
+        var othersQuestions = Task.Run(async () =>
+        {
+            // Until the server says goodbye, which may come before a question or in place of its answer.
+            while (otherAsking.State == WebSocketState.Open)
+            {
+                await Send(
+                    otherAsking,
+                    GameWire.ServiceType.Gateway,
+                    (int)GatewayWire.ClientRequestType.TimeSync,
+                    timeSync
+                );
+                if (await Receive(otherAsking) is null)
+                    return;
+                await Task.Delay(TimeSpan.FromSeconds(0.25));
+            }
+        });
         var keepsAsking = Task.Run(async () =>
         {
             // Twice the limit, with room between questions for a busy machine.
@@ -151,6 +169,7 @@ public sealed class LocalServerTests : IAsyncLifetime
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
 
         Assert.Null(await Receive(idle));
+        await othersQuestions.WaitAsync(_patience);
         await keepsAsking;
 
         // Long past the limit, the player is still answered.
