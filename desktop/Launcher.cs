@@ -53,10 +53,9 @@ internal static class Launcher
                 Bundles = OwnServer.Bundles(content, profile.PackedContent),
                 Log = log.WriteServerLine,
             };
-            var ownEnds = new OwnEnds();
-            var own = stage.Provide(new OwnServer(profile, serverOptions, ownEnds));
+            var own = stage.Provide(new OwnServer(profile, serverOptions));
             own.QuitIfFailed(stage);
-            Host.Network = new SystemNetwork(own.Certificate, ownEnds, own.Server.Started);
+            Host.Network = new SystemNetwork(own.Certificate, own.InProcess, own.Server.Started);
             stage.Provide(own.Endpoints);
         }
 

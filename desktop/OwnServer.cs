@@ -13,12 +13,11 @@ namespace Brask.Desktop;
 /// <summary>The local server, running inside the game's process on the profile's saved game.</summary>
 internal sealed class OwnServer : IDisposable
 {
-    /// <param name="ownEnds">The game's own connections, which the server never refuses.</param>
     /// <param name="port">0 takes a free one.</param>
     /// <exception cref="LaunchException">
     /// The process may not open enough descriptors for what the game holds now, or the port is taken.
     /// </exception>
-    public OwnServer(ProfileFolder profile, ServerOptions options, OwnEnds ownEnds, int port = 0)
+    public OwnServer(ProfileFolder profile, ServerOptions options, int port = 0)
     {
         // Counted before the server opens anything: all that the game holds beyond this, it opens later.
         var limit = DescriptorLimit.Read();
@@ -39,7 +38,7 @@ internal sealed class OwnServer : IDisposable
         {
             // Only the ports are bound here: the saved game opens beside the window and the client's first frames.
             // So that no number of connections can fill the process's descriptors, which the game needs too.
-            Server = LocalServer.Open(options, Certificate, port, ConnectionLimits.Within(limit, held), ownEnds.Holds);
+            Server = LocalServer.Open(options, Certificate, port, ConnectionLimits.Within(limit, held));
         }
         catch (IOException failure)
         {
@@ -49,6 +48,9 @@ internal sealed class OwnServer : IDisposable
     }
 
     public LocalServer Server { get; }
+
+    /// <summary>The way to the server that only the game's own client has: inside the process.</summary>
+    public InProcessServer InProcess => new(Server.SocketAddress, Server.ConnectInProcess);
 
     /// <summary>The one certificate that the client accepts from it.</summary>
     public X509Certificate2 Certificate { get; }

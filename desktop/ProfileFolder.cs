@@ -17,8 +17,14 @@ internal sealed class ProfileFolder : IDisposable
     private readonly FileStream _lock;
     private string? _compilesNoted;
 
+    /// <remarks>
+    /// From here on, everything that the process makes is its user's alone, and so is what is already in the folder:
+    /// the saved game, its log and index (which the database library makes with the main file's rights), the logs,
+    /// secrets, certificate, marks and downloads, whoever makes them and whenever.
+    /// </remarks>
     public ProfileFolder(string path)
     {
+        OwnerOnlyFiles.Begin();
         try
         {
             Root = Path.GetFullPath(path);
@@ -52,6 +58,8 @@ internal sealed class ProfileFolder : IDisposable
         {
             throw new LaunchException($"The profile {Root} is in use by another running game.", failure);
         }
+        // Once no other game can be writing to it. An older game, or a folder made by hand, left rights for others.
+        OwnerOnlyFiles.Mend(Root);
     }
 
     public static string DefaultPath =>

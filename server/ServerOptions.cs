@@ -42,7 +42,8 @@ public sealed record ServerOptions
     /// <summary>
     /// How long a connection may wait before its request is complete, and stay idle between requests, before it is
     /// closed, and how long another program's connection may take to begin its handshake. A browser or the game's client
-    /// sends each request at once; a socket is past this once it is upgraded.
+    /// sends each request at once; a socket is past this once it is upgraded, but for another program's frame that has
+    /// begun to come, which must come whole within it.
     /// </summary>
     internal TimeSpan RequestTimeLimit { get; init; } = TimeSpan.FromSeconds(5);
 

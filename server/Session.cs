@@ -42,7 +42,7 @@ public sealed class Session : IDisposable
 
     internal Identity? Identity { get; private set; }
 
-    /// <summary>Whether the session is the game's own, which the host knows by the port that it comes from.</summary>
+    /// <summary>Whether the session is the game's own, which the host knows by its coming inside the process.</summary>
     internal bool IsOwn { get; }
 
     /// <summary>By the name of the model.</summary>

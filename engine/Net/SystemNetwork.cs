@@ -21,7 +21,7 @@ public sealed class SystemNetwork : INetwork, IDisposable
     /// <param name="pinnedCertificate">
     /// The one certificate to accept. Without it, servers are checked against the system's trust store.
     /// </param>
-    /// <param name="ownEnds">Where each connection's port is kept while it is open, for a server in this process.</param>
+    /// <param name="inProcess">A server in this process, whose connections go inside it rather than through a port.</param>
     /// <param name="serverStarted">
     /// The start of a server in this process, which its ports take connections before: a socket begins its handshake
     /// once it has started, so that the handshake's limit is not spent on the server's own start, which on a busy
@@ -29,17 +29,17 @@ public sealed class SystemNetwork : INetwork, IDisposable
     /// </param>
     public SystemNetwork(
         X509Certificate2? pinnedCertificate = null,
-        OwnEnds? ownEnds = null,
+        InProcessServer? inProcess = null,
         Task? serverStarted = null
     )
     {
         _serverStarted = serverStarted ?? Task.CompletedTask;
-        // Each connection is a descriptor here and, for the game's own server, one there too: a start's hundred
+        // Each connection is a descriptor here, or for the game's own server a place there: a start's hundred
         // downloads would otherwise open as many connections, which stay open for a while after.
-        var downloads = Handler(pinnedCertificate, ownEnds);
+        var downloads = Handler(pinnedCertificate, inProcess);
         downloads.MaxConnectionsPerServer = MostDownloadConnections;
         _http = new HttpMessageInvoker(downloads);
-        _sockets = new HttpMessageInvoker(Handler(pinnedCertificate, ownEnds));
+        _sockets = new HttpMessageInvoker(Handler(pinnedCertificate, inProcess));
     }
 
     /// <summary>A download fails after this long without a byte.</summary>
@@ -77,12 +77,12 @@ public sealed class SystemNetwork : INetwork, IDisposable
         _sockets.Dispose();
     }
 
-    private static SocketsHttpHandler Handler(X509Certificate2? pinnedCertificate, OwnEnds? ownEnds)
+    private static SocketsHttpHandler Handler(X509Certificate2? pinnedCertificate, InProcessServer? inProcess)
     {
         var handler = new SocketsHttpHandler();
-        if (ownEnds is not null)
+        if (inProcess is not null)
         {
-            handler.ConnectCallback = ownEnds.Connect;
+            handler.ConnectCallback = inProcess.Connect;
         }
         if (pinnedCertificate?.RawData is { } pinned)
         {

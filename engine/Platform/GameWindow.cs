@@ -96,6 +96,21 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
         Marked?.Invoke(FrameMark.Shown);
     }
 
+    /// <summary>
+    /// Resizes the window as a person dragging its border would, in screen points, between two frames. The size is read
+    /// as the window's event at the start of a frame reads it, which then finds it read already.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        Check(SDL_SetWindowSize(_window, (int)(width * scale), (int)(height * scale)), "Cannot resize the window");
+        // Until the window system has done it, the window has its old size; and some drivers give the drawing the
+        // window's new size only at a swap, which a run that draws only its pictures would not come to.
+        SDL_SyncWindow(_window);
+        SDL_GL_SwapWindow(_window);
+        ReadSize();
+    }
+
     /// <summary>Draws the stage as it is now and gives the picture.</summary>
     public Texture TakeScreenshot() => _renderer.CaptureFrame();
 

@@ -9,12 +9,15 @@ internal sealed class AuthService(Realm realm) : Service(realm, GameWire.Service
     private const int LongestEmail = 254;
     private static readonly TimeSpan LongestDeletionDelay = TimeSpan.FromDays(365);
 
-    // The game's client registers once. These only stop a program that makes accounts to fill the disk.
+    // The game's client registers once, and again only when its account is gone. These only stop a program that makes
+    // accounts to fill the disk. The game's own connections have a minute of their own, so that another program that
+    // spends the others' keeps no new player out; theirs is bounded as well, should another pass for them.
     private const int MostRegistrationsPerConnection = 3;
     private const int MostRegistrationsPerMinute = 10;
     private static readonly TimeSpan RegistrationWindow = TimeSpan.FromMinutes(1);
 
-    private readonly Queue<long> _registeredAt = [];
+    private readonly Queue<long> _othersRegisteredAt = [];
+    private readonly Queue<long> _ownRegisteredAt = [];
 
     private Accounts Accounts => Get<Accounts>();
 
@@ -148,15 +151,16 @@ internal sealed class AuthService(Realm realm) : Service(realm, GameWire.Service
 
         var time = Realm.Options.RealTime;
         var now = time.GetTimestamp();
-        while (_registeredAt.TryPeek(out var then) && time.GetElapsedTime(then, now) >= RegistrationWindow)
-            _registeredAt.Dequeue();
-        if (_registeredAt.Count >= MostRegistrationsPerMinute)
+        var registeredAt = session.IsOwn ? _ownRegisteredAt : _othersRegisteredAt;
+        while (registeredAt.TryPeek(out var then) && time.GetElapsedTime(then, now) >= RegistrationWindow)
+            registeredAt.Dequeue();
+        if (registeredAt.Count >= MostRegistrationsPerMinute)
             throw new Refusal(ErrorWire.Code.Unavailable, "too many registrations in the last minute");
 
         Realm.AfterCommit(() =>
         {
             session.Registrations++;
-            _registeredAt.Enqueue(now);
+            registeredAt.Enqueue(now);
         });
     }
 

@@ -1,21 +1,16 @@
-using System.Net;
 using Microsoft.AspNetCore.Connections;
 
 namespace Brask.Server.Hosting;
 
 /// <summary>
-/// Lets a connection in, on either port, only while both bounds of <see cref="ConnectionLimits"/> hold, before its
-/// handshake; one past them is closed as soon as it is accepted, by the listener before the next is taken, so that a
-/// burst of them never holds more than one descriptor at a time, nor any memory.
-/// The game's own connections are let in whatever the count, so that another program that holds every place cannot
-/// shut its player out of a reconnect or a download; they count all the same.
+/// Lets a connection in, on either port, only while its port's bounds of <see cref="ConnectionLimits"/> hold, before
+/// its handshake; one past them is closed as soon as it is accepted, by the listener before the next is taken, so that
+/// a burst of them never holds more than one descriptor at a time, nor any memory. The pages' port has places of its
+/// own, so that a browser's page is answered however many connections other programs hold on the game's port.
+/// The game's own connections, which come inside the process, hold no descriptor and have a bound of their own, so
+/// that another program that holds every place cannot shut its player out of a reconnect or a download.
 /// </summary>
-/// <param name="isOwn">Whether a connection comes from the game in this process, by its remote end.</param>
-internal sealed class ConnectionGate(
-    ConnectionLimits limits,
-    ServerOptions options,
-    Func<EndPoint?, bool>? isOwn = null
-)
+internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions options)
 {
     private static readonly TimeSpan BetweenNotices = TimeSpan.FromMinutes(1);
 
@@ -26,26 +21,59 @@ internal sealed class ConnectionGate(
 
     public ConnectionLimits Limits => limits;
 
-    /// <summary>Connections open now, and how many of them have no login.</summary>
+    /// <summary>Connections open now on both ports, and how many of them have no login; the game's own apart.</summary>
     public (int InAll, int WithoutLogin) Open
     {
         get
         {
             lock (_lock)
-                return (_open.Count, _open.Count(admission => !admission.IsLoggedIn));
+                return (
+                    _open.Count(admission => admission.Door != Door.Own),
+                    _open.Count(admission => admission.Door != Door.Own && !admission.IsLoggedIn)
+                );
         }
     }
 
-    /// <summary>A place for a connection just accepted, by its remote end; null if it is to be closed at once.</summary>
-    public Admission? TryEnter(EndPoint? remote) => isOwn?.Invoke(remote) == true ? AdmitOwn() : TryAdmit();
+    /// <summary>The game's own connections open now.</summary>
+    public int OwnOpen
+    {
+        get
+        {
+            lock (_lock)
+                return _open.Count(admission => admission.Door == Door.Own);
+        }
+    }
+
+    /// <summary>A place for a connection just accepted on a port; null if it is to be closed at once.</summary>
+    public Admission? TryEnter(Door door) => door == Door.Own ? TryEnterOwn() : TryAdmit(door);
+
+    /// <summary>A place for one of the game's own connections; null past their bound, which a sound client never reaches.</summary>
+    public Admission? TryEnterOwn()
+    {
+        lock (_lock)
+        {
+            if (_open.Count(admission => admission.Door == Door.Own) >= limits.OwnAtOnce)
+                return null;
+            var admission = new Admission { Door = Door.Own, Accepted = options.RealTime.GetTimestamp() };
+            _open.Add(admission);
+            return admission;
+        }
+    }
+
+    /// <summary>Gives a place back, once.</summary>
+    public void Leave(Admission admission)
+    {
+        lock (_lock)
+            _open.Remove(admission);
+    }
 
     /// <summary>
     /// A connection's first step, before its handshake, with the place that the listener gave it; one that comes without
-    /// is let in or not here, and past the bounds it ends here and is closed.
+    /// is let in or not here, at this door, and past the bounds it ends here and is closed.
     /// </summary>
-    public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
+    public async Task Admit(ConnectionContext connection, ConnectionDelegate next, Door door = Door.Game)
     {
-        var admission = connection.Features.Get<Admission>() ?? TryEnter(connection.RemoteEndPoint);
+        var admission = connection.Features.Get<Admission>() ?? TryEnter(door);
         if (admission is null)
             return;
         admission.Connection = connection;
@@ -56,8 +84,7 @@ internal sealed class ConnectionGate(
         }
         finally
         {
-            lock (_lock)
-                _open.Remove(admission);
+            Leave(admission);
         }
     }
 
@@ -80,24 +107,26 @@ internal sealed class ConnectionGate(
             connection.Abort(new ConnectionAbortedException("The server is stopping."));
     }
 
-    private Admission AdmitOwn()
-    {
-        var admission = new Admission { IsOwn = true };
-        lock (_lock)
-            _open.Add(admission);
-        return admission;
-    }
-
-    private Admission? TryAdmit()
+    private Admission? TryAdmit(Door door)
     {
         int refused;
         bool first;
         lock (_lock)
         {
             // Counted anew each time, since a session logs in and out without telling the gate.
-            if (_open.Count < limits.InAll && _open.Count(admission => !admission.IsLoggedIn) < limits.WithoutLogin)
+            var (inAll, withoutLogin) = (0, 0);
+            foreach (var open in _open.Where(admission => admission.Door == door))
             {
-                var admission = new Admission();
+                inAll++;
+                withoutLogin += open.IsLoggedIn ? 0 : 1;
+            }
+            var room =
+                door == Door.Pages
+                    ? inAll < limits.Pages
+                    : inAll < limits.GamePortInAll && withoutLogin < limits.GamePortWithoutLogin;
+            if (room)
+            {
+                var admission = new Admission { Door = door, Accepted = options.RealTime.GetTimestamp() };
                 _open.Add(admission);
                 return admission;
             }
@@ -113,10 +142,23 @@ internal sealed class ConnectionGate(
         var since = first ? "" : " since the last such warning";
         options.Log(
             Severity.Warning,
-            $"Refused {refused} connection(s){since}: at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login."
+            $"Refused {refused} connection(s){since}: at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login, {limits.Pages} of those for the pages."
         );
         return null;
     }
+}
+
+/// <summary>Where a connection came in.</summary>
+internal enum Door
+{
+    /// <summary>The game's port, for its socket and downloads, where other programs come too.</summary>
+    Game,
+
+    /// <summary>The port of the pages that a browser opens.</summary>
+    Pages,
+
+    /// <summary>The game's own client, inside the process.</summary>
+    Own,
 }
 
 /// <summary>A connection that the gate let in; the socket that it carries names its session once it has one.</summary>
@@ -127,8 +169,13 @@ internal sealed class Admission
 
     public Session? Session { get; set; }
 
+    public Door Door { get; init; }
+
     /// <summary>The game's own connection, which its session is told so that its login is let in too.</summary>
-    public bool IsOwn { get; init; }
+    public bool IsOwn => Door == Door.Own;
+
+    /// <summary>When it was accepted, by the server's real time, from which its handshake's limit counts.</summary>
+    public long Accepted { get; init; }
 
     public bool IsLoggedIn => Session is { IsClosed: false, Identity: not null };
 }

@@ -4,17 +4,21 @@ namespace Brask.Server.Hosting;
 /// How many connections the server keeps open at once, all told and before a login, so that its connections can never
 /// fill the process's table of descriptors: the runtime needs a few to start a thread, and dies when it cannot.
 /// </summary>
-/// <param name="InAll">On both ports together, the player's too.</param>
-/// <param name="WithoutLogin">Those whose socket has not logged in, downloads, pages and handshakes among them.</param>
+/// <param name="InAll">On both ports together; the game's own connections, which hold no descriptor, apart.</param>
+/// <param name="WithoutLogin">
+/// Those whose socket has not logged in, downloads, pages and handshakes among them; <see cref="Pages"/> of them are
+/// the pages' port's alone.
+/// </param>
 /// <remarks>
 /// What is kept for the game is counted as its server opens, and what it opens after that is added. Most of what a
 /// process of the game holds are the runtime's: it keeps each assembly that it has loaded open twice for as long as the
 /// process runs, the file and the image mapped from it, with no setting that lets go of either. How many of them are
 /// loaded by the time the server opens depends on the runtime's thread that compiles ahead from the last run's list,
 /// and so on the run: measured under a virtual display, the real game held 140 descriptors then on a first start (122
-/// of them assemblies) and 202 to 216 on a returning one (188 to 194), and at most 328 at once (230 and 98 others, as a
-/// new player's content came), 262 to 264 at rest. So the assemblies are kept for at their most, whenever the count
-/// is made, and the rest as counted, with what is opened after it.
+/// of them assemblies) and 202 to 216 on a returning one (188 to 194), and 253 at rest (222 and 31 others) once its
+/// own connections came inside the process (before, with each of them a socket at both ends, at most 328 at once as a
+/// new player's content came). So the assemblies are kept for at their most, whenever the count is made, and the rest
+/// as counted, with what is opened after it.
 /// </remarks>
 public sealed record ConnectionLimits(int InAll, int WithoutLogin)
 {
@@ -34,14 +38,12 @@ public sealed record ConnectionLimits(int InAll, int WithoutLogin)
 
     /// <summary>
     /// What the game opens beyond assemblies after its server opened, measured as the most others that it held at once
-    /// less those it held then, and a little over. A new player's first start, over the real socket, holds the most:
-    /// the saved game, its log and index, the window's and the driver's files, the client's socket and its 32 downloads
-    /// at once, each with the server's end, which the gate lets in past the bounds. 80 to 82 more were measured there, in
-    /// the real game and in the tests' over the real socket; 17 to 21 for a returning player's start, 81 for a veteran's
-    /// tour of every screen over a fresh profile, and none beyond those at rest as the game quits. The downloads' 66 are
-    /// all at once only on a first start or after an update of the content, which this covers whatever the timing.
+    /// less those it held then, and a little over: the saved game, its log and index, the window's and the driver's
+    /// files. The client's socket and downloads come inside the process and hold none. 12 were measured at a new
+    /// player's first start over the real socket and 14 on a veteran's tour of every screen, in the tests' game, and 12
+    /// at a first start of the real game; the same starts held 78 more when each connection was a socket at both ends.
     /// </summary>
-    public const int OpenedLater = 96;
+    public const int OpenedLater = 24;
 
     /// <summary>
     /// The least limit that the game runs within, as it starts: what it is counted on to hold, what it opens later, and
@@ -52,7 +54,25 @@ public sealed record ConnectionLimits(int InAll, int WithoutLogin)
     /// <summary>A game on this machine needs a handful; more would only cost memory.</summary>
     public const int MostInAll = 1024;
 
+    /// <summary>
+    /// The game's own connections at once: its client opens at most 32 for downloads and one for its socket, and may
+    /// open the next socket before the last has quite gone; this leaves room over that, and refuses a client at fault.
+    /// </summary>
+    public const int MostOwn = 48;
+
     private const int LeastInAll = 8;
+
+    /// <summary>The places kept for the pages' port, out of those without a login: a quarter, and at least one.</summary>
+    public int Pages => Math.Max(1, WithoutLogin / 4);
+
+    /// <summary>What the game's port may hold in all, the rest being the pages'.</summary>
+    public int GamePortInAll => InAll - Pages;
+
+    /// <summary>What the game's port may hold without a login.</summary>
+    public int GamePortWithoutLogin => WithoutLogin - Pages;
+
+    /// <summary>The game's own connections at once; <see cref="MostOwn"/> but where a test lowers it.</summary>
+    public int OwnAtOnce { get; init; } = MostOwn;
 
     /// <summary>Descriptors left to the game whatever the limit: what it holds and will hold, and what it opens later.</summary>
     public int KeptForTheGame { get; init; } = Kept(null);

@@ -10,7 +10,9 @@ namespace Brask.Server.Hosting;
 /// <remarks>
 /// The server's work comes when the client's first record is in, so a connection waits for that before it takes a turn,
 /// and one that then keeps the server waiting for its answer hands the turn on after <see cref="LongestTurn"/>: a
-/// program that sends nothing, a part of its hello, or no answer holds no other connection back.
+/// program that sends nothing, a part of its hello, or no answer holds no other connection back. The handshake's limit
+/// counts from the accept, the wait for a turn within it: past it the connection is cut wherever it is, so that a
+/// crowd of stalled handshakes cannot keep their places for longer however long the line.
 /// </remarks>
 /// <param name="helloLimit">How long the first record may take to arrive; past it the connection is closed.</param>
 /// <param name="longestTurn"><see cref="LongestTurn"/> if null.</param>
@@ -18,6 +20,9 @@ internal sealed class HandshakeTurns(TimeSpan helloLimit, TimeProvider time, Tim
 {
     /// <summary>The longest a turn is kept, from the client's first record; the handshake may go on without it.</summary>
     public static readonly TimeSpan LongestTurn = TimeSpan.FromSeconds(1);
+
+    /// <summary>From the accept to the end of the handshake, whatever it waited for.</summary>
+    public static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
 
     // A record's type and version, and its length in two bytes.
     private const int RecordHeader = 5;
@@ -34,16 +39,19 @@ internal sealed class HandshakeTurns(TimeSpan helloLimit, TimeProvider time, Tim
     /// </summary>
     public async Task Enter(ConnectionContext connection, ConnectionDelegate next)
     {
-        if (connection.Features.Get<Admission>() is null or { IsOwn: true })
+        if (connection.Features.Get<Admission>() is not { IsOwn: false } admission)
         {
             await next(connection);
             return;
         }
+        using var deadline = new Deadline(connection, time, HandshakeLimit - time.GetElapsedTime(admission.Accepted));
+        connection.Features.Set(deadline);
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(deadline.Passed, connection.ConnectionClosed);
         try
         {
-            if (!await FirstRecordArrives(connection))
+            if (!await FirstRecordArrives(connection, ended.Token))
                 return;
-            await _turns.WaitAsync(connection.ConnectionClosed);
+            await _turns.WaitAsync(ended.Token);
         }
         catch (OperationCanceledException)
         {
@@ -54,18 +62,19 @@ internal sealed class HandshakeTurns(TimeSpan helloLimit, TimeProvider time, Tim
         await next(connection);
     }
 
-    /// <summary>After the handshake, which ended the turn.</summary>
+    /// <summary>After the handshake, which ended the turn and the deadline.</summary>
     public static Task Leave(ConnectionContext connection, ConnectionDelegate next)
     {
         connection.Features.Get<Turn>()?.Dispose();
+        connection.Features.Get<Deadline>()?.Dispose();
         return next(connection);
     }
 
     /// <summary>Reads ahead, leaving what it read for the handshake; false if the client went or was too slow.</summary>
-    private async Task<bool> FirstRecordArrives(ConnectionContext connection)
+    private async Task<bool> FirstRecordArrives(ConnectionContext connection, CancellationToken ended)
     {
         using var slow = new CancellationTokenSource(helloLimit, time);
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(slow.Token, connection.ConnectionClosed);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(slow.Token, ended);
         var input = connection.Transport.Input;
         while (true)
         {
@@ -90,6 +99,38 @@ internal sealed class HandshakeTurns(TimeSpan helloLimit, TimeProvider time, Tim
         Span<byte> header = stackalloc byte[RecordHeader];
         buffer.Slice(0, RecordHeader).CopyTo(header);
         return header[0] != HandshakeRecord || buffer.Length >= RecordHeader + (header[3] << 8 | header[4]);
+    }
+
+    /// <summary>Cuts the connection once its handshake's time is up, unless it is through by then.</summary>
+    private sealed class Deadline : IDisposable
+    {
+        private readonly CancellationTokenSource _passed = new();
+        private readonly ITimer _timer;
+        private int _ended;
+
+        public Deadline(ConnectionContext connection, TimeProvider time, TimeSpan left)
+        {
+            _timer = time.CreateTimer(
+                _ =>
+                {
+                    if (Interlocked.Exchange(ref _ended, 1) != 0)
+                        return;
+                    connection.Abort(new ConnectionAbortedException("The handshake took too long."));
+                    _passed.Cancel();
+                },
+                null,
+                left > TimeSpan.Zero ? left : TimeSpan.Zero,
+                Timeout.InfiniteTimeSpan
+            );
+        }
+
+        public CancellationToken Passed => _passed.Token;
+
+        public void Dispose()
+        {
+            Interlocked.Exchange(ref _ended, 1);
+            _timer.Dispose();
+        }
     }
 
     private sealed class Turn : IDisposable

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -29,7 +30,9 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly Website _website;
     private readonly X509Certificate2 _certificate;
     private readonly ConnectionGate _gate;
+    private readonly InProcessListener _inProcess;
     private readonly SemaphoreSlim _othersInLine = new(1);
+    private readonly ReadingBudget _othersReading = new(SocketPump.OthersWaitingInAll);
     private readonly HandshakeTurns _handshakes;
     private WebApplication? _web;
     private readonly PeriodicTimer _timer = new(TickInterval);
@@ -39,20 +42,15 @@ public sealed class LocalServer : IAsyncDisposable
     private Task _started = Task.CompletedTask;
     private Task _ticking = Task.CompletedTask;
 
-    private LocalServer(
-        ServerOptions options,
-        X509Certificate2 certificate,
-        int port,
-        ConnectionLimits limits,
-        Func<EndPoint?, bool>? isOwn
-    )
+    private LocalServer(ServerOptions options, X509Certificate2 certificate, int port, ConnectionLimits limits)
     {
         _options = options;
-        _gate = new ConnectionGate(limits, options, isOwn);
+        _gate = new ConnectionGate(limits, options);
+        _inProcess = new InProcessListener(_gate);
         _handshakes = new HandshakeTurns(options.RequestTimeLimit, options.RealTime);
         options.Log(
             Severity.Info,
-            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login, and {limits.KeptForTheGame} descriptors for the game."
+            $"Keeping at most {limits.InAll} connections, {limits.WithoutLogin} of them without a login ({limits.Pages} of those for the pages), and {limits.KeptForTheGame} descriptors for the game."
         );
         _secureSocket = Bind(port);
         try
@@ -92,20 +90,16 @@ public sealed class LocalServer : IAsyncDisposable
     /// <param name="certificate">From <see cref="LocalCertificate"/>. It stays the caller's to dispose.</param>
     /// <param name="port">For wss and https; 0 takes a free one.</param>
     /// <param name="limits">From the process's limit on descriptors; <see cref="ConnectionLimits.Default"/> if null.</param>
-    /// <param name="isOwn">
-    /// Whether a connection, by its remote end, is the game's own in this process, which the bounds never refuse.
-    /// </param>
     /// <exception cref="IOException">The port is taken.</exception>
     /// <remarks><see cref="Started"/> fails with a <see cref="StoreException"/> if the saved game cannot be used.</remarks>
     public static LocalServer Open(
         ServerOptions options,
         X509Certificate2 certificate,
         int port = 0,
-        ConnectionLimits? limits = null,
-        Func<EndPoint?, bool>? isOwn = null
+        ConnectionLimits? limits = null
     )
     {
-        var server = new LocalServer(options, certificate, port, limits ?? ConnectionLimits.Default, isOwn);
+        var server = new LocalServer(options, certificate, port, limits ?? ConnectionLimits.Default);
         server._started = Task.Run(server.StartGame);
         return server;
     }
@@ -117,11 +111,10 @@ public sealed class LocalServer : IAsyncDisposable
         ServerOptions options,
         X509Certificate2 certificate,
         int port = 0,
-        ConnectionLimits? limits = null,
-        Func<EndPoint?, bool>? isOwn = null
+        ConnectionLimits? limits = null
     )
     {
-        var server = Open(options, certificate, port, limits, isOwn);
+        var server = Open(options, certificate, port, limits);
         try
         {
             await server.Started;
@@ -133,6 +126,14 @@ public sealed class LocalServer : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// A connection of the game's own client, inside the process, to the game's port as it would be over the socket:
+    /// the same encryption and requests, but no other program can open one. It waits for the server as one to the port
+    /// would, if the server is still starting.
+    /// </summary>
+    /// <exception cref="IOException">The server has stopped, or the client has too many open.</exception>
+    public Stream ConnectInProcess() => _inProcess.Connect();
 
     public async ValueTask DisposeAsync()
     {
@@ -154,6 +155,7 @@ public sealed class LocalServer : IAsyncDisposable
             await stopping;
             await _web.DisposeAsync();
         }
+        await _inProcess.DisposeAsync();
         _secureSocket.Dispose();
         _plainSocket.Dispose();
     }
@@ -175,10 +177,10 @@ public sealed class LocalServer : IAsyncDisposable
     }
 
     /// <summary>The sockets bound at once, handed to the web host when it starts listening.</summary>
-    private Socket Reserved(EndPoint endpoint) =>
-        endpoint.Equals(_secureSocket.LocalEndPoint) ? _secureSocket
-        : endpoint.Equals(_plainSocket.LocalEndPoint) ? _plainSocket
-        : SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+    private (Socket, Door) Reserved(EndPoint endpoint) =>
+        endpoint.Equals(_secureSocket.LocalEndPoint) ? (_secureSocket, Door.Game)
+        : endpoint.Equals(_plainSocket.LocalEndPoint) ? (_plainSocket, Door.Pages)
+        : throw new InvalidOperationException($"No port was bound for {endpoint}.");
 
     /// <summary>
     /// Opens the store and the web host side by side, each on a thread of its own, since both take a while on a cold
@@ -228,7 +230,7 @@ public sealed class LocalServer : IAsyncDisposable
             .WebHost.UseKestrelCore()
             .ConfigureServices(services =>
                 services.AddSingleton<IConnectionListenerFactory>(
-                    new PatientListeners(Reserved, _gate, _options.RealTime)
+                    new PatientListeners(Reserved, _inProcess, _gate, _options.RealTime)
                 )
             )
             .ConfigureKestrel(kestrel =>
@@ -238,25 +240,32 @@ public sealed class LocalServer : IAsyncDisposable
                 // minutes: idle ones on the pages port alone could shut every other program out of the game's port.
                 kestrel.Limits.KeepAliveTimeout = _options.RequestTimeLimit;
                 kestrel.Limits.RequestHeadersTimeout = _options.RequestTimeLimit;
-                // The gate comes before the handshake, so that a refused connection costs nothing more.
+                // The gate comes before the handshake, so that a refused connection costs nothing more. The game's own
+                // client comes the same way, inside the process, with the place that it was given as it connected.
+                void Secure(ListenOptions endpoint)
+                {
+                    endpoint.Use(next => connection => _gate.Admit(connection, next, Door.Game));
+                    endpoint.Use(next => connection => _handshakes.Enter(connection, next));
+                    endpoint.UseHttps(
+                        new HttpsConnectionAdapterOptions
+                        {
+                            ServerCertificate = _certificate,
+                            HandshakeTimeout = HandshakeTurns.HandshakeLimit,
+                        }
+                    );
+                    endpoint.Use(next => connection => HandshakeTurns.Leave(connection, next));
+                }
+                kestrel.Listen((IPEndPoint)_secureSocket.LocalEndPoint!, Secure);
+                kestrel.Listen(_inProcess.EndPoint, Secure);
                 kestrel.Listen(
-                    (IPEndPoint)_secureSocket.LocalEndPoint!,
-                    endpoint =>
-                    {
-                        endpoint.Use(Gated);
-                        endpoint.Use(next => connection => _handshakes.Enter(connection, next));
-                        endpoint.UseHttps(_certificate);
-                        endpoint.Use(next => connection => HandshakeTurns.Leave(connection, next));
-                    }
+                    (IPEndPoint)_plainSocket.LocalEndPoint!,
+                    endpoint => endpoint.Use(next => connection => _gate.Admit(connection, next, Door.Pages))
                 );
-                kestrel.Listen((IPEndPoint)_plainSocket.LocalEndPoint!, endpoint => endpoint.Use(Gated));
             });
         var web = builder.Build();
         web.UseWebSockets().Run(Serve);
         return web;
     }
-
-    private ConnectionDelegate Gated(ConnectionDelegate next) => connection => _gate.Admit(connection, next);
 
     private async Task KeepTicking()
     {
@@ -294,7 +303,7 @@ public sealed class LocalServer : IAsyncDisposable
             var session = _game.Task.Result.Connect(admission?.IsOwn == true);
             // Once it logs in, the connection no longer counts against those without a login.
             admission?.Session = session;
-            await SocketPump.Run(socket, session, _options, _othersInLine);
+            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)

@@ -11,17 +11,35 @@ namespace Brask.Server.Hosting;
 /// process's table of descriptors is full it waits between tries: the connection stays in the port's queue, and trying
 /// again at once would only spin a core until a descriptor comes free. A connection that the gate refuses is closed
 /// before the next is accepted, so that a burst of them cannot fill the table while the web host gets round to them.
+/// The game's own connections come from the listener inside the process, which needs no port.
 /// </summary>
-internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, ConnectionGate gate, TimeProvider time)
-    : IConnectionListenerFactory
+/// <param name="reserved">The socket bound for an address, and the door that its connections come in by.</param>
+internal sealed class PatientListeners(
+    Func<EndPoint, (Socket Socket, Door Door)> reserved,
+    InProcessListener inProcess,
+    ConnectionGate gate,
+    TimeProvider time
+) : IConnectionListenerFactory
 {
     /// <summary>Between tries while no descriptor can be had.</summary>
     public static readonly TimeSpan Backoff = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>
+    /// What the web host reads from a connection ahead of the server, in bytes: past it, a peer's sends wait in the
+    /// system's buffers. A megabyte by default, which a few hundred connections that the server no longer reads
+    /// would each hold.
+    /// </summary>
+    public const int ReadAhead = 64 * 1024;
+
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
-        var socket = reserved(endpoint);
-        var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), NullLogger.Instance);
+        if (endpoint is InProcessEndPoint)
+            return ValueTask.FromResult<IConnectionListener>(inProcess);
+        var (socket, door) = reserved(endpoint);
+        var contexts = new SocketConnectionContextFactory(
+            new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead },
+            NullLogger.Instance
+        );
         return ValueTask.FromResult<IConnectionListener>(
             new PatientListener(
                 socket.LocalEndPoint!,
@@ -30,7 +48,7 @@ internal sealed class PatientListeners(Func<EndPoint, Socket> reserved, Connecti
                     while (true)
                     {
                         var accepted = await socket.AcceptAsync(cancel);
-                        if (gate.TryEnter(accepted.RemoteEndPoint) is not { } admission)
+                        if (gate.TryEnter(door) is not { } admission)
                         {
                             accepted.Dispose();
                             continue;

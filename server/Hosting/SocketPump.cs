@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -7,8 +6,18 @@ namespace Brask.Server.Hosting;
 /// <summary>Carries one session's frames over a WebSocket, until either of them ends.</summary>
 internal static class SocketPump
 {
-    /// <summary>In bytes. The largest honest request is a batch of log entries.</summary>
+    /// <summary>In bytes, once logged in. The largest honest request is a batch of log entries.</summary>
     public const int LargestFrame = 1024 * 1024;
+
+    /// <summary>
+    /// In bytes, before a login. A client that has not logged in sends a few hundred bytes at most (a login, a
+    /// registration, a recovery: 313 at the most, measured), and a batch of log entries after a reconnect, which it
+    /// keeps within <c>LogBuffer.LargestBatch</c>; this leaves twice that.
+    /// </summary>
+    public const int LargestFrameWithoutLogin = 64 * 1024;
+
+    /// <summary>What all connections other than the game's own may hold together, read and not yet carried out.</summary>
+    public const int OthersWaitingInAll = 16 * 1024 * 1024;
 
     private const int ReadSize = 4096;
 
@@ -21,12 +30,32 @@ internal static class SocketPump
     /// thread: however many another program sends at once, the player's frame waits for one of them at most, and the
     /// threads that its answer needs are free.
     /// </param>
-    public static async Task Run(WebSocket socket, Session session, ServerOptions options, SemaphoreSlim? inLine = null)
+    /// <param name="shared">
+    /// What the connections other than the game's own may hold together, read and not yet carried out, so that
+    /// hundreds of them cannot add up; the game's own is bounded on its own.
+    /// </param>
+    public static async Task Run(
+        WebSocket socket,
+        Session session,
+        ServerOptions options,
+        SemaphoreSlim? inLine = null,
+        ReadingBudget? shared = null
+    )
     {
         using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
         await using var quiet = WatchQuiet(session, options);
         await Task.WhenAll(
-            UntilEnded((socket, session, giveUp) => Receive(socket, session, session.IsOwn ? null : inLine, giveUp)),
+            UntilEnded(
+                (socket, session, giveUp) =>
+                    Receive(
+                        socket,
+                        session,
+                        session.IsOwn ? null : inLine,
+                        session.IsOwn ? null : shared,
+                        options,
+                        giveUp
+                    )
+            ),
             UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
         );
 
@@ -73,18 +102,25 @@ internal static class SocketPump
 
     /// <summary>
     /// Reads on while the frames read so far are carried out one after another, so that the peer's pings are answered
-    /// meanwhile: a request that takes long, or waits for another session's, no longer silences the connection.
+    /// meanwhile: a request that takes long, or waits for another session's, no longer silences the connection. What
+    /// waits to be carried out is bounded in frames and in bytes, for each connection and for all other programs'
+    /// together: at a bound the connection is not read until some of it has been carried out.
     /// </summary>
     private static async Task Receive(
         WebSocket socket,
         Session session,
         SemaphoreSlim? inLine,
+        ReadingBudget? shared,
+        ServerOptions options,
         CancellationToken giveUp
     )
     {
         var frames = Channel.CreateBounded<byte[]>(
             new BoundedChannelOptions(FramesAhead) { SingleReader = true, SingleWriter = true }
         );
+        // Bytes read and not yet carried out; each frame carried out is a signal to look again.
+        var waiting = 0L;
+        using var carriedOut = new SemaphoreSlim(0);
         var carrying = Task.Run(async () =>
         {
             await foreach (var each in frames.Reader.ReadAllAsync(CancellationToken.None))
@@ -98,23 +134,76 @@ internal static class SocketPump
                 finally
                 {
                     inLine?.Release();
+                    Interlocked.Add(ref waiting, -each.Length);
+                    shared?.Give(each.Length);
+                    carriedOut.Release();
                 }
             }
         });
         try
         {
-            var frame = new ArrayBufferWriter<byte>(ReadSize);
+            var first = new byte[ReadSize];
             while (true)
             {
-                var part = await socket.ReceiveAsync(frame.GetMemory(ReadSize), giveUp);
-                frame.Advance(part.Count);
-                if (part.MessageType != WebSocketMessageType.Binary || frame.WrittenCount > LargestFrame)
-                    return;
+                while (Volatile.Read(ref waiting) >= MostWaiting(session))
+                    await carriedOut.WaitAsync(giveUp);
 
+                // Nothing is taken from the budget for a connection that sends nothing.
+                var part = await socket.ReceiveAsync(first.AsMemory(), giveUp);
+                if (part.MessageType != WebSocketMessageType.Binary)
+                    return;
+                byte[] frame;
                 if (part.EndOfMessage)
                 {
-                    await frames.Writer.WriteAsync(frame.WrittenSpan.ToArray(), giveUp);
-                    frame.ResetWrittenCount();
+                    frame = first[..part.Count];
+                    if (shared is not null)
+                        await shared.Take(frame.Length, giveUp);
+                }
+                else
+                {
+                    // A login that waits to be carried out raises the bound, and a frame that waits for it is
+                    // within it: the client may send it before the answer comes.
+                    while (session.Identity is null && Volatile.Read(ref waiting) > 0)
+                        await carriedOut.WaitAsync(giveUp);
+                    var largest = LargestFrameFor(session);
+                    if (shared is not null)
+                        await shared.Take(largest, giveUp);
+                    byte[]? rest = null;
+                    try
+                    {
+                        // A frame that holds a share of the others' bytes comes whole within the request's time, or
+                        // the connection ends: one that stalls halfway would keep its share from everyone else.
+                        using var limit = shared is null
+                            ? null
+                            : new CancellationTokenSource(options.RequestTimeLimit, options.RealTime);
+                        using var whole = CancellationTokenSource.CreateLinkedTokenSource(
+                            giveUp,
+                            limit?.Token ?? CancellationToken.None
+                        );
+                        rest = await ReadRest(socket, first, part.Count, largest, whole.Token);
+                    }
+                    finally
+                    {
+                        shared?.Give(largest - (rest?.Length ?? 0));
+                    }
+                    // Past the bound, the connection ends: no client of the game sends such a frame.
+                    if (rest is null)
+                        return;
+                    frame = rest;
+                }
+                Interlocked.Add(ref waiting, frame.Length);
+                if (!frames.Writer.TryWrite(frame))
+                {
+                    try
+                    {
+                        await frames.Writer.WriteAsync(frame, giveUp);
+                    }
+                    catch
+                    {
+                        // Never to be carried out, so its share goes back at once.
+                        shared?.Give(frame.Length);
+                        throw;
+                    }
                 }
             }
         }
@@ -123,6 +212,45 @@ internal static class SocketPump
             // What was read is carried out before the session ends, as it was when it was carried out at once.
             frames.Writer.TryComplete();
             await carrying;
+        }
+    }
+
+    /// <summary>The largest frame that the connection may send now: far less before a login.</summary>
+    internal static int LargestFrameFor(Session session) =>
+        session.Identity is null ? LargestFrameWithoutLogin : LargestFrame;
+
+    /// <summary>
+    /// As many bytes as may wait to be carried out for a connection before it is no longer read: a frame of the largest
+    /// size, and then whatever the last one read brought.
+    /// </summary>
+    internal static int MostWaiting(Session session) => LargestFrameFor(session);
+
+    /// <summary>The rest of a frame whose first part has been read; null if it grows past the bound.</summary>
+    private static async Task<byte[]?> ReadRest(
+        WebSocket socket,
+        byte[] first,
+        int count,
+        int largest,
+        CancellationToken giveUp
+    )
+    {
+        // Grown as the frame comes, so that a small one costs little; one byte past the bound tells it.
+        var frame = new byte[Math.Min(largest + 1, 4 * ReadSize)];
+        first.AsSpan(0, count).CopyTo(frame);
+        while (true)
+        {
+            if (count == frame.Length)
+            {
+                if (count > largest)
+                    return null;
+                Array.Resize(ref frame, (int)Math.Min(largest + 1L, 2L * frame.Length));
+            }
+            var part = await socket.ReceiveAsync(frame.AsMemory(count), giveUp);
+            count += part.Count;
+            if (part.MessageType != WebSocketMessageType.Binary || count > largest)
+                return null;
+            if (part.EndOfMessage)
+                return count == frame.Length ? frame : frame[..count];
         }
     }
 

@@ -41,11 +41,7 @@ public sealed class ProfileFolderTests : IDisposable
             using (profile.OpenLog()) { }
             profile.ClientFolder(null);
             profile.DetectDevice();
-            using var server = new OwnServer(
-                profile,
-                new ServerOptions { StorePath = profile.SavedGame },
-                new OwnEnds()
-            );
+            using var server = new OwnServer(profile, new ServerOptions { StorePath = profile.SavedGame });
         });
         Assert.StartsWith(
             $"The profile folder {profile.Root} cannot be written: ",

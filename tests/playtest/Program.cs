@@ -126,6 +126,44 @@ accountFlood.SetAction(parsed =>
     )
 );
 
+// Another program that passes for the game's own client, in a process of its own.
+var ownPorts = new Option<string>("--ports") { Required = true };
+var ownCertificate = new Option<string>("--certificate") { Required = true };
+var ownConnections = new Option<int>("--connections") { Required = true };
+var ownLogins = new Option<int>("--logins") { Required = true };
+var ownLasts = new Option<int>("--lasts") { Required = true };
+var ownPort = new Command(OwnPortProgram.Command, "Another program that binds the game's own ports, for a journey.")
+{
+    Hidden = true,
+    Options = { ownPorts, ownCertificate, ownConnections, ownLogins, ownLasts },
+};
+ownPort.SetAction(parsed =>
+    OwnPortProgram.Run(
+        [.. parsed.GetRequiredValue(ownPorts).Split(',').Select(int.Parse)],
+        parsed.GetRequiredValue(ownCertificate),
+        parsed.GetRequiredValue(ownConnections),
+        parsed.GetRequiredValue(ownLogins),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(ownLasts))
+    )
+);
+
+// Stalled handshakes from another program, in a process of its own.
+var stalledPort = new Option<int>("--port") { Required = true };
+var stalledConnections = new Option<int>("--connections") { Required = true };
+var stalledLasts = new Option<int>("--lasts") { Required = true };
+var stalled = new Command(StalledProgram.Command, "Another program's stalled handshakes, for a journey.")
+{
+    Hidden = true,
+    Options = { stalledPort, stalledConnections, stalledLasts },
+};
+stalled.SetAction(parsed =>
+    StalledProgram.Run(
+        parsed.GetRequiredValue(stalledPort),
+        parsed.GetRequiredValue(stalledConnections),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(stalledLasts))
+    )
+);
+
 // Another program's connections, in a process of its own.
 var pin = new Option<string>("--pin") { Required = true };
 var lasts = new Option<int>("--lasts") { Required = true };
@@ -142,6 +180,43 @@ otherProgram.SetAction(parsed =>
     )
 );
 
+// Another program that makes accounts in a loop, in a process of its own.
+var registrations = new Command(RegistrationFlood.Command, "Another program's registrations, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin },
+};
+registrations.SetAction(parsed =>
+    RegistrationFlood.RunOther(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin))
+    )
+);
+
+var machineProbe = new Command(MachineProbe.Command, "Measures what the machine adds to a round trip, for a journey.")
+{
+    Hidden = true,
+};
+machineProbe.SetAction(_ => MachineProbe.Run());
+
+// Another program's connections that send large frames and read nothing, in a process of its own.
+var connections = new Option<int>("--connections") { Required = true };
+var frameBytes = new Option<int>("--frame") { Required = true };
+var frameFlood = new Command(FrameFlood.Command, "Another program's large frames, for a journey.")
+{
+    Hidden = true,
+    Options = { address, pin, connections, frameBytes, lasts },
+};
+frameFlood.SetAction(parsed =>
+    FrameFlood.Run(
+        new Uri(parsed.GetRequiredValue(address), UriKind.Absolute),
+        Convert.FromHexString(parsed.GetRequiredValue(pin)),
+        parsed.GetRequiredValue(connections),
+        parsed.GetRequiredValue(frameBytes),
+        TimeSpan.FromSeconds(parsed.GetRequiredValue(lasts))
+    )
+);
+
 return new RootCommand("Plays the whole game as a player would.")
 {
     list,
@@ -151,6 +226,11 @@ return new RootCommand("Plays the whole game as a player would.")
     flood,
     accountFlood,
     otherProgram,
+    ownPort,
+    stalled,
+    registrations,
+    machineProbe,
+    frameFlood,
 }
     .Parse(args)
     .Invoke();

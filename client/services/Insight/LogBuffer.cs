@@ -17,6 +17,16 @@ internal sealed class LogBuffer
     /// </summary>
     private const int UnfilteredCapacity = 1000;
 
+    /// <summary>
+    /// The most that one upload's entries hold, encoded, in bytes: the server takes far less from a connection that has
+    /// not logged in than from one that has, and an upload may go before the login, after a reconnect.
+    /// </summary>
+    public const int LargestBatch = 32 * 1024;
+
+    // In characters, of at most three bytes each: an entry cut to these fits a batch.
+    private const int LongestCondition = 1024;
+    private const int LongestStacktrace = 8 * 1024;
+
     private readonly Lock _logSyncLock = new();
     private readonly List<ClientLogEntry> _logMessages = [];
     private readonly Queue<ClientLogEntry> _unfilteredMessages = [];
@@ -66,16 +76,49 @@ internal sealed class LogBuffer
         }
     }
 
-    /// <summary>Removes and returns the oldest entries.</summary>
+    /// <summary>
+    /// Removes and returns the oldest entries, as many as fit <see cref="LargestBatch"/> and at least one, which is cut
+    /// to fit if it does not.
+    /// </summary>
     public List<ClientLogEntry> Take(int count)
     {
         lock (_logSyncLock)
         {
-            var chunk = _logMessages.GetRange(0, Math.Min(count, _logMessages.Count));
+            var (taken, bytes) = (0, 0);
+            while (taken < Math.Min(count, _logMessages.Count))
+            {
+                var size = _logMessages[taken].CalculateSize();
+                if (taken > 0 && bytes + size > LargestBatch)
+                {
+                    break;
+                }
+                if (size > LargestBatch)
+                {
+                    _logMessages[taken] = Fitted(_logMessages[taken]);
+                    size = _logMessages[taken].CalculateSize();
+                }
+                (taken, bytes) = (taken + 1, bytes + size);
+            }
+            var chunk = _logMessages.GetRange(0, taken);
             _logMessages.RemoveRange(0, chunk.Count);
             return chunk;
         }
     }
+
+    /// <summary>An entry whose texts are cut, so that it fits a batch on its own.</summary>
+    private static ClientLogEntry Fitted(ClientLogEntry entry)
+    {
+        var cut = entry.Clone();
+        cut.Condition = Cut(entry.Condition, LongestCondition);
+        cut.Stacktrace = Cut(entry.Stacktrace, LongestStacktrace);
+        return cut;
+    }
+
+    // A pair that the cut would split goes whole.
+    private static string Cut(string text, int length) =>
+        text.Length <= length ? text
+        : char.IsHighSurrogate(text[length - 1]) ? text[..(length - 1)]
+        : text[..length];
 
     public void ReAdd(IEnumerable<ClientLogEntry> entries)
     {

@@ -150,6 +150,34 @@ public class AccountTests : FrameworkTest
         Assert.Equal(Enumerable.Range(1, 151).Select(line => $"{line}"), kept);
     }
 
+    [Fact]
+    public void An_upload_holds_no_more_than_a_batch_and_a_line_too_long_for_one_goes_cut()
+    {
+        // Sent before a login too, after a reconnect, where the server takes far smaller frames.
+        var buffer = new LogBuffer
+        {
+            Constants = new(),
+            Settings = new() { LogLevel = InsightWire.ClientLogLevel.Log },
+        };
+        buffer.AddLog("huge " + new string('€', 100_000), new string('s', 100_000), LogLevel.Exception);
+        for (var line = 1; line <= 30; line++)
+        {
+            buffer.AddLog($"{line}", new string('x', 3000), LogLevel.Exception);
+        }
+
+        var first = buffer.Take(15);
+        Assert.StartsWith("huge €", first[0].Condition, StringComparison.Ordinal);
+        Assert.InRange(first.Sum(entry => entry.CalculateSize()), 1, LogBuffer.LargestBatch);
+        var second = buffer.Take(15);
+        Assert.InRange(
+            second.Sum(entry => entry.CalculateSize()),
+            LogBuffer.LargestBatch - 3100,
+            LogBuffer.LargestBatch
+        );
+        Assert.Equal($"{first.Count}", second[0].Condition);
+        Assert.Equal($"{first.Count + second.Count}", buffer.Take(15)[0].Condition);
+    }
+
     private static string Stored(string token, string model) =>
         new AuthWire.DeviceIdentifier { Token = token, DeviceModel = model }
             .ToByteString()

@@ -164,6 +164,71 @@ public class VariableSizeScrollerTests : ScrollerTest
         Assert.Equal([9, -1], targets[^2..]);
     }
 
+    [Theory]
+    [InlineData(Side.Left)]
+    [InlineData(Side.Right)]
+    public void A_window_resized_while_the_list_scrolls_shows_each_element_once_edge_to_edge(Side first)
+    {
+        // As the club list's rows do: two plates across where it is low, three where it is high.
+        var plates = new Plates();
+        var list = Lists.Variable(plates, first, () => Ui.Node("Plate").Width(300).With(new Plate()), spacing: 40);
+        Window.Width(1500).Add(Ui.Column(10, list.Grow(), Ui.Node("Buttons").Height(50)));
+        plates.SetData(Numbers(40), 0, 0);
+        Stage.Step(Frame);
+
+        plates.ScrollTo(30, 0, speed: 2000);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Window.Height(frame % 2 == 0 ? 800 : 500);
+            Stage.Step(Frame);
+            var shown = Window
+                .FindAllBelow<Plate>()
+                .Where(plate => plate.Node.IsActive)
+                .Select(plate => (plate.Value, Box: plate.Node.BoundsIn(Window)))
+                .OrderBy(plate => plate.Box.Min.X)
+                .ToList();
+            Assert.Equal(shown.Count, shown.DistinctBy(plate => plate.Value).Count());
+            Assert.All(
+                shown.Zip(shown.Skip(1)),
+                pair => Assert.Equal(pair.First.Box.Max.X + 40, pair.Second.Box.Min.X, 0.5f)
+            );
+        }
+    }
+
+    [Fact]
+    public void An_element_that_changes_length_in_a_refresh_leaves_the_end_where_the_last_element_ends()
+    {
+        var heights = new Dictionary<int, float>();
+        Build(Side.Top, value => heights.GetValueOrDefault(value, 100));
+        _list.SetData(Numbers(5), 0, 0);
+
+        heights[1] = 200;
+        _list.RefreshData(Numbers(5));
+        Turn(-10);
+
+        Assert.Equal([(1, 0), (2, 200), (3, 300), (4, 400)], Shown);
+        // The first element is at the top, so the end of the data is the start of the content.
+        Assert.Equal(ContentScrollState.Start, _state);
+    }
+
+    [Fact]
+    public void A_scroll_ends_at_its_target_when_a_resize_lays_the_entries_out_again_on_the_way()
+    {
+        // As chat lines do, that wrap in a narrow window.
+        Build(Side.Top, _ => Window.Size.X >= 400 ? 100 : 200);
+        _list.SetData(Numbers(100), 0, 0);
+
+        _list.ScrollTo(20, 0, speed: 1000);
+        while (!Shown.Exists(line => line.Value == 20))
+        {
+            Stage.Step(Frame);
+        }
+        Window.Width(300);
+        Stage.StepFor(2);
+
+        Assert.Equal((20, 0), Shown[0]);
+    }
+
     private UiNode Build(Side first, Func<int, float>? heightOf = null)
     {
         var node = Lists.Variable(
@@ -183,6 +248,24 @@ public class VariableSizeScrollerTests : ScrollerTest
     }
 
     private sealed class Lines : VariableSizeInfiniteScroller<int>;
+
+    private sealed class Plates : VariableSizeInfiniteScroller<int>;
+
+    /// <summary>Wider where it is low: it sets its width when rendered and again when its height follows the list's.</summary>
+    private sealed class Plate : VariableSizeInfiniteScroller<int>.Entry
+    {
+        public int Value { get; private set; }
+
+        public override void Render(int data)
+        {
+            Value = data;
+            Reshape();
+        }
+
+        protected override void OnResized() => Reshape();
+
+        private void Reshape() => Node.SetSize(Axis.Horizontal, Node.Size.Y >= 700 ? 200 : 300);
+    }
 
     private sealed class Line(Func<int, float> heightOf) : VariableSizeInfiniteScroller<int>.Entry
     {

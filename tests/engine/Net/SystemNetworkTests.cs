@@ -210,28 +210,42 @@ public sealed class SystemNetworkTests : IDisposable
     }
 
     [Fact]
-    public async Task OwnEndsHoldAConnectionFromBeforeItIsAcceptedUntilItCloses()
+    public async Task OnlyTheInProcessServersOwnAddressIsDialledInProcessAndARefusalFailsTheDownload()
     {
-        var ends = new OwnEnds();
         using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        using (var network = new SystemNetwork(ownEnds: ends))
-        {
-            using var download = network.Fetch(new Uri($"http://127.0.0.1:{port}/file"));
-            using var ours = await listener.AcceptTcpClientAsync();
-            using var another = new System.Net.Sockets.TcpClient();
-            await another.ConnectAsync(System.Net.IPAddress.Loopback, port);
-            using var theirs = await listener.AcceptTcpClientAsync();
+        var (dialled, refuse) = (0, false);
+        // Any stream will do for the test: here a connection of its own to the same listener.
+        var inProcess = new InProcessServer(
+            new Uri($"wss://127.0.0.1:{port + 1}/"),
+            () =>
+            {
+                dialled++;
+                if (refuse)
+                    throw new IOException("refused");
+                var client = new System.Net.Sockets.TcpClient();
+                client.Connect(System.Net.IPAddress.Loopback, port);
+                return client.GetStream();
+            }
+        );
+        using var network = new SystemNetwork(inProcess: inProcess);
 
-            Assert.True(ends.Holds(ours.Client.RemoteEndPoint));
-            Assert.False(ends.Holds(theirs.Client.RemoteEndPoint));
-            await ours.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray());
+        foreach (var address in new[] { $"http://127.0.0.1:{port + 1}/file", $"http://127.0.0.1:{port}/file" })
+        {
+            using var download = network.Fetch(new Uri(address));
+            using var accepted = await listener.AcceptTcpClientAsync();
+            await accepted.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nok"u8.ToArray());
             StepUntil(() => download.IsDone);
             Assert.Null(download.Error);
-            Assert.Equal(1, ends.Count);
         }
-        Assert.Equal(0, ends.Count);
+        Assert.Equal(1, dialled);
+
+        refuse = true;
+        using var refused = network.Fetch(new Uri($"http://127.0.0.1:{port + 1}/other"));
+        StepUntil(() => refused.IsDone);
+        Assert.NotNull(refused.Error);
+        Assert.Equal(2, dialled);
     }
 
     private void StepUntil(Func<bool> condition) =>

@@ -6,7 +6,7 @@ namespace Brask.Playtest;
 internal sealed class Drive(StartState start, TextReader commands) : Journey("drive")
 {
     private const string Usage =
-        "tap TEXT-OR-NAME | tap X Y | drag X Y X Y | wheel X Y NOTCHES | type TEXT | key [Control+][Shift+]NAME | wait SECONDS | skip SECONDS | tree | shot NAME";
+        "tap TEXT-OR-NAME | tap X Y | drag X Y X Y | wheel X Y NOTCHES | resize WIDTH HEIGHT | type TEXT | key [Control+][Shift+]NAME | wait SECONDS | skip SECONDS | tree | shot NAME";
 
     public override StartState Start => start;
 
@@ -52,6 +52,9 @@ internal sealed class Drive(StartState start, TextReader commands) : Journey("dr
                 break;
             case ("wheel", [var x, var y, var notches]):
                 player.Wheel(new Vector2(x, y), notches);
+                break;
+            case ("resize", [var width, var height]):
+                player.Resize((int)width, (int)height);
                 break;
             case ("type", _):
                 player.Type(rest);

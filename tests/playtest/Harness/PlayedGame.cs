@@ -131,6 +131,19 @@ internal sealed class PlayedGame : IDisposable
         }
     }
 
+    /// <summary>Between two frames, as the desktop learns of a resize at the start of one.</summary>
+    public void Resize(int width, int height)
+    {
+        if (Window is not null)
+        {
+            Window.Resize(width, height);
+        }
+        else
+        {
+            Screen.Resize(width, height);
+        }
+    }
+
     public void Dispose()
     {
         Stage.SetPaused(true);

@@ -15,7 +15,6 @@ public sealed class PlayedServer : IDisposable
     private readonly MemoryNetwork? _network;
     private InMemoryServer? _inMemory;
     private OwnServer? _real;
-    private readonly OwnEnds _ownEnds = new();
     private int _port;
 
     internal PlayedServer(ProfileFolder profile, ServerOptions options, bool overRealSocket)
@@ -23,7 +22,14 @@ public sealed class PlayedServer : IDisposable
         (_profile, _options) = (profile, options);
         _network = overRealSocket ? null : new MemoryNetwork();
         Start();
-        Host.Network = _network ?? (INetwork)new SystemNetwork(_real!.Certificate, _ownEnds, _real.Server.Started);
+        Host.Network =
+            _network
+            ?? (INetwork)
+                new SystemNetwork(
+                    _real!.Certificate,
+                    new InProcessServer(_real.Server.SocketAddress, Dial),
+                    _real.Server.Started
+                );
         Stage.Current.Provide(_real?.Endpoints ?? Endpoints.Current);
     }
 
@@ -63,9 +69,12 @@ public sealed class PlayedServer : IDisposable
             _inMemory = new InMemoryServer(_options, _network) { Line = Line };
             return;
         }
-        _real = new OwnServer(_profile, _options, _ownEnds, _port);
+        _real = new OwnServer(_profile, _options, _port);
         _port = _real.Server.SocketAddress.Port;
     }
+
+    /// <summary>The game's own connection to whichever server runs now, as the game makes it; refused while stopped.</summary>
+    private Stream Dial() => (_real ?? throw new IOException("The server is stopped.")).Server.ConnectInProcess();
 
     public void Stop()
     {

@@ -193,6 +193,13 @@ public sealed class Player
         Post(InputEvent.PointerUp(to));
     }
 
+    /// <summary>Resizes the window, in pixels, and plays a frame at the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        _game.Resize(width, height);
+        _game.Step();
+    }
+
     public void Wheel(Vector2 pixel, float notches) => Post(InputEvent.Wheel(pixel, new Vector2(0, notches)));
 
     public void Type(string text) => Post(InputEvent.Typed(text));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -110,6 +111,29 @@ internal sealed class RealGame : IDisposable
                 ),
             StringComparer.Ordinal
         );
+
+    /// <summary>The loopback ports that a process listens on, from the system's table of sockets.</summary>
+    public static List<int> ListeningPorts(int process)
+    {
+        var inodes = new DirectoryInfo($"/proc/{process}/fd")
+            .EnumerateFileSystemInfos()
+            .Select(entry => entry.LinkTarget ?? "")
+            .Where(target => target.StartsWith("socket:[", StringComparison.Ordinal))
+            .Select(target => target["socket:[".Length..^1])
+            .ToHashSet(StringComparer.Ordinal);
+        const string Listening = "0A";
+        return
+        [
+            .. File.ReadLines($"/proc/{process}/net/tcp")
+                .Skip(1)
+                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields => fields[3] == Listening && inodes.Contains(fields[9]))
+                .Select(fields =>
+                    int.Parse(fields[1].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+                )
+                .Order(),
+        ];
+    }
 
     public void Dispose()
     {

@@ -173,7 +173,7 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
-    public void Registrations_are_bounded_per_connection_and_per_minute()
+    public void Registrations_are_bounded_per_connection_and_per_minute_and_the_games_own_by_a_minute_of_their_own()
     {
         ErrorWire.Code? Register(TestClient client)
         {
@@ -199,9 +199,15 @@ public sealed class HostileClientTests : IDisposable
         var others = Enumerable.Range(0, 8).Select(_ => Register(_server.Connect())).ToList();
         Assert.Equal([.. Enumerable.Repeat<ErrorWire.Code?>(null, 7), ErrorWire.Code.Unavailable], others);
 
+        // The game's own have a minute of their own, which the others' does not spend, nor theirs the others'.
+        var own = Enumerable.Range(0, 11).Select(_ => Register(_server.Connect(isOwn: true))).ToList();
+        Assert.Equal([.. Enumerable.Repeat<ErrorWire.Code?>(null, 10), ErrorWire.Code.Unavailable], own);
+        Assert.Equal(ErrorWire.Code.Unavailable, Register(_server.Connect()));
+
         _time.Advance(TimeSpan.FromMinutes(1));
         Assert.Null(Register(_server.Connect()));
-        Assert.Equal(11, _server.Game.Run(realm => realm.Roster.AccountIds.Count));
+        Assert.Null(Register(_server.Connect(isOwn: true)));
+        Assert.Equal(22, _server.Game.Run(realm => realm.Roster.AccountIds.Count));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Net;
 using Brask.Server.Hosting;
 using Brask.Server.Tests.Support;
 using Microsoft.AspNetCore.Connections;
@@ -13,7 +12,7 @@ public sealed class ConnectionGateTests
         var time = new ManualTime();
         var lines = new List<string>();
         var gate = new ConnectionGate(
-            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
+            new ConnectionLimits(InAll: 2, WithoutLogin: 2),
             new ServerOptions { RealTime = time, Log = (_, text) => lines.Add(text) }
         );
         var held = new TaskCompletionSource();
@@ -39,8 +38,8 @@ public sealed class ConnectionGateTests
 
         Assert.Equal(
             [
-                "Refused 1 connection(s): at most 1 may be open, 1 of them without a login.",
-                "Refused 3 connection(s) since the last such warning: at most 1 may be open, 1 of them without a login.",
+                "Refused 1 connection(s): at most 2 may be open, 2 of them without a login, 1 of those for the pages.",
+                "Refused 3 connection(s) since the last such warning: at most 2 may be open, 2 of them without a login, 1 of those for the pages.",
             ],
             lines
         );
@@ -49,47 +48,47 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
-    public async Task The_games_own_connections_are_let_in_past_the_bounds_and_counted()
+    public void Each_door_has_its_own_places_and_the_games_own_are_bounded_apart()
     {
-        var own = new IPEndPoint(IPAddress.Loopback, 40_001);
         var gate = new ConnectionGate(
-            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
-            new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } },
-            remote => own.Equals(remote)
+            new ConnectionLimits(InAll: 6, WithoutLogin: 4) { OwnAtOnce = 2 },
+            new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } }
         );
-        var held = new TaskCompletionSource();
-        var served = new List<int?>();
-        Task Try(int port) =>
-            gate.Admit(
-                new DefaultConnectionContext { RemoteEndPoint = new IPEndPoint(IPAddress.Loopback, port) },
-                _ =>
-                {
-                    served.Add(port);
-                    return held.Task;
-                }
-            );
+        var limits = gate.Limits;
+        Assert.Equal((1, 5, 3), (limits.Pages, limits.GamePortInAll, limits.GamePortWithoutLogin));
 
-        var first = Try(40_000);
-        var ours = Try(own.Port);
-        var another = Try(40_002);
-        Assert.Equal((2, 2), gate.Open);
-        held.SetResult();
-        await Task.WhenAll(first, ours, another);
+        // The game's port full leaves the pages their place, and the game's own theirs.
+        var game = Enumerable.Range(0, 3).Select(_ => gate.TryEnter(Door.Game)).ToList();
+        Assert.All(game, admission => Assert.False(Assert.IsType<Admission>(admission).IsOwn));
+        Assert.Null(gate.TryEnter(Door.Game));
+        var page = gate.TryEnter(Door.Pages);
+        Assert.NotNull(page);
+        Assert.Null(gate.TryEnter(Door.Pages));
+        var own = new[] { gate.TryEnterOwn(), gate.TryEnter(Door.Own) };
+        Assert.All(own, admission => Assert.True(Assert.IsType<Admission>(admission).IsOwn));
+        Assert.Null(gate.TryEnterOwn());
+        Assert.Equal(((4, 4), 2), (gate.Open, gate.OwnOpen));
 
-        Assert.Equal([40_000, own.Port], served);
-        Assert.Equal((0, 0), gate.Open);
+        // Places given back are taken again, each at its own door.
+        gate.Leave(page!);
+        gate.Leave(own[0]!);
+        gate.Leave(own[0]!);
+        Assert.NotNull(gate.TryEnter(Door.Pages));
+        Assert.NotNull(gate.TryEnterOwn());
+        Assert.Null(gate.TryEnterOwn());
+        Assert.Null(gate.TryEnter(Door.Game));
     }
 
     [Fact]
     public async Task A_place_given_as_the_listener_accepts_is_the_connections_own_and_given_back_once()
     {
         var gate = new ConnectionGate(
-            new ConnectionLimits(InAll: 1, WithoutLogin: 1),
+            new ConnectionLimits(InAll: 2, WithoutLogin: 2),
             new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } }
         );
-        var admission = gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_000));
+        var admission = gate.TryEnter(Door.Game);
         Assert.NotNull(admission);
-        Assert.Null(gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_001)));
+        Assert.Null(gate.TryEnter(Door.Game));
 
         var connection = new DefaultConnectionContext();
         connection.Features.Set(admission);
@@ -100,6 +99,6 @@ public sealed class ConnectionGateTests
         await served;
 
         Assert.Equal((0, 0), gate.Open);
-        Assert.NotNull(gate.TryEnter(new IPEndPoint(IPAddress.Loopback, 40_002)));
+        Assert.NotNull(gate.TryEnter(Door.Game));
     }
 }

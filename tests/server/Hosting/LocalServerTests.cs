@@ -251,48 +251,58 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Connections_past_either_bound_are_refused_at_once_on_both_ports_and_a_login_makes_room()
+    public async Task Connections_past_their_ports_bounds_are_refused_at_once_a_login_makes_room_and_pages_keep_theirs()
     {
         await _server.DisposeAsync();
-        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 4, WithoutLogin: 2));
-        var address = _server.SocketAddress;
+        // One place of those without a login is the pages' port's.
+        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 5, WithoutLogin: 3));
+        var (address, pages) = (_server.SocketAddress, _server.PagesAddress);
         using var first = await Connect(address);
         using var guest = await Connect(address);
-        await Refused();
+        await Refused(address.Port);
 
         // A login moves a connection from one bound to the other.
         await LogIn(first);
         using var second = await Connect(address);
-        await Refused();
+        await Refused(address.Port);
         await LogIn(second);
         using var third = await Connect(address);
         await LogIn(third);
         Assert.Equal((4, 1), _server.Connections.Open);
-        await Refused();
+        await Refused(address.Port);
+
+        // The game's port full, the pages still have their place, and no more.
+        using (var page = new System.Net.Sockets.TcpClient())
+        {
+            await page.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            while (_server.Connections.Open.InAll < 5)
+                await Task.Delay(10, _patience);
+            await Refused(pages.Port);
+        }
+        while (_server.Connections.Open.InAll == 5)
+            await Task.Delay(10, _patience);
+        Assert.Contains("<h1>", await _http.GetStringAsync(Page.Store.Address(pages)));
 
         var timeSync = new GatewayWire.TimeSyncRequest();
         await Send(first, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(first))!.Kind);
 
         guest.Abort();
-        while (_server.Connections.Open.InAll == 4)
+        while (_server.Connections.Open.WithoutLogin > 1)
             await Task.Delay(10, _patience);
         using var another = await Connect(address);
 
         // Closed before anything is said: neither the handshake nor a request is waited for.
-        async Task Refused()
+        async Task Refused(int port)
         {
             using var atOnce = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-            foreach (var port in new[] { address.Port, _server.PagesAddress.Port })
+            using var tcp = new System.Net.Sockets.TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, port, atOnce.Token);
+            try
             {
-                using var tcp = new System.Net.Sockets.TcpClient();
-                await tcp.ConnectAsync(IPAddress.Loopback, port, atOnce.Token);
-                try
-                {
-                    Assert.Equal(0, await tcp.GetStream().ReadAsync(new byte[1], atOnce.Token));
-                }
-                catch (IOException) { }
+                Assert.Equal(0, await tcp.GetStream().ReadAsync(new byte[1], atOnce.Token));
             }
+            catch (IOException) { }
         }
     }
 
@@ -307,7 +317,7 @@ public sealed class LocalServerTests : IAsyncLifetime
                 RequestTimeLimit = limit,
             },
             _certificate,
-            limits: new(InAll: 4, WithoutLogin: 2)
+            limits: new(InAll: 8, WithoutLogin: 8)
         );
         var pages = _server.PagesAddress;
 
@@ -380,6 +390,72 @@ public sealed class LocalServerTests : IAsyncLifetime
         stalled.ForEach(client => client.Dispose());
     }
 
+    [Fact]
+    public async Task Only_a_connection_inside_the_process_is_the_games_own_and_those_are_bounded_apart()
+    {
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(
+            _options,
+            _certificate,
+            limits: new(InAll: 5, WithoutLogin: 3) { OwnAtOnce = 2 }
+        );
+        using var own = await ConnectInProcess();
+        await LogIn(own);
+        // Over the port from any loopback address and port, a program can present nothing else.
+        using var fromElsewhere = await Connect(
+            _server.SocketAddress,
+            from: new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0)
+        );
+        using var fromHere = await Connect(_server.SocketAddress);
+        await LogIn(fromElsewhere);
+        await LogIn(fromHere);
+        Assert.Equal(
+            [true, false, false],
+            _server.Game.Run(realm => realm.Sessions.Select(session => session.IsOwn).ToList())
+        );
+        Assert.Equal(((2, 0), 1), (_server.Connections.Open, _server.Connections.OwnOpen));
+
+        // Past their bound the game's own are refused as they dial, and a place given back is taken again.
+        using var second = await ConnectInProcess();
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => ConnectInProcess());
+        Assert.IsType<IOException>(refused.InnerException?.InnerException ?? refused.InnerException);
+        second.Abort();
+        while (_server.Connections.OwnOpen == 2)
+            await Task.Delay(10, _patience);
+        using var third = await ConnectInProcess();
+        await Subscribe(third, GameWire.ServiceType.Bundle);
+    }
+
+    [Fact]
+    public async Task Either_end_of_a_connection_inside_the_process_ends_it_for_the_other()
+    {
+        // The client's going ends the server's end, and its session.
+        var going = await ConnectInProcess();
+        await LogIn(going);
+        going.Abort();
+        while (_server.Connections.OwnOpen > 0)
+            await Task.Delay(10, _patience);
+        Assert.Empty(_server.Game.Run(realm => realm.Sessions.ToList()));
+
+        // A raw stream read to its end once the server stops; what is written after finds it gone.
+        var stream = _server.ConnectInProcess();
+        var read = stream.ReadAsync(new byte[16], _patience).AsTask();
+        await _server.DisposeAsync();
+        try
+        {
+            Assert.Equal(0, await read);
+        }
+        catch (IOException) { }
+        await Assert.ThrowsAnyAsync<IOException>(async () =>
+        {
+            await stream.WriteAsync(new byte[16], _patience);
+            await stream.WriteAsync(new byte[16], _patience);
+        });
+        await stream.DisposeAsync();
+        Assert.Throws<IOException>(() => _server.ConnectInProcess());
+        _server = await LocalServer.StartAsync(_options, _certificate);
+    }
+
     /// <summary>The first record of a client's handshake, as a listener of the test's own receives it.</summary>
     private static async Task<byte[]> ClientHello()
     {
@@ -402,7 +478,7 @@ public sealed class LocalServerTests : IAsyncLifetime
     public async Task Each_way_a_connection_ends_gives_its_place_back_once()
     {
         await _server.DisposeAsync();
-        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 4, WithoutLogin: 2));
+        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 5, WithoutLogin: 3));
         var address = _server.SocketAddress;
         var garbage = "\0 neither a handshake nor a request\r\n\r\n"u8.ToArray();
 
@@ -478,16 +554,16 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Theory]
     [InlineData(null, null, null, 1024, 512)]
     [InlineData(20_000L, 300, 200, 1024, 512)]
-    [InlineData(1024L, null, null, 332, 166)]
-    [InlineData(512L, null, null, 76, 38)]
+    [InlineData(1024L, null, null, 368, 184)]
+    [InlineData(512L, null, null, 112, 56)]
     [InlineData((long)ConnectionLimits.LeastDescriptors, null, null, 8, 4)]
     [InlineData(64L, null, null, 8, 4)]
     // However many assemblies are loaded by then, up to all that the game plays with, the same is kept for them.
-    [InlineData(1024L, 140, 122, 335, 167)]
-    [InlineData(1024L, 212, 194, 335, 167)]
+    [InlineData(1024L, 140, 122, 371, 185)]
+    [InlineData(1024L, 212, 194, 371, 185)]
     // More of them, or other descriptors that the process was started with, and more is kept.
-    [InlineData(1024L, 300, 282, 314, 157)]
-    [InlineData(1024L, 218, 122, 296, 148)]
+    [InlineData(1024L, 300, 282, 350, 175)]
+    [InlineData(1024L, 218, 122, 332, 166)]
     public void The_bounds_leave_most_descriptors_to_the_game(
         long? descriptors,
         int? held,
@@ -538,11 +614,48 @@ public sealed class LocalServerTests : IAsyncLifetime
         Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(socket))!.Kind);
     }
 
-    private async Task<ClientWebSocket> Connect(Uri address)
+    private async Task<ClientWebSocket> Connect(Uri address, IPEndPoint? from = null)
     {
         var socket = new ClientWebSocket();
-        await socket.ConnectAsync(new Uri(address, "?version=1000000"), _http, _patience);
+        await socket.ConnectAsync(
+            new Uri(address, "?version=1000000"),
+            from is null
+                ? _http
+                : Via(
+                    async (context, cancel) =>
+                    {
+                        var tcp = new System.Net.Sockets.Socket(
+                            System.Net.Sockets.SocketType.Stream,
+                            System.Net.Sockets.ProtocolType.Tcp
+                        );
+                        tcp.Bind(from);
+                        await tcp.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new System.Net.Sockets.NetworkStream(tcp, ownsSocket: true);
+                    }
+                ),
+            _patience
+        );
         return socket;
+    }
+
+    /// <summary>As the game's own client connects to its server: inside the process.</summary>
+    private async Task<ClientWebSocket> ConnectInProcess()
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(
+            new Uri(_server.SocketAddress, "?version=1000000"),
+            Via((_, _) => ValueTask.FromResult(_server.ConnectInProcess())),
+            _patience
+        );
+        return socket;
+    }
+
+    private HttpMessageInvoker Via(Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> connect)
+    {
+        var handler = new SocketsHttpHandler { UseProxy = false, ConnectCallback = connect };
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
+            _certificate.RawData.SequenceEqual(presented!.GetRawCertData());
+        return new HttpMessageInvoker(handler);
     }
 
     private async Task Send(WebSocket socket, GameWire.ServiceType service, int kind, IMessage request)

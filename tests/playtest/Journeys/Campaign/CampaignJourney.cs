@@ -51,7 +51,7 @@ public sealed class CampaignJourney() : Journey("campaign")
     {
         player.TapMission();
         player.ReadStory();
-        player.See("Back to the map");
+        player.See("Back to the fights");
         player.Tap("BackButton");
         player.SeeView<CampaignView>();
         player.Check(!ViewUtility.IsActiveAndLoaded<ActivityHubView>(), "the map, not the hub, after the way back");

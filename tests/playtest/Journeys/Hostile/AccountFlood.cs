@@ -128,7 +128,7 @@ internal static class AccountFlood
     }
 
     /// <summary>A socket that reads everything that comes, and hands the answers to what was asked.</summary>
-    private sealed class Socket : IDisposable
+    internal sealed class Socket : IDisposable
     {
         private readonly ClientWebSocket _socket = new();
         private readonly ConcurrentDictionary<long, TaskCompletionSource<ByteString?>> _waiting = [];
@@ -137,9 +137,25 @@ internal static class AccountFlood
 
         public bool IsEnded { get; private set; }
 
-        public static async Task<Socket?> Open(Uri address, byte[] pinned)
+        /// <param name="from">The address and port to connect from; any if null.</param>
+        public static async Task<Socket?> Open(Uri address, byte[] pinned, System.Net.IPEndPoint? from = null)
         {
             var handler = new SocketsHttpHandler { UseProxy = false };
+            if (from is not null)
+                handler.ConnectCallback = async (context, cancel) =>
+                {
+                    var tcp = OwnPortProgram.BoundTo(from);
+                    try
+                    {
+                        await tcp.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new System.Net.Sockets.NetworkStream(tcp, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        tcp.Dispose();
+                        throw;
+                    }
+                };
             handler.SslOptions.RemoteCertificateValidationCallback = (_, presented, _, _) =>
                 presented is not null && pinned.AsSpan().SequenceEqual(presented.GetRawCertData());
             var socket = new Socket();

@@ -21,16 +21,7 @@ internal static class ConnectionsProgram
     {
         // A table of its own, as large as the machine lets it have, since its ends are no longer the game's.
         DescriptorTable.RaiseToHard();
-        using var timeUp = new Timer(
-            _ =>
-            {
-                Console.Error.WriteLine($"{Command}: out of time after {lasts.TotalSeconds:0} s");
-                Environment.Exit(2);
-            },
-            null,
-            lasts,
-            Timeout.InfiniteTimeSpan
-        );
+        using var timeUp = OtherProcess.EndsAfter(Command, lasts);
         var held = new List<HostileClient?>();
         try
         {

@@ -132,6 +132,31 @@ internal sealed class HostileClient : IDisposable
     }
 
     /// <summary>
+    /// Sends the same frame again and again, as fast as the connection takes it, until told to stop or the server ends
+    /// the connection; it reads nothing meanwhile.
+    /// </summary>
+    public async Task<(long Sent, bool Ended)> SendUntil(byte[] frame, CancellationToken stop)
+    {
+        var sent = 0L;
+        try
+        {
+            while (true)
+            {
+                await _socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, stop);
+                sent++;
+            }
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            return (sent, false);
+        }
+        catch (Exception failure) when (failure is WebSocketException or IOException or OperationCanceledException)
+        {
+            return (sent, !stop.IsCancellationRequested);
+        }
+    }
+
+    /// <summary>
     /// Reads at last, and says whether the server ended the connection: a goodbye or a cut both count, while a
     /// connection that is still open at the end of what was sent does not.
     /// </summary>
@@ -163,7 +188,14 @@ internal sealed class HostileClient : IDisposable
     /// Reads until the answer to the request sent last, passing over what else comes, and gives its payload: null
     /// when it was refused or the connection ended first.
     /// </summary>
-    public async Task<ByteString?> Answer()
+    public async Task<ByteString?> Answer() =>
+        await Reply() is { Kind: GatewayWire.ServerFrame.Types.Kind.Result } result ? result.Payload : null;
+
+    /// <summary>
+    /// Reads until the result or the error that answers the request sent last, passing over what else comes: null when
+    /// the connection ended first.
+    /// </summary>
+    public async Task<GatewayWire.ServerFrame?> Reply()
     {
         var awaited = _nextFrameId - 1;
         var buffer = new byte[64 * 1024];
@@ -181,10 +213,13 @@ internal sealed class HostileClient : IDisposable
                     continue;
                 var frame = GatewayWire.ServerFrame.Parser.ParseFrom(message.ToArray());
                 message.SetLength(0);
-                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Result)
-                    return frame.Payload;
-                if (frame.RefFrameId == awaited && frame.Kind is GatewayWire.ServerFrame.Types.Kind.Error)
-                    return null;
+                if (
+                    frame.RefFrameId == awaited
+                    && frame.Kind
+                        is GatewayWire.ServerFrame.Types.Kind.Result
+                            or GatewayWire.ServerFrame.Types.Kind.Error
+                )
+                    return frame;
             }
         }
         catch (OperationCanceledException)

@@ -19,6 +19,8 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     private const long MostGrowth = 512 * 1024;
     private const long LeastFlood = 10 * MostGrowth;
 
+    private const int UnknownModelsAtOnce = 5000;
+
     public override bool NeedsSocket => true;
 
     protected override void Play(Player player)
@@ -48,7 +50,10 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
         player.Check(log.IndexOfAny(['\u2028', '\u2029', '\u202E']) < 0, "no separators or reordering in the log");
-        player.Check(log.Contains("nor 59999 more", StringComparison.Ordinal), "the unknown models in one line");
+        player.Check(
+            log.Contains($"nor {UnknownModelsAtOnce - 1} more", StringComparison.Ordinal),
+            "the unknown models in one line"
+        );
 
         var answered = false;
         Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
@@ -82,8 +87,9 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
 
     private static async Task<long> UnknownModels(PlayedServer server, Flooding clock)
     {
+        // As many as a frame without a login may hold.
         var request = new GatewayWire.SubscribeModelRequest();
-        for (var model = 0; model < 60_000; model++)
+        for (var model = 0; model < UnknownModelsAtOnce; model++)
             request.Subscriptions.Add(new GatewayWire.ModelSubscription { Service = 9999, Model = model });
         return await Repeat(
             server,

@@ -4,9 +4,9 @@ namespace Brask.Playtest.Journeys;
 
 /// <summary>
 /// Once the player is in, a program on the machine, in a process of its own, opens more connections than the server
-/// keeps without a login, all at once: the excess is refused at once, the game's descriptors stay far from full, the
-/// player is still answered and comes back in while every place is held, and a connection is let in again once one has
-/// gone.
+/// keeps without a login on the game's port, all at once: the excess is refused at once, the game's descriptors stay far
+/// from full, the player is still answered and comes back in while every place is held, and a connection is let in
+/// again once one has gone.
 /// </summary>
 public sealed class HostileManyConnections() : Journey("hostile-many-connections")
 {
@@ -22,9 +22,6 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
     // a busy machine, the server's accepting of the whole burst takes seconds (up to 6 s seen at a load of 180).
     private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(10);
 
-    // Their pool's idle limit is a minute, and it looks for idle ones a few times a minute.
-    private static readonly TimeSpan PooledDownloads = TimeSpan.FromMinutes(2);
-
     public override bool NeedsSocket => true;
 
     public override int? DescriptorLimit => Descriptors;
@@ -39,18 +36,13 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
             "the bounds taken from the lowered limit, with half of what the game does not keep left free"
         );
         player.EnterGame();
-        // The start's downloads leave their connections in the pool for a minute; they count against the places
-        // without a login until they go, and could give a place back while the other program holds them all.
-        player.WaitUntil(
-            () => gate.Open.WithoutLogin == 0,
-            patience: (float)PooledDownloads.TotalSeconds,
-            what: "the game's idle downloads' connections gone"
-        );
+        // The game's own come inside the process, and take none of the ports' places.
+        player.Check(gate.Open == (0, 0) && gate.OwnOpen > 0, "the game's own connections counted apart");
         var residentBefore = Environment.WorkingSet;
         var descriptorsBefore = DescriptorTable.OpenNow();
 
         using var program = OtherProgram.Start(server, Lasts);
-        var attempts = program.Open(gate.Limits.WithoutLogin + Excess);
+        var attempts = program.Open(gate.Limits.GamePortWithoutLogin + Excess);
         var admitted = attempts.Where(attempt => attempt.Id is not null).Select(attempt => attempt.Id!.Value).ToList();
         var refused = attempts
             .Where(attempt => attempt.Id is null && !attempt.GaveUp)
@@ -60,7 +52,7 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         var residentAtBound = Environment.WorkingSet;
         var descriptorsAtBound = DescriptorTable.OpenNow();
         Console.WriteLine(
-            $"{attempts.Count} connections tried by another process against a bound of {gate.Limits.WithoutLogin} without a login and {gate.Limits.InAll} in all: "
+            $"{attempts.Count} connections tried by another process against a bound of {gate.Limits.GamePortWithoutLogin} without a login and {gate.Limits.GamePortInAll} in all on the game's port: "
                 + $"{admitted.Count} let in, {refused.Count} refused, {attempts.Count(attempt => attempt.GaveUp)} given up, "
                 + $"the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
                 + $"{open.InAll} open, {open.WithoutLogin} without a login; "
@@ -77,10 +69,10 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         );
 
         player.Check(
-            open.WithoutLogin == gate.Limits.WithoutLogin && admitted.Count == gate.Limits.WithoutLogin,
+            open.WithoutLogin == gate.Limits.GamePortWithoutLogin && admitted.Count == gate.Limits.GamePortWithoutLogin,
             "as many let in without a login as the bound, and no more"
         );
-        player.Check(open.InAll > open.WithoutLogin, "the player's session counted as logged in");
+        player.Check(open.InAll == open.WithoutLogin, "the player's session not among the port's");
         player.Check(
             refused.Count == attempts.Count - admitted.Count && refused.All(took => took < AtOnce),
             "the excess refused at once"
@@ -89,7 +81,8 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
             player.Log.Count(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)) == 1,
             "one line in the log for the whole burst"
         );
-        // Only the server's end of each connection is in this process; the other program's are in its own.
+        // Only the server's end of each connection is in this process; the other program's are in its own, and the
+        // game's own connections hold none.
         player.Check(
             descriptorsAtBound - open.InAll <= gate.Limits.KeptForTheGame,
             $"the game's own descriptors within the {gate.Limits.KeptForTheGame} kept for them"
@@ -104,11 +97,13 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
         player.WaitUntil(() => answered, what: "a time sync answered");
 
-        // The game's own connections are let in past the bounds: its socket comes back once it has dropped.
+        // The game's own connections have places of their own: its socket comes back once it has dropped.
         var game = server.Game;
-        game.Disconnect(game.Realm.Sessions.ToArray().Single(session => session.Identity is not null));
-        player.Check(gate.Open.InAll == gate.Open.WithoutLogin, "the player's session gone");
-        player.WaitUntil(() => gate.Open.InAll > gate.Open.WithoutLogin, what: "the player logged in again");
+        bool PlayerIn() =>
+            game.Run(realm => realm.Sessions.Any(session => session.IsOwn && session.Identity is not null));
+        game.Disconnect(game.Run(realm => realm.Sessions.Single(session => session.Identity is not null)));
+        player.Check(!PlayerIn(), "the player's session gone");
+        player.WaitUntil(PlayerIn, what: "the player logged in again");
         answered = false;
         Core.Services.Gateway.Gateway.TimeSync().Done(_ => answered = true);
         player.WaitUntil(() => answered, what: "a time sync answered again");
@@ -116,7 +111,7 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
 
         // One goes, and another may come.
         program.Close(admitted[0]);
-        player.WaitUntil(() => gate.Open.WithoutLogin < gate.Limits.WithoutLogin, what: "a connection gone");
+        player.WaitUntil(() => gate.Open.WithoutLogin < gate.Limits.GamePortWithoutLogin, what: "a connection gone");
         player.Check(program.Open(1) is [{ Id: not null }], "a connection let in again");
         program.Quit();
         player.WaitUntil(() => gate.Open.WithoutLogin == 0, what: "the rest of them gone");

@@ -112,7 +112,7 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
         );
         Check(atRest.Values.Sum() <= kept, $"at most the {kept} descriptors that the game keeps for itself at rest");
 
-        var ports = ListeningPorts(game.Process.Id);
+        var ports = RealGame.ListeningPorts(game.Process.Id);
         Check(ports.Count == 2, $"the game's two ports, not {string.Join(", ", ports)}");
         using var other = StartFlood(ports);
         try
@@ -204,7 +204,7 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
     }
 
     /// <summary>A process's open descriptors, by kind: assemblies, other files, sockets, pipes and the rest.</summary>
-    private static SortedDictionary<string, int> Descriptors(int process)
+    internal static SortedDictionary<string, int> Descriptors(int process)
     {
         var kinds = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var entry in new DirectoryInfo($"/proc/{process}/fd").EnumerateFileSystemInfos())
@@ -229,31 +229,8 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
         return kinds;
     }
 
-    private static string Describe(SortedDictionary<string, int> kinds) =>
+    internal static string Describe(SortedDictionary<string, int> kinds) =>
         $"{kinds.Values.Sum()} descriptors ({string.Join(", ", kinds.Select(kind => $"{kind.Value} {kind.Key}"))})";
-
-    /// <summary>The loopback ports that a process listens on, from the system's table of sockets.</summary>
-    private static List<int> ListeningPorts(int process)
-    {
-        var inodes = new DirectoryInfo($"/proc/{process}/fd")
-            .EnumerateFileSystemInfos()
-            .Select(entry => entry.LinkTarget ?? "")
-            .Where(target => target.StartsWith("socket:[", StringComparison.Ordinal))
-            .Select(target => target["socket:[".Length..^1])
-            .ToHashSet(StringComparer.Ordinal);
-        const string Listening = "0A";
-        return
-        [
-            .. File.ReadLines($"/proc/{process}/net/tcp")
-                .Skip(1)
-                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                .Where(fields => fields[3] == Listening && inodes.Contains(fields[9]))
-                .Select(fields =>
-                    int.Parse(fields[1].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
-                )
-                .Order(),
-        ];
-    }
 
     // The box names itself in UTF-8 only, which xdotool does not match by name; the display has a window of its own.
     private static string[] Windows(OwnScreen screen) =>

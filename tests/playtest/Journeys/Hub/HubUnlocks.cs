@@ -40,7 +40,7 @@ public sealed class HubUnlocks() : Journey("hub-unlocks")
         player.See("Starts in");
         player.Shot("seasons");
         player.Tap("DominationCard");
-        player.See("Find a club");
+        player.See("To the club screen");
         player.Tap("Cancel");
 
         // The server has no ranking for a season that is only pretended.

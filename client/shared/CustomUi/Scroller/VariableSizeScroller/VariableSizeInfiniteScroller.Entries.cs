@@ -16,11 +16,57 @@ public abstract partial class VariableSizeInfiniteScroller<T>
     private Template<Entry> _entryTemplate = null!;
     private float _spacing;
 
+    /// <summary>More than any layout needs: entries that resize themselves in turn without end are left as they are.</summary>
+    private const int MostRemeasures = 64;
+
+    private readonly Queue<Action> _waiting = [];
+    private bool _changing;
+    private bool _resized;
+    private Action? _fill;
+    private Action? _remeasure;
+
     private Axis Axis => ScrollRect.ScrollAxis;
 
     // What is covered does not change while the content is pulled past an end.
     private float CoveredFrom => -ScrollRect.PositionInBounds;
     private float CoveredUntil => CoveredFrom + ScrollRect.ViewPortSize;
+
+    /// <summary>
+    /// Runs a change of the layout. What arrives while one runs, from the scroll rect, a size callback or a handler of
+    /// the list's events, would find the entries half laid out: data and moves wait until the change is done, and
+    /// entries that were resized meanwhile are measured again after it.
+    /// </summary>
+    private void Change(Action change)
+    {
+        if (_changing)
+        {
+            _waiting.Enqueue(change);
+            return;
+        }
+        _changing = true;
+        try
+        {
+            change();
+            for (var remeasured = 0; _waiting.Count > 0 || (_resized && remeasured < MostRemeasures); )
+            {
+                if (_waiting.TryDequeue(out var next))
+                {
+                    next();
+                }
+                else
+                {
+                    _resized = false;
+                    remeasured++;
+                    Remeasure();
+                }
+            }
+        }
+        finally
+        {
+            (_changing, _resized) = (false, false);
+            _waiting.Clear();
+        }
+    }
 
     private void StartOver()
     {
@@ -29,7 +75,7 @@ public abstract partial class VariableSizeInfiniteScroller<T>
         {
             Deactivate(_shown[^1]);
         }
-        FillEmUp();
+        Fill();
     }
 
     private void RebindShown(int shift)
@@ -37,14 +83,19 @@ public abstract partial class VariableSizeInfiniteScroller<T>
         _shown.ForEach(item => item.Place += shift);
         _shown.FindAll(item => item.Place < 0 || item.Place >= _data.Length).ForEach(Deactivate);
         ScrollRect.ResetBounds();
-        foreach (var item in _shown.ToList())
+        foreach (var item in _shown)
         {
             item.Entry.Render(_data, Mirror(item.Place));
             Announce(item);
         }
+        // An element of another length may not resize its entry's rect, when the entry measures something else.
+        _resized = true;
     }
 
-    private void FillEmUp()
+    // Made once: the list fills at every frame that it scrolls.
+    private void FillEmUp() => Change(_fill ??= Fill);
+
+    private void Fill()
     {
         if (_data.Length == 0 || ScrollRect.ViewPortSize <= 0)
         {
@@ -126,8 +177,9 @@ public abstract partial class VariableSizeInfiniteScroller<T>
     private void Show(Item item, float position, int rank)
     {
         (item.Position, item.IsShown) = (position, true);
-        item.Entry.Node.SetPosition(position + _spacing / 2, Axis);
         _shown.Insert(rank, item);
+        // Placing an entry whose rect has not yet followed a resize of the content resizes it here.
+        item.Entry.Node.SetPosition(position + _spacing / 2, Axis);
         Announce(item);
     }
 
@@ -163,17 +215,35 @@ public abstract partial class VariableSizeInfiniteScroller<T>
     /// <summary>The entry keeps its lower edge, and those above it are laid out again.</summary>
     private void OnItemSizeChanged(Item item)
     {
-        if (!item.IsShown || Maths.Approximately(item.Size, Measure(item)))
+        if (!item.IsShown)
+        {
+            // Hidden entries follow the content's size too; they are measured when next shown.
+            return;
+        }
+        if (_changing)
+        {
+            _resized = true;
+            return;
+        }
+        Change(_remeasure ??= Remeasure);
+    }
+
+    /// <summary>From the lowest entry whose size is not the one it was laid out with, those above it are laid out again.</summary>
+    private void Remeasure()
+    {
+        if (_shown.Find(item => !Maths.Approximately(item.Size, Measure(item))) is not { } changed)
         {
             return;
         }
-        item.Size = Measure(item);
-        while (_shown[^1] != item)
+        changed.Size = Measure(changed);
+        while (_shown[^1] != changed)
         {
             Deactivate(_shown[^1]);
         }
-        SetBounds(item, item.Position, item.End);
-        FillEmUp();
+        SetBounds(changed, changed.Position, changed.End);
+        Fill();
+        // Those laid out again may have been measured before their rects followed a resize.
+        _resized = true;
     }
 
     private sealed class Item(Entry entry)

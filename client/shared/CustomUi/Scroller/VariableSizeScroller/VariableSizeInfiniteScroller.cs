@@ -33,21 +33,30 @@ public abstract partial class VariableSizeInfiniteScroller<T> : UiComponent
     public BraskScrollRect ScrollRect { get; private set; } = null!;
 
     /// <summary>Lays the list out anew around one element. For no data there is <see cref="SetEmpty"/>.</summary>
+    /// <remarks>Given while the list is laying itself out, from one of its events, data is bound once that is done.</remarks>
     public void SetData(T[] data, int targetIndex, float targetAlignment)
     {
         Validate(data ?? throw new ArgumentException("data must not be null"), targetIndex, targetAlignment);
-        (_data, _target, _isAwaitingLayout) = (data, (targetIndex, targetAlignment), true);
-        StartOver();
+        Change(() =>
+        {
+            (_data, _target, _isAwaitingLayout) = (data, (targetIndex, targetAlignment), true);
+            StartOver();
+        });
     }
 
     /// <summary>Shown entries stay where they are, each with the element that now has its index.</summary>
+    /// <inheritdoc cref="SetData" path="/remarks"/>
     public void RefreshData(T[] data)
     {
-        var shift = _direction == Direction.RTL ? data.Length - _data.Length : 0;
-        _data = data;
-        RebindShown(shift);
-        _isAwaitingLayout |= _shown.Count == 0;
-        FillEmUp();
+        ArgumentNullException.ThrowIfNull(data);
+        Change(() =>
+        {
+            var shift = _direction == Direction.RTL ? data.Length - _data.Length : 0;
+            _data = data;
+            RebindShown(shift);
+            _isAwaitingLayout |= _shown.Count == 0;
+            Fill();
+        });
     }
 
     public void SetEmpty() => RefreshData([]);
@@ -57,7 +66,7 @@ public abstract partial class VariableSizeInfiniteScroller<T> : UiComponent
     {
         if (_data.Length == 0)
         {
-            _target = (targetIndex, targetAlignment);
+            Change(() => _target = (targetIndex, targetAlignment));
             return;
         }
         PrepareToMove(targetIndex, targetAlignment);
@@ -131,14 +140,15 @@ public abstract partial class VariableSizeInfiniteScroller<T> : UiComponent
 
     private float ToScrollerAlignment(float alignment) => _direction == Direction.LTR ? alignment : 1 - alignment;
 
-    private void OnViewportSizeChanged(Vector2 size)
-    {
-        if (_isAwaitingLayout && _data.Length > 0)
+    private void OnViewportSizeChanged(Vector2 size) =>
+        Change(() =>
         {
-            StartOver();
-            SettleImmediately();
-        }
-    }
+            if (_isAwaitingLayout && _data.Length > 0)
+            {
+                StartOver();
+                SettleImmediately();
+            }
+        });
 
     private void OnSnapTargetChanged(UiNode? rect) =>
         SnapTargetChanged?.Invoke(rect is null ? -1 : Mirror(_items[_rects.IndexOf(rect)].Place));

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Brask.Core.Services.Gateway;
+using Brask.Core.Services.Network;
+using Brask.Core.System;
+using Google.Protobuf;
+
+namespace Brask.Playtest.Journeys;
+
+/// <summary>
+/// The player's time syncs, one at a time and spaced, as the journeys that attack the game measure his connection:
+/// every other one is the game's own, and every other one a player's request on his login. The client lets each kind
+/// go once a second and twice, and they are spaced so that its limits never hold one back: what is measured is the
+/// server's answer.
+/// </summary>
+/// <param name="spacing">In seconds, from one call to the next.</param>
+internal sealed class PlayersTimeSyncs(float spacing)
+{
+    private int _asked;
+
+    /// <summary>
+    /// One time sync: on the connection, from the call, which hands its frame to the socket when nothing holds it, to
+    /// the moment its answer came off the socket; and to the answer's handling, a frame or so later. One that fails
+    /// counts as all the time that it took.
+    /// </summary>
+    public Asked Ask(Player player, Action? failed = null)
+    {
+        var sent = Stopwatch.GetTimestamp();
+        long? arrived = null;
+        var sync = (
+            _asked++ % 2 == 0
+                ? Gateway.TimeSync().Then(_ => { })
+                : Gateway
+                    .SendRequest(
+                        GameWire.ServiceType.Gateway,
+                        (int)GatewayWire.ClientRequestType.TimeSync,
+                        new GatewayWire.TimeSyncRequest().ToByteString(),
+                        RequestOrigin.User,
+                        RequestAuth.Required
+                    )
+                    .Then(_ => { })
+        ).Then(() => arrived = Websocket.ArrivedTimestamp);
+        player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
+        var handled = Stopwatch.GetElapsedTime(sent);
+        if (sync.State == PromiseState.Rejected)
+            failed?.Invoke();
+        var end = arrived ?? sent + (long)(handled.TotalSeconds * Stopwatch.Frequency);
+        player.Wait(spacing - (float)handled.TotalSeconds);
+        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end);
+    }
+}
+
+/// <param name="Connection">From the call to the answer's coming off the socket.</param>
+/// <param name="Handled">From the call to the answer's handling.</param>
+/// <param name="Sent">When it was called, by the machine's steady clock.</param>
+/// <param name="Arrived">When its answer came off the socket, or was handled if it failed.</param>
+internal readonly record struct Asked(TimeSpan Connection, TimeSpan Handled, long Sent, long Arrived);
