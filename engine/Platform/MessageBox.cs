@@ -20,19 +20,32 @@ public static unsafe class MessageBox
     /// <summary>Characters in a line of the box, which then fits a screen 1024 pixels wide.</summary>
     public const int LineLength = 80;
 
-    /// <summary>Breaks the message at spaces into lines of at most so many characters; a longer word stays whole.</summary>
+    /// <summary>
+    /// Breaks the message at spaces into lines of at most so many characters. A longer word, such as a deep path, is
+    /// broken after its last folder's slash that fits, or else where the line is full: the box would be wider than the
+    /// screen, and its ends unreadable.
+    /// </summary>
     public static string Wrap(string message, int length)
     {
         var lines = new List<string>();
         foreach (var paragraph in message.ReplaceLineEndings("\n").Split('\n'))
         {
             var line = new System.Text.StringBuilder();
-            foreach (var word in paragraph.Split(' '))
+            foreach (var whole in paragraph.Split(' '))
             {
+                var word = whole.AsSpan();
                 if (line.Length > 0 && line.Length + 1 + word.Length > length)
                 {
                     lines.Add(line.ToString());
                     line.Clear();
+                }
+                while (word.Length > length)
+                {
+                    var cut = word[..length].LastIndexOfAny('/', '\\') + 1;
+                    if (cut == 0)
+                        cut = length > 1 && char.IsHighSurrogate(word[length - 1]) ? length - 1 : length;
+                    lines.Add(word[..cut].ToString());
+                    word = word[cut..];
                 }
                 line.Append(line.Length > 0 ? " " : "").Append(word);
             }

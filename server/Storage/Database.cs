@@ -117,7 +117,7 @@ internal sealed class Database(string? path) : IDisposable
                 var log = WriteAheadLog.Scan(LogPath);
                 if (log.Lost)
                     throw Damaged();
-                lostCommits = mark.TakesBack(log, () => WriteAheadLog.IndexSaysCaughtUp(IndexPath));
+                lostCommits = mark.TakesBack(log, ofALog => WriteAheadLog.IndexSaysCaughtUp(IndexPath, ofALog));
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
             else if (WriteAheadLog.IndexSaysLost(IndexPath))
@@ -708,16 +708,18 @@ internal sealed class Database(string? path) : IDisposable
         /// Whether the index says that the main file holds all that it knows of. A log that holds no commit then takes
         /// nothing back: an older game's kill in a commit that started the log again, or in the first commit of a run,
         /// leaves one, and so does another program's checkpoint that empties the log, where a log cut short after a
-        /// kill leaves the index as the kill left it.
+        /// kill leaves the index as the kill left it. Asked with true, it must also be the index of a log.
         /// </param>
-        public bool TakesBack(WriteAheadLog.Found log, Func<bool> indexCaughtUp)
+        public bool TakesBack(WriteAheadLog.Found log, Func<bool, bool> indexCaughtUp)
         {
             // An older game's mark counts nothing, and what is not a mark vouches for nothing.
             if (Commits is not { } counted)
-                return Behind && log.Commits == 0 && !indexCaughtUp();
+                return Behind && log.Commits == 0 && !indexCaughtUp(false);
 
             // SQLite starts the log again only once the main file holds all of the last, and then the mark names the
             // later log after its first commit: a kill in that commit leaves it under a mark that names the last.
+            // Until that commit is whole, the index says that the main file holds everything; a later log without
+            // a commit beside an index that says otherwise is an old one put back, and the commits are in the last.
             var named = counted > 0 ? Log : null;
             if (
                 log.Identity is { } identity
@@ -726,11 +728,15 @@ internal sealed class Database(string? path) : IDisposable
                 && WriteAheadLog.Follows(identity, log.Restarts, earlier)
             )
             {
-                return false;
+                return log.Commits == 0 && Behind && !indexCaughtUp(false);
             }
-            // SQLite reads nothing of it: the main file alone must hold what the mark counts.
+            // SQLite reads nothing of it: the main file alone must hold what the mark counts. A log of other salts
+            // that holds no commit of its own is an older one begun again, put back with its index from then; beside
+            // a log without a header, only an index that has seen a log can say that the main file holds it.
             if (log.Commits == 0)
-                return Behind && counted > 0 && !indexCaughtUp();
+                return Behind
+                    && counted > 0
+                    && (log.Identity is { } other && other != named || !indexCaughtUp(log.Identity is null));
             if (log.Identity == named)
                 return log.Commits < counted;
             // Any other log. Each mark is written before a commit that it does not count, and after it, so a log that

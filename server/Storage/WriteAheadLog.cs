@@ -19,6 +19,7 @@ internal static class WriteAheadLog
     private const int IndexHeaderBytes = 48;
     private const int IndexBytes = 136;
     private const int IndexFramesAt = 16;
+    private const int IndexSaltsAt = 32;
     private const int IndexBackfilledAt = 96;
     private const uint IndexVersion = 3007000;
 
@@ -109,9 +110,12 @@ internal static class WriteAheadLog
     public static bool IndexSaysLost(string indexPath) =>
         ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
 
-    /// <summary>Whether the index, whole, says that the main file holds every frame of the log that it knows of.</summary>
-    public static bool IndexSaysCaughtUp(string indexPath) =>
-        ReadIndex(indexPath) is { } index && index.Frames <= index.Backfilled;
+    /// <summary>
+    /// Whether the index, whole, says that the main file holds every frame of the log that it knows of; of a log that
+    /// it has seen, where asked, as one made beside an empty log knows of none.
+    /// </summary>
+    public static bool IndexSaysCaughtUp(string indexPath, bool ofALog = false) =>
+        ReadIndex(indexPath) is { } index && index.Frames <= index.Backfilled && (!ofALog || index.Salts != 0);
 
     private static ulong? Identify(ReadOnlySpan<byte> header)
     {
@@ -156,7 +160,8 @@ internal static class WriteAheadLog
         }
         return new LogIndex(
             BitConverter.ToUInt32(bytes, IndexFramesAt),
-            BitConverter.ToUInt32(bytes, IndexBackfilledAt)
+            BitConverter.ToUInt32(bytes, IndexBackfilledAt),
+            BitConverter.ToUInt64(bytes, IndexSaltsAt)
         );
     }
 
@@ -179,7 +184,8 @@ internal static class WriteAheadLog
         return (first, second);
     }
 
-    private sealed record LogIndex(uint Frames, uint Backfilled);
+    // Salts all zero: the index was made beside an empty log, and has seen no log since.
+    private sealed record LogIndex(uint Frames, uint Backfilled, ulong Salts);
 
     /// <param name="Lost">A transaction after a damaged frame, which SQLite would drop.</param>
     /// <param name="Identity">The log's salts; null for one too short to have a header, or with a damaged one.</param>

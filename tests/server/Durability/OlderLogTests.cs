@@ -23,6 +23,9 @@ public sealed class OlderLogTests : IDisposable
             { "its own log from before the log began again", false },
             { "its own log from before the log began again, after a clean close", false },
             { "a log header with salts of its own", false },
+            { "an empty log with the index that a reader made beside it", false },
+            { "a later log's header alone, put back beside the index that counts the last one's commits", false },
+            { "its own log from before, begun again with nothing committed yet, and its index from then", false },
             { "a kill in the commit that began the log again", true },
             { "a kill between the header and the first frame of the log begun again", true },
             { "a kill in the first commit after a clean close", true },
@@ -43,6 +46,7 @@ public sealed class OlderLogTests : IDisposable
         // How many commits were answered, and what is put in place of the log.
         int answered;
         byte[]? putBack = null;
+        byte[]? indexBack = null;
 
         switch (log)
         {
@@ -58,6 +62,48 @@ public sealed class OlderLogTests : IDisposable
                 for (var count = Commits + 1; count <= 2 * Commits; count++)
                     Write(database, Count(count));
                 (answered, putBack) = (2 * Commits, older);
+                break;
+            case "its own log from before, begun again with nothing committed yet, and its index from then":
+                // As the log begins again, a copy may hold its new header and no frame of its own yet, while the
+                // index says that the main file holds everything: the commits since are what the main file lacks.
+                database.CatchUpMainFile();
+                indexBack = File.ReadAllBytes(path + "-shm");
+                for (var count = Commits + 1; count <= 2 * Commits; count++)
+                    Write(database, Count(count));
+                putBack = File.ReadAllBytes(path + "-wal")[..32];
+                database.CatchUpMainFile();
+                for (var count = 2 * Commits + 1; count <= 3 * Commits; count++)
+                    Write(database, Count(count));
+                (remains, answered) = (Killed(path, "killed"), 3 * Commits);
+                break;
+            case "a later log's header alone, put back beside the index that counts the last one's commits":
+                // Begun again by a copy of the save that went on elsewhere, and put back here by a sync program:
+                // the main file here lacks the commits of the log that the mark names.
+                var sibling = Killed(path, "sibling");
+                using (var elsewhere = new Database(sibling))
+                {
+                    elsewhere.Read();
+                    elsewhere.CatchUpMainFile();
+                    elsewhere.Committed = () => putBack ??= File.ReadAllBytes(sibling + "-wal")[..32];
+                    Write(elsewhere, Count(Commits + 1));
+                }
+                (remains, answered) = (Killed(path, "killed"), Commits);
+                break;
+            case "an empty log with the index that a reader made beside it":
+                // Copied while a program read the save closed cleanly: the index has seen no log.
+                var closed = Killed(path, "closed");
+                foreach (var suffix in new[] { "-wal", "-shm" })
+                    File.Delete(closed + suffix);
+                using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={closed};Pooling=False"))
+                {
+                    reader.Open();
+                    using var command = reader.CreateCommand();
+                    command.CommandText = "SELECT count(*) FROM sqlite_schema";
+                    command.ExecuteScalar();
+                    (putBack, indexBack) = (File.ReadAllBytes(closed + "-wal"), File.ReadAllBytes(closed + "-shm"));
+                }
+                Assert.Empty(putBack);
+                (remains, answered) = (Killed(path, "killed"), Commits);
                 break;
             case "a log header with salts of its own":
                 // What SQLite writes as a log begins anew, here in another folder.
@@ -82,11 +128,13 @@ public sealed class OlderLogTests : IDisposable
                 break;
             default:
                 database.CatchUpMainFile();
+                // As the log begins again, the index says that the main file holds everything, until the commit.
+                var caughtUp = File.ReadAllBytes(path + "-shm");
                 (remains, answered) = (KilledInTheNextCommit(database, path), Commits);
                 var killed = File.ReadAllBytes(remains + "-wal");
                 Assert.Equal(Restarts(older) + 1, Restarts(killed));
                 if (log.Contains("between the header", StringComparison.Ordinal))
-                    putBack = killed[..32];
+                    (putBack, indexBack) = (killed[..32], caughtUp);
                 break;
         }
         database.Dispose();
@@ -94,6 +142,8 @@ public sealed class OlderLogTests : IDisposable
         Assert.False(File.Exists(path + "-wal"));
         if (putBack is not null)
             File.WriteAllBytes(remains + "-wal", putBack);
+        if (indexBack is not null)
+            File.WriteAllBytes(remains + "-shm", indexBack);
 
         if (taken)
         {
