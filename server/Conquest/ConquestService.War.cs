@@ -107,6 +107,18 @@ internal sealed partial class ConquestService
 
     private static bool IsRunningWar(WarServerModel war) => war.WarId.Length > 0 && war.WinnerGroupId.Length == 0;
 
+    /// <summary>On the roll of his group's war while it runs, and so wanted on its map.</summary>
+    public bool IsAtWar(string accountId)
+    {
+        var groupId = GroupIdOf(accountId);
+        return groupId.Length > 0
+            && _warsByGroup.Find(groupId) is { } war
+            && IsRunningWar(war)
+            && war.DtStart.ToSystem() + ConquestRules.WarDuration > Now
+            && (war.Group1.GroupId == groupId ? war.Group1 : war.Group2).Members.GetValueOrDefault(accountId)
+                is { JoinedGroup: false };
+    }
+
     /// <summary>Wars start at whole intervals from the season's start, as long as they end within it.</summary>
     private DateTime? NextWarStart()
     {

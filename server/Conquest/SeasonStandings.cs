@@ -50,7 +50,7 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
                 var row = _members.Find(memberKey) ?? new MemberRankingEntry { AccountId = member.AccountId };
                 row.Wars++;
                 row.Battles += member.Won + member.Lost;
-                row.Points += (int)Math.Round(member.Points);
+                row.Points += Wars.WholePoints(member);
                 _members.Put(memberKey, row);
             }
         }
@@ -183,15 +183,17 @@ internal sealed class SeasonStandings(Realm realm) : Module(realm)
     }
 
     /// <summary>
-    /// The wars that a club whose president is a simulated rider fights in a season, oldest first, as far as they have
-    /// ended by now. They come to the season points that the president's progress and the season's luck give the club,
-    /// each worth what the season's rules give for its outcome and sectors, at war starts spread over the season, so
-    /// that the club's points, wins and losses grow as the season goes and every one of them is a war it can show.
+    /// The wars that a club of the world's own whose president is a simulated rider fights in a season, oldest first,
+    /// as far as they have ended by now. They come to the season points that the president's progress and the season's
+    /// luck give the club, each worth what the season's rules give for its outcome and sectors, at war starts spread
+    /// over the season, so that the club's points, wins and losses grow as the season goes and every one of them is a
+    /// war it can show. A club that a player founded has only the wars it fought, also once a simulated rider leads it.
     /// </summary>
     public IReadOnlyList<SimulatedWar> SimulatedWars(SeasonDates season, string groupId)
     {
         if (
-            Get<GroupDirectory>().Find(groupId) is not { } group
+            Get<GroupDirectory>().IsPlayersGroup(groupId)
+            || Get<GroupDirectory>().Find(groupId) is not { } group
             || group.Members.FirstOrDefault(member => member.Rank == Rank.President) is not { } head
             || Get<SimulatedPlayers>().Find(head.AccountId) is not { } president
         )

@@ -25,6 +25,9 @@ internal sealed class Wars(Realm realm) : Module(realm)
     // The share of a simulated member's taken sectors of which they tell the others.
     private const double TalkChance = 0.3;
 
+    /// <summary>How long a rider rides with a group before his crew counts in its strength.</summary>
+    public static readonly TimeSpan Settling = TimeSpan.FromDays(7);
+
     // The fights of members' own attacks, already fought, by war and sector, until their attacks end.
     private readonly Table<BattleWire.Battle> _fights = realm.Store.Table<BattleWire.Battle>("conquest.fights");
 
@@ -318,10 +321,17 @@ internal sealed class Wars(Realm realm) : Module(realm)
     private static string FightKey(WarServerModel war, WarMapSector sector, string attackerId) =>
         war.WarId + "." + sector.SectorIndex + "." + attackerId;
 
+    /// <summary>
+    /// What a member has scored in whole points: holding a sector pays by the second, so a member carries fractions
+    /// until they make a point.
+    /// </summary>
+    public static int WholePoints(WarMember member) => (int)Math.Floor(member.Points);
+
+    // A group's points are its members' whole points, so that the members' standings come to the group's.
     private static void Count(WarServerModel war)
     {
         foreach (var side in new[] { war.Group1, war.Group2 })
-            side.Points = (int)Math.Floor(side.Members.Values.Sum(member => member.Points));
+            side.Points = side.Members.Values.Sum(WholePoints);
     }
 
     /// <summary>Whoever left the group since the war began is marked so; whoever joined may only watch.</summary>
@@ -376,6 +386,21 @@ internal sealed class Wars(Realm realm) : Module(realm)
     private bool MayTalk(WarGroup side, string accountId) =>
         Get<GroupDirectory>().PermissionsIn(side.GroupId, accountId).MemberChat;
 
-    private float Strength(GroupWire.GroupProfile group) =>
-        group.Members.Count == 0 ? 0 : group.Members.Average(member => Get<Cards>().CrewStrength(member.AccountId));
+    /// <summary>
+    /// A group's strength in the wars, by which its opponent is chosen and the neutral crews are levelled: the mean of
+    /// the crews who have ridden with it for <see cref="Settling"/>, and of its founder's. Riders who have only just come
+    /// in fight for it all the same, but they do not yet set its measure, so that strong riders who walk into a new club
+    /// do not put every sector out of its founder's reach.
+    /// </summary>
+    public float Strength(GroupWire.GroupProfile group)
+    {
+        var since = Now - Settling;
+        var created = group.Created.ToSystem();
+        var counted = group
+            .Members.Where(member => member.Joined.ToSystem() is var joined && (joined <= since || joined <= created))
+            .ToList();
+        if (counted.Count == 0)
+            counted = [.. group.Members];
+        return counted.Count == 0 ? 0 : counted.Average(member => Get<Cards>().CrewStrength(member.AccountId));
+    }
 }

@@ -11,6 +11,9 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
     private readonly Table<GroupProfile> _groups = realm.Store.Table<GroupProfile>("group.groups");
     private readonly Table<Memberships> _memberships = realm.Store.AccountTable<Memberships>("group.memberships");
 
+    // By group id: the groups that real players founded. The others are the world's own.
+    private readonly Table<PlayersGroup> _playersGroups = realm.Store.Table<PlayersGroup>("group.players-groups");
+
     public IReadOnlyList<string> Ids => _groups.Keys;
 
     public GroupProfile? Find(string groupId) => _groups.Find(groupId);
@@ -21,6 +24,9 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
         Ids.Any(id =>
             id != exceptGroupId && string.Equals(_groups.Get(id).Name, name, StringComparison.OrdinalIgnoreCase)
         );
+
+    /// <summary>Founded by a real player, whoever leads it now: not one of the groups that the world began with.</summary>
+    public bool IsPlayersGroup(string groupId) => _playersGroups.Contains(groupId);
 
     public IReadOnlyList<HistoryLog> HistoryOf(string accountId) => _memberships.Get(accountId).Logs;
 
@@ -57,7 +63,27 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
         };
         _groups.Put(group.GroupId, group);
         Admit(group, presidentId, GroupRankType.President, founded);
+        if (Roster.Contains(presidentId))
+            _playersGroups.Put(group.GroupId, new PlayersGroup { FounderId = presidentId });
         return group;
+    }
+
+    /// <summary>
+    /// Groups that were founded before their founders were written down are known by their founders' histories: a
+    /// real player who joined a group as it was founded founded it.
+    /// </summary>
+    public override void OnStarted()
+    {
+        foreach (var accountId in Roster.AccountIds)
+        foreach (var log in HistoryOf(accountId))
+        {
+            if (
+                !_playersGroups.Contains(log.GroupId)
+                && Find(log.GroupId) is { } group
+                && log.DtJoined.ToSystem() == group.Created.ToSystem()
+            )
+                _playersGroups.Put(group.GroupId, new PlayersGroup { FounderId = accountId });
+        }
     }
 
     public void Admit(GroupProfile group, string accountId, GroupRankType rank, DateTime joined)
@@ -112,6 +138,7 @@ internal sealed class GroupDirectory(Realm realm) : Module(realm)
     private void Disband(string groupId)
     {
         _groups.Delete(groupId);
+        _playersGroups.Delete(groupId);
         foreach (var prefix in GroupChannels.Prefixes)
             Channels.Delete(prefix + groupId);
     }

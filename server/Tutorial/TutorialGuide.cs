@@ -4,6 +4,7 @@ using Brask.GameData.District;
 using Brask.Server.Battles;
 using Brask.Server.Campaigns;
 using Brask.Server.Characters;
+using Brask.Server.Conquest;
 using Brask.Server.Groups;
 using Brask.Server.Home;
 using Brask.Server.Missions;
@@ -38,11 +39,13 @@ internal sealed class TutorialGuide(Realm realm) : Module(realm)
             new(StepSecondMission, After(StepCharReveal), id => Missions.Won(id) >= 2),
             new(StepSecondMissionReward, After(StepSecondMission), id => Missions.Claimed(id) >= 2),
             new(ContextFullUiUnlock, After(StepSecondMissionReward)),
+            // The lesson sends the player home to train: it waits while his club's war wants him on its map.
             new(
                 ContextFirstTrainable,
                 id =>
                     Steps.IsCompleted(id, StepSecondMissionReward)
                     && Crews.Revealed(id).Any(member => member.IsTrainable())
+                    && !Get<ConquestService>().IsAtWar(id)
             ),
             new(ContextItemShopsUnlock, AfterMissions(3)),
             new(ContextFirstBoss, AfterMissions(4)),

@@ -1,6 +1,7 @@
 using Brask.Core.Notifications;
 using Brask.Core.Services.Campaign;
 using Brask.Core.Services.Mission;
+using Brask.Core.Utilities;
 using Brask.Core.ViewManagement;
 using Brask.Shared.Audio;
 using Brask.Views.HomeDistrict;
@@ -17,13 +18,25 @@ public static partial class BattleManager
 
     private static Promise ShowMissionDialog(MissionModel mission) =>
         StartDialogsSeen.Add(mission.Mission.MissionId)
-            ? UserNotification.Pause(() => ShowStartDialog(mission.Mission.StartDialog, Promise.Resolved))
+            ? UserNotification.Pause(() =>
+                ShowStartDialog(mission.Mission.StartDialog, BackToTheFights, Promise.Resolved)
+            )
             : Promise.Resolved();
 
     private static Promise ShowChapterStart(BattleContext ctx, CampaignModel campaign) =>
-        campaign.DoShowStartDialog ? ShowStartDialog(ctx.StartDialog!, campaign.MarkChapterSeen) : Promise.Resolved();
+        campaign.DoShowStartDialog
+            ? ShowStartDialog(ctx.StartDialog!, BackToTheMap, campaign.MarkChapterSeen)
+            : Promise.Resolved();
 
-    private static Promise ShowStartDialog(DialogLines dialogLines, Func<Promise> markChapterPromise) =>
+    // A mission's story is left for the hub it was picked on, a chapter's for the campaign's map.
+    private const string BackToTheFights = "battle.backtofights";
+    private const string BackToTheMap = "battle.backtomap";
+
+    private static Promise ShowStartDialog(
+        DialogLines dialogLines,
+        string backTitle,
+        Func<Promise> markChapterPromise
+    ) =>
         ViewUtility
             .Show<HomeDistrictView>()
             .Map(district => district.TakeCameraShot())
@@ -31,7 +44,11 @@ public static partial class BattleManager
                 ViewUtility
                     .ShowThenHide<StoryDialogView, HomeDistrictView>()
                     .Tap(_ => AudioManager.Play(Track.DistrictAmbiance))
-                    .Then(dialog => dialog.RunWithFightButtonAndTopbar(dialogLines, shot))
+                    .Then(dialog =>
+                    {
+                        dialog.SetBackTitle(Localizer.Get(backTitle));
+                        return dialog.RunWithFightButtonAndTopbar(dialogLines, shot);
+                    })
                     .Then(markChapterPromise)
                     .Then(() => AudioManager.FadeOut(Track.DistrictAmbiance))
                     .Then(ViewUtility.Hide<StoryDialogView>)

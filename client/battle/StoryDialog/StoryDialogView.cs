@@ -25,6 +25,9 @@ public sealed class StoryDialogView
     public Promise RunWithFightButtonAndTopbar(DialogLines lines, Texture background) =>
         controller.RunWithButtonAndTopbar(lines, background);
 
+    /// <summary>The top bar's title, which says where its way back leads.</summary>
+    public void SetBackTitle(string title) => controller.topBar.SetTitle(title);
+
     public void SetData(Texture background, Action action) => controller.SetData(background, action);
 
     public void PlayDialog(DialogLines lines) => controller.PlayDialog(lines);

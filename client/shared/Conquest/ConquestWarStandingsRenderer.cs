@@ -132,11 +132,11 @@ public sealed class ConquestWarStandingsRenderer : EventListener, GlobalTimer.IO
         {
             score.Text = group.Points.ToString("N0");
         }
+        // Held back while the club's page opens, and ready again for when the map is shown again.
         profileButton?.SetCallback(() =>
-            ProfilePageHelper.ShowGroupProfile<ConquestMapView>(
-                group.GroupProfile,
-                () => ViewUtility.Show<ConquestMapView>()
-            )
+            ProfilePageHelper
+                .ShowGroupProfile<ConquestMapView>(group.GroupProfile, () => ViewUtility.Show<ConquestMapView>())
+                .Finally(() => profileButton.SetEnabled(true))
         );
     }
 }

@@ -24,7 +24,7 @@ public static class TooFewMembersDialog
                     Localizer.Get("domination.requirements.nomembers.message")
                 )
                 {
-                    ConfirmCaption = Localizer.Get("domination.requirements.visitmc"),
+                    ConfirmCaption = Localizer.Get("domination.requirements.toclubpage"),
                     HasCancelButton = true,
                 }
             )

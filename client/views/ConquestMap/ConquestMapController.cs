@@ -52,6 +52,8 @@ public sealed class ConquestMapController
         topBar.SetHomeButtonCallback(() => ViewUtility.ShowThenHide<HomeDistrictView, ConquestMapView>().Done());
         closeChatButton.SetCallback(CloseChat);
         chatButton.SetCallback(MaybeOpenChat);
+        // A plain tap: the screen change holds input back while it runs, and the button is ready whenever the
+        // map is shown again, after the crew, a fight or a profile page.
         charButton.SetCallback(() =>
             ViewUtility
                 .ShowThenHide<CharOverviewView, ConquestMapView>()
@@ -61,6 +63,7 @@ public sealed class ConquestMapController
                         "charOverview -> conquestMapView"
                     )
                 )
+                .Done()
         );
         foreach (var sector in sectors)
         {
@@ -88,6 +91,13 @@ public sealed class ConquestMapController
     {
         base.OnDisabled();
         ClearPanel();
+        // The members' chat lies over the map only: a way off the map takes it along, and the map comes back with
+        // its buttons out and ready.
+        if (_isChatOpen)
+        {
+            CloseChat().Done();
+            buttonAnimation.SkipToEnd();
+        }
     }
 
     public void OnStateTrackerModelChanged(StateTrackerModel stateModel)
@@ -246,6 +256,8 @@ public sealed class ConquestMapController
     {
         if (_conquestModel is not { IsWarActive: true })
         {
+            // No chat opens, so no close will make the button ready again.
+            chatButton.SetEnabled(true);
             return Promise.Resolved();
         }
         _isChatOpen = true;

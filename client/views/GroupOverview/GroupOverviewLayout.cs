@@ -129,19 +129,20 @@ internal static class GroupOverviewLayout
         var nameField = Theme
             .TextField(out var field, TextKey("groupoverview.nameplaceholder"))
             .Named("GroupNameInput");
-        var shakingField = Ui.Node("NameShake", nameField.Fill())
-            .Height(Theme.ControlHeight)
-            .With(new HorizontalShake(), out var fieldShake);
-        var shortHint = Theme.Note(out var tooShort).Named("NameTooShortHint");
-        var shortShake = Ui.Node("HintShake", shortHint.Fill())
-            .Height(40)
-            .With(new HorizontalShake(), out var hintShake);
-        var taken = Ui.Node(
-                "NameTakenHint",
-                Theme.Note(TextKey("groupoverview.nametaken")).Tinted(Theme.WarningColor).Fill()
+        // What shakes rests inside a place of its own, since the column would put it back mid-shake.
+        var shakingField = Ui.Node(
+                "NameField",
+                Ui.Node("NameShake", nameField.Fill()).With(new HorizontalShake(), out var fieldShake)
             )
-            .Height(40)
+            .Height(Theme.ControlHeight);
+        // Both hints about the name share the place under its field, and wrap in it when the panel is narrow.
+        var shortShake = Ui.Stack(Theme.Note(out var tooShort).Wrapping().Named("NameTooShortHint"))
+            .Named("HintShake")
+            .With(new HorizontalShake(), out var hintShake);
+        var takenHint = Ui.Stack(Theme.Note(TextKey("groupoverview.nametaken")).Tinted(Theme.WarningColor).Wrapping())
+            .Named("NameTakenHint")
             .With(new HorizontalShake(), out var takenShake);
+        var hints = Ui.Stack(shortShake, takenHint).Named("NameHints").MinHeight(40);
         var picker = Ui.Row(
                 Spacing.Medium,
                 Theme.IconButton(out var prev, Icons.ArrowLeft, 72, Theme.PrimaryColor).Named("PrevPatchButton"),
@@ -156,8 +157,7 @@ internal static class GroupOverviewLayout
                     Spacing.Medium,
                     Theme.Heading(TextKey("groupoverview.establish")),
                     shakingField,
-                    shortShake,
-                    taken,
+                    hints,
                     picker.Grow(),
                     Theme.ConfirmButton(out var found, TextKey("groupoverview.found"), Icons.Check).Named("FoundButton")
                 )

@@ -61,10 +61,20 @@ public sealed class GroupScroller : VariableSizeInfiniteScroller<GroupScroller.R
         if (_searchGroupsRequest is null)
         {
             ClearSearch();
+            return;
         }
-        else if (ShowOwnClubAsItIs(_data, group, former))
+        if (ShowOwnClubAsItIs(_data, group, former))
         {
             RefreshData([.. _data]);
+        }
+        // A club founded, joined or left since the search changes what it finds: a club founded since is missing, one
+        // that he has left may now be open to him. The search runs again, and meanwhile the cards are as they are.
+        if (former is not null && former.GroupId != group.GroupId)
+        {
+            // A request of its own, so that pages of the search before it that are still on their way are dropped.
+            var search = _searchGroupsRequest;
+            _searchGroupsRequest = offset => search(offset);
+            LoadFirstPage();
         }
     }
 

@@ -79,8 +79,12 @@ public sealed class RewardBarEntry : UiComponent
             slot.NameText.Color = name;
             slot.ProfileButton.SetEnabledColor(name);
             slot.ProfileButton.SetPressButtonDownColor(pressed);
-            slot.ProfileButton.SetCallback(() =>
-                ProfilePageHelper.ShowPlayerProfile<HappeningView>(profile, () => ViewUtility.Show<HappeningView>())
+            var button = slot.ProfileButton;
+            // Ready again for when the player comes back from the rider's page.
+            button.SetCallback(() =>
+                ProfilePageHelper
+                    .ShowPlayerProfile<HappeningView>(profile, () => ViewUtility.Show<HappeningView>())
+                    .Finally(() => button.SetEnabled(true))
             );
         }
     }

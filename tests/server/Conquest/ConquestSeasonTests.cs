@@ -174,6 +174,95 @@ public sealed class ConquestSeasonTests : IDisposable
         Assert.Contains(board, row => row.GroupId == _groupId && row.Won >= 1);
     }
 
+    // A club that a player founded keeps the wars it fought when a simulated rider takes it over, whether its founding
+    // was written down as it happened or is known only from an older world's histories.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_club_keeps_the_wars_it_fought_once_a_simulated_rider_leads_it(bool savedBefore)
+    {
+        using var server = new TestServer(onDisk: true);
+        var player = server.NewPlayer();
+        var groupId = server.FoundVeteranClub(
+            player,
+            (realm, directory, group) =>
+            {
+                foreach (
+                    var rider in realm
+                        .Get<SimulatedPlayers>()
+                        .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
+                        .Reverse()
+                        .Take(ConquestRules.Constants.WarRequiredMemberCountForParticipation)
+                )
+                    directory.Admit(group, rider.AccountId, Rank.Member, realm.Clock.Now);
+            }
+        );
+        if (savedBefore)
+        {
+            server.Run(realm =>
+                realm.Store.Table<Brask.Server.Groups.PlayersGroup>("group.players-groups").Delete(groupId)
+            );
+            server.Restart();
+            player.Reconnect();
+        }
+        player.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
+        server.Advance(player.Model<QueueServerModel>().DtNextStart.ToSystem() - server.Now);
+        server.Run(realm =>
+        {
+            var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(groupId);
+            var (ours, theirs) = war.Group1.GroupId == groupId ? (war.Group1, war.Group2) : (war.Group2, war.Group1);
+            (ours.Members[player.AccountId].Points, ours.Members[player.AccountId].Won) = (100, 5);
+            foreach (var accountId in theirs.Members.Keys)
+                realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
+        });
+        server.Advance(ConquestRules.WarDuration);
+
+        (int Won, int Lost, int SeasonWon, int SeasonLost) Record(TestClient reader)
+        {
+            var entry = reader
+                .Send<GetOverallEntryResult>(Kind.GetOverallEntry, new GetOverallEntryRequest { GroupId = groupId })
+                .Entry;
+            var season = reader
+                .Send<GetSeasonRankingResult>(Kind.GetSeasonRanking, new GetSeasonRankingRequest { Limit = 10_000 })
+                .Ranks.Single(row => row.GroupId == groupId);
+            return (entry.Won, entry.Lost, season.Won, season.Lost);
+        }
+        var before = Record(player);
+        Assert.Equal((1, 0, 1, 0), before);
+
+        // He leaves, the next in rank takes over, and a day of the season passes, in which simulated clubs fight.
+        server.Run(realm => realm.Get<GroupDirectory>().Dismiss(player.AccountId));
+        server.Advance(TimeSpan.FromDays(1));
+        Assert.NotNull(
+            server.Run(realm =>
+                realm
+                    .Get<SimulatedPlayers>()
+                    .Find(
+                        realm
+                            .Get<GroupDirectory>()
+                            .Find(groupId)!
+                            .Members.Single(member => member.Rank == Rank.President)
+                            .AccountId
+                    )
+            )
+        );
+        Assert.Equal(before, Record(player));
+
+        // A rider who joins it sees the one war on its list, and the members who fought it.
+        server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            directory.Admit(directory.Find(groupId)!, player.AccountId, Rank.Hangaround, realm.Clock.Now);
+        });
+        Assert.Single(
+            player.Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest()).WarReports
+        );
+        Assert.All(
+            player.Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest()).MemberRanks,
+            entry => Assert.True(entry.AccountId == player.AccountId || entry.Wars == 1, "a war it never fought")
+        );
+    }
+
     // A newcomer who joins a simulated club sees the wars that its season standing counts, on the wars list: as many
     // won and lost, worth its points between them, and the same wars again later, with the newer ones on top; the
     // season's end keeps them.

@@ -186,7 +186,46 @@ public sealed class ConquestWarTests : IDisposable
         Assert.True(sawAttack);
         Assert.True(Ours.Points > 0 && Theirs.Points > 0, $"{Ours.Points} : {Theirs.Points}");
         Assert.Contains(War.MapSectors, sector => sector.DefenderGroupId == Theirs.GroupId);
-        Assert.Equal(Ours.Points, (int)Math.Floor(Ours.Members.Values.Sum(member => member.Points)));
+        Assert.Equal(Ours.Points, Ours.Members.Values.Sum(member => (int)Math.Floor(member.Points)));
+    }
+
+    [Fact]
+    public void A_clubs_points_are_the_sum_of_its_members_whole_points_in_the_war_its_report_and_the_standings()
+    {
+        StartWar();
+        // Fractions that, each rounded, come to a point more than the club's sum: 419 + 288 + 152 against 858.
+        double[] scored = [419, 287.5, 151.5];
+        var scorers = _server.Run(realm =>
+        {
+            var war = realm.Store.Table<WarServerModel>("conquest.wars").Get(_groupId);
+            var ours = war.Group1.GroupId == _groupId ? war.Group1 : war.Group2;
+            // Nobody else fights or holds a sector, so that these are the war's only points.
+            foreach (var accountId in war.Group1.Members.Keys.Concat(war.Group2.Members.Keys))
+                if (accountId != _player.AccountId)
+                    realm.Get<GroupDirectory>().SetRank(accountId, Rank.Hangaround);
+            foreach (var sector in war.MapSectors)
+                sector.Attack = null;
+            var chosen = ours.Members.Keys.Take(scored.Length).ToList();
+            foreach (var (accountId, points) in chosen.Zip(scored))
+                ours.Members[accountId].Points = points;
+            return chosen;
+        });
+        _server.Advance(ConquestRules.WarDuration);
+
+        Assert.NotEmpty(War.WinnerGroupId);
+        Assert.Equal(419 + 287 + 151, Ours.Points);
+        var report = Assert.Single(
+            _player.Send<GetMyWarReportsResult>(Kind.GetMyWarReports, new GetMyWarReportsRequest()).WarReports
+        );
+        Assert.Equal(Ours.Points, report.MyPoints);
+        var standings = _player
+            .Send<GetMyMemberRankingResult>(Kind.GetMyMemberRanking, new GetMyMemberRankingRequest())
+            .MemberRanks;
+        Assert.Equal(Ours.Points, standings.Sum(entry => entry.Points));
+        Assert.Equal(
+            [419, 287, 151],
+            scorers.Select(accountId => standings.Single(entry => entry.AccountId == accountId).Points)
+        );
     }
 
     [Fact]
@@ -418,6 +457,115 @@ public sealed class ConquestWarTests : IDisposable
                 )
                 .Won
         );
+    }
+
+    [Fact]
+    public void A_founder_in_his_first_week_wins_some_of_his_own_attacks_on_neutral_sectors_whoever_has_joined()
+    {
+        // A rider a few missions in founds a club, and the strongest riders without one walk in.
+        var founder = _server.NewPlayer();
+        var clubId = _server.Run(realm =>
+        {
+            realm.Get<Newcomers>().Promote(founder.AccountId);
+            var directory = realm.Get<GroupDirectory>();
+            directory.Dismiss(founder.AccountId);
+            var club = directory.Found(founder.AccountId, "Fresh Riders", new GroupWire.GroupLogo(), realm.Clock.Now);
+            return club.GroupId;
+        });
+        _server.Advance(TimeSpan.FromMinutes(10));
+        _server.Run(realm =>
+        {
+            var directory = realm.Get<GroupDirectory>();
+            var club = directory.Find(clubId)!;
+            foreach (
+                var rider in realm
+                    .Get<SimulatedPlayers>()
+                    .All.Where(rider => directory.GroupIdOf(rider.AccountId) == "")
+                    .Reverse()
+                    .Take(5)
+            )
+                directory.Admit(club, rider.AccountId, Rank.Member, realm.Clock.Now);
+        });
+        var levels = _server.Run(realm =>
+            realm
+                .Get<Brask.Server.Characters.Crews>()
+                .Revealed(founder.AccountId)
+                .Select(member => member.Level)
+                .ToList()
+        );
+        Assert.Equal(Newcomers.CrewLevels, levels);
+        _server.Advance(TimeSpan.FromDays(1));
+        founder.Send(Kind.RegisterToQueue, new RegisterToQueueRequest());
+        _server.Advance(founder.Model<QueueServerModel>().DtNextStart.ToSystem() - _server.Now);
+        var war = founder.Model<WarServerModel>();
+        Assert.NotEmpty(war.WarId);
+        Assert.All(
+            war.MapSectors,
+            sector => Assert.All(sector.Defender.BattleChars.Values, enemy => Assert.InRange(enemy.Level, 1, 4))
+        );
+
+        // He attacks neutral sectors as long as he has the riders for it, five times at most.
+        var fights = new List<BattleWire.Battle>();
+        while (fights.Count < 5 && founder.Model<WarServerModel>().WinnerGroupId.Length == 0)
+        {
+            // The panel shows each crew: he picks the smallest.
+            var target = founder
+                .Model<WarServerModel>()
+                .MapSectors.Where(sector => sector.DefenderAccountId.Length == 0 && sector.Attack is null)
+                .MinBy(sector => sector.Defender.BattleChars.Count);
+            if (target is null)
+                break;
+            var lineUp = founder
+                .Send<AutoAssignmentResult>(
+                    Kind.AutoAssignment,
+                    new AutoAssignmentRequest { SectorIndex = target.SectorIndex }
+                )
+                .Positions;
+            // Those who hold a sector he took stay there.
+            if (lineUp.Count < ConquestRules.Defenders)
+                break;
+            var battle = founder
+                .Send<StartBattleResult>(
+                    Kind.StartBattle,
+                    new StartBattleRequest { SectorIndex = target.SectorIndex, Chars = { lineUp } }
+                )
+                .Battle;
+            fights.Add(battle);
+            _server.Advance(ConquestRules.OwnAttackLength(battle.Turns.Count) + ConquestRules.WarStep);
+        }
+
+        Assert.Contains(fights, battle => battle.Winner == battle.Role);
+        Assert.True(
+            _server.Run(realm =>
+                realm.Store.Table<WarServerModel>("conquest.wars").Get(clubId) is var played
+                && (played.Group1.GroupId == clubId ? played.Group1 : played.Group2).Members[founder.AccountId].Won > 0
+            )
+        );
+    }
+
+    [Fact]
+    public void The_lesson_that_sends_a_rider_home_to_train_waits_for_the_end_of_his_clubs_war()
+    {
+        StartWar();
+        _server.Run(realm =>
+        {
+            realm.Store.AccountTable<TutorialWire.StepsServerModel>("tutorial.steps").Get(_player.AccountId).Steps[
+                (int)TutorialWire.StepType.ContextFirstTrainable
+            ] = TutorialWire.StepStatus.Pending;
+            var avatar = realm.Get<Brask.Server.Characters.Crews>().RequireAvatar(_player.AccountId);
+            avatar.Xp = 1_000_000;
+        });
+        TutorialWire.StepStatus Lesson() =>
+            _player.Model<TutorialWire.StepsServerModel>().Steps[(int)TutorialWire.StepType.ContextFirstTrainable];
+
+        _server.Advance(TimeSpan.FromSeconds(30));
+        _player.Send<AutoAssignmentResult>(Kind.AutoAssignment, new AutoAssignmentRequest { SectorIndex = 0 });
+        Assert.Equal(TutorialWire.StepStatus.Pending, Lesson());
+
+        _server.Advance(ConquestRules.WarDuration);
+        _player.Send(Kind.GetMyWarReports, new GetMyWarReportsRequest());
+        Assert.NotEmpty(War.WinnerGroupId);
+        Assert.Equal(TutorialWire.StepStatus.Active, Lesson());
     }
 
     [Theory]

@@ -43,7 +43,10 @@ public sealed class DominationOpponentDisplayController
     protected override void OnCreated()
     {
         startBattleButton.SetCallback(StartBattle);
-        cooldownSkipButton.SetCallback(FinishOpponentCooldown);
+        // Ready again whatever came of it: bought, off to the shop and back, or nothing left to skip.
+        cooldownSkipButton.SetCallback(() =>
+            FinishOpponentCooldown().Finally(() => cooldownSkipButton.SetEnabled(true))
+        );
     }
 
     protected override void OnDisabled()

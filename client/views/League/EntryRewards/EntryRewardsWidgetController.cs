@@ -42,7 +42,12 @@ public sealed class EntryRewardsWidgetController
     private LeagueModel? _league;
     private List<RewardItem>? _rewardItems;
 
-    protected override void OnCreated() => openPagesButton.SetCallback(OpenPages);
+    protected override void OnCreated()
+    {
+        openPagesButton.SetCallback(OpenPages);
+        // The info sign after the subtitle is written in the subtitle's colour.
+        subtitleText.TintsSprites = true;
+    }
 
     protected override void OnEnabled()
     {

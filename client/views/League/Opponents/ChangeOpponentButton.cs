@@ -90,8 +90,11 @@ public sealed class ChangeOpponentButton
         var coins = NeededRefreshCoins;
         if (_payment is not null && _payment.Coins < coins)
         {
-            return PaymentShopView.ShowCoinsWithReturn<LeagueView>();
+            return PaymentShopView.ShowCoinsWithReturn<LeagueView>().Then(() => buyButton.SetEnabled(true));
         }
-        return ServiceRegistry.League.ChangeOpponents(coins).Then(() => App.PromiseTimer.WaitFor(TimerCooldown));
+        return ServiceRegistry
+            .League.ChangeOpponents(coins)
+            .Then(() => App.PromiseTimer.WaitFor(TimerCooldown))
+            .Then(() => buyButton.SetEnabled(true));
     }
 }

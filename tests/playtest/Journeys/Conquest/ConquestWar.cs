@@ -3,9 +3,11 @@ using Brask.Core.Services.Conquest;
 using Brask.Core.System;
 using Brask.Core.ViewManagement;
 using Brask.GameData.Seasons;
+using Brask.Views.CharOverview;
 using Brask.Views.Conquest;
 using Brask.Views.ConquestChat;
 using Brask.Views.ConquestMap;
+using Brask.Views.GroupProfilePage;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PlayerProfile;
 
@@ -78,6 +80,18 @@ public sealed class ConquestWar() : Journey("conquest-war")
         );
         player.Wait(0.5f);
         player.Shot("sector-taken");
+        // After his fight the crew and the other club are a tap away, and again after each way back.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            player.Tap("MapCrewButton");
+            player.SeeView<CharOverviewView>();
+            player.Tap("BackButton");
+            player.SeeView<ConquestMapView>();
+            player.Tap("OpponentSide");
+            player.SeeView<GroupProfilePageView>();
+            player.Tap("BackButton");
+            player.SeeView<ConquestMapView>();
+        }
 
         var before = (models.Conquest.PlayerGroup.Points, models.Conquest.OpponentGroup.Points);
         player.Skip(TimeSpan.FromSeconds(90));
@@ -116,6 +130,18 @@ public sealed class ConquestWar() : Journey("conquest-war")
         player.Tap("BackButton");
         player.SeeView<ConquestChatView>();
         player.SeeView<ConquestMapView>();
+        // The way back from the map takes the open chat along, and the map comes back with its buttons.
+        player.Tap("BackButton");
+        player.SeeView<ConquestView>();
+        player.Wait(1);
+        player.Check(!ViewUtility.IsActiveAndLoaded<ConquestChatView>(), "the members' chat gone with the map");
+        player.Tap("HomeButton");
+        var back = player.OpenMap();
+        player.Check(
+            !back.controller.closeChatButton.Node.IsActive && back.controller.chatButton.IsEnabled,
+            "the map's chat button out and ready again"
+        );
+        player.OpenMemberChat();
         player.CloseMemberChat();
 
         player.SitOutWar("war-over");

@@ -38,7 +38,10 @@ public sealed class DominationSeason() : Journey("domination")
         Win(player);
         var mine = MyProgress(player);
         player.Check(mine is { Won: 1 } && mine.Points > 0, "the win to count for the member");
-        CooldownPaidOff(player);
+        CooldownPaidOff(player, "cooldown");
+        // The same crew rests again after the next fight, and that rest too can be paid off.
+        Win(player, "battle-won-again");
+        CooldownPaidOff(player, "cooldown-again");
         MemberPoints(player, models);
         SeasonContent(player);
         Promotion(player, models);
@@ -76,7 +79,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.Wait(0.5f);
         player.Shot("too-few-members");
         // The way to the club page, and back again from it.
-        player.Tap("Find a club");
+        player.Tap("To the club's page");
         player.SeeView<MyGroupPageView>();
         player.Tap("BackButton");
         player.SeeView<DominationView>();
@@ -140,17 +143,17 @@ public sealed class DominationSeason() : Journey("domination")
         player.SeeView<DominationView>(BattlePatience);
     }
 
-    private void CooldownPaidOff(Player player)
+    private void CooldownPaidOff(Player player, string shot)
     {
         player.See("FinishCooldownButton");
         player.Check(Resting(player) > TimeSpan.Zero, "the crew fought to rest");
         player.Wait(1);
-        player.Shot("cooldown");
+        player.Shot(shot);
         player.Tap("FinishCooldownButton");
         player.WaitUntil(() => Resting(player) <= TimeSpan.Zero, 10, "the rest to be paid off");
         player.SeeGone("FinishCooldownButton");
         player.Wait(1);
-        player.Shot("cooldown-paid");
+        player.Shot(shot + "-paid");
     }
 
     private void MemberPoints(Player player, LatestModels models)

@@ -80,11 +80,11 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         player.Shot("club-list");
 
         // A hangaround reads and writes the club's chat; the members' chat only tells him who may.
-        ToDistrict(player);
+        player.ToDistrict();
         Post(player, GroupChannels.MemberChat + clubId, models, "Members only, this one");
         ReadChats(player, mayWriteMembers: false, "hangaround");
 
-        OpenConquestPage(player);
+        player.OpenConquestPage();
         player.Check(!player.Sees("WarButton"), "no sign-up for a hangaround");
         player.See("You need the rank of Member or higher");
         player.See("with time");
@@ -100,7 +100,7 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         // The club's other riders rise too, and a member signs it up.
         player.FillClub(me);
         player.WaitUntil(() => models.Conquest.HasRequiredMembers(), what: "a club that may go to war");
-        OpenConquestPage(player);
+        player.OpenConquestPage();
         player.See(SignUp);
         player.Shot("widget-before");
         player.Tap("WarButton");
@@ -156,16 +156,16 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         player.Skip(end - App.ServerNow + TimeSpan.FromMinutes(2));
         player.WaitUntil(() => models.Conquest.IsEventOnCooldown, 20, "the season's end");
         player.Wait(1);
-        CloseSeasonPages(player);
+        player.CloseSeasonPages();
         player.See(SeasonOver);
         player.Check(!player.Sees(SignUp), "no call to sign up after the season");
-        player.Check(!Widget().button.IsEnabled, "the kept button to offer nothing");
+        player.Check(!ConquestPage.Widget().button.IsEnabled, "the kept button to offer nothing");
         player.Shot("widget-after-season");
 
         ReadMemberCounts(player, models, "after the season");
 
         // Put out of the club while he looks at a list that found it with him in it, he is counted out of it.
-        ToDistrict(player);
+        player.ToDistrict();
         player.Tap("GroupButton");
         player.SeeView<GroupOverviewView>();
         FindInList(player, club);
@@ -219,13 +219,6 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
                 && string.Equals(plate.groupName.PlainText, club, StringComparison.OrdinalIgnoreCase)
             );
 
-    private static ConquestWidgetController Widget() =>
-        OnScreen
-            .Nodes()
-            .Select(node => node.Find<ConquestWidgetController>())
-            .OfType<ConquestWidgetController>()
-            .First();
-
     /// <summary>The club page's rider count and member list against the server's club.</summary>
     private static void ReadMemberCounts(Player player, LatestModels models, string when)
     {
@@ -235,7 +228,7 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         player.WaitUntil(() => models.Group.Members.Count == count, what: $"the club's riders {when}");
         if (!ViewUtility.IsActiveAndLoaded<MyGroupPageView>())
         {
-            ToDistrict(player);
+            player.ToDistrict();
             player.Tap("GroupButton");
             player.SeeView<GroupOverviewView>();
             player.Tap("DetailsButton");
@@ -257,7 +250,7 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         var joined = models.Group.GetMemberOrDefault(me)!.Joined.ToSystem();
         player.Skip(joined + served - App.ServerNow + TimeSpan.FromSeconds(5));
         player.WaitUntil(() => models.Group.GetMemberOrDefault(me)?.Rank == rank, 20, $"the rank of {rank}");
-        ToDistrict(player);
+        player.ToDistrict();
         player.See("Promoted", 20);
         player.Wait(0.5f);
         player.Shot($"promoted-{rank.ToString().ToLowerInvariant()}");
@@ -270,7 +263,7 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
     /// </summary>
     private static void ReadChats(Player player, bool mayWriteMembers, string rank)
     {
-        ToDistrict(player);
+        player.ToDistrict();
         player.Tap("ChatButton");
         player.SeeView<ChatView>();
         DismissNotices(player);
@@ -357,41 +350,6 @@ public sealed class ClubNewcomer() : Journey("club-newcomer")
         {
             player.TapBeside();
             player.Wait(1.5f);
-        }
-    }
-
-    private static void ToDistrict(Player player)
-    {
-        if (ViewUtility.IsActiveAndLoaded<HomeDistrictView>() && !ViewUtility.IsActiveAndLoaded<ChatView>())
-        {
-            return;
-        }
-        // The club list has no home button, only its way back to the district.
-        player.Tap(player.CanTap("HomeButton") ? "HomeButton" : "BackButton");
-        player.SeeView<HomeDistrictView>();
-        player.CloseSeasonPopups();
-    }
-
-    private static void OpenConquestPage(Player player)
-    {
-        if (ViewUtility.IsActiveAndLoaded<ConquestView>())
-        {
-            ViewUtility.ShowThenHide<HomeDistrictView, ConquestView>().Done();
-            player.SeeView<HomeDistrictView>();
-        }
-        ToDistrict(player);
-        ViewUtility.ShowThenHide<ConquestView, HomeDistrictView>().Done();
-        player.SeeView<ConquestView>();
-        player.CloseSeasonPopups();
-        CloseSeasonPages(player);
-    }
-
-    private static void CloseSeasonPages(Player player)
-    {
-        while (player.Sees("CloseSeasonPages"))
-        {
-            player.Tap("CloseSeasonPages");
-            player.Wait(1);
         }
     }
 }

@@ -45,12 +45,27 @@ public sealed class FoundAGroup() : Journey("found-a-group")
             realm.Get<Districts>()[me].Levels[(int)HomeWire.BuildingType.Main] = GroupRules.FoundingLevel
         );
         player.SeeGone("Your clubhouse must reach level 3");
+        // Two spaces in a row are refused before the server is asked, and the name stays in its field.
         player.Tap("GroupNameInput");
+        player.Type(" Night  Riders ");
+        player.Tap("FoundButton");
+        player.See("It can't have two spaces in a row.");
+        player.Wait(0.5f);
+        player.Shot("name-two-spaces");
+        player.Tap("Confirm");
+        player.WaitUntil(() => NameField().Text == "Night  Riders", 5, "the trimmed name back in its field");
+        player.Wait(1);
+        player.Shot("name-two-spaces-after");
+        player.Check(models.Group.IsEmpty && ViewUtility.IsActiveAndLoaded<GroupOverviewView>());
+
+        player.Press(Key.A, KeyModifiers.Control);
         player.Type(GroupNames.All[3]);
         player.Tap("FoundButton");
-        player.See("Another club already rides under that name.");
-        player.Shot("name-taken");
+        const string Taken = "Another club already rides under that name.";
+        player.See(Taken);
         player.Wait(1);
+        player.Shot("name-taken");
+        player.Check(IsWholeUnderTheField(Taken), "the name-taken hint whole, under the name's field");
         player.Check(models.Group.IsEmpty && ViewUtility.IsActiveAndLoaded<GroupOverviewView>());
 
         // A reserved word is only known to the server, which says why it refuses.
@@ -189,4 +204,24 @@ public sealed class FoundAGroup() : Journey("found-a-group")
 
     private static object? BackVest(LatestModels models) =>
         PatchTextureManager.GetBackVestTexture(new Look(models.Profile.Profile, models.Group.Profile));
+
+    private static TextField NameField() =>
+        OnScreen
+            .Nodes()
+            .Select(node => node.Find<EstablishController>())
+            .OfType<EstablishController>()
+            .First()
+            .nameInputField;
+
+    // The hint lies inside the form, below the name's field and above the patch picker.
+    private static bool IsWholeUnderTheField(string hint)
+    {
+        var form = (UiNode)OnScreen.Find("EstablishForm").First();
+        var field = ((UiNode)OnScreen.Find("GroupNameInput").First()).BoundsIn(form);
+        var picker = ((UiNode)OnScreen.Find("PrevPatchButton").First()).BoundsIn(form);
+        var text = OnScreen.Find(hint).OfType<UiNode>().Select(node => node.BoundsIn(form)).First();
+        return form.Rect.Inflated(1).Intersection(text) == text
+            && text.Top <= field.Bottom
+            && text.Bottom >= picker.Top;
+    }
 }

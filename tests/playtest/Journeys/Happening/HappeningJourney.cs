@@ -6,6 +6,7 @@ using Brask.GameData.Story;
 using Brask.Server.Happenings;
 using Brask.Server.Missions;
 using Brask.Views.ActivityHub;
+using Brask.Views.AvatarPage;
 using Brask.Views.BattlePlay;
 using Brask.Views.BattleReport;
 using Brask.Views.BattleReward;
@@ -41,6 +42,7 @@ public sealed class HappeningJourney() : Journey("happening")
         FirstLook(player);
         EarnByPlaying(player);
         ClaimLowestFirst(player);
+        OwnNameOnTheBar(player);
         Ranking(player);
         SeasonMovedOn(player);
         TheEnd(player);
@@ -289,6 +291,27 @@ public sealed class HappeningJourney() : Journey("happening")
         return player.Server.Game.Run(realm =>
             (IReadOnlyCollection<int>)[.. realm.Get<HappeningService>().ProgressOf(me).PointRewards.Keys]
         );
+    }
+
+    /// <summary>The player's name stands at his points on the bar, and opens his page again after each way back.</summary>
+    private static void OwnNameOnTheBar(Player player)
+    {
+        var name = new LatestModels().Profile.Name;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            player.Tap(
+                () =>
+                    Boxes()
+                        .SelectMany(box => box.rewardBarProfiles)
+                        .Where(slot => slot.ProfileButton.Node.IsActiveInHierarchy && slot.NameText.Text == name)
+                        .Select(slot => slot.ProfileButton.Node)
+                        .FirstOrDefault(),
+                "the player's name on the bar"
+            );
+            player.SeeView<AvatarPageView>();
+            player.Tap("BackButton");
+            player.SeeView<HappeningView>();
+        }
     }
 
     private static List<RewardBarEntry> Boxes() => LeaderboardMoves.Rows<RewardBarEntry>();

@@ -22,10 +22,10 @@ internal static class ConnectionFlood
         async Task Keep(int port)
         {
             var buffer = new byte[256];
-            while (until.Elapsed < lasts)
+            while (lasts - until.Elapsed is var remaining && remaining > TimeSpan.Zero)
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                using var left = new CancellationTokenSource(lasts - until.Elapsed);
+                using var left = new CancellationTokenSource(remaining);
                 try
                 {
                     await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), left.Token);

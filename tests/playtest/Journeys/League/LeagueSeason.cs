@@ -138,6 +138,11 @@ public sealed class LeagueSeason() : Journey("league")
         player.WaitUntil(() => !Opponents(player).SequenceEqual(before), 10, "new opponents");
         player.Wait(1);
         player.Shot("new-opponents");
+        // A second change, once the button has had its second of rest.
+        var first = Opponents(player);
+        player.Wait(1);
+        player.Tap("NewOpponentsButton");
+        player.WaitUntil(() => !Opponents(player).SequenceEqual(first), 10, "new opponents again");
     }
 
     private static void SeasonContent(Player player)
@@ -184,6 +189,16 @@ public sealed class LeagueSeason() : Journey("league")
         player.Wait(1);
         player.Shot("season-over");
         player.Check(Progress(player).SeasonId == seasonId, "the season's end to keep the player's standing");
+
+        // The climb to the top league is rewarded after the season too, and then the box counts to the next one.
+        player.See("League up!");
+        player.Tap("RewardBox");
+        player.WaitUntil(() => Progress(player).EntryReward is null, 20, "the last entry reward to be claimed");
+        RewardBag.Collect(player, "last-entry-reward");
+        player.SeeView<LeagueView>(30);
+        player.See("Next season starts in");
+        player.Wait(2);
+        player.Shot("between-seasons");
     }
 
     private int MyRank(Player player) => player.Server.Game.Run(realm => realm.Get<LeagueService>().RankOf(_me).Rank);

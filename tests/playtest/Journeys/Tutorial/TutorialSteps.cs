@@ -229,7 +229,10 @@ internal static class TutorialSteps
         if (leaveTheStoryFirst)
         {
             // A mission's way back leads to the hub it was picked on, and its story is told only once.
-            player.See("Back to the map");
+            player.See("Back to the fights");
+            player.SeeGone("Back to the map");
+            player.Wait(1);
+            player.Shot($"{name}-way-back");
             player.Tap("BackButton");
             player.SeeView<ActivityHubView>();
             player.Check(!ViewUtility.IsActiveAndLoaded<CampaignView>(), "the hub, not the campaign's map");
