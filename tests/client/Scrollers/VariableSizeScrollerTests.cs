@@ -1,3 +1,4 @@
+using Brask.Engine;
 using Brask.Shared.CustomUi.Scroller;
 using Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 
@@ -175,6 +176,15 @@ public class VariableSizeScrollerTests : ScrollerTest
         Window.Width(1500).Add(Ui.Column(10, list.Grow(), Ui.Node("Buttons").Height(50)));
         plates.SetData(Numbers(40), 0, 0);
         Stage.Step(Frame);
+        var warnings = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        }
+        EngineLog.Logged += Hear;
 
         plates.ScrollTo(30, 0, speed: 2000);
         for (var frame = 0; frame < 40; frame++)
@@ -193,6 +203,9 @@ public class VariableSizeScrollerTests : ScrollerTest
                 pair => Assert.Equal(pair.First.Box.Max.X + 40, pair.Second.Box.Min.X, 0.5f)
             );
         }
+        EngineLog.Logged -= Hear;
+        // Entries put away follow the window's size too, and that is no fault.
+        Assert.Empty(warnings);
     }
 
     [Fact]
@@ -227,6 +240,31 @@ public class VariableSizeScrollerTests : ScrollerTest
         Stage.StepFor(2);
 
         Assert.Equal((20, 0), Shown[0]);
+    }
+
+    [Fact]
+    public void A_jump_asked_for_during_a_layout_keeps_the_data_given_before_it()
+    {
+        // As a screen does that reloads its list and goes back to the top when an entry comes into view.
+        var asked = false;
+        Build(
+            Side.Top,
+            value =>
+            {
+                if (value == 2 && !asked)
+                {
+                    asked = true;
+                    _list.RefreshData([.. Numbers(3).Select(each => each + 100)]);
+                    _list.JumpTo(0, 0);
+                }
+                return 100;
+            }
+        );
+
+        _list.SetData(Numbers(10), 0, 0);
+        Stage.StepFor(1);
+
+        Assert.Equal([(100, 0), (101, 100), (102, 200)], Shown);
     }
 
     private UiNode Build(Side first, Func<int, float>? heightOf = null)

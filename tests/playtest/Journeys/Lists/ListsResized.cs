@@ -17,6 +17,7 @@ using Brask.Views.League;
 using Brask.Views.League.Season;
 using Brask.Views.MyGroupPage;
 using Brask.Views.Ranking;
+using Brask.Views.Ranking.GroupRanking;
 using Brask.Views.Ranking.PlayerRanking;
 using Generated.Quarrin.Services.Group;
 
@@ -273,7 +274,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Tap("RankingButton");
         var view = player.SeeView<RankingView>();
         var content = view.Node.FindBelow<RankingContent>()!;
-        string[] tabs = ["DistrictTab", "CrewTab", "DistrictTab", "CrewTab"];
+        string[] tabs = ["DistrictTab", "ConquestTab", "CrewTab", "ConquestTab", "DistrictTab", "CrewTab"];
         foreach (var (index, tab) in tabs.Index())
         {
             player.Tap(tab);
@@ -306,6 +307,24 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Check(
             gaps <= 1 && ranks.Zip(ranks.Skip(1)).All(pair => pair.Second > pair.First),
             $"every rank once and in order: {string.Join(", ", ranks)}"
+        );
+
+        // The conquest board, a list of clubs, after it was resized while hidden and while shown.
+        player.Tap("ConquestTab");
+        var board = content.groupRankingScroller.ScrollRect.ViewPort;
+        player.Drag(board.ScreenCenter() - new Vector2(0, 150), board.ScreenCenter() + new Vector2(0, 150));
+        player.Resize(Squarer.Width, Squarer.Height);
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(1);
+        Pictures(player, "conquest-board");
+        var clubs = ReadDown<GroupRankingInfiniteScrollerEntry, GroupRankingInfiniteScroller.Data>(
+            player,
+            content.groupRankingScroller,
+            entry => entry.nameText.PlainText
+        );
+        player.Check(
+            clubs.Count > 1 && clubs.Count == clubs.Distinct().Count(),
+            $"every club of the conquest board once: {string.Join(", ", clubs)}"
         );
         player.Press(Key.Escape);
         player.SeeView<HomeDistrictView>();

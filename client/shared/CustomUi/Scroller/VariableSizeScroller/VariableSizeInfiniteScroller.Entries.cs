@@ -1,4 +1,6 @@
+using System.Globalization;
 using Brask.Core.Extensions;
+using Brask.Core.System;
 
 namespace Brask.Shared.CustomUi.Scroller.VariableSizeScroller;
 
@@ -178,6 +180,7 @@ public abstract partial class VariableSizeInfiniteScroller<T>
     {
         (item.Position, item.IsShown) = (position, true);
         _shown.Insert(rank, item);
+        item.Entry.OnSizeChangedEnabled = true;
         // Placing an entry whose rect has not yet followed a resize of the content resizes it here.
         item.Entry.Node.SetPosition(position + _spacing / 2, Axis);
         Announce(item);
@@ -185,6 +188,7 @@ public abstract partial class VariableSizeInfiniteScroller<T>
 
     private void Deactivate(Item item)
     {
+        item.Entry.OnSizeChangedEnabled = false;
         item.IsShown = false;
         _shown.Remove(item);
         item.Entry.Node.SetActive(false);
@@ -215,14 +219,32 @@ public abstract partial class VariableSizeInfiniteScroller<T>
     /// <summary>The entry keeps its lower edge, and those above it are laid out again.</summary>
     private void OnItemSizeChanged(Item item)
     {
+        // Hidden entries follow the content's size too; they are measured when next shown.
+        if (!item.Entry.OnSizeChangedEnabled || !item.Entry.Node.IsActiveInHierarchy)
+        {
+            return;
+        }
         if (!item.IsShown)
         {
-            // Hidden entries follow the content's size too; they are measured when next shown.
+            Log.Warning(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0} is not active, size changed (?) from {1:f1} to {2:f1}",
+                    item.Entry.Node.Name,
+                    item.Size,
+                    Measure(item)
+                )
+            );
             return;
         }
         if (_changing)
         {
             _resized = true;
+            return;
+        }
+        if (Maths.Approximately(item.Size, Measure(item)))
+        {
+            Log.Info($"OnEntryDimensionsChanged() for item {item.Entry.Node.Name} (same size)");
             return;
         }
         Change(_remeasure ??= Remeasure);

@@ -62,15 +62,33 @@ public abstract partial class VariableSizeInfiniteScroller<T> : UiComponent
     public void SetEmpty() => RefreshData([]);
 
     /// <summary>Without data the target is kept for when there is some.</summary>
+    /// <remarks>
+    /// Asked for while the list lays itself out, the jump is made once that is done, with the data that is bound then:
+    /// a refresh given just before it is kept, and a target that the refresh took away ends at the nearest element.
+    /// </remarks>
     public void JumpTo(int targetIndex, float targetAlignment)
     {
-        if (_data.Length == 0)
+        if (_data.Length > 0 && !_changing)
         {
-            Change(() => _target = (targetIndex, targetAlignment));
-            return;
+            PrepareToMove(targetIndex, targetAlignment);
         }
-        PrepareToMove(targetIndex, targetAlignment);
-        SetData(_data, targetIndex, targetAlignment);
+        else if (_data.Length > 0 && targetAlignment is < 0 or > 1)
+        {
+            // The index can only be told against the data that is bound when the jump is made.
+            throw new ArgumentException($"{nameof(targetAlignment)} must be within [0,1]");
+        }
+        Change(() =>
+        {
+            if (_data.Length == 0)
+            {
+                _target = (targetIndex, targetAlignment);
+                return;
+            }
+            _scrolling?.Stop();
+            ScrollRect.CancelVelocity();
+            (_target, _isAwaitingLayout) = ((targetIndex, targetAlignment), true);
+            StartOver();
+        });
     }
 
     /// <param name="speed">In design units a second.</param>
@@ -224,6 +242,9 @@ public abstract partial class VariableSizeInfiniteScroller<T> : UiComponent
     public abstract class Entry : AScrollerEntry<T>
     {
         public UiNode Rtx => Node;
+
+        /// <summary>Whether the list hears of the entry's new sizes: only while it is laid out.</summary>
+        public bool OnSizeChangedEnabled { get; internal set; }
 
         /// <summary>Called once, when the entry joins its list.</summary>
         public virtual void Init(VariableSizeInfiniteScroller<T> scroller) { }
