@@ -238,7 +238,7 @@ public sealed class FrameBoundsTests : IDisposable
     /// otherwise waits once they are sent, or once it has sent so much of a frame; it notes the answers that come back.
     /// </summary>
     private sealed class ScriptedSocket(IReadOnlyList<byte[]> frames, bool endless = true, int stallAt = int.MaxValue)
-        : WebSocket
+        : PeerSocket
     {
         private readonly Lock _lock = new();
         private readonly Dictionary<long, TaskCompletionSource> _answers = [];
@@ -252,28 +252,9 @@ public sealed class FrameBoundsTests : IDisposable
         /// <summary>The bytes that the server has read so far.</summary>
         public long Delivered => Interlocked.Read(ref _delivered);
 
-        public override WebSocketCloseStatus? CloseStatus => null;
-
-        public override string? CloseStatusDescription => null;
-
-        public override WebSocketState State => WebSocketState.Open;
-
-        public override string? SubProtocol => null;
-
         public Task Answered(long frameId) => Answer(frameId).Task;
 
         public bool AnswersTo(long frameId) => Answer(frameId).Task.IsCompleted;
-
-        public override void Abort() { }
-
-        public override Task CloseAsync(WebSocketCloseStatus status, string? description, CancellationToken cancel) =>
-            Task.CompletedTask;
-
-        public override Task CloseOutputAsync(
-            WebSocketCloseStatus status,
-            string? description,
-            CancellationToken cancel
-        ) => Task.CompletedTask;
 
         public override async Task<WebSocketReceiveResult> ReceiveAsync(
             ArraySegment<byte> buffer,
@@ -307,8 +288,6 @@ public sealed class FrameBoundsTests : IDisposable
                 Answer(frame.RefFrameId).TrySetResult();
             return Task.CompletedTask;
         }
-
-        public override void Dispose() { }
 
         private TaskCompletionSource Answer(long frameId)
         {

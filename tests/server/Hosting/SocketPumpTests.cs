@@ -68,30 +68,11 @@ public sealed class SocketPumpTests : IDisposable
     }
 
     /// <summary>A peer that sends one frame, and then nothing until the session ends.</summary>
-    private sealed class OneFrameSocket(byte[] frame) : WebSocket
+    private sealed class OneFrameSocket(byte[] frame) : PeerSocket
     {
         private int _receives;
 
         public ManualResetEventSlim ReadAgain { get; } = new();
-
-        public override WebSocketCloseStatus? CloseStatus => null;
-
-        public override string? CloseStatusDescription => null;
-
-        public override WebSocketState State => WebSocketState.Open;
-
-        public override string? SubProtocol => null;
-
-        public override void Abort() { }
-
-        public override Task CloseAsync(WebSocketCloseStatus status, string? description, CancellationToken cancel) =>
-            Task.CompletedTask;
-
-        public override Task CloseOutputAsync(
-            WebSocketCloseStatus status,
-            string? description,
-            CancellationToken cancel
-        ) => Task.CompletedTask;
 
         public override async Task<WebSocketReceiveResult> ReceiveAsync(
             ArraySegment<byte> buffer,
@@ -107,15 +88,6 @@ public sealed class SocketPumpTests : IDisposable
             await Task.Delay(Timeout.Infinite, cancel);
             throw new InvalidOperationException("A delay without end ended.");
         }
-
-        public override Task SendAsync(
-            ArraySegment<byte> buffer,
-            WebSocketMessageType type,
-            bool endOfMessage,
-            CancellationToken cancel
-        ) => Task.CompletedTask;
-
-        public override void Dispose() { }
     }
 
     /// <summary>A peer that sends nothing and, after its first frame, takes nothing either, or breaks.</summary>

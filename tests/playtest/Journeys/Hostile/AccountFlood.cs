@@ -29,21 +29,10 @@ internal static class AccountFlood
         var run = Stopwatch.StartNew();
 
         using var first = Socket.Open(address, pinned).GetAwaiter().GetResult()!;
-        var registered = first
-            .Ask(
-                (int)GameWire.ServiceType.Auth,
-                (int)AuthWire.ClientRequestType.RegisterAnonymous,
-                new AuthWire.RegisterAnonymousRequest { TermsAccepted = true }
-            )
-            .GetAwaiter()
-            .GetResult();
-        if (registered is not { } payload)
+        if (first.Register() is not { } login)
         {
-            Console.Error.WriteLine("The program could not register.");
             return 1;
         }
-        var token = AuthWire.RegisterAnonymousResult.Parser.ParseFrom(payload).Token;
-        var login = new GatewayWire.LoginAutoRequest { Token = token };
 
         List<Socket> open = [first];
         var loggedInOne = first;
@@ -177,6 +166,29 @@ internal static class AccountFlood
             }
             _ = Task.Run(socket.Read);
             return socket;
+        }
+
+        /// <summary>
+        /// Makes an account, as a new player's game does, and gives its login; null, having said why, when it could not.
+        /// </summary>
+        public GatewayWire.LoginAutoRequest? Register()
+        {
+            var registered = Ask(
+                    (int)GameWire.ServiceType.Auth,
+                    (int)AuthWire.ClientRequestType.RegisterAnonymous,
+                    new AuthWire.RegisterAnonymousRequest { TermsAccepted = true }
+                )
+                .GetAwaiter()
+                .GetResult();
+            if (registered is not { } payload)
+            {
+                Console.Error.WriteLine("The program could not register.");
+                return null;
+            }
+            return new GatewayWire.LoginAutoRequest
+            {
+                Token = AuthWire.RegisterAnonymousResult.Parser.ParseFrom(payload).Token,
+            };
         }
 
         /// <summary>The answer's payload; null when it was refused, or the socket ended first.</summary>

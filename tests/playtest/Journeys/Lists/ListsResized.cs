@@ -93,22 +93,14 @@ public sealed class ListsResized() : Journey("lists-resized")
         var places = new Dictionary<int, string>();
         for (var turn = 0; turn < 400; turn++)
         {
-            foreach (
-                var row in list.Node.FindAllBelow<LeagueRankingListEntry>().Where(row => row.Node.IsActiveInHierarchy)
-            )
-            {
-                var box = row.Node.BoundsIn(viewport);
-                if (box.Max.Y > viewport.Rect.Min.Y && box.Min.Y < viewport.Rect.Max.Y)
-                {
-                    var place = (int)MathF.Round(row.Node.BoundsIn(list.Content).Max.Y);
-                    var rank = row.playerRank.PlainText;
-                    player.Check(
-                        !places.TryGetValue(place, out var before) || before == rank,
-                        $"one row of the league's ranking at each place, not {before} and {rank}"
-                    );
-                    places[place] = rank;
-                }
-            }
+            Note(
+                player,
+                places,
+                InView<LeagueRankingListEntry>(list.Node, viewport, across: false),
+                row => (int)MathF.Round(row.Node.BoundsIn(list.Content).Max.Y),
+                row => row.playerRank.PlainText,
+                "row of the league's ranking"
+            );
             var wasAt = list.Content.AnchoredPosition.Y;
             player.Wheel(viewport.ScreenCenter(), -3);
             player.Wait(0.2f);
@@ -153,22 +145,14 @@ public sealed class ListsResized() : Journey("lists-resized")
         var places = new Dictionary<int, string>();
         for (var drag = 0; drag < 200; drag++)
         {
-            foreach (
-                var entry in track.Node.FindAllBelow<FameBarEntry>().Where(entry => entry.Node.IsActiveInHierarchy)
-            )
-            {
-                var box = entry.Node.BoundsIn(viewport);
-                if (box.Max.X > viewport.Rect.Min.X && box.Min.X < viewport.Rect.Max.X)
-                {
-                    var place = (int)MathF.Round(entry.Node.BoundsIn(track.Content).Min.X);
-                    var title = entry.titleText.PlainText;
-                    player.Check(
-                        !places.TryGetValue(place, out var before) || before == title,
-                        $"one level at each place of the track, not {before} and {title}"
-                    );
-                    places[place] = title;
-                }
-            }
+            Note(
+                player,
+                places,
+                InView<FameBarEntry>(track.Node, viewport, across: true),
+                entry => (int)MathF.Round(entry.Node.BoundsIn(track.Content).Min.X),
+                entry => entry.titleText.PlainText,
+                "level of the track"
+            );
             var wasAt = track.Content.AnchoredPosition.X;
             player.Drag(viewport.ScreenCenter() + new Vector2(200, 0), viewport.ScreenCenter() - new Vector2(200, 0));
             player.Wait(0.5f);
@@ -506,28 +490,20 @@ public sealed class ListsResized() : Journey("lists-resized")
         var places = new Dictionary<(int X, int Y), string>();
         for (var drag = 0; drag < 60; drag++)
         {
-            var inView = list
-                .Node.FindAllBelow<GroupPlate>()
-                .Where(plate => plate.Node.IsActiveInHierarchy)
-                .Select(plate => (plate, Box: plate.Node.BoundsIn(viewport)))
-                .Where(each => each.Box.Max.X > viewport.Rect.Min.X && each.Box.Min.X < viewport.Rect.Max.X)
-                .ToList();
-            var boxes = inView.Select(each => each.Box).ToList();
-            player.Check(
-                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
-                "no two plates in view to lie over each other"
+            var inView = InView<GroupPlate>(list.Node, viewport, across: true);
+            Apart(player, inView, viewport, "plates");
+            Note(
+                player,
+                places,
+                inView,
+                plate =>
+                {
+                    var at = plate.Node.BoundsIn(content);
+                    return ((int)MathF.Round(at.Min.X), -(int)MathF.Round(at.Max.Y));
+                },
+                plate => plate.groupName.PlainText.ToUpperInvariant(),
+                "plate"
             );
-            foreach (var (plate, _) in inView)
-            {
-                var at = plate.Node.BoundsIn(content);
-                var place = ((int)MathF.Round(at.Min.X), -(int)MathF.Round(at.Max.Y));
-                var name = plate.groupName.PlainText.ToUpperInvariant();
-                player.Check(
-                    !places.TryGetValue(place, out var before) || before == name,
-                    $"one plate at each place, not {before} and {name}"
-                );
-                places[place] = name;
-            }
             if (state is ContentScrollState.End or ContentScrollState.EncapsulatedByViewport)
             {
                 // The end of a page fetches the next, which moves the end on.
@@ -572,27 +548,16 @@ public sealed class ListsResized() : Journey("lists-resized")
         var places = new Dictionary<int, string>();
         for (var turn = 0; turn < 400; turn++)
         {
-            var inView = list
-                .Node.FindAllBelow<TEntry>()
-                .Where(entry => entry.Node.IsActiveInHierarchy)
-                .Select(entry => (entry, Box: entry.Node.BoundsIn(viewport)))
-                .Where(each => each.Box.Max.Y > viewport.Rect.Min.Y && each.Box.Min.Y < viewport.Rect.Max.Y)
-                .ToList();
-            var boxes = inView.Select(each => each.Box).ToList();
-            player.Check(
-                boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
-                $"no two entries of {list.Node.Name} in view to lie over each other"
+            var inView = InView<TEntry>(list.Node, viewport, across: false);
+            Apart(player, inView, viewport, $"entries of {list.Node.Name}");
+            Note(
+                player,
+                places,
+                inView,
+                entry => (int)MathF.Round(entry.Node.BoundsIn(content).Max.Y),
+                read,
+                $"entry of {list.Node.Name}"
             );
-            foreach (var (entry, _) in inView)
-            {
-                var place = (int)MathF.Round(entry.Node.BoundsIn(content).Max.Y);
-                var text = read(entry);
-                player.Check(
-                    !places.TryGetValue(place, out var before) || before == text,
-                    $"one entry of {list.Node.Name} at each place, not \"{before}\" and \"{text}\""
-                );
-                places[place] = text;
-            }
             if (state is ContentScrollState.Start or ContentScrollState.EncapsulatedByViewport)
             {
                 break;
@@ -613,6 +578,56 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Shot($"{list}-{Squarer.Width}x{Squarer.Height}");
         player.Resize(Landscape.Width, Landscape.Height);
         player.Wait(1);
+    }
+
+    /// <summary>The shown entries below a node that lie at least partly in the viewport, along the list's axis.</summary>
+    private static List<TEntry> InView<TEntry>(UiNode below, UiNode viewport, bool across)
+        where TEntry : UiComponent =>
+        [
+            .. below
+                .FindAllBelow<TEntry>()
+                .Where(entry => entry.Node.IsActiveInHierarchy)
+                .Where(entry =>
+                {
+                    var box = entry.Node.BoundsIn(viewport);
+                    return across
+                        ? box.Max.X > viewport.Rect.Min.X && box.Min.X < viewport.Rect.Max.X
+                        : box.Max.Y > viewport.Rect.Min.Y && box.Min.Y < viewport.Rect.Max.Y;
+                }),
+        ];
+
+    /// <summary>Fails if two of the entries lie over each other.</summary>
+    private static void Apart<TEntry>(Player player, List<TEntry> entries, UiNode viewport, string what)
+        where TEntry : UiComponent
+    {
+        var boxes = entries.Select(entry => entry.Node.BoundsIn(viewport)).ToList();
+        player.Check(
+            boxes.All(box => boxes.Count(other => Overlap(box, other)) == 1),
+            $"no two {what} in view to lie over each other"
+        );
+    }
+
+    /// <summary>Notes what each entry shows at its place; two that show different things at one place fail.</summary>
+    private static void Note<TEntry, TPlace>(
+        Player player,
+        Dictionary<TPlace, string> places,
+        IEnumerable<TEntry> entries,
+        Func<TEntry, TPlace> placeOf,
+        Func<TEntry, string> read,
+        string what
+    )
+        where TPlace : notnull
+    {
+        foreach (var entry in entries)
+        {
+            var place = placeOf(entry);
+            var text = read(entry);
+            player.Check(
+                !places.TryGetValue(place, out var before) || before == text,
+                $"one {what} at each place, not \"{before}\" and \"{text}\""
+            );
+            places[place] = text;
+        }
     }
 
     private static bool Overlap(Rect a, Rect b) =>
