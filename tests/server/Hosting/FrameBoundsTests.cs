@@ -104,6 +104,8 @@ public sealed class FrameBoundsTests : IDisposable
         var whileHeld = _server.Game.Run(_ =>
         {
             pumping = Task.Run(() => SocketPump.Run(socket, session, new ServerOptions()));
+            // However long a busy machine takes to begin, and then a while more in which nothing more may be read.
+            SpinWait.SpinUntil(() => socket.Delivered >= bound, Patience);
             Thread.Sleep(WhileHeld);
             return socket.Delivered;
         });
@@ -134,6 +136,10 @@ public sealed class FrameBoundsTests : IDisposable
         {
             foreach (var (session, socket) in others)
                 pumping.Add(Task.Run(() => SocketPump.Run(socket, session, new ServerOptions(), shared: shared)));
+            SpinWait.SpinUntil(
+                () => others.Sum(other => other.Socket.Delivered) >= shared.Total - SocketPump.LargestFrameWithoutLogin,
+                Patience
+            );
             Thread.Sleep(WhileHeld);
             pumping.Add(Task.Run(() => SocketPump.Run(own.Socket, own.Session, new ServerOptions(), shared: shared)));
             var ownRead = SpinWait.SpinUntil(() => own.Socket.Delivered >= 10 * ownFrame.Length, Patience);

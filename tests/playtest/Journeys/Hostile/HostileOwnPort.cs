@@ -43,7 +43,13 @@ public sealed class HostileOwnPort() : Journey("hostile-own-port")
         }
         // As the other journeys on the real game: some frames for the window to show the game, its socket open.
         Thread.Sleep(TimeSpan.FromSeconds(3));
+        // The table of sockets is read as another program would, until it shows both ports on a busy machine.
         var ports = RealGame.ListeningPorts(game.Process.Id);
+        while (ports.Count != 2 && !game.Process.HasExited && waited.Elapsed < StartLimit)
+        {
+            Thread.Sleep(100);
+            ports = RealGame.ListeningPorts(game.Process.Id);
+        }
         Check(ports.Count == 2, $"the game's two ports, not {string.Join(", ", ports)}");
         var secure = ports.Single(port => !AnswersPlainly(port));
         var atRest = LowDescriptorLimit.Descriptors(game.Process.Id);
