@@ -88,9 +88,15 @@ public sealed class LocalServerTests : IAsyncLifetime
         using var socket = await Connect(_server.SocketAddress);
 
         // Pairs of 08 08 would be a well-formed frame, at any length.
-        await socket.SendAsync(Enumerable.Repeat((byte)8, size).ToArray(), type, true, _patience);
-
-        Assert.Null(await Receive(socket));
+        try
+        {
+            await socket.SendAsync(Enumerable.Repeat((byte)8, size).ToArray(), type, true, _patience);
+            Assert.Null(await Receive(socket));
+        }
+        catch (WebSocketException ended) when (ended.WebSocketErrorCode == WebSocketError.ConnectionClosedPrematurely)
+        {
+            // The server stops reading at its bound and ends the socket; what was still being sent then is reset.
+        }
     }
 
     [Fact]
