@@ -117,7 +117,11 @@ internal sealed class Database(string? path) : IDisposable
                 var log = WriteAheadLog.Scan(LogPath);
                 if (log.Lost)
                     throw Damaged();
-                lostCommits = mark.TakesBack(log, ofALog => WriteAheadLog.IndexSaysCaughtUp(IndexPath, ofALog));
+                lostCommits = mark.TakesBack(
+                    log,
+                    ofALog => WriteAheadLog.IndexSaysCaughtUp(IndexPath, ofALog),
+                    () => WriteAheadLog.IndexSaysLost(IndexPath)
+                );
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
             else if (WriteAheadLog.IndexSaysLost(IndexPath))
@@ -710,7 +714,8 @@ internal sealed class Database(string? path) : IDisposable
         /// leaves one, and so does another program's checkpoint that empties the log, where a log cut short after a
         /// kill leaves the index as the kill left it. Asked with true, it must also be the index of a log.
         /// </param>
-        public bool TakesBack(WriteAheadLog.Found log, Func<bool, bool> indexCaughtUp)
+        /// <param name="indexSaysLost">Whether the index, whole, says that the main file lacks frames of the log.</param>
+        public bool TakesBack(WriteAheadLog.Found log, Func<bool, bool> indexCaughtUp, Func<bool> indexSaysLost)
         {
             // An older game's mark counts nothing, and what is not a mark vouches for nothing.
             if (Commits is not { } counted)
@@ -720,6 +725,8 @@ internal sealed class Database(string? path) : IDisposable
             // later log after its first commit: a kill in that commit leaves it under a mark that names the last.
             // Until that commit is whole, the index says that the main file holds everything; a later log without
             // a commit beside an index that says otherwise is an old one put back, and the commits are in the last.
+            // An index that says nothing is what the next start leaves as SQLite makes it anew, cut to nothing
+            // before it reads the log again: a kill then must not cost a save that the log began again in.
             var named = counted > 0 ? Log : null;
             if (
                 log.Identity is { } identity
@@ -728,7 +735,7 @@ internal sealed class Database(string? path) : IDisposable
                 && WriteAheadLog.Follows(identity, log.Restarts, earlier)
             )
             {
-                return log.Commits == 0 && Behind && !indexCaughtUp(false);
+                return log.Commits == 0 && Behind && indexSaysLost();
             }
             // SQLite reads nothing of it: the main file alone must hold what the mark counts. A log of other salts
             // that holds no commit of its own is an older one begun again, put back with its index from then; beside

@@ -28,6 +28,7 @@ public sealed class OlderLogTests : IDisposable
             { "its own log from before, begun again with nothing committed yet, and its index from then", false },
             { "a kill in the commit that began the log again", true },
             { "a kill between the header and the first frame of the log begun again", true },
+            { "a kill between the header and the first frame, and one as the next start made the index anew", true },
             { "a kill in the first commit after a clean close", true },
         };
 
@@ -135,6 +136,10 @@ public sealed class OlderLogTests : IDisposable
                 Assert.Equal(Restarts(older) + 1, Restarts(killed));
                 if (log.Contains("between the header", StringComparison.Ordinal))
                     (putBack, indexBack) = (killed[..32], caughtUp);
+                // SQLite cuts the index to its first three bytes as the first connection opens, then grows it again
+                // with zeros, page by page, before it reads the log.
+                if (log.Contains("made the index anew", StringComparison.Ordinal))
+                    indexBack = [.. caughtUp[..3], .. new byte[8192 - 3]];
                 break;
         }
         database.Dispose();
