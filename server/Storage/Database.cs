@@ -120,7 +120,7 @@ internal sealed class Database(string? path) : IDisposable
                 lostCommits = mark.TakesBack(
                     log,
                     ofALog => WriteAheadLog.IndexSaysCaughtUp(IndexPath, ofALog),
-                    () => WriteAheadLog.IndexSaysLost(IndexPath)
+                    () => WriteAheadLog.IndexGoneOrSaysLost(IndexPath)
                 );
                 (_logIdentity, _logCommits) = (log.Identity, log.Commits);
             }
@@ -714,19 +714,27 @@ internal sealed class Database(string? path) : IDisposable
         /// leaves one, and so does another program's checkpoint that empties the log, where a log cut short after a
         /// kill leaves the index as the kill left it. Asked with true, it must also be the index of a log.
         /// </param>
-        /// <param name="indexSaysLost">Whether the index, whole, says that the main file lacks frames of the log.</param>
-        public bool TakesBack(WriteAheadLog.Found log, Func<bool, bool> indexCaughtUp, Func<bool> indexSaysLost)
+        /// <param name="indexGoneOrLost">
+        /// Whether there is no index, or, whole, it says that the main file lacks frames of the log. One that says
+        /// nothing is what the next start leaves as SQLite makes it anew, where that start took the log on what the
+        /// index said before.
+        /// </param>
+        public bool TakesBack(WriteAheadLog.Found log, Func<bool, bool> indexCaughtUp, Func<bool> indexGoneOrLost)
         {
-            // An older game's mark counts nothing, and what is not a mark vouches for nothing.
+            // An older game's mark counts nothing, and what is not a mark vouches for nothing. A log without commits
+            // beside an older game's mark was taken where the index said that the main file holds everything, and is
+            // still taken after a kill as the next start made the index anew.
             if (Commits is not { } counted)
-                return Behind && log.Commits == 0 && !indexCaughtUp(false);
+                return Behind && log.Commits == 0 && (Unreadable ? !indexCaughtUp(false) : indexGoneOrLost());
 
             // SQLite starts the log again only once the main file holds all of the last, and then the mark names the
             // later log after its first commit: a kill in that commit leaves it under a mark that names the last.
             // Until that commit is whole, the index says that the main file holds everything; a later log without
             // a commit beside an index that says otherwise is an old one put back, and the commits are in the last.
             // An index that says nothing is what the next start leaves as SQLite makes it anew, cut to nothing
-            // before it reads the log again: a kill then must not cost a save that the log began again in.
+            // before it reads the log again: a kill then must not cost a save that the log began again in. No index
+            // at all is no such thing: a later log put back from a copy that went on elsewhere, where the main file
+            // here lacks the commits of the last.
             var named = counted > 0 ? Log : null;
             if (
                 log.Identity is { } identity
@@ -735,7 +743,7 @@ internal sealed class Database(string? path) : IDisposable
                 && WriteAheadLog.Follows(identity, log.Restarts, earlier)
             )
             {
-                return log.Commits == 0 && Behind && indexSaysLost();
+                return log.Commits == 0 && Behind && indexGoneOrLost();
             }
             // SQLite reads nothing of it: the main file alone must hold what the mark counts. A log of other salts
             // that holds no commit of its own is an older one begun again, put back with its index from then; beside

@@ -111,6 +111,13 @@ internal static class WriteAheadLog
         ReadIndex(indexPath) is { } index && index.Frames > index.Backfilled;
 
     /// <summary>
+    /// Whether there is no index, or, whole, it says that the main file lacks frames of the log. An index that says
+    /// nothing says neither: SQLite leaves one as its first connection makes the index anew from the log, and it
+    /// never removes the index but with a log that the main file holds all of.
+    /// </summary>
+    public static bool IndexGoneOrSaysLost(string indexPath) => !File.Exists(indexPath) || IndexSaysLost(indexPath);
+
+    /// <summary>
     /// Whether the index, whole, says that the main file holds every frame of the log that it knows of; of a log that
     /// it has seen, where asked, as one made beside an empty log knows of none.
     /// </summary>

@@ -26,9 +26,14 @@ public sealed class OlderLogTests : IDisposable
             { "an empty log with the index that a reader made beside it", false },
             { "a later log's header alone, put back beside the index that counts the last one's commits", false },
             { "its own log from before, begun again with nothing committed yet, and its index from then", false },
+            { "a later log's header alone, put back where no index stands", false },
             { "a kill in the commit that began the log again", true },
             { "a kill between the header and the first frame of the log begun again", true },
             { "a kill between the header and the first frame, and one as the next start made the index anew", true },
+            {
+                "a kill between the header and the first frame under an older game's mark, and one as the next start made the index anew",
+                true
+            },
             { "a kill in the first commit after a clean close", true },
         };
 
@@ -77,7 +82,8 @@ public sealed class OlderLogTests : IDisposable
                     Write(database, Count(count));
                 (remains, answered) = (Killed(path, "killed"), 3 * Commits);
                 break;
-            case "a later log's header alone, put back beside the index that counts the last one's commits":
+            case "a later log's header alone, put back beside the index that counts the last one's commits"
+            or "a later log's header alone, put back where no index stands":
                 // Begun again by a copy of the save that went on elsewhere, and put back here by a sync program:
                 // the main file here lacks the commits of the log that the mark names.
                 var sibling = Killed(path, "sibling");
@@ -140,6 +146,9 @@ public sealed class OlderLogTests : IDisposable
                 // with zeros, page by page, before it reads the log.
                 if (log.Contains("made the index anew", StringComparison.Ordinal))
                     indexBack = [.. caughtUp[..3], .. new byte[8192 - 3]];
+                // An older game's mark says only that the main file may lack commits.
+                if (log.Contains("older game's mark", StringComparison.Ordinal))
+                    File.WriteAllText(remains + ".behind", "1");
                 break;
         }
         database.Dispose();
@@ -149,6 +158,9 @@ public sealed class OlderLogTests : IDisposable
             File.WriteAllBytes(remains + "-wal", putBack);
         if (indexBack is not null)
             File.WriteAllBytes(remains + "-shm", indexBack);
+        // A sync or backup program may leave the index out, as SQLite makes it anew.
+        if (log.Contains("no index", StringComparison.Ordinal))
+            File.Delete(remains + "-shm");
 
         if (taken)
         {
