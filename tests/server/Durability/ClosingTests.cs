@@ -159,15 +159,5 @@ public sealed class ClosingTests : IDisposable
         return body.Length == 1 ? 0 : BitConverter.ToInt32(body);
     }
 
-    private string Killed(string path, string step)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(_folder.FullName, step.Replace(' ', '-')));
-        var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
-        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
-        {
-            if (File.Exists(path + suffix))
-                File.Copy(path + suffix, copy + suffix);
-        }
-        return copy;
-    }
+    private string Killed(string path, string step) => SaveCopies.Copy(path, _folder, step);
 }

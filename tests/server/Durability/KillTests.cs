@@ -61,7 +61,7 @@ public class KillTests
     private static string WithoutLog(string storePath)
     {
         var copy = storePath + ".without-log";
-        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
+        foreach (var suffix in SaveCopies.Suffixes)
         {
             File.Delete(copy + suffix);
             if (suffix is not ("-wal" or "-shm") && File.Exists(storePath + suffix))

@@ -197,17 +197,7 @@ public sealed class OlderLogTests : IDisposable
         return rows.Find(row => row.Kind == "count") is { Body: { } body } ? BitConverter.ToInt32(body) : 0;
     }
 
-    private string Killed(string path, string step)
-    {
-        var folder = Directory.CreateDirectory(Path.Combine(_folder.FullName, step));
-        var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
-        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
-        {
-            if (File.Exists(path + suffix))
-                File.Copy(path + suffix, copy + suffix);
-        }
-        return copy;
-    }
+    private string Killed(string path, string step) => SaveCopies.Copy(path, _folder, step);
 
     private static Dictionary<string, string> Snapshot(string path) =>
         Directory

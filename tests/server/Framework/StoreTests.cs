@@ -1,3 +1,4 @@
+using Brask.Server.Tests.Durability;
 using Brask.Server.Tests.Framework.Tools;
 using Microsoft.Data.Sqlite;
 
@@ -546,16 +547,7 @@ public sealed class StoreTests : TillFixture
     }
 
     /// <summary>What a kill would leave behind: the files as they are while the server has them open.</summary>
-    private string Killed()
-    {
-        var remains = Server.StorePath + ".killed";
-        foreach (var suffix in new[] { "", "-wal", "-shm", ".played", ".behind" })
-        {
-            if (File.Exists(Server.StorePath + suffix))
-                File.Copy(Server.StorePath + suffix, remains + suffix);
-        }
-        return remains;
-    }
+    private string Killed() => SaveCopies.Copy(Server.StorePath, Server.StorePath + ".killed");
 
     private string MainFileAlone()
     {

@@ -77,13 +77,10 @@ public sealed class ListsResized() : Journey("lists-resized")
         {
             var middle = viewport.ScreenCenter();
             player.Drag(middle - new Vector2(0, 150), middle + new Vector2(0, 150));
-            var (width, height) = fling % 2 == 0 ? Squarer : Landscape;
-            player.Resize(width, height);
+            Alternate(player, fling);
             player.Wait(0.3f);
         }
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1.5f);
-        Pictures(player, "league-ranking");
+        Pictures(player, "league-ranking", settle: 1.5f);
 
         for (var turn = 0; turn < 100 && list.Content.AnchoredPosition.Y > 1; turn++)
         {
@@ -91,24 +88,24 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         player.Wait(1);
         var places = new Dictionary<int, string>();
-        for (var turn = 0; turn < 400; turn++)
-        {
-            Note(
-                player,
-                places,
-                InView<LeagueRankingListEntry>(list.Node, viewport, across: false),
-                row => (int)MathF.Round(row.Node.BoundsIn(list.Content).Max.Y),
-                row => row.playerRank.PlainText,
-                "row of the league's ranking"
-            );
-            var wasAt = list.Content.AnchoredPosition.Y;
-            player.Wheel(viewport.ScreenCenter(), -3);
-            player.Wait(0.2f);
-            if (MathF.Abs(list.Content.AnchoredPosition.Y - wasAt) < 1)
+        UntilStill(
+            400,
+            () => list.Content.AnchoredPosition.Y,
+            () =>
+                Note(
+                    player,
+                    places,
+                    InView<LeagueRankingListEntry>(list.Node, viewport, across: false),
+                    row => (int)MathF.Round(row.Node.BoundsIn(list.Content).Max.Y),
+                    row => row.playerRank.PlainText,
+                    "row of the league's ranking"
+                ),
+            () =>
             {
-                break;
+                player.Wheel(viewport.ScreenCenter(), -3);
+                player.Wait(0.2f);
             }
-        }
+        );
         var ranks = places.OrderByDescending(pair => pair.Key).Select(pair => pair.Value).ToList();
         player.Check(
             list.Data.Length > 10 && ranks.Count == list.Data.Length,
@@ -128,13 +125,10 @@ public sealed class ListsResized() : Journey("lists-resized")
         {
             player.Server.Game.Run(realm => realm.Get<PlayerProfiles>().AddFame(me, 150));
             player.Wait(0.2f);
-            var (width, height) = step % 2 == 0 ? Squarer : Landscape;
-            player.Resize(width, height);
+            Alternate(player, step);
             player.Wait(0.3f);
         }
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1.5f);
-        Pictures(player, "fame");
+        Pictures(player, "fame", settle: 1.5f);
 
         var viewport = track.Content.Parent as UiNode ?? track.Content;
         for (var drag = 0; drag < 30; drag++)
@@ -143,24 +137,27 @@ public sealed class ListsResized() : Journey("lists-resized")
         }
         player.Wait(1);
         var places = new Dictionary<int, string>();
-        for (var drag = 0; drag < 200; drag++)
-        {
-            Note(
-                player,
-                places,
-                InView<FameBarEntry>(track.Node, viewport, across: true),
-                entry => (int)MathF.Round(entry.Node.BoundsIn(track.Content).Min.X),
-                entry => entry.titleText.PlainText,
-                "level of the track"
-            );
-            var wasAt = track.Content.AnchoredPosition.X;
-            player.Drag(viewport.ScreenCenter() + new Vector2(200, 0), viewport.ScreenCenter() - new Vector2(200, 0));
-            player.Wait(0.5f);
-            if (MathF.Abs(track.Content.AnchoredPosition.X - wasAt) < 1)
+        UntilStill(
+            200,
+            () => track.Content.AnchoredPosition.X,
+            () =>
+                Note(
+                    player,
+                    places,
+                    InView<FameBarEntry>(track.Node, viewport, across: true),
+                    entry => (int)MathF.Round(entry.Node.BoundsIn(track.Content).Min.X),
+                    entry => entry.titleText.PlainText,
+                    "level of the track"
+                ),
+            () =>
             {
-                break;
+                player.Drag(
+                    viewport.ScreenCenter() + new Vector2(200, 0),
+                    viewport.ScreenCenter() - new Vector2(200, 0)
+                );
+                player.Wait(0.5f);
             }
-        }
+        );
         var titles = places.OrderBy(pair => pair.Key).Select(pair => pair.Value).ToList();
         player.Check(
             track.Data.Length > 5 && titles.Count == track.Data.Length && titles.Distinct().Count() == titles.Count,
@@ -212,8 +209,7 @@ public sealed class ListsResized() : Journey("lists-resized")
             });
             if (index % 3 == 0)
             {
-                var (width, height) = index % 2 == 0 ? Squarer : Landscape;
-                player.Resize(width, height);
+                Alternate(player, index);
             }
             else
             {
@@ -222,9 +218,7 @@ public sealed class ListsResized() : Journey("lists-resized")
             }
             player.Wait(0.3f);
         }
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1.5f);
-        Pictures(player, "members");
+        Pictures(player, "members", settle: 1.5f);
         var expected = player.Server.Game.Run(realm =>
             realm
                 .Get<GroupDirectory>()
@@ -262,19 +256,13 @@ public sealed class ListsResized() : Journey("lists-resized")
         foreach (var (index, tab) in tabs.Index())
         {
             player.Tap(tab);
-            var (width, height) = index % 2 == 0 ? Squarer : Landscape;
-            player.Resize(width, height);
+            Alternate(player, index);
             var list = content.playerRankingScroller.ScrollRect.ViewPort;
             player.Drag(list.ScreenCenter() - new Vector2(0, 150), list.ScreenCenter() + new Vector2(0, 150));
-            player.Resize(
-                height == Squarer.Height ? Landscape.Width : Squarer.Width,
-                height == Squarer.Height ? Landscape.Height : Squarer.Height
-            );
+            Alternate(player, index + 1);
             player.Wait(1);
         }
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1.5f);
-        Pictures(player, "ranking");
+        Pictures(player, "ranking", settle: 1.5f);
         var ranks = ReadDown<PlayerRankingInfiniteScrollerEntry, PlayerRankingInfiniteScroller.Data>(
                 player,
                 content.playerRankingScroller,
@@ -298,9 +286,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         var board = content.groupRankingScroller.ScrollRect.ViewPort;
         player.Drag(board.ScreenCenter() - new Vector2(0, 150), board.ScreenCenter() + new Vector2(0, 150));
         player.Resize(Squarer.Width, Squarer.Height);
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(1);
-        Pictures(player, "conquest-board");
+        Pictures(player, "conquest-board", settle: 1);
         var clubs = ReadDown<GroupRankingInfiniteScrollerEntry, GroupRankingInfiniteScroller.Data>(
             player,
             content.groupRankingScroller,
@@ -339,8 +325,7 @@ public sealed class ListsResized() : Journey("lists-resized")
             player.Server.Game.Run(realm => realm.Channels.Post(ChatService.GlobalChannel, message));
             if (index % 3 == 0)
             {
-                var (width, height) = index % 2 == 0 ? Squarer : Landscape;
-                player.Resize(width, height);
+                Alternate(player, index);
             }
             // Read back a little while it scrolls down to the new line.
             if (index % 4 == 1)
@@ -350,9 +335,7 @@ public sealed class ListsResized() : Journey("lists-resized")
             }
             player.Wait(0.2f);
         }
-        player.Resize(Landscape.Width, Landscape.Height);
-        player.Wait(2);
-        Pictures(player, "chat");
+        Pictures(player, "chat", settle: 2);
 
         var places = ReadDown<ChatInfiniteScrollerEntry, ChatInfiniteScroller.Data>(
             player,
@@ -392,10 +375,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         for (var fling = 0; fling < 6; fling++)
         {
             player.Drag(new Vector2(1000, 400), new Vector2(200, 400));
-            player.Resize(
-                fling % 2 == 0 ? Squarer.Width : Landscape.Width,
-                fling % 2 == 0 ? Squarer.Height : Landscape.Height
-            );
+            Alternate(player, fling);
             player.Wait(0.3f);
         }
 
@@ -429,8 +409,7 @@ public sealed class ListsResized() : Journey("lists-resized")
         player.Server.Game.Run(realm => realm.Get<GroupDirectory>().Dismiss(me));
         player.Resize(Landscape.Width, Landscape.Height);
         player.WaitUntil(() => models.Group.IsEmpty);
-        player.Wait(1);
-        Pictures(player, "clubs");
+        Pictures(player, "clubs", settle: 1);
 
         // The same search again reads the server's clubs as they are now, and the list is read from end to end.
         player.Tap("SearchButton");
@@ -569,9 +548,36 @@ public sealed class ListsResized() : Journey("lists-resized")
         return [.. places.OrderByDescending(pair => pair.Key).Select(pair => pair.Value)];
     }
 
-    /// <summary>The list as it is at both sizes, resized the one way and back.</summary>
-    private static void Pictures(Player player, string list)
+    /// <summary>The window's size for each step of the changes: the squarer one, then the landscape, and so on.</summary>
+    private static void Alternate(Player player, int step)
     {
+        var (width, height) = step % 2 == 0 ? Squarer : Landscape;
+        player.Resize(width, height);
+    }
+
+    /// <summary>Notes what is in view, moves on, and again, until a move leaves the content where it was.</summary>
+    private static void UntilStill(int most, Func<float> position, Action note, Action move)
+    {
+        for (var turn = 0; turn < most; turn++)
+        {
+            note();
+            var wasAt = position();
+            move();
+            if (MathF.Abs(position() - wasAt) < 1)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once the changes are over: the list back at the landscape size and settled, then as it is at both sizes, resized
+    /// the one way and back.
+    /// </summary>
+    private static void Pictures(Player player, string list, float settle)
+    {
+        player.Resize(Landscape.Width, Landscape.Height);
+        player.Wait(settle);
         player.Shot($"{list}-{Landscape.Width}x{Landscape.Height}");
         player.Resize(Squarer.Width, Squarer.Height);
         player.Wait(1);
