@@ -14,7 +14,7 @@ public sealed class Session : IDisposable
     public const int MostWaitingBytes = 8 * 1024 * 1024;
 
     private readonly GameServer _server;
-    private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(MostWaitingFrames);
+    private readonly Channel<byte[]> _outgoing;
     private readonly CancellationTokenSource _dropped = new();
     private long _nextFrameId;
     private long _waitingBytes;
@@ -23,6 +23,11 @@ public sealed class Session : IDisposable
     {
         _server = server;
         IsOwn = isOwn;
+        // The game's own connection waits for its frames on its lane, so that a frame sent costs the sender a post to
+        // it and no more: that may run where the sender is, under the game's lock.
+        _outgoing = Channel.CreateBounded<byte[]>(
+            new BoundedChannelOptions(MostWaitingFrames) { AllowSynchronousContinuations = isOwn }
+        );
         Outgoing = new CountedReader(this);
     }
 

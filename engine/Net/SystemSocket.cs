@@ -4,7 +4,10 @@ using System.Threading.Channels;
 
 namespace Brask.Engine;
 
-/// <summary>A message socket over a real WebSocket, served by the thread pool.</summary>
+/// <summary>
+/// A message socket over a real WebSocket, carried on a lane of its own: the player waits for every message of it, and
+/// none of its steps waits behind the thread pool's other work.
+/// </summary>
 /// <param name="serverStarted">Waited for before the handshake, up to <see cref="StartLimit"/>.</param>
 internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMessageInvoker http, Task serverStarted)
     : MessageSocket(address, settings)
@@ -15,12 +18,17 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
     /// <summary>A server in this process that has not started by then is tried all the same, and fails as any would.</summary>
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(1);
 
-    private readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(new() { SingleReader = true });
+    // Waited for on the lane, so that a message sent costs the main thread a post to it and no more.
+    private readonly Channel<Outgoing> _outgoing = Channel.CreateUnbounded<Outgoing>(
+        new() { SingleReader = true, AllowSynchronousContinuations = true }
+    );
+    private readonly Lane _lane = new("Message socket");
     private readonly CancellationTokenSource _abort = new();
 
     private volatile bool _isConnected;
 
-    protected override void BeginConnect() => _ = Task.Run(Run);
+    protected override void BeginConnect() =>
+        _ = Task.Run(Run).ContinueWith(_ => _lane.Dispose(), TaskScheduler.Default);
 
     protected override void Transmit(byte[] message) => _outgoing.Writer.TryWrite(new(message, null));
 
@@ -81,7 +89,8 @@ internal sealed class SystemSocket(Uri address, SocketSettings settings, HttpMes
     {
         try
         {
-            await foreach (var message in _outgoing.Reader.ReadAllAsync())
+            while (await _outgoing.Reader.WaitToReadAsync().On(_lane))
+            while (_outgoing.Reader.TryRead(out var message))
             {
                 await socket.SendAsync(message.Bytes, WebSocketMessageType.Binary, endOfMessage: true, _abort.Token);
                 if (message.Lent is { } lent)

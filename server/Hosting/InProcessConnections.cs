@@ -2,6 +2,7 @@ using System.Buffers;
 using System.IO.Pipelines;
 using System.Net;
 using System.Threading.Channels;
+using Brask.Engine;
 using Microsoft.AspNetCore.Connections;
 
 namespace Brask.Server.Hosting;
@@ -84,20 +85,28 @@ internal sealed class InProcessListener(ConnectionGate gate) : IConnectionListen
 internal sealed class InProcessConnection : DefaultConnectionContext
 {
     // As much as a socket's buffers would hold each way, before the writer waits.
-    private static readonly PipeOptions Buffers = new(
-        pauseWriterThreshold: 256 * 1024,
-        resumeWriterThreshold: 128 * 1024,
-        useSynchronizationContext: false
-    );
+    private const int MostBuffered = 256 * 1024;
 
-    private readonly Pipe _up = new(Buffers);
-    private readonly Pipe _down = new(Buffers);
+    private readonly Carrier _carrier = new();
+    private readonly Pipe _up;
+    private readonly Pipe _down;
     private readonly CancellationTokenSource _closed = new();
     private int _aborted;
 
     public InProcessConnection(EndPoint endpoint)
         : base(Guid.NewGuid().ToString())
     {
+        var buffers = new PipeOptions(
+            readerScheduler: _carrier,
+            writerScheduler: _carrier,
+            pauseWriterThreshold: MostBuffered,
+            resumeWriterThreshold: MostBuffered / 2,
+            useSynchronizationContext: false
+        );
+        _up = new Pipe(buffers);
+        _down = new Pipe(buffers);
+        // So that the socket served over it can find it, and carry it on a lane.
+        Features.Set(this);
         Transport = new Ends(new Input(_up.Reader, this), new Output(_down.Writer, this));
         LocalEndPoint = endpoint;
         ConnectionClosed = _closed.Token;
@@ -108,6 +117,12 @@ internal sealed class InProcessConnection : DefaultConnectionContext
     public Stream ClientEnd { get; }
 
     public bool IsAborted => Volatile.Read(ref _aborted) != 0;
+
+    /// <summary>
+    /// From now on, whatever either end waits for goes on on the lane: the reads and writes of both ends, and what
+    /// they complete, are carried there rather than on the thread pool.
+    /// </summary>
+    public void CarryOn(Lane lane) => _carrier.Target = lane;
 
     public override void Abort(ConnectionAbortedException abortReason)
     {
@@ -148,6 +163,19 @@ internal sealed class InProcessConnection : DefaultConnectionContext
     private void ClientWent() => Closed();
 
     private sealed record Ends(PipeReader Input, PipeWriter Output) : IDuplexPipe;
+
+    /// <summary>Where both pipes go on once they have waited: the thread pool, until the connection has a lane.</summary>
+    private sealed class Carrier : PipeScheduler
+    {
+        private volatile PipeScheduler _target = ThreadPool;
+
+        public PipeScheduler Target
+        {
+            set => _target = value;
+        }
+
+        public override void Schedule(Action<object?> action, object? state) => _target.Schedule(action, state);
+    }
 
     /// <summary>What the client sent; once the connection is aborted, its end.</summary>
     private sealed class Input(PipeReader inner, InProcessConnection connection) : PipeReader

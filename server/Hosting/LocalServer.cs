@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
+using Brask.Engine;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -32,6 +33,9 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly ConnectionGate _gate;
     private readonly InProcessListener _inProcess;
     private readonly SemaphoreSlim _othersInLine = new(1);
+
+    // The game's own sockets are carried here, so that no step of the player's requests waits behind another program's.
+    private readonly Lane _ownLane = new("Own sockets");
     private readonly ReadingBudget _othersReading = new(SocketPump.OthersWaitingInAll);
     private readonly HandshakeTurns _handshakes;
     private WebApplication? _web;
@@ -156,6 +160,7 @@ public sealed class LocalServer : IAsyncDisposable
             await _web.DisposeAsync();
         }
         await _inProcess.DisposeAsync();
+        _ownLane.Dispose();
         _secureSocket.Dispose();
         _plainSocket.Dispose();
     }
@@ -303,7 +308,13 @@ public sealed class LocalServer : IAsyncDisposable
             var session = _game.Task.Result.Connect(admission?.IsOwn == true);
             // Once it logs in, the connection no longer counts against those without a login.
             admission?.Session = session;
-            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading);
+            Lane? lane = null;
+            if (session.IsOwn && context.Features.Get<InProcessConnection>() is { } inProcess)
+            {
+                inProcess.CarryOn(_ownLane);
+                lane = _ownLane;
+            }
+            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading, lane);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)

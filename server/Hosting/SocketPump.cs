@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
+using Brask.Engine;
 
 namespace Brask.Server.Hosting;
 
@@ -34,12 +35,17 @@ internal static class SocketPump
     /// What the connections other than the game's own may hold together, read and not yet carried out, so that
     /// hundreds of them cannot add up; the game's own is bounded on its own.
     /// </param>
+    /// <param name="lane">
+    /// For the game's own connection, carried on it: its frames are carried out there and its answers sent from there,
+    /// so that no step of them waits in the thread pool's queue.
+    /// </param>
     public static async Task Run(
         WebSocket socket,
         Session session,
         ServerOptions options,
         SemaphoreSlim? inLine = null,
-        ReadingBudget? shared = null
+        ReadingBudget? shared = null,
+        Lane? lane = null
     )
     {
         using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
@@ -53,10 +59,11 @@ internal static class SocketPump
                         session.IsOwn ? null : inLine,
                         session.IsOwn ? null : shared,
                         options,
+                        lane,
                         giveUp
                     )
             ),
-            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, giveUp))
+            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, lane, giveUp))
         );
 
         // A connection that broke leaves behind what it never sent, which counts against all sessions until let go.
@@ -112,18 +119,26 @@ internal static class SocketPump
         SemaphoreSlim? inLine,
         ReadingBudget? shared,
         ServerOptions options,
+        Lane? lane,
         CancellationToken giveUp
     )
     {
+        // On a lane, the reader goes on there, and all that runs where a frame is written is the post.
         var frames = Channel.CreateBounded<byte[]>(
-            new BoundedChannelOptions(FramesAhead) { SingleReader = true, SingleWriter = true }
+            new BoundedChannelOptions(FramesAhead)
+            {
+                SingleReader = true,
+                SingleWriter = true,
+                AllowSynchronousContinuations = lane is not null,
+            }
         );
         // Bytes read and not yet carried out; each frame carried out is a signal to look again.
         var waiting = 0L;
         using var carriedOut = new SemaphoreSlim(0);
         var carrying = Task.Run(async () =>
         {
-            await foreach (var each in frames.Reader.ReadAllAsync(CancellationToken.None))
+            while (await frames.Reader.WaitToReadAsync(CancellationToken.None).On(lane))
+            while (frames.Reader.TryRead(out var each))
             {
                 if (inLine is not null)
                     await inLine.WaitAsync(CancellationToken.None);
@@ -254,11 +269,18 @@ internal static class SocketPump
         }
     }
 
-    private static async Task Send(WebSocket socket, Session session, TimeSpan limit, CancellationToken giveUp)
+    private static async Task Send(
+        WebSocket socket,
+        Session session,
+        TimeSpan limit,
+        Lane? lane,
+        CancellationToken giveUp
+    )
     {
         try
         {
-            await foreach (var frame in session.Outgoing.ReadAllAsync(giveUp))
+            while (await session.Outgoing.WaitToReadAsync(giveUp).On(lane))
+            while (session.Outgoing.TryRead(out var frame))
             {
                 using var patience = WithinLimit(giveUp, limit);
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, patience.Token);
