@@ -275,7 +275,9 @@ internal sealed class Database(string? path) : IDisposable
     /// Before SQLite first opens the saved game's files in a run. Its first connection makes the index anew from the
     /// log as it finds it, and a kill meanwhile leaves an index that no longer speaks of the log that the mark names,
     /// such as one emptied by another program's checkpoint. The mark then names the log that the start took, and
-    /// counts its commits, so that the next start takes the save again.
+    /// counts its commits, so that the next start takes the save again. A log without a commit was taken as the main
+    /// file alone, which then lacks nothing: "1" with no count there would take a log of one commit put back from
+    /// before, and read its old pages over the main file's.
     /// </summary>
     private void MarkAsRead()
     {
@@ -283,8 +285,11 @@ internal sealed class Database(string? path) : IDisposable
             return;
         lock (_behind)
         {
-            if (_markedBehind && !_markOfThisRun)
-                TryMark(MarkOf(behind: true));
+            if (!_markedBehind || _markOfThisRun)
+                return;
+            var behind = _logCommits > 0;
+            if (TryMark(MarkOf(behind)))
+                _markedBehind = behind;
         }
     }
 

@@ -89,6 +89,10 @@ public sealed class ClosingTests : IDisposable
             { "in a commit that started the log again, the index gone", false },
             { "after another program's checkpoint emptied the log", true },
             { "after another program's checkpoint emptied the log, and as the next start opened it", true },
+            {
+                "after another program's checkpoint emptied the log, as the next start opened it, an old log put back",
+                false
+            },
         };
 
     /// <summary>
@@ -102,12 +106,17 @@ public sealed class ClosingTests : IDisposable
     public void A_kill_before_the_log_holds_a_commit_leaves_a_save_that_the_next_start_takes(string kill, bool taken)
     {
         var path = Path.Combine(_folder.FullName, "game.db");
+        // The first commit after the first player's settling begins the log again: a backup then holds that one.
+        byte[]? older = null;
         using (var database = new Database(path))
         {
             database.Read();
             Write(database, new Row(Database.PlayerKind, "player", [1]), new Row("count", "n", [0]));
             for (var count = 1; count <= Commits; count++)
+            {
                 Write(database, new Row("count", "n", BitConverter.GetBytes(count)));
+                older ??= File.ReadAllBytes(path + "-wal");
+            }
             if (kill.StartsWith("in a commit that started", StringComparison.Ordinal))
             {
                 database.CatchUpMainFile();
@@ -138,7 +147,14 @@ public sealed class ClosingTests : IDisposable
             var killed = copy;
             next.Stepped = step => killed = step is "opened" ? Killed(copy, "killed again") : killed;
             Write(next, new Row("count", "n", BitConverter.GetBytes(Commits)));
+            Assert.NotEqual(copy, killed);
             copy = killed;
+        }
+        // SQLite would read its one commit's pages over the newer ones of the main file.
+        if (kill.EndsWith("an old log put back", StringComparison.Ordinal))
+        {
+            File.WriteAllBytes(copy + "-wal", older!);
+            Assert.Equal(1, WriteAheadLog.Scan(copy + "-wal").Commits);
         }
         if (taken)
             Assert.Equal(Commits, CountIn(copy));
