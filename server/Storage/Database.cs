@@ -287,7 +287,8 @@ internal sealed class Database(string? path) : IDisposable
         {
             if (!_markedBehind || _markOfThisRun)
                 return;
-            var behind = _logCommits > 0;
+            // Where a mark could not be written before, this run may have committed already.
+            var behind = _logCommits > 0 || _commits > 0 || _committing;
             if (TryMark(MarkOf(behind)))
                 _markedBehind = behind;
         }
