@@ -99,7 +99,9 @@ public sealed class ClosingTests : IDisposable
     /// An older game marked "1" alone before each commit. Killed in a commit that started the log again, or in the
     /// first commit of a run, it leaves a log that holds no commit yet, while the main file holds everything, as the
     /// index says. Without the index nothing tells that from a log cut short. A log emptied by another program leaves
-    /// the same behind the mark of ours that counts its commits.
+    /// the same behind the mark of ours that counts its commits. The start that takes it marks the main file as
+    /// lacking nothing before SQLite opens it, so that an old log of one commit put back after a kill there is no
+    /// commit in flight.
     /// </summary>
     [Theory]
     [MemberData(nameof(KillsBeforeTheLogHoldsACommit))]
