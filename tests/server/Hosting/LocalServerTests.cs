@@ -460,20 +460,24 @@ public sealed class LocalServerTests : IAsyncLifetime
             options.KeepAliveInterval = TimeSpan.FromSeconds(0.25);
             options.KeepAliveTimeout = TimeSpan.FromSeconds(2);
         });
-        Task<GatewayWire.ServerFrame?> answered = null!;
+        Task<(GatewayWire.ServerFrame? Frame, string? Where)> answered = null!;
         _server.Game.Run(_ =>
         {
             answered = Task.Run(async () =>
             {
                 var timeSync = new GatewayWire.TimeSyncRequest();
                 await Send(own, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
-                return await Receive(own);
+                // Read as the client reads, going on where the read goes on: on the server's thread for its own
+                // sockets, not the thread pool.
+                return (await Receive(own), Thread.CurrentThread.Name);
             });
             Thread.Sleep(TimeSpan.FromSeconds(5));
         });
 
-        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await answered.WaitAsync(_patience))!.Kind);
+        var (answer, where) = await answered.WaitAsync(_patience);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, answer!.Kind);
         Assert.Equal(WebSocketState.Open, own.State);
+        Assert.Equal("Own sockets", where);
     }
 
     [Fact]
