@@ -67,8 +67,8 @@ internal sealed class Database(string? path) : IDisposable
     private string BehindPath => path + ".behind";
 
     /// <summary>
-    /// Called with the name of each step of settling the first commits into the main file and of closing, once it is
-    /// done, by tests that look at what a kill there would leave.
+    /// Called with the name of each step of opening the writer, of settling the first commits into the main file and of
+    /// closing, once it is done, by tests that look at what a kill there would leave.
     /// </summary>
     internal Action<string>? Stepped { get; set; }
 
@@ -161,7 +161,12 @@ internal sealed class Database(string? path) : IDisposable
         var (adds, removes, forgot, committed, changed) = (false, false, false, false, false);
         try
         {
-            _writer ??= OpenWriter();
+            if (_writer is null)
+            {
+                MarkAsRead();
+                _writer = OpenWriter();
+                Stepped?.Invoke("opened");
+            }
             MarkBehind();
             using var transaction = _writer.BeginTransaction();
             if (_settingUp)
@@ -234,7 +239,11 @@ internal sealed class Database(string? path) : IDisposable
             var since = StartCatchingUp();
             try
             {
-                _checkpointer ??= Open(path, SqliteOpenMode.ReadWrite);
+                if (_checkpointer is null)
+                {
+                    MarkAsRead();
+                    _checkpointer = Open(path, SqliteOpenMode.ReadWrite);
+                }
                 if (TryCheckpoint(_checkpointer, "PASSIVE"))
                     CaughtUpWith(since);
             }
@@ -259,6 +268,23 @@ internal sealed class Database(string? path) : IDisposable
             _behindSince ??= Environment.TickCount64;
             if (!_markedBehind || !_markOfThisRun)
                 _markedBehind |= TryMark(MarkOf(behind: true));
+        }
+    }
+
+    /// <summary>
+    /// Before SQLite first opens the saved game's files in a run. Its first connection makes the index anew from the
+    /// log as it finds it, and a kill meanwhile leaves an index that no longer speaks of the log that the mark names,
+    /// such as one emptied by another program's checkpoint. The mark then names the log that the start took, and
+    /// counts its commits, so that the next start takes the save again.
+    /// </summary>
+    private void MarkAsRead()
+    {
+        if (path is null)
+            return;
+        lock (_behind)
+        {
+            if (_markedBehind && !_markOfThisRun)
+                TryMark(MarkOf(behind: true));
         }
     }
 

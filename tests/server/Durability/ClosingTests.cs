@@ -25,7 +25,12 @@ public sealed class ClosingTests : IDisposable
         var count = 0;
         var database = new Database(path);
         database.Read();
-        database.Stepped = step => remains.Add((step, Killed(path, step), count));
+        // The writer's opening, before the first player, is no step of closing.
+        database.Stepped = step =>
+        {
+            if (step is not "opened")
+                remains.Add((step, Killed(path, step), count));
+        };
 
         Write(database, new Row(Database.PlayerKind, "player", [1]), new Row("count", "n", [0]));
         for (count = 1; count <= Commits; count++)
@@ -83,6 +88,7 @@ public sealed class ClosingTests : IDisposable
             { "in the first commit after a clean close", true },
             { "in a commit that started the log again, the index gone", false },
             { "after another program's checkpoint emptied the log", true },
+            { "after another program's checkpoint emptied the log, and as the next start opened it", true },
         };
 
     /// <summary>
@@ -124,6 +130,16 @@ public sealed class ClosingTests : IDisposable
             OlderGameKilledInACommit(path, kill);
 
         var copy = Path.Combine(_folder.FullName, "killed", "game.db");
+        if (kill.Contains("as the next start opened it", StringComparison.Ordinal))
+        {
+            // SQLite's first connection makes the index anew from the empty log, and the kill comes as it has.
+            using var next = new Database(copy);
+            next.Read();
+            var killed = copy;
+            next.Stepped = step => killed = step is "opened" ? Killed(copy, "killed again") : killed;
+            Write(next, new Row("count", "n", BitConverter.GetBytes(Commits)));
+            copy = killed;
+        }
         if (taken)
             Assert.Equal(Commits, CountIn(copy));
         else
