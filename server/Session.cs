@@ -32,6 +32,10 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>The encoded frames for the client, in order. It completes when either side ends the session.</summary>
+    /// <remarks>
+    /// For the game's own session, what waits for it runs where the frame is written, under the game's lock: a reader
+    /// that waits must go on elsewhere at once, as the socket's pump does through its lane.
+    /// </remarks>
     public ChannelReader<byte[]> Outgoing { get; }
 
     /// <summary>What waits in <see cref="Outgoing"/>, in bytes.</summary>

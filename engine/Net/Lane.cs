@@ -56,6 +56,27 @@ internal sealed class Lane : PipeScheduler, IDisposable
 
     public override void Schedule(Action<object?> action, object? state) => Post(action, state);
 
+    /// <summary>Starts the work on the lane, behind what is queued already; the task is the work's.</summary>
+    public Task Run(Func<Task> work)
+    {
+        var started = new TaskCompletionSource<Task>();
+        Post(
+            _ =>
+            {
+                try
+                {
+                    started.SetResult(work());
+                }
+                catch (Exception failure)
+                {
+                    started.SetException(failure);
+                }
+            },
+            null
+        );
+        return started.Task.Unwrap();
+    }
+
     /// <summary>Lets the thread end once what is queued has run.</summary>
     public void Dispose()
     {

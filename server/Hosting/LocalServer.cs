@@ -34,8 +34,9 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly InProcessListener _inProcess;
     private readonly SemaphoreSlim _othersInLine = new(1);
 
-    // The game's own sockets are carried here, so that no step of the player's requests waits behind another program's.
-    private readonly Lane _ownLane = new("Own sockets");
+    // The game's own sockets and their requests are carried here, so that no step of the player's requests waits behind
+    // another program's in the thread pool's queue.
+    private readonly OwnLanes _ownLanes = new(new Lane("Own sockets"), new Lane("Own requests"));
     private readonly ReadingBudget _othersReading = new(SocketPump.OthersWaitingInAll);
     private readonly HandshakeTurns _handshakes;
     private WebApplication? _web;
@@ -160,7 +161,8 @@ public sealed class LocalServer : IAsyncDisposable
             await _web.DisposeAsync();
         }
         await _inProcess.DisposeAsync();
-        _ownLane.Dispose();
+        _ownLanes.Socket.Dispose();
+        _ownLanes.Requests.Dispose();
         _secureSocket.Dispose();
         _plainSocket.Dispose();
     }
@@ -308,13 +310,13 @@ public sealed class LocalServer : IAsyncDisposable
             var session = _game.Task.Result.Connect(admission?.IsOwn == true);
             // Once it logs in, the connection no longer counts against those without a login.
             admission?.Session = session;
-            Lane? lane = null;
+            OwnLanes? lanes = null;
             if (session.IsOwn && context.Features.Get<InProcessConnection>() is { } inProcess)
             {
-                inProcess.CarryOn(_ownLane);
-                lane = _ownLane;
+                inProcess.CarryOn(_ownLanes.Socket);
+                lanes = _ownLanes;
             }
-            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading, lane);
+            await SocketPump.Run(socket, session, _options, _othersInLine, _othersReading, lanes);
 
             // Kestrel would otherwise hold on to what it still had to send.
             if (session.Dropped.IsCancellationRequested)

@@ -35,9 +35,9 @@ internal static class SocketPump
     /// What the connections other than the game's own may hold together, read and not yet carried out, so that
     /// hundreds of them cannot add up; the game's own is bounded on its own.
     /// </param>
-    /// <param name="lane">
-    /// For the game's own connection, carried on it: its frames are carried out there and its answers sent from there,
-    /// so that no step of them waits in the thread pool's queue.
+    /// <param name="lanes">
+    /// For the game's own connection, where it is carried, so that no step of its requests waits in the thread pool's
+    /// queue: its socket is read and its answers sent on one lane, and its frames carried out on the other.
     /// </param>
     public static async Task Run(
         WebSocket socket,
@@ -45,7 +45,7 @@ internal static class SocketPump
         ServerOptions options,
         SemaphoreSlim? inLine = null,
         ReadingBudget? shared = null,
-        Lane? lane = null
+        OwnLanes? lanes = null
     )
     {
         using var giveUp = CancellationTokenSource.CreateLinkedTokenSource(session.Dropped);
@@ -59,11 +59,11 @@ internal static class SocketPump
                         session.IsOwn ? null : inLine,
                         session.IsOwn ? null : shared,
                         options,
-                        lane,
+                        lanes,
                         giveUp
                     )
             ),
-            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, lane, giveUp))
+            UntilEnded((socket, session, giveUp) => Send(socket, session, options.SendTimeLimit, lanes?.Socket, giveUp))
         );
 
         // A connection that broke leaves behind what it never sent, which counts against all sessions until let go.
@@ -82,7 +82,16 @@ internal static class SocketPump
             }
             finally
             {
-                session.Dispose();
+                // The game may be busy for a while yet: the socket's lane answers the socket meanwhile, and the
+                // session ends behind the frames still being carried out.
+                if (lanes is null)
+                    session.Dispose();
+                else
+                    await lanes.Requests.Run(() =>
+                    {
+                        session.Dispose();
+                        return Task.CompletedTask;
+                    });
                 giveUp.CancelAfter(TimeToSayGoodbye);
             }
         }
@@ -119,25 +128,27 @@ internal static class SocketPump
         SemaphoreSlim? inLine,
         ReadingBudget? shared,
         ServerOptions options,
-        Lane? lane,
+        OwnLanes? lanes,
         CancellationToken giveUp
     )
     {
-        // On a lane, the reader goes on there, and all that runs where a frame is written is the post.
+        // On lanes, either side goes on on its own, and all that runs where the other writes a frame or makes room for
+        // one is the post: a request that waits for the game never holds up the socket, nor the socket a request.
         var frames = Channel.CreateBounded<byte[]>(
             new BoundedChannelOptions(FramesAhead)
             {
                 SingleReader = true,
                 SingleWriter = true,
-                AllowSynchronousContinuations = lane is not null,
+                AllowSynchronousContinuations = lanes is not null,
             }
         );
         // Bytes read and not yet carried out; each frame carried out is a signal to look again.
         var waiting = 0L;
         using var carriedOut = new SemaphoreSlim(0);
-        var carrying = Task.Run(async () =>
+        var carrying = lanes is null ? Task.Run(CarryOut) : lanes.Requests.Run(CarryOut);
+        async Task CarryOut()
         {
-            while (await frames.Reader.WaitToReadAsync(CancellationToken.None).On(lane))
+            while (await frames.Reader.WaitToReadAsync(CancellationToken.None).On(lanes?.Requests))
             while (frames.Reader.TryRead(out var each))
             {
                 if (inLine is not null)
@@ -154,7 +165,7 @@ internal static class SocketPump
                     carriedOut.Release();
                 }
             }
-        });
+        }
         try
         {
             var first = new byte[ReadSize];
@@ -211,7 +222,11 @@ internal static class SocketPump
                 {
                     try
                     {
-                        await frames.Writer.WriteAsync(frame, giveUp);
+                        do
+                        {
+                            if (!await frames.Writer.WaitToWriteAsync(giveUp).On(lanes?.Socket))
+                                throw new ChannelClosedException();
+                        } while (!frames.Writer.TryWrite(frame));
                     }
                     catch
                     {
@@ -304,3 +319,9 @@ internal static class SocketPump
         return patience;
     }
 }
+
+/// <summary>
+/// Where the game's own connection is carried: its socket on one lane, and its requests on another, since a request may
+/// wait long for the game, and the socket must be read and its pings answered meanwhile.
+/// </summary>
+internal sealed record OwnLanes(Lane Socket, Lane Requests);

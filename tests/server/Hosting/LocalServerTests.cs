@@ -452,6 +452,35 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_games_own_socket_answers_pings_while_its_request_waits_for_the_game()
+    {
+        // The client gives up on a pong after 2 seconds, as the game's does; the game is busy for 5.
+        using var own = await ConnectInProcess(options =>
+        {
+            options.KeepAliveInterval = TimeSpan.FromSeconds(0.25);
+            options.KeepAliveTimeout = TimeSpan.FromSeconds(2);
+        });
+        Task<(GatewayWire.ServerFrame? Frame, string? Where)> answered = null!;
+        _server.Game.Run(_ =>
+        {
+            answered = Task.Run(async () =>
+            {
+                var timeSync = new GatewayWire.TimeSyncRequest();
+                await Send(own, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
+                // Read as the client reads, going on where the read goes on: on the server's thread for its own
+                // sockets, not the thread pool.
+                return (await Receive(own), Thread.CurrentThread.Name);
+            });
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+        });
+
+        var (answer, where) = await answered.WaitAsync(_patience);
+        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, answer!.Kind);
+        Assert.Equal(WebSocketState.Open, own.State);
+        Assert.Equal("Own sockets", where);
+    }
+
+    [Fact]
     public async Task Either_end_of_a_connection_inside_the_process_ends_it_for_the_other()
     {
         // The client's going ends the server's end, and its session.
@@ -664,9 +693,10 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     /// <summary>As the game's own client connects to its server: inside the process.</summary>
-    private async Task<ClientWebSocket> ConnectInProcess()
+    private async Task<ClientWebSocket> ConnectInProcess(Action<ClientWebSocketOptions>? configure = null)
     {
         var socket = new ClientWebSocket();
+        configure?.Invoke(socket.Options);
         await socket.ConnectAsync(
             new Uri(_server.SocketAddress, "?version=1000000"),
             Via((_, _) => ValueTask.FromResult(_server.ConnectInProcess())),

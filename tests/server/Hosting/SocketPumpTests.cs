@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using Brask.Engine;
 using Brask.Server.Hosting;
 using Google.Protobuf;
 
@@ -67,6 +68,34 @@ public sealed class SocketPumpTests : IDisposable
         await pumping!.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
+    [Fact]
+    public async Task On_lanes_the_socket_is_read_on_its_own_while_the_frames_read_ahead_are_carried_out()
+    {
+        using var socketLane = new Lane("Test socket");
+        using var requests = new Lane("Test requests");
+        var session = _server.Game.Connect(isOwn: true);
+        var timeSync = new GatewayWire.ClientFrame { ServiceType = 1, KindId = 8 }.ToByteArray();
+        var socket = new FramesSocket(timeSync, count: 40, socketLane, requests);
+        Task? pumping = null;
+
+        // The first frame waits for the game while those behind it fill the frames read ahead, and the read waits for
+        // room; each frame carried out then makes room, and the read goes on on the socket's lane, not where the frame
+        // was carried out.
+        var filled = _server.Game.Run(_ =>
+        {
+            pumping = Task.Run(() =>
+                SocketPump.Run(socket, session, new ServerOptions(), lanes: new(socketLane, requests))
+            );
+            return socket.Reads(17).Wait(TimeSpan.FromSeconds(10));
+        });
+        Assert.True(filled);
+        Assert.True(socket.Reads(40).Wait(TimeSpan.FromSeconds(30)));
+        session.Dispose();
+        await pumping!.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal((true, false), (socket.ReadOnTheSocketsLane, socket.ReadWhereCarriedOut));
+    }
+
     /// <summary>A peer that sends one frame, and then nothing until the session ends.</summary>
     private sealed class OneFrameSocket(byte[] frame) : PeerSocket
     {
@@ -85,6 +114,41 @@ public sealed class SocketPumpTests : IDisposable
                 return new WebSocketReceiveResult(frame.Length, WebSocketMessageType.Binary, endOfMessage: true);
             }
             ReadAgain.Set();
+            await Task.Delay(Timeout.Infinite, cancel);
+            throw new InvalidOperationException("A delay without end ended.");
+        }
+    }
+
+    /// <summary>A peer that sends the same frame as fast as it is read, as often as asked, and then nothing.</summary>
+    private sealed class FramesSocket(byte[] frame, int count, Lane socketLane, Lane requests) : PeerSocket
+    {
+        private readonly ManualResetEventSlim[] _reads = Enumerable
+            .Range(0, count + 1)
+            .Select(_ => new ManualResetEventSlim())
+            .ToArray();
+        private int _receives;
+
+        public bool ReadOnTheSocketsLane { get; private set; }
+
+        public bool ReadWhereCarriedOut { get; private set; }
+
+        /// <summary>Set once the peer has been asked for that many frames.</summary>
+        public ManualResetEventSlim Reads(int frames) => _reads[frames];
+
+        public override async Task<WebSocketReceiveResult> ReceiveAsync(
+            ArraySegment<byte> buffer,
+            CancellationToken cancel
+        )
+        {
+            ReadOnTheSocketsLane |= socketLane.IsCurrent;
+            ReadWhereCarriedOut |= requests.IsCurrent;
+            var receive = Interlocked.Increment(ref _receives);
+            if (receive <= count)
+            {
+                _reads[receive].Set();
+                frame.CopyTo(buffer.AsSpan());
+                return new WebSocketReceiveResult(frame.Length, WebSocketMessageType.Binary, endOfMessage: true);
+            }
             await Task.Delay(Timeout.Infinite, cancel);
             throw new InvalidOperationException("A delay without end ended.");
         }
