@@ -111,8 +111,9 @@ internal static class LaneAwaits
 {
     /// <summary>
     /// Awaits the task and goes on on the lane, posted there straight from wherever the task completes; without a lane,
-    /// on the thread pool. A channel whose reader waits this way may let its continuations run synchronously, since all
-    /// that runs on the writer's thread is the post.
+    /// wherever it completes, as the channels of other programs' connections hand it to the pool, once. A channel whose
+    /// reader waits this way on a lane may let its continuations run synchronously, since all that runs on the writer's
+    /// thread is the post; without a lane it must not.
     /// </summary>
     public static OnLane<T> On<T>(this ValueTask<T> task, Lane? lane) => new(task, lane);
 }
@@ -139,7 +140,7 @@ internal readonly struct OnLane<T>(ValueTask<T> task, Lane? lane) : ICriticalNot
         var inner = task.ConfigureAwait(false).GetAwaiter();
         var on = lane;
         if (on is null)
-            inner.UnsafeOnCompleted(() => ThreadPool.UnsafeQueueUserWorkItem(static go => go(), next, false));
+            inner.UnsafeOnCompleted(next);
         else
             inner.UnsafeOnCompleted(() => on.Post(static go => ((Action)go!)(), next));
     }

@@ -43,8 +43,12 @@ public sealed class LaneTests
         Assert.Equal(["after a task of the pool: True", "after a frame: True", "after a task of the lane: True"], seen);
     }
 
+    /// <summary>
+    /// Other programs' connections wait through the same loops without a lane: each wait must cost them one trip
+    /// through the pool, as their channels make it, not a second one behind it.
+    /// </summary>
     [Fact]
-    public async Task WithoutALaneAnAwaitGoesOnOnThePoolNotWhereItWasCompleted()
+    public async Task WithoutALaneAnAwaitGoesOnWhereTheTaskCompletes()
     {
         var frames = Channel.CreateUnbounded<int>(new() { AllowSynchronousContinuations = true });
         var waiting = frames.Reader.WaitToReadAsync();
@@ -56,7 +60,7 @@ public sealed class LaneTests
         writer.Start();
         writer.Join();
 
-        Assert.NotEqual(writer.ManagedThreadId, await wentOn.Task.WaitAsync(Patience));
+        Assert.Equal(writer.ManagedThreadId, await wentOn.Task.WaitAsync(Patience));
     }
 
     [Fact]
