@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Brask.Engine;
@@ -264,23 +265,37 @@ internal static class SocketPump
         CancellationToken giveUp
     )
     {
-        // Grown as the frame comes, so that a small one costs little; one byte past the bound tells it.
-        var frame = new byte[Math.Min(largest + 1, 4 * ReadSize)];
-        first.AsSpan(0, count).CopyTo(frame);
-        while (true)
+        // Read into the pool's buffers, grown as the frame comes, so that a small one costs little and one cut at the
+        // bound leaves nothing for the collector: only a whole frame is copied out. One byte past the bound tells it.
+        var most = largest + 1;
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Min(most, 4 * ReadSize));
+        try
         {
-            if (count == frame.Length)
+            first.AsSpan(0, count).CopyTo(buffer);
+            while (true)
             {
-                if (count > largest)
+                var room = Math.Min(buffer.Length, most);
+                if (count == room)
+                {
+                    if (count > largest)
+                        return null;
+                    var bigger = ArrayPool<byte>.Shared.Rent((int)Math.Min(most, 2L * room));
+                    buffer.AsSpan(0, count).CopyTo(bigger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = bigger;
+                    room = Math.Min(buffer.Length, most);
+                }
+                var part = await socket.ReceiveAsync(buffer.AsMemory(count, room - count), giveUp);
+                count += part.Count;
+                if (part.MessageType != WebSocketMessageType.Binary || count > largest)
                     return null;
-                Array.Resize(ref frame, (int)Math.Min(largest + 1L, 2L * frame.Length));
+                if (part.EndOfMessage)
+                    return buffer[..count];
             }
-            var part = await socket.ReceiveAsync(frame.AsMemory(count), giveUp);
-            count += part.Count;
-            if (part.MessageType != WebSocketMessageType.Binary || count > largest)
-                return null;
-            if (part.EndOfMessage)
-                return count == frame.Length ? frame : frame[..count];
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -28,7 +28,10 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
 
     private static readonly TimeSpan Sampling = TimeSpan.FromMilliseconds(100);
 
-    // The player's round trips, on his connection, beyond what the machine adds at rest.
+    // The player's round trips, on his connection, beyond what the machine adds: at rest, just before the attack, or at
+    // the moment of each if that was more, as the machine's probe saw it (see one-account-many-sessions). On a machine
+    // with no core to spare, the other program's own work, and whatever else runs, hold the cores that the game's
+    // threads wait for; what the attack costs the game itself, its collections among it, is not in the probe's rounds.
     private static readonly TimeSpan Bar = TimeSpan.FromMilliseconds(100);
     private const int AtRest = 40;
     private const float Spacing = 0.55f;
@@ -52,26 +55,27 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var own = game.Run(realm => realm.Sessions.Single(session => session.Identity is not null));
 
         using var memory = new Resident(Environment.ProcessId);
-        var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player).Connection).ToList();
+        using var probe = MachineProbe.Start();
+        var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player)).ToList();
         var rest = memory.Most();
-        var allowed = Bar + Percentile(quiet, 0.99);
+        var atRest = Percentile(quiet.Select(asked => asked.Connection), 0.99);
+        var allowed = Bar + atRest;
 
         memory.Restart();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var collected = Collections.Now();
         using var program = StartFlood(Endpoints.Current.Server, HostileClient.PinOf(server));
         var report = program.StandardOutput.ReadToEndAsync();
-        List<TimeSpan> took = [];
-        List<string> slow = [];
+        List<(Asked Asked, TimeSpan At, TimeSpan Paused)> took = [];
         var failed = 0;
         var attack = Stopwatch.StartNew();
         try
         {
             while (!program.HasExited && attack.Elapsed < ProgramLimit)
             {
-                var at = attack.Elapsed;
-                took.Add(_syncs.Ask(player, () => failed++).Connection);
-                if (took[^1] >= allowed)
-                    slow.Add($"{took[^1].TotalMilliseconds:0} ms at {at.TotalSeconds:0.0} s");
+                var (at, paused) = (attack.Elapsed, GC.GetTotalPauseDuration());
+                var asked = _syncs.Ask(player, () => failed++);
+                took.Add((asked, at, GC.GetTotalPauseDuration() - paused));
             }
         }
         finally
@@ -81,19 +85,35 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         }
         program.WaitForExit();
         var (processorTook, attackTook) = (Process.GetCurrentProcess().TotalProcessorTime - processor, attack.Elapsed);
+        collected = Collections.Now() - collected;
+        var rounds = probe.Stop();
         var during = memory.Most();
         memory.Restart();
         player.Wait((float)AfterAttack.TotalSeconds);
         var after = memory.Most();
-        var p99 = Percentile(took, 0.99);
+
+        var connection = took.Select(each => each.Asked.Connection).ToList();
+        var p99 = Percentile(connection, 0.99);
+        var beyond = took.Select(each => each.Asked.Connection - MachineProbe.Added(rounds, each.Asked, atRest))
+            .ToList();
+        var beyondP99 = Percentile(beyond, 0.99);
+        var slow = took.Where(each => each.Asked.Connection >= allowed)
+            .Select(each =>
+                $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
+                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Paused.TotalMilliseconds:0} ms)"
+            )
+            .ToList();
+        var probeUnder = rounds.Where(round => round.Began >= took[0].Asked.Sent).Select(round => round.Took).ToList();
 
         Console.WriteLine(report.Result.Trim());
         Console.WriteLine(
             $"{Name}: the played game's resident memory {Describe(rest, during, after)}; the player's time syncs on his connection, "
-                + $"at rest ({quiet.Count}) median {Percentile(quiet, 0.5).TotalMilliseconds:0} ms, 99th percentile {Percentile(quiet, 0.99).TotalMilliseconds:0} ms; "
-                + $"under the attack ({took.Count}, {failed} failed) median {Percentile(took, 0.5).TotalMilliseconds:0} ms, "
-                + $"99th percentile {p99.TotalMilliseconds:0} ms, slowest {took.Max().TotalMilliseconds:0} ms"
-                + $"; the game's process used {processorTook.TotalSeconds:0.0} s of processor in {attackTook.TotalSeconds:0.0} s"
+                + $"at rest ({quiet.Count}) median {Percentile(quiet.Select(asked => asked.Connection), 0.5).TotalMilliseconds:0} ms, 99th percentile {atRest.TotalMilliseconds:0} ms; "
+                + $"under the attack ({took.Count}, {failed} failed) median {Percentile(connection, 0.5).TotalMilliseconds:0} ms, "
+                + $"99th percentile {p99.TotalMilliseconds:0} ms, slowest {connection.Max().TotalMilliseconds:0} ms"
+                + $"; beyond what the machine added at their moment 99th percentile {beyondP99.TotalMilliseconds:0} ms, slowest {beyond.Max().TotalMilliseconds:0} ms"
+                + $"; the machine's probe under the attack 99th percentile {Percentile(probeUnder, 0.99).TotalMilliseconds:0} ms, slowest {probeUnder.DefaultIfEmpty().Max().TotalMilliseconds:0} ms"
+                + $"; the game's process used {processorTook.TotalSeconds:0.0} s of processor in {attackTook.TotalSeconds:0.0} s, {collected}"
                 + (
                     slow.Count > 0
                         ? $"; {slow.Count} at {allowed.TotalMilliseconds:0} ms or over: {string.Join(", ", slow)}"
@@ -108,8 +128,8 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
             $"the played game's resident memory within {MostAboveRest >> 20} MB of its rest during the attack and after"
         );
         player.Check(
-            p99 < allowed,
-            $"the 99th percentile of the player's requests under {Bar.TotalMilliseconds} ms and what the machine adds at rest, {allowed.TotalMilliseconds:0} ms"
+            beyondP99 < Bar,
+            $"the 99th percentile of the player's requests under {Bar.TotalMilliseconds} ms beyond what the machine added at their moment, not {beyondP99.TotalMilliseconds:0} ms (without the moment's {p99.TotalMilliseconds:0} ms against {allowed.TotalMilliseconds:0} ms)"
         );
     }
 
@@ -224,7 +244,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
     private static TimeSpan Percentile(IEnumerable<TimeSpan> took, double share)
     {
         var sorted = took.Order().ToList();
-        return sorted[(int)Math.Ceiling(sorted.Count * share) - 1];
+        return sorted.Count == 0 ? TimeSpan.Zero : sorted[(int)Math.Ceiling(sorted.Count * share) - 1];
     }
 
     private static void Check(bool condition, string what)
