@@ -266,26 +266,28 @@ internal static class SocketPump
     )
     {
         // Read into the pool's buffers, grown as the frame comes, so that a small one costs little and one cut at the
-        // bound leaves nothing for the collector: only a whole frame is copied out. One byte past the bound tells it.
-        var most = largest + 1;
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Min(most, 4 * ReadSize));
+        // bound leaves nothing for the collector: only a whole frame is copied out. The buffers stop at the bound, so
+        // that the pool keeps none larger than a frame may be; at the bound, one byte more tells a frame past it.
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Min(largest, 4 * ReadSize));
+        byte[]? past = null;
         try
         {
             first.AsSpan(0, count).CopyTo(buffer);
             while (true)
             {
-                var room = Math.Min(buffer.Length, most);
-                if (count == room)
+                var room = Math.Min(buffer.Length, largest);
+                if (count == room && room < largest)
                 {
-                    if (count > largest)
-                        return null;
-                    var bigger = ArrayPool<byte>.Shared.Rent((int)Math.Min(most, 2L * room));
+                    var bigger = ArrayPool<byte>.Shared.Rent((int)Math.Min(largest, 2L * room));
                     buffer.AsSpan(0, count).CopyTo(bigger);
                     ArrayPool<byte>.Shared.Return(buffer);
                     buffer = bigger;
-                    room = Math.Min(buffer.Length, most);
+                    room = Math.Min(buffer.Length, largest);
                 }
-                var part = await socket.ReceiveAsync(buffer.AsMemory(count, room - count), giveUp);
+                var part = await socket.ReceiveAsync(
+                    count < room ? buffer.AsMemory(count, room - count) : (past ??= new byte[1]).AsMemory(),
+                    giveUp
+                );
                 count += part.Count;
                 if (part.MessageType != WebSocketMessageType.Binary || count > largest)
                     return null;
