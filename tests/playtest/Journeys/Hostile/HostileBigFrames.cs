@@ -66,16 +66,16 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var collected = Collections.Now();
         using var program = StartFlood(Endpoints.Current.Server, HostileClient.PinOf(server));
         var report = program.StandardOutput.ReadToEndAsync();
-        List<(Asked Asked, TimeSpan At, TimeSpan Paused)> took = [];
+        List<(Asked Asked, TimeSpan At)> took = [];
         var failed = 0;
         var attack = Stopwatch.StartNew();
+        var attackBegan = Stopwatch.GetTimestamp();
         try
         {
             while (!program.HasExited && attack.Elapsed < ProgramLimit)
             {
-                var (at, paused) = (attack.Elapsed, GC.GetTotalPauseDuration());
-                var asked = _syncs.Ask(player, () => failed++);
-                took.Add((asked, at, GC.GetTotalPauseDuration() - paused));
+                var at = attack.Elapsed;
+                took.Add((_syncs.Ask(player, () => failed++), at));
             }
         }
         finally
@@ -100,10 +100,10 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var slow = took.Where(each => each.Asked.Connection >= allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
-                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Paused.TotalMilliseconds:0} ms)"
+                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms)"
             )
             .ToList();
-        var probeUnder = rounds.Where(round => round.Began >= took[0].Asked.Sent).Select(round => round.Took).ToList();
+        var probeUnder = rounds.Where(round => round.Began >= attackBegan).Select(round => round.Took).ToList();
 
         Console.WriteLine(report.Result.Trim());
         Console.WriteLine(

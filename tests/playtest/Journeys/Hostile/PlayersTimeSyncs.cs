@@ -24,6 +24,7 @@ internal sealed class PlayersTimeSyncs(float spacing)
     /// </summary>
     public Asked Ask(Player player, Action? failed = null)
     {
+        var paused = GC.GetTotalPauseDuration();
         var sent = Stopwatch.GetTimestamp();
         long? arrived = null;
         var sync = (
@@ -41,11 +42,12 @@ internal sealed class PlayersTimeSyncs(float spacing)
         ).Then(() => arrived = Websocket.ArrivedTimestamp);
         player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
         var handled = Stopwatch.GetElapsedTime(sent);
+        paused = GC.GetTotalPauseDuration() - paused;
         if (sync.State == PromiseState.Rejected)
             failed?.Invoke();
         var end = arrived ?? sent + (long)(handled.TotalSeconds * Stopwatch.Frequency);
         player.Wait(spacing - (float)handled.TotalSeconds);
-        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end);
+        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused);
     }
 }
 
@@ -53,4 +55,5 @@ internal sealed class PlayersTimeSyncs(float spacing)
 /// <param name="Handled">From the call to the answer's handling.</param>
 /// <param name="Sent">When it was called, by the machine's steady clock.</param>
 /// <param name="Arrived">When its answer came off the socket, or was handled if it failed.</param>
-internal readonly record struct Asked(TimeSpan Connection, TimeSpan Handled, long Sent, long Arrived);
+/// <param name="Paused">How long the runtime's collections stopped this process from the call to the handling.</param>
+internal readonly record struct Asked(TimeSpan Connection, TimeSpan Handled, long Sent, long Arrived, TimeSpan Paused);
