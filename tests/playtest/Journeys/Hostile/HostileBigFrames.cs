@@ -91,6 +91,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         memory.Restart();
         player.Wait((float)AfterAttack.TotalSeconds);
         var after = memory.Most();
+        player.Shot("after-the-attack");
 
         var connection = took.Select(each => each.Asked.Connection).ToList();
         var p99 = Percentile(connection, 0.99);

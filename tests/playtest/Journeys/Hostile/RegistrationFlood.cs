@@ -56,6 +56,9 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
             // The minute is spent: every other connection is refused until it is over.
             Expect(program, "spent");
 
+            // The terms, shown whole, while every other registration is refused.
+            player.Wait(0.5f);
+            player.Shot("terms-while-refused");
             var accepted = Stopwatch.StartNew();
             player.Tap(accept);
             player.WaitUntil(
@@ -69,6 +72,7 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
             var registered = accepted.Elapsed;
             player.EnterGame();
             var took = accepted.Elapsed;
+            player.Shot("playing");
 
             program.StandardInput.WriteLine("quit");
             program.StandardInput.Flush();
