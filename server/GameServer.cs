@@ -156,6 +156,8 @@ public sealed class GameServer : IDisposable
 
     internal void Receive(Session session, ReadOnlySpan<byte> bytes)
     {
+        // Heard as it comes, not once the game gets to it: a frame that waits for another's request is no silence.
+        session.LastHeard = Realm.Options.RealTime.GetTimestamp();
         if (!session.IsOwn)
         {
             // The gate is not first come, first served: another program that sends as fast as it is answered would
@@ -183,7 +185,6 @@ public sealed class GameServer : IDisposable
         {
             if (session.IsClosed)
                 return;
-            session.LastHeard = Realm.Options.RealTime.GetTimestamp();
             if (Parse(bytes) is not { } frame)
             {
                 // Without a frame id there is nothing to answer, and closing at least spares the client its time-out.

@@ -18,6 +18,7 @@ public sealed class Session : IDisposable
     private readonly CancellationTokenSource _dropped = new();
     private long _nextFrameId;
     private long _waitingBytes;
+    private long _lastHeard;
 
     internal Session(GameServer server, bool isOwn)
     {
@@ -72,8 +73,12 @@ public sealed class Session : IDisposable
     /// <summary>When the connection came, on the server's real clock.</summary>
     internal long Connected { get; init; }
 
-    /// <summary>When the last frame came, on the server's real clock.</summary>
-    internal long LastHeard { get; set; }
+    /// <summary>When the last frame came, on the server's real clock, whether or not the game has got to it yet.</summary>
+    internal long LastHeard
+    {
+        get => Volatile.Read(ref _lastHeard);
+        set => Volatile.Write(ref _lastHeard, value);
+    }
 
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }

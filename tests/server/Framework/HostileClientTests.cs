@@ -248,6 +248,32 @@ public sealed class HostileClientTests : IDisposable
         Assert.Equal(1, _server.Game.Run(realm => realm.Sessions.Count));
     }
 
+    [Fact]
+    public async Task A_frame_that_waits_for_the_game_is_heard_when_it_came()
+    {
+        // The game's client asks the time just inside the limit while the game is busy with another request, and the
+        // look for quiet connections comes before the game gets to the question.
+        var asking = _server.Game.Connect(isOwn: true);
+        var limit = new ServerOptions().LoginTimeLimit;
+        var timeSync = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 1);
+        _time.Advance(limit - TimeSpan.FromSeconds(1));
+        Task? asked = null;
+
+        var left = _server.Game.Run(_ =>
+        {
+            var came = _time.GetTimestamp();
+            asked = Task.Run(() => asking.Receive(timeSync));
+            SpinWait.SpinUntil(() => asking.LastHeard == came, TimeSpan.FromSeconds(30));
+            _time.Advance(TimeSpan.FromSeconds(2));
+            return asking.EndIfIdleWithoutLogin();
+        });
+        await asked!.WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(limit - TimeSpan.FromSeconds(2), left);
+        Assert.False(asking.IsClosed);
+        Assert.True(asking.Outgoing.TryRead(out _));
+    }
+
     private GatewayWire.SubscribeModelRequest EveryPublicModel() => _server.Game.Run(PublicModels.All);
 
     // As much as one report may carry: fifty lines of five hundred characters.
