@@ -157,7 +157,19 @@ public sealed class GameServer : IDisposable
     internal void Receive(Session session, ReadOnlySpan<byte> bytes)
     {
         // Heard as it comes, not once the game gets to it: a frame that waits for another's request is no silence.
-        session.LastHeard = Realm.Options.RealTime.GetTimestamp();
+        session.Heard(Realm.Options.RealTime.GetTimestamp());
+        try
+        {
+            Admit(session, bytes);
+        }
+        finally
+        {
+            session.Answered(Realm.Options.RealTime.GetTimestamp());
+        }
+    }
+
+    private void Admit(Session session, ReadOnlySpan<byte> bytes)
+    {
         if (!session.IsOwn)
         {
             // The gate is not first come, first served: another program that sends as fast as it is answered would
@@ -260,7 +272,11 @@ public sealed class GameServer : IDisposable
             var limit = Realm.Options.LoginTimeLimit;
             if (session.Identity is not null)
                 return limit;
-            var left = limit - Realm.Options.RealTime.GetElapsedTime(session.LastHeard);
+            // A question that waits for the game is no silence, however long the game takes: the silence starts
+            // with its answer.
+            var left = session.IsWaitingForGame
+                ? limit
+                : limit - Realm.Options.RealTime.GetElapsedTime(session.LastHeard);
             // Another program's connection has the limit from its coming, however often it asks: none can keep a
             // place without a login for ever by asking the time.
             var sinceConnected = limit - Realm.Options.RealTime.GetElapsedTime(session.Connected);

@@ -19,6 +19,7 @@ public sealed class Session : IDisposable
     private long _nextFrameId;
     private long _waitingBytes;
     private long _lastHeard;
+    private int _unanswered;
 
     internal Session(GameServer server, bool isOwn)
     {
@@ -73,12 +74,15 @@ public sealed class Session : IDisposable
     /// <summary>When the connection came, on the server's real clock.</summary>
     internal long Connected { get; init; }
 
-    /// <summary>When the last frame came, on the server's real clock, whether or not the game has got to it yet.</summary>
+    /// <summary>When the last frame came, or was last answered, on the server's real clock.</summary>
     internal long LastHeard
     {
         get => Volatile.Read(ref _lastHeard);
         set => Volatile.Write(ref _lastHeard, value);
     }
+
+    /// <summary>Frames given to the game and not yet answered: while one waits for it, the connection is not quiet.</summary>
+    internal bool IsWaitingForGame => Volatile.Read(ref _unanswered) > 0;
 
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }
@@ -94,6 +98,19 @@ public sealed class Session : IDisposable
     /// <summary>Ends the session, with a goodbye, if it has not logged in and has been quiet for too long.</summary>
     /// <returns>When to look again, or null once the session has ended.</returns>
     public TimeSpan? EndIfIdleWithoutLogin() => _server.EndIfIdleWithoutLogin(this);
+
+    internal void Heard(long now)
+    {
+        LastHeard = now;
+        Interlocked.Increment(ref _unanswered);
+    }
+
+    // The silence starts with the answer: a client that asks one question at a time has nothing to say before it.
+    internal void Answered(long now)
+    {
+        LastHeard = now;
+        Interlocked.Decrement(ref _unanswered);
+    }
 
     internal Identity RequireLogin() => Identity ?? throw new Refusal(ErrorWire.Code.Unauthenticated, "not logged in");
 

@@ -249,29 +249,33 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
-    public async Task A_frame_that_waits_for_the_game_is_heard_when_it_came()
+    public async Task A_frame_that_waits_for_the_game_is_no_silence_and_the_silence_starts_with_its_answer()
     {
-        // The game's client asks the time just inside the limit while the game is busy with another request, and the
-        // look for quiet connections comes before the game gets to the question.
+        // The game's client asks the time just inside the limit, and the game is busy with another request for longer
+        // than the limit: the looks for quiet connections that come meanwhile find a question waiting.
         var asking = _server.Game.Connect(isOwn: true);
         var limit = new ServerOptions().LoginTimeLimit;
         var timeSync = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 1);
         _time.Advance(limit - TimeSpan.FromSeconds(1));
         Task? asked = null;
 
-        var left = _server.Game.Run(_ =>
+        var meanwhile = _server.Game.Run(_ =>
         {
-            var came = _time.GetTimestamp();
             asked = Task.Run(() => asking.Receive(timeSync));
-            SpinWait.SpinUntil(() => asking.LastHeard == came, TimeSpan.FromSeconds(30));
+            Assert.True(SpinWait.SpinUntil(() => asking.IsWaitingForGame, TimeSpan.FromSeconds(30)));
             _time.Advance(TimeSpan.FromSeconds(2));
-            return asking.EndIfIdleWithoutLogin();
+            var first = asking.EndIfIdleWithoutLogin();
+            _time.Advance(limit);
+            return (first, second: asking.EndIfIdleWithoutLogin());
         });
         await asked!.WaitAsync(TimeSpan.FromSeconds(30));
+        _time.Advance(TimeSpan.FromSeconds(1));
 
-        Assert.Equal(limit - TimeSpan.FromSeconds(2), left);
-        Assert.False(asking.IsClosed);
+        Assert.Equal((limit, limit), meanwhile);
         Assert.True(asking.Outgoing.TryRead(out _));
+        Assert.Equal(limit - TimeSpan.FromSeconds(1), asking.EndIfIdleWithoutLogin());
+        _time.Advance(limit);
+        Assert.Null(asking.EndIfIdleWithoutLogin());
     }
 
     private GatewayWire.SubscribeModelRequest EveryPublicModel() => _server.Game.Run(PublicModels.All);
