@@ -100,7 +100,9 @@ public sealed class CatchUpTests(ITestOutputHelper output)
                 + $"marked caught up; at worst {worstLag.TotalSeconds:0.00} s and {worstBehind} commits behind; "
                 + $"ticks at worst {worstGap.TotalSeconds:0.00} s apart and {worstTick.TotalSeconds:0.00} s long."
         );
-        Assert.True(looks > Played / SamplePeriod / 4, $"only {looks} looks at the main file");
+        // An idle machine looks about every 60 ms; a loaded one takes a few hundred to copy and read the file, and a
+        // look a tick still sees every catch-up and the lag before it.
+        Assert.True(looks >= Played / TickPeriod, $"only {looks} looks at the main file");
         Assert.True(
             worstLag <= promised,
             $"the main file was {worstLag.TotalSeconds:0.00} s ({worstBehind} commits) behind, "
