@@ -58,7 +58,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         using var probe = MachineProbe.Start();
         var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player)).ToList();
         var rest = memory.Most();
-        var atRest = Percentile(quiet.Select(asked => asked.Connection), 0.99);
+        var atRest = MachineProbe.Percentile(quiet.Select(asked => asked.Connection), 0.99);
         var allowed = Bar + atRest;
 
         memory.Restart();
@@ -66,24 +66,9 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var collected = Collections.Now();
         using var program = StartFlood(Endpoints.Current.Server, HostileClient.PinOf(server));
         var report = program.StandardOutput.ReadToEndAsync();
-        List<(Asked Asked, TimeSpan At)> took = [];
-        var failed = 0;
         var attack = Stopwatch.StartNew();
         var attackBegan = Stopwatch.GetTimestamp();
-        try
-        {
-            while (!program.HasExited && attack.Elapsed < ProgramLimit)
-            {
-                var at = attack.Elapsed;
-                took.Add((_syncs.Ask(player, () => failed++), at));
-            }
-        }
-        finally
-        {
-            if (!program.HasExited)
-                program.Kill();
-        }
-        program.WaitForExit();
+        var (took, failed) = _syncs.WhileItRuns(player, program, attack, ProgramLimit);
         var (processorTook, attackTook) = (Process.GetCurrentProcess().TotalProcessorTime - processor, attack.Elapsed);
         collected = Collections.Now() - collected;
         var rounds = probe.Stop();
@@ -94,10 +79,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         player.Shot("after-the-attack");
 
         var connection = took.Select(each => each.Asked.Connection).ToList();
-        var p99 = Percentile(connection, 0.99);
-        var beyond = took.Select(each => each.Asked.Connection - MachineProbe.Added(rounds, each.Asked, atRest))
-            .ToList();
-        var beyondP99 = Percentile(beyond, 0.99);
+        var weighed = MachineProbe.Weigh(rounds, took.Select(each => each.Asked).ToList(), atRest, Bar);
         var slow = took.Where(each => each.Asked.Connection >= allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
@@ -109,11 +91,11 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         Console.WriteLine(report.Result.Trim());
         Console.WriteLine(
             $"{Name}: the played game's resident memory {Describe(rest, during, after)}; the player's time syncs on his connection, "
-                + $"at rest ({quiet.Count}) median {Percentile(quiet.Select(asked => asked.Connection), 0.5).TotalMilliseconds:0} ms, 99th percentile {atRest.TotalMilliseconds:0} ms; "
-                + $"under the attack ({took.Count}, {failed} failed) median {Percentile(connection, 0.5).TotalMilliseconds:0} ms, "
-                + $"99th percentile {p99.TotalMilliseconds:0} ms, slowest {connection.Max().TotalMilliseconds:0} ms"
-                + $"; beyond what the machine added at their moment 99th percentile {beyondP99.TotalMilliseconds:0} ms, slowest {beyond.Max().TotalMilliseconds:0} ms"
-                + $"; the machine's probe under the attack 99th percentile {Percentile(probeUnder, 0.99).TotalMilliseconds:0} ms, slowest {probeUnder.DefaultIfEmpty().Max().TotalMilliseconds:0} ms"
+                + $"at rest ({quiet.Count}) median {MachineProbe.Percentile(quiet.Select(asked => asked.Connection), 0.5).TotalMilliseconds:0} ms, 99th percentile {atRest.TotalMilliseconds:0} ms; "
+                + $"under the attack ({took.Count}, {failed} failed) median {MachineProbe.Percentile(connection, 0.5).TotalMilliseconds:0} ms, "
+                + $"99th percentile {weighed.P99.TotalMilliseconds:0} ms, slowest {connection.Max().TotalMilliseconds:0} ms"
+                + $"; beyond what the machine added at their moment 99th percentile {weighed.BeyondP99.TotalMilliseconds:0} ms, slowest {weighed.BeyondSlowest.TotalMilliseconds:0} ms"
+                + $"; the machine's probe under the attack 99th percentile {MachineProbe.Percentile(probeUnder, 0.99).TotalMilliseconds:0} ms, slowest {probeUnder.DefaultIfEmpty().Max().TotalMilliseconds:0} ms"
                 + $"; the game's process used {processorTook.TotalSeconds:0.0} s of processor in {attackTook.TotalSeconds:0.0} s, {collected}"
                 + (
                     slow.Count > 0
@@ -128,10 +110,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
             during <= rest + MostAboveRest && after <= rest + MostAboveRest,
             $"the played game's resident memory within {MostAboveRest >> 20} MB of its rest during the attack and after"
         );
-        player.Check(
-            beyondP99 < Bar,
-            $"the 99th percentile of the player's requests under {Bar.TotalMilliseconds} ms beyond what the machine added at their moment, not {beyondP99.TotalMilliseconds:0} ms (without the moment's {p99.TotalMilliseconds:0} ms against {allowed.TotalMilliseconds:0} ms)"
-        );
+        weighed.Check(player);
     }
 
     public override void Afterwards(string profile)
@@ -240,12 +219,6 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
                 return address;
         }
         throw new JourneyFailure("The real game's socket was not found among its ports.");
-    }
-
-    private static TimeSpan Percentile(IEnumerable<TimeSpan> took, double share)
-    {
-        var sorted = took.Order().ToList();
-        return sorted.Count == 0 ? TimeSpan.Zero : sorted[(int)Math.Ceiling(sorted.Count * share) - 1];
     }
 
     private static void Check(bool condition, string what)

@@ -49,6 +49,36 @@ internal sealed class PlayersTimeSyncs(float spacing)
         player.Wait(spacing - (float)handled.TotalSeconds);
         return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused);
     }
+
+    /// <summary>
+    /// Time syncs, one after another, until the other program ends by itself, or is ended once the limit has passed
+    /// since the attack began; each with its moment in the attack, and how many failed.
+    /// </summary>
+    public (List<(Asked Asked, TimeSpan At)> Took, int Failed) WhileItRuns(
+        Player player,
+        Process program,
+        Stopwatch attack,
+        TimeSpan limit
+    )
+    {
+        List<(Asked, TimeSpan)> took = [];
+        var failed = 0;
+        try
+        {
+            while (!program.HasExited && attack.Elapsed < limit)
+            {
+                var at = attack.Elapsed;
+                took.Add((Ask(player, () => failed++), at));
+            }
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill();
+        }
+        program.WaitForExit();
+        return (took, failed);
+    }
 }
 
 /// <param name="Connection">From the call to the answer's coming off the socket.</param>
