@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brask.Playtest;
 using Brask.Playtest.Journeys;
 
 namespace Brask.Journeys.Tests;
@@ -29,7 +30,6 @@ public class MachineProbeTests
         int added
     )
     {
-        static long At(int milliseconds) => milliseconds * Stopwatch.Frequency / 1000;
         var asked = new Asked(
             TimeSpan.FromMilliseconds(200),
             TimeSpan.FromMilliseconds(200),
@@ -42,4 +42,41 @@ public class MachineProbeTests
 
         Assert.Equal(added, MachineProbe.Added(probed, asked, AtRest).TotalMilliseconds, precision: 3);
     }
+
+    [Fact]
+    public void Each_request_is_weighed_against_what_the_machine_added_at_its_own_moment()
+    {
+        var bar = TimeSpan.FromMilliseconds(100);
+        // Two requests of 200 ms and a quick one: the probe was held 150 ms while the first ran, and not while the others did.
+        var took = new[] { Request(1_000, 1_200), Request(2_000, 2_200), Request(3_000, 3_010) };
+        var rounds = new[] { new MachineProbe.Round(At(1_050), At(1_230)) };
+
+        var weighed = MachineProbe.Weigh(rounds, took, AtRest, bar);
+
+        Assert.Equal(
+            new MachineProbe.Weighed(
+                bar,
+                bar + AtRest,
+                TimeSpan.FromMilliseconds(200),
+                TimeSpan.FromMilliseconds(195),
+                TimeSpan.FromMilliseconds(195)
+            ),
+            weighed
+        );
+    }
+
+    [Fact]
+    public void Nothing_asked_under_the_attack_is_a_failure_and_not_a_pass() =>
+        Assert.Throws<JourneyFailure>(() => MachineProbe.Weigh([], [], AtRest, TimeSpan.FromMilliseconds(100)));
+
+    private static long At(int milliseconds) => milliseconds * Stopwatch.Frequency / 1000;
+
+    private static Asked Request(int sent, int arrived) =>
+        new(
+            TimeSpan.FromMilliseconds(arrived - sent),
+            TimeSpan.FromMilliseconds(arrived - sent),
+            At(sent),
+            At(arrived),
+            TimeSpan.Zero
+        );
 }

@@ -59,7 +59,6 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player)).ToList();
         var rest = memory.Most();
         var atRest = MachineProbe.Percentile(quiet.Select(asked => asked.Connection), 0.99);
-        var allowed = Bar + atRest;
 
         memory.Restart();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
@@ -80,7 +79,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
 
         var connection = took.Select(each => each.Asked.Connection).ToList();
         var weighed = MachineProbe.Weigh(rounds, took.Select(each => each.Asked).ToList(), atRest, Bar);
-        var slow = took.Where(each => each.Asked.Connection >= allowed)
+        var slow = took.Where(each => each.Asked.Connection >= weighed.Allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
                 + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms)"
@@ -99,7 +98,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
                 + $"; the game's process used {processorTook.TotalSeconds:0.0} s of processor in {attackTook.TotalSeconds:0.0} s, {collected}"
                 + (
                     slow.Count > 0
-                        ? $"; {slow.Count} at {allowed.TotalMilliseconds:0} ms or over: {string.Join(", ", slow)}"
+                        ? $"; {slow.Count} at {weighed.Allowed.TotalMilliseconds:0} ms or over: {string.Join(", ", slow)}"
                         : ""
                 )
         );
