@@ -34,9 +34,17 @@ internal static class Launcher
         Host.Device = profile.DetectDevice();
         Host.Secrets = profile.Writing(() => OpenSecrets(clientFolder));
         Host.Browser = SystemBrowser.Open;
-        if (SdlSoundOutput.TryOpen() is { } speakers)
+        if (SdlSoundOutput.TryOpen(out var noSound) is { } speakers)
         {
             SoundMixer.Current.Connect(speakers);
+        }
+        else
+        {
+            // Said once, in the terminal and in the log, in place of the sound library's own lines.
+            var why = noSound is { Length: > 0 } ? $" ({noSound})" : "";
+            var text = $"Brask plays without sound: no sound device could be opened{why}.";
+            Console.Error.WriteLine(text);
+            EngineLog.Info(text);
         }
 
         if (options.Server is { } server)

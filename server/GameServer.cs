@@ -111,6 +111,7 @@ public sealed class GameServer : IDisposable
         lock (_gate)
         {
             _stopped = true;
+            Realm.CloseLog();
             Realm.Sessions.ForEach(session => session.Close());
             Realm.Sessions.Clear();
             Realm.Logins.Clear();

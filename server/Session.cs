@@ -68,9 +68,6 @@ public sealed class Session : IDisposable
     /// <summary>By the id of the channel.</summary>
     internal Dictionary<string, ChannelCursor> Channels { get; } = [];
 
-    /// <summary>What the session may still log before it has logged in.</summary>
-    internal LogAllowance? GuestLog { get; set; }
-
     /// <summary>When the connection came, on the server's real clock.</summary>
     internal long Connected { get; init; }
 
@@ -86,9 +83,6 @@ public sealed class Session : IDisposable
 
     /// <summary>Accounts made on this connection.</summary>
     internal int Registrations { get; set; }
-
-    /// <summary>Lines that did not fit the allowance before the login.</summary>
-    internal int HeldBackLines { get; set; }
 
     /// <summary>Handles one encoded frame. The answer is in <see cref="Outgoing"/> when this returns.</summary>
     public void Receive(ReadOnlySpan<byte> frame) => _server.Receive(this, frame);

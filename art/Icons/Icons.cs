@@ -90,6 +90,7 @@ public static class Icons
     public static Sprite Phone { get; } = Load();
     public static Sprite Crown { get; } = Load();
     public static Sprite Rank { get; } = Load();
+    public static Sprite RankDown { get; } = Load();
     public static Sprite Male { get; } = Load();
     public static Sprite Female { get; } = Load();
 

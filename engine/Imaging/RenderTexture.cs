@@ -3,7 +3,18 @@ namespace Brask.Engine;
 /// <summary>A texture that cameras render into and painters paint on. It starts out clear.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
+    // How a rendered picture is made, so that it can leave video memory and be rendered again; dropped once anything
+    // else draws on it.
+    private Action<RenderTexture>? _render;
+    private bool _isRendering;
+
+    /// <summary>A picture that its render makes on first use, and again after it has been unloaded.</summary>
+    internal RenderTexture(int width, int height, Action<RenderTexture> render)
+        : this(width, height) => PendingRender = _render = render;
+
     internal Action<RenderTexture>? PendingRender { get; set; }
+
+    private protected override bool CanBeMadeAgain => _render is not null && PendingRender is null;
 
     public override bool IsMadeWhenShown =>
         base.IsMadeWhenShown || PendingRender is not null && !IsReleased && GpuDevice.Current is not null;
@@ -11,6 +22,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Paints over what the texture shows, before the call returns.</summary>
     public void Paint(Action<Painter> paint)
     {
+        OnDrawnInto();
         if (Pixels() is { } pixels)
         {
             Painter.Run(pixels, paint);
@@ -20,6 +32,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     public void Clear()
     {
+        OnDrawnInto();
         PendingRender = null;
         NeedsReadBack = false;
         Paint(painter => painter.Clear(Color.Clear));
@@ -30,7 +43,26 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         if (PendingRender is { } render && !IsReleased && GpuDevice.Current is not null)
         {
             PendingRender = null;
-            render(this);
+            _isRendering = true;
+            try
+            {
+                render(this);
+            }
+            finally
+            {
+                _isRendering = false;
+            }
         }
     }
+
+    /// <summary>Something draws on the texture: unless its own render does, it can no longer be made again by that.</summary>
+    internal void OnDrawnInto()
+    {
+        if (!_isRendering)
+        {
+            _render = null;
+        }
+    }
+
+    private protected override void OnUnloaded() => PendingRender = _render;
 }

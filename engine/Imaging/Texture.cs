@@ -108,7 +108,7 @@ public class Texture
     /// <paramref name="render"/> is never called and the texture is blank.
     /// </summary>
     public static Texture Rendered(int width, int height, Action<RenderTexture> render) =>
-        new RenderTexture(width, height) { PendingRender = render };
+        new RenderTexture(width, height, render);
 
     /// <summary>
     /// Paints a dear texture on a worker thread now, when it is sure to be shown soon: the frame that first needs the
@@ -286,13 +286,14 @@ public class Texture
     }
 
     /// <summary>
-    /// Lets go of a painted picture that will not be shown for a while, in video memory and here, keeping how it is
-    /// painted: the next frame that shows it paints it again. Any other texture keeps what it has, since it could not
-    /// be made again, and so does one whose painting drew a texture that has been released since.
+    /// Lets go of a painted or rendered picture that will not be shown for a while, in video memory and here, keeping
+    /// how it is made: the next frame that shows it paints or renders it again. Any other texture keeps what it has,
+    /// since it could not be made again, and so does one whose painting drew a texture that has been released since,
+    /// and a rendered one that anything else has drawn on.
     /// </summary>
     public void Unload()
     {
-        if (_paint is null || IsReleased || !CanBePaintedAgain)
+        if (!CanBeUnloaded)
         {
             return;
         }
@@ -302,7 +303,18 @@ public class Texture
         Gpu?.Dispose();
         Gpu = null;
         NeedsUpload = true;
+        NeedsReadBack = false;
+        OnUnloaded();
     }
+
+    /// <summary>Whether <see cref="Unload"/> lets the texture go, to be made again when next needed.</summary>
+    internal bool CanBeUnloaded => !IsReleased && CanBeMadeAgain;
+
+    /// <summary>Whether what the texture shows can be made again as it was made.</summary>
+    private protected virtual bool CanBeMadeAgain => _paint is not null && CanBePaintedAgain;
+
+    /// <summary>After <see cref="Unload"/>, makes ready to be made again when next shown.</summary>
+    private protected virtual void OnUnloaded() { }
 
     /// <summary>The colour of a pixel, counted from the bottom left. Outside the texture it is clear.</summary>
     public Color GetPixel(int x, int y)

@@ -80,6 +80,9 @@ public sealed unsafe class GameWindow : StageHost, IDisposable
     /// <summary>Told as each frame passes its marks, for measuring.</summary>
     public Action<FrameMark>? Marked { get; set; }
 
+    /// <summary>The graphics driver's name, and whether it draws on the CPU, in the process's own memory.</summary>
+    public (string Name, bool IsSoftware) Driver => (_device.Name, _device.IsSoftware);
+
     public override void Step(float seconds)
     {
         Marked?.Invoke(FrameMark.Began);

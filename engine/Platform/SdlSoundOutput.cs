@@ -17,11 +17,13 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput
 
     private SdlSoundOutput() => _self = GCHandle.Alloc(this);
 
-    /// <summary>Opens the device, or gives null on a machine that has none.</summary>
-    public static SdlSoundOutput? TryOpen()
+    /// <summary>Opens the device, or gives null and the reason on a machine that has none.</summary>
+    public static SdlSoundOutput? TryOpen(out string? failure)
     {
+        QuietSoundLibrary.Begin();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
+            failure = SDL_GetError();
             return null;
         }
 
@@ -40,9 +42,11 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput
         );
         if (output._stream is null)
         {
+            failure = SDL_GetError();
             output.Dispose();
             return null;
         }
+        failure = null;
         return output;
     }
 

@@ -15,6 +15,7 @@ internal sealed class GpuDevice : IDisposable
     private readonly GRGlInterface _skiaInterface;
     private readonly HashSet<GpuTexture> _textures = [];
     private readonly List<GpuTexture> _retired = [];
+    private int _frame;
 
     public GpuDevice(Func<string, nint> findProcedure)
     {
@@ -28,11 +29,46 @@ internal sealed class GpuDevice : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findProcedure(name)
         );
         Skia = GRContext.CreateGl(_skiaInterface) ?? throw new DisplayException($"Cannot draw with the driver {Name}.");
+        Skia.SetResourceCacheLimit(InterfaceCacheLimit);
         Current = this;
     }
 
     /// <summary>How many textures are in video memory, and about how many bytes they take with their mip chains.</summary>
     public (int Count, long Bytes) Textures => (_textures.Count, _textures.Sum(texture => texture.Bytes));
+
+    /// <summary>
+    /// The textures in video memory by name (or kind and size, for those without), with how many there are and their
+    /// bytes; for finding what is kept.
+    /// </summary>
+    public IEnumerable<(string Name, int Count, long Bytes)> TexturesByName =>
+        _textures
+            .GroupBy(texture => texture.Name, StringComparer.Ordinal)
+            .Select(group => (group.Key, group.Count(), group.Sum(texture => texture.Bytes)));
+
+    /// <summary>
+    /// What the textures in video memory may take before the painted pictures shown least lately leave it, as
+    /// <see cref="Texture.Unload"/> does: a long session shows many screens, but only what was shown lately is wanted
+    /// soon. A picture shown within <see cref="IdleFrames"/> stays, whatever the textures take.
+    /// </summary>
+    internal long PaintedBudget { get; set; } = 160L << 20;
+
+    /// <summary>
+    /// How long a painted picture stays in video memory unshown whatever the textures take: half a minute's frames, so
+    /// that the district's pictures are still there after a while in a shop that covers it.
+    /// </summary>
+    internal int IdleFrames { get; set; } = 1800;
+
+    /// <summary>
+    /// What the interface's drawing may keep in video memory for later frames (glyphs, paths, layers, gradients): a
+    /// screen's worth and more, and less than the library's own default, which a long session fills.
+    /// </summary>
+    private const long InterfaceCacheLimit = 64L << 20;
+
+    /// <summary>How long the interface's drawing keeps what no frame has used.</summary>
+    private const long InterfaceCacheIdleMilliseconds = 30_000;
+
+    /// <summary>How often the budget is weighed, in frames.</summary>
+    private const int BudgetFrames = 60;
 
     /// <summary>The device of the open window, or null when nothing is drawn.</summary>
     public static GpuDevice? Current { get; private set; }
@@ -59,12 +95,20 @@ internal sealed class GpuDevice : IDisposable
         }
         var gpu = Allocate(texture);
         gpu.Refresh();
+        gpu.ShownInFrame = _frame;
         return gpu;
     }
 
     /// <summary>Where to draw so that it shows in the texture; null once the texture is released.</summary>
-    public RenderTarget? TargetOf(RenderTexture texture) =>
-        texture.IsReleased ? null : Allocate(texture).BeginDrawing();
+    public RenderTarget? TargetOf(RenderTexture texture)
+    {
+        if (texture.IsReleased)
+        {
+            return null;
+        }
+        texture.OnDrawnInto();
+        return Allocate(texture).BeginDrawing();
+    }
 
     /// <summary>Hands the context from Skia to plain OpenGL calls, with the state they would expect of a fresh one.</summary>
     public void BeginRawDrawing(RenderTarget target)
@@ -101,6 +145,39 @@ internal sealed class GpuDevice : IDisposable
         }
         _retired.Clear();
         Texture.EndFrame();
+        if (++_frame % BudgetFrames == 0)
+        {
+            KeepToBudget();
+        }
+    }
+
+    /// <summary>Over the budget, lets the painted pictures not shown for a while go, those shown least lately first.</summary>
+    private void KeepToBudget()
+    {
+        Skia.PurgeUnusedResources(InterfaceCacheIdleMilliseconds);
+        // Weighed with the set's own enumerator, so that a frame that keeps to the budget allocates nothing.
+        var bytes = 0L;
+        foreach (var texture in _textures)
+        {
+            bytes += texture.Bytes;
+        }
+        if (bytes <= PaintedBudget)
+        {
+            return;
+        }
+        var idle = _textures
+            .Where(texture => _frame - texture.ShownInFrame > IdleFrames && texture.CanBeMadeAgain)
+            .OrderBy(texture => texture.ShownInFrame)
+            .ToList();
+        foreach (var texture in idle)
+        {
+            if (bytes <= PaintedBudget)
+            {
+                break;
+            }
+            bytes -= texture.Bytes;
+            texture.Unload();
+        }
     }
 
     /// <summary>What has been drawn to the window since it was last shown.</summary>
@@ -153,7 +230,7 @@ internal sealed class GpuDevice : IDisposable
     {
         if (texture.Gpu is not GpuTexture gpu)
         {
-            texture.Gpu = gpu = new GpuTexture(this, texture);
+            texture.Gpu = gpu = new GpuTexture(this, texture) { ShownInFrame = _frame };
             _textures.Add(gpu);
         }
         return gpu;

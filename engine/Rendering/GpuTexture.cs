@@ -49,6 +49,22 @@ internal sealed unsafe class GpuTexture : IGpuTexture
         _texture.NeedsUpload = true;
     }
 
+    /// <summary>The device's frame that last showed the texture.</summary>
+    public int ShownInFrame { get; set; }
+
+    /// <summary>Whether the texture can leave video memory and be painted again when next shown.</summary>
+    public bool CanBeMadeAgain => _texture.CanBeUnloaded;
+
+    /// <summary>Leaves video memory until the texture is next shown, when it is painted again.</summary>
+    public void Unload() => _texture.Unload();
+
+    /// <summary>What the texture shows, by its own name, or else by its kind and size.</summary>
+    public string Name =>
+        _texture.Name.Length > 0 ? _texture.Name
+        : _texture is RenderTexture ? $"drawn into, {Width}x{Height}"
+        : _texture.CanBeUnloaded ? $"painted, {Width}x{Height}"
+        : $"{Width}x{Height}";
+
     /// <summary>The OpenGL name of the texture.</summary>
     public uint Handle { get; }
 

@@ -16,6 +16,21 @@ public readonly record struct HeldResources(
     long PaintedAsideBytes
 )
 {
+    /// <summary>The textures in video memory by name, with how many there are and their bytes.</summary>
+    public static IEnumerable<(string Name, int Count, long Bytes)> VideoTexturesByName =>
+        GpuDevice.Current?.TexturesByName ?? [];
+
+    /// <summary>What the interface's drawing keeps in video memory for later frames besides: glyphs, paths, layers.</summary>
+    public static long InterfaceCacheBytes
+    {
+        get
+        {
+            long bytes = 0;
+            GpuDevice.Current?.Skia.GetResourceCacheUsage(out _, out bytes);
+            return bytes;
+        }
+    }
+
     public static HeldResources Now
     {
         get

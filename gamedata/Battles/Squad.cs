@@ -34,7 +34,11 @@ public sealed record Squad(Gang Gang, int Level, int Size, float Scale = 1)
             )
             .Times(Level * Size);
 
-    public BattleWire.Opponent ToOpponent()
+    /// <param name="take">
+    /// Where given, takes a name for one list of opponents and says whether it was still free: members whose names it
+    /// refuses are passed over while others are left, and the party keeps its size all the same.
+    /// </param>
+    public BattleWire.Opponent ToOpponent(Func<string, bool>? take = null)
     {
         var opponent = new BattleWire.Opponent
         {
@@ -43,29 +47,48 @@ public sealed record Squad(Gang Gang, int Level, int Size, float Scale = 1)
             Resumable = Leader is not null,
             Reward = new Reward().WithWares(Loot),
         };
-        foreach (var (slot, fighter) in Fighters().Index())
+        foreach (var (slot, fighter) in Fighters(take).Index())
             opponent.BattleChars[slot] = fighter.ToWire();
         return opponent;
     }
 
     // The leader takes the first slot, which is where the client looks for a boss.
-    private IEnumerable<Fighter> Fighters()
+    private IEnumerable<Fighter> Fighters(Func<string, bool>? take)
     {
         if (Leader is not null)
+        {
+            take?.Invoke(Leader.GivenName);
             yield return Fighter.Armed(Leader, Level, ItemQuality.Rare) with
             {
                 Kind = CharKind.Boss,
                 Scale = LeaderScale,
             };
+        }
 
-        for (var slot = Leader is null ? 0 : 1; slot < Size; slot++)
-        {
-            var person = Gang.RankAndFile[(slot + Variant) % Gang.RankAndFile.Count];
+        foreach (var person in RankAndFile(Size - (Leader is null ? 0 : 1), take))
             yield return Fighter.Armed(person, Level) with
             {
                 Kind = Leader is null ? CharKind.Char : CharKind.Add,
                 Scale = Scale,
             };
+    }
+
+    // In turn from the variant's place.
+    private List<Person> RankAndFile(int count, Func<string, bool>? take)
+    {
+        var all = Gang.RankAndFile;
+        var turn = Enumerable.Range(0, all.Count).Select(index => all[(index + Variant) % all.Count]).ToList();
+        if (take is null)
+            return [.. Enumerable.Range(0, count).Select(index => turn[index % turn.Count])];
+        List<Person> chosen = [];
+        foreach (var person in turn)
+        {
+            if (chosen.Count == count)
+                break;
+            if (take(person.GivenName))
+                chosen.Add(person);
         }
+        chosen.AddRange(turn.Except(chosen).Take(count - chosen.Count));
+        return chosen;
     }
 }

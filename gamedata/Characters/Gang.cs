@@ -14,7 +14,7 @@ public sealed class Gang
         WardrobeItem[] uniform,
         Leader boss,
         Leader[] lieutenants,
-        string memberName,
+        string[] names,
         string[] jobs,
         Outfit[] faces
     )
@@ -41,11 +41,16 @@ public sealed class Gang
         ];
         RankAndFile =
         [
-            .. jobs.Select(
-                (job, index) =>
+            .. names.Select(
+                (name, index) =>
                     Enlist(
                         FirstRankAndFileNumber + index,
-                        new(memberName, job, classes[(index + faction.Id) % classes.Length], faces[index]),
+                        new(
+                            name,
+                            jobs[index % jobs.Length],
+                            classes[(index + faction.Id) % classes.Length],
+                            Cousin(faces[index % faces.Length], index / faces.Length)
+                        ),
                         Rarity.Common
                     )
             ),
@@ -58,10 +63,32 @@ public sealed class Gang
 
     public IReadOnlyList<Person> Lieutenants { get; }
 
-    /// <summary>Enough of them to fill a line-up, since nobody may stand in it twice.</summary>
+    /// <summary>
+    /// Enough of them, each with a name of their own, to fill the three line-ups that one list of opponents shows,
+    /// since nobody may stand in it twice.
+    /// </summary>
     public IReadOnlyList<Person> RankAndFile { get; }
 
     public IEnumerable<Person> Everyone => [Boss, .. Lieutenants, .. RankAndFile];
+
+    // The rank and file share a few faces: each round through them changes skin, face, build and hair colour.
+    private static Outfit Cousin(Outfit face, int round) =>
+        round == 0
+            ? face
+            : face with
+            {
+                Skin = Turn(face.Skin, round),
+                Face = Turn(face.Face, round),
+                Build = Turn(face.Build, 2 * round),
+                Dye = Turn(face.Dye, round + 1),
+            };
+
+    private static T Turn<T>(T value, int by)
+        where T : struct, Enum
+    {
+        var all = Enum.GetValues<T>();
+        return all[(Array.IndexOf(all, value) + by) % all.Length];
+    }
 
     internal sealed record Leader(string GivenName, string Surname, CharClass Class, Outfit Outfit);
 }

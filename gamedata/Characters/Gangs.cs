@@ -71,7 +71,25 @@ public static class Gangs
                 )
             ),
         ],
-        "Lobo",
+        names:
+        [
+            "Coyote",
+            "Buzzard",
+            "Vixen",
+            "Jackal",
+            "Scrap",
+            "Dingo",
+            "Gila",
+            "Sable",
+            "Hondo",
+            "Rusty",
+            "Fang",
+            "Rattler",
+            "Dusty",
+            "Grit",
+            "Pinto",
+            "Diablo",
+        ],
         jobs: ["Prospect", "Howler", "Stray", "Mutt", "Biter"],
         faces:
         [
@@ -130,7 +148,25 @@ public static class Gangs
                 Woman(Skin.Light, Face.Square, Build.Towering, Dye.Grey, HairStyles.TopKnot, Glasses.EyePatch)
             ),
         ],
-        "Siren",
+        names:
+        [
+            "Marina",
+            "Nixie",
+            "Pearl",
+            "Shelly",
+            "Misty",
+            "Isla",
+            "Ondine",
+            "Skye",
+            "Maris",
+            "Kelpie",
+            "Dory",
+            "Gale",
+            "Brine",
+            "Sunny",
+            "Ripple",
+            "Morgana",
+        ],
         jobs: ["Scout", "Runner", "Singer", "Wrecker", "Lookout"],
         faces:
         [
@@ -163,7 +199,25 @@ public static class Gangs
             )
         ),
         lieutenants: [],
-        "Mara",
+        names:
+        [
+            "Chato",
+            "Toro",
+            "Lupe",
+            "Flaco",
+            "Nacho",
+            "Guero",
+            "Beto",
+            "Chela",
+            "Gordo",
+            "Memo",
+            "Pancho",
+            "Chucho",
+            "Yesi",
+            "Tavo",
+            "Rayo",
+            "Tino",
+        ],
         jobs: ["Sentry", "Bruiser", "Spotter", "Hammer", "Rookie"],
         faces:
         [
@@ -249,7 +303,25 @@ public static class Gangs
                 )
             ),
         ],
-        "Vory",
+        names:
+        [
+            "Vanya",
+            "Olga",
+            "Yuri",
+            "Boris",
+            "Grisha",
+            "Kostya",
+            "Nadia",
+            "Lyosha",
+            "Tolya",
+            "Vadim",
+            "Sasha",
+            "Sveta",
+            "Dima",
+            "Fedya",
+            "Oleg",
+            "Stas",
+        ],
         jobs: ["Docker", "Turnkey", "Bull", "Smuggler", "Cousin"],
         faces:
         [
@@ -283,7 +355,25 @@ public static class Gangs
             )
         ),
         lieutenants: [],
-        "Sonora",
+        names:
+        [
+            "Chema",
+            "Lalo",
+            "Rafa",
+            "Lucha",
+            "Pepe",
+            "Nando",
+            "Tito",
+            "Beni",
+            "Paloma",
+            "Chava",
+            "Goyo",
+            "Ruben",
+            "Vicente",
+            "Rosa",
+            "Mateo",
+            "Nico",
+        ],
         jobs: ["Driver", "Foreman", "Gunhand", "Rider", "Watchman"],
         faces:
         [
@@ -334,7 +424,25 @@ public static class Gangs
             )
         ),
         lieutenants: [],
-        "Hustler",
+        names:
+        [
+            "Slick",
+            "Dice",
+            "Candy",
+            "Deuce",
+            "Flash",
+            "Sonny",
+            "Jimmy",
+            "Ginger",
+            "Shades",
+            "Nickel",
+            "Skip",
+            "Benny",
+            "Trixie",
+            "Ricky",
+            "Fats",
+            "Louie",
+        ],
         jobs: ["Dealer", "Collector", "Shill", "Bouncer", "Bagman"],
         faces:
         [
@@ -383,7 +491,25 @@ public static class Gangs
                 )
             ),
         ],
-        "Barzini",
+        names:
+        [
+            "Sal",
+            "Nina",
+            "Vinnie",
+            "Paulie",
+            "Frankie",
+            "Carmine",
+            "Teresa",
+            "Tony",
+            "Nunzio",
+            "Rocco",
+            "Aldo",
+            "Lucia",
+            "Enzo",
+            "Gino",
+            "Dino",
+            "Tullio",
+        ],
         jobs: ["Associate", "Surveyor", "Nephew", "Notary", "Chauffeur"],
         faces:
         [

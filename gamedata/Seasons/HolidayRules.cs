@@ -14,6 +14,9 @@ public static class HolidayRules
     public static readonly TimeSpan RunDuration = TimeSpan.FromHours(1);
     public static readonly TimeSpan ChargeInterval = TimeSpan.FromHours(24);
 
+    /// <summary>A player who has not opened the holiday's page is invited to it again at most this often.</summary>
+    public static readonly TimeSpan InvitationInterval = TimeSpan.FromDays(1);
+
     /// <summary>What finding a spot pays.</summary>
     public const int SpotTokens = 10;
 

@@ -10,6 +10,7 @@ using Brask.Server.Population;
 using Brask.Server.Rankings;
 using Brask.Server.Rewards;
 using Brask.Server.Seasons;
+using Brask.Server.Tutorial;
 using Generated.Quarrin.Services.Domination;
 using Google.Protobuf;
 using Rank = Generated.Quarrin.Services.Group.GroupRankType;
@@ -146,11 +147,12 @@ internal sealed class DominationService(Realm realm)
         // A hall of fame not yet seen stays due: it is now that of the season before.
         rewards.CurrentHofSeen = true;
         rewards.MaxLeagueIndex = 0;
+        var names = Get<CrewNames>().Of(accountId);
         _opponents.Put(
             accountId,
             new OpponentsServerModel
             {
-                Opponents = { Enum.GetValues<OpponentType>().Select(type => Draw(accountId, type, Now)) },
+                Opponents = { Enum.GetValues<OpponentType>().Select(type => Draw(accountId, type, Now, names)) },
             }
         );
     }
@@ -172,11 +174,16 @@ internal sealed class DominationService(Realm realm)
         foreach (var accountId in Roster.AccountIds)
         {
             _opponents.Put(accountId, new OpponentsServerModel());
-            var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
-            if (_progressByGroup.Find(groupId) is not { } progress || progress.SeasonId != season.Id)
+            if (_rewards.Find(accountId) is not { } rewards || rewards.SeasonId != season.Id)
                 continue;
-            var rewards = Rewards(accountId);
-            (rewards.LastHofSeen, rewards.CurrentHofSeen) = (false, false);
+            var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
+            var hasFought = _progressByGroup.Find(groupId) is { } progress && progress.SeasonId == season.Id;
+            // Everybody to whom domination was open in the season is shown its hall of fame, whether or not his club
+            // fought; a player who has never been in a club, or is still in his first lessons, has a record here too.
+            if (hasFought || Get<TutorialService>().IsReached(accountId, TutorialWire.StepType.ContextDominationUnlock))
+                (rewards.LastHofSeen, rewards.CurrentHofSeen) = (false, false);
+            if (!hasFought)
+                continue;
             var place = standings.Of(groupId).Rank;
             if (place >= 0 && place < DominationRules.HallOfFameRewards.Count)
                 rewards.HofGroupReward = DominationRules.HallOfFameRewards[place].Clone();
@@ -197,7 +204,9 @@ internal sealed class DominationService(Realm realm)
     private ProgressServerModel ProgressOf(string accountId)
     {
         var group = Get<GroupDirectory>().GroupOf(accountId).OrDefault();
-        var progress = _progressByGroup.Find(group.GroupId)?.Clone() ?? new() { SeasonId = Current.Id };
+        var stored = _progressByGroup.Find(group.GroupId);
+        // Until its first battle of the season a group has the record that the battle would begin.
+        var progress = stored?.SeasonId == Current.Id ? stored.Clone() : Fresh(stored);
         foreach (var entry in progress.Members.Values)
             entry.LeftGroup = true;
         foreach (var member in group.Members)
@@ -222,15 +231,22 @@ internal sealed class DominationService(Realm realm)
         var progress = _progressByGroup.Find(groupId);
         if (progress is not null && progress.SeasonId == Current.Id)
             return progress;
-        var fresh = new ProgressServerModel { SeasonId = Current.Id };
-        if (progress is not null)
-            fresh.Old = new ProgressServerModel
-            {
-                SeasonId = progress.SeasonId,
-                CurrentLeagueIndex = progress.CurrentLeagueIndex,
-            };
-        return _progressByGroup.Put(groupId, fresh);
+        return _progressByGroup.Put(groupId, Fresh(progress));
     }
+
+    /// <summary>A record of the running season, which keeps where the group stood in the one before.</summary>
+    private ProgressServerModel Fresh(ProgressServerModel? previous) =>
+        new()
+        {
+            SeasonId = Current.Id,
+            Old = previous is null
+                ? null
+                : new ProgressServerModel
+                {
+                    SeasonId = previous.SeasonId,
+                    CurrentLeagueIndex = previous.CurrentLeagueIndex,
+                },
+        };
 
     private StartBattleResult Fight(string accountId, StartBattleRequest request)
     {
@@ -296,13 +312,15 @@ internal sealed class DominationService(Realm realm)
         {
             if (_opponents.Find(member.AccountId) is { } opponents)
             {
+                var names = Get<CrewNames>().Of(member.AccountId);
                 for (var slot = 0; slot < opponents.Opponents.Count; slot++)
                 {
                     var crew = opponents.Opponents[slot];
                     opponents.Opponents[slot] = Draw(
                         member.AccountId,
                         crew.OpponentType,
-                        crew.DtAvailable?.ToSystem() ?? Now
+                        crew.DtAvailable?.ToSystem() ?? Now,
+                        names
                     );
                 }
             }
@@ -324,11 +342,25 @@ internal sealed class DominationService(Realm realm)
     {
         var opponents = _opponents.Get(accountId);
         var slot = opponents.Opponents.ToList().FindIndex(opponent => opponent.OpponentType == type);
-        opponents.Opponents[slot] = Draw(accountId, type, available);
+        // The new crew keeps clear of the names on the cards beside it.
+        var names = Get<CrewNames>().Of(accountId);
+        foreach (var fighter in opponents.Opponents.Where((_, other) => other != slot))
+        foreach (var member in fighter.BattleOpponent?.BattleChars.Values ?? [])
+            if (Cast.Find(member.CharId)?.GivenName is { } name)
+                names.Take(name);
+        opponents.Opponents[slot] = Draw(accountId, type, available, names);
     }
 
-    /// <summary>A crew of the faction that holds the group's league, at the strength that the kind of opponent asks for.</summary>
-    private OpponentsServerModel.Types.Opponent Draw(string accountId, OpponentType type, DateTime available)
+    /// <summary>
+    /// A crew of the faction that holds the group's league, at the strength that the kind of opponent asks for, whose
+    /// names are not yet taken in the list that it joins.
+    /// </summary>
+    private OpponentsServerModel.Types.Opponent Draw(
+        string accountId,
+        OpponentType type,
+        DateTime available,
+        ShownNames names
+    )
     {
         var groupId = Get<GroupDirectory>().GroupIdOf(accountId);
         var league =
@@ -354,7 +386,7 @@ internal sealed class DominationService(Realm realm)
             {
                 Variant = Random.Next(4),
                 Allowed = size,
-            }.ToOpponent(),
+            }.ToOpponent(names.Take),
             DtAvailable = available.ToWire(),
         };
     }

@@ -1,72 +1,99 @@
+using System.Text;
+
 namespace Brask.Server.Framework;
 
 /// <summary>
-/// Keeps what clients can make the server log within bounds, so that no program on the machine fills the disk through
-/// the log. A connection that has not logged in may cause a few lines, and all of those together a few more; a player's
-/// connections together may cause a steady trickle, in bursts.
+/// Keeps what clients can make the server log within bounds, so that no program on the machine fills the disk or the
+/// run's log through it. The game's own connections may cause a steady trickle, in bursts. All other programs' share
+/// one allowance, however many connections and accounts they have, and a part of the run's log that they cannot pass,
+/// so that what the game itself logs always has room; what of theirs is dropped is counted in the log now and then.
 /// </summary>
-internal sealed class LogBudget(TimeProvider time)
+internal sealed class LogBudget(TimeProvider time, Action<Severity, string> write)
 {
-    // In characters. A real client reports a handful of errors before it logs in, and a player's session causes a
-    // line now and then: a refused request, an error that the client reports.
-    private const int GuestCapacity = 4 * 1024;
-    private const int AllGuestsCapacity = 32 * 1024;
-    private const int AllGuestsPerSecond = 256;
-    private const int MemberCapacity = 64 * 1024;
-    private const int MemberPerSecond = 1024;
+    // In characters. The game's client reports a handful of errors before it logs in, and its session causes a line
+    // now and then: a refused request, an error that the client reports.
+    private const int OwnCapacity = 64 * 1024;
+    private const int OwnPerSecond = 1024;
 
-    public const string Notice = "A connection causes more log lines than it may, and the rest of them are dropped.";
+    // Other programs have no business with the log at all: they get a little, so that one line of theirs shows.
+    private const int OthersCapacity = 64 * 1024;
+    private const int OthersPerSecond = 256;
 
-    private readonly LogAllowance _allGuests = new(time, AllGuestsCapacity, AllGuestsPerSecond);
+    /// <summary>
+    /// In bytes of the log, a quarter of a run's: more than other programs' allowance comes to in a day. A line's time
+    /// and level are counted with it.
+    /// </summary>
+    public const long OthersInARun = 4 * 1024 * 1024;
 
-    // By account, since a program with a login could open as many connections on it as it likes.
-    private readonly Dictionary<string, Share> _members = [];
+    private const int LineOverhead = 32;
 
-    public enum Verdict
+    public static readonly TimeSpan CountEvery = TimeSpan.FromMinutes(1);
+
+    public const string OwnNotice =
+        "The game's client causes more log lines than it may, and the rest of them are dropped.";
+
+    public const string OthersNotice =
+        "Other programs cause more log lines than they may: the rest of theirs are dropped, and counted here once a minute.";
+
+    private readonly LogAllowance _own = new(time, OwnCapacity, OwnPerSecond);
+    private readonly LogAllowance _others = new(time, OthersCapacity, OthersPerSecond);
+    private bool _ownHeldBack;
+    private long _othersLogged;
+    private long _othersDropped;
+    private long _othersCounted;
+    private long _countedAt;
+
+    /// <summary>Logs a line that a client's frame caused, or drops it when its sender's allowance is spent.</summary>
+    public void Log(Session session, Severity severity, string text)
     {
-        Log,
-
-        /// <summary>The first line that is dropped: the notice goes in its place.</summary>
-        LogNotice,
-        Drop,
-    }
-
-    public Verdict Judge(Session session, int characters)
-    {
-        if (session.Identity is { } identity)
+        if (session.IsOwn)
         {
-            if (!_members.TryGetValue(identity.AccountId, out var member))
-                _members[identity.AccountId] = member = new Share(
-                    new LogAllowance(time, MemberCapacity, MemberPerSecond)
-                );
-            if (member.Allowance.Holds(characters))
+            if (_own.Holds(text.Length))
             {
-                member.Allowance.Take(characters);
-                return Verdict.Log;
+                _own.Take(text.Length);
+                write(severity, text);
             }
-            return member.HeldBackLines++ > 0 ? Verdict.Drop : Verdict.LogNotice;
+            else if (!_ownHeldBack)
+            {
+                _ownHeldBack = true;
+                write(Severity.Warning, OwnNotice);
+            }
+            return;
         }
 
-        var guest = session.GuestLog ??= new LogAllowance(time, GuestCapacity, 0);
-        if (guest.Holds(characters) && _allGuests.Holds(characters))
+        var bytes = Encoding.UTF8.GetByteCount(text) + LineOverhead;
+        if (_others.Holds(text.Length) && _othersLogged + bytes <= OthersInARun)
         {
-            guest.Take(characters);
-            _allGuests.Take(characters);
-            return Verdict.Log;
+            _others.Take(text.Length);
+            _othersLogged += bytes;
+            write(severity, text);
+            return;
         }
 
-        // Each new connection could earn a notice, so those of guests come out of what all guests share.
-        if (session.HeldBackLines++ > 0 || !_allGuests.Holds(Notice.Length))
-            return Verdict.Drop;
-        _allGuests.Take(Notice.Length);
-        return Verdict.LogNotice;
+        if (_othersDropped++ == 0)
+        {
+            _countedAt = time.GetTimestamp();
+            write(Severity.Warning, OthersNotice);
+        }
+        else if (time.GetElapsedTime(_countedAt) >= CountEvery)
+            WriteCount();
     }
 
-    private sealed class Share(LogAllowance allowance)
+    /// <summary>Says, when something was dropped since the last count, how much; at the end of the run, say.</summary>
+    public void Close()
     {
-        public LogAllowance Allowance { get; } = allowance;
+        if (_othersDropped > _othersCounted)
+            WriteCount();
+    }
 
-        /// <summary>Lines that did not fit the allowance.</summary>
-        public int HeldBackLines { get; set; }
+    private void WriteCount()
+    {
+        write(
+            Severity.Warning,
+            $"Dropped {_othersDropped - _othersCounted} log lines that other programs caused since the last count, "
+                + $"{_othersDropped} in this run."
+        );
+        _othersCounted = _othersDropped;
+        _countedAt = time.GetTimestamp();
     }
 }

@@ -20,7 +20,7 @@ internal sealed class Realm
     {
         Options = options;
         Store = store;
-        _logBudget = new LogBudget(options.RealTime);
+        _logBudget = new LogBudget(options.RealTime, (severity, text) => options.Log(severity, text));
         _state = store.Singleton<RealmState>("realm");
         Clock = new GameClock(options.Clock, store, _state);
         Channels = new Channels(store, Clock);
@@ -88,12 +88,14 @@ internal sealed class Realm
 
     public void Log(Severity severity, string text)
     {
-        var verdict = Speaker is { } session ? _logBudget.Judge(session, text.Length) : LogBudget.Verdict.Log;
-        if (verdict == LogBudget.Verdict.Log)
+        if (Speaker is { } session)
+            _logBudget.Log(session, severity, text);
+        else
             Options.Log(severity, text);
-        else if (verdict == LogBudget.Verdict.LogNotice)
-            Options.Log(Severity.Warning, LogBudget.Notice);
     }
+
+    /// <summary>Says at the end of the run what of other programs' lines was dropped since it was last said.</summary>
+    public void CloseLog() => _logBudget.Close();
 
     /// <summary>Logs a line on a session's account, whichever one is being handled.</summary>
     public void Log(Session session, Severity severity, string text)

@@ -52,14 +52,26 @@ internal sealed class HolidayService(Realm realm)
     public override void OnLoggedIn(Login login)
     {
         if (login.IsFirstOfRun)
-            _invitations.Delete(login.AccountId);
+            MaybeInvite(login.AccountId, isNewRun: true);
     }
 
-    /// <summary>The holiday's screen opens only from its popup, so each start of the game needs a start event of its own.</summary>
-    public override void OnSettle(string accountId)
+    public override void OnSettle(string accountId) => MaybeInvite(accountId, isNewRun: false);
+
+    /// <summary>
+    /// The holiday's screen opens only from its popup, so a player is invited when the holiday starts and again at a later
+    /// start of the game, once a day at most, until he has opened it this season.
+    /// </summary>
+    private void MaybeInvite(string accountId, bool isNewRun)
     {
-        Record(accountId);
-        if (!IsRunning || _invitations.Get(accountId).SeasonId == Current.Id || !IsReadyForEvents(accountId))
+        var record = Record(accountId);
+        if (!IsRunning || record.SeasonSeen || !IsReadyForEvents(accountId))
+            return;
+        var invitation = _invitations.Get(accountId);
+        var isDue =
+            invitation.SeasonId != Current.Id
+            || isNewRun
+                && (invitation.Sent is null || Now - invitation.Sent.ToSystem() >= HolidayRules.InvitationInterval);
+        if (!isDue)
             return;
 
         // An invitation that was never opened would show the popup twice.
@@ -73,7 +85,7 @@ internal sealed class HolidayService(Realm realm)
             new SeasonStartServerEvent().Dated(Current),
             Current.End
         );
-        _invitations.Get(accountId).SeasonId = Current.Id;
+        (invitation.SeasonId, invitation.Sent) = (Current.Id, Now.ToWire());
     }
 
     protected override (Enum, IMessage)? EventFor(SeasonPhase phase) =>
@@ -219,6 +231,8 @@ internal sealed class HolidayService(Realm realm)
         run.ChapterIndex = index;
         run.ChapterSeen = false;
         run.ChapterBattles.Clear();
+        // No name stands twice among the chapter's battles, nor is one of the player's crew.
+        var names = Get<CrewNames>().Of(accountId);
         for (var battle = 0; battle < chapter.NumBattles; battle++)
         {
             var squad = new Squad(gang, level, Size: Math.Min(Squad.MaxSize, 2 + index + battle)) { Variant = battle };
@@ -226,7 +240,7 @@ internal sealed class HolidayService(Realm realm)
                 new CampaignServerModel.Types.ChapterBattle
                 {
                     BattleIndex = battle,
-                    BattleOpponent = squad.ToOpponent(),
+                    BattleOpponent = squad.ToOpponent(names.Take),
                 }
             );
         }

@@ -10,6 +10,14 @@ namespace Brask.Server.Hosting;
 /// The game's own connections, which come inside the process, hold no descriptor and have a bound of their own, so
 /// that another program that holds every place cannot shut its player out of a reconnect or a download.
 /// </summary>
+/// <remarks>
+/// Connections that send their request slowly, and come again as soon as they are cut, would hold every place of the
+/// pages for good, however short each one's time: the places free up one at a time, and the next in line takes each.
+/// A browser sends its request whole as it connects, so a newcomer to the full pages' port whose request came whole
+/// with it takes the place of the connection there that has held one the longest without being answered or served,
+/// which is cut; one that is being served, or that came whole itself and has not been served yet, keeps its place. An
+/// answer that waits for the connection to read the ones before it is not the server's work: its connection may be cut.
+/// </remarks>
 internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions options)
 {
     private static readonly TimeSpan BetweenNotices = TimeSpan.FromMinutes(1);
@@ -17,6 +25,7 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
     private readonly Lock _lock = new();
     private readonly HashSet<Admission> _open = [];
     private int _refusedSinceNotice;
+    private int _cutSinceNotice;
     private long? _lastNotice;
 
     public ConnectionLimits Limits => limits;
@@ -45,7 +54,11 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
     }
 
     /// <summary>A place for a connection just accepted on a port; null if it is to be closed at once.</summary>
-    public Admission? TryEnter(Door door) => door == Door.Own ? TryEnterOwn() : TryAdmit(door);
+    /// <param name="cameWhole">
+    /// Whether a whole request came with it: on the full pages' port, it then takes the place of one that is slow.
+    /// </param>
+    public Admission? TryEnter(Door door, bool cameWhole = false) =>
+        door == Door.Own ? TryEnterOwn() : TryAdmit(door, cameWhole);
 
     /// <summary>A place for one of the game's own connections; null past their bound, which a sound client never reaches.</summary>
     public Admission? TryEnterOwn()
@@ -107,10 +120,10 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
             connection.Abort(new ConnectionAbortedException("The server is stopping."));
     }
 
-    private Admission? TryAdmit(Door door)
+    private Admission? TryAdmit(Door door, bool cameWhole)
     {
-        int refused;
-        bool first;
+        Admission? slowest = null;
+        Admission? admitted = null;
         lock (_lock)
         {
             // Counted anew each time, since a session logs in and out without telling the gate.
@@ -119,30 +132,66 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
             {
                 inAll++;
                 withoutLogin += open.IsLoggedIn ? 0 : 1;
+                if (open.IsSlow && (slowest is null || open.Accepted < slowest.Accepted))
+                    slowest = open;
             }
             var room =
                 door == Door.Pages
                     ? inAll < limits.Pages
                     : inAll < limits.GamePortInAll && withoutLogin < limits.GamePortWithoutLogin;
-            if (room)
+            var takesPlace = !room && door == Door.Pages && cameWhole && slowest is not null;
+            if (room || takesPlace)
             {
-                var admission = new Admission { Door = door, Accepted = options.RealTime.GetTimestamp() };
+                var admission = new Admission
+                {
+                    Door = door,
+                    Accepted = options.RealTime.GetTimestamp(),
+                    CameWhole = cameWhole,
+                };
                 _open.Add(admission);
-                return admission;
+                if (!takesPlace)
+                    return admission;
+                _open.Remove(slowest!);
+                _cutSinceNotice++;
+                admitted = admission;
             }
-            _refusedSinceNotice++;
+            else
+            {
+                _refusedSinceNotice++;
+            }
+        }
+        if (admitted is not null)
+        {
+            // Cut outside the lock, since its close runs the web host's code.
+            slowest!.Connection!.Abort(
+                new ConnectionAbortedException("Its place went to a page's request that came whole.")
+            );
+            return admitted;
+        }
+        return Refused();
+    }
+
+    /// <summary>Counts a refusal, and says how many there were once a minute at most, however many are refused.</summary>
+    private Admission? Refused()
+    {
+        int refused;
+        int cut;
+        bool first;
+        lock (_lock)
+        {
             if (_lastNotice is { } last && options.RealTime.GetElapsedTime(last) < BetweenNotices)
                 return null;
             first = _lastNotice is null;
             _lastNotice = options.RealTime.GetTimestamp();
             (refused, _refusedSinceNotice) = (_refusedSinceNotice, 0);
+            (cut, _cutSinceNotice) = (_cutSinceNotice, 0);
         }
 
-        // One line a minute at most, however many are refused.
         var since = first ? "" : " since the last such warning";
+        var slow = cut == 0 ? "" : $", and cut {cut} slow one(s) for pages' requests that came whole";
         options.Log(
             Severity.Warning,
-            $"Refused {refused} connection(s){since}: at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login, {limits.Pages} of those for the pages."
+            $"Refused {refused} connection(s){since}{slow}: at most {limits.InAll} may be open, {limits.WithoutLogin} of them without a login, {limits.Pages} of those for the pages."
         );
         return null;
     }
@@ -178,4 +227,53 @@ internal sealed class Admission
     public long Accepted { get; init; }
 
     public bool IsLoggedIn => Session is { IsClosed: false, Identity: not null };
+
+    /// <summary>Whether its request came whole as it was accepted.</summary>
+    public bool CameWhole { get; init; }
+
+    /// <summary>How many of its requests the server is serving now.</summary>
+    public int Serving => Volatile.Read(ref _serving);
+
+    /// <summary>Whether the server has begun to serve a request of it.</summary>
+    public bool WasServed => Volatile.Read(ref _served) != 0;
+
+    /// <summary>
+    /// A connection of the pages' port that may give its place to a request that came whole: one that the web host
+    /// reads, that is served nothing now but what waits for it to read the answers before, and that did not come whole
+    /// itself only to wait for its first turn.
+    /// </summary>
+    public bool IsSlow =>
+        Connection is not null && Serving == Volatile.Read(ref _waitingForItsReader) && (!CameWhole || WasServed);
+
+    private int _serving;
+    private int _served;
+    private int _waitingForItsReader;
+
+    /// <summary>
+    /// Marks a request being served as one whose answer waits for the connection to read what it was sent, until the
+    /// returned scope ends: it no longer keeps the place.
+    /// </summary>
+    public WaitingScope BeginWaitingForItsReader()
+    {
+        Interlocked.Increment(ref _waitingForItsReader);
+        return new WaitingScope(this);
+    }
+
+    public readonly struct WaitingScope(Admission admission) : IDisposable
+    {
+        public void Dispose() => Interlocked.Decrement(ref admission._waitingForItsReader);
+    }
+
+    /// <summary>Marks a request as served until the returned scope ends.</summary>
+    public ServingScope BeginServing()
+    {
+        Interlocked.Increment(ref _serving);
+        Volatile.Write(ref _served, 1);
+        return new ServingScope(this);
+    }
+
+    public readonly struct ServingScope(Admission admission) : IDisposable
+    {
+        public void Dispose() => Interlocked.Decrement(ref admission._serving);
+    }
 }

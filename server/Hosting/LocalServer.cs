@@ -61,6 +61,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             _plainSocket = Bind(0);
+            AcceptOnceSomethingCame(_plainSocket);
         }
         catch
         {
@@ -153,7 +154,7 @@ public sealed class LocalServer : IAsyncDisposable
 
         if (_web is not null)
         {
-            using var giveUp = new CancellationTokenSource(TimeToStop);
+            using var giveUp = new CancellationTokenSource(TimeToStop, _options.RealTime);
             // The ports are closed first; then what came before them is cut, unless it is a socket, which says goodbye.
             var stopping = _web.StopAsync(giveUp.Token);
             _gate.AbortAllButSockets();
@@ -181,6 +182,21 @@ public sealed class LocalServer : IAsyncDisposable
         {
             throw new IOException($"Port {port} on loopback cannot be used: {failure.Message}", failure);
         }
+    }
+
+    /// <summary>
+    /// Where the system can, a connection to the pages' port is handed to the server once its first bytes have come, so
+    /// that a browser's request is there to be peeked at as it is accepted, and does not meet a full waiting room while
+    /// it is on the way; one that sends nothing waits in the system's queue for a second meanwhile, holding no
+    /// descriptor of the game's, and is then accepted as any other.
+    /// </summary>
+    private static void AcceptOnceSomethingCame(Socket socket)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        const int tcpLevel = 6;
+        const int deferAccept = 9;
+        socket.SetRawSocketOption(tcpLevel, deferAccept, BitConverter.GetBytes(1));
     }
 
     /// <summary>The sockets bound at once, handed to the web host when it starts listening.</summary>
@@ -285,9 +301,16 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             if (context.WebSockets.IsWebSocketRequest)
+            {
                 await ServeSocket(context);
+            }
             else
-                await ServeFile(context);
+            {
+                // While it is served, a connection of the pages' port keeps its place whatever comes.
+                var admission = context.Features.Get<Admission>();
+                using var serving = admission?.BeginServing();
+                await ServeFile(context, admission);
+            }
         }
         catch (Exception exception) when (!context.RequestAborted.IsCancellationRequested)
         {
@@ -329,7 +352,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private async Task ServeFile(HttpContext context)
+    private async Task ServeFile(HttpContext context, Admission? admission)
     {
         if (
             !HttpMethods.IsGet(context.Request.Method)
@@ -342,6 +365,15 @@ public sealed class LocalServer : IAsyncDisposable
 
         context.Response.ContentType = file.ContentType;
         context.Response.ContentLength = file.Content.Length;
-        await context.Response.Body.WriteAsync(file.Content, context.RequestAborted);
+        var writing = context.Response.Body.WriteAsync(file.Content, context.RequestAborted);
+        if (writing.IsCompleted || admission is null)
+        {
+            await writing;
+            return;
+        }
+        // What it was sent before is still unread: a page's answer waits behind those that it asked for and does not
+        // read, and its place is as open to a browser's page as a slow request's.
+        using (admission.BeginWaitingForItsReader())
+            await writing;
     }
 }

@@ -40,6 +40,16 @@ internal sealed class PatientListeners(
             new SocketConnectionFactoryOptions { MaxReadBufferSize = ReadAhead },
             NullLogger.Instance
         );
+        ConnectionContext Ready(Socket accepted, Admission admission)
+        {
+            accepted.NoDelay = true;
+            var connection = contexts.Create(accepted);
+            connection.Features.Set(admission);
+            return connection;
+        }
+        var room = door == Door.Pages ? new WaitingRoom(gate, time, Ready) : null;
+        // Kept from one call to the next while a connection from the waiting room comes first.
+        Task<Socket>? accepting = null;
         return ValueTask.FromResult<IConnectionListener>(
             new PatientListener(
                 socket.LocalEndPoint!,
@@ -47,20 +57,28 @@ internal sealed class PatientListeners(
                 {
                     while (true)
                     {
-                        var accepted = await socket.AcceptAsync(cancel);
-                        if (gate.TryEnter(door) is not { } admission)
+                        accepting ??= socket.AcceptAsync(cancel).AsTask();
+                        if (room is not null && await room.EnteredBefore(accepting) is { } entered)
+                            return entered;
+                        Socket accepted;
+                        try
                         {
-                            accepted.Dispose();
-                            continue;
+                            accepted = await accepting;
                         }
-                        accepted.NoDelay = true;
-                        var connection = contexts.Create(accepted);
-                        connection.Features.Set(admission);
-                        return connection;
+                        finally
+                        {
+                            accepting = null;
+                        }
+                        var cameWhole = room is not null && HoldsWholeRequest(accepted);
+                        if (gate.TryEnter(door, cameWhole) is { } admission)
+                            return Ready(accepted, admission);
+                        if (cameWhole || room?.TryTake(accepted) != true)
+                            accepted.Dispose();
                     }
                 },
                 () =>
                 {
+                    room?.Close();
                     socket.Dispose();
                     contexts.Dispose();
                 },
@@ -68,6 +86,32 @@ internal sealed class PatientListeners(
             )
         );
     }
+
+    /// <summary>
+    /// Whether what the connection has sent by now, left where it is for the web host to read, holds the whole head of
+    /// a request: a browser sends it as it connects. Asked without waiting.
+    /// </summary>
+    internal static bool HoldsWholeRequest(Socket accepted)
+    {
+        try
+        {
+            var waiting = accepted.Available;
+            if (waiting < HeadEnd.Length)
+                return false;
+            Span<byte> head = stackalloc byte[Math.Min(waiting, LongestPeekedHead)];
+            var read = accepted.Receive(head, SocketFlags.Peek);
+            return head[..read].IndexOf(HeadEnd) >= 0;
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    // Far longer than the head of a page's request, whose only headers are a browser's own.
+    private const int LongestPeekedHead = 8 * 1024;
+
+    private static ReadOnlySpan<byte> HeadEnd => "\r\n\r\n"u8;
 }
 
 /// <param name="accept">The next connection from the port's queue.</param>

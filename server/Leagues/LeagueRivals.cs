@@ -2,6 +2,7 @@ using Brask.GameData.Battles;
 using Brask.GameData.Characters;
 using Brask.GameData.Rewards;
 using Brask.GameData.Seasons;
+using Brask.Server.Characters;
 using Brask.Server.Population;
 using Brask.Server.Profiles;
 using Generated.Quarrin.Services.League;
@@ -29,21 +30,27 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
         return (won, lost);
     }
 
-    /// <summary>One opponent for each difficulty, weaker, as strong and stronger than the player's crew.</summary>
+    /// <summary>
+    /// One opponent for each difficulty, weaker, as strong and stronger than the player's crew. No name on their cards
+    /// comes twice or is one of the player's own crew.
+    /// </summary>
     public List<OpponentsServerModel.Types.Opponent> Draw(string accountId, IReadOnlySet<string> avoid)
     {
         var strength = Get<Cards>().CrewStrength(accountId);
         var taken = new HashSet<string>(avoid);
+        var names = Get<CrewNames>().Of(accountId);
         List<OpponentsServerModel.Types.Opponent> opponents = [];
         foreach (var (difficulty, factor) in LeagueScoring.StrengthFactors.Index())
         {
-            var near = Riders
-                .Where(rider => !taken.Contains(rider.AccountId))
+            var others = Riders.Where(rider => !taken.Contains(rider.AccountId)).ToList();
+            var unnamed = others.Where(rider => names.IsFree(ShownNames.FirstOf(rider.Name))).ToList();
+            var near = (unnamed.Count > 0 ? unnamed : others)
                 .OrderBy(rider => Math.Abs(rider.CrewStrength - strength * factor))
                 .Take(Choice)
                 .ToList();
             var rider = near[Random.Next(near.Count)];
             taken.Add(rider.AccountId);
+            names.Take(ShownNames.FirstOf(rider.Name));
             opponents.Add(
                 new()
                 {
@@ -51,15 +58,18 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
                     Difficulty = (OpponentDifficulty)difficulty,
                     PointsToEarn = LeagueScoring.WinPoints[difficulty],
                     Location = Enum.GetValues<Place>()[Random.Next(Enum.GetValues<Place>().Length)].ToWire(),
-                    BattleOpponent = CrewOf(rider),
+                    BattleOpponent = CrewOf(rider, names),
                 }
             );
         }
         return opponents;
     }
 
-    /// <summary>The rider with the recruits that their progress has brought them, all at the level of their strength.</summary>
-    public static BattleWire.Opponent CrewOf(SimulatedPlayer rider)
+    /// <summary>
+    /// The rider with the recruits that their progress has brought them, all at the level of their strength. Recruits
+    /// whose names are taken are passed over while others are left; the crew keeps its size all the same.
+    /// </summary>
+    public static BattleWire.Opponent CrewOf(SimulatedPlayer rider, ShownNames? names = null)
     {
         var dice = rider.Dice("league-crew");
         var level = Math.Clamp((int)Math.Round(rider.CrewStrength), CharacterLevels.Lowest, CharacterLevels.Highest);
@@ -72,10 +82,17 @@ internal sealed class LeagueRivals(Realm realm) : Module(realm)
         {
             Appearance = SimulatedCards.AppearanceOf(rider),
         };
-        var recruits = Recruits
-            .All.OrderBy(_ => dice.Next())
-            .Take(size - 1)
-            .Select(recruit => Fighter.Armed(recruit, level, quality));
+        var order = Recruits.All.OrderBy(_ => dice.Next()).ToList();
+        List<Recruit> chosen = [];
+        foreach (var recruit in order.Where(recruit => names?.IsFree(recruit.GivenName) ?? true))
+        {
+            if (chosen.Count == size - 1)
+                break;
+            chosen.Add(recruit);
+            names?.Take(recruit.GivenName);
+        }
+        chosen.AddRange(order.Except(chosen).Take(size - 1 - chosen.Count));
+        var recruits = chosen.Select(recruit => Fighter.Armed(recruit, level, quality));
 
         var opponent = new BattleWire.Opponent
         {

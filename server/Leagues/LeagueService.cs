@@ -156,10 +156,14 @@ internal sealed class LeagueService(Realm realm)
             if (_progress.Find(accountId) is not { } progress || progress.SeasonId != season.Id)
                 continue;
             _opponents.Put(accountId, new OpponentsServerModel());
-            if (progress.Won + progress.Lost == 0)
+            // Everybody to whom the league was open in the season is shown its hall of fame, whether or not he fought;
+            // a player still in his first lessons has a record here without ever having seen the league.
+            var hasFought = progress.Won + progress.Lost > 0;
+            if (hasFought || IsReadyForEvents(accountId))
+                progress.CurrentHofSeen = false;
+            if (!hasFought)
                 continue;
 
-            progress.CurrentHofSeen = false;
             var place = overall.Of(accountId).Rank;
             if (place >= 0 && place < LeagueRules.HallOfFameRewards.Count)
                 progress.HofReward = LeagueRules.HallOfFameRewards[place].Clone();

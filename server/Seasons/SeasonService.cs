@@ -18,11 +18,20 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
     /// <summary>The season that is running, or else the one that ended last.</summary>
     public SeasonDates Current => calendar.Season(_state.Value.Number);
 
-    public bool IsRunning => Phase is SeasonPhase.Running or SeasonPhase.LastCall;
+    public bool IsRunning => Runs(Phase);
 
     protected SeasonDates? Next => Phase == SeasonPhase.Closed ? null : calendar.Season(Current.Number + 1);
 
-    protected SeasonDates LastEnded => IsRunning ? calendar.Season(Current.Number - 1) : Current;
+    /// <summary>
+    /// The season that ended last with a record of it. A season passed over while the game was closed has none, so a
+    /// player away across it meets the one before, the last he could have been in.
+    /// </summary>
+    protected SeasonDates LastEnded =>
+        calendar.Season(
+            _state.Value.HasLastEnded ? _state.Value.LastEnded
+            : IsRunning ? Current.Number - 1
+            : Current.Number
+        );
 
     private SeasonPhase Phase => (SeasonPhase)_state.Value.Phase;
 
@@ -37,11 +46,17 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
         if (season == previous && phase == Phase)
             return;
 
-        _state.Value = new SeasonState { Number = season.Number, Phase = (int)phase };
-
         // Seasons that came and went while the game was closed had no player in them, and are passed over.
         var hasMovedOn = season != previous;
-        if (wasRunning && (hasMovedOn || !IsRunning))
+        var state = new SeasonState { Number = season.Number, Phase = (int)phase };
+        var hasEnded = wasRunning && (hasMovedOn || !Runs(phase));
+        if (hasEnded)
+            state.LastEnded = previous.Number;
+        else if (_state.Value.HasLastEnded)
+            state.LastEnded = _state.Value.LastEnded;
+        _state.Value = state;
+
+        if (hasEnded)
             OnSeasonEnded(previous);
         if (IsRunning && (hasMovedOn || !wasRunning))
             OnSeasonStarted(season);
@@ -68,6 +83,8 @@ internal abstract class SeasonService(Realm realm, GameWire.ServiceType type, Se
     /// </summary>
     protected bool IsReadyForEvents(string accountId) =>
         Get<TutorialService>().IsReached(accountId, TutorialWire.StepType.ContextLeagueUnlock);
+
+    private static bool Runs(SeasonPhase phase) => phase is SeasonPhase.Running or SeasonPhase.LastCall;
 
     private void Announce()
     {

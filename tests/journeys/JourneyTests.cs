@@ -1,12 +1,16 @@
 using System.Diagnostics;
 using Brask.Playtest;
+using Xunit.Abstractions;
 
 namespace Brask.Journeys.Tests;
 
-/// <summary>Plays each journey in a process of its own, since the client's services are static.</summary>
-public class JourneyTests
+/// <summary>
+/// Plays each journey in a process of its own, since the client's services are static. All are started at the first
+/// case, side by side, so a case's own duration is only its wait for a run that may have ended long before: each says
+/// what its journey took in its output.
+/// </summary>
+public class JourneyTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(5);
     private static readonly SemaphoreSlim Cores = new(Environment.ProcessorCount);
 
     /// <summary>
@@ -16,7 +20,7 @@ public class JourneyTests
     private const string MonkeySeed = "1";
 
     // A theory's cases run one after another, so all journeys are started together and each case waits for its own.
-    private static readonly Dictionary<string, Task<(int ExitCode, string Output)>> Runs = [];
+    private static readonly Dictionary<string, Task<WeighedRun.Outcome>> Runs = [];
 
     public static TheoryData<string> Journeys => [.. Journey.All.Keys];
 
@@ -29,12 +33,13 @@ public class JourneyTests
             Runs[name] = Play(name);
         }
 
-        var (exitCode, output) = await Runs[journey];
+        var run = await Runs[journey];
+        output.WriteLine($"{journey}: {run.Duration}");
 
-        Assert.True(exitCode == 0, output);
+        Assert.True(run.ExitCode == 0, $"{run.Output}\n{journey}: {run.Duration}");
     }
 
-    private static async Task<(int, string)> Play(string journey)
+    private static async Task<WeighedRun.Outcome> Play(string journey)
     {
         await Cores.WaitAsync();
         try
@@ -46,14 +51,9 @@ public class JourneyTests
                 RedirectStandardError = true,
             };
             using var process = Process.Start(start)!;
-            using var timeLimit = new CancellationTokenSource(TimeLimit);
-            await using var killer = timeLimit.Token.Register(() => process.Kill(entireProcessTree: true));
-            var output = await Task.WhenAll(
-                process.StandardOutput.ReadToEndAsync(),
-                process.StandardError.ReadToEndAsync()
-            );
-            await process.WaitForExitAsync();
-            return (process.ExitCode, string.Concat(output));
+            // Beside what the machine held the journey's processes back: a journey that hangs is ended, one on a
+            // starved machine plays on.
+            return await WeighedRun.Play(process, Journey.All[journey].TimeLimit);
         }
         finally
         {

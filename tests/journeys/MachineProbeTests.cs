@@ -43,6 +43,25 @@ public class MachineProbeTests
         Assert.Equal(added, MachineProbe.Added(probed, asked, AtRest).TotalMilliseconds, precision: 3);
     }
 
+    [Theory]
+    [InlineData(150, 150)]
+    [InlineData(30, 80)]
+    public void The_machine_adds_what_it_held_the_games_own_lanes_back_if_that_was_more(int lanesHeld, int added)
+    {
+        var asked = new Asked(
+            TimeSpan.FromMilliseconds(200),
+            TimeSpan.FromMilliseconds(200),
+            At(1_000),
+            At(1_200),
+            TimeSpan.Zero,
+            TimeSpan.FromMilliseconds(lanesHeld)
+        );
+
+        var probed = new[] { new MachineProbe.Round(At(1_050), At(1_130)) };
+
+        Assert.Equal(added, MachineProbe.Added(probed, asked, AtRest).TotalMilliseconds, precision: 3);
+    }
+
     [Fact]
     public void Each_request_is_weighed_against_what_the_machine_added_at_its_own_moment()
     {

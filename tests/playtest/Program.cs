@@ -30,6 +30,10 @@ var steps = new Option<int?>("--steps")
     Description = $"How many things a random journey does (the monkey: {Monkey.ShortRun} by default).",
 };
 var trace = new Option<bool>("--trace") { Description = "Prints each thing that the monkey does." };
+var memory = new Option<bool>("--memory")
+{
+    Description = "Weighs the monkey's game every hundred steps and fails when it keeps growing after step 300.",
+};
 var phase = new Option<int?>("--phase") { Hidden = true };
 var profile = new Option<string?>("--profile") { Hidden = true };
 
@@ -46,16 +50,18 @@ var run = new Command("run", "Plays a journey.")
     seed,
     steps,
     trace,
+    memory,
     phase,
     profile,
 };
 run.SetAction(parsed =>
 {
     var chosen = Journey.All[parsed.GetRequiredValue(journey)];
-    (Monkey.Seed, Monkey.Steps, Monkey.Trace) = (
+    (Monkey.Seed, Monkey.Steps, Monkey.Trace, Monkey.Memory) = (
         parsed.GetValue(seed),
         parsed.GetValue(steps) ?? Monkey.ShortRun,
-        parsed.GetValue(trace)
+        parsed.GetValue(trace),
+        parsed.GetValue(memory)
     );
     return parsed.GetValue(phase) is { } index
         ? JourneyRunner.RunPhase(chosen, index, Options(parsed), parsed.GetValue(profile)!)
@@ -151,17 +157,48 @@ ownPort.SetAction(parsed =>
 var stalledPort = new Option<int>("--port") { Required = true };
 var stalledConnections = new Option<int>("--connections") { Required = true };
 var stalledLasts = new Option<int>("--lasts") { Required = true };
-var stalled = new Command(StalledProgram.Command, "Another program's stalled handshakes, for a journey.")
+Command PortProgram(string name, string description, Func<int, int, TimeSpan, int> program)
 {
-    Hidden = true,
-    Options = { stalledPort, stalledConnections, stalledLasts },
-};
-stalled.SetAction(parsed =>
-    StalledProgram.Run(
-        parsed.GetRequiredValue(stalledPort),
-        parsed.GetRequiredValue(stalledConnections),
-        TimeSpan.FromSeconds(parsed.GetRequiredValue(stalledLasts))
-    )
+    var command = new Command(name, description)
+    {
+        Hidden = true,
+        Options = { stalledPort, stalledConnections, stalledLasts },
+    };
+    command.SetAction(parsed =>
+        program(
+            parsed.GetRequiredValue(stalledPort),
+            parsed.GetRequiredValue(stalledConnections),
+            TimeSpan.FromSeconds(parsed.GetRequiredValue(stalledLasts))
+        )
+    );
+    return command;
+}
+var stalled = PortProgram(
+    StalledProgram.Command,
+    "Another program's stalled handshakes, for a journey.",
+    StalledProgram.Run
+);
+
+// Slow requests for the pages from another program, in a process of its own.
+var slowPages = PortProgram(
+    SlowPagesProgram.Command,
+    "Another program's slow requests for the pages, for a journey.",
+    SlowPagesProgram.Run
+);
+var silentPages = PortProgram(
+    SlowPagesProgram.SilentCommand,
+    "Another program's connections to the pages that send nothing, for a journey.",
+    SlowPagesProgram.RunSilent
+);
+var unreadPages = PortProgram(
+    SlowPagesProgram.UnreadCommand,
+    "Another program's whole requests for the pages, whose answers it never reads, for a journey.",
+    SlowPagesProgram.RunUnread
+);
+var trickledPages = PortProgram(
+    SlowPagesProgram.TrickleCommand,
+    "Another program's whole requests for the pages, whose answers it reads a byte a second, for a journey.",
+    SlowPagesProgram.RunTrickle
 );
 
 // Another program's connections, in a process of its own.
@@ -228,6 +265,10 @@ return new RootCommand("Plays the whole game as a player would.")
     otherProgram,
     ownPort,
     stalled,
+    slowPages,
+    silentPages,
+    unreadPages,
+    trickledPages,
     registrations,
     machineProbe,
     frameFlood,

@@ -22,6 +22,11 @@ public sealed class BattleRankPointsPanel : ABattleEndPanel
     public required Label newLeagueText;
     public required Image newLeagueIcon;
     public required Node emblem;
+    public required Node risingEmblem;
+    public required Node fallingEmblem;
+
+    /// <summary>The glow and rays behind the emblem, which only points won are given.</summary>
+    public required Graphic[] lights;
     public required SimpleAnimation simpleAnimation;
 
     private bool _hasLeagueUp;
@@ -33,6 +38,15 @@ public sealed class BattleRankPointsPanel : ABattleEndPanel
         rankPointsText.Text = $"{results.RankPoints:N0}";
         rankPointsText.Alpha = rankIconText.Alpha = 1;
         emblem.LocalScale = Vector3.One;
+        var isGain = results.RankPoints > 0;
+        risingEmblem.SetActive(results.RankPoints >= 0);
+        fallingEmblem.SetActive(results.RankPoints < 0);
+        foreach (var light in lights)
+        {
+            light.Node.SetActive(isGain);
+        }
+
+        rankPointsText.Color = results.RankPoints < 0 ? Theme.WarningColor : Theme.TextColor;
         newLeagueText.Node.SetActive(false);
         if (results.NewLeague is { LeagueIndex: var league })
         {

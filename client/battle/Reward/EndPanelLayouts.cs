@@ -77,9 +77,12 @@ internal static class EndPanelLayouts
 
     public static UiNode RankPoints()
     {
+        // Points won rise in the light of a win; points lost fall, in the colour of the defeat and without it.
+        var rising = Theme.Medallion(Icons.Rank, Theme.PrimaryColor, EmblemSize).Named("Rising");
+        var falling = Theme.Medallion(Icons.RankDown, Theme.DangerColor, EmblemSize).Named("Falling");
         var node = Panel(
             "RankPointsPanel",
-            Theme.Radiance(out _, Theme.Medallion(Icons.Rank, Theme.PrimaryColor, EmblemSize).As(out var emblem)),
+            Theme.Radiance(out var lights, Ui.Stack(rising, falling).As(out var emblem)),
             Headline(out var points),
             Theme.Title(out var unit, TextKey("battlereward.rankpoints")).Centered().Tinted(Theme.MutedColor)
         );
@@ -106,6 +109,9 @@ internal static class EndPanelLayouts
             newLeagueText = newLeague,
             newLeagueIcon = crest,
             emblem = emblem,
+            risingEmblem = rising,
+            fallingEmblem = falling,
+            lights = lights,
             simpleAnimation = new(new NamedAnimation(BattleRankPointsPanel.LeagueUpAnimation, leagueUp)),
         };
         return node.Containing(promotion).With(panel.simpleAnimation, panel);

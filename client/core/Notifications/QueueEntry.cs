@@ -11,6 +11,11 @@ internal sealed class QueueEntry(Func<Promise> showFunc, Node notificationObject
     /// <summary>The message's own part of an object that it shares with others, which must not find it still there.</summary>
     public Node? Panel { get; init; }
 
+    /// <summary>Whether the player is where the message belongs; it waits in its turn until he is. None belongs anywhere.</summary>
+    public Func<bool>? IsInPlace { get; init; }
+
+    public bool IsOutOfPlace => IsInPlace is { } isInPlace && !isInPlace();
+
     public Promise Show()
     {
         Promise

@@ -71,9 +71,19 @@ public sealed partial class UserNotification
         // A popup waits in the queue, often until the district has come in: its poster is painted meanwhile.
         Texture.PaintAsideBelow(popup.Node);
         var shown = Enqueue(
-            new QueueEntry(() => popup.Render(eventModel, renderState), ingameEventsCanvas, Priority.Low)
+            new QueueEntry(
+                // A popup can wait behind others past what it announces, as when the clock moves on in a running game:
+                // it then goes unseen, rather than count down from nothing.
+                () =>
+                    IngameEventRenderer.HasRunOut(eventModel, renderState)
+                        ? Promise.Resolved()
+                        : popup.Render(eventModel, renderState),
+                ingameEventsCanvas,
+                Priority.Low
+            )
             {
                 Panel = popup.Node,
+                IsInPlace = IngameEventPopup.IsWhereItLeadsFrom,
             }
         );
         shown.Catch(_ => { }).Done(() => LetGoOfPoster(popup));

@@ -17,6 +17,7 @@ public sealed partial class UserNotification : Component
     private QueueEntry? _currentEntry;
     private int _pauseCounter;
     private bool _isShowingNotification;
+    private bool _isWatchingPlaces;
 
     /// <summary>The screen was free of notifications, and one has come.</summary>
     public static event Action? OnShowNotifications;
@@ -121,9 +122,12 @@ public sealed partial class UserNotification : Component
 
     private void BumpQueue()
     {
-        if (_scheduledNotifications is [var next, ..] && MayShow(next))
+        // A message that waits for the player to come to its place lets those behind it go first.
+        var index = _scheduledNotifications.FindIndex(waiting => !waiting.IsOutOfPlace);
+        if (index >= 0 && MayShow(_scheduledNotifications[index]))
         {
-            _scheduledNotifications.RemoveAt(0);
+            var next = _scheduledNotifications[index];
+            _scheduledNotifications.RemoveAt(index);
             HideAndRequeueCurrentEntry();
             ShowEntry(next);
         }
@@ -132,6 +136,23 @@ public sealed partial class UserNotification : Component
             _isShowingNotification = false;
             OnHideNotifications?.Invoke();
         }
+        WatchPlaces();
+    }
+
+    /// <summary>Comes back to the queue once no waiting message is out of its place any longer.</summary>
+    private void WatchPlaces()
+    {
+        if (_isWatchingPlaces || !_scheduledNotifications.Exists(waiting => waiting.IsOutOfPlace))
+        {
+            return;
+        }
+        _isWatchingPlaces = true;
+        App.PromiseTimer.WaitUntil(_ => !_scheduledNotifications.Exists(waiting => waiting.IsOutOfPlace))
+            .Done(() =>
+            {
+                _isWatchingPlaces = false;
+                BumpQueue();
+            });
     }
 
     private bool MayShow(QueueEntry entry) =>

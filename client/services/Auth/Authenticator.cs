@@ -51,7 +51,9 @@ public sealed class Authenticator
         Log.Info("Authenticator::LoginOrRegister()");
         if (_loginOrRegisterRunning)
         {
-            Log.Error("LoginOrRegister already running, skipping");
+            // A new connection while an attempt still waits, for the player's answer to the terms or for a request: that
+            // attempt goes on, on the connection that it finds. A second try of its own is no failure.
+            Log.Info("LoginOrRegister already running, skipping");
             return;
         }
         if (!AuthPromise.IsPending)
@@ -129,6 +131,12 @@ public sealed class Authenticator
 
     private void Reject(Exception failure)
     {
+        if (failure is RequestCanceledByClientException { ClosedByTheGame: true })
+        {
+            // The game closed the connection itself, to pause or to reconnect: the next one logs in anew.
+            Log.Info($"auth stopped w/ {failure.Message}");
+            return;
+        }
         if (!IsRetryable(failure))
         {
             Log.Error($"auth failed w/ {failure.Message}");

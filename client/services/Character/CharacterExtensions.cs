@@ -177,16 +177,16 @@ public static class CharacterExtensions
     public static string Stringify(this CharAppearance appearance) =>
         string.Join(Separator, TextOrder.Select(appearance.GetSelectedItemId).Prepend((int)appearance.Gender));
 
+    /// <summary>Reads the text form; whatever follows its last number, a trailing dot or words, is ignored.</summary>
     public static CharAppearance ToAppearance(this string appearanceString)
     {
-        var values = Array.ConvertAll(
-            appearanceString.Split(Separator),
-            piece => int.Parse(piece, CultureInfo.InvariantCulture)
-        );
-        var appearance = new CharAppearance { Gender = (Gender)values[0] };
+        // The gender and one number a slot; the rest of the text stays in one last piece, never read.
+        var pieces = appearanceString.Split(Separator, TextOrder.Length + 2);
+        int Value(int index) => int.Parse(pieces[index], CultureInfo.InvariantCulture);
+        var appearance = new CharAppearance { Gender = (Gender)Value(0) };
         foreach (var (index, slot) in TextOrder.Index())
         {
-            appearance.ChangeSlot(slot, values[index + 1]);
+            appearance.ChangeSlot(slot, Value(index + 1));
         }
         return appearance;
     }

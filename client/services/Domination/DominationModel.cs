@@ -1,6 +1,7 @@
 using Brask.Core.Services.Group;
 using Brask.Core.Services.Interfaces;
 using Brask.Core.Services.Tutorial;
+using Brask.Core.Utilities;
 using Brask.Shared.Rewards;
 using Generated.Quarrin.Services.Domination;
 
@@ -30,6 +31,9 @@ public sealed class DominationModel(
     public IReadOnlyList<SeasonServerModel.Types.League> Leagues => CurrentSeason.Leagues;
     public SeasonServerModel.Types.League HighestLeague => CurrentSeason.Leagues.LastOrDefault().OrDefault();
     public int CurrentLeagueIndex => _progress.CurrentLeagueIndex;
+
+    /// <summary>A league of domination is named by the faction that holds it.</summary>
+    public string CurrentFactionName => FactionName(CurrentLeagueIndex);
     public int MaxLeagueIndex => rewards.MaxLeagueIndex;
 
     public IReadOnlyList<OpponentsServerModel.Types.Opponent> Opponents => opponents.Opponents;
@@ -55,6 +59,12 @@ public sealed class DominationModel(
         tutorialModel.IsStepCompleted(TutorialWire.StepType.ContextDominationUnlock)
         && !groupModel.IsEmpty
         && !IsEventInactive;
+
+    /// <summary>Empty for an index outside the season's leagues.</summary>
+    public string FactionName(int leagueIndex) =>
+        leagueIndex >= 0 && leagueIndex < Leagues.Count
+            ? Localizer.Get(AssetBundleUtils.GetFactionNameKeyById(Leagues[leagueIndex].FactionId))
+            : "";
 
     public int GetPoints() => Members.Values.Sum(member => member.Points);
 

@@ -67,7 +67,7 @@ public static partial class Gateway
             _frame.WriteTo(_bytes.Write(_frame.CalculateSize()));
             if (!Websocket.Send(_bytes))
             {
-                Fail(new OfflineException());
+                Fail(new OfflineException { ClosedByTheGame = Websocket.IsClosedByTheGame });
             }
             return true;
         }
@@ -87,7 +87,7 @@ public static partial class Gateway
                 return;
             }
             IsPending = false;
-            Log.Error($"request {_service}.{_requestId} ({RequestOrigin.System}) failed w/ {failure.Message}");
+            LogFailure(_service, _requestId, RequestOrigin.System, failure);
             if (failure is BackendException refusal)
             {
                 ApplyErrorPolicy(refusal, RequestOrigin.System);

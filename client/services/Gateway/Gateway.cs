@@ -25,8 +25,8 @@ public static partial class Gateway
 
     static Gateway()
     {
-        Websocket.OnDisconnecting += CancelAllRunningRequests;
-        Websocket.OnClosed += CancelAllRunningRequests;
+        Websocket.OnDisconnecting += () => CancelAllRunningRequests(closedByTheGame: true);
+        Websocket.OnClosed += () => CancelAllRunningRequests();
         Websocket.OnMessage += ReceiveFrame;
         Websocket.OnConnected += ModelVersions.OnConnected;
     }
@@ -69,7 +69,7 @@ public static partial class Gateway
         result
             .Catch(failure =>
             {
-                Log.Error($"request {service}.{requestId} ({origin}) failed w/ {failure.Message}");
+                LogFailure(service, requestId, origin, failure);
                 if (failure is BackendException refusal)
                 {
                     ApplyErrorPolicy(refusal, origin);
@@ -132,7 +132,7 @@ public static partial class Gateway
         result.Finally(() => ResultHandlers.Remove(frame.FrameId));
         if (!Websocket.Send(frame.ToByteArray()))
         {
-            result.Reject(new OfflineException());
+            result.Reject(new OfflineException { ClosedByTheGame = Websocket.IsClosedByTheGame });
         }
     }
 
@@ -177,9 +177,31 @@ public static partial class Gateway
         }
     }
 
-    internal static void CancelAllRunningRequests()
+    /// <summary>
+    /// A request's failure is an error, unless the game itself ended the connection that it ran on, or that it would
+    /// have gone out on: then it is noted.
+    /// </summary>
+    private static void LogFailure(ServiceType service, int requestId, RequestOrigin origin, Exception failure)
     {
-        var canceled = new RequestCanceledByClientException();
+        var line = $"request {service}.{requestId} ({origin}) failed w/ {failure.Message}";
+        if (
+            failure
+            is RequestCanceledByClientException { ClosedByTheGame: true }
+                or OfflineException { ClosedByTheGame: true }
+        )
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            Log.Error(line);
+        }
+    }
+
+    /// <param name="closedByTheGame">Whether the game is closing the connection itself, rather than having lost it.</param>
+    internal static void CancelAllRunningRequests(bool closedByTheGame = false)
+    {
+        var canceled = new RequestCanceledByClientException { ClosedByTheGame = closedByTheGame };
         UserRateLimiter.CancelAll(canceled);
         SystemRateLimiter.CancelAll(canceled);
         foreach (var handler in ResultHandlers.Values.ToList())

@@ -27,6 +27,9 @@ public sealed class HolidayModel(
     public override bool HasTransitioned => IsOtherSeason(reward.SeasonId);
     public override bool PlayerHasUnseenSeason => reward.SeasonSeen && CurrentSeason.IsSeasonActive && HasTransitioned;
 
+    /// <summary>Whether the player has opened the holiday's page this season.</summary>
+    public bool SeasonSeen => reward.SeasonSeen;
+
     public string Title => Localizer.Get($"holiday.{Key}.title");
     public string SubTitle => Localizer.Get($"holiday.{Key}.subtitle");
     public string ChapterTitle => Localizer.Get($"{Key}.chapter.title");

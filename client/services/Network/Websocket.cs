@@ -24,6 +24,9 @@ public static class Websocket
     private static int _connectionAttempts;
     private static bool _maintenanceShowing;
 
+    // From the game's own close of the connection until the next one opens, or fails to.
+    private static bool _closedByTheGame;
+
     public static event Action? OnConnecting;
 
     /// <summary>A handler that is added while the connection is open is called at once.</summary>
@@ -72,6 +75,12 @@ public static class Websocket
         };
 
     public static bool IsConnected() => Status == NetworkStatus.Connected && Host.Network.IsReachable;
+
+    /// <summary>
+    /// Whether there is no connection because the game closed it itself (to reconnect, or for good), rather than
+    /// because it was lost or could not be made.
+    /// </summary>
+    public static bool IsClosedByTheGame => _closedByTheGame && Status != NetworkStatus.Connected;
 
     /// <summary>Nothing is queued: without a connection the message is dropped, and the answer is false.</summary>
     public static bool Send(byte[] buffer)
@@ -123,6 +132,7 @@ public static class Websocket
             return;
         }
         Log.Info($"Websocket::Close {Describe()}");
+        _closedByTheGame = true;
         OnDisconnecting?.Invoke();
         _webSocket?.Close();
     }
@@ -146,6 +156,7 @@ public static class Websocket
     {
         Log.Info($"Websocket::OnWebSocketOpen {Describe(socket)}");
         _connectionAttempts = 0;
+        _closedByTheGame = false;
         OnConnectedInternal?.Invoke();
     }
 
@@ -173,6 +184,7 @@ public static class Websocket
     {
         RequireCurrent(socket, nameof(OnError));
         var status = socket.HandshakeStatus ?? -1;
+        _closedByTheGame = false;
         Log.Error($"Websocket.OnError() {Describe(socket)} - {StripStackTrace(reason)} ({status})");
         if (status is BadRequest or UpgradeRequired)
         {

@@ -26,6 +26,8 @@ public sealed class ProductModel
         ShopServerModel.Types.PaymentShopProduct product
     )
     {
+        ArgumentNullException.ThrowIfNull(conProduct);
+        ArgumentNullException.ThrowIfNull(product);
         if (conProduct.ProductId != product.ProductId)
         {
             throw new ArgumentException($"conProduct = {conProduct} doesn't match {product}");

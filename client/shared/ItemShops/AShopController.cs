@@ -23,7 +23,8 @@ namespace Brask.Shared.ItemShops;
 
 /// <summary>
 /// A shop of wardrobe items with one list per slot. A tap puts an item on a copy of the avatar's appearance; leaving puts
-/// on what is owned of it, and offers the rest in one dialog, whose refusal drops the whole preview.
+/// on what is owned of it, and offers the rest in one dialog. A refusal drops only what is still not owned: what was
+/// bought on a tile, and what was owned already, is put on all the same.
 /// </summary>
 public abstract class AShopController
     : EventListener,
@@ -47,6 +48,9 @@ public abstract class AShopController
     private WardrobeModel? _wardrobe;
     private PaymentModel? _payment;
 
+    /// <summary>What was bought on a tile while this preview lasts, by slot, in the colour it was tried on in.</summary>
+    private readonly TileBuys<GameWire.AppearanceSlot> _bought = new();
+
     /// <summary>The items of every list that a shop has built, shared by the shops.</summary>
     private static Dictionary<InfiniteShopScroller, ShopItemData[]> ScrollerData =>
         Stage.Current.Get<Dictionary<InfiniteShopScroller, ShopItemData[]>>();
@@ -57,6 +61,7 @@ public abstract class AShopController
     {
         _profile = model;
         currentAppearance = model.Appearance.Clone();
+        _bought.Clear();
         RefreshProfile();
         MaybeShowAppearance();
         Funnel();
@@ -101,8 +106,12 @@ public abstract class AShopController
         return [.. result];
     }
 
-    /// <summary>Settles the preview and goes back. Bound to the back button.</summary>
-    public Promise LeaveShop()
+    /// <summary>
+    /// Settles the preview and goes back, once a purchase asked for on a tile has its answer. Bound to the back button.
+    /// </summary>
+    public Promise LeaveShop() => _bought.Answered().Then(Settle);
+
+    private Promise Settle()
     {
         var wardrobe = Require(_wardrobe);
         var previewed = Require(_profile).Appearance.Clone().DifferenceTo(currentAppearance);
@@ -129,7 +138,7 @@ public abstract class AShopController
         return UserNotification
             .ShowDialog(offer)
             .Then(isConfirmed =>
-                !isConfirmed ? Return()
+                !isConfirmed ? WearWhatIsOwned()
                 : _payment?.StyleTokens >= price ? Buy(toBuy, price, previewed)
                 : shopAction?.Invoke() ?? Promise.Resolved()
             );
@@ -161,8 +170,11 @@ public abstract class AShopController
     protected void WireTopBar<TView>(TopBar topBar, string titleKey)
         where TView : AView
     {
-        shopAction = () => PaymentShopView.ShowTokensWithReturn<TView>();
-        topBar.SetShopCallback(() => PaymentShopView.ShowCoinsWithReturn<TView>());
+        shopAction = () =>
+            _bought.Answered().Then(WearWhatWasBought).Then(() => PaymentShopView.ShowTokensWithReturn<TView>());
+        topBar.SetShopCallback(() =>
+            _bought.Answered().Then(WearWhatWasBought).Then(() => PaymentShopView.ShowCoinsWithReturn<TView>())
+        );
         topBar.SetDealerCallback(shopAction);
         topBar.SetBackButtonRequest(LeaveShop);
         topBar.SetTitle(Localizer.Get(titleKey));
@@ -278,6 +290,7 @@ public abstract class AShopController
                         IsEquipped(definition.Id),
                         IsAffordable(item.StyleTokenPrice),
                         () => ItemChanged(definition),
+                        () => Purchase(definition, item.StyleTokenPrice),
                         shopAction
                     );
                 })
@@ -288,6 +301,52 @@ public abstract class AShopController
         currentAppearance.GetSelectedItemId(appearanceId.ToAppearanceSlot()).ToItemId() == appearanceId.ToItemId();
 
     private bool IsAffordable(int price) => Require(_payment).StyleTokens >= price;
+
+    /// <summary>Keeps what the preview shows in the item's slot, which may be in a colour of the player's choice.</summary>
+    private Promise Purchase(AppearanceItemDef definition, int price)
+    {
+        var previewed = currentAppearance.GetSelectedItemId(definition.Slot);
+        var purchase = ServiceRegistry.Character.BuyAppearanceItems([definition.Id], price);
+        _bought.Add(definition.Slot, previewed, purchase);
+        return purchase;
+    }
+
+    /// <summary>
+    /// The offer was refused: each slot that shows what is still not owned goes back to what was bought for it on a tile,
+    /// or else to what the avatar wore; the rest of the preview is put on.
+    /// </summary>
+    private Promise WearWhatIsOwned()
+    {
+        var profile = Require(_profile).Appearance;
+        var wardrobe = Require(_wardrobe);
+        var kept = currentAppearance.Clone();
+        foreach (var slot in CharacterExtensions.AllVisualSlots)
+        {
+            var tried = kept.GetSelectedItemId(slot);
+            var worn = profile.GetSelectedItemId(slot);
+            kept.ChangeSlot(slot, _bought.Keep(slot, tried, worn, id => wardrobe.IsItemAvailable(id.ToItemId())));
+        }
+        var keptIds = profile.Clone().DifferenceTo(kept);
+        return keptIds.Length == 0 ? Return() : ServiceRegistry.Character.EquipAppearanceItems(keptIds).Then(Return);
+    }
+
+    /// <summary>
+    /// The payment shop is next, and the shop starts again from what the avatar wears when it shows again: what was
+    /// bought on a tile, and is still tried on or hidden by something not owned, is put on first.
+    /// </summary>
+    private Promise WearWhatWasBought()
+    {
+        var profile = Require(_profile).Appearance;
+        var wardrobe = Require(_wardrobe);
+        var wearing = profile.Clone();
+        var bought = _bought.Shown(currentAppearance.GetSelectedItemId, id => wardrobe.IsItemAvailable(id.ToItemId()));
+        foreach (var (slot, id) in bought)
+        {
+            wearing.ChangeSlot(slot, id);
+        }
+        var ids = profile.Clone().DifferenceTo(wearing);
+        return ids.Length == 0 ? Promise.Resolved() : ServiceRegistry.Character.EquipAppearanceItems(ids);
+    }
 
     /// <summary>Input stays off from the purchase until the shop has gone, or a request has failed.</summary>
     private Promise Buy(int[] toBuy, int price, int[] previewed)

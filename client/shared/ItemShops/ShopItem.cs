@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brask.Core.Extensions;
-using Brask.Core.Services;
 using Brask.Core.Utilities;
 using Brask.Shared.Appearance;
 using Brask.Shared.Audio;
@@ -83,9 +82,7 @@ public sealed class ShopItem : UiComponent, IDataRenderer<ShopItemData>
 
         if (data.Affordable)
         {
-            return ServiceRegistry
-                .Character.BuyAppearanceItems([data.AppearanceId], data.StyleTokenPrice)
-                .Then(() => AudioManager.Play(Track.CoinsSpend));
+            return data.Purchase().Then(() => AudioManager.Play(Track.CoinsSpend));
         }
 
         AudioManager.Play(Track.Button);

@@ -12,6 +12,7 @@ public sealed class ShopItemData(
     bool equipped,
     bool affordable,
     Action callback,
+    Func<Promise> purchase,
     Func<Promise>? shopAction
 ) : IData
 {
@@ -31,6 +32,9 @@ public sealed class ShopItemData(
     public bool Affordable { get; private set; } = affordable;
     public Func<Promise>? ShopAction { get; } = shopAction;
     public Action Callback { get; } = callback;
+
+    /// <summary>Buys the item from its tile; its shop then knows it for bought.</summary>
+    public Func<Promise> Purchase { get; } = purchase;
 
     public void Refresh(bool isAvailable, bool isEquipped, bool isAffordable) =>
         (Available, Equipped, Affordable) = (isAvailable, isEquipped, isAffordable);

@@ -108,7 +108,7 @@ public sealed partial class ActivityHubController
         card.ShowShakingLock(!tutorial.IsStepCompleted(Unlock) || group.IsEmpty, tutorial.IsStepActive(Unlock));
         if (ShowAvailability(card, domination, isAvailable, domination.HasReward))
         {
-            card.Line1 = domination.CurrentLeagueIndex.Localize();
+            card.Line1 = domination.CurrentFactionName;
             ShowRank(
                 service.GetMyRanking(0).Map(result => result.Ranks.FirstOrDefault()?.Rank),
                 card,

@@ -47,11 +47,16 @@ public sealed class CustomizerController
     public CustomizerMode CurrentMode => _currentMode;
 
     /// <summary>
-    /// The payment shop's style-token page. Coming back from it opens the garage again, with a bike that the parts shop is given to show
-    /// before the garage appears.
+    /// The payment shop's style-token page. Coming back from it opens the garage again, with a bike that the parts shop is
+    /// given to show before the garage appears. What was bought on a tile and is still shown, or hidden by a part not
+    /// owned, is saved first, once a purchase still on its way has its answer: the bike must not lose it if the player
+    /// never comes back.
     /// </summary>
-    public static Promise ShowTokenShop(Action beforeReturn) =>
-        PaymentShopView.ShowTokensWithReturn<CustomizerView>(() => ShowAgain(beforeReturn));
+    public Promise ShowTokenShop(Action beforeReturn) =>
+        stageController
+            .PurchasesAnswered()
+            .Then(MountWhatWasBought)
+            .Then(() => PaymentShopView.ShowTokensWithReturn<CustomizerView>(() => ShowAgain(beforeReturn)));
 
     public void OnGarageModelChanged(GarageModel garage) => _garage = garage;
 
@@ -115,8 +120,14 @@ public sealed class CustomizerController
             );
     }
 
-    /// <summary>Saves what is tried on, buying it first if need be. False keeps the player where they are.</summary>
-    public Promise<bool> CheckPreviewIds(bool proceedOnCancel)
+    /// <summary>
+    /// Saves what is tried on, buying it first if need be. False keeps the player where they are. A purchase that a tile
+    /// has asked for is answered first: what it bought is not offered again, nor dropped.
+    /// </summary>
+    public Promise<bool> CheckPreviewIds(bool proceedOnCancel) =>
+        stageController.PurchasesAnswered().Then(() => Settle(proceedOnCancel));
+
+    private Promise<bool> Settle(bool proceedOnCancel)
     {
         if (
             stageController.PreviewedAppearance is not { } previewed
@@ -130,8 +141,7 @@ public sealed class CustomizerController
 
         var preview = previewed.Clone();
         var differing = current.Clone().DifferenceTo(preview);
-        // A decal taken off leaves 0, which is nothing to pay for.
-        var toBuy = differing.Where(id => id != NoPart && !garage.IsPartOwned(id)).ToList();
+        var toBuy = differing.Where(id => !IsOwned(id)).ToList();
         if (differing.Count == 0)
         {
             return Promise.Resolved(true);
@@ -149,11 +159,7 @@ public sealed class CustomizerController
             {
                 if (!isConfirmed)
                 {
-                    if (proceedOnCancel)
-                    {
-                        stageController.ApplyAppearance(current);
-                    }
-                    return Promise.Resolved(proceedOnCancel);
+                    return proceedOnCancel ? KeepOwned(preview, IsOwned) : Promise.Resolved(false);
                 }
 
                 if (payment.StyleTokens < price)
@@ -163,6 +169,9 @@ public sealed class CustomizerController
 
                 return Buy(toBuy, price, preview);
             });
+
+        // A decal taken off leaves 0, which is nothing to pay for.
+        bool IsOwned(int id) => id == NoPart || garage.IsPartOwned(id);
     }
 
     protected override void OnCreated()
@@ -175,6 +184,7 @@ public sealed class CustomizerController
         topBar.SetDealerCallback(OpenPaymentShop);
         topBar.SetBackButtonCallback(CloseCustomizer);
         SetCurrentCustomizerMode(CustomizerMode.Lobby);
+        editMode.shopController.TokenShop = ShowTokenShop;
     }
 
     protected override void OnEnabled()
@@ -188,8 +198,10 @@ public sealed class CustomizerController
     {
         base.OnDisabled();
         AudioManager.Stop(Track.RewardBikeIdle);
-        // The scene stays loaded: whoever comes back finds the lobby, with the photo mode's interface shown again.
+        // The scene stays loaded: whoever comes back finds the lobby, with the photo mode's interface shown again, and
+        // the bike as it was saved unless the payment shop's way back brings a preview.
         SetCurrentCustomizerMode(CustomizerMode.Lobby);
+        editMode.shopController.ForgetPreview();
     }
 
     private static Promise ShowAgain(Action beforeShow) => ViewUtility.Show<CustomizerView>(_ => beforeShow());
@@ -205,10 +217,34 @@ public sealed class CustomizerController
             .SetConfirmColor(Colors.QualityEpic)
             .SetConfirmTrack(Track.CoinsSpend);
 
-    private static Promise Mount(BikeAppearance preview) =>
-        ServiceRegistry.Profile.SetBikeParts(preview.ItemIds(), preview.DecalIds());
+    private Promise MountWhatWasBought()
+    {
+        if (stageController.CurrentAppearance is not { } current || _garage is not { } garage)
+        {
+            return Promise.Resolved();
+        }
 
-    private static Promise<bool> Buy(List<int> toBuy, int price, BikeAppearance preview)
+        var wearing = stageController.WithBoughtShown(id => id == NoPart || garage.IsPartOwned(id));
+        return current.Clone().DifferenceTo(wearing).Count == 0 ? Promise.Resolved() : Mount(wearing);
+    }
+
+    private Promise Mount(BikeAppearance preview) =>
+        ServiceRegistry.Profile.SetBikeParts(preview.ItemIds(), preview.DecalIds()).Then(stageController.ForgetBought);
+
+    /// <summary>
+    /// The offer was refused on a way out: what is still not owned comes off, and the rest, with what was bought on a
+    /// tile, is saved and stays on the stage.
+    /// </summary>
+    private Promise<bool> KeepOwned(BikeAppearance preview, Func<int, bool> isOwned)
+    {
+        var kept = stageController.KeepOwned(preview, isOwned);
+        var current = stageController.CurrentAppearance;
+        // A refused save leaves the player in the garage, with the preview as it was.
+        var saved = current is null || current.DifferenceTo(kept).Count == 0 ? Promise.Resolved() : Mount(kept);
+        return saved.Then(() => stageController.ApplyAppearance(kept)).Map(() => true);
+    }
+
+    private Promise<bool> Buy(List<int> toBuy, int price, BikeAppearance preview)
     {
         App.SetInputActive(false);
         var (itemIds, decalIds) = toBuy.ToBikePartIds();

@@ -99,7 +99,7 @@ internal static class DominationLayout
                 Theme
                     .Subheading(TextKey("rankedbattle.seasonover"))
                     .Centered()
-                    .Tinted(Colors.DefaultNegative)
+                    .Tinted(Theme.WarningColor)
                     .Named("SeasonOver")
                     .Dock(Side.Top, 40)
                     .As(out var seasonOver),

@@ -51,6 +51,7 @@ public sealed class HolidayController
     private HolidayModel? _holidayModel;
     private ProfileModel? _profileModel;
     private bool _doOpenNewCampaign;
+    private bool _isMarkingSeen;
     private Promise? _startWait;
 
     /// <summary>What the run button offers now, for tests and the log.</summary>
@@ -59,6 +60,7 @@ public sealed class HolidayController
     public void OnHolidayModelChanged(HolidayModel holiday)
     {
         _holidayModel = holiday;
+        MarkSeasonSeen(holiday);
         FunnelProfileAndHoliday();
     }
 
@@ -175,8 +177,20 @@ public sealed class HolidayController
 
     protected override void OnEnabled()
     {
+        _isMarkingSeen = false;
         base.OnEnabled();
         DefaultMusic.Play();
+    }
+
+    // The server invites the player to this page until he has opened it in the running season.
+    private void MarkSeasonSeen(HolidayModel holiday)
+    {
+        if (_isMarkingSeen || holiday.SeasonSeen || !holiday.IsEventActive)
+        {
+            return;
+        }
+        _isMarkingSeen = true;
+        ServiceRegistry.Holiday.MarkSeasonSeen().Catch(_ => _isMarkingSeen = false).Done();
     }
 
     private void FunnelProfileAndHoliday()

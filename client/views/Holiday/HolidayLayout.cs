@@ -21,7 +21,9 @@ internal static class HolidayLayout
     private const float NarratorSize = 440;
     private const float LeftWidth = 560;
     private const float TrackHeight = 300;
-    private const float TrackStart = 200;
+
+    /// <summary>The track's first place is as wide as the others, so that a viewport of whole places fits it too.</summary>
+    private const float TrackStart = RewardScroller.DistanceBetweenRewards;
     private const float BoxSize = 150;
     private const float BarHeight = 22;
 
@@ -150,12 +152,20 @@ internal static class HolidayLayout
             rewardContainer = boxes,
             easterRewardTemplate = new(Reward),
         };
+        var viewport = Ui.Scroll(out var scroll, Axis.Horizontal, content).Height(TrackHeight);
+        // The track keeps its own height, and is scaled in the middle of a viewport that the fit makes as tall.
+        content.Height(TrackHeight);
         return Theme
-            .Panel(
-                "TokenTrack",
-                Ui.Column(0, Ui.Spacer(), Ui.Scroll(Axis.Horizontal, content).Height(TrackHeight), Ui.Spacer())
-            )
-            .MinHeight(TrackHeight + 2 * Spacing.ExtraLarge);
+            .Panel("TokenTrack", Ui.Column(0, Ui.Spacer(), viewport, Ui.Spacer()))
+            .MinHeight(TrackHeight + 2 * Spacing.ExtraLarge)
+            .With(
+                new TrackFit
+                {
+                    scroll = scroll,
+                    track = content,
+                    height = TrackHeight,
+                }
+            );
     }
 
     /// <summary>One threshold: its egg, sparks behind it and the tokens it needs beneath.</summary>

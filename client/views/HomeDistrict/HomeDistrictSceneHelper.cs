@@ -134,15 +134,16 @@ public static class HomeDistrictSceneHelper
             .Then(() => RewardView.ShowWithReturn<HomeDistrictView>(claimRewardFunc))
             .Then(() => OpenAchievement());
 
+    /// <summary>Each shop's way back only shows the district: the return hides the shop itself, once the district is up.</summary>
     public static void OpenItemShop(BuildingType type) =>
         CloseEveryAdditiveScene()
             .Then(() =>
                 type switch
                 {
-                    BuildingType.TattooStudio => OpenAppearanceShop<TattooShopView>("tattooShop->homedistrict"),
+                    BuildingType.TattooStudio => Replace<TattooShopView>(ShowDistrict, "tattooShop->homedistrict"),
                     BuildingType.Customizer => Replace<CustomizerView>(ShowDistrict, "customizer->homedistrict"),
-                    BuildingType.ClothesShop => OpenAppearanceShop<ClothesShopView>("clothesShop->homedistrict"),
-                    BuildingType.BarberShop => OpenAppearanceShop<BarberShopView>("barberShop->homedistrict"),
+                    BuildingType.ClothesShop => Replace<ClothesShopView>(ShowDistrict, "clothesShop->homedistrict"),
+                    BuildingType.BarberShop => Replace<BarberShopView>(ShowDistrict, "barberShop->homedistrict"),
                     _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No shop with this buildingType"),
                 }
             )
@@ -192,9 +193,6 @@ public static class HomeDistrictSceneHelper
         closed?.Invoke();
         return Closing[typeof(TView)] = ViewUtility.Hide<TView>();
     }
-
-    private static Promise OpenAppearanceShop<TShop>(string note)
-        where TShop : AView => Replace<TShop>(() => ViewUtility.ShowThenHide<HomeDistrictView, TShop>(), note);
 
     private static Promise Replace<TView>(Func<Promise> returnAction, string note, Action<TView>? prepare = null)
         where TView : AView =>

@@ -101,7 +101,7 @@ internal static class LeagueLayout
                 Theme
                     .Subheading(TextKey("rankedbattle.seasonover"))
                     .Centered()
-                    .Tinted(Colors.DefaultNegative)
+                    .Tinted(Theme.WarningColor)
                     .Named("SeasonOver")
                     .Dock(Side.Top, 40)
                     .As(out var seasonOver),
@@ -338,8 +338,9 @@ internal static class LeagueLayout
                 Ui.Column(
                     Spacing.Small,
                     Theme.Heading(out var title).Centered().Named("EntryRewardsTitle"),
-                    Theme.Note(out var subtitle).Centered(),
+                    // Between seasons the countdown follows its title, and the way to the hall of fame comes after.
                     Theme.Title(out var countdown).Centered().Named("NextSeasonCountdown"),
+                    Theme.Note(out var subtitle).Centered().Named("EntryRewardsNote"),
                     // Smaller while the countdown to the next season takes a line of its own.
                     RewardLayout
                         .CardRow(out var rewards, places: 3)

@@ -10,6 +10,9 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     private const float RestingSpeed = 1;
     private const float RestingDistance = 0.05f;
 
+    /// <summary>Below this speed, in design units a second, content that snaps glides to its nearest resting place.</summary>
+    private const float SnappingSpeed = 400;
+
     /// <summary>The share of the viewport that content pulled past its end approaches.</summary>
     private const float OverdragShare = 0.4f;
 
@@ -38,6 +41,12 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
 
     /// <summary>Design units for each of the lines that a notch of the wheel scrolls. Negative reverses the wheel.</summary>
     public float WheelSensitivity { get; set; } = 30;
+
+    /// <summary>
+    /// Where above 0, content that is let go comes to rest a whole number of these design units from its start or at its
+    /// end, and a notch of the wheel moves it by one of them.
+    /// </summary>
+    public float SnapInterval { get; set; }
 
     /// <summary>The content's speed in design units a second, to the right or up.</summary>
     public float Velocity
@@ -142,7 +151,14 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
     public void OnWheel(PointerEvent pointer)
     {
         var notches = pointer.WheelNotchesAlong(Axis);
-        var target = Limit(Position + _wheelDistanceLeft + notches * LinesPerNotch * WheelSensitivity);
+        var distance =
+            SnapInterval > 0
+                ? notches * SnapInterval * Math.Sign(WheelSensitivity)
+                : notches * LinesPerNotch * WheelSensitivity;
+        var target =
+            SnapInterval > 0
+                ? Snapped(Position + _wheelDistanceLeft + distance)
+                : Limit(Position + _wheelDistanceLeft + distance);
         (_velocity, _wheelDistanceLeft) = (0, target - Position);
     }
 
@@ -188,6 +204,10 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
         {
             SpringBack(seconds);
         }
+        else if (SnapInterval > 0 && Math.Abs(_velocity) < SnappingSpeed)
+        {
+            Settle(seconds);
+        }
         else if (_velocity != 0)
         {
             _velocity *= MathF.Pow(DecelerationRate, seconds);
@@ -210,6 +230,25 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler
             Position = target;
             _velocity = 0;
         }
+    }
+
+    private void Settle(float seconds)
+    {
+        _velocity = 0;
+        var target = Snapped(Position);
+        Position =
+            Math.Abs(target - Position) < RestingDistance
+                ? target
+                : Position + (target - Position) * (1 - MathF.Exp(-WheelEaseRate * seconds));
+    }
+
+    /// <summary>The resting place nearest a position: a whole number of intervals from the start, within the ends.</summary>
+    private float Snapped(float position)
+    {
+        var (min, max) = Limits;
+        var start = Axis == Axis.Vertical ? min : max;
+        var steps = MathF.Round((position - start) / SnapInterval);
+        return Math.Clamp(start + steps * SnapInterval, min, max);
     }
 
     private float Limit(float position)

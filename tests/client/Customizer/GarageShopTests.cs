@@ -45,7 +45,7 @@ public class GarageShopTests
 
     private static CustomizerShopItemData Part(int id, bool owned)
     {
-        var data = new CustomizerShopItemData(id, 10, "Tank", () => { }, Promise.Resolved);
+        var data = new CustomizerShopItemData(id, 10, "Tank", () => { }, Promise.Resolved, Promise.Resolved);
         data.Refresh(owned, isEquipped: false, canBeEquipped: true, affordable: true);
         return data;
     }

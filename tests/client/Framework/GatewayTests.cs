@@ -179,6 +179,90 @@ public class GatewayTests : FrameworkTest
         }
     }
 
+    [Fact]
+    public void What_the_game_cancels_or_finds_offline_as_it_reconnects_after_a_refusal_is_no_error_but_what_a_lost_connection_does_is()
+    {
+        var network = new ServerInHand();
+        Host.Network = network;
+        Websocket.Connect();
+        try
+        {
+            Stage.Step(0.1f);
+            var refused = Send();
+            var refusedFrame = network.LastFrame.FrameId;
+            var running = Send();
+
+            // The refusal makes the client reconnect, which cancels the other request as the game closes its socket.
+            network.Socket!.Refuse(refusedFrame, ErrorWire.Code.Unauthenticated);
+            Stage.Step(0.1f);
+            Assert.IsType<BackendException>(refused.Failure);
+            Assert.Contains(
+                Logged,
+                line => line.EndsWith($"failed w/ {refused.Failure.Message}", StringComparison.Ordinal)
+            );
+            Assert.IsType<RequestCanceledByClientException>(running.Failure);
+            Assert.DoesNotContain(Logged, line => line.Contains(running.Failure.Message, StringComparison.Ordinal));
+
+            // One that goes out while the game's own reconnect has the socket closed, as the log's upload may, finds
+            // it offline by the game's doing: no error either.
+            var whileReconnecting = SendOffline();
+            Assert.DoesNotContain(
+                Logged,
+                line => line.Contains(whileReconnecting.Failure!.Message, StringComparison.Ordinal)
+            );
+            Stage.StepFor(2);
+            Assert.Equal(Websocket.NetworkStatus.Connected, Websocket.Status);
+
+            // A connection that the game loses fails what ran on it: an error.
+            var earlier = Logged.Count;
+            var lost = Send();
+            network.Socket.Drop();
+            Stage.Step(0.1f);
+            Assert.IsType<RequestCanceledByClientException>(lost.Failure);
+            Assert.Equal(
+                [$"failed w/ {lost.Failure.Message}"],
+                Logged
+                    .Skip(earlier)
+                    .Where(line => line.Contains(" failed w/ ", StringComparison.Ordinal))
+                    .Select(line => line[line.IndexOf("failed w/ ", StringComparison.Ordinal)..])
+            );
+        }
+        finally
+        {
+            Websocket.Disconnect();
+            Stage.Step(0.1f);
+        }
+
+        // Without a connection, one gets its token and fails at once.
+        Promise<ByteString> SendOffline()
+        {
+            var request = Gateway.SendRequest(
+                ServiceType.Character,
+                1,
+                ByteString.Empty,
+                RequestOrigin.System,
+                RequestAuth.NotRequired
+            );
+            Assert.IsType<OfflineException>(request.Failure);
+            return request;
+        }
+
+        // Each is sent at once: the system's limiter has a token for each of the few that these tests send.
+        Promise<ByteString> Send()
+        {
+            var sent = network.Sent;
+            var request = Gateway.SendRequest(
+                ServiceType.Character,
+                1,
+                ByteString.Empty,
+                RequestOrigin.System,
+                RequestAuth.NotRequired
+            );
+            Assert.Equal(sent + 1, network.Sent);
+            return request;
+        }
+    }
+
     [Theory]
     [InlineData(300, 150)] // the answer took half the round trip to come back
     [InlineData(10_000, 5_000)]
@@ -239,9 +323,26 @@ public class GatewayTests : FrameworkTest
                 }.ToByteArray()
             );
 
+        public void Refuse(long frameId, ErrorWire.Code code) =>
+            ReportMessage(
+                new GatewayWire.ServerFrame
+                {
+                    Kind = GatewayWire.ServerFrame.Types.Kind.Error,
+                    RefFrameId = frameId,
+                    Payload = new ErrorWire.Error { Code = code }.ToByteString(),
+                }.ToByteArray()
+            );
+
+        /// <summary>The connection goes, as when the server or the network ends it.</summary>
+        public void Drop() => ReportClosed(1006, "lost");
+
         protected override void BeginConnect() => ReportOpened();
 
-        protected override void Transmit(byte[] message) => throw new NotSupportedException();
+        protected override void Transmit(byte[] message)
+        {
+            message.CopyTo(_last, 0);
+            (_length, Sent) = (message.Length, Sent + 1);
+        }
 
         protected override void Transmit(OutgoingMessage message)
         {

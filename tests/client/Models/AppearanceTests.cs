@@ -25,6 +25,34 @@ public class AppearanceTests : ModelTest
         );
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(".", null)]
+    [InlineData(".21500001.7", null)]
+    [InlineData(".2a.banner", null)]
+    [InlineData("", typeof(IndexOutOfRangeException), 1)]
+    [InlineData("", typeof(IndexOutOfRangeException), 8)]
+    [InlineData(".", typeof(FormatException), 1)]
+    [InlineData("", typeof(FormatException), 0, "x")]
+    [InlineData("", typeof(FormatException), 0, "")]
+    public void Only_the_first_seventeen_pieces_of_a_text_are_read(
+        string tail,
+        Type? refusal,
+        int dropped = 0,
+        string? torso = null
+    )
+    {
+        var pieces = CharacterExtensions.DefaultMale.Stringify().Split('.')[..^dropped];
+        if (torso is not null)
+            pieces[8] = torso;
+        var text = string.Join('.', pieces) + tail;
+
+        if (refusal is null)
+            Assert.Equal(CharacterExtensions.DefaultMale, text.ToAppearance());
+        else
+            Assert.IsType(refusal, Record.Exception(() => text.ToAppearance()));
+    }
+
     [Fact]
     public void A_difference_names_the_new_ids_and_zero_for_an_emptied_slot()
     {

@@ -125,6 +125,33 @@ public class PaymentTests : ModelTest
     }
 
     [Theory]
+    [InlineData(false, true, "conProduct")]
+    [InlineData(false, false, "conProduct")]
+    [InlineData(true, false, "product")]
+    public void A_product_without_either_record_names_the_missing_one(bool hasCon, bool hasOffer, string missing)
+    {
+        var refusal = Assert.Throws<ArgumentNullException>(() =>
+            new ProductModel(
+                hasCon ? new() { ProductId = "pack" } : null!,
+                hasOffer ? new() { ProductId = "pack" } : null!
+            )
+        );
+
+        Assert.Equal(missing, refusal.ParamName);
+    }
+
+    [Fact]
+    public void A_product_whose_records_differ_says_both() =>
+        Assert.Equal(
+            "conProduct = { \"productId\": \"pack\" } doesn't match { \"productId\": \"other\" }",
+            Assert
+                .Throws<ArgumentException>(() =>
+                    new ProductModel(new() { ProductId = "pack" }, new() { ProductId = "other" })
+                )
+                .Message
+        );
+
+    [Theory]
     [InlineData(1, "")]
     [InlineData(2, "$9.98")]
     public void A_reference_price_is_shown_only_when_it_is_higher(float factor, string text) =>

@@ -44,6 +44,7 @@ public class ShopSortTests
             equipped: false,
             affordable: true,
             () => { },
+            Promise.Resolved,
             null
         );
 }

@@ -194,6 +194,73 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void OverItsBudgetVideoMemoryLetsGoOfThePaintedPicturesNotShownForAWhile()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var paints = new Counter();
+        var (idle, kept) = (WhitePicture(paints), WhitePicture(new Counter()));
+        var portrait = new RenderTexture(16, 16);
+        portrait.Paint(painter => painter.Clear(Color.Black));
+        var camera = stage.Add(new Node("Eye").With(new Camera())).Find<Camera>()!;
+        var renders = new Counter();
+        var rendered = Texture.Rendered(
+            16,
+            16,
+            texture =>
+            {
+                renders.Count++;
+                camera.RenderInto(texture);
+                texture.Paint(painter => painter.Fill(new Rect(4, 4, 8, 8), Brush.Solid(Color.White)));
+            }
+        );
+        var hidden = stage.Add(
+            Ui.Node(
+                    "Hidden",
+                    Ui.Image(new Sprite(idle)).Size(64, 32),
+                    Ui.Image(new Sprite(portrait)).Size(16, 16),
+                    Ui.Image(new Sprite(rendered)).Size(16, 16)
+                )
+                .With(new Canvas(CanvasKind.Overlay))
+        );
+        stage.Add(Ui.Image(new Sprite(kept)).Size(64, 32).With(new Canvas(CanvasKind.Overlay)));
+        window.Step(1f / 60);
+        var gl = GpuDevice.Current!.Gl;
+        var handles = new[] { idle, kept, portrait, rendered }
+            .Select(texture => ((GpuTexture)texture.Gpu!).Handle)
+            .ToArray();
+        hidden.SetActive(false);
+
+        // Within the budget everything stays, however long it is not shown.
+        GpuDevice.Current.PaintedBudget = GpuDevice.Current.Textures.Bytes + (1 << 20);
+        GpuDevice.Current.IdleFrames = 120;
+        Step(GpuDevice.Current.IdleFrames + 61);
+        Assert.All(handles, handle => Assert.True(gl.IsTexture(handle)));
+
+        // Over it, what was not shown for a while goes unless it could not be made again (what was painted on the
+        // portrait); what is shown stays.
+        GpuDevice.Current.PaintedBudget = 0;
+        Step(61);
+        Assert.Equal([false, true, true, false], handles.Select(handle => gl.IsTexture(handle)));
+        Assert.Equal(Color.Black, portrait.GetPixel(8, 8));
+
+        hidden.SetActive(true);
+        window.Step(1f / 60);
+        Assert.Equal((2, 2), (paints.Count, renders.Count));
+        Assert.NotNull(idle.Gpu);
+        Assert.Equal(Color.White, idle.GetPixel(3, 3));
+        Assert.Equal(Color.White, rendered.GetPixel(8, 8));
+
+        void Step(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                window.Step(1f / 60);
+            }
+        }
+    }
+
+    [DisplayFact]
     public void MergedSceneryKeepsItsVerticesOnlyInVideoMemoryAndTakesThemBackAsItLeaves()
     {
         using var stage = new Stage();

@@ -71,6 +71,31 @@ public sealed class ScrollViewTests : UiTest
         Assert.Equal(0, reported[^1], 0.001);
     }
 
+    /// <summary>A slow release, a fast one that rolls on, and the wheel: each comes to rest on a row's edge.</summary>
+    [Theory]
+    [InlineData(130, false, 100, 100)]
+    [InlineData(170, false, 200, 200)]
+    [InlineData(150, true, 300, 600)]
+    public void SnappingContentComesToRestOnAWholeInterval(float pulled, bool flung, float least, float most)
+    {
+        _view.SnapInterval = 100;
+        Pull(Middle, Middle + new Vector2(0, pulled));
+        if (!flung)
+        {
+            Stage.StepFor(1);
+        }
+
+        Release();
+        Stage.StepFor(5);
+        var rest = Offset;
+        Assert.InRange(rest, least - 0.01f, most + 0.01f);
+        Assert.Equal(0, rest % 100, 0.01);
+
+        Send(InputEvent.Wheel(Middle, new Vector2(0, -1)));
+        Stage.StepFor(1);
+        Assert.Equal(rest + 100, Offset, 0.01);
+    }
+
     [Fact]
     public void JumpsCountRowsThatWereJustAdded()
     {

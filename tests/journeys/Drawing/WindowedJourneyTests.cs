@@ -1,4 +1,5 @@
 using Brask.Playtest;
+using Xunit.Abstractions;
 
 namespace Brask.Journeys.Tests;
 
@@ -6,7 +7,7 @@ namespace Brask.Journeys.Tests;
 /// The guided start in a real window, over the real socket, in real time. Every picture that the journey takes is
 /// drawn in the window and fails it when blank. Few journeys: a run in real time lasts as long as a player's.
 /// </summary>
-public sealed class WindowedJourneyTests
+public sealed class WindowedJourneyTests(ITestOutputHelper output)
 {
     // The tutorial takes five minutes or so in a window on a busy machine, and twice that beside other tests.
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(20);
@@ -15,9 +16,10 @@ public sealed class WindowedJourneyTests
     public async Task TheTutorialPlaysInARealWindowOverTheRealSocket()
     {
         using var screen = new VirtualScreen();
-        var (exitCode, output) = await screen.Play(TimeLimit, "run", "tutorial", "--window", "--socket");
+        var run = await screen.Play(TimeLimit, "run", "tutorial", "--window", "--socket");
+        output.WriteLine(run.Duration);
 
-        Assert.True(exitCode == 0, output);
+        Assert.True(run.ExitCode == 0, $"{run.Output}\n{run.Duration}");
     }
 
     /// <summary>The first start, whose drawing ahead only a window shows.</summary>
@@ -25,8 +27,9 @@ public sealed class WindowedJourneyTests
     public async Task TheFirstStartDrawsTheCreationAheadInARealWindow()
     {
         using var screen = new VirtualScreen();
-        var (exitCode, output) = await screen.Play(TimeLimit, "run", "first-start", "--window", "--socket");
+        var run = await screen.Play(TimeLimit, "run", "first-start", "--window", "--socket");
+        output.WriteLine(run.Duration);
 
-        Assert.True(exitCode == 0, output);
+        Assert.True(run.ExitCode == 0, $"{run.Output}\n{run.Duration}");
     }
 }

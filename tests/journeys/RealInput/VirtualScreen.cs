@@ -7,11 +7,12 @@ internal sealed class VirtualScreen : IDisposable
 {
     private readonly List<Process> _processes = [];
     private readonly string? _display;
+    private readonly Process _server;
 
     public VirtualScreen()
     {
-        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-noreset");
-        _display = $":{server.StandardOutput.ReadLine()}";
+        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-noreset");
+        _display = $":{_server.StandardOutput.ReadLine()}";
     }
 
     /// <summary>Starts a program on the screen. It is ended with the screen.</summary>
@@ -27,8 +28,11 @@ internal sealed class VirtualScreen : IDisposable
         return process;
     }
 
-    /// <summary>Runs the playtest program on the screen to its end, and answers with its exit code and all it printed.</summary>
-    public async Task<(int ExitCode, string Output)> Play(TimeSpan timeLimit, params string[] arguments)
+    /// <summary>
+    /// Runs the playtest program on the screen to its end, or to the limit besides what the machine held it back, and
+    /// answers with its exit code, all it printed and what it took.
+    /// </summary>
+    public async Task<WeighedRun.Outcome> Play(TimeSpan timeLimit, params string[] arguments)
     {
         var program = Start(
             new ProcessStartInfo("dotnet", [typeof(Brask.Playtest.Journey).Assembly.Location, .. arguments])
@@ -37,13 +41,7 @@ internal sealed class VirtualScreen : IDisposable
                 RedirectStandardError = true,
             }
         );
-        using var limit = new CancellationTokenSource(timeLimit);
-        var output = await Task.WhenAll(
-            program.StandardOutput.ReadToEndAsync(limit.Token),
-            program.StandardError.ReadToEndAsync(limit.Token)
-        );
-        await program.WaitForExitAsync(limit.Token);
-        return (program.ExitCode, string.Concat(output));
+        return await WeighedRun.Play(program, timeLimit, _server.Id);
     }
 
     /// <summary>Runs xdotool to its end, and returns what it printed.</summary>

@@ -60,17 +60,12 @@ public static class DistrictMoves
             player.Wait(PopupFadeIn);
         }
 
-        /// <summary>
-        /// Takes the shown popup's way to its mode's screen. The other seasons' popups follow it there, where they lead
-        /// nowhere, and are closed.
-        /// </summary>
+        /// <summary>Takes the shown popup's way to its mode's screen. The other seasons' popups wait for the district.</summary>
         public TView TakeSeasonPopup<TView>()
             where TView : AView
         {
             player.Tap("Take me there");
-            var view = player.SeeView<TView>();
-            player.CloseSeasonPopups();
-            return view;
+            return player.SeeView<TView>();
         }
 
         /// <summary>

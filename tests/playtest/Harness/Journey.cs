@@ -21,11 +21,19 @@ public abstract class Journey(string name)
     /// </summary>
     public virtual int? DescriptorLimit => null;
 
+    /// <summary>
+    /// How long the tests let the journey play, all its phases together, besides what the machine held it back.
+    /// </summary>
+    public virtual TimeSpan TimeLimit => TimeSpan.FromMinutes(5);
+
     /// <summary>The deep link that the game is started with.</summary>
     public virtual Uri? Link => null;
 
     /// <summary>One for each start of the game. Each runs in a process of its own, on the same profile.</summary>
     public virtual IReadOnlyList<Action<Player>> Phases => [Play];
+
+    /// <summary>How far ahead of the real time the machine's clock is set for a phase's game, as far as its log sees.</summary>
+    public virtual TimeSpan MachineClockAhead(int phase) => TimeSpan.Zero;
 
     /// <summary>Runs before each phase's game starts, with the profile's folder: to change what that start finds.</summary>
     public virtual void BeforePhase(int phase, string profile) { }

@@ -36,7 +36,7 @@ internal static class JourneyRunner
     public static int RunPhase(Journey journey, int phase, PlayOptions options, string profile)
     {
         journey.BeforePhase(phase, profile);
-        using var game = new PlayedGame(journey, options, profile);
+        using var game = new PlayedGame(journey, options, profile, journey.MachineClockAhead(phase));
         var player = new Player(game, journey.Name);
         try
         {

@@ -18,7 +18,8 @@ internal sealed class PlayedGame : IDisposable
     private readonly Stopwatch _sinceStep = Stopwatch.StartNew();
     private FramePacer? _pacer;
 
-    public PlayedGame(Journey journey, PlayOptions options, string profileFolder)
+    /// <param name="clockAhead">How far ahead of the real time the machine's clock is, for the run's log.</param>
+    public PlayedGame(Journey journey, PlayOptions options, string profileFolder, TimeSpan clockAhead = default)
     {
         Options = options;
         if (journey.DescriptorLimit is { } descriptors)
@@ -27,7 +28,7 @@ internal sealed class PlayedGame : IDisposable
         }
         Profile = new ProfileFolder(profileFolder);
         Profile.RecordCompiles();
-        _log = new LogFile(Profile.Logs);
+        _log = new LogFile(Profile.Logs, clockAhead == TimeSpan.Zero ? null : new ClockAhead(clockAhead));
         _keepsRealTime = options.Socket || journey.NeedsSocket;
         var isFirstRun = !File.Exists(ClockFile);
         Clock = isFirstRun

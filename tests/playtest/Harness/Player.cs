@@ -31,6 +31,9 @@ public sealed class Player
     /// <summary>Whether the game is drawn in a window, without which <see cref="Shot"/> takes no picture.</summary>
     public bool IsDrawn => _game.Window is not null;
 
+    /// <summary>The window's graphics driver; null without a window.</summary>
+    public (string Name, bool IsSoftware)? Driver => _game.Window?.Driver;
+
     /// <summary>The pages that the game has opened in the browser.</summary>
     public IReadOnlyList<Uri> OpenedPages => _game.OpenedPages;
 

@@ -184,11 +184,11 @@ public sealed class ScreenTour(bool takesShots = true)
         }
         player.Tap("Take me there");
 
-        // The seasons' other announcements come on over the holiday's screen, where they only close.
+        // The seasons' other announcements wait for the district, and are put away there.
         player.SeeView<HolidayView>();
-        player.Wait(0.5f);
-        player.CloseSeasonPopups();
         var holiday = Reach<HolidayView>(player, "holiday");
+        // The picture is of the window's own shape, whatever the run asked for: the track's eggs show whole in it.
+        TokenTrack.SeeEggsWhole(player, $"{Screen.Size.X}x{Screen.Size.Y}");
         player.Tap("CampaignButton");
         // A new run's map opens at its own pace, after input is free.
         Reach<HolidayCampaignView>(player, "holiday-campaign", wait: 2);

@@ -1,3 +1,4 @@
+using Brask.GameData.Characters;
 using Brask.GameData.Groups;
 using Brask.GameData.Seasons;
 using Brask.Server.Groups;
@@ -112,6 +113,24 @@ public sealed class DominationTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_crew_shows_none_of_the_names_on_the_cards_beside_it()
+    {
+        Recruit(GroupRules.MembersToCompete);
+        for (var round = 0; round < 3; round++)
+            foreach (var type in Enum.GetValues<OpponentType>())
+            {
+                Fight(type);
+                var shown = _player
+                    .Model<OpponentsServerModel>()
+                    .Opponents.SelectMany(card => card.BattleOpponent.BattleChars.Values)
+                    .Select(fighter => Cast.Find(fighter.CharId)!.GivenName)
+                    .ToList();
+                Assert.Equal(shown.Count, shown.Distinct().Count());
+                _server.Advance(DominationRules.OpponentCooldown);
+            }
+    }
+
+    [Fact]
     public void A_rest_is_cut_short_for_its_price_in_coins()
     {
         Recruit(GroupRules.MembersToCompete);
@@ -191,6 +210,55 @@ public sealed class DominationTests : IDisposable
                 realm.Store.AccountTable<RewardServerModel>("domination.rewards").Get(member).MaxLeagueIndex
             )
         );
+    }
+
+    [Fact]
+    public void A_club_that_fought_meets_the_next_season_with_its_record_before_its_first_battle()
+    {
+        Recruit(GroupRules.MembersToCompete);
+        Fight(OpponentType.OpponentEasy);
+        var last = _player.Model<ProgressServerModel>();
+        var season = _player.Model<SeasonServerModel>();
+
+        _server.Advance(season.NextSeason.DtStart.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+
+        var progress = _player.Model<ProgressServerModel>();
+        Assert.Equal(season.NextSeason.SeasonId, progress.SeasonId);
+        Assert.Equal(
+            (last.SeasonId, last.CurrentLeagueIndex),
+            (progress.Old.SeasonId, progress.Old.CurrentLeagueIndex)
+        );
+        Assert.Equal(0, progress.Members[_player.AccountId].Points);
+        Assert.NotEmpty(_player.Model<OpponentsServerModel>().Opponents);
+    }
+
+    [Fact]
+    public void A_member_whose_club_did_not_fight_is_shown_the_hall_of_fame_and_wins_nothing()
+    {
+        var season = _player.Model<SeasonServerModel>().CurrentSeason;
+        Assert.True(Rewards.LastHofSeen && Rewards.CurrentHofSeen);
+
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+
+        Assert.False(Rewards.LastHofSeen || Rewards.CurrentHofSeen, "the hall of fame to be due");
+        Assert.Null(Rewards.HofGroupReward);
+        _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
+        Assert.True(Rewards.LastHofSeen && Rewards.CurrentHofSeen);
+    }
+
+    [Fact]
+    public void A_newcomer_to_whom_domination_is_not_yet_open_is_shown_no_hall_of_fame()
+    {
+        var newcomer = _server.NewPlayer();
+        _server.Advance(TimeSpan.FromSeconds(1));
+        var season = newcomer.Model<SeasonServerModel>().CurrentSeason;
+        Assert.Equal(season.SeasonId, newcomer.Model<RewardServerModel>().SeasonId);
+
+        _server.Advance(season.DtEnd.ToSystem() - _server.Now + TimeSpan.FromMinutes(1));
+
+        Assert.False(Rewards.LastHofSeen || Rewards.CurrentHofSeen, "the member's hall of fame to be due");
+        var seen = newcomer.Model<RewardServerModel>();
+        Assert.True(seen.LastHofSeen && seen.CurrentHofSeen, "the newcomer's hall of fame to be seen");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brask.Server.Framework;
 using Brask.Server.Insight;
 using Google.Protobuf;
 
@@ -69,39 +70,135 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
-    public void What_a_guest_may_log_is_bounded_and_a_notice_says_so_once()
+    public void Other_programs_share_one_allowance_however_many_connections_and_accounts_they_have()
     {
-        var guests = Enumerable.Range(0, 3).Select(_ => _server.Game.Connect()).ToList();
+        var others = Enumerable
+            .Range(0, 24)
+            .Select(other => other % 3 == 0 ? _server.NewPlayer().Session : _server.Game.Connect())
+            .ToList();
+        var own = Own();
         var report = FullReport();
         var before = _server.Logged.Count;
 
-        for (var round = 0; round < 20; round++)
-            guests.ForEach(guest => guest.Receive(report));
-        var lines = _server.Logged.Skip(before).ToList();
+        for (var round = 0; round < 8; round++)
+            others.ForEach(other => other.Receive(report));
+        var theirs = _server.Logged.Skip(before).ToList();
 
-        // Each may log a few kilobytes, and all of them together the same again; the notice is one line a guest.
-        Assert.InRange(lines.Sum(line => line.Length), 4 * 1024, 16 * 1024);
-        Assert.Equal(3, lines.Count(line => line.Contains("more log lines than it may", StringComparison.Ordinal)));
+        // What one account alone could log before; the notice is one line for all of them.
+        Assert.InRange(theirs.Sum(line => line.Length), 60 * 1024, 66 * 1024);
+        Assert.Single(theirs, line => line == LogBudget.OthersNotice);
 
-        // Time gives a guest nothing more, but a newcomer has its own small share of what all guests refill.
-        _time.Advance(TimeSpan.FromMinutes(1));
+        // The game's own client is not held back by what they spent, and a reconnection of its own shares its allowance.
         before = _server.Logged.Count;
-        guests.ForEach(guest => guest.Receive(report));
-        Assert.Equal(before, _server.Logged.Count);
-        _server.Game.Connect().Receive(report);
-        Assert.InRange(_server.Logged.Count - before, 1, 40);
+        own.Session.Receive(report);
+        Assert.Equal(50, _server.Logged.Count - before);
+        for (var round = 0; round < 5; round++)
+            Own().Session.Receive(report);
+        var ours = _server.Logged.Skip(before).ToList();
+        Assert.InRange(ours.Sum(line => line.Length), 60 * 1024, 66 * 1024);
+        Assert.Single(ours, line => line == LogBudget.OwnNotice);
+        Assert.DoesNotContain(ours, line => line.StartsWith("Dropped", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_player_logs_in_bursts_that_time_refills()
+    public void Whatever_other_programs_send_what_it_makes_the_server_log_shares_their_one_allowance()
     {
-        var player = _server.NewPlayer();
+        var players = Enumerable.Range(0, 8).Select(_ => _server.NewPlayer()).ToList();
+        var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
+        var unknown = Frame(GatewayWire.ClientRequestType.TimeSync, new GatewayWire.TimeSyncRequest(), service: 999);
+        var garbage = new byte[] { 0xFF, 0xFF, 0xFF };
+        var badLogin = new GatewayWire.LoginAutoRequest { Token = new string('x', 500) };
+        var before = _server.Logged.Count;
+
+        // Five minutes of eight accounts and eight new connections each second, with every kind of fault.
+        for (var second = 0; second < 300; second++)
+        {
+            _time.Advance(TimeSpan.FromSeconds(1));
+            foreach (var player in players)
+            {
+                player.Try(InsightWire.ClientRequestType.ChangeTrackingStatus, refused);
+                player.Session.Receive(unknown);
+                while (player.Session.Outgoing.TryRead(out _)) { }
+                var guest = _server.Connect();
+                guest.Try(GatewayWire.ClientRequestType.LoginAuto, badLogin);
+                guest.Session.Receive(garbage);
+            }
+        }
+        var theirs = _server.Logged.Skip(before).ToList();
+
+        // The allowance's burst and five minutes' refill, with its notice and a count a minute at most once it is spent.
+        Assert.InRange(theirs.Sum(line => line.Length), 100 * 1024, 64 * 1024 + 300 * 256 + 1024);
+        Assert.InRange(theirs.Count(line => line.StartsWith("Dropped", StringComparison.Ordinal)), 1, 5);
+        var own = Own();
+        own.Refused(InsightWire.ClientRequestType.ChangeTrackingStatus, refused);
+        Assert.StartsWith("Refused", _server.Logged[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Other_programs_lines_refill_slowly_are_counted_once_a_minute_and_stop_at_their_part_of_the_run()
+    {
+        var other = _server.NewPlayer();
+        var report = FullReport();
+        var first = _server.Logged.Count;
+        other.Session.Receive(report);
+        other.Session.Receive(report);
+        other.Session.Receive(report);
+
+        // A minute refills a few lines' worth, and the first line dropped after it brings the count.
+        _time.Advance(TimeSpan.FromMinutes(1));
+        var before = _server.Logged.Count;
+        other.Session.Receive(report);
+        var minute = _server.Logged.Skip(before).ToList();
+        Assert.InRange(minute.Count(line => line.StartsWith("The client reports", StringComparison.Ordinal)), 25, 35);
+        var count = Assert.Single(minute, line => line.StartsWith("Dropped", StringComparison.Ordinal));
+        Assert.Matches(
+            "^Dropped [0-9]+ log lines that other programs caused since the last count, [0-9]+ in this run",
+            count
+        );
+
+        // A flood for days: their lines stop at their part of the run's log, with a count a minute at most.
+        var counts = 0;
+        var minutes = 0;
+        for (; minutes < 24 * 60 * 2; minutes++)
+        {
+            _time.Advance(TimeSpan.FromMinutes(1));
+            before = _server.Logged.Count;
+            for (var burst = 0; burst < 3; burst++)
+                other.Session.Receive(report);
+            while (other.Session.Outgoing.TryRead(out _)) { }
+            var lines = _server.Logged.Skip(before).ToList();
+            counts += lines.Count(line => line.StartsWith("Dropped", StringComparison.Ordinal));
+            Assert.InRange(lines.Count(line => line.StartsWith("Dropped", StringComparison.Ordinal)), 0, 1);
+        }
+        var logged = _server
+            .Logged.Skip(first)
+            .Where(line => line.StartsWith("The client reports", StringComparison.Ordinal))
+            .Sum(Bytes);
+        Assert.InRange(logged, LogBudget.OthersInARun - 1024, LogBudget.OthersInARun);
+        Assert.InRange(counts, minutes - 1, minutes);
+
+        // The game's own client still logs, and the end of the run says what was dropped since the last count.
+        var own = Own();
+        before = _server.Logged.Count;
+        own.Session.Receive(report);
+        Assert.Equal(50, _server.Logged.Count - before);
+        other.Session.Receive(report);
+        _server.Game.Run(realm => realm.CloseLog());
+        var last = _server.Logged[^1];
+        // The last minute's count came with its first dropped line: 149 more of its 150, and the 50 since.
+        Assert.StartsWith("Dropped 199 log lines", last, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_games_own_client_logs_in_bursts_that_time_refills()
+    {
+        var own = Own();
         var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
         int Logged(int requests)
         {
             var before = _server.Logged.Count;
             for (var sent = 0; sent < requests; sent++)
-                player.Refused(InsightWire.ClientRequestType.ChangeTrackingStatus, refused);
+                own.Refused(InsightWire.ClientRequestType.ChangeTrackingStatus, refused);
             return _server.Logged.Count - before;
         }
 
@@ -111,30 +208,7 @@ public sealed class HostileClientTests : IDisposable
 
         Assert.InRange(burst, 500, 2000);
         Assert.InRange(refilled, 100, burst / 2);
-        Assert.Single(_server.Logged, line => line.Contains("more log lines than it may", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Many_connections_on_one_login_share_its_allowance()
-    {
-        var player = _server.NewPlayer();
-        var report = FullReport();
-        var before = _server.Logged.Count;
-
-        for (var connection = 0; connection < 50; connection++)
-        {
-            var again = _server.Connect();
-            again.Token = player.Token;
-            Assert.True(again.LogIn());
-            for (var round = 0; round < 5; round++)
-                again.Session.Receive(report);
-
-            // One after another, since the account has only so many places at once.
-            again.Session.Dispose();
-        }
-
-        // What one connection may log, and a notice a connection at most.
-        Assert.InRange(_server.Logged.Skip(before).Sum(line => line.Length), 32 * 1024, 64 * 1024 + 50 * 100);
+        Assert.Single(_server.Logged, line => line == LogBudget.OwnNotice);
     }
 
     [Fact]
@@ -277,6 +351,17 @@ public sealed class HostileClientTests : IDisposable
         _time.Advance(limit);
         Assert.Null(asking.EndIfIdleWithoutLogin());
     }
+
+    /// <summary>The game's own client, logged in to an account of its own.</summary>
+    private TestClient Own()
+    {
+        var own = _server.Connect(isOwn: true);
+        own.Register();
+        return own;
+    }
+
+    // As the log file has a line: its time and level come to less than the overhead counted for it.
+    private static long Bytes(string line) => System.Text.Encoding.UTF8.GetByteCount(line) + 32;
 
     private GatewayWire.SubscribeModelRequest EveryPublicModel() => _server.Game.Run(PublicModels.All);
 

@@ -80,6 +80,62 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
+    public async Task A_page_request_that_comes_whole_to_the_full_pages_port_takes_the_place_of_the_slowest_connection()
+    {
+        var lines = new List<string>();
+        var time = new ManualTime();
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 8, WithoutLogin: 8),
+            new ServerOptions { RealTime = time, Log = (_, text) => lines.Add(text) }
+        );
+        Assert.Equal(2, gate.Limits.Pages);
+        (Admission Admission, DefaultConnectionContext Connection) Open(bool cameWhole)
+        {
+            var admission = Assert.IsType<Admission>(gate.TryEnter(Door.Pages, cameWhole));
+            var connection = new DefaultConnectionContext();
+            admission.Connection = connection;
+            time.Advance(TimeSpan.FromSeconds(1));
+            return (admission, connection);
+        }
+
+        // Two slow ones fill the port: a third like them is refused, one that came whole takes the older's place.
+        var (older, olderConnection) = Open(cameWhole: false);
+        var (younger, youngerConnection) = Open(cameWhole: false);
+        Assert.Null(gate.TryEnter(Door.Pages));
+        var (whole, _) = Open(cameWhole: true);
+        await Task.WhenAny(Task.Delay(TimeSpan.FromSeconds(10)), Closed(olderConnection));
+        Assert.True(olderConnection.ConnectionClosed.IsCancellationRequested);
+        Assert.False(youngerConnection.ConnectionClosed.IsCancellationRequested);
+
+        // One being served keeps its place, and so does one that came whole and waits for its turn: nothing is left to
+        // cut, and the next whole one is refused. Once served, that one is as slow as any other.
+        using (younger.BeginServing())
+        {
+            Assert.Null(gate.TryEnter(Door.Pages, cameWhole: true));
+            using (whole.BeginServing()) { }
+            Assert.NotNull(gate.TryEnter(Door.Pages, cameWhole: true));
+        }
+        Assert.Equal((false, 2), (youngerConnection.ConnectionClosed.IsCancellationRequested, gate.Open.WithoutLogin));
+
+        time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(gate.TryEnter(Door.Pages));
+        Assert.Equal(
+            [
+                "Refused 1 connection(s): at most 8 may be open, 8 of them without a login, 2 of those for the pages.",
+                "Refused 2 connection(s) since the last such warning, and cut 2 slow one(s) for pages' requests that came whole: at most 8 may be open, 8 of them without a login, 2 of those for the pages.",
+            ],
+            lines
+        );
+
+        static Task Closed(ConnectionContext connection)
+        {
+            var closed = new TaskCompletionSource();
+            connection.ConnectionClosed.Register(closed.SetResult);
+            return closed.Task;
+        }
+    }
+
+    [Fact]
     public async Task A_place_given_as_the_listener_accepts_is_the_connections_own_and_given_back_once()
     {
         var gate = new ConnectionGate(

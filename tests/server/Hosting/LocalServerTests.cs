@@ -4,6 +4,7 @@ using System.Security.Cryptography.X509Certificates;
 using Brask.Server.Bundles;
 using Brask.Server.Hosting;
 using Brask.Server.Pages;
+using Brask.Server.Tests.Support;
 using Google.Protobuf;
 
 namespace Brask.Server.Tests.Hosting;
@@ -11,6 +12,9 @@ namespace Brask.Server.Tests.Hosting;
 public sealed class LocalServerTests : IAsyncLifetime
 {
     private static readonly byte[] BundleContent = [1, 2, 3];
+
+    // Only so that a stop that waits for its give-up, which never comes while its time stands still, fails the test.
+    private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(30);
 
     private readonly DirectoryInfo _profile = Directory.CreateTempSubdirectory("brask-");
     private readonly CancellationToken _patience = new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
@@ -102,6 +106,11 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Fact]
     public async Task Stopping_says_goodbye_and_frees_the_port_and_the_store_without_waiting_for_idle_connections()
     {
+        // The stop gives up on what is still open once its time has passed; here that time stands still, so a stop that
+        // waited for the idle connections would not end by itself, however fast or slow the machine.
+        await _server.DisposeAsync();
+        var time = new ManualTime();
+        _server = await LocalServer.StartAsync(_options with { RealTime = time }, _certificate);
         var address = _server.SocketAddress;
         using var before = await Connect(address);
         var goodbye = Receive(before);
@@ -115,10 +124,15 @@ public sealed class LocalServerTests : IAsyncLifetime
         while (_server.Connections.Open.InAll < 3)
             await Task.Delay(10, _patience);
 
-        var took = System.Diagnostics.Stopwatch.StartNew();
-        await _server.DisposeAsync();
-        // The stop gives up on what is still open after 2 s.
-        Assert.InRange(took.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
+        var stopping = _server.DisposeAsync().AsTask();
+        var ended = await Task.WhenAny(stopping, Task.Delay(StopPatience)) == stopping;
+        // Past its give-up, so that a stop that waited ends all the same and the test can say so.
+        time.Advance(TimeSpan.FromMinutes(1));
+        await stopping;
+        Assert.True(
+            ended,
+            $"The stop waited for the idle connections: it had not ended {StopPatience.TotalSeconds} s on."
+        );
         Assert.Null(await goodbye);
         idle.ForEach(client => client.Dispose());
 
@@ -130,58 +144,78 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Fact]
     public async Task A_quiet_socket_that_does_not_log_in_is_ended_and_one_that_asks_or_logs_in_is_kept()
     {
-        // The one that asks is the game's own: another program's has the limit from its coming, however it asks.
+        // The one that asks is the game's own: another program's has the limit from its coming, however it asks. The
+        // limit runs on the server's real time, which stands still here until the test moves it, so that a busy
+        // machine cuts nothing before its time and each socket is looked at on the side of the limit it is meant for.
         await _server.DisposeAsync();
-        _server = await LocalServer.StartAsync(
-            _options with
-            {
-                LoginTimeLimit = TimeSpan.FromSeconds(2),
-            },
-            _certificate
-        );
+        var time = new ManualTime();
+        var limit = TimeSpan.FromSeconds(2);
+        _server = await LocalServer.StartAsync(_options with { LoginTimeLimit = limit, RealTime = time }, _certificate);
         using var idle = await Connect(_server.SocketAddress);
         using var player = await Connect(_server.SocketAddress);
         using var asking = await ConnectInProcess();
         using var otherAsking = await Connect(_server.SocketAddress);
-        var timeSync = new GatewayWire.TimeSyncRequest();
-        var othersQuestions = Task.Run(async () =>
-        {
-            // Until the server says goodbye, which may come before a question or in place of its answer.
-            while (otherAsking.State == WebSocketState.Open)
-            {
-                await Send(
-                    otherAsking,
-                    GameWire.ServiceType.Gateway,
-                    (int)GatewayWire.ClientRequestType.TimeSync,
-                    timeSync
-                );
-                if (await Receive(otherAsking) is null)
-                    return;
-                await Task.Delay(TimeSpan.FromSeconds(0.25));
-            }
-        });
-        var keepsAsking = Task.Run(async () =>
-        {
-            // Twice the limit, with room between questions for a busy machine.
-            for (var asked = 0; asked < 16; asked++)
-            {
-                await Send(asking, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
-                Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(asking))!.Kind);
-                await Task.Delay(TimeSpan.FromSeconds(0.25));
-            }
-        });
+        // Each is watched from its coming, which may follow its handshake's end.
+        while (_server.Game.Run(realm => realm.Sessions.Count) < 4)
+            await Task.Delay(10, _patience);
         var register = new AuthWire.RegisterAnonymousRequest { TermsAccepted = true };
         await Send(player, GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
-        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
+        await ExpectResult(player, "the player's registration");
 
-        Assert.Null(await Receive(idle));
-        await othersQuestions.WaitAsync(_patience);
-        await keepsAsking;
+        // A question every half of the limit, for twice the limit.
+        var half = limit / 2;
+        for (var asked = 0; asked < 4; asked++)
+        {
+            await AskTheTime(asking, $"the game's own question {asked + 1}");
+            if (asked < 2)
+                await AskTheTime(otherAsking, $"the other program's question {asked + 1}");
+            time.Advance(half);
+            if (asked == 1)
+            {
+                await ExpectEnded(idle, "the quiet socket");
+                // It asked half the limit ago, but came the whole limit ago.
+                await ExpectEnded(otherAsking, "the other program's asking socket");
+            }
+        }
 
         // Long past the limit, the player is still answered.
-        await Send(player, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
-        Assert.Equal(GatewayWire.ServerFrame.Types.Kind.Result, (await Receive(player))!.Kind);
+        await AskTheTime(player, "the player's question after the limit");
         Assert.Equal(2, _server.Game.Run(realm => realm.Sessions.Count));
+    }
+
+    private async Task AskTheTime(WebSocket socket, string what)
+    {
+        var timeSync = new GatewayWire.TimeSyncRequest();
+        await Send(socket, GameWire.ServiceType.Gateway, (int)GatewayWire.ClientRequestType.TimeSync, timeSync);
+        await ExpectResult(socket, what);
+    }
+
+    /// <summary>Waits for the server to end the socket, and fails with what came instead.</summary>
+    private async Task ExpectEnded(WebSocket socket, string what)
+    {
+        GatewayWire.ServerFrame? frame;
+        try
+        {
+            frame = await Receive(socket);
+        }
+        catch (OperationCanceledException)
+        {
+            throw new Xunit.Sdk.XunitException($"The server kept {what} open past the limit: nothing came.");
+        }
+        Assert.True(frame is null, $"The server sent {what} a {frame?.Kind} past the limit, and kept it: {frame}.");
+    }
+
+    /// <summary>Reads the next frame, and fails with what came instead if it is no result.</summary>
+    private async Task ExpectResult(WebSocket socket, string what)
+    {
+        var frame = await Receive(socket);
+        Assert.True(
+            frame?.Kind == GatewayWire.ServerFrame.Types.Kind.Result,
+            frame is null
+                ? $"The server ended the socket in place of answering {what}: "
+                    + $"{socket.CloseStatus} \"{socket.CloseStatusDescription}\"."
+                : $"The server answered {what} with {frame.Kind}: {frame}."
+        );
     }
 
     [Fact]
@@ -331,6 +365,154 @@ public sealed class LocalServerTests : IAsyncLifetime
         }
     }
 
+    /// <summary>Starts the server again with two places for the pages, and a whole request for one of them.</summary>
+    private async Task<(Uri Pages, byte[] Request)> WithTwoPagePlaces(Page page, string headers)
+    {
+        await _server.DisposeAsync();
+        _server = await LocalServer.StartAsync(_options, _certificate, limits: new(InAll: 8, WithoutLogin: 8));
+        var pages = _server.PagesAddress;
+        var request = System.Text.Encoding.ASCII.GetBytes(
+            $"GET {page.Address(pages).PathAndQuery} HTTP/1.1\r\nHost: {pages.Authority}\r\n{headers}\r\n"
+        );
+        return (pages, request);
+    }
+
+    [Fact]
+    public async Task A_page_request_that_comes_whole_soon_after_its_connection_takes_a_slow_ones_place_at_the_full_pages_port()
+    {
+        var (pages, request) = await WithTwoPagePlaces(Page.Store, "Connection: close\r\n");
+        async Task<System.Net.Sockets.TcpClient> Open(byte[] sent, TimeSpan after)
+        {
+            var tcp = new System.Net.Sockets.TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            await Task.Delay(after, _patience);
+            await tcp.GetStream().WriteAsync(sent, _patience);
+            return tcp;
+        }
+        async Task<string> Heard(System.Net.Sockets.TcpClient tcp)
+        {
+            var heard = new MemoryStream();
+            try
+            {
+                await tcp.GetStream().CopyToAsync(heard, _patience);
+            }
+            catch (IOException) { }
+            return System.Text.Encoding.ASCII.GetString(heard.ToArray());
+        }
+
+        // Two that have sent the first byte of their request fill the port, and one more like them is closed (a slow one
+        // that the web host's limit cuts would be told so).
+        using var slow = await Open(request[..1], TimeSpan.Zero);
+        using var slower = await Open(request[..1], TimeSpan.Zero);
+        while (_server.Connections.Open.InAll < 2)
+            await Task.Delay(10, _patience);
+        using var third = await Open(request[..1], TimeSpan.Zero);
+        Assert.Equal("", await Heard(third));
+
+        // One whose whole request comes a moment after its connection, as a browser's may, is answered, and so is one
+        // whose request comes with it: each takes the place of a slow one, the oldest first.
+        using var late = await Open(request, TimeSpan.FromMilliseconds(100));
+        Assert.Contains("<h1>", await Heard(late));
+        Assert.Equal("", await Heard(slow));
+        while (_server.Connections.Open.InAll > 1)
+            await Task.Delay(10, _patience);
+        using var again = await Open(request[..1], TimeSpan.Zero);
+        while (_server.Connections.Open.InAll < 2)
+            await Task.Delay(10, _patience);
+        using var atOnce = await Open(request, TimeSpan.Zero);
+        Assert.Contains("<h1>", await Heard(atOnce));
+        Assert.Equal("", await Heard(slower));
+
+        // To the full port, less than a whole request, however soon, is closed and keeps nobody out.
+        while (_server.Connections.Open.InAll > 1)
+            await Task.Delay(10, _patience);
+        using var filling = await Open(request[..1], TimeSpan.Zero);
+        while (_server.Connections.Open.InAll < 2)
+            await Task.Delay(10, _patience);
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        using var partial = await Open(request[..10], TimeSpan.FromMilliseconds(100));
+        Assert.Equal("", await Heard(partial));
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+
+        // One that sends nothing, as a program would that keeps the waiting room full, leaves no wait there for a
+        // browser's request that is on its way: it is not handed to the server until something has come.
+        using var silent = new System.Net.Sockets.TcpClient();
+        await silent.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+        using var onItsWay = await Open(request, TimeSpan.FromMilliseconds(50));
+        Assert.Contains("<h1>", await Heard(onItsWay));
+    }
+
+    [Fact]
+    public async Task Connections_that_ask_for_pages_one_after_another_and_read_no_answer_give_their_place_to_a_whole_request()
+    {
+        var (pages, request) = await WithTwoPagePlaces(Page.Support, "");
+        var batch = Enumerable.Repeat(request, 64).SelectMany(bytes => bytes).ToArray();
+
+        // Each sends request after request for as long as the server reads them, and reads nothing of the answers,
+        // until the server no longer takes more: its answers wait for it to read.
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(_patience);
+        var hogs = new List<(System.Net.Sockets.TcpClient Tcp, Task Sending)>();
+        long sent = 0;
+        for (var i = 0; i < 2; i++)
+        {
+            var tcp = new System.Net.Sockets.TcpClient { ReceiveBufferSize = 4096 };
+            await tcp.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            hogs.Add(
+                (
+                    tcp,
+                    Task.Run(
+                        async () =>
+                        {
+                            while (true)
+                            {
+                                await tcp.GetStream().WriteAsync(batch, ending.Token);
+                                Interlocked.Add(ref sent, batch.Length);
+                            }
+                        },
+                        ending.Token
+                    )
+                )
+            );
+        }
+        try
+        {
+            for (var before = -1L; Interlocked.Read(ref sent) != before; )
+            {
+                before = Interlocked.Read(ref sent);
+                await Task.Delay(TimeSpan.FromSeconds(1), _patience);
+            }
+            Assert.Equal(2, _server.Connections.Open.InAll);
+
+            // A browser's request finds the port full of them, and takes the place of the older.
+            using var browser = new System.Net.Sockets.TcpClient();
+            await browser.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            await browser
+                .GetStream()
+                .WriteAsync(
+                    System.Text.Encoding.ASCII.GetBytes(
+                        $"GET {Page.Support.Address(pages).PathAndQuery} HTTP/1.1\r\nHost: {pages.Authority}\r\nConnection: close\r\n\r\n"
+                    ),
+                    _patience
+                );
+            var heard = new MemoryStream();
+            try
+            {
+                await browser.GetStream().CopyToAsync(heard, _patience);
+            }
+            catch (IOException) { }
+            Assert.Contains("<h1>", System.Text.Encoding.ASCII.GetString(heard.ToArray()));
+        }
+        finally
+        {
+            ending.Cancel();
+            foreach (var (tcp, sending) in hogs)
+            {
+                tcp.Dispose();
+                await sending.ContinueWith(_ => { }, TaskScheduler.Default);
+            }
+        }
+    }
+
     [Fact]
     public async Task Connections_that_send_no_request_or_idle_after_one_are_closed_soon_and_make_room()
     {
@@ -359,7 +541,8 @@ public sealed class LocalServerTests : IAsyncLifetime
                 _patience
             );
         Assert.NotEqual(0, await kept.GetStream().ReadAsync(new byte[1], _patience));
-        Assert.Equal((2, 2), _server.Connections.Open);
+        // The silent one waits in the system's queue, where it holds no place, until it has been there a second.
+        Assert.Equal((1, 1), _server.Connections.Open);
 
         var took = System.Diagnostics.Stopwatch.StartNew();
         foreach (var idle in new[] { silent, kept })
@@ -370,7 +553,8 @@ public sealed class LocalServerTests : IAsyncLifetime
             }
             catch (IOException) { }
         }
-        // Within the limit and the web host's once-a-second look at its connections, with room for a busy machine.
+        // Within the limit, the second that the silent one waits to be handed over and the web host's once-a-second
+        // look at its connections, with room for a busy machine.
         Assert.InRange(took.Elapsed, TimeSpan.Zero, limit * 10);
         while (_server.Connections.Open != (0, 0))
             await Task.Delay(10, _patience);

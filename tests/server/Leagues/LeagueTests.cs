@@ -140,6 +140,49 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_did_not_fight_is_shown_the_hall_of_fame_and_wins_nothing()
+    {
+        Assert.True(Progress.CurrentHofSeen);
+
+        _server.Advance(ToSeasonEnd);
+
+        Assert.False(Progress.CurrentHofSeen, "the hall of fame to be due");
+        Assert.Null(Progress.HofReward);
+        _player.Send(Kind.MarkHofSeen, new MarkHofSeenRequest());
+        Assert.True(Progress.CurrentHofSeen);
+    }
+
+    [Fact]
+    public void A_newcomer_to_whom_the_league_is_not_yet_open_is_shown_no_hall_of_fame()
+    {
+        var newcomer = _server.NewPlayer();
+        _server.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(Progress.SeasonId, newcomer.Model<ProgressServerModel>().SeasonId);
+
+        _server.Advance(ToSeasonEnd);
+
+        Assert.False(Progress.CurrentHofSeen, "the veteran's hall of fame to be due");
+        Assert.True(newcomer.Model<ProgressServerModel>().CurrentHofSeen, "the newcomer's hall of fame to be seen");
+    }
+
+    [Theory]
+    [InlineData(0, "in the break after the season passed over")]
+    [InlineData(5, "in the season after the one passed over")]
+    public void A_player_away_across_a_whole_season_meets_the_hall_of_fame_of_the_one_he_was_in(int hours, string when)
+    {
+        var seasonId = Progress.SeasonId;
+
+        // The game is closed through the next season: nobody sees it start or end.
+        _server.Advance(ToSeasonEnd + LeagueRules.Calendar.Period + TimeSpan.FromHours(hours));
+
+        Assert.False(Progress.LastHofSeen && Progress.CurrentHofSeen, $"the hall of fame to be due {when}");
+        var shown = _player.Model<SeasonServerModel>().PastSeasons[^1].SeasonId;
+        Assert.Equal(seasonId, shown);
+        var hof = _player.Send<GetSeasonHofResult>(Kind.GetSeasonHof, new GetSeasonHofRequest { SeasonId = shown }).Hof;
+        Assert.Equal(LeagueScoring.HallOfFameSize, hof.Count);
+    }
+
+    [Fact]
     public void The_season_end_keeps_its_best_and_rewards_the_first_places()
     {
         _server.Run(realm => realm.Get<LeagueService>().Score(_player.AccountId, 5000));

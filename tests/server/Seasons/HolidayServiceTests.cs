@@ -1,5 +1,6 @@
 using Brask.GameData.Seasons;
 using Brask.Server.Holidays;
+using Brask.Server.Scenarios;
 using Generated.Quarrin.Services.Holiday;
 using Kind = Generated.Quarrin.Services.Holiday.ClientRequestType;
 
@@ -126,6 +127,59 @@ public sealed class HolidayServiceTests : IDisposable
         Assert.Equal(new GameWire.Reward(), _player.Model<RewardServerModel>().TokenRewards[threshold]);
         Assert.Equal(new GameWire.Reward(), _player.Model<CampaignServerModel>().ChapterReward);
     }
+
+    [Fact]
+    public void A_start_of_the_game_brings_an_invitation_once_a_day_until_the_holidays_page_was_opened()
+    {
+        using var server = new TestServer(onDisk: true, now: Season.Start.AddDays(1).AddHours(1));
+        var player = server.NewPlayer();
+        server.Run(realm => realm.Get<Veterans>().Promote(player.AccountId));
+        server.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Invitations(player));
+
+        // Starts within a day of the last invitation bring none; the first a day after it brings one.
+        foreach (var (closedFor, invited) in new[] { (1, 1), (1, 1), (20, 1), (2, 2), (23, 2), (1, 3) })
+        {
+            StartAgain(server, player, TimeSpan.FromHours(closedFor));
+            Assert.Equal(invited, Invitations(player));
+        }
+        // A game that is left running is invited no more than at its start.
+        server.Advance(TimeSpan.FromHours(30));
+        Assert.Equal(3, Invitations(player));
+
+        // A save from before the time of an invitation was kept: its player is invited at the next start.
+        server.Run(realm =>
+            realm.Store.AccountTable<Invitation>("holiday.invitations").Get(player.AccountId).Sent = null
+        );
+        StartAgain(server, player, TimeSpan.FromHours(1));
+        Assert.Equal(4, Invitations(player));
+
+        // Once the player has opened the holiday's page, the season invites him no more.
+        player.Send(Kind.MarkSeasonSeen, new MarkSeasonSeenRequest());
+        StartAgain(server, player, TimeSpan.FromDays(2));
+        Assert.Equal(4, Invitations(player));
+
+        // The next holiday invites him again when it starts.
+        var next = HolidayRules.Calendar.Season(Season.Number + 1);
+        server.Advance(next.Start - server.Now + TimeSpan.FromMinutes(1));
+        Assert.Equal(5, Invitations(player));
+        Assert.False(player.Model<RewardServerModel>().SeasonSeen);
+    }
+
+    private static void StartAgain(TestServer server, TestClient player, TimeSpan closedFor)
+    {
+        server.Restart(closedFor);
+        player.Reconnect();
+    }
+
+    private static int Invitations(TestClient player) =>
+        player
+            .Received(player.Inbox)
+            .Select(message => Wire.ServerChannelEvent.Parser.ParseFrom(message.Payload))
+            .Count(envelope =>
+                envelope.ServiceType == (int)GameWire.ServiceType.Holiday
+                && envelope.EventType == (int)ServerEventType.SeasonStartServerEvent
+            );
 
     private void WinAllBattles() =>
         _server.Run(realm =>

@@ -28,6 +28,12 @@ public sealed class IngameEventPopup
     private TutorialModel? _tutorial;
     private GroupModel? _group;
 
+    /// <summary>
+    /// The seasons are announced in the district, the one place that their ways lead from: a popup that comes elsewhere,
+    /// such as after another popup's way, waits until the player is back.
+    /// </summary>
+    public static bool IsWhereItLeadsFrom() => ViewUtility.IsActiveAndLoaded<HomeDistrictView>();
+
     public void OnTutorialModelChanged(TutorialModel tutorial) => _tutorial = tutorial;
 
     public void OnGroupModelChanged(GroupModel group) => _group = group;
@@ -84,7 +90,7 @@ public sealed class IngameEventPopup
     private Promise OpenView<TView>(AEventModel eventModel)
         where TView : AView
     {
-        if (!ViewUtility.IsActiveAndLoaded<HomeDistrictView>())
+        if (!IsWhereItLeadsFrom())
         {
             return Promise.Resolved();
         }

@@ -17,7 +17,7 @@ public sealed class IngameEventRenderer : EventListener, GlobalTimer.IOnTickHand
 
     public void Render(AEventModel eventModel, EventRenderState renderState)
     {
-        _countdownEnd = renderState == EventRenderState.Upcoming ? eventModel.NextSeasonStart : eventModel.SeasonEnd;
+        _countdownEnd = CountdownEnd(eventModel, renderState);
         var state = _activeStateData = eventStateData.First(data => data.EventRenderState == renderState);
         foreach (var part in state.ColorableParts)
         {
@@ -34,6 +34,14 @@ public sealed class IngameEventRenderer : EventListener, GlobalTimer.IOnTickHand
         OnTick();
     }
 
+    /// <summary>
+    /// Whether the moment that a popup in this state counts down to has come, so that the state it announces is over: a
+    /// season that was to start has started, one that was on has ended.
+    /// </summary>
+    public static bool HasRunOut(AEventModel eventModel, EventRenderState renderState) =>
+        renderState is EventRenderState.Upcoming or EventRenderState.Active or EventRenderState.ActiveReminder
+        && CountdownEnd(eventModel, renderState) <= App.ServerNow;
+
     public void OnTick()
     {
         foreach (var (label, key, _) in _activeStateData?.Captions.Where(caption => caption.IsTimer) ?? [])
@@ -42,4 +50,7 @@ public sealed class IngameEventRenderer : EventListener, GlobalTimer.IOnTickHand
             label.Text = key.IsEmpty() ? remaining : $"{Localizer.Get(key)} {remaining}";
         }
     }
+
+    private static DateTime CountdownEnd(AEventModel eventModel, EventRenderState renderState) =>
+        renderState == EventRenderState.Upcoming ? eventModel.NextSeasonStart : eventModel.SeasonEnd;
 }

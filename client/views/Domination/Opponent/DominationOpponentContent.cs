@@ -43,12 +43,7 @@ public sealed class DominationOpponentContent
         {
             return;
         }
-        var leagues = domination.Leagues;
-        var index = domination.CurrentLeagueIndex;
-        leagueName.Text =
-            index >= 0 && index < leagues.Count
-                ? Localizer.Get(AssetBundleUtils.GetFactionNameKeyById(leagues[index].FactionId))
-                : "";
+        leagueName.Text = domination.CurrentFactionName;
         var ordered = domination.Opponents.OrderBy(opponent => opponent.Difficulty).ToList();
         for (var slot = 0; slot < opponentDisplays.Length && slot < ordered.Count; slot++)
         {

@@ -8,6 +8,7 @@ using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Views.Ranking;
 using Generated.Quarrin.Services.Domination;
+using RankingTabColors = Brask.Shared.LeagueDomination.RankingTabColors;
 
 namespace Brask.Views.Domination.Season;
 
@@ -94,15 +95,9 @@ public sealed class DominationSeasonContent
     {
         _currentlySelectedFaction = leagueIndex;
         RefreshSeasonList();
-        var leagues = _domination?.Leagues ?? [];
-        rankingTab.button.SetText(
-            leagueIndex >= 0 && leagueIndex < leagues.Count
-                ? Localizer.Get(AssetBundleUtils.GetFactionNameKeyById(leagues[leagueIndex].FactionId))
-                : ""
-        );
+        rankingTab.button.SetText(_domination?.FactionName(leagueIndex) ?? "");
         var isOwn = leagueIndex == _domination?.CurrentLeagueIndex;
-        rankingTab.SetEnabledColor(isOwn ? Colors.PlayerName : Colors.StandardWhite);
-        rankingTab.SetDisabledColor(isOwn ? Colors.PlayerName.WithAlpha(0.5f) : Colors.DefaultGreyscaleGrey);
+        RankingTabColors.Mark(rankingTab, isOwn);
         RankingWindow.AskAgainWhenLimited(
             () =>
                 isOwn

@@ -7,6 +7,7 @@ using Brask.Shared;
 using Brask.Shared.CustomUi;
 using Brask.Views.Ranking;
 using Generated.Quarrin.Services.League;
+using RankingTabColors = Brask.Shared.LeagueDomination.RankingTabColors;
 
 namespace Brask.Views.League.Season;
 
@@ -122,8 +123,7 @@ public sealed class LeagueSeasonContent
         rankingTab.button.SetText(leagueIndex.Localize());
 
         var isOwn = leagueIndex == _league?.CurrentLeagueIndex;
-        rankingTab.SetEnabledColor(isOwn ? Colors.PlayerName : Colors.StandardWhite);
-        rankingTab.SetDisabledColor(isOwn ? Colors.PlayerName.WithAlpha(0.5f) : Colors.DefaultGreyscaleGrey);
+        RankingTabColors.Mark(rankingTab, isOwn);
 
         RankingWindow.AskAgainWhenLimited(
             () =>

@@ -1,3 +1,4 @@
+using Brask.Art;
 using Brask.Core.Events;
 using Brask.Core.Notifications;
 using Brask.Core.Services.Character;
@@ -57,6 +58,7 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
 
         var seen = Watch(player, rewards.Run(battle, new(1250, new() { LeagueIndex = 2 }), new(new())), "won");
         player.Check(seen is ["WinnerPanel", "HuntHintPanel", "RewardPanel", "RankPointsPanel"]);
+        player.Check(_rankMarker == (Rising: true, Rays: true), $"points won to rise in rays, not {_rankMarker}");
 
         battle.Winner = BattleWire.PartyType.Defender;
         seen = Watch(player, rewards.Run(battle, new(-12, null), new(new())), "lost");
@@ -64,6 +66,11 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
             seen is ["LoserPanel", "RankPointsPanel"]
                 && rewards.rewardController.rankPointsPanel.rankPointsText.Text == "-12"
         );
+        player.Check(_rankMarker == (Rising: false, Rays: false), $"points lost to fall unlit, not {_rankMarker}");
+
+        // A domination defeat costs nothing, and is not celebrated either.
+        seen = Watch(player, rewards.Run(battle, new(0, null), new(new())), "lost-nothing");
+        player.Check(_rankMarker.Rays == false, "no rays for no points");
 
         battle.Winner = battle.Role;
         Feats(player, rewards, battle);
@@ -130,6 +137,9 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
             counters.Select(counter => realm.Get<AchievementCounters>().Read(me, counter).LevelsAnnounced).ToArray()
         );
 
+    /// <summary>What the rank points panel showed behind its number: the rising marker, and the win's rays.</summary>
+    private static (bool Rising, bool Rays) _rankMarker;
+
     private static List<string> Watch(Player player, Promise run, string name)
     {
         List<string> seen = [];
@@ -140,6 +150,11 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
             {
                 seen.Add(panel);
                 player.Wait(1.1f);
+                if (panel == "RankPointsPanel")
+                {
+                    _rankMarker = (Shows(panel, Icons.Rank), Shows(panel, UiArt.Rays));
+                }
+
                 player.Shot($"{name}-{panel}");
                 player.Wait(1);
                 player.Shot($"{name}-{panel}-later");
@@ -147,6 +162,12 @@ public sealed class BattleResults() : Journey("battle-results"), CharacterServic
         }
         return seen;
     }
+
+    private static bool Shows(string panel, Sprite sprite) =>
+        OnScreen
+            .Find(panel)
+            .SelectMany(node => node.FindAllBelow<Image>())
+            .Any(image => image.Sprite == sprite && image.Node.IsActiveInHierarchy && image.Alpha > 0);
 
     private void Report(Player player, BattleWire.Battle battle, Texture picture)
     {

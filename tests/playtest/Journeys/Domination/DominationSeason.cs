@@ -265,6 +265,7 @@ public sealed class DominationSeason() : Journey("domination")
         player.See("DominationSeasonContent");
         player.Wait(1);
         player.Shot("season-over");
+        Legibility.CheckOnPanel(player, "SeasonOver");
     }
 
     // A tap on the box claims what it holds; the reveal goes back to the screen.

@@ -11,6 +11,7 @@ using Brask.Views.Customizer.Modes.Shop;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PaymentShop;
 using Generated.Quarrin.Services.Profile;
+using static Brask.Playtest.Journeys.GarageScreen;
 
 namespace Brask.Playtest.Journeys;
 
@@ -94,14 +95,6 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(!ViewUtility.IsActiveAndLoaded<CustomizerView>(), "the garage left behind");
     }
 
-    private static void OpenGarage(Player player)
-    {
-        player.TapInDistrict("CustomizerBuilding");
-        player.Tap("EnterButton");
-        player.SeeView<CustomizerView>();
-        player.Wait(1.5f);
-    }
-
     /// <summary>The slot buttons wait for the overview camera, and a blend that is cut short never brings them.</summary>
     private static void LeaveTheEditModeBeforeItsCameraArrives(Player player)
     {
@@ -170,7 +163,10 @@ public sealed class GarageVisit() : Journey("garage")
         player.See("SlotTankButton");
     }
 
-    /// <summary>Turning the purchase down on the way to the payment shop keeps the preview for the way back.</summary>
+    /// <summary>
+    /// Turning the purchase down on the way to the payment shop saves the tank bought on its tile, not the flames, and
+    /// keeps the preview for the way back.
+    /// </summary>
     private void VisitTheShopWithoutPaying(Player player)
     {
         var before = Bike(player);
@@ -178,7 +174,11 @@ public sealed class GarageVisit() : Journey("garage")
         player.See("Buy what you are trying on?");
         player.Tap("Cancel");
         player.SeeView<PaymentShopView>();
-        player.Check(Bike(player).Equals(before), "nothing saved");
+        var saved = Bike(player);
+        player.Check(
+            saved.Tank.ItemId == PeanutTank && saved.Tank.DecalId == before.Tank.DecalId,
+            $"the bought tank saved without the flames, not {saved.Tank}"
+        );
         ComeBackFromTheShop(player);
         player.Check(Controller().CurrentMode == CustomizerMode.Lobby, "the garage back in its lobby");
         var preview = Stage().PreviewedAppearance!;
@@ -282,7 +282,7 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(Stage().PreviewedAppearance!.Engine.ItemId == BlownEngine, "the engine still tried on");
     }
 
-    /// <summary>Turning the purchase down on the way out leaves the bike as the server has it.</summary>
+    /// <summary>Turning the purchase down on the way out, with nothing bought on a tile, leaves the bike as it was.</summary>
     private void LeaveWithoutPaying(Player player)
     {
         var before = Bike(player);
@@ -293,39 +293,6 @@ public sealed class GarageVisit() : Journey("garage")
         player.Check(Bike(player).Equals(before), "the bike unchanged");
     }
 
-    private static void EnterEditMode(Player player)
-    {
-        player.Tap("EditButton");
-        player.See("SlotTankButton");
-        player.Wait(1.2f);
-    }
-
-    private static void OpenSlot(Player player, string slotButton)
-    {
-        player.Tap(slotButton);
-        player.See("ShopContent");
-        player.Wait(1);
-    }
-
-    private static void ComeBackFromTheShop(Player player)
-    {
-        player.LeavePaymentShop();
-        player.SeeView<CustomizerView>();
-        player.Wait(1);
-    }
-
-    private static CustomizerController Controller() =>
-        OnScreen.Nodes().Select(node => node.Find<CustomizerController>()).OfType<CustomizerController>().Single();
-
-    private static CustomizerStageController Stage() => Controller().stageController;
-
-    private static CustomizerShopItem Tile(int partId) =>
-        OnScreen
-            .Nodes()
-            .Select(node => node.Find<CustomizerShopItem>())
-            .OfType<CustomizerShopItem>()
-            .First(tile => tile.Data?.AppearanceId == partId);
-
     private static HashSet<string> DistrictBikeParts() =>
         [
             .. OnScreen
@@ -335,20 +302,4 @@ public sealed class GarageVisit() : Journey("garage")
                 .Where(node => node.Find<MeshRenderer>() is { Enabled: true })
                 .Select(node => node.Name),
         ];
-
-    private static int Tokens(Player player) =>
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[player.Me].StyleTokens);
-
-    private static bool Owns(Player player, int partId) =>
-        player.Server.Game.Run(realm => realm.Get<Garages>()[player.Me].Items.ContainsKey(partId));
-
-    private static BikeAppearance Bike(Player player) =>
-        player.Server.Game.Run(realm => realm.Get<PlayerProfiles>()[player.Me].Bike.Clone());
-
-    private static int Price(int partId) =>
-        BikeCatalog
-            .Items.Select(item => (item.Id, item.Price))
-            .Concat(BikeCatalog.Decals.Select(decal => (decal.Id, decal.Price)))
-            .Single(part => part.Id == partId)
-            .Price;
 }

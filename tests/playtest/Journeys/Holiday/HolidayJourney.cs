@@ -29,8 +29,12 @@ public sealed class HolidayJourney() : Journey("holiday")
         ComeDuringTheHoliday(player);
         player.EnterGame();
         _me = new LatestModels().Profile.AccountId;
-        player.Server.Game.Run(realm => realm.Get<HolidayTokens>().Add(_me, 25));
         OpenFromThePopup(player);
+        // Before the first egg is reached the bar is shorter than none, and the track's length must not count it.
+        KeepTheEggsWhole(player, "none-reached");
+        player.Server.Game.Run(realm => realm.Get<HolidayTokens>().Add(_me, 25));
+        player.Wait(1);
+        KeepTheEggsWhole(player, "one-reached");
         ClaimATokenReward(player);
         StartARun(player);
         FightABattle(player);
@@ -73,6 +77,53 @@ public sealed class HolidayJourney() : Journey("holiday")
         player.Shot("reward-list");
         player.Tap("CloseButton");
         player.SeeGone("200 eggs");
+    }
+
+    /// <summary>
+    /// In a window of 4:3, of 21:9 and of the shape it began in, every egg of the track and its count show whole or not
+    /// at all, as the page opens, after a short drag, a long one and a notch of the wheel, and in a window of an odd shape
+    /// while the track is scrolled.
+    /// </summary>
+    private static void KeepTheEggsWhole(Player player, string state)
+    {
+        var first = Screen.Size;
+        (int Width, int Height)[] shapes = [(1600, 1200), (2520, 1080), ((int)first.X, (int)first.Y)];
+        foreach (var (width, height) in shapes)
+        {
+            player.Resize(width, height);
+            player.Wait(1);
+            var shape = $"{width}x{height}-{state}";
+            TokenTrack.SeeEggsWhole(player, shape);
+            player.Shot($"track-{shape}");
+            var (viewport, eggs) = TokenTrack.Of(player);
+            var middle = viewport.ScreenCenter();
+            var place = ((UiNode)eggs[1]).ScreenCenter().X - ((UiNode)eggs[0]).ScreenCenter().X;
+            player.Drag(middle, middle - new Vector2(place * 0.3f, 0));
+            player.Wait(2);
+            TokenTrack.SeeEggsWhole(player, shape + " after a short drag");
+            player.Drag(middle, middle - new Vector2(place * 1.6f, 0));
+            player.Wait(2);
+            TokenTrack.SeeEggsWhole(player, shape + " after a long drag");
+            player.Shot($"track-{shape}-dragged");
+            // A notch of the wheel moves the track by one place, or not at all at its start.
+            var before = ((UiNode)eggs[0]).ScreenCenter().X;
+            player.Wheel(middle, 1);
+            player.Wait(1);
+            var moved = Math.Abs(((UiNode)eggs[0]).ScreenCenter().X - before);
+            player.Check(
+                moved < 2 || Math.Abs(moved - Math.Abs(place)) < 2,
+                $"a notch of the wheel to move the track by a place of {place:F1} px or not at all, not {moved:F1} px"
+            );
+            TokenTrack.SeeEggsWhole(player, shape + " after a notch of the wheel");
+            // The window takes an odd shape while the track is scrolled.
+            player.Resize(width - 137, height + 61);
+            player.Wait(1);
+            TokenTrack.SeeEggsWhole(player, $"{width - 137}x{height + 61} while scrolled");
+            player.Resize(width, height);
+            player.Wait(1);
+            player.Drag(middle, middle + new Vector2(place * 6, 0));
+            player.Wait(2);
+        }
     }
 
     /// <summary>The first box of the track is reached, shakes, bursts and pays; the track then shows it opened.</summary>
@@ -211,6 +262,8 @@ public sealed class HolidayJourney() : Journey("holiday")
     private void FindAnEggInTheDistrict(Player player)
     {
         player.SeeView<HomeDistrictView>();
+        // The seasons' popups that came after the holiday's have waited for the district.
+        player.CloseSeasonPopups();
         var before = Tokens(player).HolidayTokens;
         var spot = Spot(HolidayWire.HolidaySpot.HomeDistrictBoxClub);
         player.WaitUntil(() => spot.IsShown);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.WebSockets;
+using Brask.Server.Hosting;
 
 namespace Brask.Playtest.Journeys;
 
@@ -13,6 +14,8 @@ internal static class ConnectionsProgram
 {
     /// <summary>The playtest program's hidden command that runs it.</summary>
     public const string Command = "other-program-connections";
+
+    private const int TriesAgain = 5;
 
     /// <param name="address">The game's socket, as its client was given it.</param>
     /// <param name="pin">The hash of the server's certificate, the only one trusted.</param>
@@ -33,7 +36,8 @@ internal static class ConnectionsProgram
                 switch (words[0])
                 {
                     case "open":
-                        foreach (var (client, took, failure) in Open(address, pin, number))
+                        var (attempts, again) = OpenAgainWhenCut(address, pin, number);
+                        foreach (var (client, took, failure) in attempts)
                         {
                             var ms = took.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture);
                             if (client is not null)
@@ -47,7 +51,7 @@ internal static class ConnectionsProgram
                                 Console.WriteLine($"{word} {ms} {Reason(failure!)}");
                             }
                         }
-                        Console.WriteLine("opened");
+                        Console.WriteLine($"opened {again}");
                         break;
                     case "close":
                         held[number]?.Dispose();
@@ -65,6 +69,37 @@ internal static class ConnectionsProgram
             foreach (var client in held)
                 client?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Tries them all at once, and again, a few times, those that the server cut at its handshake's limit, which a
+    /// machine with no core to spare makes the server reach in a burst: a refusal that the game means comes at once,
+    /// and it comes again however often it is tried. Answers the last try of each, and how many tries were again.
+    /// </summary>
+    private static ((HostileClient? Client, TimeSpan Took, Exception? Failure)[] Attempts, int Again) OpenAgainWhenCut(
+        Uri address,
+        byte[] pin,
+        int count
+    )
+    {
+        var attempts = Open(address, pin, count);
+        var again = 0;
+        for (var round = 0; round < TriesAgain; round++)
+        {
+            var cut = Enumerable
+                .Range(0, count)
+                .Where(each =>
+                    attempts[each] is { Client: null, Took: var took } && took >= HandshakeTurns.HandshakeLimit
+                )
+                .ToList();
+            if (cut.Count == 0)
+                break;
+            again += cut.Count;
+            var retried = Open(address, pin, cut.Count);
+            for (var each = 0; each < cut.Count; each++)
+                attempts[cut[each]] = retried[each];
+        }
+        return (attempts, again);
     }
 
     /// <summary>Tries them all at once, each timed from its connection to the port.</summary>

@@ -16,6 +16,9 @@ internal static class FrameFlood
     /// <summary>The playtest program's hidden command that runs it.</summary>
     public const string Command = "other-program-frames";
 
+    // For all of them to come in, tried again as the server cuts them.
+    private static readonly TimeSpan OpenLimit = TimeSpan.FromSeconds(60);
+
     // Unknown to the request, so that it parses as a sound time sync.
     private const int UnknownField = 1000;
 
@@ -26,12 +29,8 @@ internal static class FrameFlood
     {
         DescriptorTable.RaiseToHard();
         var frame = Frame(frameBytes);
-        var clients = Task.WhenAll(
-                Enumerable.Range(0, connections).Select(_ => Task.Run(() => HostileClient.TryConnect(address, pin)))
-            )
-            .GetAwaiter()
-            .GetResult();
-        Console.WriteLine($"ready {clients.Count(client => client is not null)}");
+        var (clients, again) = Open(address, pin, connections);
+        Console.WriteLine($"ready {clients.Count(client => client is not null)} {again}");
 
         // Each keeps its connection sending, and opens another as soon as the server ends it.
         using var timeUp = new CancellationTokenSource(lasts);
@@ -71,6 +70,44 @@ internal static class FrameFlood
             )
         );
         return 0;
+    }
+
+    /// <summary>
+    /// Opens them all at once, and again those that did not come in, until all are open or the time is up: on a
+    /// machine with no core to spare the server's handshakes of a burst run past their limit, and it cuts them, as
+    /// it should. What the game refuses on purpose it refuses again each time. Answers how many were tried again.
+    /// </summary>
+    private static (HostileClient?[] Clients, int Again) Open(Uri address, byte[] pin, int connections)
+    {
+        var clients = new HostileClient?[connections];
+        var opening = Stopwatch.StartNew();
+        var again = 0;
+        for (var round = 0; opening.Elapsed < OpenLimit; round++)
+        {
+            var missing = Enumerable.Range(0, connections).Where(each => clients[each] is null).ToList();
+            if (missing.Count == 0)
+                break;
+            again += round > 0 ? missing.Count : 0;
+            var opened = Task.WhenAll(missing.Select(_ => Task.Run(() => TryConnect(address, pin))))
+                .GetAwaiter()
+                .GetResult();
+            for (var each = 0; each < missing.Count; each++)
+                clients[missing[each]] = opened[each];
+        }
+        return (clients, again);
+    }
+
+    /// <summary>The connection, or null if the server closed it before the socket was open or it took too long.</summary>
+    private static async Task<HostileClient?> TryConnect(Uri address, byte[] pin)
+    {
+        try
+        {
+            return await HostileClient.TryConnect(address, pin);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A time sync of about the size given, most of it in a field that the request does not have.</summary>

@@ -119,8 +119,9 @@ public sealed class HostileAnswers : IEnumerable<Journey>
     {
         player.EnterGame();
 
-        // The reconnection after the refused login may catch the periodic log upload while the socket is closed.
-        player.ExpectErrors("(User) failed w/", "(System) failed w/ we are offline");
+        // The reconnection after the refused login may catch the periodic log upload while the socket is closed: that
+        // is the game's own doing, and no error.
+        player.ExpectErrors("(User) failed w/");
         foreach (
             var code in new[]
             {

@@ -82,7 +82,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var slow = took.Where(each => each.Asked.Connection >= weighed.Allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
-                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms)"
+                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms, the machine held the game's lanes {each.Asked.LanesHeld.TotalMilliseconds:0} ms)"
             )
             .ToList();
         var probeUnder = rounds.Where(round => round.Began >= attackBegan).Select(round => round.Took).ToList();
@@ -125,11 +125,13 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
             Check(!game.Process.HasExited && waited.Elapsed < StartLimit, $"the game to play: {game.Errors}");
             Thread.Sleep(100);
         }
-        // As signal-quit does: some frames for the window to be showing the game, its downloads done.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // As signal-quit does: some frames for the window to be showing the game, its downloads done. On a starved
+        // machine the game is still loading after three seconds, and what it holds then is no rest.
+        using var held = HeldBack.Of(game.Process.Id);
+        held.Sleep(TimeSpan.FromSeconds(3));
 
         using var memory = new Resident(game.Process.Id);
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        held.Sleep(TimeSpan.FromSeconds(3));
         var rest = memory.Most();
         memory.Restart();
         var address = SocketOf(game.Process.Id, profile, out var pin);
@@ -195,13 +197,19 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         )
             start.ArgumentList.Add(argument);
         var program = Process.Start(start)!;
-        var ready = program.StandardOutput.ReadLine();
-        if (ready != $"ready {Connections}")
+        // How many it opened, and how many of those it had to try again, which it says once all are in or its time is up.
+        var ready = program.StandardOutput.ReadLine()?.Split(' ');
+        if (ready is not ["ready", var opened, var again] || opened != $"{Connections}")
         {
             program.Kill();
             program.WaitForExit();
-            throw new JourneyFailure($"The other program opened too few connections: {ready}");
+            throw new JourneyFailure(
+                ready is ["ready", _, _]
+                    ? $"The other program opened {ready[1]} of {Connections} connections, trying {ready[2]} again: the game refused the rest."
+                    : $"The other program said \"{string.Join(' ', ready ?? [])}\" instead of how many it opened."
+            );
         }
+        Console.WriteLine($"The other program opened its {Connections} connections, {again} of them tried again.");
         return program;
     }
 

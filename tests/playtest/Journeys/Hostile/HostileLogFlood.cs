@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brask.Desktop;
+using Brask.Server.Framework;
 using Google.Protobuf;
 
 namespace Brask.Playtest.Journeys;
@@ -50,9 +51,15 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
         player.Check(log.IndexOfAny(['\u2028', '\u2029', '\u202E']) < 0, "no separators or reordering in the log");
+        // Other programs share one allowance, so the reports may have spent it before the unknown models' line came.
+        var unknownModels = log.Split('\n').Where(line => line.Contains("There is no model", StringComparison.Ordinal));
         player.Check(
-            log.Contains($"nor {UnknownModelsAtOnce - 1} more", StringComparison.Ordinal),
+            unknownModels.All(line => line.Contains($"nor {UnknownModelsAtOnce - 1} more", StringComparison.Ordinal)),
             "the unknown models in one line"
+        );
+        player.Check(
+            unknownModels.Any() || log.Contains(LogBudget.OthersNotice, StringComparison.Ordinal),
+            "the unknown models logged, or other programs' lines said to be dropped"
         );
 
         var answered = false;

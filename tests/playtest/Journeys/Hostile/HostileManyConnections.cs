@@ -54,6 +54,7 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
         Console.WriteLine(
             $"{attempts.Count} connections tried by another process against a bound of {gate.Limits.GamePortWithoutLogin} without a login and {gate.Limits.GamePortInAll} in all on the game's port: "
                 + $"{admitted.Count} let in, {refused.Count} refused, {attempts.Count(attempt => attempt.GaveUp)} given up, "
+                + $"{program.TriedAgain} tried again after the server cut them at its handshake's limit, "
                 + $"the slowest refusal in {(refused.Count > 0 ? refused.Max().TotalMilliseconds : 0):0} ms; "
                 + $"{open.InAll} open, {open.WithoutLogin} without a login; "
                 + $"the game's descriptors {descriptorsBefore} before, {descriptorsAtBound} at the bound, of {Descriptors}, {gate.Limits.KeptForTheGame} kept for the game; "
@@ -70,12 +71,12 @@ public sealed class HostileManyConnections() : Journey("hostile-many-connections
 
         player.Check(
             open.WithoutLogin == gate.Limits.GamePortWithoutLogin && admitted.Count == gate.Limits.GamePortWithoutLogin,
-            "as many let in without a login as the bound, and no more"
+            $"as many let in without a login as the bound of {gate.Limits.GamePortWithoutLogin}, and no more: {admitted.Count} let in, {open.WithoutLogin} open"
         );
         player.Check(open.InAll == open.WithoutLogin, "the player's session not among the port's");
         player.Check(
             refused.Count == attempts.Count - admitted.Count && refused.All(took => took < AtOnce),
-            "the excess refused at once"
+            $"the excess refused within {AtOnce.TotalSeconds} s: {refused.Count(took => took < AtOnce)} of {attempts.Count - admitted.Count}"
         );
         player.Check(
             player.Log.Count(line => line.Contains(" connection(s): at most ", StringComparison.Ordinal)) == 1,

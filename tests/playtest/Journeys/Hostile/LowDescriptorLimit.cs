@@ -102,8 +102,10 @@ public sealed partial class LowDescriptorLimit() : Journey("low-descriptor-limit
             Check(!game.Process.HasExited && waited.Elapsed < StartLimit, $"the game to play: {game.Errors}");
             Thread.Sleep(100);
         }
-        // As signal-quit does: some frames for the window to be showing the game, its downloads done.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
+        // As signal-quit does: some frames for the window to be showing the game, its downloads done, however long a
+        // starved machine makes them take.
+        using (var heldBack = HeldBack.Of(game.Process.Id))
+            heldBack.Sleep(TimeSpan.FromSeconds(3));
         var atRest = Descriptors(game.Process.Id);
         var log = File.ReadAllText(LastLog(profile));
         var (held, kept) = (Logged(log, HeldLine()), Logged(log, KeptLine()));

@@ -15,6 +15,12 @@ namespace Brask.Playtest.Journeys;
 /// <param name="spacing">In seconds, from one call to the next.</param>
 internal sealed class PlayersTimeSyncs(float spacing)
 {
+    /// <summary>
+    /// The threads of their own that carry every one of his requests: the server's for the game's own connections, and
+    /// the client's socket's.
+    /// </summary>
+    private static readonly HashSet<string> OwnLanes = ["Own sockets", "Own requests", "Message socket"];
+
     private int _asked;
 
     /// <summary>
@@ -24,6 +30,7 @@ internal sealed class PlayersTimeSyncs(float spacing)
     /// </summary>
     public Asked Ask(Player player, Action? failed = null)
     {
+        var lanes = HeldBack.OfThreadsNamed(OwnLanes);
         var paused = GC.GetTotalPauseDuration();
         var sent = Stopwatch.GetTimestamp();
         long? arrived = null;
@@ -43,11 +50,12 @@ internal sealed class PlayersTimeSyncs(float spacing)
         player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
         var handled = Stopwatch.GetElapsedTime(sent);
         paused = GC.GetTotalPauseDuration() - paused;
+        lanes = HeldBack.OfThreadsNamed(OwnLanes) - lanes;
         if (sync.State == PromiseState.Rejected)
             failed?.Invoke();
         var end = arrived ?? sent + (long)(handled.TotalSeconds * Stopwatch.Frequency);
         player.Wait(spacing - (float)handled.TotalSeconds);
-        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused);
+        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused, lanes);
     }
 
     /// <summary>
@@ -86,4 +94,15 @@ internal sealed class PlayersTimeSyncs(float spacing)
 /// <param name="Sent">When it was called, by the machine's steady clock.</param>
 /// <param name="Arrived">When its answer came off the socket, or was handled if it failed.</param>
 /// <param name="Paused">How long the runtime's collections stopped this process from the call to the handling.</param>
-internal readonly record struct Asked(TimeSpan Connection, TimeSpan Handled, long Sent, long Arrived, TimeSpan Paused);
+/// <param name="LanesHeld">
+/// How long the machine held back the threads that carry the player's requests, ready to run and waiting for a core,
+/// from the call to the handling: what a starved machine added to the request in the game's own process.
+/// </param>
+internal readonly record struct Asked(
+    TimeSpan Connection,
+    TimeSpan Handled,
+    long Sent,
+    long Arrived,
+    TimeSpan Paused,
+    TimeSpan LanesHeld = default
+);

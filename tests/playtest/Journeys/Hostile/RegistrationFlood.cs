@@ -16,7 +16,8 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
     /// <summary>The playtest program's hidden command that runs the other program.</summary>
     public const string Command = "other-program-registrations";
 
-    // From the tap on the terms to the first screen, with the download between; a few seconds on a busy machine.
+    // From the tap on the terms to the first screen, with the download between; a few seconds on a busy machine,
+    // besides what the machine held the game's threads back (see HeldBack), which a starved one does for many more.
     private static readonly TimeSpan Playing = TimeSpan.FromSeconds(10);
 
     // Longer than a connection's own patience, so that a slow machine is not taken for a fault.
@@ -59,7 +60,8 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
             // The terms, shown whole, while every other registration is refused.
             player.Wait(0.5f);
             player.Shot("terms-while-refused");
-            var accepted = Stopwatch.StartNew();
+            using var held = HeldBack.OfThisProcess();
+            var accepted = held.Now();
             player.Tap(accept);
             player.WaitUntil(
                 () =>
@@ -69,9 +71,9 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
                 patience: (float)Answering.TotalSeconds,
                 what: "the player's login"
             );
-            var registered = accepted.Elapsed;
+            var (registered, heldToLogin) = held.Since(accepted);
             player.EnterGame();
-            var took = accepted.Elapsed;
+            var (took, heldBack) = held.Since(accepted);
             player.Shot("playing");
 
             program.StandardInput.WriteLine("quit");
@@ -82,13 +84,14 @@ public sealed class RegistrationFlood() : Journey("registration-flood")
             var made = int.Parse(report.Split(' ')[1], CultureInfo.InvariantCulture);
             Console.WriteLine(
                 $"The other program {report} in {run.Elapsed.TotalSeconds:0.0} s; the player was in his account "
-                    + $"{registered.TotalSeconds:0.0} s and playing {took.TotalSeconds:0.0} s after the terms."
+                    + $"{registered.TotalSeconds:0.0} s ({heldToLogin.TotalSeconds:0.0} s of it held back by the machine) "
+                    + $"and playing {took.TotalSeconds:0.0} s ({heldBack.TotalSeconds:0.0} s held back) after the terms."
             );
 
             player.Check(program.ExitCode == 0, "the other program ran to its end");
             player.Check(
-                took < Playing,
-                $"the player playing within {Playing.TotalSeconds} s of the terms, not {took.TotalSeconds:0.0} s"
+                took - heldBack < Playing,
+                $"the player playing within {Playing.TotalSeconds} s of the terms besides what the machine held the game back, not {(took - heldBack).TotalSeconds:0.0} s ({took.TotalSeconds:0.0} s, {heldBack.TotalSeconds:0.0} s of it held back)"
             );
             var minutes = (int)Math.Ceiling(run.Elapsed.TotalMinutes);
             player.Check(

@@ -155,6 +155,16 @@ public sealed class LeagueSeason() : Journey("league")
         player.See("LeagueLadder");
         player.Wait(1);
         player.Shot("ladder");
+        // Another league's ranking, chosen on the ladder, names it on a tab that can be read.
+        player.Tap("Legend League");
+        player.See("LeagueRanking");
+        player.Wait(1);
+        player.Shot("other-league-ranking");
+        SeeRankingTabLegible(player, "another league, chosen");
+        player.Tap("LeaguesTab");
+        player.See("LeagueLadder");
+        player.Wait(1);
+        SeeRankingTabLegible(player, "another league, behind the ladder");
         // The back key closes the season content as its close button does, and leaves the screen open.
         player.Press(Key.Escape);
         player.See("LeagueOpponents");
@@ -163,6 +173,16 @@ public sealed class LeagueSeason() : Journey("league")
         player.See("LeagueRanking");
         player.Tap("CloseSeasonButton");
         player.See("LeagueOpponents");
+    }
+
+    private static void SeeRankingTabLegible(Player player, string which)
+    {
+        var tab = OnScreen.Find("RankingTab").First();
+        var (face, caption) = (tab.Get<Shape>().Color, tab.FindAllBelow<Label>().First().Color);
+        player.Check(
+            Legibility.Contrast(face, caption) >= 3,
+            $"the ranking tab of {which} to be legible, not {face} under {caption}"
+        );
     }
 
     private void SeasonEnd(Player player)
@@ -199,6 +219,7 @@ public sealed class LeagueSeason() : Journey("league")
         player.See("Next season starts in");
         player.Wait(2);
         player.Shot("between-seasons");
+        Legibility.CheckOnPanel(player, "SeasonOver");
     }
 
     private int MyRank(Player player) => player.Server.Game.Run(realm => realm.Get<LeagueService>().RankOf(_me).Rank);

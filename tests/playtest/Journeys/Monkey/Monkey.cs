@@ -37,6 +37,9 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
     /// <summary>Prints each step as it is done, with the time it was done at.</summary>
     public static bool Trace { get; set; }
 
+    /// <summary>Weighs what the process holds as the run goes on, and fails when a long run keeps growing.</summary>
+    public static bool Memory { get; set; }
+
     public override StartState Start => start;
 
     protected override void Play(Player player)
@@ -55,6 +58,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
         var wayOuts = 0;
         var step = 0;
         var hasSeenDistrict = false;
+        var memory = Memory ? new MonkeyMemory(Steps) : null;
         try
         {
             player.EnterGame();
@@ -62,6 +66,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             {
                 Remember(recent, hands.Act());
                 WaitForInput(player);
+                memory?.After(step);
                 hasSeenDistrict |= ViewUtility.IsActiveAndLoaded<HomeDistrictView>();
                 if (step >= nextWayOut && hasSeenDistrict)
                 {
@@ -72,6 +77,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
                 }
             }
             player.Check(!player.HasQuit, "the game to be running still: nothing that the monkey does leaves it");
+            memory?.Check(player);
         }
         catch (JourneyFailure failure)
         {

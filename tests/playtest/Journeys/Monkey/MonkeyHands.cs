@@ -51,7 +51,8 @@ internal sealed class MonkeyHands(Player player, Random random)
         new string('W', 40),
     ];
 
-    private readonly Dictionary<Node, int> _taps = [];
+    /// <summary>Taps so far by the path of what was tapped, so that the record keeps no node of the game alive.</summary>
+    private readonly Dictionary<string, int> _taps = new(StringComparer.Ordinal);
 
     private (Func<string> Act, int Weight)[] Acts =>
         field ??= [
@@ -125,8 +126,8 @@ internal sealed class MonkeyHands(Player player, Random random)
             return TapAnywhere();
         }
         // What has been tapped less often is likelier, so that the monkey gets around rather than in circles.
-        var target = Pick([.. targets.Select(node => (node, Weight: 12 / (1 + _taps.GetValueOrDefault(node))))]);
-        _taps[target] = _taps.GetValueOrDefault(target) + 1;
+        var target = Pick([.. targets.Select(node => (node, Weight: 12 / (1 + _taps.GetValueOrDefault(node.Path))))]);
+        _taps[target.Path] = _taps.GetValueOrDefault(target.Path) + 1;
         player.TapAt(OnScreen.TapSpot(target)!.Value);
         return $"tap {target.Path}";
     }

@@ -99,12 +99,23 @@ internal static class EventPopups
         player.SeeView<TView>();
         player.SeeGone(Select);
 
-        // Away from the district it only closes.
-        ShowIngameEventPopup(new PretendSeason(EventType.Conquest), EventRenderState.Active).Done();
-        player.Tap(Select);
-        player.Check(!player.Sees(Select) && ViewUtility.IsActiveAndLoaded<TView>());
-
+        // One that comes away from the district, as after another's way, waits there until the player is back, where
+        // its way leads on.
+        var waiting = ShowIngameEventPopup(
+            new PretendSeason(EventType.League, isAvailable: false),
+            EventRenderState.Active
+        );
+        player.Wait(1);
+        player.Check(
+            !player.Sees(Select) && waiting.IsPending,
+            $"the popup to wait away from the district, not show over {typeof(TView).Name}"
+        );
         ViewUtility.ShowThenHide<HomeDistrictView, TView>().Done();
+        player.SeeView<HomeDistrictView>();
+        player.Tap(Select);
+        player.SeeView<ActivityHubView>();
+        player.Check(!waiting.IsPending, "the popup to close as its way is taken");
+        ViewUtility.ShowThenHide<HomeDistrictView, ActivityHubView>().Done();
         player.SeeView<HomeDistrictView>();
     }
 }

@@ -61,6 +61,14 @@ public sealed class SignalQuit() : Journey("signal-quit")
 
         Check(exitCode == 0, $"the game to end as when its window is closed, not with {exitCode}: {game.Errors}");
         Check(!File.Exists(log), "no log left beside the saved game");
+        // A terminal that started it shows nothing of the sound library's own errors: where there is no sound device,
+        // as on a machine without a sound card, the game says so once.
+        var said = game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Check(
+            said is []
+                || said is [var only] && only.StartsWith("Brask plays without sound: ", StringComparison.Ordinal),
+            $"at most one line on standard error, that the game plays without sound, not {said.Length}: {game.Errors}"
+        );
         var alone = SavedGameFiles.Read(profile, withLog: false);
         Check(
             running.Keys.IsSubsetOf(alone.Keys),

@@ -11,6 +11,7 @@ using Brask.Views.ClothesShop;
 using Brask.Views.HomeDistrict;
 using Brask.Views.PaymentShop;
 using Brask.Views.TattooShop;
+using static Brask.Playtest.Journeys.ShopTiles;
 using Slot = Generated.Quarrin.Game.AppearanceSlot;
 
 namespace Brask.Playtest.Journeys;
@@ -22,9 +23,6 @@ public sealed class DressUp() : Journey("dress-up")
     private const int Red = 4;
 
     public override StartState Start => StartState.Veteran;
-
-    private static CharController Figure =>
-        OnScreen.Nodes().Single(node => node.Parent?.Name == "CharContainer").Get<CharController>();
 
     private static Texture? HudPortrait =>
         OnScreen.Find("ProfileButton").Single().FindAllBelow<TextureImage>().First().Texture;
@@ -230,16 +228,10 @@ public sealed class DressUp() : Journey("dress-up")
         player.Press(Key.Escape);
         player.Tap("Cancel");
         player.SeeView<HomeDistrictView>();
-        player.Check(Appearance(player, me).Equals(before), "a refusal to drop the dye with the make-up");
-    }
-
-    /// <summary>Taps the first tile that is, or is not, owned and not worn yet; its tile may show another item later.</summary>
-    private static ShopItemData TryOn(Player player, bool owned, bool dyeable = false)
-    {
-        var tile = Tile(player, owned, equipped: false, dyeable);
-        var item = tile.Data!;
-        player.Tap(tile.Node);
-        return item;
+        player.Check(
+            Appearance(player, me).Equals(before.ChangeSlot(Slot.Hair, hair)),
+            "a refusal to drop the make-up and keep the owned style in its dye"
+        );
     }
 
     private static GameWire.CharAppearance AcceptTheOffer(Player player, string me, int price)
@@ -250,68 +242,4 @@ public sealed class DressUp() : Journey("dress-up")
         player.SeeView<HomeDistrictView>();
         return Appearance(player, me);
     }
-
-    private static void Open<TShop>(Player player, string entry)
-        where TShop : AView
-    {
-        player.Tap("BuildButton");
-        player.Tap("Style");
-        player.Tap(entry);
-        player.Wait(1.5f);
-        player.Tap("EnterButton");
-        player.SeeView<TShop>();
-        SeeTheTilesInSightFillIn(player);
-        player.Wait(0.5f);
-    }
-
-    /// <summary>
-    /// The tiles in sight take their pictures one a frame from when the shop shows, ahead of the tiles that the shop's
-    /// other lists, hidden behind their tabs, had asked for.
-    /// </summary>
-    private static void SeeTheTilesInSightFillIn(Player player)
-    {
-        var shown = Time.Frame;
-        player.WaitUntil(
-            () => Tiles().Any() && Tiles().All(tile => tile.itemImage.Texture is not null),
-            what: "every tile in sight to show its picture"
-        );
-        var (frames, tiles) = (Time.Frame - shown, Tiles().Count());
-        player.Check(frames <= tiles + 1, $"the {tiles} tiles in sight filled in within {frames} frames");
-    }
-
-    /// <summary>The first tile of the shown list that is, or is not, owned.</summary>
-    private static ShopItem Tile(Player player, bool owned, bool? equipped = null, bool dyeable = false)
-    {
-        ShopItem? found = null;
-        player.WaitUntil(
-            () =>
-                (
-                    found = Tiles()
-                        .FirstOrDefault(tile =>
-                            tile.Data is { } data
-                            && data.Available == owned
-                            && (equipped is null || data.Equipped == equipped)
-                            && (!dyeable || data.AppearanceId.ToMeshId() > 0)
-                        )
-                )
-                    is not null,
-            what: $"a tile that is {(owned ? "" : "not ")}owned"
-        );
-        return found!;
-    }
-
-    private static IEnumerable<ShopItem> Tiles() =>
-        OnScreen
-            .Nodes()
-            .SelectMany(node => node.FindAllBelow<ShopItem>())
-            .Distinct()
-            .Where(tile => tile.Node.IsActiveInHierarchy);
-
-    private static int Worn(Slot slot) => Figure.GetAppearanceItem(slot).Id;
-
-    private static GameWire.CharAppearance Appearance(Player player, string me) =>
-        player.Server.Game.Run(realm => realm.Get<Crews>().RequireAvatar(me).Appearance.Clone());
-
-    private static int Tokens(Player player, string me) =>
-        player.Server.Game.Run(realm => realm.Get<Wallets>()[me].StyleTokens);
 }

@@ -18,16 +18,24 @@ public sealed class SecondStart() : Journey("second-start")
 
     private static void ComeBack(Player player)
     {
-        var (dialogs, connections, downloads) = (0, 0, new Downloads());
+        var (dialogs, connections, downloads) = (new Dialogs(), 0, new Downloads());
         EventRegistry.AddListener(downloads);
-        UserNotification.OnShowNotifications += () => dialogs++;
+        UserNotification.OnShowNotifications += dialogs.Came;
         Websocket.OnConnected += () => connections++;
         var token = ServiceRegistry.Auth.GetDeviceIdentifier().GetToken();
 
-        player.WaitUntil(() => !player.Sees("LoadingScreen") && ViewUtility.IsActiveAndLoaded<CreateAvatarView>());
+        player.WaitUntil(() =>
+        {
+            dialogs.Read();
+            return !player.Sees("LoadingScreen") && ViewUtility.IsActiveAndLoaded<CreateAvatarView>();
+        });
+        dialogs.Read();
 
-        player.Check(dialogs == 0 && downloads.Started == 0, "neither a dialog nor a download");
-        player.Check(connections == 1);
+        player.Check(
+            dialogs.Seen.Count == 0 && downloads.Started.Count == 0,
+            $"neither a dialog nor a download, but {dialogs.Seen.Count} dialog(s) [{string.Join(" | ", dialogs.Seen)}] and the download of [{string.Join(", ", downloads.Started)}]"
+        );
+        player.Check(connections == 1, $"one connection, not {connections}");
 
         // Any other way of logging in would have issued a new token.
         player.Check(
@@ -40,8 +48,29 @@ public sealed class SecondStart() : Journey("second-start")
     /// <summary>Hears every download that starts, even one that ends within its first frame.</summary>
     private sealed class Downloads : BundleLoader.IUpdateStart
     {
-        public int Started { get; private set; }
+        public List<string> Started { get; } = [];
 
-        public void OnBundleLoaderUpdateStart(BundleLoaderUpdateStartEvent update) => Started++;
+        public void OnBundleLoaderUpdateStart(BundleLoaderUpdateStartEvent update) => Started.Add(update.BundleName);
+    }
+
+    /// <summary>Every run of dialogs that came, each by the texts on screen in the frame after it opened.</summary>
+    private sealed class Dialogs
+    {
+        private int _unread;
+
+        public List<string> Seen { get; } = [];
+
+        public void Came() => _unread++;
+
+        public void Read()
+        {
+            for (; _unread > 0; _unread--)
+                Seen.Add(
+                    string.Join(
+                        " / ",
+                        OnScreen.Labels().Select(label => label.PlainText).Where(text => text.Length > 0)
+                    )
+                );
+        }
     }
 }

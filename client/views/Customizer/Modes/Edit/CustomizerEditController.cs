@@ -55,7 +55,11 @@ public sealed class CustomizerEditController : Component, ITapHandler
     }
 
     // Before the mode is first shown: the payment shop's way back may hand the parts shop a preview meanwhile.
-    protected override void OnAttached() => shopController.OnBikeAppearanceChanged += OnShopSelectionChanged;
+    protected override void OnAttached()
+    {
+        shopController.OnBikeAppearanceChanged += OnShopSelectionChanged;
+        shopController.OnPurchaseAsked += stageController.AddBought;
+    }
 
     protected override void OnCreated()
     {

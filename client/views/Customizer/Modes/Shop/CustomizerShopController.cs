@@ -1,5 +1,6 @@
 using Brask.Core.Events;
 using Brask.Core.Extensions;
+using Brask.Core.Services;
 using Brask.Core.Services.Payment;
 using Brask.Core.Services.Profile;
 using Brask.Core.Utilities;
@@ -45,7 +46,13 @@ public sealed class CustomizerShopController
 
     public event Action<BikeAppearance>? OnBikeAppearanceChanged;
 
+    /// <summary>Raised with a part and the request as its tile asks to buy it; it stays tried on.</summary>
+    public event Action<int, Promise>? OnPurchaseAsked;
+
     public bool IsContentVisible => shopContent.IsActive;
+
+    /// <summary>The garage's way to the style-token page, given what to do before the garage shows again.</summary>
+    public Func<Action, Promise> TokenShop { get; set; } = _ => Promise.Resolved();
 
     public BikePartSlot SelectedSlot => _selectedSlot;
 
@@ -88,6 +95,12 @@ public sealed class CustomizerShopController
         _initialized = false;
         shopContent.SetActive(false);
     }
+
+    /// <summary>
+    /// The garage was left. A preview that the payment shop's way back handed over while the edit mode was not entered
+    /// again would otherwise wait for the next visit.
+    /// </summary>
+    public void ForgetPreview() => _previewBikeAppearance = null;
 
     /// <summary>Replaces the preview, as the payment shop's way back does.</summary>
     public void SetPreviewAppearance(BikeAppearance appearance)
@@ -200,7 +213,8 @@ public sealed class CustomizerShopController
                 part.StyleTokenPrice,
                 category,
                 () => PartChanged(part.PartId),
-                () => CustomizerController.ShowTokenShop(() => SetPreviewAppearance(preview))
+                () => Purchase(part),
+                () => TokenShop(() => SetPreviewAppearance(preview))
             );
             RefreshFlags(item);
             return item;
@@ -233,6 +247,19 @@ public sealed class CustomizerShopController
         var sorted = SortItems(items);
         ScrollerData[currentScroller] = sorted;
         currentScroller.SetData(sorted);
+    }
+
+    private Promise Purchase(GarageModel.ConBikePart part)
+    {
+        var isDecal = part.PartId.ToPartType() == PartType.Decal;
+        int[] ids = [part.PartId];
+        var purchase = ServiceRegistry.Profile.BuyBikeParts(
+            isDecal ? [] : ids,
+            isDecal ? ids : [],
+            part.StyleTokenPrice
+        );
+        OnPurchaseAsked?.Invoke(part.PartId, purchase);
+        return purchase;
     }
 
     private void PartChanged(int partId)

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Brask.Core.Extensions;
-using Brask.Core.Services;
 using Brask.Core.Utilities;
 using Brask.Shared.Audio;
 using Brask.Shared.Bikes;
-using Brask.Shared.Bikes.Data;
 using Brask.Shared.CustomUi;
 using Brask.Shared.CustomUi.Scroller;
 
@@ -74,10 +72,6 @@ public sealed class CustomizerShopItem : UiComponent, IDataRenderer<CustomizerSh
             return Promise.Resolved();
         }
 
-        var isDecal = data.AppearanceId.ToPartType() == PartType.Decal;
-        int[] ids = [data.AppearanceId];
-        return ServiceRegistry
-            .Profile.BuyBikeParts(isDecal ? [] : ids, isDecal ? ids : [], data.StyleTokenPrice)
-            .Then(() => AudioManager.Play(Track.CoinsSpend));
+        return data.Purchase().Then(() => AudioManager.Play(Track.CoinsSpend));
     }
 }

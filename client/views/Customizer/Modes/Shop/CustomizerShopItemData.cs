@@ -6,6 +6,7 @@ public sealed class CustomizerShopItemData(
     int styleTokenPrice,
     string category,
     Action callback,
+    Func<Promise> purchase,
     Func<Promise> shopAction
 )
 {
@@ -25,6 +26,9 @@ public sealed class CustomizerShopItemData(
 
     /// <summary>Tries the part on.</summary>
     public Action Callback => callback;
+
+    /// <summary>Buys the part from its tile; the garage then knows it for bought.</summary>
+    public Func<Promise> Purchase => purchase;
 
     /// <summary>Opens the style-token page.</summary>
     public Func<Promise> ShopAction => shopAction;

@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brask.Playtest;
+
+/// <summary>
+/// How long the machine held processes back: the time that their main threads, which play the game, were ready to
+/// run and waited for a core, which the system counts for every thread. A limit in real time is weighed against it,
+/// since on a machine with no core to spare the game takes longer for no fault of its own, while a game that sleeps or
+/// waits is not held and its time counts in full. It is sampled on a thread of its own; of each sample the most held
+/// process counts, no more than the time that passed, so that processes held side by side count once. Of a sample,
+/// only the wait beyond what the main thread slept counts: a thread that slept had time to spare, as a frame loop
+/// that waits for its next frame does, so a late start cost it nothing, and a game that sleeps or waits elsewhere
+/// while that loop paces itself is not excused by its wake-ups. The game's
+/// other threads are not counted: they wait for a core whenever the machine is busy, whether the game waits for them
+/// or not, so what they were held would excuse a slow game on any busy machine.
+/// </summary>
+public sealed class HeldBack : IDisposable
+{
+    private readonly Func<IEnumerable<int>> _processes;
+    private readonly TimeSpan _sampling;
+    private readonly Thread _thread;
+    private readonly Lock _lock = new();
+    private readonly Dictionary<int, Schedule> _last = [];
+    private volatile bool _stopped;
+    private long _heldNanoseconds;
+    private long _lastSample = Stopwatch.GetTimestamp();
+
+    private HeldBack(Func<IEnumerable<int>> processes, TimeSpan sampling)
+    {
+        (_processes, _sampling) = (processes, sampling);
+        Sample();
+        _thread = new Thread(Run) { IsBackground = true, Name = "Held back" };
+        _thread.Start();
+    }
+
+    /// <summary>This process, from now on.</summary>
+    public static HeldBack OfThisProcess() => Of(Environment.ProcessId);
+
+    /// <summary>A process, from now on.</summary>
+    public static HeldBack Of(int process) => new(() => [process], TimeSpan.FromMilliseconds(100));
+
+    /// <summary>
+    /// A process and every process that it starts, and they start, from now on, with others that it waits for, such as
+    /// the display that it draws on. It looks for them once a second, since it reads every process's parent.
+    /// </summary>
+    public static HeldBack OfTree(int process, params int[] besides) =>
+        new(() => [.. Tree(process), .. besides], TimeSpan.FromSeconds(1));
+
+    /// <summary>How long it has held them back so far.</summary>
+    public TimeSpan Held
+    {
+        get
+        {
+            Sample();
+            return TimeSpan.FromTicks(Interlocked.Read(ref _heldNanoseconds) / 100);
+        }
+    }
+
+    /// <summary>What it held back of the time since a moment of <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    public Mark Now() => new(Stopwatch.GetTimestamp(), Held);
+
+    /// <summary>
+    /// Waits until this much time has passed besides what the machine held the processes back: as long as they need
+    /// for what they do in that time at rest, however starved the machine.
+    /// </summary>
+    public void Sleep(TimeSpan span)
+    {
+        var from = Now();
+        while (Since(from) is var (took, held) && took - held < span)
+            Thread.Sleep(span - (took - held));
+    }
+
+    public void Dispose()
+    {
+        _stopped = true;
+        _thread.Join();
+    }
+
+    private void Run()
+    {
+        while (!_stopped)
+        {
+            Thread.Sleep(_sampling);
+            Sample();
+        }
+    }
+
+    private void Sample()
+    {
+        lock (_lock)
+        {
+            var now = Stopwatch.GetTimestamp();
+            long most = 0;
+            var passed = (long)Stopwatch.GetElapsedTime(_lastSample, now).TotalNanoseconds;
+            _lastSample = now;
+            foreach (var process in _processes())
+            {
+                if (Read(process) is not { } schedule)
+                    continue;
+                // A process seen for the first time has been held only since it began, all of which counts.
+                var before = _last.GetValueOrDefault(process);
+                _last[process] = schedule;
+                var (ran, waited) = (schedule.Ran - before.Ran, schedule.Waited - before.Waited);
+                var slept = before.Ran == 0 && before.Waited == 0 ? 0 : Math.Max(0, passed - ran - waited);
+                most = Math.Max(most, waited - slept);
+            }
+            // The system adds a wait when it ends, which may have begun before the last sample.
+            Interlocked.Add(ref _heldNanoseconds, Math.Min(most, passed));
+        }
+    }
+
+    /// <summary>The first two of a main thread's three scheduling figures: nanoseconds run, and waiting for a core.</summary>
+    private static Schedule? Read(int process)
+    {
+        try
+        {
+            var figures = File.ReadAllText($"/proc/{process}/task/{process}/schedstat").Split(' ');
+            return new(
+                long.Parse(figures[0], CultureInfo.InvariantCulture),
+                long.Parse(figures[1], CultureInfo.InvariantCulture)
+            );
+        }
+        catch (IOException)
+        {
+            // The process has ended.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// How long the machine has held back this process's threads of these names, together, since they began: the
+    /// threads of their own that carry one kind of work, for a moment's measure against an earlier one.
+    /// </summary>
+    public static TimeSpan OfThreadsNamed(IReadOnlySet<string> names)
+    {
+        long held = 0;
+        foreach (var thread in Directory.GetDirectories($"/proc/{Environment.ProcessId}/task"))
+        {
+            try
+            {
+                if (names.Contains(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')))
+                    held += long.Parse(
+                        File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[1],
+                        CultureInfo.InvariantCulture
+                    );
+            }
+            catch (IOException)
+            {
+                // The thread has ended.
+            }
+        }
+        return TimeSpan.FromTicks(held / 100);
+    }
+
+    /// <summary>A process and all that descend from it, by the parent that each names.</summary>
+    private static List<int> Tree(int root)
+    {
+        var parents = new Dictionary<int, List<int>>();
+        foreach (var folder in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), CultureInfo.InvariantCulture, out var process))
+                continue;
+            string stat;
+            try
+            {
+                stat = File.ReadAllText(Path.Combine(folder, "stat"));
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            // The name, in parentheses, may hold spaces; the parent comes second after it.
+            var after = stat[(stat.LastIndexOf(')') + 2)..].Split(' ', 3);
+            var parent = int.Parse(after[1], CultureInfo.InvariantCulture);
+            if (!parents.TryGetValue(parent, out var children))
+                parents[parent] = children = [];
+            children.Add(process);
+        }
+        List<int> tree = [root];
+        for (var each = 0; each < tree.Count; each++)
+            tree.AddRange(parents.GetValueOrDefault(tree[each]) ?? []);
+        return tree;
+    }
+
+    private readonly record struct Schedule(long Ran, long Waited);
+
+    /// <summary>A moment, and what had been held back by then.</summary>
+    public readonly record struct Mark(long Timestamp, TimeSpan Held);
+
+    /// <summary>Since a mark: the time that passed, and how much of it the machine held back.</summary>
+    public (TimeSpan Took, TimeSpan Held) Since(Mark mark) =>
+        (Stopwatch.GetElapsedTime(mark.Timestamp), Held - mark.Held);
+}
