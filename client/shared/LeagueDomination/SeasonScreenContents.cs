@@ -21,6 +21,15 @@ public sealed class SeasonScreenContents(Component opponents, Component season, 
     public void Show(Component content)
     {
         Current?.Node.SetActive(false);
+        // The opponents are shown as the screen is built; when the season content comes first, they were never the
+        // current content, and would stay drawn behind it.
+        foreach (var other in (Component[])[opponents, season])
+        {
+            if (other != content)
+            {
+                other.Node.SetActive(false);
+            }
+        }
         Current = content;
         onShowing();
         content.Node.SetActive(true);

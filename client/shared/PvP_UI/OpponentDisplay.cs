@@ -15,9 +15,21 @@ public sealed class OpponentDisplay : UiComponent
     public required Sprite groupPlaceholder;
     public required Image groupLogo;
     public required GroupLogoUi groupPatch;
-    public required Image overlayTint;
+    public required Graphic overlayTint;
     public required Graphic[] tintTargets;
     public required UF_MainFrame[] opponentUnitFrames;
+
+    /// <summary>
+    /// The tint that lies under an opponent's card, on the card's own rect: rounded as the card and a line in from its
+    /// edge, so that no corner of it shows past the card's.
+    /// </summary>
+    public static UiNode Tint(out Graphic overlay) =>
+        Ui.Box(Color.White, Theme.CornerRadius - Theme.EdgeWidth)
+            .Named("Tint")
+            .Out(out overlay)
+            .Floating()
+            .Area()
+            .Inset(Theme.EdgeWidth);
 
     public void SetData(BattleParticipant participant, Color tintColor)
     {

@@ -267,7 +267,7 @@ internal static class ConquestMapLayout
     // The crew's frames take what room the card has: alone in the panel it is tall, two crews share it.
     private static UiNode Card(out ConquestOpponentDisplayController controller, string name)
     {
-        var tint = Ui.Image(out var overlay).Floating().Area();
+        var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme.Card(
             Ui.Column(
                 Spacing.Small,

@@ -420,7 +420,7 @@ internal static class DominationLayout
 
     private static UiNode OpponentCard()
     {
-        var tint = Ui.Image(out var overlay).Floating().Area();
+        var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme
             .Card(
                 Ui.Column(

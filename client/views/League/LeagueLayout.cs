@@ -412,7 +412,7 @@ internal static class LeagueLayout
 
     private static UiNode OpponentCard(out LeagueOpponentDisplayController controller)
     {
-        var tint = Ui.Image(out var overlay).Floating().Area();
+        var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme
             .Card(
                 Ui.Column(

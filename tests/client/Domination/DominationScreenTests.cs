@@ -97,6 +97,22 @@ public sealed class DominationScreenTests : CardTest
     }
 
     [Fact]
+    public void A_screen_opened_between_seasons_shows_the_season_content_alone()
+    {
+        // The services know the season before the screen opens, so that it hears of it as it is shown.
+        var ended = Model(0, 0, status: SeasonStatus.Ended);
+        Deliver<DominationServiceModel.IDominationModelChanged>(listener => listener.OnDominationModelChanged(ended));
+        var controller = Stage.Add(DominationLayout.Build()).Get<DominationController>()!;
+        Stage.Step(0);
+
+        Assert.True(controller.seasonDominationContent.Node.IsActiveInHierarchy);
+        Assert.False(
+            controller.dominationOpponentContent.Node.IsActive,
+            "the opponents' cards to stay hidden behind the season content"
+        );
+    }
+
+    [Fact]
     public void At_the_top_factions_points_the_box_shows_the_points_and_counts_nothing()
     {
         var box = _screen.FindAllBelow<DominationRewardsController>().Single();

@@ -70,6 +70,22 @@ public sealed class LeagueScreenTests : CardTest
     }
 
     [Fact]
+    public void A_screen_opened_between_seasons_shows_the_season_content_alone()
+    {
+        // The services know the season before the screen opens, so that it hears of it as it is shown.
+        var ended = Model(SeasonStatus.Ended, Progress());
+        Deliver<LeagueServiceModel.ILeagueModelChanged>(listener => listener.OnLeagueModelChanged(ended));
+        var controller = Stage.Add(LeagueLayout.Build()).Get<LeagueController>()!;
+        Stage.Step(0);
+
+        Assert.True(controller.seasonContent.Node.IsActiveInHierarchy);
+        Assert.False(
+            controller.opponentContent.Node.IsActive,
+            "the opponents, with their button to change them, to stay hidden behind the season content"
+        );
+    }
+
+    [Fact]
     public void An_unseen_hall_of_fame_and_its_prize_come_before_the_season_pages()
     {
         _controller.OnLeagueModelChanged(
