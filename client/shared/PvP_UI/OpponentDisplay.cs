@@ -20,8 +20,8 @@ public sealed class OpponentDisplay : UiComponent
     public required UF_MainFrame[] opponentUnitFrames;
 
     /// <summary>
-    /// The tint that lies under an opponent's card, on the card's own rect: rounded as the card and a line in from its
-    /// edge, so that no corner of it shows past the card's.
+    /// The difficulty's wash over an opponent's card, the first child of the card: over its face and under what it
+    /// shows, rounded as the card and a line in from its edge, so that the edge keeps its own colour.
     /// </summary>
     public static UiNode Tint(out Graphic overlay) =>
         Ui.Box(Color.White, Theme.CornerRadius - Theme.EdgeWidth)

@@ -269,6 +269,7 @@ internal static class ConquestMapLayout
     {
         var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme.Card(
+            tint,
             Ui.Column(
                 Spacing.Small,
                 Ui.Row(
@@ -305,6 +306,6 @@ internal static class ConquestMapLayout
             opponentUnitFrames = frames,
         };
         controller = new ConquestOpponentDisplayController { opponentDisplay = display, profileButton = profileButton };
-        return Ui.Node(name, tint, body.Area()).With(display, controller);
+        return Ui.Node(name, body.Area()).With(display, controller);
     }
 }

@@ -423,6 +423,7 @@ internal static class DominationLayout
         var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme
             .Card(
+                tint,
                 Ui.Column(
                     Spacing.Small,
                     Ui.Row(
@@ -492,7 +493,7 @@ internal static class DominationLayout
             cooldownDurationText = duration,
             cooldownSkipCostText = cost,
         };
-        return Ui.Node("OpponentSlot", tint, body.Area()).With(display, controller);
+        return Ui.Node("OpponentSlot", body.Area()).With(display, controller);
     }
 
     private static UiNode SeasonContent(out DominationSeasonContent content)

@@ -415,6 +415,7 @@ internal static class LeagueLayout
         var tint = OpponentDisplay.Tint(out var overlay);
         var body = Theme
             .Card(
+                tint,
                 Ui.Column(
                     Spacing.Small,
                     Ui.Row(
@@ -460,7 +461,7 @@ internal static class LeagueLayout
             profileButton = profile,
             difficultyColors = DifficultyColors,
         };
-        return Ui.Node("OpponentSlot", tint, body.Area()).With(display, controller);
+        return Ui.Node("OpponentSlot", body.Area()).With(display, controller);
     }
 
     private static UiNode SeasonContent(out LeagueSeasonContent content)

@@ -5,7 +5,7 @@ using Brask.Views.League;
 
 namespace Brask.Client.Tests.Seasons;
 
-/// <summary>The difficulty tint under each opponent card of the ladder screens, against the card's rounded outline.</summary>
+/// <summary>The difficulty tint over each opponent card's face on the ladder screens, against the card's rounded outline.</summary>
 public sealed class OpponentTintTests : CardTest
 {
     public static TheoryData<string> Screens => ["league", "domination"];
@@ -22,7 +22,9 @@ public sealed class OpponentTintTests : CardTest
         foreach (var display in displays)
         {
             var tint = (UiNode)display.overlayTint.Node;
-            var card = (UiNode)display.Node.Children.Single(child => child != tint);
+            var card = (UiNode)tint.Parent!;
+            // Over the card's face, under all that the card shows.
+            Assert.Same(tint, card.Children.First());
             var outline = card.Get<Shape>();
             Assert.True(card.Rect.Size.X > 100 && card.Rect.Size.Y > 100, $"a laid out card, not {card.Rect}");
             var toCard = tint.LocalToWorld * card.WorldToLocal;
