@@ -66,7 +66,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             {
                 Remember(recent, hands.Act());
                 WaitForInput(player);
-                memory?.After(step);
+                memory?.After(player, step);
                 hasSeenDistrict |= ViewUtility.IsActiveAndLoaded<HomeDistrictView>();
                 if (step >= nextWayOut && hasSeenDistrict)
                 {

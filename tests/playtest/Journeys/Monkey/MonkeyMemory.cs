@@ -26,7 +26,7 @@ internal sealed class MonkeyMemory(int steps)
     private Dictionary<string, long> _texturesAtBaseline = [];
     private Weighing? _last;
 
-    public void After(int step)
+    public void After(Player player, int step)
     {
         _leftBehind.Note();
         if (step % Every != 0 && step != BaselineStep && step != steps)
@@ -34,6 +34,11 @@ internal sealed class MonkeyMemory(int steps)
             return;
         }
         var now = Weighing.Now(step);
+        if (player.Options.ShotsFolder is not null)
+        {
+            // What the screen of the moment shows once video memory has let pictures go and made them again.
+            player.Shot($"step-{step}");
+        }
         var left = _leftBehind.Count();
         Console.WriteLine(
             $"{now}; left behind {left.Sum(place => place.Count)} nodes"
