@@ -313,6 +313,41 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void APictureFilmedOnceLetsItsDepthGoAndOneFilmedEveryFrameKeepsIt()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var (once, live) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
+        var eye = new Camera { Clear = CameraClear.Color, Background = Color.Hex(0xFF0000) };
+        stage.Add(
+            new Node("World").Containing(
+                new Node("Eye").With(eye),
+                new Node("Live").With(new Camera { Target = live })
+            )
+        );
+        eye.Enabled = false;
+        eye.RenderInto(once);
+        window.Step(1f / 60);
+        var (onceGpu, liveGpu) = ((GpuTexture)once.Gpu!, (GpuTexture)live.Gpu!);
+        var filmed = onceGpu.Bytes;
+        Assert.True(onceGpu.HasFramebuffer && liveGpu.HasFramebuffer);
+
+        for (var frame = 0; frame < GpuDevice.FramebufferFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.Equal((false, true), (onceGpu.HasFramebuffer, liveGpu.HasFramebuffer));
+        Assert.True(onceGpu.Bytes < filmed, $"Filmed once, it takes {onceGpu.Bytes} bytes, as it did when filmed.");
+        Assert.Equal(Color.Hex(0xFF0000), once.GetPixel(32, 32));
+
+        // Filmed again, it has one again and keeps what it shows.
+        eye.Background = Color.Hex(0x0000FF);
+        eye.RenderInto(once);
+        Assert.True(onceGpu.HasFramebuffer);
+        Assert.Equal(Color.Hex(0x0000FF), once.GetPixel(32, 32));
+    }
+
+    [DisplayFact]
     public void MergedSceneryKeepsItsVerticesOnlyInVideoMemoryAndTakesThemBackAsItLeaves()
     {
         using var stage = new Stage();

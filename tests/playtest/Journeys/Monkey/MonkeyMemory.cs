@@ -78,7 +78,8 @@ internal sealed class MonkeyMemory(int steps)
                 + $"video textures {Mb(last.Held.VideoTextureBytes - first.Held.VideoTextureBytes)}, "
                 + $"meshes {Mb(last.Held.MeshBytes - first.Held.MeshBytes)}, "
                 + $"interface cache {Mb(last.InterfaceCache - first.InterfaceCache)}), "
-                + $"C heap {Mb(last.Process.CHeap - first.Process.CHeap)}, "
+                + $"C heap {Mb(last.Process.CHeap - first.Process.CHeap)} "
+                + $"(free in it {Mb(last.Process.CHeapFree - first.Process.CHeapFree)}), "
                 + $"committed by the runtime {Mb(last.Committed - first.Committed)}, "
                 + $"anonymous {Mb(last.Process.Anonymous - first.Process.Anonymous)}"
         );
@@ -160,7 +161,7 @@ internal sealed class MonkeyMemory(int steps)
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"step {Step} at {Seconds:F0} s: resident {Process.Resident >> 20} MB, C heap {Process.CHeap >> 20} MB, "
+                $"step {Step} at {Seconds:F0} s: resident {Process.Resident >> 20} MB, C heap {Process.CHeap >> 20} MB ({Process.CHeapFree >> 20} MB free), "
                     + $"anonymous {Process.Anonymous >> 20} MB ({Process.LargeMaps} maps of 1 MB and more, {Process.LargeMapBytes >> 20} MB), "
                     + $"managed heap {Heap >> 20} MB ({Committed >> 20} MB committed), textures {Held.Textures} ({Held.TextureBytes >> 20} MB), "
                     + $"video textures {Held.VideoTextures} ({Held.VideoTextureBytes >> 20} MB), meshes {Held.Meshes} ({Held.MeshBytes >> 20} MB), "
