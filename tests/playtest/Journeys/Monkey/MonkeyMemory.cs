@@ -9,7 +9,7 @@ namespace Brask.Playtest.Journeys;
 /// From the baseline step on, the game's own may grow by at most <see cref="GameMargin"/>, and the process by at most
 /// <see cref="ProcessMargin"/> unless the game's own stayed and the driver draws on the CPU, whose memory is then shown.
 /// </summary>
-internal sealed class MonkeyMemory(int steps)
+internal sealed class MonkeyMemory(int steps, string? shots)
 {
     /// <summary>Past the district's first full tour, when the screens and caches that a session keeps have been filled.</summary>
     public const int BaselineStep = 300;
@@ -34,10 +34,11 @@ internal sealed class MonkeyMemory(int steps)
             return;
         }
         var now = Weighing.Now(step);
-        if (player.Options.ShotsFolder is not null)
+        if (shots is not null)
         {
-            // What the screen of the moment shows once video memory has let pictures go and made them again.
-            player.Shot($"step-{step}");
+            // What the screen of the moment shows once video memory has let pictures go and made them again. A run
+            // with a folder for pictures draws only those, and so never fills video memory: these go elsewhere.
+            player.Shot($"step-{step}", shots);
         }
         var left = _leftBehind.Count();
         Console.WriteLine(
