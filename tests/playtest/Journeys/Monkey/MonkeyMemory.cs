@@ -78,6 +78,7 @@ internal sealed class MonkeyMemory(int steps, string? shots)
                 + $"(heap {Mb(last.Heap - first.Heap)}, textures {Mb(last.Held.TextureBytes - first.Held.TextureBytes)}, "
                 + $"video textures {Mb(last.Held.VideoTextureBytes - first.Held.VideoTextureBytes)}, "
                 + $"meshes {Mb(last.Held.MeshBytes - first.Held.MeshBytes)}, "
+                + $"painted aside {Mb(last.Held.PaintedAsideBytes - first.Held.PaintedAsideBytes)}, "
                 + $"interface cache {Mb(last.InterfaceCache - first.InterfaceCache)}), "
                 + $"C heap {Mb(last.Process.CHeap - first.Process.CHeap)} "
                 + $"(free in it {Mb(last.Process.CHeapFree - first.Process.CHeapFree)}), "
@@ -165,7 +166,7 @@ internal sealed class MonkeyMemory(int steps, string? shots)
                 $"step {Step} at {Seconds:F0} s: resident {Process.Resident >> 20} MB, C heap {Process.CHeap >> 20} MB ({Process.CHeapFree >> 20} MB free), "
                     + $"anonymous {Process.Anonymous >> 20} MB ({Process.LargeMaps} maps of 1 MB and more, {Process.LargeMapBytes >> 20} MB), "
                     + $"managed heap {Heap >> 20} MB ({Committed >> 20} MB committed), textures {Held.Textures} ({Held.TextureBytes >> 20} MB), "
-                    + $"video textures {Held.VideoTextures} ({Held.VideoTextureBytes >> 20} MB), meshes {Held.Meshes} ({Held.MeshBytes >> 20} MB), "
+                    + $"video textures {Held.VideoTextures} ({Held.VideoTextureBytes >> 20} MB), meshes {Held.Meshes} ({Held.MeshBytes >> 20} MB), painted aside {Held.PaintedAsideBytes >> 20} MB, "
                     + $"interface cache {InterfaceCache >> 20} MB, nodes {Nodes}"
             );
     }
