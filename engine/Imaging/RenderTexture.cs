@@ -19,6 +19,13 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public override bool IsMadeWhenShown =>
         base.IsMadeWhenShown || PendingRender is not null && !IsReleased && GpuDevice.Current is not null;
 
+    /// <summary>
+    /// Renders a picture of <see cref="Texture.Rendered"/> now rather than in the first frame that shows it, for a maker
+    /// that spreads its renders over frames or wants the picture complete when it hands it out. It can still leave
+    /// video memory and be rendered again when next shown. Without a renderer nothing is rendered.
+    /// </summary>
+    public void RenderNow() => Prepare();
+
     /// <summary>Paints over what the texture shows, before the call returns.</summary>
     public void Paint(Action<Painter> paint)
     {

@@ -107,7 +107,7 @@ public class Texture
     /// A texture that a camera fills on first use, such as the picture of a 3D model. Without a renderer
     /// <paramref name="render"/> is never called and the texture is blank.
     /// </summary>
-    public static Texture Rendered(int width, int height, Action<RenderTexture> render) =>
+    public static RenderTexture Rendered(int width, int height, Action<RenderTexture> render) =>
         new RenderTexture(width, height, render);
 
     /// <summary>

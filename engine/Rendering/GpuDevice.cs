@@ -67,6 +67,12 @@ internal sealed class GpuDevice : IDisposable
     /// <summary>How long the interface's drawing keeps what no frame has used.</summary>
     private const long InterfaceCacheIdleMilliseconds = 30_000;
 
+    /// <summary>
+    /// How long a texture that cameras drew into keeps its framebuffer, depth and stencil once none draws: a camera that
+    /// draws every frame keeps them, a portrait filmed once lets them go.
+    /// </summary>
+    internal const int FramebufferFrames = 120;
+
     /// <summary>How often the budget is weighed, in frames.</summary>
     private const int BudgetFrames = 60;
 
@@ -107,7 +113,9 @@ internal sealed class GpuDevice : IDisposable
             return null;
         }
         texture.OnDrawnInto();
-        return Allocate(texture).BeginDrawing();
+        var gpu = Allocate(texture);
+        gpu.DrawnInFrame = _frame;
+        return gpu.BeginDrawing();
     }
 
     /// <summary>Hands the context from Skia to plain OpenGL calls, with the state they would expect of a fresh one.</summary>
@@ -151,7 +159,10 @@ internal sealed class GpuDevice : IDisposable
         }
     }
 
-    /// <summary>Over the budget, lets the painted pictures not shown for a while go, those shown least lately first.</summary>
+    /// <summary>
+    /// Lets go of the framebuffers that no camera drew into lately, and over the budget of the painted pictures not
+    /// shown for a while, those shown least lately first.
+    /// </summary>
     private void KeepToBudget()
     {
         Skia.PurgeUnusedResources(InterfaceCacheIdleMilliseconds);
@@ -159,6 +170,10 @@ internal sealed class GpuDevice : IDisposable
         var bytes = 0L;
         foreach (var texture in _textures)
         {
+            if (texture.HasFramebuffer && _frame - texture.DrawnInFrame > FramebufferFrames)
+            {
+                texture.LetFramebufferGo();
+            }
             bytes += texture.Bytes;
         }
         if (bytes <= PaintedBudget)

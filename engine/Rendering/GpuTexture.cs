@@ -52,6 +52,12 @@ internal sealed unsafe class GpuTexture : IGpuTexture
     /// <summary>The device's frame that last showed the texture.</summary>
     public int ShownInFrame { get; set; }
 
+    /// <summary>The device's frame in which a camera last began to draw into the texture.</summary>
+    public int DrawnInFrame { get; set; }
+
+    /// <summary>Whether the texture keeps a framebuffer, with its depth and stencil, for cameras to draw into.</summary>
+    public bool HasFramebuffer => _framebuffer != 0;
+
     /// <summary>Whether the texture can leave video memory and be painted again when next shown.</summary>
     public bool CanBeMadeAgain => _texture.CanBeUnloaded;
 
@@ -127,6 +133,22 @@ internal sealed unsafe class GpuTexture : IGpuTexture
             (void*)pixels.GetPixels()
         );
         FlipRows(pixels);
+    }
+
+    /// <summary>
+    /// Lets go of the framebuffer and its depth and stencil, which only drawing needs: a picture filmed once keeps its
+    /// colours alone, and the next camera to draw into it makes them again.
+    /// </summary>
+    public void LetFramebufferGo()
+    {
+        if (_framebuffer == 0)
+        {
+            return;
+        }
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteRenderbuffer(_depthAndStencil);
+        (_framebuffer, _depthAndStencil) = (0, 0);
+        _device.Skia.ResetContext();
     }
 
     public void Dispose() => _device.Retire(this);

@@ -34,6 +34,10 @@ var memory = new Option<bool>("--memory")
 {
     Description = "Weighs the monkey's game every hundred steps and fails when it keeps growing after step 300.",
 };
+var memoryShots = new Option<string?>("--memory-shots")
+{
+    Description = "With --memory in a window, keeps a picture of the screen at each weighing in this folder.",
+};
 var phase = new Option<int?>("--phase") { Hidden = true };
 var profile = new Option<string?>("--profile") { Hidden = true };
 
@@ -51,6 +55,7 @@ var run = new Command("run", "Plays a journey.")
     steps,
     trace,
     memory,
+    memoryShots,
     phase,
     profile,
 };
@@ -63,6 +68,7 @@ run.SetAction(parsed =>
         parsed.GetValue(trace),
         parsed.GetValue(memory)
     );
+    Monkey.MemoryShots = parsed.GetValue(memoryShots);
     return parsed.GetValue(phase) is { } index
         ? JourneyRunner.RunPhase(chosen, index, Options(parsed), parsed.GetValue(profile)!)
         : JourneyRunner.Run(chosen, Options(parsed), args);

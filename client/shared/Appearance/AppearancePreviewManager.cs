@@ -145,22 +145,30 @@ public sealed class AppearancePreviewManager
 
     private Texture GetPreview(Key key) => _textureCache.TryGetValue(key, out var cached) ? cached : RenderPreview(key);
 
+    /// <summary>Takes the picture now, and again when video memory let it go while out of sight and it is next shown.</summary>
     private RenderTexture RenderPreview(Key key)
     {
         var id = key.AppearanceId;
         var entry = previewSetting.GetSettingsBySlotAndGenderAndId(id.ToAppearanceSlot(), id.ToGender(), id.ToMeshId());
-        var texture = new RenderTexture(DefaultPreviewSize, DefaultPreviewSize);
+        var texture = FilmedPicture.Take(
+            DefaultPreviewSize,
+            DefaultPreviewSize,
+            () =>
+            {
+                var character = CharacterManager.Create(previewSetting.Node, key.Look, entry.StrippedSlots);
+                // The cameras are placed for a regular build; a taller avatar's head would leave the picture.
+                character.ResetTransform(1);
+                character.SetViewMode(viewMode);
+                character.CharCamera.Node.Position = entry.Cam.Node.Position;
+                character.CharCamera.Node.Rotation = entry.Cam.Node.Rotation;
+                character.CharCamera.FieldOfView = entry.Cam.FieldOfView;
+                return character;
+            },
+            (character, target) => character.Photograph(target),
+            CharacterManager.Release
+        );
+        texture.Name = "item preview";
         _textureCache.Add(key, texture);
-
-        var character = CharacterManager.Create(previewSetting.Node, key.Look, entry.StrippedSlots);
-        // The cameras are placed for a regular build; a taller avatar's head would leave the picture.
-        character.ResetTransform(1);
-        character.SetViewMode(viewMode);
-        character.CharCamera.Node.Position = entry.Cam.Node.Position;
-        character.CharCamera.Node.Rotation = entry.Cam.Node.Rotation;
-        character.CharCamera.FieldOfView = entry.Cam.FieldOfView;
-        character.Photograph(texture);
-        CharacterManager.Release(character);
         return texture;
     }
 

@@ -80,18 +80,25 @@ public static class PortraitManager
         return turns.Count == 0;
     }
 
+    /// <summary>Takes the picture now, and again when video memory let it go while out of sight and it is next shown.</summary>
     private static RenderTexture RenderPortrait(Key key, int size)
     {
-        var mode = ViewModeOf(key.Style);
         var setting = AssetBundleUtils.GetPortraitCamSetting(key.Style);
-        var texture = new RenderTexture(size, size);
+        var texture = FilmedPicture.Take(
+            size,
+            size,
+            () =>
+            {
+                var character = CharacterManager.Create(key.Look, setting.StrippedSlots);
+                character.SetViewMode(ViewModeOf(key.Style));
+                PrepareCamera(character.CharCamera, setting);
+                return character;
+            },
+            (character, target) => character.Photograph(target),
+            CharacterManager.Release
+        );
+        texture.Name = "portrait";
         Cache.Add(key, texture);
-
-        var character = CharacterManager.Create(key.Look, setting.StrippedSlots);
-        character.SetViewMode(mode);
-        PrepareCamera(character.CharCamera, setting);
-        character.Photograph(texture);
-        CharacterManager.Release(character);
         return texture;
     }
 

@@ -102,11 +102,13 @@ public sealed class PatchTextureManager : EventListener, GroupServiceModel.ICons
             .RenderInstructions.OrderBy(instruction => instruction.Strata)
             .Select(instruction => instruction.Painting(foreground, background))
             .ToList();
-        return Texture.Painted(
+        var texture = Texture.Painted(
             TextureResolution,
             TextureResolution,
             painter => paintings.ForEach(painting => painting(painter))
         );
+        texture.Name = "patches";
+        return texture;
     }
 
     private sealed class State

@@ -366,6 +366,26 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void WithoutARendererAFilmedPicturesSceneIsSetUpAndClearedAwayAtOnceAndNeverFilmed()
+    {
+        var steps = new List<string>();
+        var picture = FilmedPicture.Take(
+            32,
+            16,
+            () =>
+            {
+                steps.Add("set up");
+                return 7;
+            },
+            (_, _) => steps.Add("filmed"),
+            scene => steps.Add($"cleared {scene}")
+        );
+
+        Assert.Equal(["set up", "cleared 7"], steps);
+        Assert.Equal((new Vector2(32, 16), Color.Clear), (picture.Size, picture.GetPixel(3, 3)));
+    }
+
+    [Fact]
     public void NoiseIsNoPicture() => Assert.Throws<InvalidDataException>(() => Texture.FromEncoded([1, 2, 3]));
 
     [Fact]

@@ -261,6 +261,93 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void AFilmedPictureIsTakenAtOnceAndItsSceneSetUpAgainWhenShownAfterTheBudgetLetItGo()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var (setUps, films, clears) = (new Counter(), new Counter(), new Counter());
+        var studios = new List<Node>();
+        var portrait = FilmedPicture.Take(
+            16,
+            16,
+            () =>
+            {
+                setUps.Count++;
+                studios.Add(stage.Add(new Node("Studio").With(new Camera())));
+                return studios[^1];
+            },
+            (studio, target) =>
+            {
+                films.Count++;
+                studio.Find<Camera>()!.RenderInto(target);
+                target.Paint(painter => painter.Fill(new Rect(4, 4, 8, 8), Brush.Solid(Color.White)));
+            },
+            studio =>
+            {
+                clears.Count++;
+                studio.DestroyNow();
+            }
+        );
+        Assert.Equal((1, 1, 1), (setUps.Count, films.Count, clears.Count));
+        Assert.False(portrait.IsMadeWhenShown);
+
+        var shelf = stage.Add(Ui.Image(new Sprite(portrait)).Size(16, 16).With(new Canvas(CanvasKind.Overlay)));
+        window.Step(1f / 60);
+        var handle = ((GpuTexture)portrait.Gpu!).Handle;
+        shelf.SetActive(false);
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        // Held by an image on a hidden screen, it still leaves video memory.
+        Assert.False(GpuDevice.Current.Gl.IsTexture(handle));
+        Assert.Equal((1, 1, 1), (setUps.Count, films.Count, clears.Count));
+
+        shelf.SetActive(true);
+        window.Step(1f / 60);
+        Assert.Equal((2, 2, 2), (setUps.Count, films.Count, clears.Count));
+        Assert.Equal(Color.White, portrait.GetPixel(8, 8));
+        Assert.All(studios, studio => Assert.True(studio.IsDestroyed));
+    }
+
+    [DisplayFact]
+    public void APictureFilmedOnceLetsItsDepthGoAndOneFilmedEveryFrameKeepsIt()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var (once, live) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
+        var eye = new Camera { Clear = CameraClear.Color, Background = Color.Hex(0xFF0000) };
+        stage.Add(
+            new Node("World").Containing(
+                new Node("Eye").With(eye),
+                new Node("Live").With(new Camera { Target = live })
+            )
+        );
+        eye.Enabled = false;
+        eye.RenderInto(once);
+        window.Step(1f / 60);
+        var (onceGpu, liveGpu) = ((GpuTexture)once.Gpu!, (GpuTexture)live.Gpu!);
+        var filmed = onceGpu.Bytes;
+        Assert.True(onceGpu.HasFramebuffer && liveGpu.HasFramebuffer);
+
+        for (var frame = 0; frame < GpuDevice.FramebufferFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.Equal((false, true), (onceGpu.HasFramebuffer, liveGpu.HasFramebuffer));
+        Assert.True(onceGpu.Bytes < filmed, $"Filmed once, it takes {onceGpu.Bytes} bytes, as it did when filmed.");
+        Assert.Equal(Color.Hex(0xFF0000), once.GetPixel(32, 32));
+
+        // Filmed again, it has one again and keeps what it shows.
+        eye.Background = Color.Hex(0x0000FF);
+        eye.RenderInto(once);
+        Assert.True(onceGpu.HasFramebuffer);
+        Assert.Equal(Color.Hex(0x0000FF), once.GetPixel(32, 32));
+    }
+
+    [DisplayFact]
     public void MergedSceneryKeepsItsVerticesOnlyInVideoMemoryAndTakesThemBackAsItLeaves()
     {
         using var stage = new Stage();

@@ -213,8 +213,11 @@ public sealed class Player
         Post(InputEvent.KeyUp(key));
     }
 
-    /// <summary>In a window, draws a picture, fails on a blank one, and keeps it if the run has a folder for them.</summary>
-    public void Shot(string name)
+    /// <summary>
+    /// In a window, draws a picture, fails on a blank one, and keeps it in the folder given, or else in the run's folder
+    /// for pictures if it has one.
+    /// </summary>
+    public void Shot(string name, string? into = null)
     {
         if (_game.Window is not { } window)
         {
@@ -223,7 +226,7 @@ public sealed class Player
         var picture = window.TakeScreenshot();
         try
         {
-            if (_game.Options.ShotsFolder is { } folder)
+            if ((into ?? _game.Options.ShotsFolder) is { } folder)
             {
                 var path = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{_journeyName}-{name}.png");
                 File.WriteAllBytes(path, picture.EncodePng());

@@ -5,12 +5,13 @@ namespace Brask.Playtest;
 
 /// <summary>
 /// Where this process's memory is at one moment, as the system sees it: resident in all, the C heap that the allocator
-/// hands out (the graphics driver's and Skia's pixels and buffers among it), and the anonymous mappings of a megabyte
-/// and more, in which a software driver keeps textures and frames.
+/// hands out (the graphics driver's and Skia's pixels and buffers among it) and what it keeps free for later, and the
+/// anonymous mappings of a megabyte and more, in which a software driver keeps textures and frames.
 /// </summary>
 internal readonly record struct ProcessMemory(
     long Resident,
     long CHeap,
+    long CHeapFree,
     long Anonymous,
     int LargeMaps,
     long LargeMapBytes
@@ -23,7 +24,8 @@ internal readonly record struct ProcessMemory(
         get
         {
             var (anonymous, largeMaps, largeBytes) = Mappings();
-            return new(Status("VmRSS:"), CHeapInUse(), anonymous, largeMaps, largeBytes);
+            var (inUse, free) = CHeapFigures();
+            return new(Status("VmRSS:"), inUse, free, anonymous, largeMaps, largeBytes);
         }
     }
 
@@ -74,17 +76,20 @@ internal readonly record struct ProcessMemory(
     private static long Kilobytes(string text) =>
         long.Parse(text.Trim().Split(' ')[0], CultureInfo.InvariantCulture) << 10;
 
-    /// <summary>What the C allocator has handed out and not had back, from its main heap and its own mappings.</summary>
-    private static long CHeapInUse()
+    /// <summary>
+    /// What the C allocator has handed out and not had back, from its heaps and its own mappings, and what it holds free
+    /// in its heaps, which stays the process's until it is trimmed.
+    /// </summary>
+    private static (long InUse, long Free) CHeapFigures()
     {
         try
         {
             var info = MallocInfo();
-            return (long)(info.InUse + info.Mapped);
+            return ((long)(info.InUse + info.Mapped), (long)info.Free);
         }
         catch (EntryPointNotFoundException)
         {
-            return 0;
+            return (0, 0);
         }
     }
 

@@ -10,7 +10,8 @@ namespace Brask.Shared.Bikes;
 
 /// <summary>
 /// Takes pictures of bike parts and whole bikes, all with one hidden bike. A picture is complete when the call returns,
-/// and belongs to a cache: the caller must not release it.
+/// and belongs to a cache: the caller must not release it. One that video memory let go while out of sight is taken
+/// again when next shown.
 /// </summary>
 public sealed class BikePreviewManager
     : EventListener,
@@ -101,15 +102,21 @@ public sealed class BikePreviewManager
             return cached;
         }
 
-        var texture = new RenderTexture(size, size);
-        _textureCache.Add(key, texture);
-        var bike = Assemble(key.Setting, key.Look, isLit: false);
         var template = AssetBundleUtils.GetBikeItemDef(record.ItemId).Template;
-        Render(
-            key.Setting,
-            template.IsUsingCustomPreview ? PlaceCustomCamera(template, bike) : key.Setting.GetCameraBySlot(key.Focus),
-            texture
+        var texture = FilmedPicture.Take(
+            size,
+            size,
+            () =>
+            {
+                var bike = Assemble(key.Setting, key.Look, isLit: false);
+                return template.IsUsingCustomPreview
+                    ? PlaceCustomCamera(template, bike)
+                    : key.Setting.GetCameraBySlot(key.Focus);
+            },
+            (camera, target) => Render(key.Setting, camera, target)
         );
+        texture.Name = "part preview";
+        _textureCache.Add(key, texture);
         return texture;
     }
 
@@ -127,10 +134,14 @@ public sealed class BikePreviewManager
             return cached;
         }
 
-        var texture = new RenderTexture(FullBikeSize, FullBikeSize);
+        var texture = FilmedPicture.Take(
+            FullBikeSize,
+            FullBikeSize,
+            () => Assemble(fullBikePreviewSetting, look, isLit: true),
+            (_, target) => Render(fullBikePreviewSetting, fullBikePreviewCamera, target)
+        );
+        texture.Name = "bike preview";
         _fullBikeTextureCache.Add(look, texture);
-        Assemble(fullBikePreviewSetting, look, isLit: true);
-        Render(fullBikePreviewSetting, fullBikePreviewCamera, texture);
         return texture;
     }
 

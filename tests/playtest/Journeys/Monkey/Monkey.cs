@@ -40,6 +40,9 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
     /// <summary>Weighs what the process holds as the run goes on, and fails when a long run keeps growing.</summary>
     public static bool Memory { get; set; }
 
+    /// <summary>Where a weighed run keeps a picture of the screen at each weighing; none are kept without it.</summary>
+    public static string? MemoryShots { get; set; }
+
     public override StartState Start => start;
 
     protected override void Play(Player player)
@@ -58,7 +61,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
         var wayOuts = 0;
         var step = 0;
         var hasSeenDistrict = false;
-        var memory = Memory ? new MonkeyMemory(Steps) : null;
+        var memory = Memory ? new MonkeyMemory(Steps, MemoryShots) : null;
         try
         {
             player.EnterGame();
@@ -66,7 +69,7 @@ public sealed class Monkey(StartState start) : Journey(start == StartState.New ?
             {
                 Remember(recent, hands.Act());
                 WaitForInput(player);
-                memory?.After(step);
+                memory?.After(player, step);
                 hasSeenDistrict |= ViewUtility.IsActiveAndLoaded<HomeDistrictView>();
                 if (step >= nextWayOut && hasSeenDistrict)
                 {

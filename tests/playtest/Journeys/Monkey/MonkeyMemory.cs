@@ -9,7 +9,7 @@ namespace Brask.Playtest.Journeys;
 /// From the baseline step on, the game's own may grow by at most <see cref="GameMargin"/>, and the process by at most
 /// <see cref="ProcessMargin"/> unless the game's own stayed and the driver draws on the CPU, whose memory is then shown.
 /// </summary>
-internal sealed class MonkeyMemory(int steps)
+internal sealed class MonkeyMemory(int steps, string? shots)
 {
     /// <summary>Past the district's first full tour, when the screens and caches that a session keeps have been filled.</summary>
     public const int BaselineStep = 300;
@@ -26,7 +26,7 @@ internal sealed class MonkeyMemory(int steps)
     private Dictionary<string, long> _texturesAtBaseline = [];
     private Weighing? _last;
 
-    public void After(int step)
+    public void After(Player player, int step)
     {
         _leftBehind.Note();
         if (step % Every != 0 && step != BaselineStep && step != steps)
@@ -34,6 +34,12 @@ internal sealed class MonkeyMemory(int steps)
             return;
         }
         var now = Weighing.Now(step);
+        if (shots is not null)
+        {
+            // What the screen of the moment shows once video memory has let pictures go and made them again. A run
+            // with a folder for pictures draws only those, and so never fills video memory: these go elsewhere.
+            player.Shot($"step-{step}", shots);
+        }
         var left = _leftBehind.Count();
         Console.WriteLine(
             $"{now}; left behind {left.Sum(place => place.Count)} nodes"
@@ -72,8 +78,10 @@ internal sealed class MonkeyMemory(int steps)
                 + $"(heap {Mb(last.Heap - first.Heap)}, textures {Mb(last.Held.TextureBytes - first.Held.TextureBytes)}, "
                 + $"video textures {Mb(last.Held.VideoTextureBytes - first.Held.VideoTextureBytes)}, "
                 + $"meshes {Mb(last.Held.MeshBytes - first.Held.MeshBytes)}, "
+                + $"painted aside {Mb(last.Held.PaintedAsideBytes - first.Held.PaintedAsideBytes)}, "
                 + $"interface cache {Mb(last.InterfaceCache - first.InterfaceCache)}), "
-                + $"C heap {Mb(last.Process.CHeap - first.Process.CHeap)}, "
+                + $"C heap {Mb(last.Process.CHeap - first.Process.CHeap)} "
+                + $"(free in it {Mb(last.Process.CHeapFree - first.Process.CHeapFree)}), "
                 + $"committed by the runtime {Mb(last.Committed - first.Committed)}, "
                 + $"anonymous {Mb(last.Process.Anonymous - first.Process.Anonymous)}"
         );
@@ -155,10 +163,10 @@ internal sealed class MonkeyMemory(int steps)
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"step {Step} at {Seconds:F0} s: resident {Process.Resident >> 20} MB, C heap {Process.CHeap >> 20} MB, "
+                $"step {Step} at {Seconds:F0} s: resident {Process.Resident >> 20} MB, C heap {Process.CHeap >> 20} MB ({Process.CHeapFree >> 20} MB free), "
                     + $"anonymous {Process.Anonymous >> 20} MB ({Process.LargeMaps} maps of 1 MB and more, {Process.LargeMapBytes >> 20} MB), "
                     + $"managed heap {Heap >> 20} MB ({Committed >> 20} MB committed), textures {Held.Textures} ({Held.TextureBytes >> 20} MB), "
-                    + $"video textures {Held.VideoTextures} ({Held.VideoTextureBytes >> 20} MB), meshes {Held.Meshes} ({Held.MeshBytes >> 20} MB), "
+                    + $"video textures {Held.VideoTextures} ({Held.VideoTextureBytes >> 20} MB), meshes {Held.Meshes} ({Held.MeshBytes >> 20} MB), painted aside {Held.PaintedAsideBytes >> 20} MB, "
                     + $"interface cache {InterfaceCache >> 20} MB, nodes {Nodes}"
             );
     }

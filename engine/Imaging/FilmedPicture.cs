@@ -1,0 +1,58 @@
+namespace Brask.Engine;
+
+/// <summary>
+/// Pictures of a scene set up for them, such as a character or a bike in a studio. The scene is set up at once, with or
+/// without a renderer, and filmed before the call returns where there is one. A picture that video memory let go
+/// while it was out of sight sets its scene up and films it again when it is next shown, so that a cache of such
+/// pictures costs video memory only for what was shown lately.
+/// </summary>
+public static class FilmedPicture
+{
+    /// <param name="setUp">Makes the scene ready to be filmed, each time the picture is made.</param>
+    /// <param name="film">Fills the texture with the scene, as a camera sees it.</param>
+    /// <param name="clearAway">Takes the scene down once it has been filmed, or at once without a renderer.</param>
+    public static RenderTexture Take<TScene>(
+        int width,
+        int height,
+        Func<TScene> setUp,
+        Action<TScene, RenderTexture> film,
+        Action<TScene>? clearAway = null
+    )
+    {
+        var ready = setUp();
+        var isReady = true;
+        var texture = Texture.Rendered(
+            width,
+            height,
+            target =>
+            {
+                var scene = isReady ? ready : setUp();
+                isReady = false;
+                try
+                {
+                    film(scene, target);
+                }
+                finally
+                {
+                    clearAway?.Invoke(scene);
+                }
+            }
+        );
+        try
+        {
+            texture.RenderNow();
+        }
+        finally
+        {
+            if (isReady)
+            {
+                // Nothing renders here: the scene was set up for its checks and side effects alone.
+                isReady = false;
+                clearAway?.Invoke(ready);
+            }
+            // The render keeps no scene alive between its takes.
+            ready = default!;
+        }
+        return texture;
+    }
+}
