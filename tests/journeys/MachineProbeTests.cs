@@ -85,8 +85,27 @@ public class MachineProbeTests
     }
 
     [Fact]
-    public void Nothing_asked_under_the_attack_is_a_failure_and_not_a_pass() =>
+    public void A_request_that_the_client_held_back_by_its_own_limits_is_not_weighed()
+    {
+        var bar = TimeSpan.FromMilliseconds(100);
+        // The slow one waited for the client's token, not for the server.
+        var took = new[] { Request(1_000, 1_300) with { HeldByTheClient = true }, Request(2_000, 2_020) };
+
+        var weighed = MachineProbe.Weigh([], took, AtRest, bar);
+
+        Assert.Equal(
+            (TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(15), 1),
+            (weighed.P99, weighed.BeyondP99, weighed.HeldByTheClient)
+        );
+    }
+
+    [Fact]
+    public void Nothing_asked_under_the_attack_is_a_failure_and_not_a_pass()
+    {
         Assert.Throws<JourneyFailure>(() => MachineProbe.Weigh([], [], AtRest, TimeSpan.FromMilliseconds(100)));
+        var held = Request(1_000, 1_300) with { HeldByTheClient = true };
+        Assert.Throws<JourneyFailure>(() => MachineProbe.Weigh([], [held], AtRest, TimeSpan.FromMilliseconds(100)));
+    }
 
     private static long At(int milliseconds) => milliseconds * Stopwatch.Frequency / 1000;
 
