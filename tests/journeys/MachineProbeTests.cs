@@ -43,18 +43,26 @@ public class MachineProbeTests
         Assert.Equal(added, MachineProbe.Added(probed, asked, AtRest).TotalMilliseconds, precision: 3);
     }
 
+    // The probe was held 80 ms while the request ran.
     [Theory]
-    [InlineData(150, 150)]
-    [InlineData(30, 80)]
-    public void The_machine_adds_what_it_held_the_games_own_lanes_back_if_that_was_more(int lanesHeld, int added)
+    [InlineData(150, 0, 150)]
+    [InlineData(30, 0, 80)]
+    // Its share of the pauses, which stopped the lanes while they were not waiting for a core.
+    [InlineData(30, 120, 150)]
+    public void The_machine_adds_what_it_held_the_games_own_lanes_back_if_that_was_more(
+        int lanesHeld,
+        int pausedByTheMachine,
+        int added
+    )
     {
         var asked = new Asked(
             TimeSpan.FromMilliseconds(200),
             TimeSpan.FromMilliseconds(200),
             At(1_000),
             At(1_200),
-            TimeSpan.Zero,
-            TimeSpan.FromMilliseconds(lanesHeld)
+            TimeSpan.FromMilliseconds(160),
+            TimeSpan.FromMilliseconds(lanesHeld),
+            PausedByTheMachine: TimeSpan.FromMilliseconds(pausedByTheMachine)
         );
 
         var probed = new[] { new MachineProbe.Round(At(1_050), At(1_130)) };

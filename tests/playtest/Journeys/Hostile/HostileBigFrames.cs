@@ -82,7 +82,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var slow = took.Where(each => each.Asked.Connection >= weighed.Allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
-                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms, the machine held the game's lanes {each.Asked.LanesHeld.TotalMilliseconds:0} ms{(each.Asked.HeldByTheClient ? ", held back by the client's own limits" : "")})"
+                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms, {each.Asked.PausedByTheMachine.TotalMilliseconds:0} ms of that the machine's, the machine held the game's lanes {each.Asked.LanesHeld.TotalMilliseconds:0} ms{(each.Asked.HeldByTheClient ? ", held back by the client's own limits" : "")})"
             )
             .ToList();
         var probeUnder = rounds.Where(round => round.Began >= attackBegan).Select(round => round.Took).ToList();

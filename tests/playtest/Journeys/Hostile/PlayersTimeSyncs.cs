@@ -39,7 +39,7 @@ internal sealed class PlayersTimeSyncs(float spacing)
     /// </summary>
     public Asked Ask(Player player, Action? failed = null)
     {
-        var lanes = HeldBack.OfThreadsNamed(OwnLanes);
+        var threads = HeldBack.OfThreads(OwnLanes);
         var paused = GC.GetTotalPauseDuration();
         var began = Time.UnscaledNow;
         var frame = (long)NextFrame.GetValue(null)!;
@@ -62,12 +62,21 @@ internal sealed class PlayersTimeSyncs(float spacing)
         player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
         var handled = Stopwatch.GetElapsedTime(sent);
         paused = GC.GetTotalPauseDuration() - paused;
-        lanes = HeldBack.OfThreadsNamed(OwnLanes) - lanes;
+        threads = HeldBack.OfThreads(OwnLanes) - threads;
         if (sync.State == PromiseState.Rejected)
             failed?.Invoke();
         var end = arrived ?? sent + (long)(handled.TotalSeconds * Stopwatch.Frequency);
         player.Wait(spacing - (Time.UnscaledNow - began));
-        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused, lanes, heldByTheClient);
+        return new Asked(
+            Stopwatch.GetElapsedTime(sent, end),
+            handled,
+            sent,
+            end,
+            paused,
+            threads.NamedWaited,
+            heldByTheClient,
+            paused * threads.WaitedShare
+        );
     }
 
     /// <summary>
@@ -114,6 +123,13 @@ internal sealed class PlayersTimeSyncs(float spacing)
 /// Not handed to the socket at the call, but held by the client's own limits: its time is the client's, not the
 /// server's answer.
 /// </param>
+/// <param name="PausedByTheMachine">
+/// The share of the collections' pauses that the machine added: a collection stops the game's threads while its own
+/// do the work, and on a machine with no core to spare those wait for one, so that a pause of a few milliseconds
+/// takes hundreds. Of the time that the process's threads were ready to run while the request did, the share that
+/// they waited for a core is the share of the pauses counted, and what they ran, the collections' own work among it,
+/// counts as the game's.
+/// </param>
 internal readonly record struct Asked(
     TimeSpan Connection,
     TimeSpan Handled,
@@ -121,5 +137,6 @@ internal readonly record struct Asked(
     long Arrived,
     TimeSpan Paused,
     TimeSpan LanesHeld = default,
-    bool HeldByTheClient = false
+    bool HeldByTheClient = false,
+    TimeSpan PausedByTheMachine = default
 );
