@@ -43,18 +43,26 @@ public class MachineProbeTests
         Assert.Equal(added, MachineProbe.Added(probed, asked, AtRest).TotalMilliseconds, precision: 3);
     }
 
+    // The probe was held 80 ms while the request ran.
     [Theory]
-    [InlineData(150, 150)]
-    [InlineData(30, 80)]
-    public void The_machine_adds_what_it_held_the_games_own_lanes_back_if_that_was_more(int lanesHeld, int added)
+    [InlineData(150, 0, 150)]
+    [InlineData(30, 0, 80)]
+    // Its share of the pauses, which stopped the lanes while they were not waiting for a core.
+    [InlineData(30, 120, 150)]
+    public void The_machine_adds_what_it_held_the_games_own_lanes_back_if_that_was_more(
+        int lanesHeld,
+        int pausedByTheMachine,
+        int added
+    )
     {
         var asked = new Asked(
             TimeSpan.FromMilliseconds(200),
             TimeSpan.FromMilliseconds(200),
             At(1_000),
             At(1_200),
-            TimeSpan.Zero,
-            TimeSpan.FromMilliseconds(lanesHeld)
+            TimeSpan.FromMilliseconds(160),
+            TimeSpan.FromMilliseconds(lanesHeld),
+            PausedByTheMachine: TimeSpan.FromMilliseconds(pausedByTheMachine)
         );
 
         var probed = new[] { new MachineProbe.Round(At(1_050), At(1_130)) };
@@ -85,8 +93,27 @@ public class MachineProbeTests
     }
 
     [Fact]
-    public void Nothing_asked_under_the_attack_is_a_failure_and_not_a_pass() =>
+    public void A_request_that_the_client_held_back_by_its_own_limits_is_not_weighed()
+    {
+        var bar = TimeSpan.FromMilliseconds(100);
+        // The slow one waited for the client's token, not for the server.
+        var took = new[] { Request(1_000, 1_300) with { HeldByTheClient = true }, Request(2_000, 2_020) };
+
+        var weighed = MachineProbe.Weigh([], took, AtRest, bar);
+
+        Assert.Equal(
+            (TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(15), 1),
+            (weighed.P99, weighed.BeyondP99, weighed.HeldByTheClient)
+        );
+    }
+
+    [Fact]
+    public void Nothing_asked_under_the_attack_is_a_failure_and_not_a_pass()
+    {
         Assert.Throws<JourneyFailure>(() => MachineProbe.Weigh([], [], AtRest, TimeSpan.FromMilliseconds(100)));
+        var held = Request(1_000, 1_300) with { HeldByTheClient = true };
+        Assert.Throws<JourneyFailure>(() => MachineProbe.Weigh([], [held], AtRest, TimeSpan.FromMilliseconds(100)));
+    }
 
     private static long At(int milliseconds) => milliseconds * Stopwatch.Frequency / 1000;
 

@@ -48,17 +48,14 @@ public sealed class HeldBack : IDisposable
         new(() => [.. Tree(process), .. besides], TimeSpan.FromSeconds(1));
 
     /// <summary>How long it has held them back so far.</summary>
-    public TimeSpan Held
-    {
-        get
-        {
-            Sample();
-            return TimeSpan.FromTicks(Interlocked.Read(ref _heldNanoseconds) / 100);
-        }
-    }
+    public TimeSpan Held => Now().Held;
 
-    /// <summary>What it held back of the time since a moment of <see cref="Stopwatch.GetTimestamp"/>.</summary>
-    public Mark Now() => new(Stopwatch.GetTimestamp(), Held);
+    /// <summary>
+    /// A moment, and what had been held back by then: both of the same sample, since finding and reading the processes
+    /// takes its own time on a starved machine, and a moment taken apart from its sample would count that time in one
+    /// and not the other.
+    /// </summary>
+    public Mark Now() => Sample();
 
     /// <summary>
     /// Waits until this much time has passed besides what the machine held the processes back: as long as they need
@@ -86,15 +83,17 @@ public sealed class HeldBack : IDisposable
         }
     }
 
-    private void Sample()
+    private Mark Sample()
     {
         lock (_lock)
         {
+            // Found first, which may take long, and read at once after the moment.
+            var processes = _processes().ToList();
             var now = Stopwatch.GetTimestamp();
             long most = 0;
             var passed = (long)Stopwatch.GetElapsedTime(_lastSample, now).TotalNanoseconds;
             _lastSample = now;
-            foreach (var process in _processes())
+            foreach (var process in processes)
             {
                 if (Read(process) is not { } schedule)
                     continue;
@@ -106,7 +105,8 @@ public sealed class HeldBack : IDisposable
                 most = Math.Max(most, waited - slept);
             }
             // The system adds a wait when it ends, which may have begun before the last sample.
-            Interlocked.Add(ref _heldNanoseconds, Math.Min(most, passed));
+            _heldNanoseconds += Math.Min(most, passed);
+            return new Mark(now, TimeSpan.FromTicks(_heldNanoseconds / 100));
         }
     }
 
@@ -129,28 +129,38 @@ public sealed class HeldBack : IDisposable
     }
 
     /// <summary>
-    /// How long the machine has held back this process's threads of these names, together, since they began: the
-    /// threads of their own that carry one kind of work, for a moment's measure against an earlier one.
+    /// What this process's threads have run, and waited ready to run for a core, since they began: all of them
+    /// together, and the wait of those of these names apart (the threads of their own that carry one kind of work), for
+    /// a moment's measure against an earlier one.
     /// </summary>
-    public static TimeSpan OfThreadsNamed(IReadOnlySet<string> names)
+    public static Threads OfThreads(IReadOnlySet<string> named)
     {
-        long held = 0;
+        long ran = 0;
+        long waited = 0;
+        long namedWaited = 0;
         foreach (var thread in Directory.GetDirectories($"/proc/{Environment.ProcessId}/task"))
         {
             try
             {
-                if (names.Contains(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')))
-                    held += long.Parse(
-                        File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[1],
-                        CultureInfo.InvariantCulture
-                    );
+                var figures = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ');
+                var (itRan, itWaited) = (
+                    long.Parse(figures[0], CultureInfo.InvariantCulture),
+                    long.Parse(figures[1], CultureInfo.InvariantCulture)
+                );
+                (ran, waited) = (ran + itRan, waited + itWaited);
+                if (named.Contains(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')))
+                    namedWaited += itWaited;
             }
             catch (IOException)
             {
                 // The thread has ended.
             }
         }
-        return TimeSpan.FromTicks(held / 100);
+        return new(
+            TimeSpan.FromTicks(namedWaited / 100),
+            TimeSpan.FromTicks(ran / 100),
+            TimeSpan.FromTicks(waited / 100)
+        );
     }
 
     /// <summary>A process and all that descend from it, by the parent that each names.</summary>
@@ -185,10 +195,39 @@ public sealed class HeldBack : IDisposable
 
     private readonly record struct Schedule(long Ran, long Waited);
 
+    /// <summary>A process's threads' figures: see <see cref="OfThreads"/>.</summary>
+    /// <param name="NamedWaited">What the threads of the names asked for waited for a core.</param>
+    /// <param name="Ran">What all of them ran.</param>
+    /// <param name="Waited">What all of them waited for a core.</param>
+    public readonly record struct Threads(TimeSpan NamedWaited, TimeSpan Ran, TimeSpan Waited)
+    {
+        /// <summary>
+        /// Of the time that the threads were ready to run, the share that they waited for a core rather than ran:
+        /// nothing when they were never ready.
+        /// </summary>
+        public double WaitedShare => Ran + Waited > TimeSpan.Zero ? Waited / (Ran + Waited) : 0;
+
+        // A thread that ended between the two takes its figures with it, so that what the others did may seem less.
+        public static Threads operator -(Threads later, Threads earlier) =>
+            new(
+                Max(later.NamedWaited - earlier.NamedWaited),
+                Max(later.Ran - earlier.Ran),
+                Max(later.Waited - earlier.Waited)
+            );
+
+        private static TimeSpan Max(TimeSpan span) => span > TimeSpan.Zero ? span : TimeSpan.Zero;
+    }
+
     /// <summary>A moment, and what had been held back by then.</summary>
     public readonly record struct Mark(long Timestamp, TimeSpan Held);
 
-    /// <summary>Since a mark: the time that passed, and how much of it the machine held back.</summary>
-    public (TimeSpan Took, TimeSpan Held) Since(Mark mark) =>
-        (Stopwatch.GetElapsedTime(mark.Timestamp), Held - mark.Held);
+    /// <summary>
+    /// Since a mark: the time that passed, and how much of it the machine held back, which is never more. Both end at
+    /// the same sample.
+    /// </summary>
+    public (TimeSpan Took, TimeSpan Held) Since(Mark mark)
+    {
+        var now = Sample();
+        return (Stopwatch.GetElapsedTime(mark.Timestamp, now.Timestamp), now.Held - mark.Held);
+    }
 }

@@ -37,7 +37,7 @@ internal static class ConnectionsProgram
                 {
                     case "open":
                         var (attempts, again) = OpenAgainWhenCut(address, pin, number);
-                        foreach (var (client, took, failure) in attempts)
+                        foreach (var (client, took, failure, _) in attempts)
                         {
                             var ms = took.TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture);
                             if (client is not null)
@@ -72,15 +72,16 @@ internal static class ConnectionsProgram
     }
 
     /// <summary>
-    /// Tries them all at once, and again, a few times, those that the server cut at its handshake's limit, which a
-    /// machine with no core to spare makes the server reach in a burst: a refusal that the game means comes at once,
-    /// and it comes again however often it is tried. Answers the last try of each, and how many tries were again.
+    /// Tries them all at once, and again, a few times, those that the server may have cut at its handshake's limit,
+    /// which a machine with no core to spare makes the server reach in a burst: a refusal that the game means comes at
+    /// once, and it comes again however often it is tried. Answers the last try of each, and how many tries were again.
     /// </summary>
-    private static ((HostileClient? Client, TimeSpan Took, Exception? Failure)[] Attempts, int Again) OpenAgainWhenCut(
-        Uri address,
-        byte[] pin,
-        int count
-    )
+    /// <remarks>
+    /// The limit runs from the server's accept, which comes after this program began to connect, but may come before
+    /// this program's own thread notes that the connection is made, which a starved machine delays: one that failed
+    /// once the limit had passed since it began may have been cut there, wherever its own measure ends.
+    /// </remarks>
+    private static (Attempt[] Attempts, int Again) OpenAgainWhenCut(Uri address, byte[] pin, int count)
     {
         var attempts = Open(address, pin, count);
         var again = 0;
@@ -89,7 +90,7 @@ internal static class ConnectionsProgram
             var cut = Enumerable
                 .Range(0, count)
                 .Where(each =>
-                    attempts[each] is { Client: null, Took: var took } && took >= HandshakeTurns.HandshakeLimit
+                    attempts[each] is { Client: null, SinceBegun: var since } && since >= HandshakeTurns.HandshakeLimit
                 )
                 .ToList();
             if (cut.Count == 0)
@@ -102,12 +103,10 @@ internal static class ConnectionsProgram
         return (attempts, again);
     }
 
-    /// <summary>Tries them all at once, each timed from its connection to the port.</summary>
-    private static (HostileClient? Client, TimeSpan Took, Exception? Failure)[] Open(
-        Uri address,
-        byte[] pin,
-        int count
-    ) =>
+    /// <summary>
+    /// Tries them all at once, each timed from its connection to the port, and from the moment this program began it.
+    /// </summary>
+    private static Attempt[] Open(Uri address, byte[] pin, int count) =>
         Task.WhenAll(
                 Enumerable
                     .Range(0, count)
@@ -117,10 +116,11 @@ internal static class ConnectionsProgram
                             // From the moment the server's port took it: what comes before is this program's own
                             // queue of connections to make, and the machine's.
                             var took = new Stopwatch();
+                            var begun = Stopwatch.StartNew();
                             try
                             {
                                 var client = await HostileClient.Connect(address, pin, took.Start);
-                                return (client, took.Elapsed, (Exception?)null);
+                                return new Attempt(client, took.Elapsed, null, begun.Elapsed);
                             }
                             catch (Exception failure)
                                 when (failure
@@ -130,13 +130,22 @@ internal static class ConnectionsProgram
                                             or OperationCanceledException
                                 )
                             {
-                                return ((HostileClient?)null, took.Elapsed, failure);
+                                return new Attempt(null, took.Elapsed, failure, begun.Elapsed);
                             }
                         })
                     )
             )
             .GetAwaiter()
             .GetResult();
+
+    /// <param name="Took">From the connection to the port to its end, as the journey weighs it.</param>
+    /// <param name="SinceBegun">From the moment this program began to connect.</param>
+    private readonly record struct Attempt(
+        HostileClient? Client,
+        TimeSpan Took,
+        Exception? Failure,
+        TimeSpan SinceBegun
+    );
 
     /// <summary>What ended the attempt, innermost first, on one line.</summary>
     private static string Reason(Exception failure)

@@ -58,7 +58,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         using var probe = MachineProbe.Start();
         var quiet = Enumerable.Range(0, AtRest).Select(_ => _syncs.Ask(player)).ToList();
         var rest = memory.Most();
-        var atRest = MachineProbe.Percentile(quiet.Select(asked => asked.Connection), 0.99);
+        var atRest = MachineProbe.AtRest(quiet);
 
         memory.Restart();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
@@ -82,7 +82,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
         var slow = took.Where(each => each.Asked.Connection >= weighed.Allowed)
             .Select(each =>
                 $"{each.Asked.Connection.TotalMilliseconds:0} ms at {each.At.TotalSeconds:0.0} s "
-                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms, the machine held the game's lanes {each.Asked.LanesHeld.TotalMilliseconds:0} ms)"
+                + $"(the machine added {MachineProbe.Added(rounds, each.Asked, atRest).TotalMilliseconds:0} ms, the collections held it {each.Asked.Paused.TotalMilliseconds:0} ms, {each.Asked.PausedByTheMachine.TotalMilliseconds:0} ms of that the machine's, the machine held the game's lanes {each.Asked.LanesHeld.TotalMilliseconds:0} ms{(each.Asked.HeldByTheClient ? ", held back by the client's own limits" : "")})"
             )
             .ToList();
         var probeUnder = rounds.Where(round => round.Began >= attackBegan).Select(round => round.Took).ToList();
@@ -94,6 +94,7 @@ public sealed class HostileBigFrames() : Journey("hostile-big-frames")
                 + $"under the attack ({took.Count}, {failed} failed) median {MachineProbe.Percentile(connection, 0.5).TotalMilliseconds:0} ms, "
                 + $"99th percentile {weighed.P99.TotalMilliseconds:0} ms, slowest {connection.Max().TotalMilliseconds:0} ms"
                 + $"; beyond what the machine added at their moment 99th percentile {weighed.BeyondP99.TotalMilliseconds:0} ms, slowest {weighed.BeyondSlowest.TotalMilliseconds:0} ms"
+                + $", {weighed.HeldByTheClient} held back by the client's own limits and not weighed"
                 + $"; the machine's probe under the attack 99th percentile {MachineProbe.Percentile(probeUnder, 0.99).TotalMilliseconds:0} ms, slowest {probeUnder.DefaultIfEmpty().Max().TotalMilliseconds:0} ms"
                 + $"; the game's process used {processorTook.TotalSeconds:0.0} s of processor in {attackTook.TotalSeconds:0.0} s, {collected}"
                 + (

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
@@ -10,11 +11,19 @@ namespace Brask.Playtest.Journeys;
 /// The player's time syncs, one at a time and spaced, as the journeys that attack the game measure his connection:
 /// every other one is the game's own, and every other one a player's request on his login. The client lets each kind
 /// go once a second and twice, and they are spaced so that its limits never hold one back: what is measured is the
-/// server's answer.
+/// server's answer. The limits count the game's own time, a frame's step at a time, which a starved machine's slow
+/// frames leave behind the real time: the spacing is counted in the same time. One that the client held all the same
+/// (its other requests took the token) is noted, since its time is not the server's.
 /// </summary>
-/// <param name="spacing">In seconds, from one call to the next.</param>
+/// <param name="spacing">In seconds of the game's own time, from one call to the next.</param>
 internal sealed class PlayersTimeSyncs(float spacing)
 {
+    // The number of the client's next frame: a request that the client did not hand to its socket at once, at the
+    // call, leaves it as it was.
+    private static readonly FieldInfo NextFrame =
+        typeof(Gateway).GetField("_frameId", BindingFlags.Static | BindingFlags.NonPublic)
+        ?? throw new MissingFieldException(nameof(Gateway), "_frameId");
+
     /// <summary>
     /// The threads of their own that carry every one of his requests: the server's for the game's own connections, and
     /// the client's socket's.
@@ -30,8 +39,10 @@ internal sealed class PlayersTimeSyncs(float spacing)
     /// </summary>
     public Asked Ask(Player player, Action? failed = null)
     {
-        var lanes = HeldBack.OfThreadsNamed(OwnLanes);
+        var threads = HeldBack.OfThreads(OwnLanes);
         var paused = GC.GetTotalPauseDuration();
+        var began = Time.UnscaledNow;
+        var frame = (long)NextFrame.GetValue(null)!;
         var sent = Stopwatch.GetTimestamp();
         long? arrived = null;
         var sync = (
@@ -47,15 +58,25 @@ internal sealed class PlayersTimeSyncs(float spacing)
                     )
                     .Then(_ => { })
         ).Then(() => arrived = Websocket.ArrivedTimestamp);
+        var heldByTheClient = (long)NextFrame.GetValue(null)! == frame;
         player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
         var handled = Stopwatch.GetElapsedTime(sent);
         paused = GC.GetTotalPauseDuration() - paused;
-        lanes = HeldBack.OfThreadsNamed(OwnLanes) - lanes;
+        threads = HeldBack.OfThreads(OwnLanes) - threads;
         if (sync.State == PromiseState.Rejected)
             failed?.Invoke();
         var end = arrived ?? sent + (long)(handled.TotalSeconds * Stopwatch.Frequency);
-        player.Wait(spacing - (float)handled.TotalSeconds);
-        return new Asked(Stopwatch.GetElapsedTime(sent, end), handled, sent, end, paused, lanes);
+        player.Wait(spacing - (Time.UnscaledNow - began));
+        return new Asked(
+            Stopwatch.GetElapsedTime(sent, end),
+            handled,
+            sent,
+            end,
+            paused,
+            threads.NamedWaited,
+            heldByTheClient,
+            paused * threads.WaitedShare
+        );
     }
 
     /// <summary>
@@ -98,11 +119,24 @@ internal sealed class PlayersTimeSyncs(float spacing)
 /// How long the machine held back the threads that carry the player's requests, ready to run and waiting for a core,
 /// from the call to the handling: what a starved machine added to the request in the game's own process.
 /// </param>
+/// <param name="HeldByTheClient">
+/// Not handed to the socket at the call, but held by the client's own limits: its time is the client's, not the
+/// server's answer.
+/// </param>
+/// <param name="PausedByTheMachine">
+/// The share of the collections' pauses that the machine added: a collection stops the game's threads while its own
+/// do the work, and on a machine with no core to spare those wait for one, so that a pause of a few milliseconds
+/// takes hundreds. Of the time that the process's threads were ready to run while the request did, the share that
+/// they waited for a core is the share of the pauses counted, and what they ran, the collections' own work among it,
+/// counts as the game's.
+/// </param>
 internal readonly record struct Asked(
     TimeSpan Connection,
     TimeSpan Handled,
     long Sent,
     long Arrived,
     TimeSpan Paused,
-    TimeSpan LanesHeld = default
+    TimeSpan LanesHeld = default,
+    bool HeldByTheClient = false,
+    TimeSpan PausedByTheMachine = default
 );
