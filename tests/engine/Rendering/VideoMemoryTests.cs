@@ -320,10 +320,7 @@ public sealed class VideoMemoryTests
         var (once, live) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
         var eye = new Camera { Clear = CameraClear.Color, Background = Color.Hex(0xFF0000) };
         stage.Add(
-            new Node("World").Containing(
-                new Node("Eye").With(eye),
-                new Node("Live").With(new Camera { Target = live })
-            )
+            new Node("World").Containing(new Node("Eye").With(eye), new Node("Live").With(new Camera { Target = live }))
         );
         eye.Enabled = false;
         eye.RenderInto(once);

@@ -24,7 +24,12 @@ public sealed class PicturesMadeAgain() : Journey("pictures-made-again")
     {
         player.EnterDistrict();
         var letGo = 0;
-        letGo += Twice<CharOverviewView>(player, "crew", () => player.Tap("CrewButton"), () => player.Press(Key.Escape));
+        letGo += Twice<CharOverviewView>(
+            player,
+            "crew",
+            () => player.Tap("CrewButton"),
+            () => player.Press(Key.Escape)
+        );
         letGo += Twice<ClothesShopView>(
             player,
             "clothes",
@@ -52,7 +57,12 @@ public sealed class PicturesMadeAgain() : Journey("pictures-made-again")
             },
             () => BackHome(player)
         );
-        letGo += Twice<ActivityHubView>(player, "hub", () => player.Tap("BattleButton"), () => player.Press(Key.Escape));
+        letGo += Twice<ActivityHubView>(
+            player,
+            "hub",
+            () => player.Tap("BattleButton"),
+            () => player.Press(Key.Escape)
+        );
         player.Check(
             !player.IsDrawn || letGo > 0,
             "some portrait or preview to have left video memory with its screen out of sight"
