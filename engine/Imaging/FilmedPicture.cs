@@ -26,15 +26,21 @@ public static class FilmedPicture
             height,
             target =>
             {
-                var scene = isReady ? ready : setUp();
-                isReady = false;
+                if (isReady)
+                {
+                    isReady = false;
+                    FilmAndClear(ready, target, film, clearAway);
+                    return;
+                }
+                // Taken again in the drawing of a frame, whose other pictures and images still have to be drawn: a
+                // scene that cannot be set up or filmed any more costs this picture alone, which stays blank.
                 try
                 {
-                    film(scene, target);
+                    FilmAndClear(setUp(), target, film, clearAway);
                 }
-                finally
+                catch (Exception failure)
                 {
-                    clearAway?.Invoke(scene);
+                    EngineLog.Error($"The picture \"{target.Name}\" could not be taken again: {failure}");
                 }
             }
         );
@@ -54,5 +60,22 @@ public static class FilmedPicture
             ready = default!;
         }
         return texture;
+    }
+
+    private static void FilmAndClear<TScene>(
+        TScene scene,
+        RenderTexture target,
+        Action<TScene, RenderTexture> film,
+        Action<TScene>? clearAway
+    )
+    {
+        try
+        {
+            film(scene, target);
+        }
+        finally
+        {
+            clearAway?.Invoke(scene);
+        }
     }
 }

@@ -313,6 +313,57 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void AFilmedPictureWhoseSceneFailsWhenTakenAgainStaysBlankAndTheRestOfTheScreenIsDrawn()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var setUps = 0;
+        var portrait = FilmedPicture.Take(
+            16,
+            16,
+            () => ++setUps == 1 ? stage.Add(new Node("Studio").With(new Camera())) : throw new KeyNotFoundException("no such body"),
+            (studio, target) => studio.Find<Camera>()!.RenderInto(target),
+            studio => studio.DestroyNow()
+        );
+        portrait.Name = "portrait";
+        var after = Texture.Solid(Color.Hex(0xFF0000));
+        var shelf = stage.Add(
+            Ui.Row(0, Ui.Image(new Sprite(portrait)).Size(16, 16), Ui.Image(new Sprite(after)).Size(16, 16).As(out var next))
+                .With(new Canvas(CanvasKind.Overlay))
+        );
+        next.SetActive(false);
+        window.Step(1f / 60);
+        shelf.SetActive(false);
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.True(portrait.IsMadeWhenShown);
+
+        var failures = new List<LogEntry>();
+        EngineLog.Logged += failures.Add;
+        try
+        {
+            shelf.SetActive(true);
+            next.SetActive(true);
+            window.Step(1f / 60);
+        }
+        finally
+        {
+            EngineLog.Logged -= failures.Add;
+        }
+        // The image after it is drawn in the same frame, and the failure is told once, by the picture's name.
+        Assert.NotNull(after.Gpu);
+        var failure = Assert.Single(failures, entry => entry.Level >= LogLevel.Error);
+        Assert.Contains("\"portrait\"", failure.Message);
+        Assert.Contains("no such body", failure.Message);
+        Assert.Equal(Color.Clear, portrait.GetPixel(8, 8));
+        Assert.Equal(2, setUps);
+    }
+
+    [DisplayFact]
     public void APictureFilmedOnceLetsItsDepthGoAndOneFilmedEveryFrameKeepsIt()
     {
         using var stage = new Stage();
