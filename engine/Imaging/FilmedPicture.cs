@@ -4,7 +4,8 @@ namespace Brask.Engine;
 /// Pictures of a scene set up for them, such as a character or a bike in a studio. The scene is set up at once, with or
 /// without a renderer, and filmed before the call returns where there is one. A picture that video memory let go
 /// while it was out of sight sets its scene up and films it again when it is next shown, so that a cache of such
-/// pictures costs video memory only for what was shown lately.
+/// pictures costs video memory only for what was shown lately. Those shown again at once are filmed one a frame, in
+/// the order drawn, and show nothing until their turn.
 /// </summary>
 public static class FilmedPicture
 {
@@ -44,9 +45,16 @@ public static class FilmedPicture
                 }
             }
         );
+        texture.TakesTurns = true;
         try
         {
             texture.RenderNow();
+        }
+        catch
+        {
+            // Nobody will hold a picture that was never taken, nor let its place in video memory go.
+            texture.Release();
+            throw;
         }
         finally
         {

@@ -313,6 +313,53 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void FilmedPicturesShownAgainTogetherAreFilmedOneAFrame()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var films = new Counter();
+        var faces = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                FilmedPicture.Take(
+                    16,
+                    16,
+                    () => stage.Add(new Node("Studio").With(new Camera())),
+                    (studio, target) =>
+                    {
+                        films.Count++;
+                        studio.Find<Camera>()!.RenderInto(target);
+                    },
+                    studio => studio.DestroyNow()
+                )
+            )
+            .ToList();
+        var crew = stage.Add(
+            Ui.Row(0, faces.Select(face => Ui.Image(new Sprite(face)).Size(16, 16)))
+                .With(new Canvas(CanvasKind.Overlay))
+        );
+        window.Step(1f / 60);
+        crew.SetActive(false);
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.All(faces, face => Assert.True(face.IsMadeWhenShown));
+
+        crew.SetActive(true);
+        var filmedByFrame = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            window.Step(1f / 60);
+            filmedByFrame.Add(films.Count - 3);
+        }
+        Assert.Equal([1, 2, 3, 3], filmedByFrame);
+        Assert.All(faces, face => Assert.False(face.IsMadeWhenShown));
+    }
+
+    [DisplayFact]
     public void AFilmedPictureWhoseSceneFailsWhenTakenAgainStaysBlankAndTheRestOfTheScreenIsDrawn()
     {
         using var stage = new Stage();
@@ -321,14 +368,21 @@ public sealed class VideoMemoryTests
         var portrait = FilmedPicture.Take(
             16,
             16,
-            () => ++setUps == 1 ? stage.Add(new Node("Studio").With(new Camera())) : throw new KeyNotFoundException("no such body"),
+            () =>
+                ++setUps == 1
+                    ? stage.Add(new Node("Studio").With(new Camera()))
+                    : throw new KeyNotFoundException("no such body"),
             (studio, target) => studio.Find<Camera>()!.RenderInto(target),
             studio => studio.DestroyNow()
         );
         portrait.Name = "portrait";
         var after = Texture.Solid(Color.Hex(0xFF0000));
         var shelf = stage.Add(
-            Ui.Row(0, Ui.Image(new Sprite(portrait)).Size(16, 16), Ui.Image(new Sprite(after)).Size(16, 16).As(out var next))
+            Ui.Row(
+                    0,
+                    Ui.Image(new Sprite(portrait)).Size(16, 16),
+                    Ui.Image(new Sprite(after)).Size(16, 16).As(out var next)
+                )
                 .With(new Canvas(CanvasKind.Overlay))
         );
         next.SetActive(false);
@@ -364,6 +418,38 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void AFilmedPictureWhoseFirstTakeFailsLeavesNothingInVideoMemory()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        window.Step(1f / 60);
+        var before = GpuDevice.Current!.Textures.Count;
+        var cleared = 0;
+
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            FilmedPicture.Take<Node>(
+                64,
+                64,
+                () => stage.Add(new Node("Studio").With(new Camera())),
+                (studio, target) =>
+                {
+                    studio.Find<Camera>()!.RenderInto(target);
+                    throw new InvalidOperationException("the lens broke");
+                },
+                studio =>
+                {
+                    cleared++;
+                    studio.DestroyNow();
+                }
+            )
+        );
+        window.Step(1f / 60);
+
+        Assert.Equal(("the lens broke", 1), (failure.Message, cleared));
+        Assert.Equal(before, GpuDevice.Current.Textures.Count);
+    }
+
+    [DisplayFact]
     public void APictureFilmedOnceLetsItsDepthGoAndOneFilmedEveryFrameKeepsIt()
     {
         using var stage = new Stage();
@@ -371,10 +457,7 @@ public sealed class VideoMemoryTests
         var (once, live) = (new RenderTexture(64, 64), new RenderTexture(64, 64));
         var eye = new Camera { Clear = CameraClear.Color, Background = Color.Hex(0xFF0000) };
         stage.Add(
-            new Node("World").Containing(
-                new Node("Eye").With(eye),
-                new Node("Live").With(new Camera { Target = live })
-            )
+            new Node("World").Containing(new Node("Eye").With(eye), new Node("Live").With(new Camera { Target = live }))
         );
         eye.Enabled = false;
         eye.RenderInto(once);
