@@ -466,11 +466,18 @@ public sealed class VideoMemoryTests
         var filmed = onceGpu.Bytes;
         Assert.True(onceGpu.HasFramebuffer && liveGpu.HasFramebuffer);
 
+        // Looked at after every frame, since the live one would have its depth again by the next frame's draw.
+        var liveWithout = new List<int>();
         for (var frame = 0; frame < GpuDevice.FramebufferFrames + 61; frame++)
         {
             window.Step(1f / 60);
+            if (!liveGpu.HasFramebuffer)
+            {
+                liveWithout.Add(frame);
+            }
         }
-        Assert.Equal((false, true), (onceGpu.HasFramebuffer, liveGpu.HasFramebuffer));
+        Assert.Empty(liveWithout);
+        Assert.False(onceGpu.HasFramebuffer);
         Assert.True(onceGpu.Bytes < filmed, $"Filmed once, it takes {onceGpu.Bytes} bytes, as it did when filmed.");
         Assert.Equal(Color.Hex(0xFF0000), once.GetPixel(32, 32));
 
