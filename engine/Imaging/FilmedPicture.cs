@@ -4,7 +4,8 @@ namespace Brask.Engine;
 /// Pictures of a scene set up for them, such as a character or a bike in a studio. The scene is set up at once, with or
 /// without a renderer, and filmed before the call returns where there is one. A picture that video memory let go
 /// while it was out of sight sets its scene up and films it again when it is next shown, so that a cache of such
-/// pictures costs video memory only for what was shown lately.
+/// pictures costs video memory only for what was shown lately. Those shown again at once are filmed one a frame, in
+/// the order drawn, and show nothing until their turn.
 /// </summary>
 public static class FilmedPicture
 {
@@ -26,21 +27,34 @@ public static class FilmedPicture
             height,
             target =>
             {
-                var scene = isReady ? ready : setUp();
-                isReady = false;
+                if (isReady)
+                {
+                    isReady = false;
+                    FilmAndClear(ready, target, film, clearAway);
+                    return;
+                }
+                // Taken again in the drawing of a frame, whose other pictures and images still have to be drawn: a
+                // scene that cannot be set up or filmed any more costs this picture alone, which stays blank.
                 try
                 {
-                    film(scene, target);
+                    FilmAndClear(setUp(), target, film, clearAway);
                 }
-                finally
+                catch (Exception failure)
                 {
-                    clearAway?.Invoke(scene);
+                    EngineLog.Error($"The picture \"{target.Name}\" could not be taken again: {failure}");
                 }
             }
         );
+        texture.TakesTurns = true;
         try
         {
             texture.RenderNow();
+        }
+        catch
+        {
+            // Nobody will hold a picture that was never taken, nor let its place in video memory go.
+            texture.Release();
+            throw;
         }
         finally
         {
@@ -54,5 +68,22 @@ public static class FilmedPicture
             ready = default!;
         }
         return texture;
+    }
+
+    private static void FilmAndClear<TScene>(
+        TScene scene,
+        RenderTexture target,
+        Action<TScene, RenderTexture> film,
+        Action<TScene>? clearAway
+    )
+    {
+        try
+        {
+            film(scene, target);
+        }
+        finally
+        {
+            clearAway?.Invoke(scene);
+        }
     }
 }

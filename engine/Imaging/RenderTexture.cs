@@ -14,6 +14,15 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     internal Action<RenderTexture>? PendingRender { get; set; }
 
+    /// <summary>
+    /// Whether the picture, once video memory let it go, is rendered again in turn with others of its kind, one a frame,
+    /// rather than all in the frame that shows them again.
+    /// </summary>
+    internal bool TakesTurns { get; set; }
+
+    /// <summary>Whether showing the picture would render it again, as one of those that take turns.</summary>
+    internal bool IsWaitingForTurn => TakesTurns && PendingRender is not null && !IsReleased;
+
     private protected override bool CanBeMadeAgain => _render is not null && PendingRender is null;
 
     public override bool IsMadeWhenShown =>

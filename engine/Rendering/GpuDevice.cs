@@ -73,6 +73,9 @@ internal sealed class GpuDevice : IDisposable
     /// </summary>
     internal const int FramebufferFrames = 120;
 
+    /// <summary>The frame in which a picture that takes turns was last rendered again.</summary>
+    private int _turnTakenInFrame = -1;
+
     /// <summary>How often the budget is weighed, in frames.</summary>
     private const int BudgetFrames = 60;
 
@@ -94,6 +97,15 @@ internal sealed class GpuDevice : IDisposable
     /// </summary>
     public GpuTexture? Resolve(Texture texture)
     {
+        if (texture is RenderTexture { IsWaitingForTurn: true })
+        {
+            // A screen that shows many again at once shows them as they come, rather than stalling on them all.
+            if (_turnTakenInFrame == _frame)
+            {
+                return null;
+            }
+            _turnTakenInFrame = _frame;
+        }
         texture.Prepare();
         if (texture.IsReleased)
         {

@@ -313,6 +313,143 @@ public sealed class VideoMemoryTests
     }
 
     [DisplayFact]
+    public void FilmedPicturesShownAgainTogetherAreFilmedOneAFrame()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var films = new Counter();
+        var faces = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                FilmedPicture.Take(
+                    16,
+                    16,
+                    () => stage.Add(new Node("Studio").With(new Camera())),
+                    (studio, target) =>
+                    {
+                        films.Count++;
+                        studio.Find<Camera>()!.RenderInto(target);
+                    },
+                    studio => studio.DestroyNow()
+                )
+            )
+            .ToList();
+        var crew = stage.Add(
+            Ui.Row(0, faces.Select(face => Ui.Image(new Sprite(face)).Size(16, 16)))
+                .With(new Canvas(CanvasKind.Overlay))
+        );
+        window.Step(1f / 60);
+        crew.SetActive(false);
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.All(faces, face => Assert.True(face.IsMadeWhenShown));
+
+        crew.SetActive(true);
+        var filmedByFrame = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            window.Step(1f / 60);
+            filmedByFrame.Add(films.Count - 3);
+        }
+        Assert.Equal([1, 2, 3, 3], filmedByFrame);
+        Assert.All(faces, face => Assert.False(face.IsMadeWhenShown));
+    }
+
+    [DisplayFact]
+    public void AFilmedPictureWhoseSceneFailsWhenTakenAgainStaysBlankAndTheRestOfTheScreenIsDrawn()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        var setUps = 0;
+        var portrait = FilmedPicture.Take(
+            16,
+            16,
+            () =>
+                ++setUps == 1
+                    ? stage.Add(new Node("Studio").With(new Camera()))
+                    : throw new KeyNotFoundException("no such body"),
+            (studio, target) => studio.Find<Camera>()!.RenderInto(target),
+            studio => studio.DestroyNow()
+        );
+        portrait.Name = "portrait";
+        var after = Texture.Solid(Color.Hex(0xFF0000));
+        var shelf = stage.Add(
+            Ui.Row(
+                    0,
+                    Ui.Image(new Sprite(portrait)).Size(16, 16),
+                    Ui.Image(new Sprite(after)).Size(16, 16).As(out var next)
+                )
+                .With(new Canvas(CanvasKind.Overlay))
+        );
+        next.SetActive(false);
+        window.Step(1f / 60);
+        shelf.SetActive(false);
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
+        Assert.True(portrait.IsMadeWhenShown);
+
+        var failures = new List<LogEntry>();
+        EngineLog.Logged += failures.Add;
+        try
+        {
+            shelf.SetActive(true);
+            next.SetActive(true);
+            window.Step(1f / 60);
+        }
+        finally
+        {
+            EngineLog.Logged -= failures.Add;
+        }
+        // The image after it is drawn in the same frame, and the failure is told once, by the picture's name.
+        Assert.NotNull(after.Gpu);
+        var failure = Assert.Single(failures, entry => entry.Level >= LogLevel.Error);
+        Assert.Contains("\"portrait\"", failure.Message);
+        Assert.Contains("no such body", failure.Message);
+        Assert.Equal(Color.Clear, portrait.GetPixel(8, 8));
+        Assert.Equal(2, setUps);
+    }
+
+    [DisplayFact]
+    public void AFilmedPictureWhoseFirstTakeFailsLeavesNothingInVideoMemory()
+    {
+        using var stage = new Stage();
+        var window = TestWindow.Open(stage, "Video memory");
+        window.Step(1f / 60);
+        var before = GpuDevice.Current!.Textures.Count;
+        var cleared = 0;
+
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            FilmedPicture.Take<Node>(
+                64,
+                64,
+                () => stage.Add(new Node("Studio").With(new Camera())),
+                (studio, target) =>
+                {
+                    studio.Find<Camera>()!.RenderInto(target);
+                    throw new InvalidOperationException("the lens broke");
+                },
+                studio =>
+                {
+                    cleared++;
+                    studio.DestroyNow();
+                }
+            )
+        );
+        window.Step(1f / 60);
+
+        Assert.Equal(("the lens broke", 1), (failure.Message, cleared));
+        Assert.Equal(before, GpuDevice.Current.Textures.Count);
+    }
+
+    [DisplayFact]
     public void APictureFilmedOnceLetsItsDepthGoAndOneFilmedEveryFrameKeepsIt()
     {
         using var stage = new Stage();
@@ -329,11 +466,18 @@ public sealed class VideoMemoryTests
         var filmed = onceGpu.Bytes;
         Assert.True(onceGpu.HasFramebuffer && liveGpu.HasFramebuffer);
 
+        // Looked at after every frame, since the live one would have its depth again by the next frame's draw.
+        var liveWithout = new List<int>();
         for (var frame = 0; frame < GpuDevice.FramebufferFrames + 61; frame++)
         {
             window.Step(1f / 60);
+            if (!liveGpu.HasFramebuffer)
+            {
+                liveWithout.Add(frame);
+            }
         }
-        Assert.Equal((false, true), (onceGpu.HasFramebuffer, liveGpu.HasFramebuffer));
+        Assert.Empty(liveWithout);
+        Assert.False(onceGpu.HasFramebuffer);
         Assert.True(onceGpu.Bytes < filmed, $"Filmed once, it takes {onceGpu.Bytes} bytes, as it did when filmed.");
         Assert.Equal(Color.Hex(0xFF0000), once.GetPixel(32, 32));
 
