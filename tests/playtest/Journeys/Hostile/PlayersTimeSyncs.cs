@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Brask.Core.Services;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
 using Brask.Core.System;
@@ -24,6 +25,22 @@ internal sealed class PlayersTimeSyncs(float spacing)
         typeof(Gateway).GetField("_frameId", BindingFlags.Static | BindingFlags.NonPublic)
         ?? throw new MissingFieldException(nameof(Gateway), "_frameId");
 
+    // The client's two limits, and the moment until which each holds every request back: a pause that the server asks
+    // for when it answers that it is unavailable, not a token that the client's own requests took.
+    private static readonly RateLimiter[] Limits =
+    [
+        .. new[] { "UserRateLimiter", "SystemRateLimiter" }.Select(name =>
+            (RateLimiter)(
+                typeof(Gateway).GetField(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null)
+                ?? throw new MissingFieldException(nameof(Gateway), name)
+            )
+        ),
+    ];
+
+    private static readonly FieldInfo StoppedUntil =
+        typeof(RateLimiter).GetField("_requestsStoppedUntil", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new MissingFieldException(nameof(RateLimiter), "_requestsStoppedUntil");
+
     /// <summary>
     /// The threads of their own that carry every one of his requests: the server's for the game's own connections, and
     /// the client's socket's.
@@ -43,6 +60,10 @@ internal sealed class PlayersTimeSyncs(float spacing)
         var paused = GC.GetTotalPauseDuration();
         var began = Time.UnscaledNow;
         var frame = (long)NextFrame.GetValue(null)!;
+        // Every other one needs the login, which a lost session waits for from the server.
+        var needsLogin = _asked % 2 == 1;
+        var waitsForTheServer =
+            LimitsStopped() || (needsLogin && ServiceRegistry.Auth.GetAuthenticator().AuthPromise.IsPending);
         var sent = Stopwatch.GetTimestamp();
         long? arrived = null;
         var sync = (
@@ -58,7 +79,7 @@ internal sealed class PlayersTimeSyncs(float spacing)
                     )
                     .Then(_ => { })
         ).Then(() => arrived = Websocket.ArrivedTimestamp);
-        var heldByTheClient = (long)NextFrame.GetValue(null)! == frame;
+        var heldByTheClient = (long)NextFrame.GetValue(null)! == frame && !waitsForTheServer;
         player.WaitUntil(() => !sync.IsPending, patience: 120, what: "the time sync settled");
         var handled = Stopwatch.GetElapsedTime(sent);
         paused = GC.GetTotalPauseDuration() - paused;
@@ -78,6 +99,13 @@ internal sealed class PlayersTimeSyncs(float spacing)
             paused * threads.WaitedShare
         );
     }
+
+    /// <summary>
+    /// Whether the client holds every request back for now at the server's word, as it does for a while after the
+    /// server answered that it is unavailable: a request held then waits for the server, not for the client's limits.
+    /// </summary>
+    internal static bool LimitsStopped() =>
+        Limits.Any(limit => (DateTime)StoppedUntil.GetValue(limit)! > Time.UtcNow);
 
     /// <summary>
     /// Time syncs, one after another, until the other program ends by itself, or is ended once the limit has passed
