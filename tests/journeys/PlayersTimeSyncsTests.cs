@@ -1,7 +1,7 @@
 using System.Reflection;
-using Brask.Core.System;
 using Brask.Core.Services.Gateway;
 using Brask.Core.Services.Network;
+using Brask.Core.System;
 using Brask.Engine;
 using Brask.Playtest.Journeys;
 
@@ -21,7 +21,9 @@ public class PlayersTimeSyncsTests
         using var stage = new Stage();
         stage.Add(new Node().With(new App()));
         var limit = (RateLimiter)
-            typeof(Gateway).GetField("SystemRateLimiter", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)!;
+            typeof(Gateway)
+                .GetField("SystemRateLimiter", BindingFlags.Static | BindingFlags.NonPublic)!
+                .GetValue(null)!;
 
         var before = PlayersTimeSyncs.LimitsStopped();
         limit.StopRequestsFor(TimeSpan.FromSeconds(2));

@@ -104,8 +104,7 @@ internal sealed class PlayersTimeSyncs(float spacing)
     /// Whether the client holds every request back for now at the server's word, as it does for a while after the
     /// server answered that it is unavailable: a request held then waits for the server, not for the client's limits.
     /// </summary>
-    internal static bool LimitsStopped() =>
-        Limits.Any(limit => (DateTime)StoppedUntil.GetValue(limit)! > Time.UtcNow);
+    internal static bool LimitsStopped() => Limits.Any(limit => (DateTime)StoppedUntil.GetValue(limit)! > Time.UtcNow);
 
     /// <summary>
     /// Time syncs, one after another, until the other program ends by itself, or is ended once the limit has passed
