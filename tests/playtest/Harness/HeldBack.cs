@@ -163,6 +163,13 @@ public sealed class HeldBack : IDisposable
         );
     }
 
+    /// <summary>How long the calling thread has waited ready to run for a core since it began.</summary>
+    public static TimeSpan ThisThreadWaited() =>
+        TimeSpan.FromTicks(
+            long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[1], CultureInfo.InvariantCulture)
+                / 100
+        );
+
     /// <summary>A process and all that descend from it, by the parent that each names.</summary>
     private static List<int> Tree(int root)
     {
