@@ -79,8 +79,6 @@ internal readonly record struct PageAnswer(
 /// </summary>
 internal sealed class PageAskers : IDisposable
 {
-    private static readonly HashSet<string> NoNames = [];
-
     private readonly SemaphoreSlim _turns = new(0);
     private readonly List<Thread> _threads;
     private readonly List<AskedPage> _answers = [];
@@ -128,15 +126,15 @@ internal sealed class PageAskers : IDisposable
             _turns.Wait();
             if (_stopped)
                 return;
-            // What this process's threads, the server's among them, waited for a core while the page was asked, and
-            // what this one did, which connects and sends.
-            var threads = HeldBack.OfThreads(NoNames);
+            // The most that one of this process's threads, the server's among them, waited for a core while the page was
+            // asked, and what this one did, which connects and sends.
+            var threads = HeldBack.EachThreadWaited();
             var ownWaited = HeldBack.ThisThreadWaited();
             var time = Stopwatch.StartNew();
             var answer = browser.Ask(page);
             var took = time.Elapsed;
             ownWaited = HeldBack.ThisThreadWaited() - ownWaited;
-            var waited = (HeldBack.OfThreads(NoNames) - threads).WaitedShare;
+            var waited = HeldBack.MostThreadWaitedSince(threads);
             lock (_answers)
                 _answers.Add(new(answer, took, waited, ownWaited));
         }
@@ -144,8 +142,6 @@ internal sealed class PageAskers : IDisposable
 }
 
 /// <param name="Took">From the ask to its answer, or to giving up.</param>
-/// <param name="Waited">
-/// Of the time that this process's threads were ready to run meanwhile, the share that they waited for a core.
-/// </param>
+/// <param name="Waited">The most that any one of this process's threads waited for a core meanwhile.</param>
 /// <param name="BrowserWaited">How long the thread that asked waited for a core meanwhile.</param>
-internal readonly record struct AskedPage(PageAnswer Answer, TimeSpan Took, double Waited, TimeSpan BrowserWaited);
+internal readonly record struct AskedPage(PageAnswer Answer, TimeSpan Took, TimeSpan Waited, TimeSpan BrowserWaited);
