@@ -19,23 +19,31 @@ internal sealed class PageBrowser : IDisposable
         new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero }
     )
     {
-        Timeout = Patience,
+        Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>A page, given up after <see cref="Patience"/>.</summary>
     public PageAnswer Ask(Uri page)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        return Ask(page, patience.Token);
+    }
+
+    /// <summary>A page, given up when the token says so.</summary>
+    public PageAnswer Ask(Uri page, CancellationToken givenUp)
     {
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, page) { Headers = { ConnectionClose = true } };
-            using var response = _client.Send(request);
+            using var response = _client.Send(request, givenUp);
             return response.IsSuccessStatusCode
                 ? new(true, null, false)
                 : new(false, $"{(int)response.StatusCode}", false);
         }
-        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
             var byTheMachine =
-                failure is TaskCanceledException
+                failure is OperationCanceledException
                 || failure.GetBaseException()
                     is SocketException
                     {
@@ -49,7 +57,7 @@ internal sealed class PageBrowser : IDisposable
                 false,
                 failure.GetBaseException().Message,
                 byTheMachine,
-                TimedOut: failure is TaskCanceledException,
+                TimedOut: failure is OperationCanceledException,
                 Closed: !byTheMachine
             );
         }
@@ -60,7 +68,7 @@ internal sealed class PageBrowser : IDisposable
 
 /// <param name="Failure">What came instead of the page: a status, or what the connection said.</param>
 /// <param name="ByTheMachine">Whether the machine kept it from being asked, rather than the game refusing it.</param>
-/// <param name="TimedOut">Whether no answer came within <see cref="PageBrowser.Patience"/>.</param>
+/// <param name="TimedOut">Whether it was given up before an answer came.</param>
 /// <param name="Closed">
 /// Whether the game closed or reset the connection without an answer, as the server does with one that it refuses.
 /// </param>
@@ -75,25 +83,43 @@ internal readonly record struct PageAnswer(
 /// <summary>
 /// Threads of the browser's own that each ask for a page when given a turn: threads of their own, not the pool's,
 /// whose threads the game's server shares, and started before, since starting one waits for it to run, which on a
-/// starved machine would keep the player from asking on the beat.
+/// starved machine would keep the player from asking on the beat. The browser's patience is weighed: a page is given
+/// up once it has taken <see cref="PageBrowser.Patience"/> beyond the most that any one of the threads that carry the
+/// server's pages waited for a core meanwhile, or at the latest after <see cref="Longest"/>; so a page that a starved
+/// machine slowed is still answered, and one that the game left waiting is given up as soon as at rest.
 /// </summary>
 internal sealed class PageAskers : IDisposable
 {
+    /// <summary>The longest that a page is waited for, however starved the machine.</summary>
+    public static readonly TimeSpan Longest = 3 * PageBrowser.Patience;
+
+    /// <summary>
+    /// The threads that carry the pages in the game's server, which shares this process: the pool's, the sockets' and
+    /// the timers'. Not the client's, whose frame loop wants a core all the time.
+    /// </summary>
+    public static readonly HashSet<string> ServersLanes = [".NET TP Worker", ".NET Sockets", ".NET Timer"];
+
+    private static readonly TimeSpan Watching = TimeSpan.FromMilliseconds(100);
+
     private readonly SemaphoreSlim _turns = new(0);
     private readonly List<Thread> _threads;
+    private readonly Thread _watch;
     private readonly List<AskedPage> _answers = [];
+    private readonly List<InFlight> _inFlight = [];
     private volatile bool _stopped;
 
-    /// <param name="count">Enough to ask on the beat while every page in flight waits out the browser's patience.</param>
-    public PageAskers(PageBrowser browser, Uri page, int count)
+    /// <param name="beat">How often a page is asked for: enough threads wait to ask on it for as long as pages may take.</param>
+    public PageAskers(PageBrowser browser, Uri page, TimeSpan beat)
     {
         _threads =
         [
             .. Enumerable
-                .Range(0, count)
+                .Range(0, (int)(Longest / beat) + 10)
                 .Select(_ => new Thread(() => Run(browser, page)) { IsBackground = true, Name = "Browser" }),
         ];
+        _watch = new Thread(Watch) { IsBackground = true, Name = "Browser's patience" };
         _threads.ForEach(thread => thread.Start());
+        _watch.Start();
     }
 
     /// <summary>Gives the next free thread a page to ask for, without waiting.</summary>
@@ -116,6 +142,7 @@ internal sealed class PageAskers : IDisposable
         _stopped = true;
         _turns.Release(_threads.Count);
         _threads.ForEach(thread => thread.Join());
+        _watch.Join();
         _turns.Dispose();
     }
 
@@ -126,22 +153,62 @@ internal sealed class PageAskers : IDisposable
             _turns.Wait();
             if (_stopped)
                 return;
-            // The most that one of this process's threads, the server's among them, waited for a core while the page was
-            // asked, and what this one did, which connects and sends.
-            var threads = HeldBack.EachThreadWaited();
+            // What this one waited for a core, which connects and sends, and the most that any of the server's did.
+            using var givenUp = new CancellationTokenSource();
+            var asked = new InFlight(Stopwatch.GetTimestamp(), HeldBack.EachThreadWaited(ServersLanes), givenUp);
+            lock (_inFlight)
+                _inFlight.Add(asked);
             var ownWaited = HeldBack.ThisThreadWaited();
-            var time = Stopwatch.StartNew();
-            var answer = browser.Ask(page);
-            var took = time.Elapsed;
+            var answer = browser.Ask(page, givenUp.Token);
+            var took = Stopwatch.GetElapsedTime(asked.Began);
             ownWaited = HeldBack.ThisThreadWaited() - ownWaited;
-            var waited = HeldBack.MostThreadWaitedSince(threads);
+            lock (_inFlight)
+                _inFlight.Remove(asked);
+            var waited = HeldBack.MostThreadWaitedSince(asked.Threads, ServersLanes);
             lock (_answers)
-                _answers.Add(new(answer, took, waited, ownWaited));
+                _answers.Add(new(answer, took, waited, ownWaited, asked.AtTheLatest));
         }
+    }
+
+    private void Watch()
+    {
+        while (!_stopped)
+        {
+            Thread.Sleep(Watching);
+            List<InFlight> inFlight;
+            lock (_inFlight)
+                inFlight = [.. _inFlight];
+            if (inFlight.Count == 0)
+                continue;
+            var now = HeldBack.EachThreadWaited(ServersLanes);
+            foreach (var asked in inFlight)
+            {
+                var took = Stopwatch.GetElapsedTime(asked.Began);
+                if (took - HeldBack.MostWaitedBetween(asked.Threads, now) >= PageBrowser.Patience)
+                    asked.GivenUp.Cancel();
+                else if (took >= Longest)
+                {
+                    asked.AtTheLatest = true;
+                    asked.GivenUp.Cancel();
+                }
+            }
+        }
+    }
+
+    private sealed record InFlight(long Began, Dictionary<int, long> Threads, CancellationTokenSource GivenUp)
+    {
+        public volatile bool AtTheLatest;
     }
 }
 
 /// <param name="Took">From the ask to its answer, or to giving up.</param>
-/// <param name="Waited">The most that any one of this process's threads waited for a core meanwhile.</param>
+/// <param name="Waited">The most that any one of the threads that carry the server's pages waited for a core meanwhile.</param>
 /// <param name="BrowserWaited">How long the thread that asked waited for a core meanwhile.</param>
-internal readonly record struct AskedPage(PageAnswer Answer, TimeSpan Took, TimeSpan Waited, TimeSpan BrowserWaited);
+/// <param name="AtTheLatest">Given up at <see cref="PageAskers.Longest"/>, before its weighed patience ran out.</param>
+internal readonly record struct AskedPage(
+    PageAnswer Answer,
+    TimeSpan Took,
+    TimeSpan Waited,
+    TimeSpan BrowserWaited,
+    bool AtTheLatest
+);
