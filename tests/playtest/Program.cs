@@ -236,11 +236,13 @@ registrations.SetAction(parsed =>
     )
 );
 
+var probePages = new Option<bool>(MachineProbe.PagesOption) { Description = "Asks for pages instead of the time." };
 var machineProbe = new Command(MachineProbe.Command, "Measures what the machine adds to a round trip, for a journey.")
 {
     Hidden = true,
+    Options = { probePages },
 };
-machineProbe.SetAction(_ => MachineProbe.Run());
+machineProbe.SetAction(parsed => MachineProbe.Run(parsed.GetValue(probePages)));
 
 // Another program's connections that send large frames and read nothing, in a process of its own.
 var connections = new Option<int>("--connections") { Required = true };

@@ -163,45 +163,6 @@ public sealed class HeldBack : IDisposable
         );
     }
 
-    /// <summary>
-    /// What each of this process's threads, by its id, has waited ready to run for a core since it began; only those
-    /// of these names, when given.
-    /// </summary>
-    public static Dictionary<int, long> EachThreadWaited(IReadOnlySet<string>? named = null)
-    {
-        var each = new Dictionary<int, long>();
-        foreach (var thread in Directory.GetDirectories($"/proc/{Environment.ProcessId}/task"))
-        {
-            try
-            {
-                if (named is not null && !named.Contains(File.ReadAllText(Path.Combine(thread, "comm")).TrimEnd('\n')))
-                    continue;
-                each[int.Parse(Path.GetFileName(thread), CultureInfo.InvariantCulture)] = long.Parse(
-                    File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ')[1],
-                    CultureInfo.InvariantCulture
-                );
-            }
-            catch (IOException)
-            {
-                // The thread has ended.
-            }
-        }
-        return each;
-    }
-
-    /// <summary>
-    /// The most that any one of this process's threads waited for a core since those figures: one that began since
-    /// counts from its start, and one that ended since counts no more, rather than taking its figures out of the others'.
-    /// </summary>
-    public static TimeSpan MostThreadWaitedSince(Dictionary<int, long> earlier, IReadOnlySet<string>? named = null) =>
-        MostWaitedBetween(earlier, EachThreadWaited(named));
-
-    /// <summary>The same between two sets of figures.</summary>
-    public static TimeSpan MostWaitedBetween(Dictionary<int, long> earlier, Dictionary<int, long> later) =>
-        TimeSpan.FromTicks(
-            later.Select(thread => thread.Value - earlier.GetValueOrDefault(thread.Key)).DefaultIfEmpty(0).Max() / 100
-        );
-
     /// <summary>How long the calling thread has waited ready to run for a core since it began.</summary>
     public static TimeSpan ThisThreadWaited() =>
         TimeSpan.FromTicks(

@@ -84,23 +84,19 @@ internal readonly record struct PageAnswer(
 /// Threads of the browser's own that each ask for a page when given a turn: threads of their own, not the pool's,
 /// whose threads the game's server shares, and started before, since starting one waits for it to run, which on a
 /// starved machine would keep the player from asking on the beat. The browser's patience is weighed: a page is given
-/// up once it has taken <see cref="PageBrowser.Patience"/> beyond the most that any one of the threads that carry the
-/// server's pages waited for a core meanwhile, or at the latest after <see cref="Longest"/>; so a page that a starved
-/// machine slowed is still answered, and one that the game left waiting is given up as soon as at rest.
+/// up once it has taken <see cref="PageBrowser.Patience"/> beyond what the machine added to a page meanwhile, as a
+/// server that nobody attacks measures it (<see cref="MachineProbe"/>), or at the latest after <see cref="Longest"/>;
+/// so a page that a starved machine slowed is still answered, and one that the game left waiting is given up as soon
+/// as at rest.
 /// </summary>
 internal sealed class PageAskers : IDisposable
 {
     /// <summary>The longest that a page is waited for, however starved the machine.</summary>
     public static readonly TimeSpan Longest = 3 * PageBrowser.Patience;
 
-    /// <summary>
-    /// The threads that carry the pages in the game's server, which shares this process: the pool's, the sockets' and
-    /// the timers'. Not the client's, whose frame loop wants a core all the time.
-    /// </summary>
-    public static readonly HashSet<string> ServersLanes = [".NET TP Worker", ".NET Sockets", ".NET Timer"];
-
     private static readonly TimeSpan Watching = TimeSpan.FromMilliseconds(100);
 
+    private readonly MachineProbe _probe;
     private readonly SemaphoreSlim _turns = new(0);
     private readonly List<Thread> _threads;
     private readonly Thread _watch;
@@ -109,8 +105,10 @@ internal sealed class PageAskers : IDisposable
     private volatile bool _stopped;
 
     /// <param name="beat">How often a page is asked for: enough threads wait to ask on it for as long as pages may take.</param>
-    public PageAskers(PageBrowser browser, Uri page, TimeSpan beat)
+    /// <param name="probe">Asks for pages of a server that nobody attacks.</param>
+    public PageAskers(PageBrowser browser, Uri page, TimeSpan beat, MachineProbe probe)
     {
+        _probe = probe;
         _threads =
         [
             .. Enumerable
@@ -153,20 +151,20 @@ internal sealed class PageAskers : IDisposable
             _turns.Wait();
             if (_stopped)
                 return;
-            // What this one waited for a core, which connects and sends, and the most that any of the server's did.
             using var givenUp = new CancellationTokenSource();
-            var asked = new InFlight(Stopwatch.GetTimestamp(), HeldBack.EachThreadWaited(ServersLanes), givenUp);
+            var asked = new InFlight(Stopwatch.GetTimestamp(), givenUp);
             lock (_inFlight)
                 _inFlight.Add(asked);
+            // What this thread waited for a core, which connects and sends.
             var ownWaited = HeldBack.ThisThreadWaited();
             var answer = browser.Ask(page, givenUp.Token);
             var took = Stopwatch.GetElapsedTime(asked.Began);
             ownWaited = HeldBack.ThisThreadWaited() - ownWaited;
             lock (_inFlight)
                 _inFlight.Remove(asked);
-            var waited = HeldBack.MostThreadWaitedSince(asked.Threads, ServersLanes);
+            var added = _probe.SlowestSince(asked.Began);
             lock (_answers)
-                _answers.Add(new(answer, took, waited, ownWaited, asked.AtTheLatest));
+                _answers.Add(new(answer, took, added, ownWaited, asked.AtTheLatest));
         }
     }
 
@@ -178,13 +176,10 @@ internal sealed class PageAskers : IDisposable
             List<InFlight> inFlight;
             lock (_inFlight)
                 inFlight = [.. _inFlight];
-            if (inFlight.Count == 0)
-                continue;
-            var now = HeldBack.EachThreadWaited(ServersLanes);
             foreach (var asked in inFlight)
             {
                 var took = Stopwatch.GetElapsedTime(asked.Began);
-                if (took - HeldBack.MostWaitedBetween(asked.Threads, now) >= PageBrowser.Patience)
+                if (took - _probe.SlowestSince(asked.Began) >= PageBrowser.Patience)
                     asked.GivenUp.Cancel();
                 else if (took >= Longest)
                 {
@@ -195,20 +190,20 @@ internal sealed class PageAskers : IDisposable
         }
     }
 
-    private sealed record InFlight(long Began, Dictionary<int, long> Threads, CancellationTokenSource GivenUp)
+    private sealed record InFlight(long Began, CancellationTokenSource GivenUp)
     {
         public volatile bool AtTheLatest;
     }
 }
 
 /// <param name="Took">From the ask to its answer, or to giving up.</param>
-/// <param name="Waited">The most that any one of the threads that carry the server's pages waited for a core meanwhile.</param>
+/// <param name="MachineAdded">What the machine added to a page meanwhile, as the probe's server's pages took.</param>
 /// <param name="BrowserWaited">How long the thread that asked waited for a core meanwhile.</param>
 /// <param name="AtTheLatest">Given up at <see cref="PageAskers.Longest"/>, before its weighed patience ran out.</param>
 internal readonly record struct AskedPage(
     PageAnswer Answer,
     TimeSpan Took,
-    TimeSpan Waited,
+    TimeSpan MachineAdded,
     TimeSpan BrowserWaited,
     bool AtTheLatest
 );
