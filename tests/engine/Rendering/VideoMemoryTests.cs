@@ -295,14 +295,9 @@ public sealed class VideoMemoryTests
         window.Step(1f / 60);
         var handle = ((GpuTexture)portrait.Gpu!).Handle;
         shelf.SetActive(false);
-        GpuDevice.Current!.PaintedBudget = 0;
-        GpuDevice.Current.IdleFrames = 120;
-        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
-        {
-            window.Step(1f / 60);
-        }
+        LetUnshownPicturesGo(window);
         // Held by an image on a hidden screen, it still leaves video memory.
-        Assert.False(GpuDevice.Current.Gl.IsTexture(handle));
+        Assert.False(GpuDevice.Current!.Gl.IsTexture(handle));
         Assert.Equal((1, 1, 1), (setUps.Count, films.Count, clears.Count));
 
         shelf.SetActive(true);
@@ -340,12 +335,7 @@ public sealed class VideoMemoryTests
         );
         window.Step(1f / 60);
         crew.SetActive(false);
-        GpuDevice.Current!.PaintedBudget = 0;
-        GpuDevice.Current.IdleFrames = 120;
-        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
-        {
-            window.Step(1f / 60);
-        }
+        LetUnshownPicturesGo(window);
         Assert.All(faces, face => Assert.True(face.IsMadeWhenShown));
 
         crew.SetActive(true);
@@ -388,12 +378,7 @@ public sealed class VideoMemoryTests
         next.SetActive(false);
         window.Step(1f / 60);
         shelf.SetActive(false);
-        GpuDevice.Current!.PaintedBudget = 0;
-        GpuDevice.Current.IdleFrames = 120;
-        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
-        {
-            window.Step(1f / 60);
-        }
+        LetUnshownPicturesGo(window);
         Assert.True(portrait.IsMadeWhenShown);
 
         var failures = new List<LogEntry>();
@@ -696,6 +681,18 @@ public sealed class VideoMemoryTests
 
         Assert.Equal(before + 1, GpuDevice.Current.Textures.Count);
         Assert.NotNull(Texture.White.Gpu);
+    }
+
+    // With no room for pictures, long enough for everything unshown to leave video memory and its drawn-into
+    // textures to drop their buffers.
+    private static void LetUnshownPicturesGo(GameWindow window)
+    {
+        GpuDevice.Current!.PaintedBudget = 0;
+        GpuDevice.Current.IdleFrames = 120;
+        for (var frame = 0; frame < GpuDevice.Current.IdleFrames + 61; frame++)
+        {
+            window.Step(1f / 60);
+        }
     }
 
     private static Mesh MergedMesh(Node town) =>
