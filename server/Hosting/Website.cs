@@ -17,8 +17,13 @@ public sealed class Website
                 $"{BundlesPath}/{BundleService.Platform}/{manifest.Version}/{manifest.Name}",
                 () => new WebFile("application/zip", read())
             );
+        // Set once: a page never changes while the server runs, and one set anew for every request would make each of
+        // another program's requests cost a collection's worth of garbage, which stops every thread of the server.
         foreach (var page in Enum.GetValues<Page>())
-            _files.Add(page.Path(), () => new WebFile("text/html; charset=utf-8", PageRenderer.Render(page)));
+        {
+            var file = new WebFile("text/html; charset=utf-8", PageRenderer.Render(page));
+            _files.Add(page.Path(), () => file);
+        }
     }
 
     /// <summary>Null if there is nothing at that path.</summary>

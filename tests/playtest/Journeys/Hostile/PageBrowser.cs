@@ -173,20 +173,19 @@ internal sealed class PageAskers : IDisposable
         while (!_stopped)
         {
             Thread.Sleep(Watching);
-            List<InFlight> inFlight;
+            // Under the lock, so that a page answered meanwhile, whose token its thread lets go, is not given up.
             lock (_inFlight)
-                inFlight = [.. _inFlight];
-            foreach (var asked in inFlight)
-            {
-                var took = Stopwatch.GetElapsedTime(asked.Began);
-                if (took - _probe.SlowestSince(asked.Began) >= PageBrowser.Patience)
-                    asked.GivenUp.Cancel();
-                else if (took >= Longest)
+                foreach (var asked in _inFlight)
                 {
-                    asked.AtTheLatest = true;
-                    asked.GivenUp.Cancel();
+                    var took = Stopwatch.GetElapsedTime(asked.Began);
+                    if (took - _probe.SlowestSince(asked.Began) >= PageBrowser.Patience)
+                        asked.GivenUp.Cancel();
+                    else if (took >= Longest)
+                    {
+                        asked.AtTheLatest = true;
+                        asked.GivenUp.Cancel();
+                    }
                 }
-            }
         }
     }
 
