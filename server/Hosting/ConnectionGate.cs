@@ -17,6 +17,10 @@ namespace Brask.Server.Hosting;
 /// with it takes the place of the connection there that has held one the longest without being answered or served,
 /// which is cut; one that is being served, or that came whole itself and has not been served yet, keeps its place. An
 /// answer that waits for the connection to read the ones before it is not the server's work: its connection may be cut.
+/// Those that came whole and wait for their first turn would, were there no bound on them, fill every place while the
+/// server's threads are scarce, and a browser's request would find none to take: the listener of the pages takes no
+/// more from the port while <see cref="MostAwaitingFirstTurn"/> of them wait, and a browser's request waits in the
+/// system's queue for its turn meanwhile, rather than be closed.
 /// </remarks>
 internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions options)
 {
@@ -24,6 +28,8 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
 
     private readonly Lock _lock = new();
     private readonly HashSet<Admission> _open = [];
+    private int _awaitingFirstTurn;
+    private TaskCompletionSource? _firstTurnsTaken;
     private int _refusedSinceNotice;
     private int _cutSinceNotice;
     private long? _lastNotice;
@@ -53,6 +59,51 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
         }
     }
 
+    /// <summary>
+    /// How many of the pages' connections that came whole may wait for their first turn, handed to the web host and not
+    /// served yet, before the listener of the pages waits for them: a quarter of the pages' places.
+    /// </summary>
+    public int MostAwaitingFirstTurn => Math.Max(1, limits.Pages / 4);
+
+    /// <summary>
+    /// Done at once while fewer than <see cref="MostAwaitingFirstTurn"/> connections that came whole wait for their first
+    /// turn, else once one of them has had it or has left.
+    /// </summary>
+    public Task FirstTurnsTaken()
+    {
+        lock (_lock)
+            return _awaitingFirstTurn < MostAwaitingFirstTurn
+                ? Task.CompletedTask
+                : (_firstTurnsTaken ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+    }
+
+    /// <summary>
+    /// Counts a connection of the pages' port that came whole as waiting for its first turn, once the listener has handed
+    /// it to the web host, until it is served or leaves.
+    /// </summary>
+    public void HandedOver(Admission admission)
+    {
+        if (admission.Door != Door.Pages || !admission.CameWhole)
+            return;
+        lock (_lock)
+            _awaitingFirstTurn++;
+        if (!admission.AwaitFirstTurn(this))
+            FirstTurnTaken();
+    }
+
+    /// <summary>One that <see cref="HandedOver"/> counted has been served, or has left without.</summary>
+    internal void FirstTurnTaken()
+    {
+        TaskCompletionSource? taken = null;
+        lock (_lock)
+        {
+            _awaitingFirstTurn--;
+            if (_awaitingFirstTurn < MostAwaitingFirstTurn)
+                (taken, _firstTurnsTaken) = (_firstTurnsTaken, null);
+        }
+        taken?.SetResult();
+    }
+
     /// <summary>A place for a connection just accepted on a port; null if it is to be closed at once.</summary>
     /// <param name="cameWhole">
     /// Whether a whole request came with it: on the full pages' port, it then takes the place of one that is slow.
@@ -78,6 +129,7 @@ internal sealed class ConnectionGate(ConnectionLimits limits, ServerOptions opti
     {
         lock (_lock)
             _open.Remove(admission);
+        admission.EndWaitForFirstTurn();
     }
 
     /// <summary>
@@ -249,6 +301,25 @@ internal sealed class Admission
     private int _served;
     private int _waitingForItsReader;
 
+    // The gate that counts it as waiting for its first turn, until it has had it or has left.
+    private ConnectionGate? _awaitedBy;
+
+    /// <summary>
+    /// Counts it as waiting for its first turn by that gate, which is told when the wait is over (at once, if it was
+    /// served meanwhile); false if another count holds it already.
+    /// </summary>
+    internal bool AwaitFirstTurn(ConnectionGate gate)
+    {
+        if (Interlocked.CompareExchange(ref _awaitedBy, gate, null) is not null)
+            return false;
+        if (WasServed)
+            EndWaitForFirstTurn();
+        return true;
+    }
+
+    /// <summary>Tells the gate that counted it waiting for its first turn, once, that the wait is over.</summary>
+    internal void EndWaitForFirstTurn() => Interlocked.Exchange(ref _awaitedBy, null)?.FirstTurnTaken();
+
     /// <summary>
     /// Marks a request being served as one whose answer waits for the connection to read what it was sent, until the
     /// returned scope ends: it no longer keeps the place.
@@ -268,8 +339,15 @@ internal sealed class Admission
     public ServingScope BeginServing()
     {
         Interlocked.Increment(ref _serving);
-        Volatile.Write(ref _served, 1);
+        Reached();
         return new ServingScope(this);
+    }
+
+    /// <summary>Marks that the server has come to a request of it, whatever it is: its first turn is over.</summary>
+    public void Reached()
+    {
+        Volatile.Write(ref _served, 1);
+        EndWaitForFirstTurn();
     }
 
     public readonly struct ServingScope(Admission admission) : IDisposable

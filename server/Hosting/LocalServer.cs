@@ -300,6 +300,8 @@ public sealed class LocalServer : IAsyncDisposable
     {
         try
         {
+            // Whatever it asks, its first turn is over.
+            context.Features.Get<Admission>()?.Reached();
             if (context.WebSockets.IsWebSocketRequest)
             {
                 await ServeSocket(context);

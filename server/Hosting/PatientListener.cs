@@ -47,6 +47,12 @@ internal sealed class PatientListeners(
             connection.Features.Set(admission);
             return connection;
         }
+        ConnectionContext HandedOver(ConnectionContext connection)
+        {
+            if (connection.Features.Get<Admission>() is { } admission)
+                gate.HandedOver(admission);
+            return connection;
+        }
         var room = door == Door.Pages ? new WaitingRoom(gate, time, Ready) : null;
         // Kept from one call to the next while a connection from the waiting room comes first.
         Task<Socket>? accepting = null;
@@ -57,9 +63,22 @@ internal sealed class PatientListeners(
                 {
                     while (true)
                     {
+                        cancel.ThrowIfCancellationRequested();
+                        // While too many of the pages' connections wait for their first turn, the next waits in the
+                        // system's queue; those that entered from the waiting room hold their places already.
+                        if (
+                            room is not null
+                            && accepting is null
+                            && gate.FirstTurnsTaken() is { IsCompleted: false } turns
+                        )
+                        {
+                            if (await room.EnteredBefore(turns.WaitAsync(cancel)) is { } waited)
+                                return HandedOver(waited);
+                            continue;
+                        }
                         accepting ??= socket.AcceptAsync(cancel).AsTask();
                         if (room is not null && await room.EnteredBefore(accepting) is { } entered)
-                            return entered;
+                            return HandedOver(entered);
                         Socket accepted;
                         try
                         {
@@ -71,7 +90,7 @@ internal sealed class PatientListeners(
                         }
                         var cameWhole = room is not null && HoldsWholeRequest(accepted);
                         if (gate.TryEnter(door, cameWhole) is { } admission)
-                            return Ready(accepted, admission);
+                            return HandedOver(Ready(accepted, admission));
                         if (cameWhole || room?.TryTake(accepted) != true)
                             accepted.Dispose();
                     }
@@ -100,7 +119,10 @@ internal sealed class PatientListeners(
                 return false;
             Span<byte> head = stackalloc byte[Math.Min(waiting, LongestPeekedHead)];
             var read = accepted.Receive(head, SocketFlags.Peek);
-            return head[..read].IndexOf(HeadEnd) >= 0;
+            // The web host passes over blank lines before a request's first line: they are no head, however many.
+            var peeked = head[..read];
+            var firstLine = peeked.IndexOfAnyExcept((byte)'\r', (byte)'\n');
+            return firstLine >= 0 && peeked[firstLine..].IndexOf(HeadEnd) >= 0;
         }
         catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
         {

@@ -48,10 +48,10 @@ internal sealed class WaitingRoom(
     }
 
     /// <summary>
-    /// A connection that has entered from the room, if one does before the next from the port is accepted; the
-    /// listener calls it one at a time.
+    /// A connection that has entered from the room, if one does before the next from the port is accepted (or before
+    /// the listener may accept again); the listener calls it one at a time.
     /// </summary>
-    public async ValueTask<ConnectionContext?> EnteredBefore(Task<Socket> accepting)
+    public async ValueTask<ConnectionContext?> EnteredBefore(Task accepting)
     {
         _entering ??= _entered.Reader.WaitToReadAsync().AsTask();
         await Task.WhenAny(accepting, _entering);

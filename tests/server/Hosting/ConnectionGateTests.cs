@@ -136,6 +136,48 @@ public sealed class ConnectionGateTests
     }
 
     [Fact]
+    public async Task The_pages_listener_waits_while_a_quarter_of_the_places_hold_whole_requests_not_served_yet()
+    {
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 32, WithoutLogin: 32),
+            new ServerOptions { RealTime = new ManualTime(), Log = (_, _) => { } }
+        );
+        Assert.Equal((8, 2), (gate.Limits.Pages, gate.MostAwaitingFirstTurn));
+        Admission HandedOver(Door door, bool cameWhole)
+        {
+            var admission = Assert.IsType<Admission>(gate.TryEnter(door, cameWhole));
+            gate.HandedOver(admission);
+            return admission;
+        }
+
+        // Slow ones, the game's port's and one handed over twice count for nothing; two whole ones make it wait.
+        HandedOver(Door.Pages, cameWhole: false);
+        HandedOver(Door.Game, cameWhole: true);
+        var first = HandedOver(Door.Pages, cameWhole: true);
+        gate.HandedOver(first);
+        Assert.True(gate.FirstTurnsTaken().IsCompleted);
+        var second = HandedOver(Door.Pages, cameWhole: true);
+        var waiting = gate.FirstTurnsTaken();
+        Assert.False(waiting.IsCompleted);
+
+        // Its first turn ends the wait, whatever it asked, and being served again changes nothing.
+        second.Reached();
+        await waiting.WaitAsync(TimeSpan.FromSeconds(10));
+        using (second.BeginServing()) { }
+        var third = HandedOver(Door.Pages, cameWhole: true);
+        Assert.False(gate.FirstTurnsTaken().IsCompleted);
+
+        // So does leaving without one, once: the place and the wait are given back together.
+        gate.Leave(first);
+        gate.Leave(first);
+        Assert.True(gate.FirstTurnsTaken().IsCompleted);
+        HandedOver(Door.Pages, cameWhole: true);
+        Assert.False(gate.FirstTurnsTaken().IsCompleted);
+        using (third.BeginServing()) { }
+        Assert.True(gate.FirstTurnsTaken().IsCompleted);
+    }
+
+    [Fact]
     public async Task A_place_given_as_the_listener_accepts_is_the_connections_own_and_given_back_once()
     {
         var gate = new ConnectionGate(

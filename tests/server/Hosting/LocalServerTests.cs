@@ -443,6 +443,42 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Blank_lines_before_a_request_are_no_whole_request_and_keep_no_place_from_a_browsers()
+    {
+        var (pages, request) = await WithTwoPagePlaces(Page.Support, "Connection: close\r\n");
+        // The web host passes over blank lines before a request and waits for the rest: two that send only those fill
+        // the port, and would hold it for as long as a slow request may take, were they taken for whole ones.
+        var blank = new List<System.Net.Sockets.TcpClient>();
+        for (var i = 0; i < 2; i++)
+        {
+            var tcp = new System.Net.Sockets.TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            await tcp.GetStream().WriteAsync("\r\n\r\n\r\n\r\n"u8.ToArray(), _patience);
+            blank.Add(tcp);
+        }
+        try
+        {
+            while (_server.Connections.Open.InAll < 2)
+                await Task.Delay(10, _patience);
+
+            using var browser = new System.Net.Sockets.TcpClient();
+            await browser.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
+            await browser.GetStream().WriteAsync(request, _patience);
+            var heard = new MemoryStream();
+            try
+            {
+                await browser.GetStream().CopyToAsync(heard, _patience);
+            }
+            catch (IOException) { }
+            Assert.Contains("<h1>", System.Text.Encoding.ASCII.GetString(heard.ToArray()));
+        }
+        finally
+        {
+            blank.ForEach(tcp => tcp.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task Connections_that_ask_for_pages_one_after_another_and_read_no_answer_give_their_place_to_a_whole_request()
     {
         var (pages, request) = await WithTwoPagePlaces(Page.Support, "");
