@@ -54,6 +54,9 @@ internal sealed class PatientListeners(
             return connection;
         }
         var room = door == Door.Pages ? new WaitingRoom(gate, time, Ready) : null;
+        // Ends a wait for first turns once the port is closed: the web host's stop waits for its ask for the next
+        // connection to be answered, and with the waiting room closed the wait would otherwise spin until they came.
+        var closed = new CancellationTokenSource();
         // Kept from one call to the next while a connection from the waiting room comes first.
         Task<Socket>? accepting = null;
         return ValueTask.FromResult<IConnectionListener>(
@@ -64,6 +67,7 @@ internal sealed class PatientListeners(
                     while (true)
                     {
                         cancel.ThrowIfCancellationRequested();
+                        closed.Token.ThrowIfCancellationRequested();
                         // While too many of the pages' connections wait for their first turn, the next waits in the
                         // system's queue; those that entered from the waiting room hold their places already.
                         if (
@@ -72,7 +76,8 @@ internal sealed class PatientListeners(
                             && gate.FirstTurnsTaken() is { IsCompleted: false } turns
                         )
                         {
-                            if (await room.EnteredBefore(turns.WaitAsync(cancel)) is { } waited)
+                            using var ending = CancellationTokenSource.CreateLinkedTokenSource(cancel, closed.Token);
+                            if (await room.EnteredBefore(turns.WaitAsync(ending.Token)) is { } waited)
                                 return HandedOver(waited);
                             continue;
                         }
@@ -97,6 +102,7 @@ internal sealed class PatientListeners(
                 },
                 () =>
                 {
+                    closed.Cancel();
                     room?.Close();
                     socket.Dispose();
                     contexts.Dispose();

@@ -40,4 +40,39 @@ public sealed class PatientListenerTests
         // Once at first, and once after each wait: a loop that spins would have tried thousands of times.
         Assert.InRange(whileFull, 1, (int)(waited / PatientListeners.Backoff) + 1);
     }
+
+    [Fact]
+    public async Task Closing_the_pages_port_ends_a_wait_for_first_turns()
+    {
+        var gate = new ConnectionGate(
+            new ConnectionLimits(InAll: 32, WithoutLogin: 32),
+            new ServerOptions { RealTime = TimeProvider.System, Log = (_, _) => { } }
+        );
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        socket.Listen();
+        var listeners = new PatientListeners(
+            _ => (socket, Door.Pages),
+            new InProcessListener(gate),
+            gate,
+            TimeProvider.System
+        );
+        var listener = await listeners.BindAsync(socket.LocalEndPoint!);
+        // Whole requests that the web host was handed and has not come to: the listener waits for them, and the web
+        // host asks for the next connection without a token, as it does, and goes on stopping only once it is answered.
+        for (var i = 0; i < gate.MostAwaitingFirstTurn; i++)
+            gate.HandedOver(gate.TryEnter(Door.Pages, cameWhole: true)!);
+        using var browser = new TcpClient();
+        await browser.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)socket.LocalEndPoint!).Port);
+        await browser.GetStream().WriteAsync("GET / HTTP/1.1\r\nHost: a\r\n\r\n"u8.ToArray());
+        var accepting = listener.AcceptAsync().AsTask();
+        await Task.Delay(200);
+        Assert.False(accepting.IsCompleted, "The listener took the next connection while it was to wait.");
+
+        await listener.UnbindAsync();
+        // Were it not ended, the wait would last as long as those requests wait, here for ever.
+        var ended = await Task.WhenAny(accepting, Task.Delay(TimeSpan.FromSeconds(30))) == accepting;
+        Assert.True(ended, "The listener still waited for first turns 30 s after its port was closed.");
+        Assert.Null(await accepting);
+    }
 }
