@@ -37,8 +37,13 @@ public sealed class PatientListenerTests
         var accepted = await accepting;
 
         Assert.Same(connection, accepted);
-        // Once at first, and once after each wait: a loop that spins would have tried thousands of times.
-        Assert.InRange(whileFull, 1, (int)(waited / PatientListeners.Backoff) + 1);
+        // Once at first, and once after each wait: a loop that spins would have tried thousands of times. A wait may end
+        // a few milliseconds early by the system's coarse timer, so half a wait apart is bound enough.
+        var most = (int)(waited / (PatientListeners.Backoff / 2)) + 1;
+        Assert.True(
+            whileFull >= 1 && whileFull <= most,
+            $"Expected from 1 to {most} tries in the {waited.TotalMilliseconds:0} ms that the table was full, not {whileFull}."
+        );
     }
 
     [Fact]
