@@ -300,10 +300,10 @@ public sealed class LocalServer : IAsyncDisposable
     {
         try
         {
-            // Whatever it asks, its first turn is over.
-            context.Features.Get<Admission>()?.Reached();
             if (context.WebSockets.IsWebSocketRequest)
             {
+                // Its first turn is over, as a page's is once it is served.
+                context.Features.Get<Admission>()?.Reached();
                 await ServeSocket(context);
             }
             else
