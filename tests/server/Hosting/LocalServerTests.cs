@@ -366,6 +366,18 @@ public sealed class LocalServerTests : IAsyncLifetime
     }
 
     /// <summary>Starts the server again with two places for the pages, and a whole request for one of them.</summary>
+    /// <summary>All that the server sent on the connection until it closed it, or what came before a reset.</summary>
+    private async Task<string> Heard(System.Net.Sockets.TcpClient tcp)
+    {
+        var heard = new MemoryStream();
+        try
+        {
+            await tcp.GetStream().CopyToAsync(heard, _patience);
+        }
+        catch (IOException) { }
+        return System.Text.Encoding.ASCII.GetString(heard.ToArray());
+    }
+
     private async Task<(Uri Pages, byte[] Request)> WithTwoPagePlaces(Page page, string headers)
     {
         await _server.DisposeAsync();
@@ -389,17 +401,6 @@ public sealed class LocalServerTests : IAsyncLifetime
             await tcp.GetStream().WriteAsync(sent, _patience);
             return tcp;
         }
-        async Task<string> Heard(System.Net.Sockets.TcpClient tcp)
-        {
-            var heard = new MemoryStream();
-            try
-            {
-                await tcp.GetStream().CopyToAsync(heard, _patience);
-            }
-            catch (IOException) { }
-            return System.Text.Encoding.ASCII.GetString(heard.ToArray());
-        }
-
         // Two that have sent the first byte of their request fill the port, and one more like them is closed (a slow one
         // that the web host's limit cuts would be told so).
         using var slow = await Open(request[..1], TimeSpan.Zero);
@@ -464,13 +465,7 @@ public sealed class LocalServerTests : IAsyncLifetime
             using var browser = new System.Net.Sockets.TcpClient();
             await browser.ConnectAsync(IPAddress.Loopback, pages.Port, _patience);
             await browser.GetStream().WriteAsync(request, _patience);
-            var heard = new MemoryStream();
-            try
-            {
-                await browser.GetStream().CopyToAsync(heard, _patience);
-            }
-            catch (IOException) { }
-            Assert.Contains("<h1>", System.Text.Encoding.ASCII.GetString(heard.ToArray()));
+            Assert.Contains("<h1>", await Heard(browser));
         }
         finally
         {
@@ -530,13 +525,7 @@ public sealed class LocalServerTests : IAsyncLifetime
                     ),
                     _patience
                 );
-            var heard = new MemoryStream();
-            try
-            {
-                await browser.GetStream().CopyToAsync(heard, _patience);
-            }
-            catch (IOException) { }
-            Assert.Contains("<h1>", System.Text.Encoding.ASCII.GetString(heard.ToArray()));
+            Assert.Contains("<h1>", await Heard(browser));
         }
         finally
         {
