@@ -13,8 +13,12 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
 {
     private static readonly TimeSpan Shortest = TimeSpan.FromSeconds(10);
 
-    // On a machine too busy for them to send a flood in ten seconds, they go on for up to this long.
+    // On a machine too busy for them to send a flood in ten seconds, they go on for up to this long besides what the
+    // machine held the process back, so that a starved machine gives them longer,
     private static readonly TimeSpan Longest = TimeSpan.FromSeconds(20);
+
+    // but never longer than this in all, so that a game that stops reading them still ends the flood too small.
+    private static readonly TimeSpan Hardest = TimeSpan.FromSeconds(45);
 
     // Far above what the server lets all of them log in the longest flood, far below what they send.
     private const long MostGrowth = 512 * 1024;
@@ -28,7 +32,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     {
         var server = player.Server;
         var before = new FileInfo(player.LogPath).Length;
-        var clock = new Flooding();
+        using var clock = new Flooding();
         var floods = new[]
         {
             Keep(() => Reports(server, clock)),
@@ -44,9 +48,12 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         var sent = floods.Sum(flood => flood.Result);
         var log = File.ReadAllText(player.LogPath);
         var grown = new FileInfo(player.LogPath).Length - before;
-        Console.WriteLine($"{sent / 1024} KiB sent in {clock.Seconds:0.0} s grew the log by {grown / 1024} KiB.");
+        var (took, held) = clock.Took;
+        var flood =
+            $"{sent / 1024} KiB sent in {took.TotalSeconds:0.0} s ({held.TotalSeconds:0.0} s of it held back by the machine)";
+        Console.WriteLine($"{flood} grew the log by {grown / 1024} KiB.");
 
-        player.Check(sent > LeastFlood, "a flood");
+        player.Check(sent > LeastFlood, $"a flood of more than {LeastFlood / 1024} KiB: {flood}");
         player.Check(grown < MostGrowth, "the log grown by little");
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
@@ -156,21 +163,67 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     }
 
     /// <summary>The floods' time and what they have sent together.</summary>
-    private sealed class Flooding
+    private sealed class Flooding : IDisposable
     {
+        // Weighing the time reads the system's figures, too costly for every send: it is weighed anew this often.
+        private static readonly TimeSpan Weighing = TimeSpan.FromMilliseconds(100);
+
         private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private readonly HeldBack _held = HeldBack.OfThisProcess();
+        private readonly HeldBack.Mark _start;
+        private readonly Lock _lock = new();
+        private TimeSpan _weighedAt;
+        private bool _weighedOn = true;
+        private (TimeSpan Took, TimeSpan Held)? _ended;
         private long _sent;
 
-        /// <summary>Ten seconds, and longer while what was sent is still too little to be a flood.</summary>
-        public bool IsOn =>
-            _clock.Elapsed < Shortest || (Interlocked.Read(ref _sent) <= LeastFlood && _clock.Elapsed < Longest);
+        public Flooding() => _start = _held.Now();
 
-        public double Seconds => _clock.Elapsed.TotalSeconds;
+        /// <summary>
+        /// Ten seconds, and longer while what was sent is still too little to be a flood: up to twenty seconds besides
+        /// what the machine held the process back, and no longer than the hardest bound in all.
+        /// </summary>
+        public bool IsOn
+        {
+            get
+            {
+                var elapsed = _clock.Elapsed;
+                if (elapsed < Shortest)
+                    return true;
+                lock (_lock)
+                {
+                    if (_ended is not null)
+                        return false;
+                    if (Interlocked.Read(ref _sent) > LeastFlood || elapsed >= Hardest)
+                        _weighedOn = false;
+                    else if (elapsed - _weighedAt >= Weighing)
+                    {
+                        var (took, held) = _held.Since(_start);
+                        (_weighedAt, _weighedOn) = (elapsed, took - held < Longest);
+                    }
+                    if (!_weighedOn)
+                        _ended = _held.Since(_start);
+                    return _weighedOn;
+                }
+            }
+        }
+
+        /// <summary>How long the floods went on, and how much of it the machine held the process back.</summary>
+        public (TimeSpan Took, TimeSpan Held) Took
+        {
+            get
+            {
+                lock (_lock)
+                    return _ended ?? _held.Since(_start);
+            }
+        }
 
         public long Sent(long bytes)
         {
             Interlocked.Add(ref _sent, bytes);
             return bytes;
         }
+
+        public void Dispose() => _held.Dispose();
     }
 }
