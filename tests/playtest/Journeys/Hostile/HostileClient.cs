@@ -15,7 +15,7 @@ namespace Brask.Playtest.Journeys;
 /// </summary>
 internal sealed class HostileClient : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // Read once, since a program that opens hundreds of connections would not read it for each of them.
     private static readonly ConcurrentDictionary<string, byte[]> Pinned = [];

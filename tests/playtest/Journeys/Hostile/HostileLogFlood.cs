@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using Brask.Desktop;
 using Brask.Server.Framework;
 using Google.Protobuf;
@@ -44,13 +45,17 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         };
 
         player.EnterGame();
-        player.WaitUntil(() => floods.All(flood => flood.IsCompleted), patience: 60, what: "the flood over");
+        // The last send or connection begun before the hardest bound may take its whole patience.
+        var over = Hardest + HostileClient.Patience + TimeSpan.FromSeconds(5);
+        player.WaitUntil(() => floods.All(flood => flood.IsCompleted) || clock.Elapsed > over, patience: 3600);
+        player.Check(
+            floods.All(flood => flood.IsCompleted),
+            $"the flood over within {over.TotalSeconds:0} s of its start: {clock.Account()}"
+        );
         var sent = floods.Sum(flood => flood.Result);
         var log = File.ReadAllText(player.LogPath);
         var grown = new FileInfo(player.LogPath).Length - before;
-        var (took, held) = clock.Took;
-        var flood =
-            $"{sent / 1024} KiB sent in {took.TotalSeconds:0.0} s ({held.TotalSeconds:0.0} s of it held back by the machine)";
+        var flood = clock.Account();
         Console.WriteLine($"{flood} grew the log by {grown / 1024} KiB.");
 
         player.Check(sent > LeastFlood, $"a flood of more than {LeastFlood / 1024} KiB: {flood}");
@@ -117,7 +122,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     private static async Task<long> Garbage(PlayedServer server, Flooding clock)
     {
         byte[] garbage = [0x2A, 0x7F, 0x00];
-        return await Repeat(server, clock, async client => await client.Send(garbage) && false, garbage.Length);
+        return await Repeat(server, clock, client => client.Send(garbage), garbage.Length, once: true);
     }
 
     /// <summary>A logged-in program that has every request refused.</summary>
@@ -129,7 +134,9 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
             Device = new Wire.Device { Udid = "hostile" },
         };
         var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
-        using var client = await HostileClient.Connect(server);
+        using var client = await Connect(server, clock);
+        if (client is null)
+            return 0;
         await client.Send((int)GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
         long sent = 0;
         while (
@@ -144,22 +151,47 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         return sent;
     }
 
-    /// <summary>Sends until the time is up, on a new connection whenever the server cuts one.</summary>
+    /// <summary>
+    /// Sends until the time is up, on a new connection whenever the server cuts one, or after each send if once; only
+    /// what the connection took counts.
+    /// </summary>
     private static async Task<long> Repeat(
         PlayedServer server,
         Flooding clock,
         Func<HostileClient, Task<bool>> send,
-        int size
+        int size,
+        bool once = false
     )
     {
         long sent = 0;
         while (clock.IsOn)
         {
-            using var client = await HostileClient.Connect(server);
-            do sent += clock.Sent(size);
-            while (clock.IsOn && await send(client));
+            using var client = await Connect(server, clock);
+            while (client is not null && clock.IsOn && await send(client))
+            {
+                sent += clock.Sent(size);
+                if (once)
+                    break;
+            }
         }
         return sent;
+    }
+
+    /// <summary>Connects, or answers null when it could not, which the flood's account says.</summary>
+    private static async Task<HostileClient?> Connect(PlayedServer server, Flooding clock)
+    {
+        try
+        {
+            return await HostileClient.Connect(server);
+        }
+        catch (Exception failure)
+            when (failure is OperationCanceledException or WebSocketException or HttpRequestException or IOException)
+        {
+            clock.CouldNotConnect(failure);
+            // A moment before the next try, so that a server that refuses at once does not keep a core turning.
+            await Task.Delay(50);
+            return null;
+        }
     }
 
     /// <summary>The floods' time and what they have sent together.</summary>
@@ -176,6 +208,8 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         private bool _weighedOn = true;
         private (TimeSpan Took, TimeSpan Held)? _ended;
         private long _sent;
+        private int _unconnected;
+        private string? _firstUnconnected;
 
         public Flooding() => _start = _held.Now();
 
@@ -187,22 +221,25 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         {
             get
             {
-                var elapsed = _clock.Elapsed;
-                if (elapsed < Shortest)
+                if (_clock.Elapsed < Shortest)
                     return true;
                 lock (_lock)
                 {
                     if (_ended is not null)
                         return false;
+                    // Read under the lock: one read before a wait for it may be long past the hardest bound.
+                    var elapsed = _clock.Elapsed;
                     if (Interlocked.Read(ref _sent) > LeastFlood || elapsed >= Hardest)
                         _weighedOn = false;
                     else if (elapsed - _weighedAt >= Weighing)
                     {
                         var (took, held) = _held.Since(_start);
                         (_weighedAt, _weighedOn) = (elapsed, took - held < Longest);
+                        if (!_weighedOn)
+                            _ended = (took, held);
                     }
                     if (!_weighedOn)
-                        _ended = _held.Since(_start);
+                        _ended ??= _held.Since(_start);
                     return _weighedOn;
                 }
             }
@@ -215,6 +252,31 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
             {
                 lock (_lock)
                     return _ended ?? _held.Since(_start);
+            }
+        }
+
+        public TimeSpan Elapsed => _clock.Elapsed;
+
+        /// <summary>What the floods have sent, in how long, and which connections they could not make.</summary>
+        public string Account()
+        {
+            var (took, held) = Took;
+            lock (_lock)
+                return $"{Interlocked.Read(ref _sent) / 1024} KiB sent in {took.TotalSeconds:0.0} s "
+                    + $"({held.TotalSeconds:0.0} s of it held back by the machine)"
+                    + (
+                        _unconnected == 0
+                            ? ""
+                            : $", {_unconnected} connection(s) not made, the first: {_firstUnconnected}"
+                    );
+        }
+
+        public void CouldNotConnect(Exception failure)
+        {
+            lock (_lock)
+            {
+                _unconnected++;
+                _firstUnconnected ??= $"{failure.GetType().Name}: {failure.Message}";
             }
         }
 
