@@ -18,7 +18,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
     // machine held the process back, so that a starved machine gives them longer,
     private static readonly TimeSpan Longest = TimeSpan.FromSeconds(20);
 
-    // but never longer than this in all, so that a game that stops reading them still ends the flood too small.
+    // but never longer than this in all, so that a game that stops reading them does not keep the journey waiting.
     private static readonly TimeSpan Hardest = TimeSpan.FromSeconds(45);
 
     // Far above what the server lets all of them log in the longest flood, far below what they send.
@@ -47,11 +47,16 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         player.EnterGame();
         // The last send or connection begun before the hardest bound may take its whole patience.
         var over = Hardest + HostileClient.Patience + TimeSpan.FromSeconds(5);
-        player.WaitUntil(() => floods.All(flood => flood.IsCompleted) || clock.Elapsed > over, patience: 3600);
+        player.WaitUntil(() => floods.All(flood => flood.IsCompleted) || clock.IsPast(over), patience: 3600);
         player.Check(
             floods.All(flood => flood.IsCompleted),
-            $"the flood over within {over.TotalSeconds:0} s of its start: {clock.Account()}"
+            $"the flood over within {over.TotalSeconds:0} s of its start besides what the machine held the process "
+                + $"back: {clock.Account()}"
         );
+        var failed = floods
+            .Where(flood => flood.IsFaulted)
+            .Select(flood => Described(flood.Exception!.InnerException!));
+        player.Check(!failed.Any(), $"no flood to fail: {string.Join("; ", failed)}; {clock.Account()}");
         var sent = floods.Sum(flood => flood.Result);
         var log = File.ReadAllText(player.LogPath);
         var grown = new FileInfo(player.LogPath).Length - before;
@@ -59,6 +64,12 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         Console.WriteLine($"{flood} grew the log by {grown / 1024} KiB.");
 
         player.Check(sent > LeastFlood, $"a flood of more than {LeastFlood / 1024} KiB: {flood}");
+        // A send is taken by this machine's socket, which a server that never reads also does, up to megabytes: only
+        // the server's own word shows that it read more of the flood than it logs.
+        player.Check(
+            log.Contains(LogBudget.OthersNotice, StringComparison.Ordinal),
+            $"the server to have read more of the flood than it logs: {flood}"
+        );
         player.Check(grown < MostGrowth, "the log grown by little");
         player.Check(new FileInfo(player.LogPath).Length < LogFile.LargestFile);
         player.Check(log.Contains("The client reports", StringComparison.Ordinal), "some reports logged");
@@ -134,8 +145,14 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
             Device = new Wire.Device { Udid = "hostile" },
         };
         var refused = new InsightWire.ChangeTrackingStatusRequest { TrackingStatus = (InsightWire.TrackingStatus)99 };
-        using var client = await Connect(server, clock);
-        if (client is null)
+        // Tried again while the time lasts, as the other floods do, so that one connection not made does not leave the
+        // refused requests out of the flood.
+        HostileClient? made = null;
+        while (made is null && clock.IsOn)
+            made = await Connect(server, clock);
+        using var client = made;
+        // A connection made at the end has no time left for its login, which would take the wait past its bound.
+        if (client is null || !clock.IsOn)
             return 0;
         await client.Send((int)GameWire.ServiceType.Auth, (int)AuthWire.ClientRequestType.RegisterAnonymous, register);
         long sent = 0;
@@ -153,7 +170,7 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
 
     /// <summary>
     /// Sends until the time is up, on a new connection whenever the server cuts one, or after each send if once; only
-    /// what the connection took counts.
+    /// what the connection's socket took counts, which is not yet what the server read.
     /// </summary>
     private static async Task<long> Repeat(
         PlayedServer server,
@@ -187,11 +204,20 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
         catch (Exception failure)
             when (failure is OperationCanceledException or WebSocketException or HttpRequestException or IOException)
         {
-            clock.CouldNotConnect(failure);
+            clock.CouldNotConnect(Described(failure));
             // A moment before the next try, so that a server that refuses at once does not keep a core turning.
             await Task.Delay(50);
             return null;
         }
+    }
+
+    /// <summary>A failure with what caused it, down to the first cause: a failed connection's own message says little.</summary>
+    private static string Described(Exception failure)
+    {
+        var causes = new List<string>();
+        for (var each = failure; each is not null; each = each.InnerException)
+            causes.Add($"{each.GetType().Name}: {each.Message}");
+        return string.Join(", from ", causes);
     }
 
     /// <summary>The floods' time and what they have sent together.</summary>
@@ -255,7 +281,12 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
             }
         }
 
-        public TimeSpan Elapsed => _clock.Elapsed;
+        /// <summary>Whether this long has passed since the start besides what the machine held the process back.</summary>
+        public bool IsPast(TimeSpan span)
+        {
+            var (took, held) = _held.Since(_start);
+            return took - held > span;
+        }
 
         /// <summary>What the floods have sent, in how long, and which connections they could not make.</summary>
         public string Account()
@@ -271,12 +302,12 @@ public sealed class HostileLogFlood() : Journey("hostile-log-flood")
                     );
         }
 
-        public void CouldNotConnect(Exception failure)
+        public void CouldNotConnect(string failure)
         {
             lock (_lock)
             {
                 _unconnected++;
-                _firstUnconnected ??= $"{failure.GetType().Name}: {failure.Message}";
+                _firstUnconnected ??= failure;
             }
         }
 
