@@ -28,8 +28,18 @@ public sealed class PatientListenerTests
             TimeProvider.System
         );
 
-        var took = System.Diagnostics.Stopwatch.StartNew();
         var accepting = Task.Run(() => listener.AcceptAsync().AsTask());
+        // Counted from its first try, which a starved machine may be slow to come to.
+        var first = System.Diagnostics.Stopwatch.StartNew();
+        while (Volatile.Read(ref tries) == 0)
+        {
+            Assert.True(
+                first.Elapsed < TimeSpan.FromMinutes(1),
+                "Expected the listener to try to accept within a minute."
+            );
+            await Task.Delay(1);
+        }
+        var took = System.Diagnostics.Stopwatch.StartNew();
         await Task.Delay(PatientListeners.Backoff * 5);
         var whileFull = Volatile.Read(ref tries);
         var waited = took.Elapsed;
@@ -38,7 +48,8 @@ public sealed class PatientListenerTests
 
         Assert.Same(connection, accepted);
         // Once at first, and once after each wait: a loop that spins would have tried thousands of times. A wait may end
-        // a few milliseconds early by the system's coarse timer, so half a wait apart is bound enough.
+        // a few milliseconds early by the system's coarse timer, so half a wait apart is bound enough. The try that
+        // came after the table was no longer full shows that it went on trying.
         var most = (int)(waited / (PatientListeners.Backoff / 2)) + 1;
         Assert.True(
             whileFull >= 1 && whileFull <= most,
