@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Brask.Server.Hosting;
+using Brask.Server.Tests.Support;
 using Microsoft.AspNetCore.Connections;
 
 namespace Brask.Server.Tests.Hosting;
@@ -10,52 +11,85 @@ public sealed class PatientListenerTests
     [Fact]
     public async Task A_full_descriptor_table_is_waited_out_without_spinning_and_a_reset_is_passed_over_at_once()
     {
+        var time = new ManualTime();
         var tries = 0;
         var full = true;
+        var resetAfterFull = false;
         var connection = new DefaultConnectionContext();
         await using var listener = new PatientListener(
             new IPEndPoint(IPAddress.Loopback, 1),
             _ =>
             {
-                tries++;
+                Interlocked.Increment(ref tries);
                 if (Volatile.Read(ref full))
                     throw new SocketException((int)SocketError.TooManyOpenSockets);
-                if (tries % 2 == 1)
+                // The first connection after the table frees was reset while it waited in the queue.
+                if (!resetAfterFull)
+                {
+                    resetAfterFull = true;
                     throw new SocketException((int)SocketError.ConnectionReset);
+                }
                 return ValueTask.FromResult<ConnectionContext>(connection);
             },
             () => { },
-            TimeProvider.System
+            time
         );
-
         var accepting = Task.Run(() => listener.AcceptAsync().AsTask());
-        // Counted from its first try, which a starved machine may be slow to come to.
-        var first = System.Diagnostics.Stopwatch.StartNew();
-        while (Volatile.Read(ref tries) == 0)
-        {
-            Assert.True(
-                first.Elapsed < TimeSpan.FromMinutes(1),
-                "Expected the listener to try to accept within a minute."
-            );
-            await Task.Delay(1);
-        }
-        var took = System.Diagnostics.Stopwatch.StartNew();
-        await Task.Delay(PatientListeners.Backoff * 5);
-        var whileFull = Volatile.Read(ref tries);
-        var waited = took.Elapsed;
-        Volatile.Write(ref full, false);
-        var accepted = await accepting;
 
-        Assert.Same(connection, accepted);
-        // Once at first, and once after each wait: a loop that spins would have tried thousands of times. A wait may end
-        // a few milliseconds early by the system's coarse timer, so half a wait apart is bound enough. The try that
-        // came after the table was no longer full shows that it went on trying.
-        var most = (int)(waited / (PatientListeners.Backoff / 2)) + 1;
+        // The clock stands still, so a listener that waits out the full table tries once and then waits on it; one
+        // that spins tries on and on without waiting, and one that gives up ends the accept.
+        async Task WaitingAfter(int expected)
+        {
+            var seen = System.Diagnostics.Stopwatch.StartNew();
+            while (Volatile.Read(ref tries) != expected || time.Waiting != 1)
+            {
+                if (accepting.IsCompleted)
+                    Assert.Fail(
+                        $"Expected the listener to wait after try {expected} while the table was full, but the accept "
+                            + $"ended after {Volatile.Read(ref tries)} tries: {Ended(accepting)}"
+                    );
+                Assert.True(
+                    Volatile.Read(ref tries) <= expected && seen.Elapsed < TimeSpan.FromMinutes(1),
+                    $"Expected the listener to wait after try {expected} while the table was full, but after "
+                        + $"{seen.Elapsed.TotalSeconds:0.0} s it had tried {Volatile.Read(ref tries)} times and waited "
+                        + $"on {time.Waiting} timer(s)."
+                );
+                await Task.Delay(1);
+            }
+        }
+
+        await WaitingAfter(1);
+        for (var wait = 1; wait <= 3; wait++)
+        {
+            // Not before the whole wait is over.
+            time.Advance(PatientListeners.Backoff - TimeSpan.FromTicks(1));
+            Assert.True(
+                Volatile.Read(ref tries) == wait,
+                $"Expected no try before the whole wait of {PatientListeners.Backoff.TotalMilliseconds} ms was over, "
+                    + $"but the listener had tried {Volatile.Read(ref tries)} times where {wait} were due."
+            );
+            time.Advance(TimeSpan.FromTicks(1));
+            await WaitingAfter(wait + 1);
+        }
+
+        Volatile.Write(ref full, false);
+        time.Advance(PatientListeners.Backoff);
+        // The reset is passed over without a wait: the clock does not move again, and the next connection is taken.
+        var ended = await Task.WhenAny(accepting, Task.Delay(TimeSpan.FromMinutes(1))) == accepting;
         Assert.True(
-            whileFull >= 1 && whileFull <= most,
-            $"Expected from 1 to {most} tries in the {waited.TotalMilliseconds:0} ms that the table was full, not {whileFull}."
+            ended,
+            $"Expected the connection after the reset without a wait, but a minute on the listener had tried "
+                + $"{Volatile.Read(ref tries)} times and waited on {time.Waiting} timer(s)."
         );
+        Assert.Same(connection, await accepting);
+        Assert.Equal(6, Volatile.Read(ref tries));
     }
+
+    private static string Ended(Task<ConnectionContext?> accepting) =>
+        accepting.IsFaulted ? accepting.Exception!.ToString()
+        : accepting.IsCanceled ? "canceled"
+        : accepting.Result is null ? "no connection"
+        : "a connection";
 
     [Fact]
     public async Task Closing_the_pages_port_ends_a_wait_for_first_turns()

@@ -11,6 +11,16 @@ internal sealed class ManualTime : TimeProvider
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 
+    /// <summary>The timers set and not yet gone off.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (_lock)
+                return _timers.Count;
+        }
+    }
+
     public void Advance(TimeSpan span)
     {
         Interlocked.Add(ref _ticks, span.Ticks);
