@@ -21,13 +21,18 @@ public sealed class PatientListenerTests
             _ =>
             {
                 Interlocked.Increment(ref tries);
+                // Failures come in the accept's task, as the port's own accept gives them.
                 if (Volatile.Read(ref full))
-                    throw new SocketException((int)SocketError.TooManyOpenSockets);
+                    return ValueTask.FromException<ConnectionContext>(
+                        new SocketException((int)SocketError.TooManyOpenSockets)
+                    );
                 // The first connection after the table frees was reset while it waited in the queue.
                 if (!resetAfterFull)
                 {
                     resetAfterFull = true;
-                    throw new SocketException((int)SocketError.ConnectionReset);
+                    return ValueTask.FromException<ConnectionContext>(
+                        new SocketException((int)SocketError.ConnectionReset)
+                    );
                 }
                 return ValueTask.FromResult<ConnectionContext>(connection);
             },
@@ -58,29 +63,58 @@ public sealed class PatientListenerTests
             }
         }
 
+        // The listener's next try may run inside the move of the clock; moved on a thread of its own, a listener that
+        // spins there cannot hold the test, which sees it spin.
+        async Task Advance(TimeSpan span)
+        {
+            var moving = Task.Run(() => time.Advance(span));
+            var seen = System.Diagnostics.Stopwatch.StartNew();
+            while (!moving.IsCompleted)
+            {
+                Assert.True(
+                    seen.Elapsed < TimeSpan.FromMinutes(1),
+                    $"Expected the clock's move by {span.TotalMilliseconds} ms to be over, but after "
+                        + $"{seen.Elapsed.TotalSeconds:0.0} s the listener still held it and had tried "
+                        + $"{Volatile.Read(ref tries)} times."
+                );
+                Assert.True(
+                    Volatile.Read(ref tries) <= 6,
+                    $"Expected at most 6 tries, but while the clock moved by {span.TotalMilliseconds} ms the listener "
+                        + $"tried {Volatile.Read(ref tries)} times without waiting on it."
+                );
+                await Task.Delay(1);
+            }
+            await moving;
+        }
+
         await WaitingAfter(1);
         for (var wait = 1; wait <= 3; wait++)
         {
             // Not before the whole wait is over.
-            time.Advance(PatientListeners.Backoff - TimeSpan.FromTicks(1));
+            await Advance(PatientListeners.Backoff - TimeSpan.FromTicks(1));
             Assert.True(
                 Volatile.Read(ref tries) == wait,
                 $"Expected no try before the whole wait of {PatientListeners.Backoff.TotalMilliseconds} ms was over, "
                     + $"but the listener had tried {Volatile.Read(ref tries)} times where {wait} were due."
             );
-            time.Advance(TimeSpan.FromTicks(1));
+            await Advance(TimeSpan.FromTicks(1));
             await WaitingAfter(wait + 1);
         }
 
         Volatile.Write(ref full, false);
-        time.Advance(PatientListeners.Backoff);
-        // The reset is passed over without a wait: the clock does not move again, and the next connection is taken.
-        var ended = await Task.WhenAny(accepting, Task.Delay(TimeSpan.FromMinutes(1))) == accepting;
-        Assert.True(
-            ended,
-            $"Expected the connection after the reset without a wait, but a minute on the listener had tried "
-                + $"{Volatile.Read(ref tries)} times and waited on {time.Waiting} timer(s)."
-        );
+        await Advance(PatientListeners.Backoff);
+        // The reset is passed over without a wait: the clock does not move again, and the next connection is taken. The
+        // last wait's timer went off as the clock passed it, so any timer set from here is a wait after the reset.
+        var after = System.Diagnostics.Stopwatch.StartNew();
+        while (!accepting.IsCompleted)
+        {
+            Assert.True(
+                time.Waiting == 0 && after.Elapsed < TimeSpan.FromMinutes(1),
+                $"Expected the connection after the reset without a wait, but after {after.Elapsed.TotalSeconds:0.0} s "
+                    + $"the listener had tried {Volatile.Read(ref tries)} times and waited on {time.Waiting} timer(s)."
+            );
+            await Task.Delay(1);
+        }
         Assert.Same(connection, await accepting);
         Assert.Equal(6, Volatile.Read(ref tries));
     }

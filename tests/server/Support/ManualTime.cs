@@ -11,7 +11,7 @@ internal sealed class ManualTime : TimeProvider
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 
-    /// <summary>The timers set and not yet gone off.</summary>
+    /// <summary>The timers set that have neither gone off nor been stopped.</summary>
     public int Waiting
     {
         get
